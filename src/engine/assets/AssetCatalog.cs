@@ -1,0 +1,78 @@
+using System.Reflection;
+
+namespace QuorVale.Runtime;
+
+/// <summary>Knows how to make every asset that ships with the game: from marked methods, and from the files of the asset folder.</summary>
+internal static class AssetCatalog
+{
+    private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly Dictionary<string, Func<object?>> Makers = [];
+    private static readonly Dictionary<string, MethodInfo> SceneMakers = [];
+    private static readonly List<(string Prefix, MethodInfo Maker)> Families = [];
+    private static readonly List<(string Label, string Key)> Labelled = [];
+
+    static AssetCatalog()
+    {
+        AddFiles("art", path => Sprite.FromFile(path));
+        AddFiles("resources", File.ReadAllText);
+        var engine = typeof(AssetCatalog).Assembly.GetName().Name;
+        var methods = TypeRegistry.Assemblies
+            .Where(assembly => assembly.GetReferencedAssemblies().Any(reference => reference.Name == engine))
+            .SelectMany(assembly => assembly.GetTypes())
+            .Where(type => type is { IsAbstract: true, IsSealed: true })
+            .SelectMany(type => type.GetMethods(Statics));
+        foreach (var method in methods)
+        {
+            AddMethod(method);
+        }
+    }
+
+    public static IEnumerable<string> Keys => Makers.Keys;
+
+    public static IEnumerable<string> KeysLabelled(string label) => Labelled.Where(entry => entry.Label == label).Select(entry => entry.Key);
+
+    public static object? Make(string key) => Makers.TryGetValue(key, out var maker)
+        ? maker()
+        : Families.Where(family => key.StartsWith(family.Prefix, StringComparison.Ordinal))
+            .Select(family => Invoke(family.Maker, key[family.Prefix.Length..]))
+            .FirstOrDefault(asset => asset is not null);
+
+    public static List<SceneNode> BuildScene(string name) =>
+        SceneMakers.TryGetValue(name, out var maker) && Invoke(maker) is IEnumerable<SceneNode> roots
+            ? [.. roots]
+            : throw new InvalidKeyException($"There is no scene '{name}'.");
+
+    private static void AddMethod(MethodInfo method)
+    {
+        foreach (var attribute in method.GetCustomAttributes(inherit: false))
+        {
+            switch (attribute)
+            {
+                case AssetAttribute asset:
+                    Makers.Add(asset.Key, () => Invoke(method));
+                    Labelled.AddRange(asset.Labels.Select(label => (label, asset.Key)));
+                    break;
+                case AssetFamilyAttribute family:
+                    Families.Add((family.Prefix, method));
+                    break;
+                case SceneAssetAttribute scene:
+                    SceneMakers.Add(scene.Name, method);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>A file's key is its path below the folder, without the ending.</summary>
+    private static void AddFiles(string folder, Func<string, object> read)
+    {
+        var root = Path.Combine(Platform.AssetFolder, folder);
+        foreach (var path in Directory.Exists(root) ? Directory.GetFiles(root, "*", SearchOption.AllDirectories) : [])
+        {
+            Makers[Path.ChangeExtension(Path.GetRelativePath(root, path), null).Replace('\\', '/')] = () => read(path);
+        }
+    }
+
+    private static object? Invoke(MethodInfo maker, params object[] arguments) =>
+        maker.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace QuorVale.Runtime;
+
+/// <summary>A picture with a natural size in logical pixels, rasterised only when and as large as it is drawn.</summary>
+[Shared]
+public abstract class Sprite(string name, Vector2 size, Insets border = default)
+{
+    public string Name => name;
+
+    public Vector2 Size => size;
+
+    /// <summary>The edges that keep their size when the sprite is stretched as a nine-slice.</summary>
+    public Insets Border => border;
+
+    public static Sprite FromSvg(string name, string svg) => VectorSprite.Read(name, svg);
+
+    public static Sprite FromPixels(string name, Pixels pixels) => new BitmapSprite(name, pixels);
+
+    public Pixels Rasterize(int width, int height) => Pixels.Paint(width, height, canvas =>
+    {
+        canvas.Scale(width / Size.X, height / Size.Y);
+        Paint(canvas);
+    });
+
+    public override string ToString() => name;
+
+    internal static Sprite FromFile(string path) => FromSvg(Path.GetFileNameWithoutExtension(path), File.ReadAllText(path));
+
+    /// <summary>Paints the picture at its natural size.</summary>
+    private protected abstract void Paint(SKCanvas canvas);
+
+    private sealed class BitmapSprite(string name, Pixels pixels) : Sprite(name, new Vector2(pixels.Width, pixels.Height))
+    {
+        private protected override void Paint(SKCanvas canvas)
+        {
+            using var image = pixels.ToImage();
+            canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        }
+    }
+}

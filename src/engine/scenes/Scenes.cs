@@ -1,0 +1,158 @@
+using System.Runtime.InteropServices;
+
+namespace QuorVale.Runtime;
+
+public enum SceneLoadMode
+{
+    /// <summary>Replaces every loaded scene.</summary>
+    Single,
+
+    /// <summary>Adds to the loaded scenes.</summary>
+    Additive,
+}
+
+/// <summary>The loaded scenes, the active one among them, and the objects that survive loads.</summary>
+public static class Scenes
+{
+    private static readonly List<Scene> LoadedScenes = [];
+
+    static Scenes()
+    {
+        Begin();
+        ProcessState.OnReset(() =>
+        {
+            ActiveChanged = null;
+            SceneLoaded = null;
+            Unloading = null;
+            Begin();
+        });
+    }
+
+    /// <summary>With the previous and the new active scene.</summary>
+    public static event Action<Scene, Scene>? ActiveChanged;
+
+    public static event Action<Scene>? SceneLoaded;
+
+    /// <summary>Raised while the scene's objects still exist.</summary>
+    public static event Action<Scene>? Unloading;
+
+    /// <summary>Holds the objects that no load destroys.</summary>
+    public static Scene Persistent { get; private set; } = new(nameof(Persistent));
+
+    /// <summary>Where objects without a parent are spawned.</summary>
+    public static Scene Active { get; private set; } = Persistent;
+
+    /// <summary>In the order of loading, with <see cref="Persistent"/> last.</summary>
+    public static ReadOnlySpan<Scene> All => CollectionsMarshal.AsSpan(LoadedScenes);
+
+    public static IEnumerable<SceneObject> Roots => LoadedScenes.SelectMany(scene => scene.Roots.ToArray()).ToArray();
+
+    public static Scene? Find(string name) => LoadedScenes.Find(scene => scene.Name == name);
+
+    public static void SetActive(Scene scene)
+    {
+        var previous = Active;
+        Active = scene;
+        if (previous != scene)
+        {
+            ActiveChanged?.Invoke(previous, scene);
+        }
+    }
+
+    /// <summary>Lets the node's whole tree survive scene loads.</summary>
+    public static void KeepAcrossLoads(SceneNode node) => Persistent.Add(node.Transform.Root);
+
+    /// <summary>Loads on the next frame, so that the caller's synchronous code always ends first.</summary>
+    public static async Task<Scene> LoadAsync(string name, SceneLoadMode mode = SceneLoadMode.Single)
+    {
+        await Wait.NextFrame();
+        return Load(name, mode);
+    }
+
+    /// <summary>Builds the scene of a <see cref="SceneAssetAttribute"/> method and wakes its roots one after another.</summary>
+    public static Scene Load(string name, SceneLoadMode mode = SceneLoadMode.Single)
+    {
+        var roots = AssetCatalog.BuildScene(name);
+        var scene = new Scene(name);
+        var replaced = mode == SceneLoadMode.Single ? LoadedScenes[..^1] : [];
+        LoadedScenes.Insert(LoadedScenes.Count - 1, scene);
+        replaced.Reverse();
+        replaced.ForEach(Remove);
+        if (mode == SceneLoadMode.Single)
+        {
+            SetActive(scene);
+        }
+
+        foreach (var root in roots)
+        {
+            scene.Add(root);
+        }
+
+        SceneLoaded?.Invoke(scene);
+        return scene;
+    }
+
+    /// <summary>Unloads on the next frame. A scene that is not loaded by then is no error.</summary>
+    public static async Task UnloadAsync(Scene scene)
+    {
+        await Wait.NextFrame();
+        if (!scene.IsLoaded || scene == Persistent)
+        {
+            return;
+        }
+
+        Remove(scene);
+        if (Active == scene)
+        {
+            SetActive(LoadedScenes[0]);
+        }
+    }
+
+    public static T? FindFirst<T>(bool includeInactive = false)
+        where T : class => FindAll<T>(includeInactive).FirstOrDefault();
+
+    public static List<T> FindAll<T>(bool includeInactive = false)
+        where T : class
+    {
+        var found = new List<T>();
+        foreach (var root in Roots.Where(root => includeInactive || root.ActiveSelf))
+        {
+            root.CollectInChildren(found, includeInactive);
+        }
+
+        return found;
+    }
+
+    /// <summary>The first active object whose path ends with the given name or path.</summary>
+    public static SceneObject? FindObject(string path) => FindObjects(path).FirstOrDefault();
+
+    public static IEnumerable<SceneObject> FindObjects(string path, bool includeInactive = false)
+    {
+        var name = path[(path.LastIndexOf('/') + 1)..];
+        return FindAll<Transform>(includeInactive)
+            .Select(transform => transform.SceneObject)
+            .Where(candidate => candidate.Name == name && $"/{candidate.Path}".EndsWith($"/{path}", StringComparison.Ordinal));
+    }
+
+    internal static void DestroyEverything()
+    {
+        LoadedScenes[..^1].AsEnumerable().Reverse().ToList().ForEach(Remove);
+        Active = Persistent;
+        Persistent.Unload();
+    }
+
+    private static void Remove(Scene scene)
+    {
+        Unloading?.Invoke(scene);
+        scene.Unload();
+        LoadedScenes.Remove(scene);
+    }
+
+    private static void Begin()
+    {
+        Persistent = new Scene(nameof(Persistent));
+        Active = new Scene("Untitled");
+        LoadedScenes.Clear();
+        LoadedScenes.AddRange([Active, Persistent]);
+    }
+}
