@@ -1,0 +1,55 @@
+using System.Globalization;
+using QuorVale.KVD.App.Proto;
+using static QuorVale.KVD.Blueprint.Proto.CampaignBlueprint.Types;
+using LevelProgress = QuorVale.KVD.Model.Proto.PlayerProto.Types.PlayerPvE.Types.Tour.Types.Level;
+
+namespace QuorVale.Rules;
+
+/// <summary>Which objectives a match has met, what a level's record keeps of it, and how many stars a tour asks for.</summary>
+public static class StarRules
+{
+    /// <summary>A boolean target must be matched and a whole number at least reached; any other target is never met.</summary>
+    public static bool IsMet(string target, string achieved)
+    {
+        if (bool.TryParse(target, out var wanted))
+        {
+            return bool.TryParse(achieved, out var happened) && happened == wanted;
+        }
+
+        return int.TryParse(target, CultureInfo.InvariantCulture, out var least)
+            && int.TryParse(achieved, CultureInfo.InvariantCulture, out var count)
+            && count >= least;
+    }
+
+    /// <summary>The ids of the objectives that the achieved values meet, in table order. Each is worth one star.</summary>
+    public static List<string> MetObjectives(this Tour.Types.Mission mission, IEnumerable<KeyValuePair<string, string>> achieved)
+    {
+        var values = achieved.ToLookup(pair => pair.Key, pair => pair.Value);
+        return [.. mission.Stars.Values.Where(star => values[star.Id].Any(value => IsMet(star.Value, value))).Select(star => star.Id)];
+    }
+
+    /// <summary>Keeps the best star count and, apart from it, any win. Returns the objectives met for the first time.</summary>
+    public static List<string> RecordMatch(this LevelProgress progress, IReadOnlyCollection<string> metObjectives, MatchResult result)
+    {
+        var isBestRun = metObjectives.Count > progress.Star;
+        if (result == MatchResult.Win || (isBestRun && !progress.IsWon()))
+        {
+            progress.Result = (int)result;
+        }
+
+        progress.Star = Math.Max(progress.Star, metObjectives.Count);
+        var firstTime = metObjectives.Except(progress.Achievements).ToList();
+        progress.Achievements.AddRange(firstTime);
+        return firstTime;
+    }
+
+    public static bool IsWon(this LevelProgress progress) => progress.Result == (int)MatchResult.Win;
+
+    public static int TotalStars(this Tour tour) => tour.Level.Values.Sum(mission => mission.Stars.Count);
+
+    /// <summary>The stars needed to claim the tour's reward: all of them unless the table names a number.</summary>
+    public static int StarsToClaim(this Tour tour) => tour.StarThreshold != 0 ? tour.StarThreshold : tour.TotalStars();
+
+    /// <summary>The level whose win completes the tour: the one listed last, or 0 for a tour without levels.</summary>
+    public static int LastLevel(this Tour tour) => tour.Level.Keys.LastOrDefault();
+}

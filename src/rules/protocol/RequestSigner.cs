@@ -1,0 +1,30 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace QuorVale.Rules;
+
+/// <summary>Signs a request on the game's side and checks the signature on the server's.</summary>
+public static class RequestSigner
+{
+    public const string TokenHeader = "G-Auth";
+    public const string IdHeader = "G-Id";
+    public const string TimeHeader = "G-Time";
+    public const string SignatureHeader = "G-Sign";
+
+    /// <summary>The signature as lower-case hexadecimal digits. A login has no session yet and passes null or an empty id.</summary>
+    public static string Sign(string signingText, string? sessionId, string requestId, string time, ReadOnlySpan<byte> body)
+    {
+        using var hash = IncrementalHash.CreateHMAC(HashAlgorithmName.MD5, Encoding.UTF8.GetBytes(signingText + sessionId));
+        hash.AppendData(Encoding.UTF8.GetBytes(requestId + time));
+        hash.AppendData(body);
+        return Convert.ToHexStringLower(hash.GetHashAndReset());
+    }
+
+    /// <summary>Compares in constant time and without regard to case.</summary>
+    public static bool Verify(
+        string signature, string signingText, string? sessionId, string requestId, string time, ReadOnlySpan<byte> body)
+    {
+        var expected = Encoding.UTF8.GetBytes(Sign(signingText, sessionId, requestId, time, body));
+        return CryptographicOperations.FixedTimeEquals(expected, Encoding.UTF8.GetBytes(signature.ToLowerInvariant()));
+    }
+}
