@@ -1,0 +1,200 @@
+using System.Globalization;
+using System.IO.Compression;
+using System.Reflection;
+using System.Security.Cryptography;
+using System.Text;
+using Google.Protobuf;
+using QuorVale.Runtime;
+
+namespace QuorVale.Common;
+
+/// <summary>General functions for bytes, tokens, messages, type scans, number lists, countdowns, archives and the scene.</summary>
+public static class Utils
+{
+    private const int SignedTokenPieces = 3;
+    private const float TabletAspectRatio = 0.66f;
+
+    private static readonly TimeSpan WebTimeout = TimeSpan.FromSeconds(30);
+
+    public static byte[] GetBytes(string str) => Encoding.UTF8.GetBytes(str);
+
+    public static byte[] GetASCIIBytes(string str) => Encoding.ASCII.GetBytes(str);
+
+    public static byte[] Combine(params byte[][] arrays) => [.. arrays.SelectMany(array => array)];
+
+    public static byte[] GenerateHMACMD5(byte[] messageBytes, byte[] publicKey) => HMACMD5.HashData(publicKey, messageBytes);
+
+    public static string Md5Sum(byte[] bytes) => HEX.ToHex(MD5.HashData(bytes));
+
+    /// <summary>The payload of a signed token; the signature is not checked.</summary>
+    public static string GetTokenPayLoad(string token)
+    {
+        var pieces = Compact.Parse(token);
+        return pieces.Count <= SignedTokenPieces
+            ? Encoding.UTF8.GetString(pieces[1])
+            : throw new NotSupportedException("Getting payload for encrypted tokens is not supported.");
+    }
+
+    public static T ProtoDeserialize<T>(ByteString rawData) where T : IMessage<T>, new() => (T)ParserOf<T>().ParseFrom(rawData);
+
+    public static T ProtoDeserialize<T>(byte[] rawData) where T : IMessage<T>, new() => (T)ParserOf<T>().ParseFrom(rawData);
+
+    public static T ProtoDeserialize<T>(string rawData) where T : IMessage<T>, new() => JsonParser.Default.Parse<T>(rawData);
+
+    public static T ToEnum<T>(string? value, bool showWarning = false) where T : struct, Enum
+    {
+        if (!EnumHelper.Parse(value, out T parsed) && showWarning)
+        {
+            Log.Info($"[WARNING] Failed to part string \"{value}\" to enum {typeof(T).FullName}");
+        }
+
+        return parsed;
+    }
+
+    public static T ParseEnum<T>(string value) where T : struct, Enum => EnumHelper.ParseEnum<T>(value);
+
+    public static IEnumerable<Type> GetAllTypes(string typeName, string assemblyName = "") =>
+        ConcreteTypes(assemblyName).Where(type => type.Name == typeName);
+
+    public static IEnumerable<Type> GetAllTypes(Type baseType) => ConcreteTypes("").Where(baseType.IsAssignableFrom);
+
+    public static IEnumerable<Type> GetAllTypes<T>(string assemblyName = "") =>
+        ConcreteTypes(assemblyName).Where(typeof(T).IsAssignableFrom);
+
+    public static IEnumerable<T> GetAllClass<T>() => GetAllTypes<T>().Select(Activator.CreateInstance).Cast<T>();
+
+    public static IEnumerable<Type> GetAllTypesFromAtribute(Type attributeType) =>
+        LoadedTypes("").Where(type => type.IsDefined(attributeType, inherit: true));
+
+    public static Type? GetType(string assemblyName, string typename) => Assembly.Load(assemblyName).GetType(typename);
+
+    /// <summary>One element for each piece of the text; a piece that does not parse gives the default value.</summary>
+    public static T?[] ToArray<T>(string s, Func<string, T> parser, char delim = ',', bool debug = false) =>
+        Array.ConvertAll(s.Split(delim), piece => ParseOrDefault(piece, parser, debug));
+
+    public static List<T?> ToList<T>(string s, Func<string, T> parser, char delim = ',', bool debug = false) =>
+        [.. ToArray(s, parser, delim, debug)];
+
+    public static int[] ToArrayInt(string s, char delim = ',', bool debug = false) => ToArray(s, ParseNumber<int>, delim, debug);
+
+    public static List<int> ToListInt(string s, char delim = ',', bool debug = false) => ToList(s, ParseNumber<int>, delim, debug);
+
+    public static long[] ToArrayLong(string s, char delim = ',', bool debug = false) => ToArray(s, ParseNumber<long>, delim, debug);
+
+    public static List<long> ToListLong(string s, char delim = ',', bool debug = false) => ToList(s, ParseNumber<long>, delim, debug);
+
+    public static float[] ToArrayFloat(string s, char delim = ',', bool debug = false) => ToArray(s, ParseNumber<float>, delim, debug);
+
+    public static List<float> ToListFloat(string s, char delim = ',', bool debug = false) => ToList(s, ParseNumber<float>, delim, debug);
+
+    public static double[] ToArrayDouble(string s, char delim = ',', bool debug = false) => ToArray(s, ParseNumber<double>, delim, debug);
+
+    public static List<double> ToListDouble(string s, char delim = ',', bool debug = false) => ToList(s, ParseNumber<double>, delim, debug);
+
+    public static string CountDownTimeString(long time) => TimeStringFromSeconds(time / TimeSpan.MillisecondsPerSecond);
+
+    public static string TimeStringFromSeconds(long time)
+    {
+        var (hours, minutes) = Math.DivRem(time / TimeSpan.SecondsPerMinute, TimeSpan.MinutesPerHour);
+        return (hours, minutes) switch
+        {
+            (0, 0) => time > 0 ? "01MIN" : "00MIN",
+            (0, > 1) => $"{minutes}MINS",
+            (0, _) => $"{minutes}MIN",
+            _ => $"{hours:D2}H {minutes:D2}MIN",
+        };
+    }
+
+    /// <summary>The text of every entry by name; all entries together may not exceed <see cref="gZip.MaxInflatedBytes"/>.</summary>
+    public static Dictionary<string, string> GetAllDataFilesFromZipBuffer(byte[] buffers)
+    {
+        using var archive = new ZipArchive(new MemoryStream(buffers));
+        var files = new Dictionary<string, string>();
+        var allowance = gZip.MaxInflatedBytes;
+        foreach (var entry in archive.Entries)
+        {
+            var content = gZip.ReadCapped(entry.Open(), allowance);
+            allowance -= content.Length;
+            using var reader = new StreamReader(new MemoryStream(content));
+            files.Add(entry.FullName, reader.ReadToEnd());
+        }
+
+        return files;
+    }
+
+    /// <summary>Always empty: entries are read with <see cref="GetAllDataFilesFromZipBuffer"/>.</summary>
+    public static string GetZipEntryString(byte[] buffers, string entryName) => "";
+
+    /// <summary>Asks a web server for a file's size, blocking until it answers.</summary>
+    public static bool GetWebFileSize(string url, out int size)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Head, new Uri(url));
+        using var patience = new CancellationTokenSource(WebTimeout);
+        size = 0;
+        try
+        {
+            using var response = Platform.Http.Send(request, HttpCompletionOption.ResponseHeadersRead, patience.Token);
+            return response.IsSuccessStatusCode && int.TryParse($"{response.Content.Headers.ContentLength}", out size);
+        }
+        catch (Exception error) when (error is HttpRequestException or OperationCanceledException or NotSupportedException)
+        {
+            return false;
+        }
+    }
+
+    public static string GetPath(SceneNode current) => current.SceneObject.Path;
+
+    public static string GetStreamingAssetsPath() => $"jar:file://{Platform.AssetFolder}!/assets/";
+
+    public static bool IsTabletDevice() => (float)Screen.Width / Screen.Height >= TabletAspectRatio;
+
+    public static void SetupTimeScale(float scale) => Clock.TimeScale = scale;
+
+    public static T? CreateTemplate<T>(string path, Transform? parent = null) where T : class
+    {
+        if (Assets.Get<object>(path) is SceneNode template)
+        {
+            return template.Instantiate(parent).Get<T>();
+        }
+
+        Log.Error($"Template Instantiation Error. Template with type: {typeof(T).FullName} and path: {path} could not be instantiated.");
+        return null;
+    }
+
+    public static T? LoadDataAsset<T>(string path) where T : DataAsset => Assets.TryGet<T>(path, out var asset) ? asset : null;
+
+    public static Dictionary<TKey, TValue> CloneDictionaryCloningValues<TKey, TValue>(Dictionary<TKey, TValue> original)
+        where TKey : notnull
+        where TValue : ICloneable =>
+        original.ToDictionary(pair => pair.Key, pair => (TValue)pair.Value.Clone(), original.Comparer);
+
+    private static MessageParser ParserOf<T>() where T : IMessage, new() => new T().Descriptor.Parser;
+
+    private static IEnumerable<Type> ConcreteTypes(string assemblyPrefix) => LoadedTypes(assemblyPrefix).Where(type => !type.IsAbstract);
+
+    private static IEnumerable<Type> LoadedTypes(string assemblyPrefix) =>
+        TypeRegistry.Assemblies.Union(AppDomain.CurrentDomain.GetAssemblies())
+            .Where(assembly => !assembly.IsDynamic)
+            .Where(assembly => $"{assembly.GetName().Name}".StartsWith(assemblyPrefix, StringComparison.OrdinalIgnoreCase))
+            .OrderBy(assembly => assembly.FullName, StringComparer.Ordinal)
+            .SelectMany(AssemblyExtensions.GetLoadableTypes);
+
+    private static T ParseNumber<T>(string text) where T : IParsable<T> => T.Parse(text, CultureInfo.InvariantCulture);
+
+    private static T? ParseOrDefault<T>(string text, Func<string, T> parser, bool logFailure)
+    {
+        try
+        {
+            return parser(text);
+        }
+        catch (Exception error)
+        {
+            if (logFailure)
+            {
+                Log.Info(error.Message);
+            }
+
+            return default;
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+using System.Net;
+using System.Text;
+
+namespace QuorVale.Common;
+
+/// <summary>Reads and writes the query parameters of a link.</summary>
+public static class UrlHelper
+{
+    /// <summary>Maps every piece of a link, the one before the "?" included, to its value; a repeated key is an error.</summary>
+    public static Dictionary<string, string> GetUrlParameters(string? urlString, bool escapeURL = false) =>
+        TryGetUrlParameters(urlString, out var parameters, escapeURL)
+            ? parameters
+            : throw new ArgumentException("The link repeats a key.", nameof(urlString));
+
+    /// <summary>The form for links from outside: false when a key is repeated.</summary>
+    public static bool TryGetUrlParameters(
+        string? urlString, [NotNullWhen(true)] out Dictionary<string, string>? parameters, bool escapeURL = false)
+    {
+        parameters = [];
+        foreach (var piece in (urlString ?? "").Split(['?', '&'], StringSplitOptions.RemoveEmptyEntries))
+        {
+            var pair = piece.Split('=', 2);
+            if (!parameters.TryAdd(Unescape(pair[0]), Unescape(pair.ElementAtOrDefault(1) ?? "")))
+            {
+                parameters = null;
+                return false;
+            }
+        }
+
+        return true;
+
+        string Unescape(string text) => escapeURL ? WebUtility.UrlDecode(text) : text;
+    }
+
+    /// <summary>Writes a query, leaving out entries whose key or value is empty.</summary>
+    public static string GetUrl(IDictionary dictionary, bool escapeURL = false)
+    {
+        var query = new StringBuilder();
+        foreach (DictionaryEntry entry in dictionary)
+        {
+            var key = Escape(entry.Key);
+            var value = Escape(entry.Value ?? throw new ArgumentException($"The key '{key}' has no value.", nameof(dictionary)));
+            if (key.Length > 0 && value.Length > 0)
+            {
+                query.Append(query.Length == 0 ? '?' : '&').Append($"{key}={value}");
+            }
+        }
+
+        return query.ToString();
+
+        string Escape(object item) => escapeURL ? WebUtility.UrlEncode($"{item}") : $"{item}";
+    }
+}
