@@ -133,7 +133,7 @@ public static class Utils
         size = 0;
         try
         {
-            using var response = Platform.Http.Send(request, HttpCompletionOption.ResponseHeadersRead, patience.Token);
+            using var response = Runtime.Platform.Http.Send(request, HttpCompletionOption.ResponseHeadersRead, patience.Token);
             return response.IsSuccessStatusCode && int.TryParse($"{response.Content.Headers.ContentLength}", out size);
         }
         catch (Exception error) when (error is HttpRequestException or OperationCanceledException or NotSupportedException)
@@ -144,7 +144,7 @@ public static class Utils
 
     public static string GetPath(SceneNode current) => current.SceneObject.Path;
 
-    public static string GetStreamingAssetsPath() => $"jar:file://{Platform.AssetFolder}!/assets/";
+    public static string GetStreamingAssetsPath() => $"jar:file://{Runtime.Platform.AssetFolder}!/assets/";
 
     public static bool IsTabletDevice() => (float)Screen.Width / Screen.Height >= TabletAspectRatio;
 

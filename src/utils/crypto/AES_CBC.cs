@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
-using static System.Text.Encoding;
+using System.Text;
+using QuorVale.Common;
 
 namespace zq;
 
@@ -27,10 +28,10 @@ public static class AES_CBC
     }
 
     public static string Encrypt(string bytes, string encryptKey, string salt) =>
-        Convert.ToBase64String(EncryptBytes(UTF8.GetBytes(bytes), UTF8.GetBytes(encryptKey), UTF8.GetBytes(salt)));
+        Convert.ToBase64String(EncryptBytes(Utils.GetBytes(bytes), Utils.GetBytes(encryptKey), Utils.GetBytes(salt)));
 
     public static string Decrypt(string bytes, string encryptKey, string salt) =>
-        UTF8.GetString(DecryptBytes(Convert.FromBase64String(bytes), UTF8.GetBytes(encryptKey), UTF8.GetBytes(salt)));
+        Encoding.UTF8.GetString(DecryptBytes(Convert.FromBase64String(bytes), Utils.GetBytes(encryptKey), Utils.GetBytes(salt)));
 
     private static Aes CreateCipher(byte[] password, byte[] salt)
     {

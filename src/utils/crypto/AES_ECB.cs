@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
+using System.Text;
 using QuorVale.Common;
-using static System.Text.Encoding;
 
 namespace zq;
 
@@ -22,14 +22,14 @@ public static class AES_ECB
     }
 
     public static string Encrypt(string bytes, string encryptKey) =>
-        Convert.ToBase64String(EncryptBytes(UTF8.GetBytes(bytes), UTF8.GetBytes(encryptKey)));
+        Convert.ToBase64String(EncryptBytes(Encoding.UTF8.GetBytes(bytes), Encoding.UTF8.GetBytes(encryptKey)));
 
     public static string Decrypt(string bytes, string encryptKey) =>
-        UTF8.GetString(DecryptBytes(Convert.FromBase64String(bytes), UTF8.GetBytes(encryptKey)));
+        Encoding.UTF8.GetString(DecryptBytes(Convert.FromBase64String(bytes), Encoding.UTF8.GetBytes(encryptKey)));
 
     public static string EncryptHex(string hexBytes, string encryptKey) =>
-        HEX.ToHex(EncryptBytes(HEX.FromHEX(hexBytes), UTF8.GetBytes(encryptKey)));
+        HEX.ToHex(EncryptBytes(HEX.FromHEX(hexBytes), Encoding.UTF8.GetBytes(encryptKey)));
 
     public static string DecryptHex(string hexBytes, string encryptKey) =>
-        UTF8.GetString(DecryptBytes(HEX.FromHEX(hexBytes), UTF8.GetBytes(encryptKey)));
+        Encoding.UTF8.GetString(DecryptBytes(HEX.FromHEX(hexBytes), Encoding.UTF8.GetBytes(encryptKey)));
 }
