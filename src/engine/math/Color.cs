@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace QuorVale.Runtime;
 
@@ -41,6 +42,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         float.Lerp(from.A, to.A, amount));
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
+
+    public Vector4 ToVector() => new(R, G, B, A);
 
     /// <summary>"#RRGGBB", as vector art and rich text write a colour.</summary>
     public string ToHex() => $"#{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}";

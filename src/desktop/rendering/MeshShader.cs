@@ -1,0 +1,75 @@
+using System.Numerics;
+using QuorVale.Runtime;
+using Raylib_cs;
+
+namespace QuorVale.Desktop;
+
+/// <summary>The mesh shader, compiled with only the features that a kind of surface needs.</summary>
+internal sealed class MeshShader : IDisposable
+{
+    private readonly Shader _shader;
+    private readonly int _viewProjection, _tint, _outlineWidth, _bones, _toSun, _toEye, _sunColor, _skyColor, _groundColor, _rimColor;
+
+    public MeshShader(Features features)
+    {
+        var switches = Enum.GetValues<Features>().Where(feature => features.HasFlag(feature));
+        var header = $"#version 330\n#define MAX_BONES {(features.HasFlag(Features.Skinned) ? SkinnedMeshRenderer.MostBones : 1)}\n"
+            + string.Concat(switches.Select(feature => $"#define {feature.ToString().ToUpperInvariant()}\n"));
+        _shader = Raylib.LoadShaderFromMemory(header + Source("mesh.vert"), header + Source("mesh.frag"));
+        if (_shader.Id == Rlgl.GetShaderIdDefault())
+            throw new InvalidOperationException($"The mesh shader for '{features}' does not compile.");
+
+        _viewProjection = Uniform("viewProjection");
+        _tint = Uniform("tint");
+        _outlineWidth = Uniform("outlineWidth");
+        _bones = Uniform("bones");
+        _toSun = Uniform("toSun");
+        _toEye = Uniform("toEye");
+        _sunColor = Uniform("sunColor");
+        _skyColor = Uniform("skyColor");
+        _groundColor = Uniform("groundColor");
+        _rimColor = Uniform("rimColor");
+    }
+
+    [Flags]
+    public enum Features
+    {
+        Skinned = 1,
+        Textured = 2,
+        Lit = 4,
+        Outline = 8,
+    }
+
+    public void Enable() => Rlgl.EnableShader(_shader.Id);
+
+    public void SetPass(in CameraPass pass)
+    {
+        Rlgl.SetUniformMatrix(_viewProjection, Matrix4x4.Transpose(pass.ViewProjection));
+        Set(_toSun, pass.ToSun, ShaderUniformDataType.Vec3);
+        Set(_toEye, -pass.Camera.Transform.Forward, ShaderUniformDataType.Vec3);
+        Set(_sunColor, pass.Lighting.Sun, ShaderUniformDataType.Vec3);
+        Set(_skyColor, pass.Lighting.Sky, ShaderUniformDataType.Vec3);
+        Set(_groundColor, pass.Lighting.Ground, ShaderUniformDataType.Vec3);
+        Set(_rimColor, pass.Lighting.Rim, ShaderUniformDataType.Vec3);
+    }
+
+    public unsafe void SetSurface(Runtime.Material material, ReadOnlySpan<Vector4> placementRows)
+    {
+        Set(_tint, material.Tint, ShaderUniformDataType.Vec4);
+        Set(_outlineWidth, material.Outline, ShaderUniformDataType.Float);
+        fixed (Vector4* rows = placementRows)
+            Rlgl.SetUniform(_bones, rows, (int)ShaderUniformDataType.Vec4, placementRows.Length);
+    }
+
+    public void Dispose() => Raylib.UnloadShader(_shader);
+
+    private static string Source(string file) => File.ReadAllText(Path.Combine(Runtime.Platform.AssetFolder, "shaders", file));
+
+    private static unsafe void Set<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged
+    {
+        if (location >= 0)
+            Rlgl.SetUniform(location, &value, (int)type, 1);
+    }
+
+    private int Uniform(string name) => Raylib.GetShaderLocation(_shader, name);
+}
