@@ -126,9 +126,9 @@ public class Transform : Component
     public Transform? Find(string path)
     {
         var node = this;
-        foreach (var name in path.Split('/'))
+        foreach (var name in path.AsSpan().Split('/'))
         {
-            node = node?._children.Find(child => child.Name == name);
+            node = node?.ChildNamed(path.AsSpan(name));
         }
 
         return node;
@@ -194,6 +194,19 @@ public class Transform : Component
 
     internal virtual void OnActivityChanged()
     {
+    }
+
+    private Transform? ChildNamed(ReadOnlySpan<char> name)
+    {
+        foreach (var child in _children)
+        {
+            if (name.SequenceEqual(child.Name))
+            {
+                return child;
+            }
+        }
+
+        return null;
     }
 
     private protected virtual void OnChildrenChanged()

@@ -1,0 +1,9 @@
+namespace QuorVale.Runtime;
+
+/// <summary>Whether a director's time is running.</summary>
+public enum PlayState
+{
+    Stopped,
+    Playing,
+    Paused,
+}
