@@ -57,6 +57,9 @@ public static class Assets
         return new AssetHandle<T>(key, LoadNextFrame<T>(key));
     }
 
+    /// <summary>Whether the asset has been made already, so that using it costs nothing more.</summary>
+    public static bool IsMade(string key) => Made.ContainsKey(key);
+
     /// <summary>How many handles to the key have not been released.</summary>
     public static int UseCount(string key) => Uses.GetValueOrDefault(key);
 

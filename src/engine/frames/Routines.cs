@@ -24,12 +24,11 @@ internal static class Routines
         return routine;
     }
 
-    /// <summary>Stops the owner's routine over the given iterator, or all of the owner's when there is none.</summary>
-    public static void Stop(Behaviour owner, IEnumerator? steps)
+    public static void Stop(Behaviour owner, Predicate<IEnumerator> match)
     {
         for (var slot = 0; slot < Running.SlotCount; slot++)
         {
-            if (Running[slot] is { } routine && routine.Owner == owner && (steps is null || routine.Steps == steps))
+            if (Running[slot] is { } routine && routine.Owner == owner && match(routine.Steps))
             {
                 routine.Stop();
             }

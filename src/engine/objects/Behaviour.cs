@@ -28,9 +28,15 @@ public abstract class Behaviour : Component
     /// <summary>Runs the routine up to its first yield at once. It stops when this object is deactivated or destroyed.</summary>
     public Routine StartRoutine(IEnumerator steps) => Routines.Start(this, steps);
 
-    public void StopRoutine(IEnumerator steps) => Routines.Stop(this, steps);
+    public void StopRoutine(Routine routine) => routine.Stop();
 
-    public void StopAllRoutines() => Routines.Stop(this, null);
+    public void StopRoutine(IEnumerator steps) => Routines.Stop(this, running => running == steps);
+
+    /// <summary>Stops the routines that came from the iterator method of this name.</summary>
+    public void StopRoutine(string methodName) =>
+        Routines.Stop(this, running => running.GetType().Name.StartsWith($"<{methodName}>", StringComparison.Ordinal));
+
+    public void StopAllRoutines() => Routines.Stop(this, static _ => true);
 
     internal void Create()
     {

@@ -20,6 +20,19 @@ public static class Templates
         return instance;
     }
 
+    /// <summary>An instance that already stands at this place in the world when it is created.</summary>
+    public static T Instantiate<T>(this T template, Vector3 position, Quaternion rotation, Transform? parent = null)
+        where T : SceneNode
+    {
+        var instance = template.Clone();
+        instance.Name += InstanceSuffix;
+        (instance.Transform.Position, instance.Transform.Rotation) = (position, rotation);
+        var scale = instance.Transform.LocalScale;
+        instance.SceneObject.PlaceUnder(parent, keepWorldPlacement: true);
+        instance.Transform.LocalScale = scale;
+        return instance;
+    }
+
     /// <summary>A copy that is itself a template, to be changed before it enters a scene.</summary>
     public static T Clone<T>(this T original)
         where T : SceneNode => original.IsDestroyed

@@ -1,0 +1,29 @@
+using System.Reflection;
+
+namespace QuorVale.Core;
+
+/// <summary>Remembers, for each component class, which of its members are injected.</summary>
+public static class QuorDependencyCache
+{
+    [OnLogoutPersist]
+    private static readonly Dictionary<Type, MemberInfo[]> DependencyMembersCache = [];
+
+    /// <summary>The class's own members first, then those of its bases, private ones included.</summary>
+    public static IReadOnlyList<MemberInfo> GetDependencyMembers(Type behaviourType)
+    {
+        if (!DependencyMembersCache.TryGetValue(behaviourType, out var members))
+        {
+            DependencyMembersCache[behaviourType] = members = GetDependencyMembersInternal(behaviourType);
+        }
+
+        return members;
+    }
+
+    private static MemberInfo[] GetDependencyMembersInternal(Type behaviourType)
+    {
+        var members = ReflectionUtils.GetPropertyAndFieldInfos(behaviourType)
+            .Where(member => member.IsDefined(typeof(QuorDependency)) && !ReflectionUtils.GetMemberType(member).IsPrimitive)
+            .ToLookup(member => member.DeclaringType);
+        return [.. ReflectionUtils.Lineage(behaviourType).SelectMany(owner => members[owner])];
+    }
+}
