@@ -46,13 +46,9 @@ public static class MoveFinder
     {
         foreach (var cell in board.Grid.Cells())
         {
-            foreach (var axis in (ReadOnlySpan<Axis>)[Axis.Row, Axis.Column])
+            if (SwapFormsRun(board, cell, cell + Axis.Row.Step()) || SwapFormsRun(board, cell, cell + Axis.Column.Step()))
             {
-                var neighbour = cell + axis.Step();
-                if (board.Grid.Contains(neighbour) && SwapFormsRun(board, cell, neighbour))
-                {
-                    return true;
-                }
+                return true;
             }
         }
 
@@ -61,6 +57,11 @@ public static class MoveFinder
 
     private static bool SwapFormsRun(IEngineBoard board, BoardPosition first, BoardPosition second)
     {
+        if (!board.Grid.Contains(second))
+        {
+            return false;
+        }
+
         var runs = RunFinder.For(board);
         ref var one = ref board.Grid.At(first).tileId;
         ref var other = ref board.Grid.At(second).tileId;

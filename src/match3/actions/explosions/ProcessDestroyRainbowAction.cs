@@ -19,9 +19,10 @@ public sealed class ProcessDestroyRainbowAction(TileInfoExtra[,] matchedTiles) :
                 ClearRun(cell, loser);
             }
 
-            ChangeRainbowTileId(engineBoard, cell);
+            ChangeRainbowTileId(cell);
         }
 
+        RecolourDoomedRainbows(engineBoard.Grid);
         return this;
     }
 
@@ -71,13 +72,24 @@ public sealed class ProcessDestroyRainbowAction(TileInfoExtra[,] matchedTiles) :
     }
 
     // Without a marked neighbour to take a colour from, the rainbow is destroyed as a rainbow.
-    private void ChangeRainbowTileId(IEngineBoard board, BoardPosition rainbow)
+    private void ChangeRainbowTileId(BoardPosition rainbow)
     {
         var colour = FindTileIdByMatched(rainbow, MatchedTiles.At(rainbow).MatchedByRow >= MinimumRun ? Axis.Row : Axis.Column);
         if (colour > TileIds.None)
         {
-            board.Grid.At(rainbow).TileId = colour;
             MatchedTiles.At(rainbow).TileId = colour;
+        }
+    }
+
+    // Left until last, since a later crossing can spare an earlier rainbow, and no record would tell the view of its new colour.
+    private void RecolourDoomedRainbows(TileInfo[,] grid)
+    {
+        foreach (var cell in grid.Cells())
+        {
+            if (grid.At(cell).tileId == TileIds.Rainbow && MatchedTiles.At(cell) is { IsMarked: true, TileId: not TileIds.Rainbow } match)
+            {
+                grid.At(cell).TileId = match.TileId;
+            }
         }
     }
 

@@ -1,0 +1,125 @@
+namespace QuorVale.Match3.Tests;
+
+public sealed class CascadeTests
+{
+    [Fact]
+    public void A_swap_without_a_run_is_undone()
+    {
+        var board = Boards.From(Boards.Dead);
+
+        var record = Assert.IsType<SwapGemBoardAction>(Assert.Single(board.Swap(0, 0, 0, 1)));
+
+        Assert.False(record.IsSwapSuccess);
+        Assert.Equal(Boards.Dead, board.Layout());
+        Assert.Equal(Boards.Dead, board.Grid.Draw(tile => tile.ColorId));
+        Assert.Empty(board.ExplodedGemCounterList);
+    }
+
+    [Fact]
+    public void Records_come_in_pre_order_with_the_empty_pass()
+    {
+        var board = Boards.From("1121/3456");
+        board.engineBoardTutorial = Script((0, [4]), (1, [5]), (2, [3]));
+        Type[] destruction =
+        [
+            typeof(ProcessDestroyRainbowAction), typeof(PostProcessDestroyAction), typeof(DestroyMatchedGemAction),
+            typeof(CreateDiscoAction), typeof(CreateBombAction),
+        ];
+
+        var records = board.Swap(0, 2, 0, 3);
+
+        Assert.Equal(
+            [
+                typeof(SwapGemBoardAction), typeof(ProcessComboSequencesAction), .. destruction,
+                .. destruction, typeof(ShiftBoardAction), typeof(RefillBoardAction),
+            ],
+            records.Select(record => record.GetType()));
+        Assert.Equal("4532/3456", board.Layout());
+        Assert.Equal(new(1, 3), Assert.Single(board.ExplodedGemCounterList));
+        Assert.Equal((GemType.RED, GemType.GREEN), (board.FirstGemMatched, board.SecondGemMatched));
+    }
+
+    [Fact]
+    public void Gems_fall_and_match_again_before_the_refill()
+    {
+        var records = Boards.From("2346/1453/1534/1225").CheckMatchingAndExplodeGems();
+
+        var beforeRefill = records.TakeWhile(record => record is not RefillBoardAction).OfType<DestroyMatchedGemAction>();
+
+        Assert.Equal(
+            ["..../1.../1.../1...", "..../..../..../222."],
+            beforeRefill.Select(destroy => destroy.MatchedTiles.Draw(match => match.TileId)));
+    }
+
+    [Fact]
+    public void Falling_gems_are_listed_from_the_bottom_up_and_leave_their_statuses_behind()
+    {
+        var board = Boards.From("1/./2/.");
+        var status = new TileInfoStatus(GemType.RED, GemStatusType.POWER_GEMS, 1, 2);
+        board.ExecuteAction(new CreateStatusGemAction { TilePos = new(0, 0), TargetStatus = status });
+
+        var moved = board.ShiftBoard();
+
+        Assert.Equal([(2, 1), (0, 2)], moved.Select(move => (move.Tile.Row, move.Distance)));
+        Assert.Equal("././1/2", board.Layout());
+        Assert.Equal([status], board.Grid[0, 0].GemStatusType);
+        Assert.Null(board.Grid[2, 0].GemStatusType);
+    }
+
+    [Fact]
+    public void Consecutive_refilled_cells_never_share_a_colour()
+    {
+        var refill = new RefillBoardAction();
+
+        Boards.From(new string('.', 200)).ExecuteAction(refill);
+
+        Assert.Equal(200, refill.RefillList.Count);
+        Assert.All(refill.RefillList.Zip(refill.RefillList.Skip(1)), pair => Assert.NotEqual(pair.First.tileId, pair.Second.tileId));
+    }
+
+    [Fact]
+    public void Scripted_refills_fill_from_the_bottom_and_last_across_moves()
+    {
+        var board = Boards.From(".2/.3/46");
+        board.engineBoardTutorial = Script((0, [3, 1, 7]));
+        board.CheckMatchingAndExplodeGems();
+        Assert.Equal("12/33/46", board.Layout());
+
+        board.ExecuteAction(new DropGemBoardAction { DestroyGemList = [new(2, 0), new(1, 0)] }).CheckMatchingAndExplodeGems();
+
+        Assert.Matches("^[1-5]2/73/16$", board.Layout());
+    }
+
+    [Fact]
+    public void Outside_actions_add_to_the_current_move_until_the_next_one_begins()
+    {
+        var board = Boards.From("123/456");
+        using var lease = board.MatchedResultsPool.Get(out var picked);
+        picked.Mark(board.Grid[1, 1]);
+
+        board.ExecuteAction(new SwapGemWithoutCheckMatchingBoardAction { firstGemPos = new(0, 0), secondGemPos = new(0, 1) })
+            .ExecuteAction(new DestroyMatchedGemAction(picked));
+
+        Assert.Equal(("213/4.6", 2), (board.Layout(), board.ActionResults.Count));
+        Assert.Equal(new(5, 1), Assert.Single(board.ExplodedGemCounterList));
+        Assert.IsType<ProcessDestroyRainbowAction>(board.CheckMatchingAndExplodeGems()[0]);
+        Assert.Empty(board.ExplodedGemCounterList);
+    }
+
+    [Fact(Timeout = 30_000)]
+    public Task Specials_that_rebuild_their_own_runs_do_not_cascade_for_ever() => Task.Run(() =>
+    {
+        var board = Boards.From("777/777/777", rules => rules.IgnoreTileIds.Clear());
+
+        board.CheckMatchingAndExplodeGems();
+
+        Assert.False(new Referee(board).HasRun());
+    });
+
+    [Fact]
+    public void A_board_with_too_few_colours_is_refused() =>
+        Assert.Throws<ArgumentException>(() => Boards.From(Boards.Dead, rules => rules.AvailableGemType = [1, 2, 2]));
+
+    private static EngineBoardTutorial Script(params (int Column, List<int> Gems)[] queues) =>
+        new() { SetupRefillBoard = queues.ToDictionary() };
+}
