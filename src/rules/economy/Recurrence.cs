@@ -13,17 +13,17 @@ public sealed class Recurrence
     // A rule that names a day which never comes (30 February) must not be searched for ever.
     private static readonly EvaluationOptions Options = new() { MaxUnmatchedIncrementsLimit = 1000 };
 
-    private readonly RecurrenceRule pattern;
-    private readonly long start;
-    private Stretch? lastStretch;
+    private readonly RecurrenceRule _pattern;
+    private readonly long _start;
+    private Stretch? _lastStretch;
 
     /// <exception cref="FormatException">The rule cannot be read.</exception>
     public Recurrence(string rule, long start)
     {
-        this.start = start;
+        _start = start;
         try
         {
-            pattern = new RecurrenceRule(rule.Replace(RulePrefix, "", StringComparison.OrdinalIgnoreCase));
+            _pattern = new RecurrenceRule(rule.Replace(RulePrefix, "", StringComparison.OrdinalIgnoreCase));
         }
         catch (ArgumentException error)
         {
@@ -34,10 +34,10 @@ public sealed class Recurrence
     /// <summary>The start of the latest occurrence at or before the moment, or null before the first.</summary>
     public long? CurrentStart(long moment)
     {
-        var stretch = lastStretch;
+        var stretch = _lastStretch;
         if (stretch is null || moment < stretch.Start || moment >= stretch.NextStart)
         {
-            lastStretch = stretch = Find(moment);
+            _lastStretch = stretch = Find(moment);
         }
 
         return stretch?.Start;
@@ -48,9 +48,9 @@ public sealed class Recurrence
     {
         for (var lookBack = FirstLookBackSeconds; ; lookBack *= LookBackGrowth)
         {
-            var from = Math.Max(start, moment - lookBack);
+            var from = Math.Max(_start, moment - lookBack);
             var stretch = FindFrom(from, moment);
-            if (stretch is not null || from == start)
+            if (stretch is not null || from == _start)
             {
                 return stretch;
             }
@@ -63,7 +63,7 @@ public sealed class Recurrence
         var next = long.MaxValue;
         try
         {
-            foreach (var period in new RecurrencePatternEvaluator(pattern).Evaluate(ToCalendar(start), ToCalendar(from), Options))
+            foreach (var period in new RecurrencePatternEvaluator(_pattern).Evaluate(ToCalendar(_start), ToCalendar(from), Options))
             {
                 var occurrence = new DateTimeOffset(period.StartTime.AsUtc).ToUnixTimeSeconds();
                 if (occurrence > moment)

@@ -5,8 +5,8 @@ namespace QuorVale.Rules;
 /// <summary>When a shop package is on sale and when its stock starts afresh. Reading the rule is slow, so keep the instance.</summary>
 public sealed class SaleSchedule(Schedule? schedule)
 {
-    private readonly long start = schedule?.Start ?? 0;
-    private readonly int duration = schedule?.Duration ?? 0;
+    private readonly long _start = schedule?.Start ?? 0;
+    private readonly int _duration = schedule?.Duration ?? 0;
 
     public Recurrence? Recurrence { get; } = schedule is { Rule.Length: > 0 } ? new(schedule.Rule, schedule.Start) : null;
 
@@ -15,10 +15,10 @@ public sealed class SaleSchedule(Schedule? schedule)
     {
         if (Recurrence is null)
         {
-            return start == 0 ? SaleWindow.Always : new SaleWindow(start, start + duration);
+            return _start == 0 ? SaleWindow.Always : new SaleWindow(_start, _start + _duration);
         }
 
-        return Recurrence.CurrentStart(now) is { } opened ? new SaleWindow(opened, opened + duration) : null;
+        return Recurrence.CurrentStart(now) is { } opened ? new SaleWindow(opened, opened + _duration) : null;
     }
 
     public bool IsOpen(long now) => WindowAt(now)?.Contains(now) ?? false;

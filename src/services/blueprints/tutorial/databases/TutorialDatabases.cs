@@ -1,0 +1,73 @@
+using QuorVale.Runtime;
+
+namespace QuorVale.Services.Blueprints;
+
+/// <summary>Reads the four tutorial tables into databases. A faulty row is logged and left out, with the tasks that need it.</summary>
+public sealed class TutorialDatabases : IDisposable
+{
+    public TutorialDatabases(BlueprintDataLoader loader)
+    {
+        Fill(Tasks, "task", loader.Get<TutorialTaskCollection>().Tasks, row => new(row));
+        Fill(Steps, "step", loader.Get<TutorialStepCollection>().Steps, row => new(row));
+        Fill(Environments, "environment", loader.Get<TutorialEnvironmentCollection>().Environments, row => new(row));
+        Fill(Actions, "action", loader.Get<TutorialActionCollection>().Actions, row => new(row));
+        DropTasksThatCannotRun();
+        DropAbsentPrerequisites();
+    }
+
+    public TutorialTaskDatabase Tasks { get; } = [];
+
+    public TutorialStepDatabase Steps { get; } = [];
+
+    public TutorialEnvironmentDatabase Environments { get; } = [];
+
+    public TutorialActionDatabase Actions { get; } = [];
+
+    public void Dispose()
+    {
+        Tasks.Dispose();
+        Steps.Dispose();
+        Environments.Dispose();
+        Actions.Dispose();
+    }
+
+    private static void Fill<TRow, TRecord>(
+        OrderedDictionary<int, TRecord> database, string kind, IReadOnlyDictionary<int, TRow> rows, Func<TRow, TRecord> read)
+    {
+        foreach (var (id, row) in rows)
+        {
+            try
+            {
+                database.Add(id, read(row));
+            }
+            catch (FormatException error)
+            {
+                Log.Error($"Tutorial {kind} {id} is skipped: {error.Message}");
+            }
+        }
+    }
+
+    private void DropTasksThatCannotRun()
+    {
+        foreach (var task in Tasks.Values.ToList())
+        {
+            var brokenSteps = task.SequenceStepIDs.Concat(task.BreakSequenceStepIDs).Where(stepId => !CanRun(stepId)).ToList();
+            if (brokenSteps.Count > 0)
+            {
+                Log.Error($"Tutorial task {task.ID} is skipped: step {brokenSteps[0]} or its environment is missing.");
+                Tasks.Remove(task.ID);
+            }
+        }
+    }
+
+    private bool CanRun(int stepId) => Steps.GetDataById(stepId) is { } step && Environments.ContainsKey(step.TutorialEnvId);
+
+    // A task that waited for a skipped one would stay unfinished for ever, and with it the whole tutorial.
+    private void DropAbsentPrerequisites()
+    {
+        foreach (var task in Tasks.Values.ToList())
+        {
+            Tasks[task.ID] = task with { PreStepIDs = [.. task.PreStepIDs.Where(Tasks.ContainsKey)] };
+        }
+    }
+}

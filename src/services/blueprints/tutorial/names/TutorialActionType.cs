@@ -1,0 +1,38 @@
+namespace QuorVale.Services.Blueprints;
+
+/// <summary>What a sub-action does.</summary>
+public enum TutorialActionType
+{
+    None,
+    TapOrAutoSkip,
+    TapToButton,
+    TapToPosition,
+    Wait,
+    WaitForEvent,
+    WaitForTurn,
+    WaitForViewID,
+    SetupBoardGems,
+    UpdateBoardGems,
+    ForceSetupBoard,
+    SetupAIScore,
+    HighLightGems,
+    HighLightSkills,
+    HighLightPossibleGems,
+    SwapGems,
+    SkillTrigger,
+    DelayTimer,
+    ForceLoadToLV,
+    TriggerLocation,
+    PlayTimeline,
+    TapToToggle,
+    HighlightUIObject,
+    SpHighlightObject,
+    AddMaskObjects,
+    BlockHighlightObjects,
+    HandSwap,
+    BlockObject,
+    AddAPPoint,
+    SelectInReverse,
+    TapToButtonSwap,
+    HideOutcomeBar,
+}

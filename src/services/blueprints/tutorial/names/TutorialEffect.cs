@@ -1,0 +1,36 @@
+namespace QuorVale.Services.Blueprints;
+
+/// <summary>The glows, markers, hands and arrows that draw the eye to an object. Tables may name them by number.</summary>
+public enum TutorialEffect
+{
+    None = 0,
+    RingGlowS = 1,
+    RingGlowM = 2,
+    RingGlowL = 3,
+    AroundGlow = 4,
+    OvalGlow = 5,
+    Greyscale = 6,
+    HandEffect = 7,
+    Gem2_1 = 10,
+    Gem2_2 = 11,
+    DotVfx = 12,
+    LShape_1 = 20,
+    LShape_2 = 21,
+    LShape_3 = 22,
+    LShape_4 = 23,
+    LShape_5 = 24,
+    LShape_6 = 25,
+    TShape_1 = 30,
+    LineShape_1 = 40,
+    LineShape_2 = 41,
+    DiscoShape_1 = 50,
+    DiscoShape_2 = 51,
+    DiscoShape_3 = 52,
+    HandSwapVertial = 60,
+    HandSwapHorizontal = 61,
+    HandTap = 62,
+    UpArrow = 80,
+    DownArrow = 81,
+    LeftArrow = 82,
+    RightArrow = 83,
+}
