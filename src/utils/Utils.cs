@@ -133,7 +133,8 @@ public static class Utils
         size = 0;
         try
         {
-            using var response = Runtime.Platform.Http.Send(request, HttpCompletionOption.ResponseHeadersRead, patience.Token);
+            // Sent from a worker, so that waiting here cannot block a continuation bound to the frame loop.
+            using var response = Task.Run(() => Runtime.Platform.Http.SendAsync(request, patience.Token)).GetAwaiter().GetResult();
             return response.IsSuccessStatusCode && int.TryParse($"{response.Content.Headers.ContentLength}", out size);
         }
         catch (Exception error) when (error is HttpRequestException or OperationCanceledException or NotSupportedException)

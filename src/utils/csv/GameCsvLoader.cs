@@ -8,7 +8,7 @@ public static class GameCsvLoader
     /// <summary>The number of the first data row that is read, counting from 1.</summary>
     public const int ROW_SKIPPED = 1;
 
-    private static readonly Dictionary<Type, CellConverter> s_converters = [];
+    private static readonly Dictionary<Type, CellConverter> Registered = [];
 
     static GameCsvLoader() => RegisterConverter();
 
@@ -38,16 +38,16 @@ public static class GameCsvLoader
 
     public static void RegisterConverter()
     {
-        s_converters[typeof(bool)] = new Converter.BaseBoolConverter();
-        s_converters[typeof(double)] = new Converter.BaseDoubleConverter();
-        s_converters[typeof(float)] = new Converter.BaseFloatConverter();
-        s_converters[typeof(int)] = new Converter.BaseInt32Converter();
-        s_converters[typeof(long)] = new Converter.BaseLongConverter();
-        s_converters[typeof(string)] = new Converter.BaseStringConverter();
+        Registered[typeof(bool)] = new Converter.BaseBoolConverter();
+        Registered[typeof(double)] = new Converter.BaseDoubleConverter();
+        Registered[typeof(float)] = new Converter.BaseFloatConverter();
+        Registered[typeof(int)] = new Converter.BaseInt32Converter();
+        Registered[typeof(long)] = new Converter.BaseLongConverter();
+        Registered[typeof(string)] = new Converter.BaseStringConverter();
     }
 
     internal static CellConverter ConverterFor(Type cellType) =>
-        cellType.IsEnum ? new Converter.BaseEnumConverter(cellType) : s_converters.GetValueOrDefault(cellType) ?? new CellConverter(cellType);
+        cellType.IsEnum ? new Converter.BaseEnumConverter(cellType) : Registered.GetValueOrDefault(cellType) ?? new CellConverter(cellType);
 
     private static CsvSheet Open(string filePath, byte[]? bytes, string delimiter) => new(bytes ?? GetBytes(filePath) ?? [], delimiter);
 }

@@ -10,9 +10,9 @@ public static class AnyParser
 {
     private const string OwnAssemblies = "QuorVale";
 
-    private static readonly Dictionary<string, MessageDescriptor[]> s_typesBySimpleName = [];
+    private static readonly Dictionary<string, MessageDescriptor[]> TypesBySimpleName = [];
 
-    static AnyParser() => ProcessState.OnReset(s_typesBySimpleName.Clear);
+    static AnyParser() => ProcessState.OnReset(TypesBySimpleName.Clear);
 
     /// <summary>One message for each entry, leaving out those of unknown type and logging those that are damaged.</summary>
     public static List<IMessage> GetMessageFromAny(IEnumerable<Any> awards) => [.. awards.Select(Unpack).OfType<IMessage>()];
@@ -41,7 +41,7 @@ public static class AnyParser
 
     private static MessageDescriptor[] TypesNamed(string simpleName)
     {
-        if (s_typesBySimpleName.TryGetValue(simpleName, out var types))
+        if (TypesBySimpleName.TryGetValue(simpleName, out var types))
         {
             return types;
         }
@@ -49,7 +49,7 @@ public static class AnyParser
         types = [.. Utils.GetAllTypes(simpleName, OwnAssemblies).Select(DescriptorOf).OfType<MessageDescriptor>()];
         if (types.Length > 0)
         {
-            s_typesBySimpleName[simpleName] = types;
+            TypesBySimpleName[simpleName] = types;
         }
 
         return types;

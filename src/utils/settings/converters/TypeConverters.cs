@@ -5,7 +5,7 @@ namespace QuorVale.Common.Settings;
 /// <summary>The process-wide registry that picks the converter for a setting's type.</summary>
 public static class TypeConverters
 {
-    private static readonly Dictionary<Type, ITypeStringConverter> s_converters = [];
+    private static readonly Dictionary<Type, ITypeStringConverter> Registered = [];
 
     static TypeConverters()
     {
@@ -15,16 +15,16 @@ public static class TypeConverters
 
     public static DefaultConverter DefaultConverter { get; } = new();
 
-    public static IReadOnlyDictionary<Type, ITypeStringConverter> TypeStringConverters => s_converters;
+    public static IReadOnlyDictionary<Type, ITypeStringConverter> TypeStringConverters => Registered;
 
     public static ITypeStringConverter FindTypeStringConverter(Type type) =>
-        s_converters.GetValueOrDefault(type.IsEnum ? typeof(Enum) : type, DefaultConverter);
+        Registered.GetValueOrDefault(type.IsEnum ? typeof(Enum) : type, DefaultConverter);
 
     public static void RegisterTypeStringConverter(ITypeStringConverter converter)
     {
         ArgumentNullException.ThrowIfNull(converter);
         var type = converter.ConvertibleType ?? throw new ArgumentException("The converter names no type.", nameof(converter));
-        if (!s_converters.TryAdd(type, converter))
+        if (!Registered.TryAdd(type, converter))
         {
             throw new InvalidOperationException($"A converter for type '{type.FullName}' is already registered.");
         }
@@ -33,7 +33,7 @@ public static class TypeConverters
     public static void DeregisterTypeStringConverter(Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
-        if (!s_converters.Remove(type))
+        if (!Registered.Remove(type))
         {
             throw new InvalidOperationException($"No converter is registered for type '{type.FullName}'.");
         }
@@ -48,7 +48,7 @@ public static class TypeConverters
             new Int32StringConverter(), new Int64StringConverter(), new SByteStringConverter(), new SingleStringConverter(),
             new StringStringConverter(), new UInt16StringConverter(), new UInt32StringConverter(), new UInt64StringConverter(),
         ];
-        s_converters.Clear();
+        Registered.Clear();
         Array.ForEach(builtIns, RegisterTypeStringConverter);
     }
 }

@@ -1,0 +1,54 @@
+namespace QuorVale.Common.Tests;
+
+public sealed class FileUtilsTests : IDisposable
+{
+    private readonly string _root = Directory.CreateTempSubdirectory("vantor-").FullName;
+
+    public void Dispose() => FileUtils.DeleteDirectory(_root);
+
+    [Fact]
+    public void Saving_replaces_a_longer_file_and_failures_are_quiet()
+    {
+        var path = Create("a.bin");
+
+        FileUtils.SaveBytes(path, [1]);
+
+        Assert.Equal([1], FileUtils.GetBytes(path));
+        Assert.Null(FileUtils.GetBytes($"{_root}/missing"));
+        Assert.False(FileUtils.SaveBytes($"{_root}/missing/a.bin", [1]));
+    }
+
+    [Theory]
+    [InlineData("elsewhere", false)]
+    [InlineData("folder/.hidden", true)]
+    [InlineData("folder/deeper/file", true)]
+    public void A_folder_goes_with_its_last_file_only_when_nothing_else_is_in_it(string other, bool survives)
+    {
+        Create(other);
+
+        FileUtils.DeleteFileThenDeleteFolderIfEmpty(Create("folder/last"));
+
+        Assert.Equal(survives, Directory.Exists($"{_root}/folder"));
+    }
+
+    [Fact]
+    public void Listing_puts_deeper_files_first_and_skips_hidden_ones()
+    {
+        string[] visible = [Create("sub/deep"), Create("top")];
+        Create(".hidden");
+
+        Assert.Equal(visible, FileUtils.GetAllFilePathsInFolder(_root));
+        Assert.Equal(3, FileUtils.GetAllFilePathsInFolder(_root, includeHidden: true).Count);
+        Assert.Empty(FileUtils.GetAllFilePathsInFolder(FileUtils.EnsureDirExists(_root, remake: true), includeHidden: true));
+    }
+
+    [Fact]
+    public void Paths_join_with_single_slashes() => Assert.Equal("a/b/c/", FileUtils.PathCombine("a/", "/b", "c", ""));
+
+    private string Create(string relativePath)
+    {
+        var path = $"{_root}/{relativePath}";
+        Runtime.SafeFile.Write(path, "content"u8);
+        return path;
+    }
+}

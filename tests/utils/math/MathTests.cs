@@ -1,0 +1,39 @@
+namespace QuorVale.Common.Tests;
+
+public sealed class MathTests
+{
+    [Theory]
+    [InlineData(350, 10, 20)]
+    [InlineData(10, 350, -20)]
+    [InlineData(0, 180, 180)]
+    public void Angles_differ_the_short_way_round(float from, float to, float expected) =>
+        Assert.Equal(expected, MathUtils.DeltaAngle(from, to));
+
+    [Fact]
+    public void Damping_settles_without_passing_the_target()
+    {
+        var (position, velocity) = (0f, 500f);
+        for (var frame = 0; frame < 200; frame++)
+        {
+            position = MathUtils.SmoothDamp(position, 10, ref velocity, smoothTime: 0.3f, deltaTime: 0.02f);
+            Assert.InRange(position, 0, 10);
+        }
+
+        Assert.Equal(10, position, 0.001f);
+    }
+
+    [Fact]
+    public void Bit_indexes_wrap_at_the_width_of_the_set()
+    {
+        var (narrow, wide) = (0, 0L);
+
+        Bit.AddBit(ref narrow, 35);
+        Bit.AddBit(ref wide, 35);
+        Bit.ToggleBit(ref narrow, DayOfWeek.Monday);
+
+        Assert.Equal((0b1010, 1L << 35), (narrow, wide));
+        Assert.Equal(0x53412, Bit.SwapBit(0x51234));
+        Assert.False(BitHelper.HasValue(65535L, -1));
+        Assert.Throws<InvalidCastException>(() => Bit.HasBit(1, ListExtensions.ListResizeStrategy.FromFirstItems));
+    }
+}

@@ -1,0 +1,31 @@
+using System.Collections.Specialized;
+
+namespace QuorVale.Common.Tests;
+
+public sealed class UrlTests
+{
+    [Theory]
+    [InlineData(null, "")]
+    [InlineData("reward?id=5&&flag", "reward: id:5 flag:")]
+    [InlineData("a=b=c&t=abc==", "a:b=c t:abc==")]
+    [InlineData("x%20y=%zz", "x y:%zz")]
+    public void Links_split_into_parameters(string? link, string expected) =>
+        Assert.Equal(expected, Show(UrlHelper.GetUrlParameters(link, escapeURL: true)));
+
+    [Fact]
+    public void A_link_that_repeats_a_key_is_refused()
+    {
+        Assert.False(UrlHelper.TryGetUrlParameters("a=1&a=2", out _));
+        Assert.Throws<ArgumentException>(() => UrlHelper.GetUrlParameters("a=1&a=2"));
+    }
+
+    [Fact]
+    public void A_uri_query_joins_repeated_keys_and_skips_pieces_without_one() =>
+        Assert.Equal("a:1,2 b:", Show(UriUtilities.DecodeQueryParameters(new Uri("https://example.com/?a=1&==&a=2;b"))));
+
+    [Fact]
+    public void A_written_query_skips_empty_entries() =>
+        Assert.Equal("?a=1&b=x%26y", UrlHelper.GetUrl(new OrderedDictionary { ["none"] = "", ["a"] = 1, ["b"] = "x&y" }, escapeURL: true));
+
+    private static string Show(Dictionary<string, string> pairs) => string.Join(' ', pairs.Select(pair => $"{pair.Key}:{pair.Value}"));
+}
