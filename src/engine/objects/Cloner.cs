@@ -38,6 +38,7 @@ internal sealed class Cloner
         {
             Tag = original.Tag,
             Layer = original.Layer,
+            HideFlags = original.HideFlags,
             ActiveSelf = original.ActiveSelf,
         };
         _copies[original] = copy;

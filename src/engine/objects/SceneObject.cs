@@ -31,6 +31,8 @@ public sealed class SceneObject : SceneNode
     /// <summary>0 to 31; cameras choose what they draw by it.</summary>
     public int Layer { get; set; }
 
+    public HideFlags HideFlags { get; set; }
+
     /// <summary>Null for a template.</summary>
     public Scene? Scene { get; private set; }
 
