@@ -1,0 +1,4 @@
+namespace QuorVale.FieldEngine;
+
+/// <summary>A record that a step leaves of what it decided.</summary>
+public class BaseStepSimulationResult;
