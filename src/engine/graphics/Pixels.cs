@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace QuorVale.Runtime;
@@ -20,6 +21,31 @@ public sealed record Pixels(int Width, int Height, byte[] Bytes)
         using var image = ToImage();
         using var encoded = image.Encode(SKEncodedImageFormat.Png, 100);
         return encoded.ToArray();
+    }
+
+    /// <summary>A soft, small copy.</summary>
+    public Pixels Blurred(int width, int height, float radius) => Paint(width, height, canvas =>
+    {
+        using var image = ToImage();
+        using var filter = SKImageFilter.CreateBlur(radius, radius, SKShaderTileMode.Clamp, null, SKRect.Create(width, height));
+        using var paint = new SKPaint { ImageFilter = filter };
+        canvas.DrawImage(image, SKRect.Create(width, height), new SKSamplingOptions(SKFilterMode.Linear), paint);
+    });
+
+    /// <summary>One pixel larger on every side, so that filtering at an edge never reaches a neighbour in the atlas.</summary>
+    internal Pixels WithRepeatedEdges()
+    {
+        var source = MemoryMarshal.Cast<byte, uint>(Bytes);
+        var padded = new Pixels(Width + 2, Height + 2, new byte[(Width + 2) * (Height + 2) * BytesPerPixel]);
+        for (var y = 0; y < padded.Height; y++)
+        {
+            var from = source.Slice(Math.Clamp(y - 1, 0, Height - 1) * Width, Width);
+            var to = MemoryMarshal.Cast<byte, uint>(padded.Bytes.AsSpan()).Slice(y * padded.Width, padded.Width);
+            from.CopyTo(to[1..]);
+            (to[0], to[^1]) = (from[0], from[^1]);
+        }
+
+        return padded;
     }
 
     internal static Pixels Paint(int width, int height, Action<SKCanvas> paint)

@@ -10,8 +10,8 @@ public abstract class SceneNode : EngineObject
     public Transform Transform => SceneObject.OwnTransform;
 
     /// <summary>The transform of an object that was made as part of the UI.</summary>
-    public RectTransform RectTransform =>
-        Transform as RectTransform ?? throw new InvalidOperationException($"{SceneObject.Path} has no rectangle.");
+    public UiRect UiRect =>
+        Transform as UiRect ?? throw new InvalidOperationException($"{SceneObject.Path} has no rectangle.");
 
     private protected abstract SceneObject Owner { get; }
 

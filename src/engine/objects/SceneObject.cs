@@ -65,12 +65,12 @@ public sealed class SceneObject : SceneNode
     private protected override SceneObject Owner => this;
 
     /// <summary>A new template object with a rectangle, for the UI.</summary>
-    public static SceneObject Ui(string name) => new(name, new RectTransform());
+    public static SceneObject Ui(string name) => new(name, new UiRect());
 
     /// <summary>A new, empty object in the running game: under the parent, or at the root of the active scene.</summary>
     public static SceneObject Spawn(string name, Transform? parent = null)
     {
-        var spawned = parent is RectTransform ? Ui(name) : new SceneObject(name);
+        var spawned = parent is UiRect ? Ui(name) : new SceneObject(name);
         spawned.PlaceUnder(parent);
         return spawned;
     }

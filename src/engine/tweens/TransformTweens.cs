@@ -34,7 +34,7 @@ public static class TransformTweens
             seconds).TiedTo(node);
 
         public ValueTween<Vector2> AnchoredMoveTo(Vector2 anchored, float seconds) => Tween.To(
-            () => node.RectTransform.AnchoredPosition, value => node.RectTransform.AnchoredPosition = value, anchored, seconds).TiedTo(node);
+            () => node.UiRect.AnchoredPosition, value => node.UiRect.AnchoredPosition = value, anchored, seconds).TiedTo(node);
 
         /// <summary>Travels along a path in world space; <paramref name="lockZ"/> leaves the object's own depth alone.</summary>
         public ValueTween<float> MoveAlong(Spline path, float seconds, bool lockZ = false) => Tween.Value(0, 1, seconds, progress =>
@@ -45,7 +45,7 @@ public static class TransformTweens
 
         /// <summary>Tweens the size delta of a rectangle.</summary>
         public ValueTween<Vector2> SizeTo(Vector2 size, float seconds) =>
-            Tween.To(() => node.RectTransform.SizeDelta, value => node.RectTransform.SizeDelta = value, size, seconds).TiedTo(node);
+            Tween.To(() => node.UiRect.SizeDelta, value => node.UiRect.SizeDelta = value, size, seconds).TiedTo(node);
 
         public ValueTween<Vector3> ScaleTo(Vector3 scale, float seconds) =>
             Tween.To(() => node.Transform.LocalScale, value => node.Transform.LocalScale = value, scale, seconds).TiedTo(node);

@@ -86,14 +86,14 @@ public static class SceneObjectUtils
         return instance;
     }
 
-    public static void SetRectTransformToFill(RectTransform rect, RectTransform toFill)
+    public static void SetRectTransformToFill(UiRect rect, UiRect toFill)
     {
         (rect.AnchorMin, rect.AnchorMax, rect.Position) = (Vector2.Zero, Vector2.One, toFill.Position);
         rect.SetOffsets(Vector2.Zero, Vector2.Zero);
     }
 
     /// <summary>Moves a rectangle back onto the screen. When it is too large, the right and top edges win.</summary>
-    public static void FitRectOnScreen(RectTransform rect, Transform? toAdjust = null, Vector2 margins = default)
+    public static void FitRectOnScreen(UiRect rect, Transform? toAdjust = null, Vector2 margins = default)
     {
         var beyond = Overflow(rect.WorldRect.Inset(new Insets(-margins.X, -margins.Y)));
         var shift = new Vector3(beyond.Y > 0 ? -beyond.Y : beyond.X, beyond.W > 0 ? -beyond.W : beyond.Z, 0);
@@ -102,7 +102,7 @@ public static class SceneObjectUtils
     }
 
     /// <summary>How far the rectangle reaches past the left, right, bottom and top of the screen.</summary>
-    public static Vector4 GetRectExtentsBeyondScreen(RectTransform rect) => Overflow(rect.WorldRect);
+    public static Vector4 GetRectExtentsBeyondScreen(UiRect rect) => Overflow(rect.WorldRect);
 
     /// <summary>Leaves the transform without children at once, even when their destruction waits for the end of the frame.</summary>
     public static void DestroyChildren(this Transform transform, bool immediate = false)

@@ -24,7 +24,7 @@ public static class TransformKeys
     private static readonly AnimatedProperty<Vector3> EulerProperty =
         new(Vector3.Lerp, (node, degrees) => node.Transform.LocalEulerAngles = degrees);
 
-    private static readonly AnimatedProperty<Vector2> SizeProperty = new(Vector2.Lerp, (node, size) => node.RectTransform.SizeDelta = size);
+    private static readonly AnimatedProperty<Vector2> SizeProperty = new(Vector2.Lerp, (node, size) => node.UiRect.SizeDelta = size);
 
     extension(AnimationTrack track)
     {
@@ -62,11 +62,11 @@ public static class TransformKeys
     private static AnimatedProperty<float> Number(Action<SceneNode, float> set) => new(float.Lerp, set);
 
     private static Vector3 PlaceOf(SceneNode node) =>
-        node.Transform is RectTransform rect ? rect.AnchoredPosition3D : node.Transform.LocalPosition;
+        node.Transform is UiRect rect ? rect.AnchoredPosition3D : node.Transform.LocalPosition;
 
     private static void SetPlace(SceneNode node, Vector3 place)
     {
-        if (node.Transform is RectTransform rect)
+        if (node.Transform is UiRect rect)
         {
             rect.AnchoredPosition3D = place;
         }

@@ -6,7 +6,7 @@ public static class Layout
     /// <summary>Nested layouts settle in a few passes; two that fight each other must not hang the frame.</summary>
     private const int MaxRebuildsPerFlush = 10_000;
 
-    private static readonly Queue<RectTransform> Queued = [];
+    private static readonly Queue<UiRect> Queued = [];
 
     static Layout() => ProcessState.OnReset(Queued.Clear);
 
@@ -14,7 +14,7 @@ public static class Layout
     public static long RebuildCount { get; private set; }
 
     /// <summary>Asks for a rebuild, before the next drawing, of the layout tree that the rectangle belongs to.</summary>
-    public static void Invalidate(RectTransform rect)
+    public static void Invalidate(UiRect rect)
     {
         if (!rect.IsAttached || rect.SceneObject.IsTemplate)
         {
@@ -22,7 +22,7 @@ public static class Layout
         }
 
         var root = rect;
-        while (root.Parent is RectTransform parent && HasController(parent, ofChildren: true))
+        while (root.Parent is UiRect parent && HasController(parent, ofChildren: true))
         {
             root = parent;
         }
@@ -35,7 +35,7 @@ public static class Layout
     }
 
     /// <summary>Lays out the rectangle and everything below it now.</summary>
-    public static void Rebuild(RectTransform rect)
+    public static void Rebuild(UiRect rect)
     {
         Arrange(rect, Axis.Horizontal, throughPlainObjects: true);
         Arrange(rect, Axis.Vertical, throughPlainObjects: true);
@@ -56,7 +56,7 @@ public static class Layout
     }
 
     /// <summary>The wishes of the object's sources, merged by priority. What none of them sets stays unset.</summary>
-    public static SizeWish Measure(RectTransform rect, Axis axis)
+    public static SizeWish Measure(UiRect rect, Axis axis)
     {
         var (min, preferred, flexible) = (Vote.None, Vote.None, Vote.None);
         foreach (var component in rect.SceneObject.Components)
@@ -73,7 +73,7 @@ public static class Layout
         return new SizeWish(min.Value, MathF.Max(min.Value, preferred.Value), flexible.Value);
     }
 
-    private static void Arrange(RectTransform rect, Axis axis, bool throughPlainObjects)
+    private static void Arrange(UiRect rect, Axis axis, bool throughPlainObjects)
     {
         if (!rect.SceneObject.ActiveSelf || rect.IsDestroyed)
         {
@@ -88,14 +88,14 @@ public static class Layout
 
         for (var i = 0; i < rect.ChildCount; i++)
         {
-            if (rect.GetChild(i) is RectTransform child)
+            if (rect.GetChild(i) is UiRect child)
             {
                 Arrange(child, axis, throughPlainObjects);
             }
         }
     }
 
-    private static bool RunControllers(RectTransform rect, Axis axis, bool ofChildren)
+    private static bool RunControllers(UiRect rect, Axis axis, bool ofChildren)
     {
         var ran = false;
         foreach (var component in rect.SceneObject.Components)
@@ -110,7 +110,7 @@ public static class Layout
         return ran;
     }
 
-    private static bool HasController(RectTransform rect, bool ofChildren)
+    private static bool HasController(UiRect rect, bool ofChildren)
     {
         foreach (var component in rect.SceneObject.Components)
         {

@@ -6,13 +6,13 @@ namespace QuorVale.Runtime;
 /// A transform with a rectangle that hangs on anchors in its parent's rectangle. Y points up. Without a parent it hangs in the
 /// logical screen, whose bottom-left corner is the origin of the UI's world.
 /// </summary>
-public sealed class RectTransform : Transform
+public sealed class UiRect : Transform
 {
     private static readonly Vector2 Half = new(0.5f);
 
     private float _z;
 
-    internal RectTransform()
+    internal UiRect()
     {
     }
 
@@ -98,7 +98,7 @@ public sealed class RectTransform : Transform
 
     private Rect ParentRect => Parent switch
     {
-        RectTransform parent => parent.Rect,
+        UiRect parent => parent.Rect,
         null => Screen.Bounds,
         _ => default,
     };
@@ -124,7 +124,7 @@ public sealed class RectTransform : Transform
 
     public Vector2 ScreenToLocal(Vector2 screenPoint) => InverseTransformPoint(screenPoint.WithZ()).Xy();
 
-    internal override Transform Copy() => new RectTransform
+    internal override Transform Copy() => new UiRect
     {
         AnchorMin = AnchorMin,
         AnchorMax = AnchorMax,
@@ -172,7 +172,7 @@ public sealed class RectTransform : Transform
         Layout.Invalidate(this);
         foreach (var child in Children)
         {
-            (child as RectTransform)?.RefreshRect();
+            (child as UiRect)?.RefreshRect();
         }
     }
 }

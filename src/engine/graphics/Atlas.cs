@@ -1,0 +1,137 @@
+using System.Numerics;
+
+namespace QuorVale.Runtime;
+
+/// <summary>
+/// Rasterises sprites and glyphs once, at the size they are shown, and packs them into a few shared pages so that a screen takes few
+/// draw calls. When it has grown past its budget it starts afresh with what is on screen.
+/// </summary>
+public sealed class Atlas
+{
+    private const int PageSize = 2048;
+    private const int LargestPacked = 640;
+    private const int LargestSide = 4096;
+    private const long TexelBudget = 5L * PageSize * PageSize;
+
+    /// <summary>Sizes are rounded up to steps of a quarter octave, so that a growing rectangle does not rasterise every frame.</summary>
+    private const float StepsPerOctave = 4f;
+
+    private readonly Dictionary<(Sprite Sprite, int Width, int Height), AtlasRegion> _sprites = [];
+    private readonly Dictionary<GlyphKey, AtlasGlyph> _glyphs = [];
+    private readonly List<Texture> _textures = [];
+    private readonly List<Shelf> _shelves = [];
+    private Texture? _openPage;
+    private int _openPageTop;
+    private long _texels;
+    private long _texelsOfOneScreen;
+    private AtlasRegion? _white;
+
+    /// <summary>Changes whenever earlier regions have become invalid.</summary>
+    public int Generation { get; private set; } = Random.Shared.Next();
+
+    /// <summary>Textures that are no longer used, for the renderer to free.</summary>
+    public Queue<Texture> Retired { get; } = [];
+
+    public AtlasRegion White => _white ??= Place(Pixels.Paint(2, 2, canvas => canvas.Clear(SkiaSharp.SKColors.White)));
+
+    /// <summary>The sprite with at least the given number of device pixels.</summary>
+    public AtlasRegion Get(Sprite sprite, Vector2 pixels)
+    {
+        var key = (Sprite: sprite, Width: RoundUp(pixels.X, sprite.Size.X), Height: RoundUp(pixels.Y, sprite.Size.Y));
+        return _sprites.TryGetValue(key, out var region) ? region : _sprites[key] = Place(sprite.Rasterize(key.Width, key.Height));
+    }
+
+    internal AtlasGlyph Get(GlyphKey key)
+    {
+        if (!_glyphs.TryGetValue(key, out var glyph))
+        {
+            var (pixels, box) = key.Font.Rasterize(key);
+            _glyphs[key] = glyph = new AtlasGlyph(Place(pixels), box);
+        }
+
+        return glyph;
+    }
+
+    /// <summary>Call between frames only: it may invalidate every region.</summary>
+    internal void Trim()
+    {
+        if (_texelsOfOneScreen == 0)
+        {
+            _texelsOfOneScreen = _texels;
+        }
+        else if (_texels > TexelBudget + _texelsOfOneScreen)
+        {
+            Clear();
+        }
+    }
+
+    internal void Clear()
+    {
+        _textures.ForEach(Retired.Enqueue);
+        _textures.Clear();
+        _shelves.Clear();
+        _sprites.Clear();
+        _glyphs.Clear();
+        (_openPage, _white, _texels, _texelsOfOneScreen) = (null, null, 0, 0);
+        Generation++;
+    }
+
+    private static int RoundUp(float pixels, float natural)
+    {
+        var steps = MathF.Ceiling((MathF.Log2(MathF.Max(pixels, 2f) / natural) * StepsPerOctave) - 0.05f);
+        return Math.Clamp((int)MathF.Round(natural * MathF.Pow(2f, steps / StepsPerOctave)), 2, LargestSide);
+    }
+
+    private AtlasRegion Place(Pixels pixels)
+    {
+        if (Math.Min(pixels.Width, pixels.Height) > LargestPacked / 2 || Math.Max(pixels.Width, pixels.Height) > LargestPacked * 2)
+        {
+            var own = NewTexture(pixels.Width, pixels.Height);
+            own.Uploads.Enqueue((0, 0, pixels));
+            return new AtlasRegion(own, new Vector2(0, 1), new Vector2(1, 0));
+        }
+
+        var padded = pixels.WithRepeatedEdges();
+        var shelf = ShelfFor(padded.Width, padded.Height);
+        var corner = new Vector2(shelf.Used + 1, shelf.Top + 1);
+        shelf.Page.Uploads.Enqueue((shelf.Used, shelf.Top, padded));
+        shelf.Used += padded.Width;
+        return new AtlasRegion(
+            shelf.Page,
+            (corner + new Vector2(0, pixels.Height)) / PageSize,
+            (corner + new Vector2(pixels.Width, 0)) / PageSize);
+    }
+
+    private Shelf ShelfFor(int width, int height)
+    {
+        var shelfHeight = (height + 15) & ~15;
+        foreach (var shelf in _shelves)
+        {
+            if (shelf.Height == shelfHeight && shelf.Used + width <= PageSize)
+            {
+                return shelf;
+            }
+        }
+
+        if (_openPage is null || _openPageTop + shelfHeight > PageSize)
+        {
+            (_openPage, _openPageTop) = (NewTexture(PageSize, PageSize), 0);
+        }
+
+        _shelves.Add(new Shelf(_openPage, _openPageTop, shelfHeight));
+        _openPageTop += shelfHeight;
+        return _shelves[^1];
+    }
+
+    private Texture NewTexture(int width, int height)
+    {
+        _texels += width * height;
+        _textures.Add(new Texture(width, height));
+        return _textures[^1];
+    }
+
+    private sealed record Shelf(Texture Page, int Top, int Height)
+    {
+        public int Used { get; set; }
+    }
+}

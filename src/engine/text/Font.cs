@@ -1,0 +1,68 @@
+using SkiaSharp;
+
+namespace QuorVale.Runtime;
+
+/// <summary>One picture of one character: its size and outline in device pixels, and its offset within a pixel.</summary>
+internal readonly record struct GlyphKey(Font Font, char Character, float Size, float Outline, float Phase);
+
+/// <summary>A rasterised character, with its box around the pen in device pixels.</summary>
+internal readonly record struct AtlasGlyph(AtlasRegion Region, Rect Box);
+
+/// <summary>A typeface that ships with the game. Measures are in ems, so layout is the same at every density.</summary>
+[Shared]
+public sealed class Font
+{
+    private const float MeasuringSize = 256f;
+
+    private readonly Lazy<SKFont> _face;
+    private readonly Dictionary<char, float> _advances = [];
+
+    private Font(string file) => _face = new(() =>
+        new SKFont(SKTypeface.FromFile(Path.Combine(Platform.AssetFolder, "fonts", file)) ?? throw new FileNotFoundException(file))
+        {
+            Size = MeasuringSize,
+            Hinting = SKFontHinting.None,
+            LinearMetrics = true,
+            Subpixel = true,
+        });
+
+    /// <summary>For sentences.</summary>
+    public static Font Body { get; } = new("OpenSans-SemiBold.ttf");
+
+    /// <summary>For headings, buttons and numbers.</summary>
+    public static Font Display { get; } = new("OpenSans_Condensed-ExtraBoldItalic.ttf");
+
+    /// <summary>The height of a capital in both faces.</summary>
+    internal static float CapHeight => 0.714f;
+
+    public bool HasGlyph(char character) => Advance(character) >= 0f;
+
+    /// <summary>How far the pen moves, or -1 for a character that the face lacks.</summary>
+    internal float Advance(char character) => _advances.TryGetValue(character, out var advance)
+        ? advance
+        : _advances[character] = _face.Value.ContainsGlyph(character) ? _face.Value.MeasureText([character]) / MeasuringSize : -1f;
+
+    /// <summary>Paints the character in white; with an outline, as the thickened shape that goes behind it.</summary>
+    internal (Pixels Pixels, Rect Box) Rasterize(GlyphKey key)
+    {
+        using var path = _face.Value.GetGlyphPath(_face.Value.GetGlyph(key.Character)) ?? new SKPath();
+        var scale = key.Size / MeasuringSize;
+        var margin = key.Outline + 1f;
+        var bounds = path.Bounds;
+        var (left, top) = (MathF.Floor((bounds.Left * scale) - margin), MathF.Floor((bounds.Top * scale) - margin));
+        var (right, bottom) = (MathF.Ceiling((bounds.Right * scale) + margin + key.Phase), MathF.Ceiling((bounds.Bottom * scale) + margin));
+        var pixels = Pixels.Paint((int)(right - left), (int)(bottom - top), canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+            canvas.Translate(key.Phase - left, -top);
+            canvas.Scale(scale);
+            canvas.DrawPath(path, paint);
+            if (key.Outline > 0f)
+            {
+                (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, 2f * key.Outline / scale);
+                canvas.DrawPath(path, paint);
+            }
+        });
+        return (pixels, new Rect(left, -bottom, right - left, bottom - top));
+    }
+}

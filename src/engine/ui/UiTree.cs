@@ -1,0 +1,161 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace QuorVale.Runtime;
+
+/// <summary>A visible graphic with what its ancestors hand down to it.</summary>
+internal readonly record struct UiItem(Graphic Graphic, float Alpha, Rect Clip, bool Greyscale, bool IsBackdrop, Raycaster? Raycaster)
+{
+    public bool CoversScreen => Alpha >= 1f && Graphic.IsOpaque
+        && Graphic.UiRect.WorldRect.Inset(-0.01f).Intersect(Clip) == Screen.Bounds && Graphic.Transform.Rotation.IsIdentity;
+}
+
+/// <summary>Puts every visible graphic into drawing order. Drawing and hit-testing share it, so what is on top is what is hit.</summary>
+public static class UiTree
+{
+    private static readonly List<Canvas> Canvases = [];
+    private static readonly List<Canvas> Sorted = [];
+    private static readonly List<UiItem> Items = [];
+
+    static UiTree() => ProcessState.OnReset(() =>
+    {
+        Canvases.Clear();
+        Sorted.Clear();
+        Items.Clear();
+    });
+
+    /// <summary>The topmost graphic that takes the pointer at a point of the screen.</summary>
+    public static Graphic? HitTest(Vector2 point)
+    {
+        var items = Flatten();
+        for (var i = items.Length - 1; i >= 0; i--)
+        {
+            if (IsHit(items[i], point))
+            {
+                return items[i].Graphic;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Every graphic that takes the pointer at a point of the screen, topmost first.</summary>
+    public static List<Graphic> HitTestAll(Vector2 point) =>
+        [.. Flatten().ToArray().Reverse().Where(item => IsHit(item, point)).Select(item => item.Graphic)];
+
+    /// <summary>The graphics that are drawn with some opacity inside their masks, back to front.</summary>
+    public static List<Graphic> Visible() =>
+    [
+        .. Flatten().ToArray()
+            .Where(item => item.Alpha * item.Graphic.Color.A > 0f && item.Graphic.UiRect.WorldRect.Overlaps(item.Clip))
+            .Select(item => item.Graphic),
+    ];
+
+    internal static void Add(Canvas canvas) => Canvases.Add(canvas);
+
+    internal static void Remove(Canvas canvas) => Canvases.Remove(canvas);
+
+    /// <summary>Valid until the next call.</summary>
+    internal static ReadOnlySpan<UiItem> Flatten()
+    {
+        Items.Clear();
+        SortCanvases();
+        foreach (var canvas in Sorted)
+        {
+            if (InheritedBy(canvas.Transform) is { } inherited)
+            {
+                Visit(canvas.Transform, inherited with { Clip = Screen.Bounds, IsBackdrop = canvas.SortingLayer.Rank < 0 }, canvas);
+            }
+        }
+
+        return CollectionsMarshal.AsSpan(Items);
+    }
+
+    private static bool IsHit(in UiItem item, Vector2 point) =>
+        item is { Graphic.RaycastTarget: true, Raycaster: { Enabled: true } raycaster }
+        && item.Clip.Contains(point) && raycaster.Hits(item.Graphic, point);
+
+    private static void SortCanvases()
+    {
+        Sorted.Clear();
+        foreach (var canvas in Canvases)
+        {
+            if (canvas.OverrideSorting || canvas.IsRoot)
+            {
+                var place = Sorted.Count;
+                while (place > 0 && SortKey(Sorted[place - 1]).CompareTo(SortKey(canvas)) > 0)
+                {
+                    place--;
+                }
+
+                Sorted.Insert(place, canvas);
+            }
+        }
+    }
+
+    private static (int, int, long) SortKey(Canvas canvas) => (canvas.SortingLayer.Rank, canvas.SortingOrder, canvas.Seniority);
+
+    /// <summary>What the ancestors hand down to a node, or null when one of them hides it.</summary>
+    private static Inheritance? InheritedBy(Transform node) => node.Parent is { } parent
+        ? InheritedBy(parent)?.Through(parent)
+        : new Inheritance(1f, Screen.Bounds, Greyscale: false, IsBackdrop: false, BlocksRaycasts: true, Raycaster: null);
+
+    private static void Visit(Transform node, in Inheritance inherited, Canvas sortedBy)
+    {
+        if (!node.SceneObject.ActiveInHierarchy || inherited.Through(node) is not { } own)
+        {
+            return;
+        }
+
+        if (node != sortedBy.Transform && node.Get<Canvas>() is { OverrideSorting: true })
+        {
+            return;
+        }
+
+        foreach (var component in node.SceneObject.Components)
+        {
+            if (component is Graphic { Enabled: true } graphic && node is UiRect)
+            {
+                Items.Add(new UiItem(graphic, own.Alpha, inherited.Clip, own.Greyscale, own.IsBackdrop, own.BlocksRaycasts ? own.Raycaster : null));
+            }
+        }
+
+        foreach (var child in node.Children)
+        {
+            Visit(child, own, sortedBy);
+        }
+    }
+
+    private readonly record struct Inheritance(
+        float Alpha, Rect Clip, bool Greyscale, bool IsBackdrop, bool BlocksRaycasts, Raycaster? Raycaster)
+    {
+        public Inheritance? Through(Transform node)
+        {
+            var result = this;
+            foreach (var component in node.SceneObject.Components)
+            {
+                switch (component)
+                {
+                    case Canvas { Enabled: false }:
+                        return null;
+                    case CanvasGroup { Enabled: true } group:
+                        result = result with
+                        {
+                            Alpha = result.Alpha * group.Alpha,
+                            Greyscale = result.Greyscale || group.Greyscale,
+                            BlocksRaycasts = result.BlocksRaycasts && group.BlocksRaycasts,
+                        };
+                        break;
+                    case Mask { Enabled: true } mask:
+                        result = result with { Clip = result.Clip.Intersect(mask.Area) };
+                        break;
+                    case Raycaster raycaster:
+                        result = result with { Raycaster = raycaster };
+                        break;
+                }
+            }
+
+            return result;
+        }
+    }
+}
