@@ -134,7 +134,7 @@ public static class Utils
         try
         {
             // Sent from a worker, so that waiting here cannot block a continuation bound to the frame loop.
-            using var response = Task.Run(() => Runtime.Platform.Http.SendAsync(request, patience.Token)).GetAwaiter().GetResult();
+            using var response = Task.Run(() => GameHost.Http.SendAsync(request, patience.Token)).GetAwaiter().GetResult();
             return response.IsSuccessStatusCode && int.TryParse($"{response.Content.Headers.ContentLength}", out size);
         }
         catch (Exception error) when (error is HttpRequestException or OperationCanceledException or NotSupportedException)
@@ -145,7 +145,7 @@ public static class Utils
 
     public static string GetPath(SceneNode current) => current.SceneObject.Path;
 
-    public static string GetStreamingAssetsPath() => $"jar:file://{Runtime.Platform.AssetFolder}!/assets/";
+    public static string GetStreamingAssetsPath() => $"jar:file://{GameHost.AssetFolder}!/assets/";
 
     public static bool IsTabletDevice() => (float)Screen.Width / Screen.Height >= TabletAspectRatio;
 

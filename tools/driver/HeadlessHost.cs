@@ -149,7 +149,7 @@ public class HeadlessHost : IDisposable
     private void StartEngine()
     {
         GameRandom.Source = new Random(_options.Seed);
-        Platform.Start(new HostServices
+        GameHost.Start(new HostServices
         {
             ProfileFolder = ProfileFolder,
             Calendar = Calendar,

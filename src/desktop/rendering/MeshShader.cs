@@ -63,7 +63,7 @@ internal sealed class MeshShader : IDisposable
 
     public void Dispose() => Raylib.UnloadShader(_shader);
 
-    private static string Source(string file) => File.ReadAllText(Path.Combine(Runtime.Platform.AssetFolder, "shaders", file));
+    private static string Source(string file) => File.ReadAllText(Path.Combine(GameHost.AssetFolder, "shaders", file));
 
     private static unsafe void Set<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged
     {

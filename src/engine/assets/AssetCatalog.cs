@@ -66,7 +66,7 @@ internal static class AssetCatalog
     /// <summary>A file's key is its path below the folder, without the ending.</summary>
     private static void AddFiles(string folder, Func<string, object> read)
     {
-        var root = Path.Combine(Platform.AssetFolder, folder);
+        var root = Path.Combine(GameHost.AssetFolder, folder);
         foreach (var path in Directory.Exists(root) ? Directory.GetFiles(root, "*", SearchOption.AllDirectories) : [])
         {
             Makers[Path.ChangeExtension(Path.GetRelativePath(root, path), null).Replace('\\', '/')] = () => read(path);

@@ -25,9 +25,9 @@ public static class Clock
 
     public static int FrameCount { get; private set; }
 
-    public static DateTime UtcNow => Platform.Calendar.GetUtcNow().UtcDateTime;
+    public static DateTime UtcNow => GameHost.Calendar.GetUtcNow().UtcDateTime;
 
-    public static DateTime LocalNow => Platform.Calendar.GetLocalNow().DateTime;
+    public static DateTime LocalNow => GameHost.Calendar.GetLocalNow().DateTime;
 
     internal static void Advance(float seconds)
     {

@@ -58,7 +58,7 @@ public static class FrameLoop
     public static void Quit()
     {
         Scenes.FindAll<Behaviour>().ForEach(behaviour => behaviour.NotifyQuit());
-        Platform.AnnounceQuit();
+        GameHost.AnnounceQuit();
         ProcessState.Reset();
     }
 

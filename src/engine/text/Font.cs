@@ -18,7 +18,7 @@ public sealed class Font
     private readonly Dictionary<char, float> _advances = [];
 
     private Font(string file) => _face = new(() =>
-        new SKFont(SKTypeface.FromFile(Path.Combine(Platform.AssetFolder, "fonts", file)) ?? throw new FileNotFoundException(file))
+        new SKFont(SKTypeface.FromFile(Path.Combine(GameHost.AssetFolder, "fonts", file)) ?? throw new FileNotFoundException(file))
         {
             Size = MeasuringSize,
             Hinting = SKFontHinting.None,

@@ -11,7 +11,7 @@ public static class FileEncrypted
     private const string DefaultPassPhrase = "^%~72|mistlepod|crane|fox|39{)(+}=]";
     private const int KeyBytes = 16;
 
-    public static string PrivateKey => Runtime.Platform.Setting(PassPhraseSetting) ?? DefaultPassPhrase;
+    public static string PrivateKey => GameHost.Setting(PassPhraseSetting) ?? DefaultPassPhrase;
 
     public static Aes CreateAesCipher()
     {

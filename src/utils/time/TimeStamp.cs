@@ -43,7 +43,7 @@ public static class TimeStamp
     public static long ConvertLocalToUTC(long localTimeStamp)
     {
         var wallClock = DateTime.SpecifyKind(DateTimeFromLocalSeconds(localTimeStamp), DateTimeKind.Unspecified);
-        return localTimeStamp - WholeSeconds(Runtime.Platform.Calendar.LocalTimeZone.GetUtcOffset(wallClock));
+        return localTimeStamp - WholeSeconds(GameHost.Calendar.LocalTimeZone.GetUtcOffset(wallClock));
     }
 
     public static int CompareDayVsDay(long timeStamp1, long timeStamp2) =>

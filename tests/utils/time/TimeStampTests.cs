@@ -42,7 +42,7 @@ public sealed class TimeStampTests
     public void Stamps_stay_right_in_another_zone_and_after_2038()
     {
         using var host = new HeadlessHost();
-        Runtime.Platform.Start(new HostServices { ProfileFolder = host.ProfileFolder, Calendar = new FutureCalendar() });
+        GameHost.Start(new HostServices { ProfileFolder = host.ProfileFolder, Calendar = new FutureCalendar() });
 
         Assert.Equal(TimeStamp.SecondUTC() + 7200, TimeStamp.Second());
         Assert.Equal(TimeStamp.SecondUTC(), TimeStamp.ConvertLocalToUTC(TimeStamp.Second()));

@@ -1,7 +1,7 @@
 namespace QuorVale.Runtime;
 
 /// <summary>The game's view of its host: storage, settings, the calendar, the web and the application itself.</summary>
-public static class Platform
+public static class GameHost
 {
     public const string Identifier = "com.quorvale.vantorbaseball";
 
@@ -9,7 +9,7 @@ public static class Platform
     private static Preferences? _preferences;
     private static HttpClient? _http;
 
-    static Platform() => ProcessState.OnReset(() =>
+    static GameHost() => ProcessState.OnReset(() =>
     {
         _http?.Dispose();
         (_host, _preferences, _http, Quitting) = (null, null, null, null);
@@ -17,7 +17,7 @@ public static class Platform
 
     public static event Action? Quitting;
 
-    public static string Version { get; } = typeof(Platform).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+    public static string Version { get; } = typeof(GameHost).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
 
     /// <summary>The read-only files that ship with the game.</summary>
     public static string AssetFolder { get; } = Path.Combine(AppContext.BaseDirectory, "assets");
