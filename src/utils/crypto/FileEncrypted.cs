@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using QuorVale.Runtime;
 using System.Text;
 
 namespace QuorVale.Common;
