@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
-using QuorVale.Runtime;
 using System.Text;
+using QuorVale.Runtime;
 
 namespace QuorVale.Common;
 
