@@ -3,6 +3,7 @@ using QuorVale.KVD.Blueprint.Proto;
 using QuorVale.Server.Tables;
 using static QuorVale.KVD.Blueprint.Proto.AbilityBlueprint.Types;
 using Position = QuorVale.KVD.Type.Proto.Baseballer.Types.Position;
+using Rarity = QuorVale.KVD.Type.Proto.Baseballer.Types.Rarity;
 using TriggerType = QuorVale.KVD.Type.Proto.Ability.Types.TriggerType;
 
 namespace QuorVale.Server.Tests.Tables;
@@ -55,20 +56,17 @@ public sealed class ShippedTablesTests
     }
 
     [Fact]
-    public void Gem_scores_start_as_written_and_never_fall_on_the_way_to_the_top_star()
+    public void Gem_scores_start_as_written_and_grow_by_each_stars_percentages()
     {
         using var tables = new EditedTables();
         tables.Replace("baseballers/1_starters.jsonc", @"""gems"": \[.*?\]", @"""gems"": [30, 14, 20, 17, 25]");
-        var edited = tables.Load();
-        var written = edited.Baseballer.Baseballer["HD_HCorrin"].BaseStat[1].BaseGemDamage.GemDamage;
+        tables.Replace("stars.jsonc", @"""maxLevel"": \d+, +""strength"": 100, ""strengthPerLevel"": \d+",
+            @"""maxLevel"": 5, ""strength"": 100, ""strengthPerLevel"": 5");
+        var stars = tables.Load().Baseballer.Baseballer["HD_HCorrin"].BaseStat;
+        var written = stars[1].BaseGemDamage.GemDamage;
         Assert.Equal([30, 14, 20, 17, 25], TableIds.GemColours.Select(colour => Score(written[colour + "_1_2"], 1)));
-
-        foreach (var record in edited.Baseballer.Baseballer.Values)
-        {
-            var strengths = edited.BaseballerRarity.Rarities[record.Rarity].Star.SelectMany(star => Enumerable.Range(1, star.MaxLevel)
-                .Select(level => record.BaseStat[star.Star].BaseGemDamage.GemDamage.Values.Sum(curve => Score(curve, level)))).ToList();
-            Assert.Equal(strengths.Distinct().Order(), strengths);
-        }
+        Assert.Equal([30, 32, 33, 35, 36], Enumerable.Range(1, 5).Select(level => Score(written["RED_3"], level)));
+        Assert.True(Score(stars[2].BaseGemDamage.GemDamage["RED_1_2"], 1) > 36);
     }
 
     [Fact]
@@ -116,13 +114,14 @@ public sealed class ShippedTablesTests
         foreach (var banner in Shipped.Recruitment.Package)
         {
             var pools = Shipped.Gachas[banner.Id].Pool;
-            Assert.Equal(banner.AppearanceRate.Select(row => (row.Type, row.Rate)), pools.Select(pool => (RarityIn(pool.Item), pool.Weight)));
+            var drawn = pools.Select(pool => (RarityIn(pool.Item).ToString(), pool.Weight));
+            Assert.Equal(banner.AppearanceRate.Select(row => (row.Type, row.Rate)), drawn);
             Assert.Subset(pools.SelectMany(pool => pool.Item.Keys).ToHashSet(), banner.Reward.Select(star => star.Baseballer).ToHashSet());
             Assert.All(banner.Option, option => Assert.Equal(option.Amount, Shipped.Shop.Package[option.ShopId].Items["G~" + banner.Id]));
         }
 
-        static string RarityIn(IDictionary<string, int> pool) =>
-            $"{(KVD.Type.Proto.Baseballer.Types.Rarity)pool.Keys.Select(id => Shipped.Baseballer.Baseballer[id].Rarity).Distinct().Single()}";
+        static Rarity RarityIn(IDictionary<string, int> pool) =>
+            (Rarity)pool.Keys.Select(id => Shipped.Baseballer.Baseballer[id].Rarity).Distinct().Single();
     }
 
     [Fact]
@@ -141,7 +140,8 @@ public sealed class ShippedTablesTests
     [Fact]
     public void There_is_enough_for_an_evening_and_it_gets_harder()
     {
-        var recruits = Shipped.Gachas["open_tryouts"].Pool.SelectMany(pool => pool.Item.Keys).Select(id => Shipped.Baseballer.Baseballer[id]);
+        var recruits = Shipped.Gachas["open_tryouts"].Pool.SelectMany(pool => pool.Item.Keys)
+            .Select(id => Shipped.Baseballer.Baseballer[id]);
         var strengths = Shipped.Campaign.Tours.Select(tour => tour.Level.Values.Select(level => level.Opponent.TeamStrength)).ToList();
 
         Assert.True(Shipped.Campaign.Tours.Count(tour => tour.Level.Count >= 6) >= 3);

@@ -43,8 +43,11 @@ internal sealed class BaseballerRules(GameTables tables, TableFolder folder, Tab
             references.RequireArt(place, "clubs", record.DefaultTeam);
             CheckBatting(record, place.Within("archetype"));
             CheckPitching(record, place.Within("arsenal"));
-            CheckGrowth(record, place);
-            CheckAbilities(record, place);
+            if (!references.IsOpponent(id))
+            {
+                CheckGrowth(record, place);
+                CheckAbilities(record, place);
+            }
         }
     }
 
@@ -101,15 +104,19 @@ internal sealed class BaseballerRules(GameTables tables, TableFolder folder, Tab
             $"{style.Id} must require {MinRequiredGems} to {MaxRequiredGems} gems");
     }
 
+    // Scores are whole numbers, so a small gain can round away and leave the player paying for nothing.
     private void CheckGrowth(BaseballerRecord record, TablePlace place)
     {
-        foreach (var star in tables.BaseballerRarity.Rarities[record.Rarity].Star.SkipLast(1))
+        int[] before = [];
+        foreach (var star in tables.BaseballerRarity.Rarities[record.Rarity].Star)
         {
-            var next = record.BaseStat[star.Star + 1].BaseGemDamage.GemDamage;
-            foreach (var (key, curve) in record.BaseStat[star.Star].BaseGemDamage.GemDamage)
+            var curves = record.BaseStat[star.Star].BaseGemDamage.GemDamage.Values;
+            for (var level = 1; level <= star.MaxLevel; level++)
             {
-                place.Require(LinearCurve.Of(next[key]).At(1) > LinearCurve.Of(curve).At(star.MaxLevel),
-                    $"{key} must gain from the star-up to star {star.Star + 1}");
+                int[] scores = [.. curves.Select(curve => LinearCurve.Of(curve).At(level))];
+                place.Require(scores.Sum() > before.Sum() && scores.Zip(before).All(pair => pair.First >= pair.Second),
+                    $"must gain from reaching star {star.Star}, level {level}");
+                before = scores;
             }
         }
     }
@@ -118,7 +125,7 @@ internal sealed class BaseballerRules(GameTables tables, TableFolder folder, Tab
     {
         var behaviours = record.StarAbility.Values.SelectMany(star => star.UnlockReward.AbilityUnlock)
             .Select(unlock => tables.Ability.Abilities[unlock.AbilityId].BattleConfig.BehaviorType);
-        place.Require(references.IsOpponent(record.Id) || !behaviours.Contains(BehaviorType.CreateGemsStatus),
+        place.Require(!behaviours.Contains(BehaviorType.CreateGemsStatus),
             "a gem's status is shown but never scored, so the player must not have that ability");
     }
 
