@@ -5,7 +5,12 @@ namespace QuorVale.Runtime;
 /// <summary>Something the engine can destroy. Its plain fields stay readable afterwards, but it no longer counts as present.</summary>
 public abstract class EngineObject
 {
+    private static long _lastInstanceId;
+
     public abstract string Name { get; set; }
+
+    /// <summary>A number that no other object of this process has.</summary>
+    public long InstanceId { get; } = Interlocked.Increment(ref _lastInstanceId);
 
     public bool IsDestroyed { get; private protected set; }
 

@@ -1,6 +1,6 @@
 namespace QuorVale.Runtime;
 
-/// <summary>Random numbers for mere looks, kept apart from <see cref="GameRandom"/> so that effects never change how a seed plays.</summary>
+/// <summary>Random numbers for looks, apart from <see cref="GameRandom"/> so that effects never change how a seed plays.</summary>
 public static class Cosmetic
 {
     private static Random _source = new(0);

@@ -57,8 +57,8 @@ public static class TransformTweens
             () => node.Transform.EulerAngles, value => node.Transform.EulerAngles = value, degrees, seconds, LerpAngles).TiedTo(node);
 
         /// <summary>Turns to local Euler angles as they are written, so that 720 makes two full turns.</summary>
-        public ValueTween<Vector3> SpinTo(Vector3 degrees, float seconds) =>
-            Tween.To(() => node.Transform.LocalEulerAngles, value => node.Transform.LocalEulerAngles = value, degrees, seconds).TiedTo(node);
+        public ValueTween<Vector3> SpinTo(Vector3 degrees, float seconds) => Tween.To(
+            () => node.Transform.LocalEulerAngles, value => node.Transform.LocalEulerAngles = value, degrees, seconds).TiedTo(node);
 
         /// <summary>Turns about Z by any angle, anticlockwise.</summary>
         public ValueTween<Vector3> SpinBy(float degrees, float seconds) => new ValueTween<Vector3>(
