@@ -1,1 +1,19 @@
-return 0;
+using QuorVale.Desktop;
+
+try
+{
+    var options = GameOptions.Parse(args);
+    if (options.ShowsHelp)
+    {
+        Console.WriteLine(GameOptions.Usage);
+        return 0;
+    }
+
+    DesktopGame.Run(options);
+    return 0;
+}
+catch (StartupException failure)
+{
+    Console.Error.WriteLine(failure.Message);
+    return 1;
+}

@@ -11,4 +11,16 @@ internal static class Implementations
             .Select(Activator.CreateInstance)
             .OfType<T>(),
     ];
+
+    /// <summary>Those with the given names, or all when none is given. A name that nothing has is reported.</summary>
+    public static IEnumerable<T> Named<T>(string[] names, Func<T, string> nameOf, Report report)
+    {
+        var all = Of<T>();
+        foreach (var unknown in names.Except(all.Select(nameOf)))
+        {
+            report.Fail($"'{unknown}' is none of: {string.Join(", ", all.Select(nameOf))}");
+        }
+
+        return all.Where(candidate => names.Length == 0 || names.Contains(nameOf(candidate)));
+    }
 }

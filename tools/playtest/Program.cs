@@ -1,3 +1,5 @@
+using QuorVale.Desktop;
+using QuorVale.Driver;
 using QuorVale.Playtest;
 
 var verbs = Implementations.Of<IVerb>();
@@ -8,5 +10,13 @@ if (verbs.FirstOrDefault(candidate => candidate.Name == args.FirstOrDefault()) i
 }
 
 var report = new Report();
-verb.Run(args[1..], report);
+try
+{
+    verb.Run(args[1..], report);
+}
+catch (Exception failure) when (failure is StartupException or DriverException)
+{
+    report.Fail(failure.Message);
+}
+
 return report.HasFailed ? 1 : 0;

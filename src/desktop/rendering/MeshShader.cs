@@ -13,11 +13,8 @@ internal sealed class MeshShader : IDisposable
     public MeshShader(Features features)
     {
         var switches = Enum.GetValues<Features>().Where(feature => features.HasFlag(feature));
-        var header = $"#version 330\n#define MAX_BONES {(features.HasFlag(Features.Skinned) ? SkinnedMeshRenderer.MostBones : 1)}\n"
-            + string.Concat(switches.Select(feature => $"#define {feature.ToString().ToUpperInvariant()}\n"));
-        _shader = Raylib.LoadShaderFromMemory(header + Source("mesh.vert"), header + Source("mesh.frag"));
-        if (_shader.Id == Rlgl.GetShaderIdDefault())
-            throw new InvalidOperationException($"The mesh shader for '{features}' does not compile.");
+        var bones = features.HasFlag(Features.Skinned) ? SkinnedMeshRenderer.MostBones : 1;
+        _shader = Shaders.Compile("mesh", switches.Select(feature => feature.ToString().ToUpperInvariant()).Append($"MAX_BONES {bones}"));
 
         _viewProjection = Uniform("viewProjection");
         _tint = Uniform("tint");
@@ -62,8 +59,6 @@ internal sealed class MeshShader : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadShader(_shader);
-
-    private static string Source(string file) => File.ReadAllText(Path.Combine(GameHost.AssetFolder, "shaders", file));
 
     private static unsafe void Set<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged
     {

@@ -23,6 +23,26 @@ public sealed record Pixels(int Width, int Height, byte[] Bytes)
         return encoded.ToArray();
     }
 
+    /// <summary>The part inside a rectangle that is measured from the bottom left.</summary>
+    public Pixels Cropped(Rect part) => part == new Rect(0, 0, Width, Height) ? this : Paint((int)part.Width, (int)part.Height, canvas =>
+    {
+        using var image = ToImage();
+        canvas.DrawImage(image, -part.X, part.Top - Height, SKSamplingOptions.Default);
+    });
+
+    /// <summary>Pictures next to each other, left to right, each shrunk by the same factor.</summary>
+    public static Pixels SideBySide(IReadOnlyList<Pixels> pictures, float scale) =>
+        Paint((int)(pictures.Sum(picture => picture.Width) * scale), (int)(pictures.Max(picture => picture.Height) * scale), canvas =>
+        {
+            canvas.Scale(scale);
+            foreach (var picture in pictures)
+            {
+                using var image = picture.ToImage();
+                canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
+                canvas.Translate(picture.Width, 0);
+            }
+        });
+
     /// <summary>A soft, small copy.</summary>
     public Pixels Blurred(int width, int height, float radius) => Paint(width, height, canvas =>
     {

@@ -9,13 +9,7 @@ internal sealed class BenchVerb : IVerb
 
     public void Run(string[] arguments, Report report)
     {
-        var benchmarks = Implementations.Of<IBenchmark>();
-        foreach (var unknown in arguments.Except(benchmarks.Select(benchmark => benchmark.Name)))
-        {
-            report.Fail($"no benchmark is called {unknown}");
-        }
-
-        foreach (var benchmark in benchmarks.Where(benchmark => arguments.Length == 0 || arguments.Contains(benchmark.Name)))
+        foreach (var benchmark in Implementations.Named<IBenchmark>(arguments, benchmark => benchmark.Name, report))
         {
             benchmark.Run(report);
         }

@@ -1,0 +1,111 @@
+using System.Numerics;
+using QuorVale.Runtime;
+using Raylib_cs;
+
+namespace QuorVale.Desktop;
+
+/// <summary>The native window, and the drawing of the engine's lists into it. A process has one at a time.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private const string Title = "Vantor Baseball";
+    private const float ShareOfMonitor = 0.88f;
+    private const int SmallestHeight = 480;
+
+    private static readonly Raylib_cs.Color Bars = new(7, 18, 43, 255);
+
+    private readonly UiDrawList _ui = new();
+    private readonly SceneDrawList _scene = new();
+    private readonly UiRenderer _uiRenderer;
+    private readonly SceneRenderer _sceneRenderer;
+
+    /// <param name="height">In pixels; without one, the window fits the monitor.</param>
+    public GameWindow(int? height = null)
+    {
+        Display.Require();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(WidthFor(height ?? SmallestHeight), height ?? SmallestHeight, Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(WidthFor(SmallestHeight), SmallestHeight);
+        if (height is null)
+        {
+            FitMonitor();
+        }
+
+        _uiRenderer = new UiRenderer();
+        _sceneRenderer = new SceneRenderer();
+    }
+
+    public Letterbox Letterbox => new(new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+
+    /// <summary>How many draw calls the frame last composed takes.</summary>
+    public int DrawCalls => _ui.BackdropBatches.Length + _ui.FrontBatches.Length + (_ui.HidesScene ? 0 : _scene.Draws.Length);
+
+    /// <summary>Turns the game's present state into draw lists. Call it after every step of the frame loop.</summary>
+    public void Compose()
+    {
+        if (ScreenCapture.IsRequested)
+        {
+            // The lists still hold the frame that the player saw last.
+            ScreenCapture.Deliver(Photograph());
+        }
+
+        _ui.Build(Letterbox.Density);
+        _uiRenderer.Prepare(_ui);
+        if (!_ui.HidesScene)
+        {
+            _scene.Build();
+        }
+    }
+
+    /// <summary>Shows the composed frame, and polls the window's events.</summary>
+    public void Present()
+    {
+        Raylib.BeginDrawing();
+        Draw();
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>The composed frame as a picture, without the bars beside it.</summary>
+    public unsafe Pixels Photograph()
+    {
+        Draw();
+        var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var read = Rlgl.ReadScreenPixels(width, height);
+        var window = new Pixels(width, height, new ReadOnlySpan<byte>(read, width * height * Pixels.BytesPerPixel).ToArray());
+        Raylib.MemFree(read);
+        return window.Cropped(Letterbox.Viewport);
+    }
+
+    public void Dispose()
+    {
+        _uiRenderer.Dispose();
+        _sceneRenderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static int WidthFor(int height) => height * Screen.Width / Screen.Height;
+
+    private static void FitMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var height = Math.Clamp((int)(room.Y * ShareOfMonitor) / 16 * 16, SmallestHeight, Screen.Height);
+        var corner = Raylib.GetMonitorPosition(monitor) + ((room - new Vector2(WidthFor(height), height)) / 2f);
+        Raylib.SetWindowSize(WidthFor(height), height);
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+    }
+
+    private void Draw()
+    {
+        var viewport = Letterbox.Viewport;
+        Raylib.ClearBackground(Bars);
+        _uiRenderer.Draw(_ui, _ui.BackdropBatches, viewport);
+        if (!_ui.HidesScene)
+        {
+            _sceneRenderer.Draw(_scene, viewport);
+        }
+
+        _uiRenderer.Draw(_ui, _ui.FrontBatches, viewport);
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using QuorVale.Runtime;
+using Raylib_cs;
+
+namespace QuorVale.Desktop;
+
+/// <summary>Reports the window's mouse and keyboard to the engine. The mouse is the finger.</summary>
+internal sealed class WindowInput
+{
+    private static readonly (KeyboardKey Physical, Key Meaning)[] Keys =
+    [
+        (KeyboardKey.Backspace, Key.Backspace),
+        (KeyboardKey.Delete, Key.Delete),
+        (KeyboardKey.Enter, Key.Enter),
+        (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.Escape, Key.Escape),
+        (KeyboardKey.Left, Key.Left),
+        (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.Home, Key.Home),
+        (KeyboardKey.End, Key.End),
+    ];
+
+    private Vector2 _position;
+    private bool _isDown;
+
+    /// <summary>Call after every poll of the window's events: the next poll forgets what this one brought.</summary>
+    public void Read(Letterbox letterbox)
+    {
+        ReadPointer(letterbox);
+        for (var character = Raylib.GetCharPressed(); character is > 0 and <= char.MaxValue; character = Raylib.GetCharPressed())
+        {
+            Input.Report(InputEvent.Typed((char)character));
+        }
+
+        for (var struck = (KeyboardKey)Raylib.GetKeyPressed(); struck != KeyboardKey.Null; struck = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            ReportKeys(struck);
+        }
+
+        ReportKeys(KeyboardKey.Null);
+    }
+
+    /// <summary>Reports the key that was struck or, for none, the keys that are repeating.</summary>
+    private static void ReportKeys(KeyboardKey struck)
+    {
+        foreach (var (physical, meaning) in Keys)
+        {
+            if (struck == KeyboardKey.Null ? Raylib.IsKeyPressedRepeat(physical) : struck == physical)
+            {
+                Input.Report(InputEvent.Struck(meaning));
+            }
+        }
+    }
+
+    private void ReadPointer(Letterbox letterbox)
+    {
+        var position = letterbox.ToScreen(Raylib.GetMousePosition() / new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        if (position != _position)
+        {
+            Input.Report(InputEvent.MoveTo(_position = position));
+        }
+
+        if (Raylib.IsMouseButtonDown(MouseButton.Left) != _isDown)
+        {
+            _isDown = !_isDown;
+            Input.Report(_isDown ? InputEvent.Press : InputEvent.Release);
+        }
+
+        if (Raylib.GetMouseWheelMoveV() is var notches && notches != Vector2.Zero)
+        {
+            Input.Report(InputEvent.Wheel(notches));
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using QuorVale.Runtime;
+using Raylib_cs;
+
+namespace QuorVale.Desktop;
+
+/// <summary>Runs the game in its window in real time, no faster than the display and nearly idle while minimised.</summary>
+public sealed class WindowLoop(GameWindow window)
+{
+    private const int FallbackRefreshRate = 60;
+    private const int MinimisedRate = 10;
+
+    /// <summary>After a hitch the game loses time rather than jump ahead.</summary>
+    private const float LongestStep = 0.1f;
+
+    /// <summary>Frames may come a little early, so that our own cap never makes us miss the display's beat.</summary>
+    private const double EarlyAllowance = 0.0015;
+
+    private readonly WindowInput _input = new();
+    private volatile bool _isStopping;
+
+    /// <summary>Ends the loop after the present frame. Any thread may call it.</summary>
+    public void Stop() => _isStopping = true;
+
+    public void Run()
+    {
+        var previous = Stopwatch.GetTimestamp();
+        while (!_isStopping)
+        {
+            var now = Stopwatch.GetTimestamp();
+            FrameLoop.Step(MathF.Min((float)Stopwatch.GetElapsedTime(previous, now).TotalSeconds, LongestStep));
+            previous = now;
+            if (!Raylib.IsWindowMinimized())
+            {
+                window.Compose();
+                window.Present();
+                ReadEvents();
+            }
+
+            WaitOutFrame(now);
+        }
+    }
+
+    /// <summary>Keeps polling meanwhile: the window only tells the state of a button, so a quick tap can fall between two polls.</summary>
+    private void WaitOutFrame(long frameStart)
+    {
+        var isMinimised = Raylib.IsWindowMinimized();
+        var refreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) is > 0 and var known ? known : FallbackRefreshRate;
+        var length = (1.0 / (isMinimised ? MinimisedRate : refreshRate)) - EarlyAllowance;
+        while (Stopwatch.GetElapsedTime(frameStart).TotalSeconds < length)
+        {
+            Thread.Sleep(isMinimised ? 1000 / MinimisedRate : 1);
+            Raylib.PollInputEvents();
+            ReadEvents();
+        }
+    }
+
+    private void ReadEvents()
+    {
+        _input.Read(window.Letterbox);
+        if (Raylib.WindowShouldClose())
+        {
+            Stop();
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using QuorVale.Desktop;
+using QuorVale.Driver;
+using QuorVale.Runtime;
+
+namespace QuorVale.Playtest;
+
+/// <summary>Photographs a game, which a driver steps as fast as it likes, in the real window.</summary>
+internal sealed class Studio(GameWindow window, string pathPrefix, Report report)
+{
+    /// <summary>Graphics sharpen once their scale has stood still for a few frames.</summary>
+    private const int SharpeningFrames = 8;
+    private const float StripScale = 0.6f;
+
+    /// <summary>Puts a host in front of the camera: <c>using var host = studio.Watch(new HeadlessHost());</c></summary>
+    public T Watch<T>(T host)
+        where T : HeadlessHost
+    {
+        host.Stepped += window.Compose;
+        return host;
+    }
+
+    public void Save(string name) => Write(name, Photograph());
+
+    /// <summary>Plays on, and saves frames at even intervals as one picture.</summary>
+    public void SaveStrip(string name, HeadlessHost host, float seconds, int frames = 6)
+    {
+        List<Pixels> pictures = [Photograph()];
+        while (pictures.Count < frames)
+        {
+            host.Advance(seconds / (frames - 1));
+            pictures.Add(Photograph());
+        }
+
+        Write(name, Pixels.SideBySide(pictures, StripScale));
+    }
+
+    private Pixels Photograph()
+    {
+        Layout.Flush();
+        for (var i = 0; i < SharpeningFrames; i++)
+        {
+            window.Compose();
+        }
+
+        return window.Photograph();
+    }
+
+    private void Write(string name, Pixels picture)
+    {
+        var path = $"{pathPrefix}-{name}.png";
+        SafeFile.Write(path, picture.EncodePng());
+        report.Line("shot", path);
+    }
+}
