@@ -9,7 +9,7 @@ public static class FieldMath
     /// <summary>The whole part of <paramref name="value"/> times <paramref name="factor"/>.</summary>
     public static int Scale(int value, float factor) => Truncate(value * factor);
 
-    /// <summary>A ratio in percent, divided first and multiplied after; the order decides which side of a band's edge it lands on.</summary>
+    /// <summary>A ratio in percent, divided first; the order decides which side of a band's edge it lands on.</summary>
     public static int Percent(int dividend, int divisor) => Truncate((float)dividend / divisor * 100f);
 
     /// <summary>A ratio in percent, multiplied first and divided after.</summary>

@@ -26,7 +26,7 @@ public static class FieldEngineExtension
     public static int FieldingStrengthVSRunningSpeed(this IFieldEngine engine, CharacterModelState fielder, CharacterModelState runner) =>
         FieldMath.Percent(fielder.FinalStats.FieldingStrength, runner.FinalStats.RunSpeed);
 
-    /// <summary>The power that carries a ball to the outfield. It grows with the batter's level, and falls with his lead in level.</summary>
+    /// <summary>The power that carries a ball to the outfield. It grows with the batter's level and falls with his lead.</summary>
     public static int BatterPowerLimit(this IFieldEngine engine)
     {
         var levelsGained = engine.Batter.Level - 1;
@@ -38,7 +38,7 @@ public static class FieldEngineExtension
     public static int CatchingPowerLimit(this IFieldEngine engine, CharacterModelState fielder) =>
         fielder.BaseStats.CatchingPower - FieldMath.Scale(engine.Batter.BaseStats.BattingPower, ShareOfBattingPowerAgainstCatch);
 
-    /// <summary>Rolls 0 to 99 against the chance of the first threshold that the fielder's ratio reaches; a roll equal to it catches.</summary>
+    /// <summary>Rolls 0 to 99 against the chance of the first threshold that the fielder reaches; an equal roll catches.</summary>
     public static bool IsAbleToCatchTheBall(
         this IFieldEngine engine, ReadOnlySpan<int> powerRatioResholds, ReadOnlySpan<int> chances, CharacterModelState fielder)
     {

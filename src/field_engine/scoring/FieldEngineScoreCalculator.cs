@@ -166,7 +166,7 @@ public sealed class FieldEngineScoreCalculator : QuorBehaviour
         public int overridePitcherFinalScore { get; set; } = -1;
     }
 
-    /// <summary>The scores of a pitch and what the pitching style does to the batter and the runners. Only the tutorial overrides.</summary>
+    /// <summary>The scores of a pitch and what the pitching style does to the batter and the runners.</summary>
     public sealed class Output
     {
         public int batterStartingScore { get; set; }

@@ -92,7 +92,7 @@ public sealed class FieldEngineStateData
 
     public void SetOpponentTeam(TeamInfo team) => OpponentTeam = team;
 
-    /// <summary>Finds a baseballer, the batting side first. Each team holds its own states, so those on the field come before the rest.</summary>
+    /// <summary>Looks in the formations before the rosters, since each team has its own state of a baseballer.</summary>
     public CharacterModelState? GetCharacterModelStateById(string id) =>
         _battingTeam.TeamFormation.Values.Concat(_pitchingTeam.TeamFormation.Values).FirstOrDefault(member => member.Id == id)
         ?? _battingTeam.AvailableCharacters.GetValueOrDefault(id)

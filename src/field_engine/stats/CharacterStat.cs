@@ -3,7 +3,7 @@ using QuorVale.Runtime;
 
 namespace QuorVale.FieldEngine;
 
-/// <summary>A baseballer's stat block. Blocks are pooled, because the older concepts build several for every baseballer on every pitch.</summary>
+/// <summary>A baseballer's stat block. Blocks are pooled, because the older concepts build dozens on every pitch.</summary>
 public sealed class CharacterStat
 {
     private const int PoolCapacity = 50;

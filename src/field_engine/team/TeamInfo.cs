@@ -407,7 +407,7 @@ public sealed class TeamInfo : IBattingTeam, IPichingTeam
 
     public int AmountOfGemBonus(GemType gemType) => TotalGemBonus.GetValueOrDefault(gemType.ToString());
 
-    /// <summary>The colours of this pitch's board result that feed a colour's stat: the colour itself, and yellow, which feeds all.</summary>
+    /// <summary>The colours of the board result that feed a colour's stat: that colour, and yellow, which feeds all.</summary>
     public List<GemType> GetListOfAffectedGemByGemId(string? gemId)
     {
         List<GemType> gems = [];

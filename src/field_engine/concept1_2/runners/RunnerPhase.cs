@@ -69,7 +69,7 @@ internal sealed class RunnerPhase
         SaveMoves();
     }
 
-    /// <summary>Sorts by rising chance. Three runners go through three exchanges, which can swap two equals; other ties keep their order.</summary>
+    /// <summary>Sorts by rising chance. Ties keep their order, except that the exchanges for three runners can swap them.</summary>
     private static List<Runner> WeakestFirst(List<Runner> runners)
     {
         if (runners.Count != 3)

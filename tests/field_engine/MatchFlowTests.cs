@@ -1,0 +1,207 @@
+namespace QuorVale.FieldEngine.Tests;
+
+public sealed class MatchFlowTests : HostedTest
+{
+    [Fact]
+    public void The_third_strike_puts_the_batter_out_and_off_the_field()
+    {
+        var match = new ScoredMatch();
+        match.TakeStrikes(2);
+        Assert.Equal("Strike 2", match.Engine.DebugText);
+        Assert.Equal(PitchEndStatus.None, match.Data.CurrentPitchInfo.PitchEndStatus);
+
+        match.TakeStrikes(1);
+
+        Assert.Equal(("Strike 3 - OUT", "Strike Out"), (match.Engine.DebugText, match.Engine.BatterNotification));
+        Assert.Equal(("p1", 1), (match.Engine.CurrentBatterId, match.Engine.GameStatisticsInfo.NumberOfBatterOut));
+        Assert.Empty(match.Batting.RunnerOnField);
+        Assert.Equal(
+            ["[BatterNoSwing]", "[BatterGetsAStrike], Field: SwingMiss", ", Field: SwitchBatter"],
+            match.Engine.Results.Cast<GeneralStepSimulationResult>().Select(result => result.ToStringIgnoreNullField()));
+    }
+
+    [Fact]
+    public void A_batter_who_was_out_gets_a_full_count_again_and_can_make_another_out()
+    {
+        var match = new ScoredMatch(orderLength: 2);
+        match.TakeStrikes(8);
+        Assert.Equal(("p0", 2, 2), (match.Engine.CurrentBatterId, match.Batting.TotalStrike, match.Batting.NumberOfOuts));
+
+        match.TakeStrikes(1);
+
+        Assert.Equal(2, match.Data.TurnIndex);
+    }
+
+    [Fact]
+    public void A_batter_still_on_base_leaves_it_to_bat_and_scores_once()
+    {
+        var match = new ScoredMatch(orderLength: 2);
+        match.TakeBalls(4);
+        match.TakeStrikes(3);
+
+        match.HitHomeRun();
+
+        Assert.Equal(1, match.Data.PlayerTeam.Score);
+    }
+
+    [Fact]
+    public void Ball_four_walks_the_batter_and_the_next_one_starts_from_nothing()
+    {
+        var match = new ScoredMatch();
+        match.TakeBalls(4);
+
+        Assert.Equal("\nBall 4 - PITCHER OUT", match.Engine.DebugText);
+        Assert.Equal(0, match.Engine.GameStatisticsInfo.TotalBall);
+        Assert.Equal("BatterNoSwing BatterWalkTo1B SwitchPitcher", match.Requests);
+
+        match.TakeBalls(3);
+
+        Assert.Equal(("\nBall 3", "p0 - -"), (match.Engine.DebugText, match.Bases));
+    }
+
+    [Theory]
+    [InlineData(new[] { 1 }, "p0 p6 -", 0)]
+    [InlineData(new[] { 2, 3 }, "p0 p7 p8", 0)]
+    [InlineData(new[] { 1, 3 }, "p0 p6 p8", 0)]
+    [InlineData(new[] { 1, 2, 3 }, "p0 p6 p7", 1)]
+    public void A_walk_moves_only_the_runners_it_forces(int[] occupied, string bases, int runs)
+    {
+        var match = new ScoredMatch();
+        match.PutRunnersOn(occupied);
+
+        match.TakeBalls(4);
+
+        Assert.Equal((bases, runs), (match.Bases, match.Data.PlayerTeam.Score));
+    }
+
+    [Fact]
+    public void The_third_out_changes_sides_and_the_opponents_pitcher_bats_first()
+    {
+        var match = new ScoredMatch();
+        match.PutRunnersOn(2);
+
+        match.StrikeOutTheSide();
+
+        Assert.Equal("BatterNoSwing SwapTeam", match.Requests);
+        Assert.Equal(("o0", "p0"), (match.Engine.CurrentBatterId, match.Engine.CurrentPitcherId));
+        Assert.Equal((9, 0), (match.Data.TotalPlayerBattingTurns, match.Data.TotalPlayerPitchingTurns));
+        Assert.Equal("Strike Out", match.Engine.BatterNotification);
+        Assert.Equal((false, 1), (match.Engine.GameStatisticsInfo.IsPlayerTurn, match.Engine.GameStatisticsInfo.Turn));
+        Assert.Empty(match.Data.PlayerTeam.RunnerOnField);
+    }
+
+    [Theory]
+    [InlineData(0, MatchResult.Draw, "False")]
+    [InlineData(2, MatchResult.Win, "True")]
+    public void The_last_out_ends_the_match_without_a_change_of_sides(int playerRuns, MatchResult result, string won)
+    {
+        var match = new ScoredMatch();
+        match.Data.PlayerTeam.Score = playerRuns;
+        match.StrikeOutTheSide();
+        Assert.False(match.Engine.IsGameOver);
+
+        match.StrikeOutTheSide();
+
+        Assert.Equal((true, result, "BatterNoSwing"), (match.Engine.IsGameOver, match.Engine.MatchResult, match.Requests));
+        Assert.Equal("Strike Out", match.Engine.BatterNotification);
+        Assert.Equal([("win_match", won)], match.Engine.GetAchievementList(["win_match"]));
+    }
+
+    [Fact]
+    public void A_walk_off_ends_the_match_in_the_middle_of_the_half()
+    {
+        var match = new ScoredMatch();
+        match.HitHomeRun();
+        match.StrikeOutTheSide();
+        match.HitHomeRun();
+        Assert.False(match.Engine.IsGameOver);
+
+        match.HitHomeRun();
+
+        Assert.Equal((true, MatchResult.Lose, 2), (match.Engine.IsGameOver, match.Engine.MatchResult, match.Data.TurnIndex));
+        Assert.Equal("BatterSwing HomeRun", match.Requests);
+        Assert.Equal([("get_home_run", "1")], match.Engine.GetAchievementList(["get_home_run"]));
+    }
+
+    [Fact]
+    public void A_run_on_the_play_of_the_third_out_counts()
+    {
+        var match = new ScoredMatch();
+        match.TakeStrikes(6);
+        match.PutRunnersOn(3);
+        match.PickStyle(StyleIds.ContactSwing, control: 201, ScoredMatch.Fast);
+        Rolls.Script(0, 99);
+
+        match.Play(StyleIds.ContactSwing, new()
+        {
+            batterFinalScore = 11,
+            pitcherFinalScore = 10,
+            runnerTakeBaseChanceReduceByPitcherStyleMap = { [FieldBase.BaseHome] = 50 },
+        });
+
+        Assert.Equal("BatterSwing Concept1_2MainLayer SwapTeam", match.Requests);
+        Assert.Equal(1, match.Engine.GameStatisticsInfo.TeamScore.Player);
+    }
+
+    [Theory]
+    [InlineData(30, "Bad Pitch")]
+    [InlineData(31, "Good Pitch !")]
+    [InlineData(80, "Good Pitch !")]
+    [InlineData(81, "Great Pitch !")]
+    [InlineData(160, "Awesome Pitch !")]
+    public void The_players_pitch_is_graded_by_its_score_against_his_best_gem(int score, string grade)
+    {
+        var match = new ScoredMatch();
+        match["p0"].BaseStats.GemDamageConcept1_2 = new GemDamage(4, 10, 2, 2, 2);
+        match.StrikeOutTheSide();
+
+        match.Play(StyleIds.NoSwing, new() { pitcherFinalScore = score });
+
+        Assert.Equal(grade, match.Engine.BatterNotification);
+    }
+
+    [Fact]
+    public void Only_the_players_own_styles_count_as_achievements()
+    {
+        var match = new ScoredMatch();
+        match.Play(StyleIds.NoSwing, new(), StyleIds.Sinker);
+        match.Play(StyleIds.Bunt, new(), StyleIds.PitchOut);
+        Assert.Equal(StyleIds.PitchOut, match.Engine.PitchOutNotification);
+        match.Data.OnTurnEnd();
+
+        match.Play(StyleIds.Bunt, new(), StyleIds.CurveBall);
+
+        Assert.Null(match.Engine.PitchOutNotification);
+        Assert.Equal(
+            [("bunt", "1"), ("sinker", "0"), ("curveball", "1"), ("unknown", "0"), ("opponent_0_score", "False")],
+            match.Engine.GetAchievementList(["bunt", "sinker", "curveball", "unknown", "opponent_0_score"]));
+    }
+
+    [Fact]
+    public void The_previous_field_state_keeps_the_runners_from_before_the_pitch()
+    {
+        var match = new ScoredMatch();
+        match.TakeBalls(4);
+
+        match.HitHomeRun();
+
+        Assert.Equal([new("p0", FieldBase.Base1)], match.Engine.PreviousFieldStateInfo.RunnerOnField);
+        Assert.Empty(match.Engine.FieldStateInfo.RunnerOnField);
+    }
+
+    [Fact]
+    public void A_baseballer_on_both_teams_needs_a_state_for_each()
+    {
+        var data = new FieldEngineStateData();
+        data.Init();
+        var mine = BaseballerParser.ParseSingleBaseballer(TestTables.AceRecord());
+        var theirs = BaseballerParser.ParseSingleBaseballer(TestTables.AceRecord());
+        data.PlayerTeam.AddCharacterToFormation(CharacterPosition.Pitcher, mine);
+
+        Assert.Throws<ArgumentException>(() => data.OpponentTeam.AddCharacterToFormation(CharacterPosition.Pitcher, mine));
+        data.OpponentTeam.AddCharacterToFormation(CharacterPosition.Pitcher, theirs);
+        data.OnTurnEnd();
+
+        Assert.Equal((BaseBallerRole.Pitcher, BaseBallerRole.Batter), (mine.Role, theirs.Role));
+    }
+}

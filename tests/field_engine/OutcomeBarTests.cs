@@ -1,0 +1,67 @@
+using static QuorVale.FieldEngine.Tests.TestTables;
+
+namespace QuorVale.FieldEngine.Tests;
+
+public sealed class OutcomeBarTests : HostedTest
+{
+    private readonly ScoredMatch _match = new();
+
+    [Theory]
+    [InlineData(StyleIds.HardSwing, true, "Home Run! 500, Wall 400, OF 260, Foul 160, Strike 0")]
+    [InlineData(StyleIds.HardSwing, false, "Strike 375, Foul 230, OF 150, Wall 120, Home Run! 0")]
+    [InlineData(StyleIds.ContactSwing, true, "Outer Infield 320, Infield 200, Strike 30, Fly Out 0")]
+    [InlineData(StyleIds.ContactSwing, false, "Fly Out 1999, Strike 300, Infield 187, Outer Infield 0")]
+    [InlineData(StyleIds.Bunt, true, "Risky 0, Safe 100, Great 150")]
+    [InlineData(StyleIds.Bunt, false, "Risky 150, Safe 100, Great 0")]
+    [InlineData(null, true, "No Swing 0")]
+    public void Each_style_has_its_segments_from_either_side(string? style, bool isBatting, string segments)
+    {
+        SpawnCalculator(Config());
+        var input = Duel();
+        input.battingStyle = style;
+
+        Assert.Equal(segments, Bar(input, new() { batterFinalScore = 300, pitcherFinalScore = 200 }, isBatting));
+    }
+
+    [Theory]
+    [InlineData(0, 250, 251, "Home Run!")]
+    [InlineData(0, 250, 250, "Great Hit!")]
+    [InlineData(-0.5f, 500, 500, "Great Hit!")]
+    [InlineData(-0.5f, 500, 501, "Home Run!")]
+    [InlineData(-1, int.MinValue, 9999, "Great Hit!")]
+    public void The_pitch_is_judged_by_the_bar_that_the_pitching_style_moved(float effect, int homeRunAbove, int score, string outcome)
+    {
+        var calculator = SpawnCalculator(Config(sinker: [OnBatter(StatType.ProficiencyHomerun, effect)]));
+        var input = Duel();
+        input.overrideBatterFinalScore = score;
+        var output = calculator.CalculateFinalScore(input);
+
+        Assert.StartsWith($"Home Run! {homeRunAbove},", Bar(input, output));
+        _match.Play(StyleIds.HardSwing, output);
+
+        Assert.Equal(outcome, _match.Outcome.ResultTextForOutcomeBar);
+    }
+
+    [Fact]
+    public void The_foul_threshold_stops_at_one_and_an_unknown_batter_leaves_the_thresholds_alone()
+    {
+        SpawnCalculator(Config());
+        var stranger = Duel();
+        stranger.batterStar = 9;
+        FieldEngineScoreCalculator.Output scores = new()
+        {
+            pitcherFinalScore = 100,
+            batterStatAffectedByPitcherMap = { [StatType.ProficiencyFlyout] = 10 },
+        };
+
+        Assert.Equal("Home Run! 300, Wall 200, OF 100, Foul 80, Strike 0", Bar(stranger, scores));
+        Assert.Equal("Home Run! 250, Wall 200, OF 130, Foul 100, Strike 0", Bar(Duel(), scores));
+        Assert.Equal(Bar(Duel(), scores), Bar(stranger, scores));
+    }
+
+    private string Bar(FieldEngineScoreCalculator.Input input, FieldEngineScoreCalculator.Output output, bool isBatting = true)
+    {
+        _match.Engine.GetSegmentDisplayAndOpponentScoreForOutcomeBar(isBatting, input, output, out var segments);
+        return string.Join(", ", segments.Select(segment => $"{segment.Key} {segment.Value}"));
+    }
+}
