@@ -1,0 +1,42 @@
+using QuorVale.Runtime;
+
+namespace QuorVale.Screens.Models;
+
+/// <summary>Composes portraits and the textures of the figures' heads from the same features, so that the two always agree.</summary>
+public static class FaceArt
+{
+    private const float TextureScale = 1.5f;
+
+    private static readonly SvgParts Features = new("figures/face"), Surround = new("figures/portrait");
+
+    [AssetFamily("Avatar_")]
+    public static Sprite? ForAvatar(string avatar) => Face.Find(avatar) is { } face ? Portrait(face) : null;
+
+    [Asset("Avatar_Default")]
+    public static Sprite Default() => Portrait(Face.Generic);
+
+    /// <summary>Head and shoulders on a clear square, cut off at its bottom edge.</summary>
+    public static Sprite Portrait(Face face)
+    {
+        var kit = ClubKit.Find(face.Club) ?? ClubKit.Neutral;
+        var markup = Surround.Take("defs", $"hair-{face.HairStyle.ToString().ToLowerInvariant()}", "shoulders", "head")
+            + (face.HairStyle == HairStyle.Bald ? "" : Surround.Take("sideburns"))
+            + FeaturesOf(face) + Surround.Take("nose", "cap") + SvgParts.Placed(Crest.Emblem(kit), 0, -101, 0.31f);
+        return Sprite.FromSvg($"Avatar_{face.Key}", SvgParts.Document(new Rect(-170, -156, 340, 340), Paint(face, kit.Paint(markup))));
+    }
+
+    internal static Sprite Texture(Face face) => Sprite.FromSvg(
+        face.Key,
+        SvgParts.Document(new Rect(-128, -128, 256, 256), Paint(face, Features.Take("skin") + FeaturesOf(face)), TextureScale));
+
+    private static string FeaturesOf(Face face) =>
+        Features.Take("defs", "cheeks", $"beard-{face.Beard}", $"mouth-{face.Mouth}", $"eyes-{face.Eyes}", $"brows-{face.Brows}", $"mark-{face.Mark}");
+
+    private static string Paint(Face face, string markup) => SvgParts.Fill(
+        markup,
+        ("skin", face.Skin),
+        ("shade", face.Skin * new Color(0.86f, 0.74f, 0.7f)),
+        ("hair", face.Hair),
+        ("brow", Color.Lerp(face.Hair, Color.Black, 0.25f)),
+        ("iris", face.Iris));
+}
