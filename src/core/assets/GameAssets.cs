@@ -140,6 +140,8 @@ public static class GameAssets
         }
     }
 
+    internal static bool ForgetInstance(SceneObject instance) => InstantiatedObjects.Values.Any(instances => instances.Remove(instance));
+
     private static AssetHandle<T> Refuse<T>(AssetHandle cached)
         where T : class
     {

@@ -1,0 +1,4 @@
+namespace QuorVale.UI;
+
+/// <summary>Marks what an open request can hand to a modal.</summary>
+public interface IScreenData;

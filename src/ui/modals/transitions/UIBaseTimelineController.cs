@@ -1,0 +1,90 @@
+using QuorVale.Runtime;
+
+namespace QuorVale.UI;
+
+/// <summary>
+/// Plays the timeline of the director beside it, with input switched off meanwhile. The switch is not counted: the first controller
+/// to finish turns input back on. A timeline that holds or loops never finishes.
+/// </summary>
+public class UIBaseTimelineController : Behaviour
+{
+    private TaskCompletionSource<bool>? _task;
+
+    public bool LockInput { get; set; } = true;
+
+    public bool autoStart { get; set; } = true;
+
+    public TimelineDirector? Timeline => field ??= Get<TimelineDirector>();
+
+    public bool IsNullTweenTimeline() => Timeline?.Timeline is null;
+
+    /// <summary>Completes when the play ends, however it ends, and at once when there is nothing to play.</summary>
+    public async Task<bool> DoPlayAsync()
+    {
+        StartPlay();
+        if (_task is null)
+        {
+            return true;
+        }
+
+        await _task.Task;
+        if (!IsActiveAndEnabled || Timeline is not { IsActiveAndEnabled: true })
+        {
+            // Cut short by a deactivation or a scene load: the caller must not run in the middle of that.
+            await Wait.NextFrame();
+        }
+
+        return true;
+    }
+
+    public void StartPlay()
+    {
+        if (!IsActiveAndEnabled || Timeline is not { Enabled: true, Timeline: not null } director)
+        {
+            return;
+        }
+
+        SetInput(enabled: false);
+        director.Stop();
+        _task = new TaskCompletionSource<bool>();
+        director.Stopped -= OnTweenCompleted;
+        director.Stopped += OnTweenCompleted;
+        director.Restart();
+    }
+
+    /// <summary>Input comes back first, because whoever awaits the task may start the next locking play at once.</summary>
+    public void HandleTween(TaskCompletionSource<bool> task)
+    {
+        SetInput(enabled: true);
+        task.TrySetResult(true);
+    }
+
+    public void OnTweenCompleted(TimelineDirector director) => EndPlay();
+
+    protected override void OnCreate()
+    {
+        if (Timeline is null)
+        {
+            Log.Error("No UI tween animation is available");
+        }
+    }
+
+    protected override void OnDisable() => EndPlay();
+
+    private void EndPlay()
+    {
+        if (_task is { } task)
+        {
+            _task = null;
+            HandleTween(task);
+        }
+    }
+
+    private void SetInput(bool enabled)
+    {
+        if (LockInput)
+        {
+            Input.EventsEnabled = enabled;
+        }
+    }
+}

@@ -1,0 +1,158 @@
+using QuorVale.Driver;
+using QuorVale.Runtime;
+using static QuorVale.UI.UIModalHostManager;
+
+namespace QuorVale.UI.Tests;
+
+public sealed class ModalStackTests : IDisposable
+{
+    private readonly ModalStage _stage = new();
+
+    public void Dispose() => _stage.Dispose();
+
+    [Fact]
+    public void Clicks_do_nothing_while_a_popup_animates()
+    {
+        var opening = _stage.StartOpen("A");
+        _stage.StepUntil(() => TopModal is { IsBusy: true });
+        _stage.TapAt(Screen.Bounds.Center);
+        var modal = Assert.IsType<ProbeModal>(_stage.Await(opening));
+        Assert.Equal(0, modal.Clicks);
+
+        _stage.TapAt(Screen.Bounds.Center);
+        Assert.Equal(1, modal.Clicks);
+
+        modal.CloseSelf();
+        _stage.StepUntil(() => modal.IsBusy);
+        _stage.TapAt(Screen.Bounds.Center);
+        _stage.StepUntil(() => modal.IsDestroyed);
+        Assert.Equal(1, modal.Clicks);
+        Assert.True(Input.EventsEnabled);
+    }
+
+    [Fact]
+    public void An_open_waits_for_the_top_modal_and_a_close_hands_the_screen_back()
+    {
+        var first = _stage.StartOpen("A");
+        _stage.StepUntil(() => TopModal is { IsBusy: true });
+        var second = _stage.StartOpen("B");
+        var below = _stage.Await(first);
+        Assert.Equal("A", ModalStage.Stack);
+
+        _stage.Await(second);
+        _stage.Await(CloseCurrentModalAsync());
+
+        Assert.Equal(["A", "B", "A"], _stage.Announced);
+        Assert.Equal(1, below?.Focuses);
+    }
+
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    public void Only_popups_get_a_blurred_backdrop(bool isFullScreen, bool enablesBlur, bool expected)
+    {
+        var modal = _stage.Open("A", template => (template.IsFullScreen, template.IsEnableBlur) = (isFullScreen, enablesBlur));
+
+        Assert.Equal(expected ? 1 : 0, modal.GetAllInChildren<BlurredScreen>().Count);
+        Assert.Equal(expected, modal.Transform.GetChild(0).Get<BlurredScreen>() is { HasCaptured: true, Alpha: 1f });
+    }
+
+    [Fact]
+    public void A_close_removes_its_own_modal_once()
+    {
+        _stage.Open("A");
+        var middle = _stage.Open("B");
+        var top = _stage.Open("C");
+
+        _stage.Await(Task.WhenAll(CloseModalAsync(middle), CloseModalAsync(middle)));
+
+        Assert.Equal("A C", ModalStage.Stack);
+        Assert.Equal(0, top.Focuses);
+        Assert.Equal(["A", "B", "C"], _stage.Announced);
+    }
+
+    [Fact]
+    public void Closing_all_focuses_each_in_turn_and_announces_nothing()
+    {
+        var (bottom, top) = (_stage.Open("A"), _stage.Open("B"));
+
+        _stage.Await(CloseAllModalAsync());
+
+        Assert.Equal((1, 0, null), (bottom.Focuses, top.Focuses, TopModal));
+        Assert.Equal(["A", "B"], _stage.Announced);
+    }
+
+    [Fact]
+    public void The_exit_time_ends_the_open_but_not_the_input_lock()
+    {
+        _stage.Open("A", template => template.ExitTime = ModalStage.TransitionSeconds / 2);
+        Assert.False(Input.EventsEnabled);
+
+        _stage.StepUntil(() => Input.EventsEnabled, seconds: ModalStage.TransitionSeconds);
+    }
+
+    [Fact]
+    public void A_failed_open_does_not_hold_up_the_next()
+    {
+        var failing = _stage.StartOpen("A", template => (template.IsFullScreen, template.FailsToOpen) = (true, true));
+        Assert.Throws<InvalidOperationException>(() => _stage.Await(failing));
+
+        _stage.Open("B");
+
+        Assert.Equal(["B"], _stage.Announced);
+    }
+
+    [Fact]
+    public void A_request_for_nothing_or_for_the_wrong_class_leaves_nothing_behind()
+    {
+        var wrongClass = new UIModalHostRequestData<DialoguePopup>().SetAsset(ModalStage.Declare("A"));
+        foreach (var request in new[] { new UIModalHostRequestData<DialoguePopup>(), wrongClass })
+        {
+            Assert.False(_stage.Await(request.CheckUIModalExist()));
+            Assert.Null(_stage.Await(request.OpenAsync()));
+            _stage.ExpectError("Unable to open this Modal DialoguePopup");
+        }
+
+        Assert.Empty(Scenes.FindAll<UIModal>(includeInactive: true));
+    }
+
+    [Fact]
+    public void No_order_of_opens_closes_and_scene_loads_leaves_input_locked_or_a_dead_entry()
+    {
+        var random = new Random(5);
+        for (var round = 0; round < 150; round++)
+        {
+            var flows = Enumerable.Range(0, 8).Select(_ => Disturb(random)).ToArray();
+            _stage.Await(Task.WhenAll(flows));
+            _stage.Advance(ModalStage.TransitionSeconds * 2);
+
+            Assert.True(Input.EventsEnabled, $"Round {round} left input locked.");
+            Assert.Equal(Scenes.FindAll<UIModal>(includeInactive: true).ToHashSet(), UIModalStack.ToHashSet());
+            Assert.DoesNotContain(UIModalStack, modal => modal.IsBusy);
+        }
+    }
+
+    private Task Disturb(Random random)
+    {
+        _stage.Step(random.Next(3) == 0 ? random.Next(20) : random.Next(3));
+        var any = UIModalStack.Count > 0 ? UIModalStack[random.Next(UIModalStack.Count)] : null;
+        switch (random.Next(9))
+        {
+            case < 3:
+                return ModalStage.Declare("A").OpenAsync<ProbeModal>(_stage.Root, keepPrevious: random.Next(2) == 0);
+            case 3:
+                return CloseCurrentModalAsync();
+            case 4:
+                return Task.WhenAll(CloseModalAsync(any), CloseCurrentModalAsync(any));
+            case 5:
+                return CloseAllModalAsync();
+            case 6:
+                any?.SetActive(false);
+                return CloseModalAsync(any);
+            default:
+                _stage.ReplaceCanvas();
+                return Task.CompletedTask;
+        }
+    }
+}
