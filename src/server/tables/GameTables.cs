@@ -3,6 +3,7 @@ using Google.Protobuf;
 using QuorVale.Game.Blueprint.Proto;
 using QuorVale.KVD.Blueprint.Proto;
 using QuorVale.Platform.App.Proto;
+using QuorVale.Rules;
 using GachaPackage = QuorVale.Platform.Blueprint.Proto.GachaPackage;
 using IapPackageBlueprint = QuorVale.Platform.Blueprint.Proto.IapPackageBlueprint;
 using LocalizationBlueprint = QuorVale.Platform.Blueprint.Proto.LocalizationBlueprint;
@@ -14,8 +15,13 @@ public sealed class GameTables
 {
     private const int VersionBytes = 8;
 
+    private static readonly Lazy<GameTables> ShippedTables = new(() => Load(DefaultDirectory));
+
     /// <summary>The tables that ship beside the program.</summary>
     public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "assets", "tables");
+
+    /// <summary>The tables of <see cref="DefaultDirectory"/>, compiled once for the process.</summary>
+    public static GameTables Shipped => ShippedTables.Value;
 
     public required LocalizationBlueprint Localization { get; init; }
     public required ShopBlueprint Shop { get; init; }
@@ -60,6 +66,10 @@ public sealed class GameTables
 
     /// <summary>A hash of the downloads, by which a client knows that its cached copy is stale.</summary>
     public string Version => field ??= HashDownloads();
+
+    /// <summary>By shop package id, when it is on sale.</summary>
+    public IReadOnlyDictionary<string, SaleSchedule> SaleSchedules =>
+        field ??= Shop.Package.ToDictionary(entry => entry.Key, entry => new SaleSchedule(entry.Value.Schedule));
 
     /// <exception cref="TableException">A table is missing, malformed or breaks a rule.</exception>
     public static GameTables Load(string directory)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using QuorVale.KVD.Blueprint.Proto;
 using Schedule = QuorVale.Platform.Blueprint.Proto.ShopPackage.Types.Schedule;
@@ -60,6 +61,9 @@ internal sealed partial class ShopRules(GameTables tables, TableFolder folder, T
         CheckSchedule(package.Schedule, place);
         place.Require(package.Stock is null or { Limit: > 0 }, "a stock needs a limit");
         place.Require(package.Stock is not { Reset: true } || package.Schedule is not null, "a stock resets only with a schedule");
+        place.Require(
+            package.Restriction is not { } only || (only.Event == "" && tables.Campaign.Tours.Any(tour => tour.TourId == only.Campaign)),
+            "a restriction names the tour to complete as its campaign, and no event");
     }
 
     private void CheckListing(ShopPackage package, TablePlace place)
@@ -82,6 +86,9 @@ internal sealed partial class ShopRules(GameTables tables, TableFolder folder, T
     {
         var table = folder.PlaceOf(TableNames.DailyDeals);
         table.Require(tables.DailyDeal.Slot.Count > 0, "needs a slot");
+        table.Require(
+            tables.DailyDeal.Time is { Duration: > 0 } time && TimeOnly.TryParse(time.Start, CultureInfo.InvariantCulture, out _),
+            "the time needs a start such as 00:00 and a duration in seconds");
         table.RequireDistinct(tables.DailyDeal.Slot.Select(slot => slot.Idx), "slot");
         table.RequireDistinct(tables.DailyDeal.Slot.SelectMany(slot => slot.Item).Select(item => item.Package), "package");
         foreach (var slot in tables.DailyDeal.Slot)

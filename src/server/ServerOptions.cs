@@ -1,0 +1,31 @@
+using QuorVale.Server.Tables;
+
+namespace QuorVale.Server;
+
+/// <summary>What a <see cref="GameServer"/> is started with.</summary>
+public sealed class ServerOptions
+{
+    /// <summary>Where the database lives; made when missing.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The text that the game signs its requests with.</summary>
+    public required string SigningText { get; init; }
+
+    /// <summary>Addresses to listen on, separated by semicolons. The default is a free loopback port.</summary>
+    public string Urls { get; init; } = "http://127.0.0.1:0";
+
+    /// <summary>The time of tickets, sales and the Date header. Daily deals turn over in its time zone.</summary>
+    public TimeProvider Calendar { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes new players' recruits and daily deals the same in every run. Tokens never depend on it.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Null for the tables that ship beside the program.</summary>
+    public GameTables? Tables { get; init; }
+
+    /// <summary>Opens the call that grants any currency. For development only.</summary>
+    public bool AllowCheats { get; init; }
+
+    /// <summary>Hears of faults in the server itself, on any thread. A refused request is not one.</summary>
+    public Action<string> LogError { get; init; } = Console.Error.WriteLine;
+}

@@ -1,0 +1,39 @@
+using Google.Protobuf;
+using Microsoft.AspNetCore.Http;
+using QuorVale.Rules;
+
+namespace QuorVale.Server.Transport;
+
+/// <summary>One request as it arrived, none of it trusted yet.</summary>
+internal sealed class Call(string code, IHeaderDictionary headers, byte[] body)
+{
+    public string Code => code;
+
+    public string Token => Header(RequestSigner.TokenHeader);
+
+    public static async Task<Call> ReadAsync(HttpRequest request)
+    {
+        using var content = new MemoryStream();
+        await request.Body.CopyToAsync(content);
+        return new Call(request.Path.Value?.TrimStart('/') ?? "", request.Headers, content.ToArray());
+    }
+
+    public bool IsSignedWith(string signingText, string? session) => RequestSigner.Verify(
+        Header(RequestSigner.SignatureHeader), signingText, session, Header(RequestSigner.IdHeader), Header(RequestSigner.TimeHeader), body);
+
+    public TRequest Parse<TRequest>() where TRequest : IMessage, new()
+    {
+        try
+        {
+            var request = new TRequest();
+            request.MergeFrom(body);
+            return request;
+        }
+        catch (InvalidProtocolBufferException)
+        {
+            throw new RefusalException(Refusal.InvalidInput);
+        }
+    }
+
+    private string Header(string name) => headers[name].ToString();
+}

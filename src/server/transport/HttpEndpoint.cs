@@ -1,0 +1,67 @@
+using System.Globalization;
+using Google.Protobuf;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+using QuorVale.Platform.App.Proto;
+using QuorVale.Rules;
+
+namespace QuorVale.Server.Transport;
+
+/// <summary>Turns an HTTP request into a call, and the call's outcome into a status and an envelope.</summary>
+internal sealed class HttpEndpoint(CallDispatcher dispatcher, ServerOptions options) : IHttpApplication<HttpContext>
+{
+    private const string ContentType = "application/x-protobuf";
+
+    // An envelope with empty data would serialise to nothing, and the game takes an empty body for a broken answer.
+    private static readonly byte[] EmptyEnvelope = [0x0A, 0x00];
+
+    public HttpContext CreateContext(IFeatureCollection contextFeatures) => new DefaultHttpContext(contextFeatures);
+
+    public async Task ProcessRequestAsync(HttpContext context)
+    {
+        var response = context.Response;
+        (response.StatusCode, var data) = await AnswerAsync(context);
+        var envelope = data is { IsEmpty: false } ? new BaseResponseProto { Data = data }.ToByteArray() : EmptyEnvelope;
+        response.Headers.Date = options.Calendar.GetUtcNow().ToString("R", CultureInfo.InvariantCulture);
+        response.ContentType = ContentType;
+        response.ContentLength = envelope.Length;
+        await response.Body.WriteAsync(envelope);
+    }
+
+    public void DisposeContext(HttpContext context, Exception? exception)
+    {
+    }
+
+    private async Task<(int Status, ByteString? Data)> AnswerAsync(HttpContext context)
+    {
+        try
+        {
+            RefusalException.ThrowIf(!HttpMethods.IsPost(context.Request.Method), Refusal.WrongMethod);
+            return Answer(await Call.ReadAsync(context.Request), context.Response);
+        }
+        catch (RefusalException refusal)
+        {
+            return ((int)refusal.Reason, null);
+        }
+        catch (BadHttpRequestException malformed)
+        {
+            return (malformed.StatusCode, null);
+        }
+    }
+
+    private (int Status, ByteString? Data) Answer(Call call, HttpResponse response)
+    {
+        try
+        {
+            var (answer, token) = dispatcher.Dispatch(call);
+            response.Headers[RequestSigner.TokenHeader] = token;
+            return (StatusCodes.Status200OK, answer.ToByteString());
+        }
+        catch (Exception fault) when (fault is not RefusalException)
+        {
+            options.LogError($"Call {call.Code} failed: {fault}");
+            return (StatusCodes.Status500InternalServerError, null);
+        }
+    }
+}
