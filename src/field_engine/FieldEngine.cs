@@ -3,7 +3,7 @@ using System.Collections.ObjectModel;
 namespace QuorVale.FieldEngine;
 
 /// <summary>Drives the pitches of one match. Each gameplay concept overrides its hooks with rules of its own.</summary>
-public abstract class FieldEngine : IFieldEngine
+public class FieldEngine : IFieldEngine
 {
     public Random Random { get; set; } = Random.Shared;
     public Dictionary<Type, IFieldEngineFilter> FilterConditions { get; set; } = [];
@@ -69,9 +69,7 @@ public abstract class FieldEngine : IFieldEngine
 
     public CharacterStat GetBaseballerFinalGemStat(string baseballerId, string? styleId, IReadOnlyDictionary<string, int> totalGemBonus)
     {
-        var baseballer = Data.GetCharacterModelStateById(baseballerId)
-            ?? throw new ArgumentException($"Neither team has the baseballer {baseballerId}.", nameof(baseballerId));
-        ITeamInfo team = baseballer.Role == BaseBallerRole.Batter ? Data.CurrentBattingTeam : Data.CurrentPitchingTeam;
+        var (baseballer, team) = FindWithTeam(baseballerId);
         team.StyleId = styleId;
         team.TotalGemBonus = totalGemBonus;
         return team.StatCalculator.FinalStatCalculation(baseballer);
@@ -106,7 +104,7 @@ public abstract class FieldEngine : IFieldEngine
         BaseBallerStatModifyList.Clear();
     }
 
-    protected abstract BaseStepSimulation GetFirstStep();
+    protected virtual BaseStepSimulation GetFirstStep() => new BattingStepSimulation();
 
     protected virtual void InitSimulation()
     {
@@ -143,6 +141,13 @@ public abstract class FieldEngine : IFieldEngine
         Data.CurrentBattingTeam.TotalGemBonus = BatterBoardResult;
         Data.CurrentPitchingTeam.StyleId = PitchingStyleId;
         Data.CurrentPitchingTeam.TotalGemBonus = PitcherBoardResult;
+    }
+
+    protected (CharacterModelState Baseballer, ITeamInfo Team) FindWithTeam(string baseballerId)
+    {
+        var baseballer = Data.GetCharacterModelStateById(baseballerId)
+            ?? throw new ArgumentException($"Neither team has the baseballer {baseballerId}.", nameof(baseballerId));
+        return (baseballer, baseballer.Role == BaseBallerRole.Batter ? Data.CurrentBattingTeam : Data.CurrentPitchingTeam);
     }
 
     private static void RecalculateFinalStats(ITeamInfo team)

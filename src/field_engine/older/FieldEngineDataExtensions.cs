@@ -121,6 +121,7 @@ public static class FieldEngineDataExtensions
 
     public static int GetPassingTimeOfFielder(this IFieldEngine engine, CharacterModelState fielder) => Speed(fielder) switch
     {
+        _ when engine is FieldEngineConcept1_1 => FieldEngineConcept1_1.PassingTime,
         < 40 => 3,
         < 80 => 2,
         _ => 1,
@@ -128,6 +129,7 @@ public static class FieldEngineDataExtensions
 
     public static int GetRunningTimeOfRunner(this IFieldEngine engine, CharacterModelState runner) => Speed(runner) switch
     {
+        _ when engine is FieldEngineConcept1_1 => FieldEngineConcept1_1.RunningTime,
         < 30 => 14,
         < 40 => 13,
         < 45 => 12,

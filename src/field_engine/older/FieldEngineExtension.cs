@@ -17,6 +17,9 @@ public static class FieldEngineExtension
     public static int BattingAccuracyVSPitchingSpeed(this IFieldEngine engine) =>
         FieldMath.PercentMultipliedFirst(engine.Batter.FinalStats.BattingAccuracy, engine.Pitcher.FinalStats.PitchingSpeed);
 
+    public static int ScoreRatio(this IFieldEngine engine) =>
+        FieldMath.PercentMultipliedFirst(engine.Batter.FinalScore, engine.Pitcher.FinalScore);
+
     public static int BattingPowerVsPitchingCurve(this IFieldEngine engine) =>
         FieldMath.Percent(engine.Batter.FinalStats.BattingPower, engine.Pitcher.FinalStats.PitchingCurve);
 

@@ -1,0 +1,22 @@
+namespace QuorVale.FieldEngine;
+
+/// <summary>Carries a low ball as far as the batter's power takes it.</summary>
+public sealed class BattingLowStepSimulation : BaseStepSimulation
+{
+    private const int FlightTime = 3;
+
+    protected override void ExecuteInternal(IFieldEngine fieldEngine)
+    {
+        fieldEngine.Data.CurrentPitchInfo.TotalTimeOfBallInField += FlightTime;
+        LandingOf(fieldEngine.Filter<FilterBattingPowerVSBattingPowerLimit>()).Follow(Result);
+    }
+
+    // A power beyond the top band is in no band, and is a home run all the same.
+    private static Landing LandingOf(int powerBand) => powerBand switch
+    {
+        FilterBattingPowerVSBattingPowerLimit.InnerInfield => new(BallFieldStatus.Infield, new InnerInfieldStepSimulation()),
+        FilterBattingPowerVSBattingPowerLimit.OuterInfield => new(BallFieldStatus.OuterInfield, new OuterInfieldStepSimulation()),
+        FilterBattingPowerVSBattingPowerLimit.Outfield => new(BallFieldStatus.Outfield, new OutfieldStepSimulation()),
+        _ => Landing.OverTheWall(),
+    };
+}
