@@ -88,6 +88,11 @@ internal sealed class TextMesh(Label label)
     private void Add(Painter painter, int index, Symbol symbol, Vector2 pen, float advance)
     {
         var size = label.FittedSize * symbol.Scale;
+        if (size <= 0f)
+        {
+            return;
+        }
+
         if (symbol.Sprite is { } sprite)
         {
             var center = pen + new Vector2(advance / 2f, Font.CapHeight * size / 2f);

@@ -1,0 +1,44 @@
+using System.Diagnostics;
+
+namespace QuorVale.Desktop.Tests;
+
+/// <summary>The game's own program, started as a player would start it.</summary>
+internal sealed class GameProcess : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly Process _process;
+    private readonly Task<string> _errorOutput;
+
+    public GameProcess(IEnumerable<string> arguments, bool hasDisplay = true)
+    {
+        var start = new ProcessStartInfo("dotnet", arguments.Prepend(typeof(GameWindow).Assembly.Location)) { RedirectStandardError = true };
+        if (!hasDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+        }
+
+        _process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
+        _errorOutput = _process.StandardError.ReadToEndAsync();
+    }
+
+    public void WaitForWindow()
+    {
+        using var search = Process.Start(new ProcessStartInfo("xdotool", $"search --sync --pid {_process.Id}") { RedirectStandardOutput = true });
+        Assert.True(search?.WaitForExit(Patience), "No window appeared.");
+    }
+
+    public void AskToClose() => Process.Start("kill", $"-TERM {_process.Id}").WaitForExit();
+
+    public (int ExitCode, string[] ErrorLines) WaitForEnd()
+    {
+        Assert.True(_process.WaitForExit(Patience), "The game did not end.");
+        return (_process.ExitCode, _errorOutput.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    public void Dispose()
+    {
+        _process.Kill();
+        _process.Dispose();
+    }
+}

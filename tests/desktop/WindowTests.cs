@@ -1,0 +1,110 @@
+using System.Numerics;
+using QuorVale.Driver;
+using QuorVale.Runtime;
+
+namespace QuorVale.Desktop.Tests;
+
+public sealed class WindowTests
+{
+    private static readonly Vector2 GoButton = new(880, 960);
+    private static readonly Vector2 NameField = new(540, 755);
+    private static readonly Vector2 ListBottom = new(540, 100);
+    private static readonly Vector2 ListTop = new(540, 600);
+
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1920)]
+    public void The_real_window_draws_the_scene_and_takes_real_input(int height)
+    {
+        using var host = new HeadlessHost();
+        using var window = new GameWindow(height);
+        var showcase = new Showcase();
+        var loop = new WindowLoop(window);
+
+        var play = Play();
+        loop.Run();
+        host.Await(play);
+
+        AssertPlayed(showcase);
+        var picture = window.Photograph();
+        SafeFile.Write(Path.Combine(AppContext.BaseDirectory, $"showcase-{height}.png"), picture.EncodePng());
+        Assert.Equal("#16326B", ColorAt(picture, new Vector2(70, 1790)).ToHex());
+        Assert.Equal("#FFC531", ColorAt(picture, Finger.CenterOf(showcase.Star)).ToHex());
+        Assert.Equal("#2196F3", ColorAt(picture, new Vector2(100, 1000)).ToHex());
+        Assert.True(ColorAt(picture, new Vector2(540, 1100)) is { R: > 0.5f, B: < 0.4f }, "The figure is missing.");
+
+        async Task Play()
+        {
+            try
+            {
+                await Wait.Frames(5);
+                await RealPointer.Click(GoButton);
+                await RealPointer.Click(NameField);
+                await RealPointer.Type("Gulls");
+                await RealPointer.Drag(ListBottom, ListTop);
+                await Wait.Seconds(1);
+            }
+            finally
+            {
+                loop.Stop();
+            }
+        }
+    }
+
+    [Fact]
+    public void The_same_scene_plays_the_same_without_a_window()
+    {
+        using var host = new HeadlessHost();
+        var showcase = new Showcase();
+
+        host.TapAt(GoButton);
+        host.TapAt(NameField);
+        host.Type("Gulls");
+        host.Drag(ListBottom, ListTop);
+        host.Advance(1);
+
+        AssertPlayed(showcase);
+        Assert.True(showcase.List.Content.AnchoredPosition.Y > 1000, "The list did not fling on.");
+    }
+
+    [Fact]
+    public void A_still_screen_allocates_nothing_lays_out_nothing_and_takes_few_draw_calls()
+    {
+        using var host = new HeadlessHost();
+        using var window = new GameWindow(960);
+        _ = new Showcase();
+        host.Stepped += window.Compose;
+        host.Stepped += window.Present;
+        host.Advance(2.5f);
+
+        var (bytes, rebuilds) = (GC.GetAllocatedBytesForCurrentThread(), Layout.RebuildCount);
+        host.Step(30);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        Assert.Equal(rebuilds, Layout.RebuildCount);
+        Assert.InRange(window.DrawCalls, 1, 24);
+    }
+
+    [Fact]
+    public void A_wide_window_centres_the_screen_and_maps_the_pointer_into_it()
+    {
+        var letterbox = new Letterbox(new Vector2(1540, 960));
+
+        Assert.Equal(new Rect(500, 0, 540, 960), letterbox.Viewport);
+        Assert.True(Vector2.Distance(new Vector2(540, 1440), letterbox.ToScreen(new Vector2(0.5f, 0.25f))) < 0.01f);
+    }
+
+    private static void AssertPlayed(Showcase showcase)
+    {
+        Assert.Equal(1.5f, showcase.Star.Transform.LocalScale.X, 0.001f);
+        Assert.Equal("Gulls", showcase.Field.Text);
+        Assert.True(showcase.List.Content.AnchoredPosition.Y > 300, "The list did not follow the drag.");
+    }
+
+    private static Color ColorAt(Pixels picture, Vector2 point)
+    {
+        var pixel = new Vector2(point.X, Screen.Height - point.Y) * picture.Height / Screen.Height;
+        var start = (((int)pixel.Y * picture.Width) + (int)pixel.X) * Pixels.BytesPerPixel;
+        return Color.FromBytes(picture.Bytes[start], picture.Bytes[start + 1], picture.Bytes[start + 2]);
+    }
+}
