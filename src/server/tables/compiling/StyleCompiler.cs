@@ -4,7 +4,7 @@ using Position = QuorVale.KVD.Type.Proto.Baseballer.Types.Position;
 
 namespace QuorVale.Server.Tables;
 
-/// <summary>Offers every style in every field concept, ranked in the order written.</summary>
+/// <summary>Offers each style in the field concepts that it lists, or else in all, ranked in the order written.</summary>
 internal static class StyleCompiler
 {
     private const int Concepts = 5;
@@ -22,10 +22,10 @@ internal static class StyleCompiler
         IsBatterStyle = sheet.Side == Position.Batter,
         Concepts =
         {
-            Enumerable.Range(1, Concepts)
+            (sheet.Concepts ?? Enumerable.Range(1, Concepts))
                 .Select(concept => new Concept { ConceptId = concept, IsDefault = sheet.IsDefault, Priority = priority }),
         },
     };
 
-    private sealed record Sheet(string Name, Position Side, bool IsDefault = false);
+    private sealed record Sheet(string Name, Position Side, bool IsDefault = false, int[]? Concepts = null);
 }

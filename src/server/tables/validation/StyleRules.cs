@@ -11,11 +11,13 @@ namespace QuorVale.Server.Tables;
 internal sealed class StyleRules(GameTables tables, TableFolder folder)
 {
     private const int Percent = 100;
+    private const int FirstConcept = 1;
+    private const string FirstConceptSwing = "swing";
 
     private static readonly string[] Batting = ["contact_swing", "hard_swing", "bunt", "no_swing"];
     private static readonly string[] Pitching = [TableIds.FastBall, "curve_ball", "sinker"];
     private static readonly string[] OptionalPitching = ["curve_ball_super", "sinker_super", TableIds.PitchOut];
-    private static readonly string[] Defaults = ["contact_swing", TableIds.FastBall];
+    private static readonly string[] Defaults = ["contact_swing", FirstConceptSwing, TableIds.FastBall];
 
     private static readonly Position[] Runners =
         [Position.Batter, Position.FirstBaseMan, Position.SecondBaseMan, Position.ThirdBaseMan];
@@ -41,8 +43,10 @@ internal sealed class StyleRules(GameTables tables, TableFolder folder)
 
     private static void CheckStyle(Style style, TablePlace place)
     {
-        var known = style.IsBatterStyle ? Batting : Pitching.Concat(OptionalPitching);
+        var known = style.IsBatterStyle ? Batting.Append(FirstConceptSwing) : Pitching.Concat(OptionalPitching);
         place.Require(known.Contains(style.StyleId), "the match cannot play this style on this side");
+        place.Require(style.StyleId != FirstConceptSwing || style.Concepts.All(entry => entry.ConceptId == FirstConcept),
+            $"only concept {FirstConcept} can play this style");
         place.Require(style.StyleName.Length > 0 && !style.StyleName.Contains('/'), "needs a name that can also name its button");
         place.Require(style.Concepts.All(entry => entry.IsDefault == Defaults.Contains(style.StyleId)),
             $"the defaults must be {string.Join(" and ", Defaults)}");
