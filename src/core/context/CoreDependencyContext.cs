@@ -53,5 +53,6 @@ public sealed class CoreDependencyContext : Behaviour
     protected override void OnQuit() => ApplicationIsUnloading = true;
 
     private static string DescribeWait(QuorBehaviour component) =>
-        $"{component} waits for unregistered {string.Join(", ", StaticContext.GetMissingDependencies(component).Select(type => type.Name))}.";
+        $"{component} waits for unregistered "
+        + $"{string.Join(", ", StaticContext.GetMissingDependencies(component).Select(type => type.Name))}.";
 }

@@ -154,7 +154,8 @@ public sealed class DependencyContext
         return true;
     }
 
-    private List<EngineDependencyEntry> EntriesWhere(Func<EngineDependencyEntry, bool> match) => [.. _dependencyRegistry.Values.Where(match)];
+    private List<EngineDependencyEntry> EntriesWhere(Func<EngineDependencyEntry, bool> match) =>
+        [.. _dependencyRegistry.Values.Where(match)];
 
     private void RegisterPending()
     {

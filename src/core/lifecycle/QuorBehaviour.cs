@@ -40,7 +40,9 @@ public abstract class QuorBehaviour : Behaviour
 
     public void AddCleanup(IDisposable disposable) => (_onDestroyDisposables ??= []).Add(disposable);
 
-    /// <summary>Receives every payload of a type until destruction, disabled or not, beginning at once with the last one published.</summary>
+    /// <summary>
+    /// Receives every payload of a type until destruction, disabled or not, beginning at once with the last one published.
+    /// </summary>
     public void Subscribe<T>(Action<T> handler) => AddCleanup(DataBindingRegistry.Instance.Bind(handler));
 
     /// <summary>Calls back with the service of a type: at once, or when it is first registered.</summary>

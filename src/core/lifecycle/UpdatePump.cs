@@ -25,7 +25,8 @@ internal static class UpdatePump
         Rebuild();
     });
 
-    public static void Add(QuorBehaviour behaviour) => _isStale |= OverridesUpdate(behaviour.GetType()) && BehavioursToUpdate.Add(behaviour);
+    public static void Add(QuorBehaviour behaviour) =>
+        _isStale |= OverridesUpdate(behaviour.GetType()) && BehavioursToUpdate.Add(behaviour);
 
     public static void Remove(QuorBehaviour behaviour) => _isStale |= BehavioursToUpdate.Remove(behaviour);
 

@@ -20,7 +20,8 @@ public abstract class DependencyProviderComponent : Behaviour, IDependencyProvid
 
     public virtual bool DeleteDependency<T>() => _provider.DeleteDependency<T>();
 
-    public virtual bool HasDependency(Type contract) => _provider.HasDependency(contract) || ParentProvider?.HasDependency(contract) == true;
+    public virtual bool HasDependency(Type contract) =>
+        _provider.HasDependency(contract) || ParentProvider?.HasDependency(contract) == true;
 
     public virtual bool HasDependency<T>() => HasDependency(typeof(T));
 

@@ -7,4 +7,7 @@ public class Raycaster : Behaviour
 {
     /// <summary>Whether a point of the screen is on the graphic. Masks, groups and the drawing order are already dealt with.</summary>
     protected internal virtual bool Hits(Graphic graphic, Vector2 point) => graphic.Contains(point);
+
+    /// <summary>Whether, of two graphics that are both hit, the one drawn below should take the pointer.</summary>
+    protected internal virtual bool PrefersLower(Graphic upper, Graphic lower, Vector2 point) => false;
 }

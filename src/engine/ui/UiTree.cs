@@ -32,7 +32,7 @@ public static class UiTree
         {
             if (IsHit(items[i], point))
             {
-                return items[i].Graphic;
+                return Preferred(items[i], items[..i], point);
             }
         }
 
@@ -69,6 +69,22 @@ public static class UiTree
         }
 
         return CollectionsMarshal.AsSpan(Items);
+    }
+
+    /// <summary>Lets the raycaster of the topmost hit choose another of its own graphics instead.</summary>
+    private static Graphic Preferred(in UiItem top, ReadOnlySpan<UiItem> below, Vector2 point)
+    {
+        var best = top.Graphic;
+        for (var i = below.Length - 1; i >= 0; i--)
+        {
+            var item = below[i];
+            if (item.Raycaster == top.Raycaster && item.Raycaster?.PrefersLower(best, item.Graphic, point) == true && IsHit(item, point))
+            {
+                best = item.Graphic;
+            }
+        }
+
+        return best;
     }
 
     private static bool IsHit(in UiItem item, Vector2 point) =>

@@ -7,7 +7,8 @@ namespace QuorVale.Core;
 /// <summary>Everyday operations on scene objects and their components: switching, searching, copying, layers and projection.</summary>
 public static class ComponentUtils
 {
-    private const BindingFlags OwnMembers = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags OwnMembers =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Plane FixedPlane = new(Vector3.UnitZ, 0);
 
@@ -75,7 +76,8 @@ public static class ComponentUtils
 
     /// <summary>Appends the first <typeparamref name="T"/> of the object and of each object below it.</summary>
     public static void FindRecursive<T>(this SceneNode node, List<T> found)
-        where T : class => found.AddRange(node.GetAllInChildren<Transform>(includeInactive: true).Select(each => each.Get<T>()).OfType<T>());
+        where T : class =>
+        found.AddRange(node.GetAllInChildren<Transform>(includeInactive: true).Select(each => each.Get<T>()).OfType<T>());
 
     /// <summary>Every such component below the object, without the object's own.</summary>
     public static T[] GetChildComponents<T>(this SceneNode node, bool includeInactive = false)
@@ -150,6 +152,30 @@ public static class ComponentUtils
 
     public static void RemoveLayerMask(ref int current, int mask) => ToggleLayerMask(ref current, mask, isOn: false);
 
+    public static void LoadRichText_Text(Label? label, object? value)
+    {
+        if (label.IsAlive())
+        {
+            label.Text = $"{value}";
+        }
+    }
+
+    /// <summary>A hook for translated texts; the game has one language, so the label keeps its text.</summary>
+    public static void LocalizeRichText_Text(Label? label, object textId, params object[] arguments)
+    {
+    }
+
+    public static bool IsPointerOverUIMethodeOne() => IsOverUI(Input.PointerPosition);
+
+    /// <summary>Whether a touch that has just begun is on the UI.</summary>
+    public static bool IsPointerOverUIMethodTwo(IEnumerable<Touch> touches) =>
+        touches.Any(touch => touch.Began && IsOverUI(touch.Position));
+
+    public static bool IsPointerOverUIMethodThree() => Input.EventsEnabled && UiTree.HitTestAll(Input.PointerPosition).Count > 0;
+
+    public static bool IsPointerOverUI(IEnumerable<Touch> touches) =>
+        IsPointerOverUIMethodeOne() || IsPointerOverUIMethodTwo(touches) || IsPointerOverUIMethodThree();
+
     /// <summary>Where the line through a screen point meets the plane, be that in front of the camera or behind it.</summary>
     public static Vector3 ScreenToPlanePoint(this Camera camera, Vector3 screenPosition, Plane plane)
     {
@@ -166,9 +192,11 @@ public static class ComponentUtils
     public static Vector3 GetScreenToPlanePoint(Camera camera, Vector3 screenPosition, Plane plane) =>
         camera.ScreenToPlanePoint(screenPosition, plane);
 
-    public static Vector3 GetScreenToPlanePoint(Camera camera, Vector3 screenPosition, float z) => camera.ScreenToPlanePoint(screenPosition, z);
+    public static Vector3 GetScreenToPlanePoint(Camera camera, Vector3 screenPosition, float z) =>
+        camera.ScreenToPlanePoint(screenPosition, z);
 
-    public static Vector3 GetScreenToFixedPlanePoint(Camera camera, Vector3 screenPosition) => camera.ScreenToFixedPlanePoint(screenPosition);
+    public static Vector3 GetScreenToFixedPlanePoint(Camera camera, Vector3 screenPosition) =>
+        camera.ScreenToFixedPlanePoint(screenPosition);
 
     /// <summary>The width and height of the world that the camera covers; for a perspective camera, in the plane z = 0.</summary>
     public static Vector2 GetCameraScreenSize(this Camera camera)
@@ -179,6 +207,8 @@ public static class ComponentUtils
             ? camera.ScreenToWorldPoint(corner.WithZ(camera.NearClip))
             : camera.ScreenToFixedPlanePoint(corner.WithZ());
     }
+
+    private static bool IsOverUI(Vector2 point) => Input.EventsEnabled && UiTree.HitTest(point) is not null;
 
     private static void TryCopy(PropertyInfo property, Component from, Component to)
     {

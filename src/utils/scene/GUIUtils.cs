@@ -5,7 +5,9 @@ namespace QuorVale.Core;
 /// <summary>Hands pointer events on to the handlers above an element.</summary>
 public static class GUIUtils
 {
-    /// <summary>Acts on every handler of the nearest ancestor that has any; when recursive, on those of all ancestors, nearest first.</summary>
+    /// <summary>
+    /// Acts on every handler of the nearest ancestor that has any; when recursive, on those of all ancestors, nearest first.
+    /// </summary>
     public static void DoForParents<T>(Transform transform, Action<T> action, bool recursive = false)
         where T : class
     {

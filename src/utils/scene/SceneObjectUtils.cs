@@ -39,7 +39,8 @@ public static class SceneObjectUtils
         }
     }
 
-    public static void SetObjectAndChildrenToLayer(SceneObject sceneObject, int layer) => sceneObject.SetLayer(layer, includeChildren: true);
+    public static void SetObjectAndChildrenToLayer(SceneObject sceneObject, int layer) =>
+        sceneObject.SetLayer(layer, includeChildren: true);
 
     public static void SetObjectAndChildrenToHideFlags(SceneObject sceneObject, HideFlags flags) =>
         sceneObject.GetAllInChildren<Transform>(includeInactive: true).ForEach(each => each.SceneObject.HideFlags = flags);
@@ -164,7 +165,9 @@ public static class SceneObjectUtils
 
     public static void GetAllParent(Transform transform, List<SceneObject> parents) => parents.AddRange(transform.SceneObject.GetParents());
 
-    /// <summary>Roughly how many bytes an object and what it refers to take; what was counted since the last clearing counts as 0.</summary>
+    /// <summary>
+    /// Roughly how many bytes an object and what it refers to take; what was counted since the last clearing counts as 0.
+    /// </summary>
     public static long EstimateComponentSizeOfObject(object? obj, bool clearBefore = true, bool clearAfter = true)
     {
         if (clearBefore)

@@ -24,7 +24,8 @@ internal sealed class SizeEstimator
         string text => Encoding.Default.GetByteCount(text) + PointerSize,
         Enum member => Estimate(Convert.ChangeType(member, member.GetTypeCode())),
         Array array => PointerSize + array.Cast<object?>().Sum(EstimateHeld),
-        _ => PointerSize + ReflectionUtils.GetFieldInfos(value.GetType()).Where(field => !field.IsStatic).Sum(field => Estimate(value, field)),
+        _ => PointerSize + ReflectionUtils.GetFieldInfos(value.GetType())
+            .Where(field => !field.IsStatic).Sum(field => Estimate(value, field)),
     };
 
     private long Estimate(object owner, FieldInfo field)
@@ -39,5 +40,6 @@ internal sealed class SizeEstimator
         }
     }
 
-    private long EstimateHeld(object? value) => value is null or string or ValueType || _references.Add(value) ? Estimate(value) : PointerSize;
+    private long EstimateHeld(object? value) =>
+        value is null or string or ValueType || _references.Add(value) ? Estimate(value) : PointerSize;
 }

@@ -52,6 +52,7 @@ public sealed class RoutineDispatcher : Behaviour, IRoutineRunner
 
         _instance = this;
         Scenes.KeepAcrossLoads(this);
-        Log.Info($"[Singleton] An instance of '{GetType().Name}' is needed in the scene, so '{Name}' was created with KeepAcrossSceneLoads.");
+        Log.Info(
+            $"[Singleton] An instance of '{GetType().Name}' is needed in the scene, so '{Name}' was created with KeepAcrossSceneLoads.");
     }
 }

@@ -13,7 +13,8 @@ public static class TextureTools
     public static Pixels CopyTexture(Sprite source) => source.Rasterize((int)source.Size.X, (int)source.Size.Y);
 
     /// <summary>Fills the whole target, cutting the same amount off both ends of the source's longer axis.</summary>
-    public static Pixels ResizeAndCrop(Pixels source, int targetWidth, int targetHeight) => Resample(source, targetWidth, targetHeight, null);
+    public static Pixels ResizeAndCrop(Pixels source, int targetWidth, int targetHeight) =>
+        Resample(source, targetWidth, targetHeight, null);
 
     /// <summary>Shows the whole source in the middle of the target, between bands of the background.</summary>
     public static Pixels ResizeLetterbox(Pixels source, int targetWidth, int targetHeight, Color background) =>

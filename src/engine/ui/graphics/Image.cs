@@ -22,6 +22,9 @@ public class Image : Graphic
 
     public Sprite? Sprite { get; set; }
 
+    /// <summary>Holds named values for effects. Plain drawing reads none of them.</summary>
+    public Material? Material { get; set; }
+
     /// <summary>Fits the sprite into the rectangle without distorting it.</summary>
     public bool PreserveAspect { get; set; }
 

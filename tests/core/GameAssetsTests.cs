@@ -1,0 +1,116 @@
+using QuorVale.Runtime;
+
+namespace QuorVale.Core.Tests;
+
+public sealed class GameAssetsTests : CoreTest
+{
+    private static readonly AssetReference Bat = new("Bat");
+    private static readonly AssetReference BatBoy = new("BatBoy");
+
+    [Fact]
+    public void Loads_of_a_key_share_one_handle_until_it_is_released()
+    {
+        var handle = GameAssets.LoadAssetAsync<SceneObject>("Bat");
+        Assert.Same(handle, GameAssets.LoadAssetAsync<SceneObject>(Bat));
+        Assert.Equal(1, Assets.UseCount("Bat"));
+
+        GameAssets.Release("Bat");
+
+        Assert.Equal(0, Assets.UseCount("Bat"));
+        Assert.NotSame(handle, GameAssets.LoadAssetAsync<SceneObject>("Bat"));
+    }
+
+    [Fact]
+    public void Releasing_a_key_destroys_its_instances_and_no_others()
+    {
+        var (bat, broken, boy) = (Instantiate(Bat), Instantiate(Bat), Instantiate(BatBoy));
+        broken.DestroyNow();
+
+        GameAssets.Release(Bat);
+        GameAssets.Release(Bat);
+        Host.Step();
+
+        Assert.Equal((false, true), (bat.IsAlive(), boy.IsAlive()));
+        Assert.Single(Host.Logged, entry => entry.Message.Contains("Cannot Release RuntimeKey 'Bat'"));
+    }
+
+    [Fact]
+    public void Instances_keep_their_names_and_hold_their_own_template_while_they_live()
+    {
+        Instantiate(Bat);
+        Instantiate(BatBoy).DestroyNow();
+        var boy = Instantiate(BatBoy);
+        Host.Step();
+
+        Assert.Equal("BatBoy(Clone)", boy.Name);
+        Assert.Same(BatBoy, boy.Require<AddressableLink>().FindAssetReference());
+        Assert.Equal(2, Assets.UseCount("BatBoy"));
+        boy.DestroyNow();
+        Assert.Equal(1, Assets.UseCount("BatBoy"));
+    }
+
+    [Fact]
+    public void A_failed_load_is_tried_again()
+    {
+        Assert.Throws<InvalidKeyException>(() => Instantiate(new AssetReference("Late")));
+        Assets.Add("Late", new SceneObject("Late"));
+
+        Assert.True(Instantiate(new AssetReference("Late")).IsAlive());
+    }
+
+    [Fact]
+    public void A_bad_reference_throws_and_a_wrong_type_gives_a_failed_handle()
+    {
+        Assert.Throws<InvalidKeyException>(() => GameAssets.LoadAssetAsync<SceneObject>(new AssetReference("")));
+        GameAssets.LoadAssetAsync<SceneObject>("Bat");
+
+        Assert.IsType<InvalidCastException>(GameAssets.LoadAssetAsync<Sprite>("Bat").Failure);
+
+        Host.ExpectError("Unable to load load assets");
+        Assert.False(GameAssets.IsLoaded("Bat"));
+    }
+
+    [Fact]
+    public void A_scene_is_unloaded_by_its_reference_and_an_absent_one_is_no_error()
+    {
+        var reference = new AssetReference("Empty");
+        var scene = Host.Await(GameAssets.LoadSceneAsync(reference, SceneLoadMode.Additive));
+
+        Assert.Same(scene, Host.Await(GameAssets.UnLoadSceneAsync(reference)));
+        Assert.False(scene.IsLoaded);
+        Assert.Null(Host.Await(GameAssets.UnLoadSceneAsync(reference)));
+    }
+
+    [Fact]
+    public void A_download_fetches_only_what_is_missing()
+    {
+        Host.Await(GameAssets.DownloadDependenciesAsync(["gear", "wood"], MergeMode.Intersection));
+
+        Assert.Equal((true, false), (Assets.IsMade("Bat"), Assets.IsMade("BatBoy")));
+        Assert.True(GameAssets.DownloadDependenciesAsync("wood").IsCompleted);
+    }
+
+    [Fact]
+    public void A_labels_assets_move_from_loading_to_loaded()
+    {
+        Dictionary<string, AssetHandle> loaded = [], loading = [];
+        var operation = new LoadAssetsByLabelOperation(loaded, loading, "gear").Execute();
+        Assert.Equal((0, 2), (loaded.Count, loading.Count));
+
+        Host.Await(operation);
+
+        Assert.Equal(["Bat", "BatBoy"], loaded.Keys.Order());
+        Assert.Empty(loading);
+    }
+
+    [Fact]
+    public void A_component_reference_never_instantiates_within_the_call()
+    {
+        var instantiation = new ComponentReference<CoreDependencyProvider>("Bat").InstantiateAsync();
+
+        Assert.Null(Scenes.FindObject("Bat(Clone)"));
+        Assert.True(Host.Await(instantiation)?.DependenciesReadied);
+    }
+
+    private SceneObject Instantiate(AssetReference reference) => Host.Await(GameAssets.InstantiateSceneObject(reference));
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using QuorVale.Driver;
+using QuorVale.Runtime;
+
+namespace QuorVale.Core.Tests;
+
+public sealed class TouchTests : SceneTest
+{
+    private const float Row = 500;
+
+    [Fact]
+    public void A_lock_blocks_clicks_until_it_is_removed_as_often_as_it_was_added()
+    {
+        Show(new Raycaster(), Key("a", 500));
+        InputLocker.FreeLockAdd("tutorial");
+        InputLocker.FreeLockAdd("tutorial");
+        InputLocker.FreeLockRemove("tutorial");
+        Assert.Null(TapAt(500));
+
+        InputLocker.FreeLockRemove("tutorial");
+        Assert.Equal("a", TapAt(500));
+    }
+
+    [Fact]
+    public void A_typed_lock_blocks_on_its_own_and_the_override_frees_it()
+    {
+        Show(new Raycaster(), Key("a", 500));
+        InputLocker.APILockAdd<TouchTests>();
+        Assert.Null(TapAt(500));
+
+        ServiceLocator.Get<OnForceSetTouch>().Dispatch(true);
+        Assert.Equal("a", TapAt(500));
+    }
+
+    [Theory]
+    [InlineData(420, null)]
+    [InlineData(430, "under")]
+    [InlineData(545, "under")]
+    [InlineData(553, "under")]
+    [InlineData(557, "over")]
+    [InlineData(680, "over")]
+    public void A_near_miss_hits_the_nearest_element_with_a_margin(float x, string? hit)
+    {
+        Show(new RadiusRaycaster(), Key("under", 500).With(new RadiusTouchUI()), Key("over", 610).With(new RadiusTouchUI()));
+
+        Assert.Equal(hit, TapAt(x));
+    }
+
+    [Theory]
+    [InlineData(435, null)]
+    [InlineData(445, "under")]
+    [InlineData(530, "over")]
+    public void A_global_margin_applies_to_all_and_the_upper_element_wins_an_overlap(float x, string? hit)
+    {
+        Show(new RadiusRaycaster { GlobalRadiusOverload = true }, Key("under", 500), Key("over", 560));
+
+        Assert.Equal(hit, TapAt(x));
+    }
+
+    [Fact]
+    public void An_element_that_faces_away_or_stands_behind_a_collider_is_not_hit()
+    {
+        var raycaster = new RadiusRaycaster { EventCamera = Spawn(new Camera()), BlockingObjects = BlockingObjects.ThreeD };
+        Show(raycaster, Key("a", 500), Key("reversed", 800).Also(key => key.Transform.LocalEulerAngles = new Vector3(0, 180, 0)));
+        var wall = Spawn(new BoxCollider { Size = new Vector3(100, 100, 1) });
+
+        wall.Transform.SetZ(10);
+        Assert.Null(TapAt(500));
+
+        wall.Transform.SetZ(150);
+        Assert.Equal(("a", null), (TapAt(500), TapAt(800)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_drag_on_a_cell_scrolls_only_its_own_list_and_is_no_click(bool passDrag)
+    {
+        var cell = Key("cell", 500).CenteredAt(Anchor.Center).With(new RouteToParent { PassDrag = passDrag });
+        var outer = List(List(cell).As(out var inner));
+        Show(new Raycaster(), outer);
+        var (innerStart, outerStart, grip) = (inner.Content.AnchoredPosition, outer.Content.AnchoredPosition, Finger.CenterOf(cell));
+
+        Host.Drag(grip, grip + new Vector2(0, 45), restSeconds: 0.2f);
+
+        Assert.Equal(passDrag, inner.Content.AnchoredPosition != innerStart);
+        Assert.Equal(outerStart, outer.Content.AnchoredPosition);
+        Assert.Empty(Heard);
+    }
+
+    private static ScrollView List(SceneNode content) => SceneObject.Ui("List").Stretched()
+        .Containing(SceneObject.Ui("Content").Stretched(new Insets(0, 0, 0, -400)).Containing(content).As(out var sheet))
+        .Add(new ScrollView { Content = sheet.UiRect });
+
+    private static void Show(Raycaster raycaster, params SceneNode[] elements) =>
+        Live(SceneObject.Ui("Canvas").With(new Canvas(), raycaster).Containing(elements));
+
+    private SceneObject Key(string name, float x) => SceneObject.Ui(name).CenteredAt(Anchor.BottomLeft, x, Row)
+        .With(new Solid(), new Button().Also(button => button.Clicked.Bind(() => Heard.Add(name))));
+
+    private string? TapAt(float x)
+    {
+        Heard.Clear();
+        Host.Step();
+        Host.TapAt(new Vector2(x, Row));
+        return Heard.SingleOrDefault();
+    }
+}
