@@ -1,0 +1,26 @@
+using QuorVale.Runtime;
+
+namespace QuorVale.UI;
+
+/// <summary>Each kind of list as a piece for templates. It fills its parent until it is placed otherwise, and clips its items.</summary>
+public static class ListViews
+{
+    public static QuorScroller Recycling(string name, Axis axis = Axis.Vertical, float spacing = 0f, Insets padding = default) =>
+        Window(name, new ScrollView { Content = SceneObject.Ui("Content").UiRect }).Add(new QuorScroller
+        {
+            scrollDirection = axis == Axis.Vertical ? QuorScroller.ScrollDirectionEnum.Vertical : QuorScroller.ScrollDirectionEnum.Horizontal,
+            spacing = spacing,
+            padding = padding,
+        });
+
+    public static ScrollSnapTemplate Snapping(string name, Axis axis = Axis.Vertical, float spacing = 0f, Insets padding = default) =>
+        Recycling(name, axis, spacing, padding).SceneObject.Add<ScrollSnapTemplate>();
+
+    /// <summary>A horizontal snap list in which every card can rest in the middle.</summary>
+    public static ScrollSnapTemplate Carousel(string name, float spacing = 0f, Insets padding = default) =>
+        Snapping(name, Axis.Horizontal, spacing, padding).Also(list => list.CentersEnds = true);
+
+    /// <summary>The clear surface lets a drag begin in the gaps between items.</summary>
+    private static SceneObject Window(string name, ScrollView view) =>
+        SceneObject.Ui(name).Stretched().With(new Solid { Color = Color.Clear }, new Mask(), view).Containing(view.Content);
+}
