@@ -31,11 +31,11 @@ void main()
 
 #ifdef LIT
     vec3 normal = normalize(normalAndGloss.xyz);
-    float sun = smoothstep(-0.15, 0.75, dot(normal, toSun));
+    float sun = smoothstep(-0.25, 0.75, dot(normal, toSun));
     vec3 ambient = mix(groundColor, skyColor, normal.y * 0.5 + 0.5);
     float rim = smoothstep(0.55, 1.0, 1.0 - dot(normal, toEye)) * (normal.y * 0.4 + 0.6);
-    float highlight = smoothstep(0.93, 0.985, dot(normal, normalize(toSun + toEye))) * normalAndGloss.w;
-    color.rgb = color.rgb * (ambient + sunColor * sun) + (rimColor * rim + highlight * 0.5) * color.a;
+    float highlight = smoothstep(0.955, 0.99, dot(normal, normalize(toSun + toEye))) * normalAndGloss.w;
+    color.rgb = color.rgb * (ambient + sunColor * sun) + (rimColor * rim + highlight * 0.42) * color.a;
 #endif
 
     fragment = color;

@@ -9,6 +9,7 @@ layout(location = 4) in vec4 bonesAndGloss; // bone, second bone, weight of the 
 uniform mat4 viewProjection;
 uniform vec4 tint;
 uniform float outlineWidth;
+uniform vec3 toEye;
 
 // Three rows for each bone. A rigid mesh has one bone: its place in the world.
 uniform vec4 bones[MAX_BONES * 3];
@@ -35,12 +36,13 @@ void main()
 #endif
 
 #ifdef OUTLINE
-    vec3 local = position + normal * outlineWidth;
+    // Set back a little, the line goes around the silhouette and not around every small bump.
+    vec3 world = vec4(position + normal * outlineWidth, 1.0) * toWorld - toEye * outlineWidth * 3.0;
 #else
-    vec3 local = position;
+    vec3 world = vec4(position, 1.0) * toWorld;
 #endif
 
-    gl_Position = viewProjection * vec4(vec4(local, 1.0) * toWorld, 1.0);
+    gl_Position = viewProjection * vec4(world, 1.0);
     surfaceColor = color * tint;
 #ifdef TEXTURED
     surfaceUv = uv;

@@ -2,6 +2,7 @@ using System.Numerics;
 using QuorVale.Runtime;
 using Raylib_cs;
 using Features = QuorVale.Desktop.MeshShader.Features;
+using Material = QuorVale.Runtime.Material;
 using Mesh = QuorVale.Runtime.Mesh;
 
 namespace QuorVale.Desktop;
@@ -12,113 +13,114 @@ internal sealed class SceneRenderer : IDisposable
     // The device takes anticlockwise triangles for fronts, and our meshes wind the other way.
     private const int CullOutsides = 1, CullInsides = 0;
 
+    // The scene is drawn up to twice as large as it is shown; the finer the window's own pixels, the less of that it needs.
+    private const float AmpleWidth = 1500, LeastOversize = 1.4f, MostOversize = 2;
+
+    // Upside down, because a picture that was drawn into has its bottom row first.
+    private static readonly Mesh WholeViewport = new MeshBuilder().Picture(Vector3.Zero, 2 * Vector3.UnitX, -2 * Vector3.UnitY).Build();
+    private static readonly Vector4[] Unmoved = [Vector4.UnitX, Vector4.UnitY, Vector4.UnitZ];
+    private static readonly Material Untinted = new();
+
     private readonly Dictionary<Features, MeshShader> _shaders = [];
     private readonly HashSet<MeshShader> _shadersInPass = [];
+    private readonly DeviceCache<int, SmoothingTarget> _targets = new(_ => new SmoothingTarget());
     private readonly DeviceCache<Mesh, MeshBuffers> _meshes = new(mesh => new MeshBuffers(mesh));
-    private readonly DeviceCache<(Sprite Sprite, bool Repeats), SurfaceTexture> _textures = new(key => new SurfaceTexture(key.Sprite, key.Repeats));
+    private readonly DeviceCache<(Sprite Sprite, bool Repeats), SurfaceTexture> _textures =
+        new(key => new SurfaceTexture(key.Sprite, key.Repeats));
 
     /// <param name="list">What to draw.</param>
     /// <param name="pixelViewport">Where the logical screen lies in the window, in pixels from its bottom left.</param>
     public void Draw(SceneDrawList list, Rect pixelViewport)
     {
+        _targets.EndFrame();
         _meshes.EndFrame();
         _textures.EndFrame();
-        if (list.Passes.IsEmpty)
-            return;
-
-        Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableScissorTest();
-        foreach (ref readonly var pass in list.Passes)
-            DrawPass(list, pass, pixelViewport);
-        RestoreFlatDrawing();
+        for (var index = 0; index < list.Passes.Length; index++)
+            DrawPass(list, list.Passes[index], _targets[index], pixelViewport);
+        Rlgl.DisableVertexArray();
     }
 
     public void Dispose()
     {
+        _targets.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
         foreach (var shader in _shaders.Values)
             shader.Dispose();
     }
 
-    private void DrawPass(SceneDrawList list, in CameraPass pass, Rect pixelViewport)
+    private void DrawPass(SceneDrawList list, in CameraPass pass, SmoothingTarget target, Rect pixelViewport)
     {
         var min = Vector2.Round(pixelViewport.PointAt(pass.Camera.Viewport.Min / Screen.Size));
         var size = Vector2.Round(pixelViewport.PointAt(pass.Camera.Viewport.Max / Screen.Size)) - min;
-        Rlgl.Viewport((int)min.X, (int)min.Y, (int)size.X, (int)size.Y);
-        Rlgl.Scissor((int)min.X, (int)min.Y, (int)size.X, (int)size.Y);
-        Clear(pass.Camera.ClearColor);
+        if (size.X < 1 || size.Y < 1)
+            return;
 
+        var oversize = Math.Clamp(AmpleWidth / pixelViewport.Width, LeastOversize, MostOversize);
+        target.Begin(size * oversize, pass.Camera.ClearColor?.WithAlpha(1) ?? Runtime.Color.Clear);
+        DrawMeshes(list, pass);
+        target.End();
+
+        Rlgl.Viewport((int)min.X, (int)min.Y, (int)size.X, (int)size.Y);
+        var shader = Enable(Features.Textured);
+        shader.SetPass(pass with { ViewProjection = Matrix4x4.Identity });
+        shader.SetSurface(Untinted, Unmoved);
+        _meshes[WholeViewport].Draw();
+    }
+
+    private void DrawMeshes(SceneDrawList list, in CameraPass pass)
+    {
         _shadersInPass.Clear();
-        SetTransparent(false);
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableColorBlend();
+        Rlgl.EnableBackfaceCulling();
         foreach (ref readonly var draw in list.Draws[pass.Draws])
         {
             if (draw.Material.Transparent)
-                SetTransparent(true);
+                BeginBlending();
             DrawMesh(list, pass, draw, draw.Material.Unlit ? 0 : Features.Lit);
-            if (!draw.IsOutlined)
-                continue;
-            Rlgl.SetCullFace(CullOutsides);
-            DrawMesh(list, pass, draw, Features.Outline);
-            Rlgl.SetCullFace(CullInsides);
+            if (draw.IsOutlined)
+                DrawMesh(list, pass, draw, Features.Outline);
         }
+
+        BeginBlending();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
     }
 
+    /// <summary>An outline is the inside of a slightly swollen copy of the mesh.</summary>
     private void DrawMesh(SceneDrawList list, in CameraPass pass, in MeshDraw draw, Features features)
     {
+        var isOutline = features == Features.Outline;
         if (draw.IsSkinned)
             features |= Features.Skinned;
-        if (draw.Material.Texture is { } sprite && !features.HasFlag(Features.Outline))
+        if (!isOutline && draw.Material.Texture is { } sprite)
         {
             features |= Features.Textured;
             _textures[(sprite, draw.Material.RepeatsTexture)].Enable();
         }
 
-        if (!_shaders.TryGetValue(features, out var shader))
-            _shaders[features] = shader = new MeshShader(features);
-        shader.Enable();
+        var shader = Enable(features);
         if (_shadersInPass.Add(shader))
             shader.SetPass(pass);
         shader.SetSurface(draw.Material, list.PlacementRows[draw.Placements]);
+        Rlgl.SetCullFace(isOutline ? CullOutsides : CullInsides);
         _meshes[draw.Mesh].Draw();
     }
 
-    private static void Clear(Runtime.Color? color)
+    private MeshShader Enable(Features features)
     {
-        var packed = color?.Pack() ?? 0;
-        Rlgl.EnableDepthMask();
-        Rlgl.ColorMask(color.HasValue, color.HasValue, color.HasValue, color.HasValue);
-        Rlgl.ClearColor((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), byte.MaxValue);
-        Rlgl.ClearScreenBuffers();
-        Rlgl.ColorMask(true, true, true, true);
+        if (!_shaders.TryGetValue(features, out var shader))
+            _shaders[features] = shader = new MeshShader(features);
+        shader.Enable();
+        return shader;
     }
 
-    private static void SetTransparent(bool isTransparent)
+    private static void BeginBlending()
     {
-        if (isTransparent)
-        {
-            Rlgl.EnableColorBlend();
-            Rlgl.DisableDepthMask();
-            Rlgl.DisableBackfaceCulling();
-            return;
-        }
-
-        Rlgl.DisableColorBlend();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.SetCullFace(CullInsides);
-    }
-
-    private static void RestoreFlatDrawing()
-    {
-        Rlgl.DisableVertexArray();
-        Rlgl.DisableShader();
-        Rlgl.DisableScissorTest();
-        Rlgl.DisableDepthTest();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();
-        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
     }
 }

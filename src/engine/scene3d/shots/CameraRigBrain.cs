@@ -10,6 +10,7 @@ public sealed class CameraRigBrain : Component
     {
         Transform.LocalPosition = shot.Position;
         Transform.LocalRotation = Rotations.Facing(shot.Target - shot.Position, Vector3.UnitY);
-        Get<Camera>()?.FieldOfView = shot.FieldOfView;
+        if (TryGet<Camera>(out var camera))
+            (camera.FieldOfView, camera.NearClip) = (shot.FieldOfView, shot.NearClip);
     }
 }

@@ -12,7 +12,7 @@ internal static class FieldMesh
     private const float MowingWidth = (Park.BaseDistance - 2 * PathWidth) / 5;
     private const float ChalkWidth = 0.075f;
 
-    private static readonly Color[] Mowing = [Color.FromRgb(0x3DA544), Color.FromRgb(0x47B24B), Color.FromRgb(0x53BE53)];
+    private static readonly Color[] Mowing = [Color.FromRgb(0x40A840), Color.FromRgb(0x4CB547), Color.FromRgb(0x5AC24F)];
     private static readonly Color Dirt = Color.FromRgb(0xDB9A5A);
     private static readonly Color DampDirt = Color.FromRgb(0xD08B4C);
     private static readonly Color Chalk = Color.FromRgb(0xFFFDF4);

@@ -34,11 +34,11 @@ public static class Park
     public static Vector3 BattersBox { get; } = new(-1.05f, 0, 0);
 
     /// <summary>The middle of the strike zone, where the bat of a swing meets the ball.</summary>
-    public static Vector3 StrikeZone { get; } = new(0, 0.78f, 0.1f);
+    public static Vector3 StrikeZone { get; } = new(0, 0.72f, 0.15f);
 
-    public static Vector3 Catcher { get; } = new(0, 0, -2.1f);
+    public static Vector3 Catcher { get; } = new(0, 0, -2.2f);
 
-    public static Vector3 PlateUmpire { get; } = new(0.75f, 0, -3.3f);
+    public static Vector3 PlateUmpire { get; } = new(0.8f, 0, -3.4f);
 
     public static Vector3 FirstBaseman { get; } = new(9, 0, 14.6f);
 

@@ -99,11 +99,13 @@ internal static class StandsMesh
     private static void AddPennants(MeshBuilder mesh)
     {
         Color[] colors = [Red, Gold, Blue, Color.White];
-        for (var pennant = 0; pennant <= 20; pennant++)
+        for (var pennant = 0; pennant < 18; pennant++)
         {
-            mesh.Placement = Boundary.Placement(0.25f + pennant * 0.025f, UpperFront.X + 0.2f, UpperFront.Y);
+            // From beside the big board outwards, to the left and to the right by turns.
+            var share = BoardShare + (pennant % 2 == 0 ? 1 : -1) * (0.055f + pennant / 2 * 0.025f);
+            mesh.Placement = Boundary.Placement(share, UpperFront.X + 0.2f, UpperFront.Y);
             mesh.Paint(Steel).Picture(new(0, 1.3f, 0), Vector3.UnitX * 0.12f, Vector3.UnitY * 2.6f);
-            mesh.Paint(colors[pennant % colors.Length]).Face(new(0.06f, 1.6f, 0), new(0.06f, 2.6f, 0), new(1.8f, 2, 0));
+            mesh.Paint(colors[pennant / 2 % colors.Length]).Face(new(0.06f, 1.6f, 0), new(0.06f, 2.6f, 0), new(1.8f, 2, 0));
         }
         mesh.Placement = Matrix4x4.Identity;
     }

@@ -28,13 +28,13 @@ internal static class BodyMeshes
     public static Mesh Skin(BodyRole role) => FigureShapes.Skinned(mesh =>
     {
         mesh.Uv = HeadMesh.SkinUv;
-        mesh.On(Bone.Head).Capsule(new(0, -0.05f, 0), new(0, 0.06f, 0), 0.095f, 0.095f);
-        foreach (var forearm in (Bone[])[Bone.LeftForearm, Bone.RightForearm])
+        mesh.On(Bone.Head).Lathe([new(0.1f, -0.06f), new(0.095f, 0.08f)]);
+        foreach (var arm in (Bone[])[Bone.LeftArm, Bone.RightArm])
         {
             if (role != BodyRole.Pitcher)
-                mesh.On(forearm).Capsule(new(0, 0.02f, 0), new(0, -0.2f, 0), 0.062f, 0.054f);
-            if (role == BodyRole.Umpire || (role != BodyRole.Batter && forearm == Bone.RightForearm))
-                Gear.AddFist(mesh, forearm + 1);
+                AddArm(mesh, arm);
+            if (role == BodyRole.Umpire || (role != BodyRole.Batter && arm == Bone.RightArm))
+                Gear.AddFist(mesh, arm + 2);
         }
     });
 
@@ -59,7 +59,7 @@ internal static class BodyMeshes
     private static void AddJersey(MeshBuilder mesh)
     {
         mesh.On(Bone.Chest, Matrix4x4.Identity).Paint(Color.White).Finish = BendAtWaist;
-        mesh.Surface(mesh.Sides(20), mesh.Steps(10), Trunk, (u, v) => new(u, (1 - v) / 2));
+        mesh.Surface(mesh.Sides(18), mesh.Steps(8), Trunk, (u, v) => new(u, (1 - v) / 2));
         mesh.Finish = null;
     }
 
@@ -80,26 +80,31 @@ internal static class BodyMeshes
 
     private static void AddSleeve(MeshBuilder mesh, Bone arm, BodyRole role)
     {
-        mesh.On(arm).Wear(Swatch.Sleeve).Capsule(Vector3.Zero, new(0, -0.14f, 0), 0.092f, 0.084f, 12);
-        mesh.Wear(Swatch.Dark).Capsule(new(0, -0.15f, 0), new(0, -Skeleton.ArmLength, 0), 0.066f, 0.066f);
+        mesh.On(arm).Wear(Swatch.Sleeve).Capsule(Vector3.Zero, new(0, -0.14f, 0), 0.092f, 0.084f);
         if (mesh.IsCloseUp)
-            mesh.Wear(Swatch.Accent).Lathe([new(0.06f, -0.195f), new(0.089f, -0.185f), new(0.09f, -0.15f), new(0.08f, -0.14f)]);
+            mesh.Wear(Swatch.Accent).Lathe([new(0.06f, -0.195f), new(0.089f, -0.185f), new(0.09f, -0.15f), new(0.08f, -0.14f)], 10);
 
-        mesh.On(arm + 1);
         if (role == BodyRole.Pitcher)
-            mesh.Wear(Swatch.Dark).Capsule(new(0, 0.02f, 0), new(0, -0.2f, 0), 0.065f, 0.056f);
+            AddArm(mesh.Wear(Swatch.Dark), arm);
         else if (mesh.IsCloseUp && role != BodyRole.Umpire)
-            mesh.Wear(Swatch.Cap).Cylinder(new(0, -0.175f, 0), new(0, -0.125f, 0), 0.064f);
+            mesh.On(arm + 1).Wear(Swatch.Cap).Lathe([new(0.05f, -0.18f), new(0.068f, -0.17f), new(0.068f, -0.13f), new(0.05f, -0.12f)], 10);
+    }
+
+    /// <summary>From inside the sleeve to the wrist: bare, or in a pitcher's undershirt.</summary>
+    private static void AddArm(MeshBuilder mesh, Bone arm)
+    {
+        mesh.On(arm).Lathe([new(0.063f, -Skeleton.ArmLength - 0.02f), new(0.068f, -0.12f)], 10);
+        mesh.On(arm + 1).Capsule(Vector3.Zero, new(0, -0.2f, 0), 0.066f, 0.055f);
     }
 
     private static void AddLeg(MeshBuilder mesh, Bone thigh, BodyRole role)
     {
         const float Length = Skeleton.LegLength;
-        mesh.On(thigh).Wear(Swatch.Trousers).Capsule(Vector3.Zero, new(0, -Length, 0), 0.118f, 0.1f, 12);
+        mesh.On(thigh).Wear(Swatch.Trousers).Capsule(Vector3.Zero, new(0, -Length, 0), 0.118f, 0.1f);
 
         mesh.On(thigh + 1);
         if (role == BodyRole.Umpire)
-            mesh.Capsule(Vector3.Zero, new(0, -Length + 0.04f, 0), 0.098f, 0.082f, 12);
+            mesh.Capsule(Vector3.Zero, new(0, -Length + 0.04f, 0), 0.098f, 0.082f);
         else
             AddSock(mesh);
 
@@ -114,9 +119,9 @@ internal static class BodyMeshes
     {
         if (mesh.IsCloseUp)
         {
-            mesh.Capsule(Vector3.Zero, new(0, -0.03f, 0), 0.098f, 0.092f, 12);
-            mesh.Wear(Swatch.Accent).Lathe([new(0.073f, -0.16f), new(0.076f, -0.135f)]);
+            mesh.Capsule(Vector3.Zero, new(0, -0.03f, 0), 0.098f, 0.092f);
+            mesh.Wear(Swatch.Accent).Lathe([new(0.073f, -0.16f), new(0.076f, -0.135f)], 10);
         }
-        mesh.Wear(Swatch.Cap).Lathe([new(0.062f, -Skeleton.LegLength - 0.02f), new(0.08f, -0.03f)]);
+        mesh.Wear(Swatch.Cap).Lathe([new(0.062f, -Skeleton.LegLength - 0.02f), new(0.08f, -0.03f)], 10);
     }
 }

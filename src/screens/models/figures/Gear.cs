@@ -33,10 +33,10 @@ internal static class Gear
 
     public static void AddFist(MeshBuilder mesh, Bone hand)
     {
-        mesh.On(hand).RoundedBox(Vector3.Zero, new(0.15f, 0.155f, 0.14f), 0.85f, 12);
+        mesh.On(hand).RoundedBox(Vector3.Zero, new(0.15f, 0.155f, 0.14f), 0.85f, 10);
         var outward = hand == Bone.LeftHand ? -1 : 1;
         if (mesh.IsCloseUp)
-            mesh.Capsule(new(-outward * 0.03f, 0.025f, 0.045f), new(-outward * 0.045f, -0.025f, 0.07f), 0.033f, 0.029f, 8);
+            mesh.Capsule(new(-outward * 0.03f, 0.025f, 0.045f), new(-outward * 0.045f, -0.025f, 0.07f), 0.033f, 0.029f, 6);
     }
 
     private static void AddBat(MeshBuilder mesh)

@@ -21,7 +21,7 @@ internal static class HeadMesh
     public static Mesh Build(HairStyle hair, bool hasFullBeard) => FigureShapes.Skinned(mesh =>
     {
         mesh.On(Bone.Head, Matrix4x4.CreateTranslation(Skeleton.HeadCenter)).Paint(Color.White, 0.06f);
-        mesh.Surface(mesh.Sides(28), mesh.Steps(18), (u, v) => Skull(Around(u, v), hasFullBeard), (u, v) => FaceUv(Around(u, v)));
+        mesh.Surface(mesh.Sides(26), mesh.Steps(16), (u, v) => Skull(Around(u, v), hasFullBeard), (u, v) => FaceUv(Around(u, v)));
 
         mesh.Uv = SkinUv;
         mesh.Paint(Rosy, 0.25f).Ellipsoid(new(0, -0.085f, 0.318f), new(0.047f, 0.037f, 0.042f), 10);
@@ -65,17 +65,17 @@ internal static class HeadMesh
         switch (hair)
         {
             case HairStyle.Shaggy:
-                AroundTheBack(9, 0.21f, at => mesh.Capsule(at(-4) * 0.3f, at(-34) * 0.43f, 0.075f, 0.022f, 8));
+                AroundTheBack(9, 0.21f, at => mesh.Capsule(at(-20) * 0.255f, at(-30) * 0.45f, 0.105f, 0.012f, 7));
                 break;
             case HairStyle.Curly:
                 AroundTheBack(8, 0.21f, at => mesh.Sphere(at(-7) * 0.34f, 0.1f, 8));
                 AroundTheBack(5, 0.15f, at => mesh.Sphere(at(-32) * 0.33f, 0.095f, 8));
                 break;
             case HairStyle.Long:
-                AroundTheBack(7, 0.2f, at => mesh.Capsule(at(-6) * 0.27f, at(-42) * 0.45f, 0.105f, 0.08f, 8));
+                AroundTheBack(7, 0.2f, at => mesh.Capsule(at(-12) * 0.245f, at(-42) * 0.44f, 0.12f, 0.1f, 7));
                 break;
             case HairStyle.Braids:
-                AroundTheBack(8, 0.21f, at => mesh.Capsule(at(0) * 0.335f, at(-40) * 0.5f, 0.042f, 0.04f, 6));
+                AroundTheBack(8, 0.21f, at => mesh.Capsule(at(-6) * 0.32f, at(-40) * 0.5f, 0.042f, 0.04f, 6));
                 break;
             case HairStyle.Ponytail:
                 mesh.Capsule(new(0, -0.07f, -0.33f), new(0.03f, -0.13f, -0.46f), 0.05f, 0.105f);

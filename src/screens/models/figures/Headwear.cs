@@ -13,7 +13,7 @@ internal static class Headwear
     private static readonly Color Steel = Color.FromRgb(0xD5DDEC);
 
     /// <summary>Pushed back on the head, so that a camera from above still finds the eyes.</summary>
-    private static readonly Matrix4x4 Worn = Matrix4x4.CreateRotationX(-0.24f) * Matrix4x4.CreateTranslation(Skeleton.HeadCenter + new Vector3(0, 0.012f, 0));
+    private static readonly Matrix4x4 Worn = Matrix4x4.CreateRotationX(-0.19f) * Matrix4x4.CreateTranslation(Skeleton.HeadCenter + new Vector3(0, 0.012f, 0));
 
     public static void Add(MeshBuilder mesh, BodyRole role)
     {
@@ -22,7 +22,7 @@ internal static class Headwear
         var gloss = isHard ? 1 : 0.1f;
         AddCrown(mesh.On(Bone.Head, Worn), size, gloss);
         if (role != BodyRole.Catcher)
-            AddPeak(mesh, size, role == BodyRole.Fielder || role == BodyRole.Pitcher ? 0.23f : 0.16f, gloss);
+            AddPeak(mesh, size, role == BodyRole.Fielder || role == BodyRole.Pitcher ? 0.2f : 0.15f, gloss);
         if (!isHard && mesh.IsCloseUp)
             mesh.Wear(Swatch.Accent).Ellipsoid(new(0, size.Y, 0), new(0.04f, 0.022f, 0.04f), 8);
         if (isHard)
@@ -31,18 +31,17 @@ internal static class Headwear
             AddMask(mesh.On(Bone.Head, Matrix4x4.CreateTranslation(Skeleton.HeadCenter)));
     }
 
-    private static void AddCrown(MeshBuilder mesh, Vector3 size, float gloss) => mesh.Paint(Color.White, gloss).Surface(
-        mesh.Sides(24),
-        mesh.Steps(7),
-        (u, v) => FigureShapes.Wrapped(u, float.Lerp(RimElevation, 90, v)) * size,
-        BadgeUv);
-
-    /// <summary>Lays the badge on the front of the crown; all the rest falls on the plain colour around it.</summary>
-    private static Vector2 BadgeUv(float u, float v)
+    private static void AddCrown(MeshBuilder mesh, Vector3 size, float gloss)
     {
-        var point = FigureShapes.Wrapped(u, float.Lerp(RimElevation, 90, v));
-        var across = point.Z >= 0 ? -point.X * 0.36f : MathF.CopySign(0.4f, u - 0.5f);
-        return new Vector2(0.5f + across, Math.Clamp(0.703f + (0.36f - v) * 0.52f, 0.54f, 0.865f));
+        const float BadgeLift = 1.012f, BadgeTurns = 0.125f;
+        mesh.Wear(Swatch.Cap, gloss).Surface(mesh.Sides(24), mesh.Steps(6), (u, v) => FigureShapes.Wrapped(u, float.Lerp(RimElevation, 90, v)) * size);
+
+        // The badge's ground has the cap's colour, so the edge of its patch does not show.
+        mesh.Surface(
+            mesh.Steps(4),
+            mesh.Steps(4),
+            (u, v) => FigureShapes.Wrapped(0.5f + (u - 0.5f) * BadgeTurns, float.Lerp(15, 52, v)) * size * BadgeLift,
+            (u, v) => UniformArt.Badge.PointAt(new Vector2(u, 1 - v)));
     }
 
     private static void AddPeak(MeshBuilder mesh, Vector3 size, float length, float gloss)

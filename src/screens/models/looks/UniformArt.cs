@@ -5,6 +5,9 @@ namespace QuorVale.Screens.Models;
 /// <summary>Composes the textures of uniforms: white at home and in the club's colour away, with its mascot on cap and chest.</summary>
 internal static class UniformArt
 {
+    /// <summary>Where the cap's badge is in a uniform's texture, in shares of it from the top left.</summary>
+    public static readonly Rect Badge = new(96 / 256f, 148 / 256f, 64 / 256f, 64 / 256f);
+
     private static readonly SvgParts Tailoring = new("figures/uniform"), Digits = new("figures/digits");
     private static readonly Color HomeWhite = Color.FromRgb(0xFAFBFF), RoadGrey = Color.FromRgb(0xD3D9E6);
 
@@ -30,7 +33,7 @@ internal static class UniformArt
     {
         var emblem = Crest.Emblem(kit);
         var markup = Tailoring.Take("cloth", $"pattern-{pattern}", "tailoring", "swatches")
-            + SvgParts.Placed(emblem, 150, 56, 0.15f) + SvgParts.Placed(emblem, 128, 180, 0.27f);
+            + SvgParts.Placed(emblem, 150, 56, 0.15f) + SvgParts.Placed(emblem, 128, 180, 0.29f);
         var painted = kit.Paint(SvgParts.Fill(markup, ("jersey", jersey), ("trim", trim), ("trousers", trousers)));
         return Sprite.FromSvg($"Uniform_{kit.Key}", SvgParts.Document(new Rect(0, 0, 256, 256), painted, scale: 2));
     }

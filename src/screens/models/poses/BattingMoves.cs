@@ -11,7 +11,7 @@ public static class BattingMoves
         HipsTurn = new(8, 16, 0),
         ChestTurn = new(12, 28, 0),
         RightHand = new(0.29f, 0.03f, 0.25f),
-        BatAim = new(140, 52),
+        BatAim = new(150, 46),
         LeftFoot = new(-0.13f, 0.15f, 0.03f),
         LeftFootTurn = new(22, 0, 0),
     };
@@ -34,7 +34,7 @@ public static class BattingMoves
         ChestTurn = new(10, -40, -12),
         HeadTurn = new(10, -45, -6),
         RightHand = new(0.23f, -0.13f, 0.38f),
-        BatAim = new(0, -4),
+        BatAim = new(0, 3),
         RightFoot = new(0.24f, 0.04f, 0),
         RightFootTurn = new(35, -55, 0),
     };
@@ -94,9 +94,9 @@ public static class BattingMoves
     /// <summary>Waiting in the box, waggling the bat.</summary>
     public static Move Stance { get; } = Move.Loop(1.6f,
         (0, Batting),
-        (0.4f, Batting.Exhaled(0.02f) with { BatAim = new(128, 50) }),
-        (0.8f, Batting with { BatAim = new(110, 66) }),
-        (1.2f, Batting.Exhaled(-0.015f) with { BatAim = new(96, 56) }));
+        (0.4f, Batting.Exhaled(0.02f) with { BatAim = new(132, 46) }),
+        (0.8f, Batting with { BatAim = new(114, 58) }),
+        (1.2f, Batting.Exhaled(-0.015f) with { BatAim = new(104, 52) }));
 
     public static Move Swing { get; } = Move.Once(0.4f,
         (0, Batting), (0.18f, Loaded), (0.31f, Striding), (0.4f, Contact), (0.48f, Extended), (0.66f, Finished), (1, Finished.Exhaled()));

@@ -51,11 +51,11 @@ internal static class Stances
         ChestTurn = new(12, 8, 0),
         HeadTurn = new(0, -72, 0),
         LeftHand = new(0, -0.15f, 0.3f),
-        RightHand = new(0.27f, -0.02f, 0.28f),
+        RightHand = new(0.29f, -0.02f, 0.27f),
         LeftFoot = new(-0.29f, 0, 0),
         RightFoot = new(0.27f, 0, 0),
         LeftFootTurn = new(0, -22, 0),
-        BatAim = new(112, 58),
+        BatAim = new(118, 52),
         Bat = 1,
         TwoHanded = 1,
     };
