@@ -1,0 +1,13 @@
+using QuorVale.Core;
+using QuorVale.Runtime;
+
+namespace QuorVale.Game.Match;
+
+/// <summary>Keeps one match's payloads out of the next: the bus would hand their last values to every new subscriber.</summary>
+public sealed class MatchScope : Behaviour
+{
+    // Components may publish while their scene is torn down, so the next scene's first root forgets once more.
+    protected override void OnCreate() => DataBindingRegistry.Instance.ForgetLastValues<InGameShareData.IMatchScoped>();
+
+    protected override void OnDestroy() => DataBindingRegistry.Instance.ForgetLastValues<InGameShareData.IMatchScoped>();
+}

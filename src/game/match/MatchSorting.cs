@@ -1,0 +1,12 @@
+namespace QuorVale.Game.Match;
+
+/// <summary>The sorting orders of the match scene's canvases, from back to front.</summary>
+public static class MatchSorting
+{
+    public const int Frame = 0;
+    public const int Board = 10;
+    public const int Hud = 20;
+    public const int Abilities = 30;
+    public const int Effects = 40;
+    public const int Screens = 50;
+}

@@ -1,0 +1,67 @@
+using QuorVale.Core;
+using QuorVale.FieldEngine;
+using QuorVale.KVD.Model.Proto;
+using QuorVale.Services.Blueprints;
+using static QuorVale.KVD.Blueprint.Proto.CampaignBlueprint.Types.Tour.Types.Mission.Types;
+
+namespace QuorVale.Game.Match;
+
+/// <summary>Owns the field simulation, through which every component of the match reads its state.</summary>
+public sealed class FieldEngineSimulator : QuorBehaviour
+{
+    private readonly LazyDataInlet<InGameShareData.InitGameDataDone> _initGameDataDoneInlet = new();
+    private IFieldEngine? _fieldEngine;
+    private Opponent? _opponentData;
+
+    public IntegerVariable VarConceptSelection { get; init; } = GameVariables.ConceptSelection;
+    public IntegerVariable VarPRIVersionSelection { get; init; } = MatchVariables.PRIVersionSelection;
+    public GameEvent EventMatchEnd { get; init; } = MatchVariables.MatchCompleted;
+
+    /// <summary>False while the scene wakes; true from <see cref="InGameShareData.InitGameDataDone"/> on.</summary>
+    public bool IsInitialized => _fieldEngine is not null;
+
+    public IFieldEngine FieldEngine => _fieldEngine ?? throw new InvalidOperationException("The match has not been set up yet.");
+
+    public Opponent OpponentData => _opponentData ?? throw new InvalidOperationException("No opponent was selected for the match.");
+
+    [QuorDependency] private BlueprintDataLoader DataLoader { get => Injected(field); set; }
+
+    public Opponent GetOpponentTeamData() => OpponentData;
+
+    public void InitFieldEngine(string? playerTeamId, PlayerProto.Types.Formation formation)
+    {
+        _fieldEngine = new MatchSetUp(DataLoader).Build(VarConceptSelection.Value, playerTeamId, formation, OpponentData);
+        _initGameDataDoneInlet.UpdateValue(new(IsDone: true));
+        if (VarConceptSelection.Value == GameVariables.CompleteGameConcept && _fieldEngine is FieldEngineConcept1_2 engine)
+        {
+            engine.InitPRIVersion(VarPRIVersionSelection.Value);
+        }
+    }
+
+    protected override void QuorAwake()
+    {
+        LocalContext.Register(this);
+        Subscribe<InGameShareData.OpponentTeamSelected>(OnSelectOpponent);
+    }
+
+    protected override void OnDependenciesReady() => EventMatchEnd.Subscribe(OnMatchEnd);
+
+    protected override void QuorOnDestroy()
+    {
+        _initGameDataDoneInlet.UpdateValue(new(IsDone: false));
+        EventMatchEnd.Unsubscribe(OnMatchEnd);
+    }
+
+    private void OnSelectOpponent(InGameShareData.OpponentTeamSelected selected) => _opponentData = selected.Data;
+
+    private void OnMatchEnd()
+    {
+        var data = FieldEngine.Data;
+        if (data.OpponentTeam.Score == 0)
+        {
+            data.PlayerAchievement.AddAchivement(AchievementType.Opponent0Score);
+        }
+
+        data.PlayerAchievement.AddAchivement(AchievementType.GetScore, data.PlayerTeam.Score);
+    }
+}

@@ -1,0 +1,49 @@
+using QuorVale.Core;
+using QuorVale.FieldEngine;
+using QuorVale.KVD.Model.Proto;
+using QuorVale.KVD.Type.Proto;
+using QuorVale.Services.Blueprints;
+using static QuorVale.KVD.Blueprint.Proto.CampaignBlueprint.Types.Tour.Types.Mission.Types;
+
+namespace QuorVale.Game.Match;
+
+/// <summary>Builds the field simulation of a match and lines up both teams, with the player's batting first.</summary>
+public sealed class MatchSetUp(BlueprintDataLoader tables)
+{
+    public IFieldEngine Build(int concept, string? playerTeamId, PlayerProto.Types.Formation formation, Opponent opponent)
+    {
+        var engine = concept is >= 2 and <= GameVariables.CompleteGameConcept ? new FieldEngineConcept1_2() : new FieldEngine.FieldEngine();
+        engine.Init();
+        var data = engine.Data;
+
+        var opposing = opponent.TeamInfo?.Formation ?? throw new InvalidOperationException($"The opponent {opponent.Team} has no formation.");
+        LineUp(data.OpponentTeam, opponent.Team, opposing.Position, opposing.BattingOrder);
+        data.OpponentTeam.ActiveBaseballer = data.OpponentTeam.TeamFormation.Values.First();
+
+        LineUp(data.PlayerTeam, playerTeamId, formation.Position, formation.BattingOrder);
+        data.PlayerTeam.ActiveBaseballer = data.PlayerTeam.BattingOrder[0];
+
+        data.CurrentBattingTeam = data.PlayerTeam;
+        data.CurrentPitchingTeam = data.OpponentTeam;
+        data.BattleConfigBlueprint = tables.Get<BattleConfigCollection>().Data;
+        engine.UpdateGameStatisticsInfo();
+        return engine;
+    }
+
+    private void LineUp(TeamInfo team, string? teamId, IReadOnlyDictionary<int, string> positions, IEnumerable<string> battingOrder)
+    {
+        // Parsed for each team: a baseballer whom both field needs a position, a base and a count on either side.
+        var roster = team.AvailableCharacters = BaseballerParser.ParseAll(tables.Get<BaseballerCollection>().Data.Baseballer.Values);
+        team.Name = GameUtils.GetNameTeam(teamId, isShortName: true, tables.Get<BaseballTeamCollection>().Data.Team);
+        foreach (var (position, id) in positions.Where(entry => roster.ContainsKey(entry.Value)))
+        {
+            team.AddCharacterToFormation(FieldPositions.ConvertCharacterEnum((Baseballer.Types.Position)position), roster[id]);
+        }
+
+        team.BattingOrder = [.. battingOrder.Where(roster.ContainsKey).Select(id => roster[id])];
+        if (team.TeamFormation.Count == 0 || team.BattingOrder.Count == 0)
+        {
+            throw new InvalidOperationException($"The team {teamId} fields no known baseballer.");
+        }
+    }
+}
