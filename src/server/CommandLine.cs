@@ -12,7 +12,8 @@ internal static class CommandLine
     private const string DataOption = "--data";
     private const string CheatsOption = "--allow-cheats";
 
-    public static bool TryParse(string[] arguments, [NotNullWhen(true)] out ServerOptions? options, [NotNullWhen(false)] out string? problem)
+    public static bool TryParse(
+        string[] arguments, [NotNullWhen(true)] out ServerOptions? options, [NotNullWhen(false)] out string? problem)
     {
         (options, problem) = (null, null);
         var (urls, folder) = arguments.Where(argument => argument != CheatsOption).ToArray() switch

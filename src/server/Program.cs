@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 using QuorVale.Server;
@@ -29,7 +30,7 @@ try
     return 0;
 }
 catch (Exception error) when (error is TableException or IOException or UnauthorizedAccessException or SqliteException
-    or System.Net.Sockets.SocketException or InvalidOperationException)
+    or SocketException or InvalidOperationException)
 {
     Console.Error.WriteLine($"The server cannot start: {error.Message}");
     return FailedToStart;

@@ -5,7 +5,7 @@ using QuorVale.Server.Tables;
 namespace QuorVale.Server.Players;
 
 /// <summary>One player's state at one moment, with the rules that may change it.</summary>
-/// <remarks>It is a private copy that is stored only when the whole call succeeds, so a rule may refuse after it has made changes.</remarks>
+/// <remarks>A private copy, stored only when the whole call succeeds: a rule may refuse after it has made changes.</remarks>
 public sealed class Account
 {
     internal Account(PlayerState state, GameTables tables, TimeProvider calendar)

@@ -26,7 +26,8 @@ internal sealed class AccountBook(PlayerStore store, GameTables tables, TimeProv
         Change(long.Parse(playerId, CultureInfo.InvariantCulture), account =>
             account.State.Session == session ? work(account) : throw new RefusalException(Refusal.NotAuthenticated)));
 
-    public PlayerProto? Read(string deviceId) => store.InTransaction(() => store.FindByDevice(deviceId) is { } id ? store.Read(id)?.Player : null);
+    public PlayerProto? Read(string deviceId) =>
+        store.InTransaction(() => store.FindByDevice(deviceId) is { } id ? store.Read(id)?.Player : null);
 
     public void Prepare(string deviceId, Action<Account> prepare) => store.InTransaction(() =>
         Change(store.FindByDevice(deviceId) ?? Create(deviceId), account =>

@@ -39,7 +39,8 @@ public sealed class Campaign(Account account)
         }
 
         RefusalException.ThrowIf(request.MatchResult is not (MatchResult.Win or MatchResult.Lose or MatchResult.Draw));
-        RefusalException.ThrowIf(state.OpenBattle?.Tour != request.Tour || state.OpenBattle.Level != request.Level, Refusal.BattleNotStarted);
+        var isOpen = state.OpenBattle is { } open && open.Tour == request.Tour && open.Level == request.Level;
+        RefusalException.ThrowIf(!isOpen, Refusal.BattleNotStarted);
 
         var (tour, mission) = FindLevel(request.Tour, request.Level);
         var met = mission.MetObjectives(request.AchievementActions);
@@ -91,7 +92,7 @@ public sealed class Campaign(Account account)
     private bool HasWon(string tourId, int level) =>
         Progress.TryGetValue(tourId, out var progress) && progress.Level.Any(played => played.Level_ == level && played.IsWon());
 
-    /// <summary>Returns what the match has earned: each objective pays once ever, and every win after the first pays for the replay.</summary>
+    /// <summary>Returns what the match has earned: each objective pays once ever, and each later win pays for the replay.</summary>
     private List<KeyValuePair<string, int>> RecordMatch(Tour tour, Mission mission, List<string> met, MatchResult result)
     {
         var isWin = result == MatchResult.Win;

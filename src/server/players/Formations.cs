@@ -44,7 +44,8 @@ public sealed class Formations(Account account)
         }
     }
 
-    private static bool IsOnField(int position) => (Position)position is Position.Pitcher or (>= Position.Catcher and <= Position.RightFielder);
+    private static bool IsOnField(int position) =>
+        (Position)position is Position.Pitcher or (>= Position.Catcher and <= Position.RightFielder);
 
     private void Check(Formation preset)
     {

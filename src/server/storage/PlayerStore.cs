@@ -73,7 +73,8 @@ internal sealed class PlayerStore : IDisposable
         Run("SELECT state FROM players WHERE id = $1", id) is byte[] state ? PlayerState.Parser.ParseFrom(state) : null;
 
     /// <summary>Leaves an unchanged row alone, which spares a call that only reads the wait for the disk.</summary>
-    public void Write(long id, PlayerState state) => Run("UPDATE players SET state = $2 WHERE id = $1 AND state <> $2", id, state.ToByteArray());
+    public void Write(long id, PlayerState state) =>
+        Run("UPDATE players SET state = $2 WHERE id = $1 AND state <> $2", id, state.ToByteArray());
 
     public void Dispose()
     {

@@ -18,8 +18,11 @@ internal sealed class Call(string code, IHeaderDictionary headers, byte[] body)
         return new Call(request.Path.Value?.TrimStart('/') ?? "", request.Headers, content.ToArray());
     }
 
-    public bool IsSignedWith(string signingText, string? session) => RequestSigner.Verify(
-        Header(RequestSigner.SignatureHeader), signingText, session, Header(RequestSigner.IdHeader), Header(RequestSigner.TimeHeader), body);
+    public bool IsSignedWith(string signingText, string? session)
+    {
+        var (id, time) = (Header(RequestSigner.IdHeader), Header(RequestSigner.TimeHeader));
+        return RequestSigner.Verify(Header(RequestSigner.SignatureHeader), signingText, session, id, time, body);
+    }
 
     public TRequest Parse<TRequest>() where TRequest : IMessage, new()
     {

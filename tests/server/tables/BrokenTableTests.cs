@@ -21,6 +21,8 @@ public sealed class BrokenTableTests
     [InlineData("teams", "'shortName': 'Foxes'", "'shortName': 'Gulls'", "Bramble_Foxes", "short name")]
     [InlineData("teams", "'dressCodeHome': 'Gulls'", "'dressCodeHome': 'Sea_Gulls'", "Harbor_Gulls", "dress code")]
     [InlineData("teams", "'logoTeam': 'Gulls'", "'logoTeam': 'Terns'", "Harbor_Gulls", "art_keys")]
+    [InlineData("daily_deals", "00:00", "dawn", "(the table)", "needs a start")]
+    [InlineData(Supplies, "'coin_purse': {", "$0 'restriction': { 'campaign': 'Tour_9' },", "coin_purse", "names the tour")]
     [InlineData("nations", "Bramble_Foxes", "Neon_Bolts", "Aldmere", "is an opponent")]
     [InlineData("styles", "'bunt'", "'slap'", "(the table)", "no style 'bunt'")]
     [InlineData("styles", "'Power'", "'Contact'", "(the table)", "occurs twice")]

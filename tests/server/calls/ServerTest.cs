@@ -1,0 +1,122 @@
+using System.Collections.Concurrent;
+using Google.Protobuf;
+using Google.Protobuf.WellKnownTypes;
+using QuorVale.Caller;
+using QuorVale.KVD.App.Proto;
+using QuorVale.Platform.App.Proto;
+using QuorVale.Platform.Model.Proto;
+using QuorVale.Rules;
+using QuorVale.Server.Players;
+using QuorVale.Server.Tables;
+using PlayerProto = QuorVale.KVD.Model.Proto.PlayerProto;
+
+namespace QuorVale.Server.Tests.Calls;
+
+/// <summary>Gives each test a server of its own over real HTTP, a calendar that stands still, and a player who is logged in.</summary>
+public abstract class ServerTest : IAsyncLifetime
+{
+    protected const string SigningText = "s3cr3t7";
+
+    private readonly ConcurrentQueue<string> _errors = [];
+    private readonly TestCalendar _calendar = new();
+    private GameServer? _server;
+
+    protected ServerTest() => Player = new ServerCaller(Http, new Uri("http://127.0.0.1"), SigningText, "device");
+
+    protected HttpClient Http { get; } = new(new SocketsHttpHandler { UseProxy = false });
+
+    protected DirectoryInfo Folder { get; } = Directory.CreateTempSubdirectory("vantor-server-");
+
+    protected ServerCaller Player { get; }
+
+    protected GameServer Server => _server ?? throw new InvalidOperationException("The server has not started.");
+
+    protected GameTables Tables => Server.Tables;
+
+    protected PlayerProto Record => RecordOf(Player);
+
+    protected DateTimeOffset Now
+    {
+        get => _calendar.Now;
+        set => _calendar.Now = value;
+    }
+
+    public async Task InitializeAsync()
+    {
+        await Restart();
+        await Player.LogInAsync();
+    }
+
+    public async Task DisposeAsync()
+    {
+        await Server.DisposeAsync();
+        Http.Dispose();
+        Folder.Delete(recursive: true);
+        Assert.Empty(_errors);
+    }
+
+    protected static Dictionary<string, int> Currencies(IEnumerable<Any> grants) => grants
+        .Where(grant => grant.Is(CurrencyResourceProto.Descriptor))
+        .Select(grant => grant.Unpack<CurrencyResourceProto>())
+        .ToDictionary(currency => currency.Name, currency => currency.Amount);
+
+    protected static ShopPurchaseRequestProto Order(string package, int amount = 1) => new() { Id = package, Amount = amount };
+
+    protected async Task Restart(GameTables? tables = null, bool allowCheats = false, string folder = "data", int seed = 7)
+    {
+        await (_server?.DisposeAsync() ?? ValueTask.CompletedTask);
+        _server = await GameServer.StartAsync(new ServerOptions
+        {
+            DataFolder = Path.Combine(Folder.FullName, folder),
+            SigningText = SigningText,
+            Calendar = _calendar,
+            Seed = seed,
+            Tables = tables,
+            AllowCheats = allowCheats,
+            LogError = _errors.Enqueue,
+        });
+        Player.Address = Server.Address;
+    }
+
+    protected async Task<ServerCaller> LogInAnother(string deviceId, string playerId = "")
+    {
+        var caller = new ServerCaller(Http, Server.Address, SigningText, deviceId) { PlayerId = playerId };
+        await caller.LogInAsync();
+        return caller;
+    }
+
+    protected PlayerProto RecordOf(ServerCaller caller) => Assert.IsType<PlayerProto>(Server.ReadPlayer(caller.DeviceId));
+
+    protected int Balance(string currency) => Record.Resource[currency].Amount;
+
+    protected void Prepare(Action<Account> prepare) => Server.PreparePlayer(Player.DeviceId, prepare);
+
+    protected void SetBalance(string currency, int amount) => Prepare(account => account.Record.Resource[currency].Amount = amount);
+
+    protected void MakeRich() =>
+        Prepare(account => account.Rewards.Grant(Tables.Currency.Currency.Keys.ToDictionary(id => id, _ => 1_000_000)));
+
+    protected async Task<PlayerProto> Init() => (await Player.CallAsync<KvdCommonInitResponseProto>(ServiceCodes.Init)).Player;
+
+    protected async Task<IList<Any>> Buy(string package, int amount = 1) =>
+        (await Player.CallAsync<ShopPurchaseResponseProto>(ServiceCodes.Purchase, Order(package, amount))).Items;
+
+    protected async Task Accepted(string code, IMessage? request = null) => Assert.Equal(200, await Player.StatusOfAsync(code, request));
+
+    /// <summary>Expects the status, and the record to be as it was.</summary>
+    protected async Task Refused(int status, string code, IMessage? request = null)
+    {
+        var before = Record;
+        Assert.Equal(status, await Player.StatusOfAsync(code, request));
+        Assert.Equal(before, Record);
+    }
+
+    private sealed class TestCalendar : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = new(2025, 6, 4, 12, 0, 0, TimeSpan.Zero);
+
+        public override TimeZoneInfo LocalTimeZone { get; } = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), null, null);
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+}
