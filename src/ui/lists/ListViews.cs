@@ -1,3 +1,4 @@
+using System.Numerics;
 using QuorVale.Runtime;
 
 namespace QuorVale.UI;
@@ -19,6 +20,14 @@ public static class ListViews
     /// <summary>A horizontal snap list in which every card can rest in the middle.</summary>
     public static ScrollSnapTemplate Carousel(string name, float spacing = 0f, Insets padding = default) =>
         Snapping(name, Axis.Horizontal, spacing, padding).Also(list => list.CentersEnds = true);
+
+    /// <summary>A scroll view with a <see cref="QuorScrollGridLayout"/> on its content.</summary>
+    public static SceneObject SectionedGrid(string name, Vector2 entrySize, out QuorScrollGridLayout grid)
+    {
+        var view = new ScrollView { Content = SceneObject.Ui("Content").UiRect };
+        grid = view.Content.SceneObject.Add(new QuorScrollGridLayout { ScrollRect = view, EntrySize = entrySize });
+        return Window(name, view);
+    }
 
     /// <summary>The clear surface lets a drag begin in the gaps between items.</summary>
     private static SceneObject Window(string name, ScrollView view) =>

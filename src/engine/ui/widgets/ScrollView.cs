@@ -15,7 +15,6 @@ public class ScrollView : Behaviour, IDragListener, IWheelListener
 {
     private const float RestSpeed = 4f;
     private const float RestDistance = 0.1f;
-    private const float RubberBand = 0.55f;
     private const float VelocityResponse = 20f;
 
     private Vector2 _pointerAtStart;
@@ -53,7 +52,7 @@ public class ScrollView : Behaviour, IDragListener, IWheelListener
     public Callbacks<Vector2> ValueChanged { get; } = new();
 
     [Transient]
-    public Vector2 Velocity { get; set; }
+    public virtual Vector2 Velocity { get; set; }
 
     public bool IsDragging { get; private set; }
 
@@ -77,6 +76,9 @@ public class ScrollView : Behaviour, IDragListener, IWheelListener
         set => SetPosition(Axis.Vertical, value);
     }
 
+    /// <summary>How much of a pull beyond an elastic end the content follows at first.</summary>
+    protected virtual float RubberBand => 0.55f;
+
     protected UiRect View => Viewport ?? UiRect;
 
     protected Vector2 Freedom => new(Horizontal ? 1 : 0, Vertical ? 1 : 0);
@@ -92,7 +94,7 @@ public class ScrollView : Behaviour, IDragListener, IWheelListener
         }
     }
 
-    public void StopMovement() => Velocity = Vector2.Zero;
+    public virtual void StopMovement() => Velocity = Vector2.Zero;
 
     public virtual void OnDragPossible(PointerEvent pointer) => StopMovement();
 
@@ -110,10 +112,10 @@ public class ScrollView : Behaviour, IDragListener, IWheelListener
             return;
         }
 
-        Content.AnchoredPosition = _contentAtStart + ((View.ScreenToLocal(pointer.Position) - _pointerAtStart) * Freedom);
-        var back = WayBack();
-        var give = Limit == ScrollLimit.Elastic ? back / ((Vector2.Abs(back) / View.Size) + new Vector2(1f / RubberBand)) : Vector2.Zero;
-        Content.AnchoredPosition += back - give;
+        var pulledTo = _contentAtStart + ((View.ScreenToLocal(pointer.Position) - _pointerAtStart) * Freedom);
+        var back = WayBack(pulledTo - Content.AnchoredPosition);
+        var give = new Vector2(Give(back.X, View.Size.X, RubberBand), Give(back.Y, View.Size.Y, RubberBand));
+        SetContentAnchoredPosition(pulledTo + back - (Limit == ScrollLimit.Elastic ? give : Vector2.Zero));
     }
 
     public virtual void OnDragEnd(PointerEvent pointer) => IsDragging = false;
@@ -134,10 +136,14 @@ public class ScrollView : Behaviour, IDragListener, IWheelListener
         _previousPosition += by;
     }
 
+    /// <summary>How far content follows a pull beyond its end: ever less, and never by more than the view's length.</summary>
+    protected static float Give(float pull, float viewLength, float rubberBand) =>
+        pull == 0f ? 0f : pull / ((MathF.Abs(pull) / viewLength) + (1f / rubberBand));
+
     protected override void OnCreate()
     {
-        HorizontalScrollbar?.ValueChanged.AddListener(value => HorizontalPosition = value);
-        VerticalScrollbar?.ValueChanged.AddListener(value => VerticalPosition = value);
+        HorizontalScrollbar?.ValueChanged.AddListener(value => OnScrollbarMoved(Axis.Horizontal, value));
+        VerticalScrollbar?.ValueChanged.AddListener(value => OnScrollbarMoved(Axis.Vertical, value));
     }
 
     protected override void OnDisable() => (IsDragging, Velocity) = (false, Vector2.Zero);
@@ -164,6 +170,26 @@ public class ScrollView : Behaviour, IDragListener, IWheelListener
         Announce();
     }
 
+    protected virtual void SetContentAnchoredPosition(Vector2 position) => Content.AnchoredPosition = position;
+
+    protected virtual void OnScrollbarMoved(Axis axis, float value) => SetPosition(axis, value);
+
+    protected virtual float HandleSize(Axis axis) => (View.Size / ContentBounds.Size).Along(axis);
+
+    protected virtual void SetPosition(Axis axis, float position)
+    {
+        Shift(WayTo(axis, position));
+        Velocity = Velocity.WithAxis(axis, 0f);
+    }
+
+    /// <summary>How far the content must move to stand at a normalised position.</summary>
+    protected Vector2 WayTo(Axis axis, float position)
+    {
+        Layout.Flush();
+        var bounds = ContentBounds;
+        return Vector2.Zero.WithAxis(axis, (View.Rect.Min - ((bounds.Size - View.Size) * position) - bounds.Min).Along(axis));
+    }
+
     /// <summary>Follows the speed of a drag, which becomes the speed of the fling.</summary>
     protected virtual void TrackVelocity(Vector2 thisFrame, float seconds) =>
         Velocity = Inertia ? Vector2.Lerp(Velocity, thisFrame, Scalar.Clamp01(seconds * VelocityResponse)) : Vector2.Zero;
@@ -183,15 +209,15 @@ public class ScrollView : Behaviour, IDragListener, IWheelListener
         }
     }
 
-    /// <summary>How far the content must move to leave no gap in the viewport.</summary>
-    protected Vector2 WayBack()
+    /// <summary>How far the content, once it has made the given move, must move again to leave no gap in the viewport.</summary>
+    protected Vector2 WayBack(Vector2 afterMove = default)
     {
         if (Limit == ScrollLimit.None)
         {
             return Vector2.Zero;
         }
 
-        var (bounds, view) = (ContentBounds, View.Rect);
+        var (bounds, view) = (ContentBounds, new Rect(View.Rect.Min - afterMove, View.Size));
         var back = (Vector2.Min(view.Min - bounds.Min, Vector2.Zero) + Vector2.Max(view.Max - bounds.Max, Vector2.Zero)) * Freedom;
         return back.Length() < RestDistance ? Vector2.Zero : back;
     }
@@ -226,7 +252,7 @@ public class ScrollView : Behaviour, IDragListener, IWheelListener
 
     private void Show(Scrollbar? scrollbar, Axis axis)
     {
-        scrollbar?.Size = (View.Size / ContentBounds.Size).Along(axis);
+        scrollbar?.Size = HandleSize(axis);
         scrollbar?.SetWithoutNotice(GetPosition(axis));
     }
 
@@ -246,14 +272,5 @@ public class ScrollView : Behaviour, IDragListener, IWheelListener
     {
         var range = (ContentBounds.Size - View.Size).Along(axis);
         return range < RestDistance ? (axis == Axis.Vertical ? 1f : 0f) : (View.Rect.Min - ContentBounds.Min).Along(axis) / range;
-    }
-
-    private void SetPosition(Axis axis, float position)
-    {
-        Layout.Flush();
-        var bounds = ContentBounds;
-        var move = View.Rect.Min - ((bounds.Size - View.Size) * position) - bounds.Min;
-        Shift(Vector2.Zero.WithAxis(axis, move.Along(axis)));
-        Velocity = Velocity.WithAxis(axis, 0f);
     }
 }
