@@ -1,0 +1,257 @@
+using QuorVale.Core;
+using QuorVale.FieldEngine;
+using QuorVale.InGameShareData;
+using QuorVale.Match3;
+using QuorVale.Runtime;
+using QuorVale.Tutorial;
+
+namespace QuorVale.Game.Match;
+
+/// <summary>Drives a match from its opening to game over, a pitch at a time.</summary>
+public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
+{
+    private const int StepByStepConcept = 3;
+
+    private readonly LazyDataInlet<TurnStart> _turnStartInlet = new();
+    private readonly LazyDataInlet<TurnSwipeGemResult> _turnSwipeGemResultInlet = new();
+    private readonly LazyDataInlet<SimulateStatus> _simulateStatusInlet = new();
+    private readonly LazyDataInlet<SetStrikeZoneNode> _setStrikeZoneNodeInlet = new();
+    private readonly LazyDataInlet<PitchStyleStatus> _pitchStyleStatusInlet = new();
+    private readonly LazyDataInlet<BatterHitStatus> _hitStatusInlet = new();
+    private readonly LazyDataInlet<BallFieldStatusChange> _phaseChangeInlet = new();
+    private readonly LazyDataInlet<UpdateDataAfterPitcher> _updateDataAfterPitcherInlet = new();
+    private readonly LazyDataInlet<UpdatePlayerPhase> _updatePlayerPhaseInlet = new();
+    private readonly TaskTokenHelper _cancelToken = new();
+    private bool _hasStarted;
+
+    public required TurnPhases Phases { get; init; }
+    public required TurnScoring Scoring { get; init; }
+    public required AISystemController AISystemControllerRef { get; init; }
+    public required SpawnPlayersOnFieldAtInit PlayerOnFieldSpawnerRef { get; init; }
+    public required TempShowFieldEngineResult TempShowFieldResult { get; init; }
+
+    public IntegerVariable VarConceptSelection { get; init; } = GameVariables.ConceptSelection;
+    public GameEvent UserGiveUpEvent { get; init; } = MatchVariables.UserGiveUp;
+    public GameEvent UserFinishStepConcept3Event { get; init; } = MatchVariables.UserFinishStepConcept3;
+    public GameEvent MatchCompletedEvent { get; init; } = MatchVariables.MatchCompleted;
+
+    /// <summary>Seconds for which the final scores stand before the strike zone is hidden.</summary>
+    public float DelayScoreVfxDuration { get; init; } = 0.5f;
+
+    /// <summary>Seconds for which the result stands on the outcome bar before the field shows it.</summary>
+    public float DelayUIVfxShowHitStatus { get; init; } = 0.4f;
+
+    /// <summary>Set by the panel that raises <see cref="UserFinishStepConcept3Event"/>; without one, no turn waits for it.</summary>
+    public bool HasConcept3Panel { get; set; }
+
+    public bool IsFinishStepConcept3 { get; private set; }
+
+    public bool IsGameEndedOrUserGiveUp { get; private set; }
+
+    /// <summary>How many turns have been played to their end.</summary>
+    public int TurnCount { get; private set; }
+
+    /// <summary>The turn being played; null between turns.</summary>
+    public FirstPhaseResult? CurrentFirstPhaseResult => Phases.CurrentFirstPhaseResult;
+
+    [QuorDependency] private FieldEngineSimulator FieldSimulatorRef { get => Injected(field); set; }
+
+    private IFieldEngine Engine => FieldSimulatorRef.FieldEngine;
+
+    private FieldEngineConcept1_2? CompleteGameEngine =>
+        VarConceptSelection.Value == GameVariables.CompleteGameConcept ? Engine as FieldEngineConcept1_2 : null;
+
+    /// <summary>What one gem of a type is worth to the player's baseballer in this turn.</summary>
+    public int GetScoreForGemTypeOfPlayerCurrentActiveBaseballer(GemType gemType) => Scoring.ScoreOfOneGem(CurrentFirstPhaseResult, gemType);
+
+    /// <summary>Lets the tutorial decide the scores of the current turn; null takes that back.</summary>
+    public void OverrideScoreResulForCurrentTurn(FieldEngineScoreCalculator.Output? output)
+    {
+        Scoring.OverrideScoreForCurrentTurn = output;
+        if (output is not null && CurrentFirstPhaseResult is { } turn)
+        {
+            Scoring.PublishForecast(turn, isOverrideByFTUE: true);
+        }
+    }
+
+    /// <summary>Lets the tutorial show scores on the outcome bar that the pitch will not use.</summary>
+    public void FakeOutcombarData(FieldEngineScoreCalculator.Output output)
+    {
+        if (CurrentFirstPhaseResult is { } turn)
+        {
+            Scoring.PublishFakeForecast(turn, output);
+        }
+    }
+
+    protected override void QuorAwake()
+    {
+        Subscribe<LoadScene>(OnFinishLoadScene);
+    }
+
+    protected override void QuorOnEnable()
+    {
+        LocalContext.Register(this);
+        UserGiveUpEvent.Subscribe(OnUserGiveUp);
+        UserFinishStepConcept3Event.Subscribe(OnFinishStepConcept3);
+    }
+
+    protected override void QuorOnDisable()
+    {
+        _cancelToken.ClearRunningTasks();
+        UserGiveUpEvent.Unsubscribe(OnUserGiveUp);
+        UserFinishStepConcept3Event.Unsubscribe(OnFinishStepConcept3);
+    }
+
+    protected override void QuorOnDestroy()
+    {
+        _simulateStatusInlet.UpdateValue(new());
+        _setStrikeZoneNodeInlet.UpdateValue(new());
+        _pitchStyleStatusInlet.UpdateValue(new());
+        _hitStatusInlet.UpdateValue(new());
+        _updateDataAfterPitcherInlet.UpdateValue(new());
+    }
+
+    private void OnFinishLoadScene(LoadScene load)
+    {
+        if (load is { IsShow: false, IsShowIntro: true } && !_hasStarted && !IsGameEndedOrUserGiveUp)
+        {
+            _hasStarted = true;
+
+            // One token serves the whole match: once given up, it stays cancelled for every later wait.
+            RunMainFlow(_cancelToken.Token).Forget();
+        }
+    }
+
+    private void OnUserGiveUp()
+    {
+        IsGameEndedOrUserGiveUp = true;
+        _cancelToken.ClearRunningTasks();
+    }
+
+    private void OnFinishStepConcept3() => IsFinishStepConcept3 = true;
+
+    private async Task RunMainFlow(CancellationToken token)
+    {
+        try
+        {
+            await OpenMatch(token);
+            while (!IsGameEndedOrUserGiveUp)
+            {
+                await PlayTurn(token);
+            }
+        }
+        catch (Exception failure) when (failure is not OperationCanceledException)
+        {
+            Log.Error(failure);
+            IsGameEndedOrUserGiveUp = true;
+        }
+    }
+
+    private async Task OpenMatch(CancellationToken token)
+    {
+        await Wait.NextFrame(token);
+        await PlayerOnFieldSpawnerRef.SpawnPlayerOnFieldUsingDataFromFieldEngineAsync(token);
+        _updatePlayerPhaseInlet.UpdateValue(new(Engine.Data.IsPlayerBatting));
+    }
+
+    private async Task PlayTurn(CancellationToken token)
+    {
+        token.ThrowIfCancellationRequested();
+        StartTurn();
+        var playerBats = Engine.Data.IsPlayerBatting;
+        var turn = await (playerBats ? Phases.PlayerAsBattingTeamFirstPhase(TurnCount, token) : Phases.PlayerAsPitchingTeamFirstPhase(TurnCount, token));
+        _turnSwipeGemResultInlet.UpdateValue(new(turn));
+
+        var steps = Simulate(turn);
+        await ShowScores(turn, steps, token);
+        await ShowPlay(turn, steps, token);
+        Phases.EndTurn();
+        await ChangeSidesIfDue(token);
+        TurnCount++;
+
+        if (Engine.IsGameOver)
+        {
+            await EndMatch(token);
+        }
+    }
+
+    private void StartTurn()
+    {
+        _turnStartInlet.UpdateValue(new());
+        AISystemControllerRef.ProcessTurn();
+        TempShowFieldResult.UpdateCurrentBatterPitcherNames(Engine.CurrentBatterId, Engine.CurrentPitcherId);
+    }
+
+    private List<BaseStepSimulationResult> Simulate(FirstPhaseResult turn)
+    {
+        Scoring.CalculateScoreAndWriteToFieldEngine(turn);
+        var steps = Engine.Simulate(turn.PitcherStyleId, turn.BatterStyleId, turn.PitcherGemResult, turn.BatterGemResult);
+        _simulateStatusInlet.UpdateValue(new(IsFinal: true));
+        return steps;
+    }
+
+    private async Task ShowScores(FirstPhaseResult turn, List<BaseStepSimulationResult> steps, CancellationToken token)
+    {
+        await Wait.Seconds(DelayScoreVfxDuration, token);
+        _setStrikeZoneNodeInlet.UpdateValue(new(IsReady: true, IsShow: false));
+        if (VarConceptSelection.Value == StepByStepConcept && HasConcept3Panel)
+        {
+            await Wait.Until(() => IsFinishStepConcept3, token);
+        }
+
+        if (CompleteGameEngine is not { } engine)
+        {
+            return;
+        }
+
+        Scoring.WriteDataForOutcomeBarWhenTurnEnd(turn);
+        _pitchStyleStatusInlet.UpdateValue(new(IsClose: true));
+        _hitStatusInlet.UpdateValue(new(engine.BatterNotification, IsOpen: true));
+        await Wait.Seconds(DelayUIVfxShowHitStatus, token);
+        if (steps.Count > 0)
+        {
+            _hitStatusInlet.UpdateValue(new(engine.DebugText, IsOpen: true));
+        }
+    }
+
+    private async Task ShowPlay(FirstPhaseResult turn, List<BaseStepSimulationResult> steps, CancellationToken token)
+    {
+        _phaseChangeInlet.UpdateValue(new(IsChanged: true));
+        if (CompleteGameEngine is { } engine)
+        {
+            TempShowFieldResult.SetContentText(engine.SimulateResult1_2.ToString());
+        }
+        else
+        {
+            TempShowFieldResult.ShowResultOnUIText(turn.BatterStyleId, turn.PitcherStyleId, steps);
+        }
+
+        await Wait.NextFrame(token);
+        _hitStatusInlet.UpdateValue(new(IsClose: true));
+        _updateDataAfterPitcherInlet.UpdateValue(new(IsUpdate: true));
+        _phaseChangeInlet.UpdateValue(new(IsChanged: false));
+        IsFinishStepConcept3 = false;
+    }
+
+    private async Task ChangeSidesIfDue(CancellationToken token)
+    {
+        if (Engine.TimelineRequestList is not [.., TimelineRequest.SwapTeam])
+        {
+            return;
+        }
+
+        TutorialWaitForEventSignal.Announce(GameConst.FTUETrigger.EVENT_SWAP_TEAM);
+        var respawn = PlayerOnFieldSpawnerRef.SwapTeam(token);
+        _updatePlayerPhaseInlet.UpdateValue(new(Engine.Data.IsPlayerBatting));
+
+        // The next pitch binds the models, so it must not begin on an empty field.
+        await respawn;
+    }
+
+    private async Task EndMatch(CancellationToken token)
+    {
+        MatchCompletedEvent.Raise();
+        await Wait.EndOfFrame(token);
+        IsGameEndedOrUserGiveUp = true;
+    }
+}

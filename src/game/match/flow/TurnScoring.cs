@@ -1,0 +1,146 @@
+using QuorVale.Core;
+using QuorVale.FieldEngine;
+using QuorVale.InGameShareData;
+using QuorVale.KVD.Model.Proto;
+using QuorVale.Match3;
+using QuorVale.Services.Blueprints;
+using static QuorVale.FieldEngine.FieldEngineScoreCalculator;
+
+namespace QuorVale.Game.Match;
+
+/// <summary>Turns the styles and gems of a turn into the two scores: ahead of the pitch for the outcome bar, then for the pitch itself.</summary>
+public sealed class TurnScoring : QuorBehaviour
+{
+    private const string FastStyleMark = "fast";
+
+    private readonly LazyDataInlet<OutcomeBarUIDataAtBeginTurn> _beginTurnInlet = new();
+    private readonly LazyDataInlet<OutcomeBarUIDataAtFinishTurn> _finishTurnInlet = new();
+    private Output _scoreOfLastTurn = new();
+
+    /// <summary>The tutorial's scores, which the next pitch uses up.</summary>
+    public Output? OverrideScoreForCurrentTurn { get; set; }
+
+    [QuorDependency] private FieldEngineSimulator Simulator { get => Injected(field); set; }
+    [QuorDependency] private FieldEngineScoreCalculator Calculator { get => Injected(field); set; }
+    [QuorDependency] private BlueprintDataLoader DataLoader { get => Injected(field); set; }
+
+    private IFieldEngine Engine => Simulator.FieldEngine;
+
+    public Input CreateInputForScoreCalculator(FirstPhaseResult turn)
+    {
+        var playerBats = Engine.Data.IsPlayerBatting;
+        var batter = Baseballer(Engine.CurrentBatterId, isPlayers: playerBats);
+        var pitcher = Baseballer(Engine.CurrentPitcherId, isPlayers: !playerBats);
+        return new Input
+        {
+            batterID = Engine.CurrentBatterId,
+            batterStar = batter?.Star ?? 0,
+            batterLevel = batter?.Level ?? 0,
+            battingStyle = turn.BatterStyleId,
+            batterGemExplodeMap = turn.BatterGemResult,
+            pitcherID = Engine.CurrentPitcherId,
+            pitcherStar = pitcher?.Star ?? 0,
+            pitcherLevel = pitcher?.Level ?? 0,
+            pitchingStyle = turn.PitcherStyleId,
+            pitcherGemExplodeMap = turn.PitcherGemResult,
+        };
+    }
+
+    public void CalculateScoreAndWriteToFieldEngine(FirstPhaseResult turn)
+    {
+        var input = CreateInputForScoreCalculator(turn);
+        var output = _scoreOfLastTurn = Calculate(input);
+        OverrideScoreForCurrentTurn = null;
+        if (Engine is FieldEngineConcept1_2 engine)
+        {
+            (engine.ScoreCalculatorInput, engine.ScoreCalculatorResult) = (input, output);
+        }
+
+        turn.BatterStyleId = string.IsNullOrEmpty(output.overrideBattingStyleId) ? turn.BatterStyleId : output.overrideBattingStyleId;
+        turn.PitcherStyleId = string.IsNullOrEmpty(output.overridePitchingStyleId) ? turn.PitcherStyleId : output.overridePitchingStyleId;
+    }
+
+    /// <summary>Draws the bar for the player's side. The pitch is judged by the thresholds of the last forecast.</summary>
+    public void PublishForecast(FirstPhaseResult turn, bool isOverrideByFTUE = false)
+    {
+        var input = CreateInputForScoreCalculator(turn);
+        Publish(turn, input, Calculate(input), isBatterSide: Engine.Data.IsPlayerBatting, isOverrideByFTUE);
+    }
+
+    public void PublishFakeForecast(FirstPhaseResult turn, Output output) =>
+        Publish(turn, CreateInputForScoreCalculator(turn), output, isBatterSide: false, isOverrideByFTUE: false);
+
+    public void WriteDataForOutcomeBarWhenTurnEnd(FirstPhaseResult turn)
+    {
+        var resultText = (Engine as FieldEngineConcept1_2)?.SimulateResult1_2.ResultTextForOutcomeBar;
+        if (!Engine.Data.IsPlayerBatting)
+        {
+            PublishForecast(turn);
+        }
+
+        _finishTurnInlet.UpdateValue(new(_scoreOfLastTurn.batterFinalScore, _scoreOfLastTurn.pitcherFinalScore, resultText));
+    }
+
+    public int ScoreOfOneGem(FirstPhaseResult? turn, GemType gemType)
+    {
+        var input = CreateInputForScoreCalculator(turn ?? new());
+        var oneGem = new Dictionary<string, int> { [gemType.ToString()] = 1 };
+        if (Engine.Data.IsPlayerBatting)
+        {
+            input.batterGemExplodeMap = oneGem;
+            return Calculator.CalculateFinalBatterScore(input, new Output());
+        }
+
+        input.pitcherGemExplodeMap = oneGem;
+        return Calculator.CalculateFinalPitcherScore(input, new Output());
+    }
+
+    private BaseballerProto? Baseballer(string id, bool isPlayers) =>
+        isPlayers ? null : Simulator.OpponentData.TeamInfo.Baseballers.GetValueOrDefault(id);
+
+    private Output Calculate(Input input) =>
+        OverrideScoreForCurrentTurn is { } forced ? OverrideOutput(input, forced) : Calculator.CalculateFinalScore(input);
+
+    private Output OverrideOutput(Input input, Output forced)
+    {
+        input.battingStyle = string.IsNullOrEmpty(input.battingStyle) ? StyleIds.ContactSwing : input.battingStyle;
+        input.pitchingStyle = string.IsNullOrEmpty(input.pitchingStyle) ? FastStyleOf(input.pitcherID) : input.pitchingStyle;
+        var calculated = Calculator.CalculateFinalScore(input);
+        return new Output
+        {
+            batterStartingScore = forced.batterStartingScore,
+            pitcherStartingcore = forced.pitcherStartingcore,
+            batterFinalScore = forced.batterFinalScore >= 1 ? forced.batterFinalScore : calculated.batterFinalScore,
+            pitcherFinalScore = forced.pitcherFinalScore >= 1 ? forced.pitcherFinalScore : calculated.pitcherFinalScore,
+            overrideRunnerTakeBaseChance = forced.overrideRunnerTakeBaseChance,
+            runnerTakeBaseChanceReduceByPitcherStyleMap = forced.runnerTakeBaseChanceReduceByPitcherStyleMap,
+            overrideBattingStyleId = forced.overrideBattingStyleId,
+            overridePitchingStyleId = forced.overridePitchingStyleId,
+        };
+    }
+
+    private string FastStyleOf(string pitcherId) =>
+        DataLoader.Get<BaseballerCollection>().GetPitchingStylesFromBaseballer(pitcherId)?.LastOrDefault(style => style.Id.Contains(FastStyleMark))?.Id
+        ?? StyleIds.FastBall;
+
+    private void Publish(FirstPhaseResult turn, Input input, Output output, bool isBatterSide, bool isOverrideByFTUE)
+    {
+        if (Engine is not FieldEngineConcept1_2 engine)
+        {
+            return;
+        }
+
+        engine.GetSegmentDisplayAndOpponentScoreForOutcomeBar(isBatterSide, input, output, out var segments);
+        _beginTurnInlet.UpdateValue(new()
+        {
+            IsOverrideByFTUE = isOverrideByFTUE,
+            BatterScore = output.batterFinalScore,
+            BatterStartingScore = output.batterStartingScore,
+            BatterStyleId = turn.BatterStyleId,
+            PitcherScore = output.pitcherFinalScore,
+            PitcherStartingScore = output.pitcherStartingcore,
+            PitcherStyleId = turn.PitcherStyleId,
+            SegmentList = segments,
+        });
+    }
+}
