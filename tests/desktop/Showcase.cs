@@ -26,7 +26,7 @@ internal sealed class Showcase
             Panel("Heading").AcrossTop(220, below: 24, sides: 24).Containing(
                 Text("Title", "Home <color=#FFC531>Run</color> <sprite=0> <size=60%>x3</size>", Font.Display, 110).Stretched(24)),
             Picture("Star", StarArt).Sized(200).At(Anchor.TopLeft, 60, -300).As(out var star),
-            Picture("Clock", StarArt).Also(image => image.FillMode = FillMode.Radial).Sized(200).At(Anchor.TopRight, -60, -300).As(out var clock),
+            Picture("Clock", StarArt).Also(image => image.FillMode = FillMode.Radial).Sized(200).CenteredAt(Anchor.TopRight, -160, -400).As(out var clock),
             Panel("Go").Sized(320, 120).At(Anchor.Right, -40).With(new Button().As(out var go))
                 .Containing(Text("Caption", "GO", Font.Display, 64).Stretched()),
             NameField().As(out var field).AcrossBottom(110, above: 700, sides: 24),

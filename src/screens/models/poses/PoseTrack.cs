@@ -23,6 +23,9 @@ public sealed class PoseTrack(string name, Vector3 place = default, float headin
     /// <summary>Seconds by which looping moves are advanced, so that neighbours do not breathe in step.</summary>
     public float Phase { get; init; }
 
+    /// <summary>Plays looping moves by the game's clock, so that they go on while a timeline holds and carry over from one to the next.</summary>
+    public bool LoopsByClock { get; init; }
+
     /// <summary>Where he is at the end of the track so far.</summary>
     public Vector3 Place { get; private set; } = place;
 
@@ -107,7 +110,7 @@ public sealed class PoseTrack(string name, Vector3 place = default, float headin
     private Posture PostureIn(int index, double time)
     {
         var step = _steps[index];
-        var pose = step.Move.Sample((float)(step.Move.Loops ? time + Phase : time - step.Start) * step.Rate);
+        var pose = step.Move.Sample((float)(step.Move.Loops ? (LoopsByClock ? Clock.Time : time) + Phase : time - step.Start) * step.Rate);
         var progress = (float)(time - step.Start) / BlendSeconds;
         if (index == 0 || progress >= 1)
             return new Posture(step.PlaceAt(time), step.Heading, pose);

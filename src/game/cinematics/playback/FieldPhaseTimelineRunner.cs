@@ -1,0 +1,163 @@
+using QuorVale.Core;
+using QuorVale.FieldEngine;
+using QuorVale.Game.Match;
+using QuorVale.Runtime;
+using Position = QuorVale.KVD.Type.Proto.Baseballer.Types.Position;
+
+namespace QuorVale.Game.Cinematics;
+
+/// <summary>Shows a turn on the field: the pitch before the player's move, and every cinematic that the simulation asks for after it.</summary>
+public sealed class FieldPhaseTimelineRunner : QuorBehaviour
+{
+    public static readonly IReadOnlyList<Position> IdleFielderList =
+    [
+        Position.Catcher, Position.CenterFielder, Position.FirstBaseMan, Position.LeftFielder, Position.RightFielder,
+        Position.SecondBaseMan, Position.ShortStop, Position.ThirdBaseMan, Position.Pitcher,
+    ];
+
+    private readonly LazyDataInlet<InGameShareData.BattingPitchingResult> _battingPitchingResultInlet = new();
+
+    public required TimelineDataStorage TimelineStorage { get; init; }
+
+    public required TimelineRunner TimelineRunnerRef { get; init; }
+
+    public static void CheckSpawnRunningRunnerTimeline(IFieldEngine fieldEngine, RunnerTimelineHandler runnerTimelineHandler)
+    {
+        if (fieldEngine.TimelineRequestList is [TimelineRequest.BatterSwing { IsHit: true }, ..])
+        {
+            runnerTimelineHandler.CheckSpawnRunToBaseTimelineForExistRunner();
+        }
+    }
+
+    /// <summary>The opponent's pitch, seen from the plate, up to where it hangs while the player moves.</summary>
+    public async Task RunTimelineBattingPhase(string? pitcherStyleId, CancellationToken cancelToken)
+    {
+        var pitch = TimelineStorage.GetTimelineData(new PitchingTimelineData.MetaData { PitcherStyle = PitchPath.KindOf(pitcherStyleId) });
+        ResetFieldForBatterView();
+        if (pitch is not null)
+        {
+            await TimelineRunnerRef.RunTimelineData(pitch, isMainTimeline: true).WaitAsync(cancelToken);
+        }
+    }
+
+    public async Task RunFieldPhaseTimelineSequence(IFieldEngine fieldEngine, CancellationToken cancelToken)
+    {
+        var requests = fieldEngine.TimelineRequestList.ToList();
+        foreach (var (request, data) in requests.Zip(Resolve(requests)))
+        {
+            cancelToken.ThrowIfCancellationRequested();
+            if (data is not null)
+            {
+                await (request is TimelineRequest.Concept1_2MainLayer play
+                    ? HandleConcept1_2LayeredTimelines(play, data, cancelToken)
+                    : RunSingle(request, data, cancelToken));
+            }
+        }
+    }
+
+    /// <summary>Plays a batted ball, with layers for whomever the play's own timeline leaves out.</summary>
+    public async Task HandleConcept1_2LayeredTimelines(
+        TimelineRequest.Concept1_2MainLayer request, TimelineData timelineData, CancellationToken cancelToken)
+    {
+        TimelineRunnerRef.ClearRunningAllTimelines();
+        if (request.SimulateResult is { IsHomeRun: true } or { IsBatterGotFoulOrStrike: true })
+        {
+            return;
+        }
+
+        var playback = TimelineRunnerRef.RunTimelineData(timelineData, isMainTimeline: true);
+        if (TimelineRunnerRef.GetTimelineBinderThatUsingTimelineData(timelineData) is { } binder)
+        {
+            binder.RunnersWithIdOnField = RunnerLabels.GetRunnersIdWithPosition(request);
+            await Wait.NextFrame(cancelToken);
+            SpawnIdlePositionLayers(binder.GetBindedBaseballerPositionList());
+            SpawnRunnerPositionLayers(request, binder.GetBindedBaseballerPositionList());
+        }
+
+        await playback.WaitAsync(cancelToken);
+    }
+
+    public void SpawnIdlePositionLayers(IReadOnlyList<CharacterPosition>? positionException)
+    {
+        foreach (var position in IdleFielderList.Where(position => positionException?.Contains(FieldPositions.ConvertCharacterEnum(position)) != true))
+        {
+            SpawnLayer(TimelineStorage.GetTimelineForIdleLayer(position), autoDestroy: false);
+        }
+    }
+
+    public void SpawnRunnerPositionLayers(TimelineRequest.Concept1_2MainLayer timelineRequest, IReadOnlyList<CharacterPosition>? listPositionInMain)
+    {
+        var result = timelineRequest.SimulateResult;
+        foreach (var runner in result.RunnerListIncludeBatter.DistinctBy(runner => runner.TargetBase))
+        {
+            var (label, stays) = (RunnerLabels.LabelOf(runner, result), runner.FromBase == runner.TargetBase);
+            if (stays || listPositionInMain?.Contains(label) == false)
+            {
+                SpawnLayer(TimelineStorage.GetTimelineForRunnerLayer(runner.TargetBase, isRunning: !stays), autoDestroy: stays)
+                    ?.RunnersWithIdOnField.Add(runner.Id, label);
+            }
+        }
+    }
+
+    protected override void QuorAwake() => LocalContext.Register(this);
+
+    /// <summary>Everything is chosen before anything plays, because the swing is aimed at the play that follows it.</summary>
+    private List<TimelineData?> Resolve(List<BaseTimelineRequest> requests)
+    {
+        var chosen = requests.ConvertAll(request => TimelineStorage.GetTimelineData(request, getRandomChoice: true));
+        var index = requests.FindIndex(TimelineDataStorage.IsTimelineRequestBattingHitAndBatterViewRequest);
+        if (requests.ElementAtOrDefault(index) is not TimelineRequest.BatterSwing swing)
+        {
+            return chosen;
+        }
+
+        if (chosen[index] is null)
+        {
+            swing.PitcherStyle = BaseBallerStatus.None;
+            chosen[index] = TimelineStorage.GetTimelineData(swing, getRandomChoice: true);
+        }
+
+        if (chosen.OfType<ImproveConcenpt1_2TimelineData>().FirstOrDefault() is { } play)
+        {
+            chosen[index] = TimelineStorage.GetBattingTimelineDataConcept1_2(swing, play);
+        }
+
+        return chosen;
+    }
+
+    private async Task RunSingle(BaseTimelineRequest request, TimelineData data, CancellationToken cancelToken)
+    {
+        var continuesPitch = data is BattingTimelineData { Meta.IsFromPitcherView: false };
+        if (continuesPitch)
+        {
+            ResetFieldForBatterView();
+        }
+
+        var foul = request as TimelineRequest.BallOutOfFieldBatterGetFoul;
+        var isQueued = foul is null ? continuesPitch : !foul.IsPlayerInPitchingTeam;
+        await TimelineRunnerRef
+            .RunTimelineData(data, overrideTimeline: TimelineDataStorage.IsTimelineSwapTeam(data), doQueueTimeline: isQueued, isMainTimeline: true)
+            .WaitAsync(cancelToken);
+        if (TimelineDataStorage.IsTimelineDataBattingTimeline(data) || foul is not null)
+        {
+            _battingPitchingResultInlet.UpdateValue(new(data.Name));
+        }
+    }
+
+    private void ResetFieldForBatterView()
+    {
+        TimelineRunnerRef.ClearRunningAllTimelines();
+        SpawnIdlePositionLayers([CharacterPosition.Catcher]);
+    }
+
+    private TimelineReferenceBinder? SpawnLayer(TimelineData? layer, bool autoDestroy)
+    {
+        if (layer is null)
+        {
+            return null;
+        }
+
+        TimelineRunnerRef.RunTimelineData(layer, autoDestroy).Forget();
+        return TimelineRunnerRef.GetTimelineBinderThatUsingTimelineData(layer);
+    }
+}
