@@ -1,4 +1,5 @@
 using System.Numerics;
+using QuorVale.Runtime;
 
 namespace QuorVale.Game.Cinematics;
 
