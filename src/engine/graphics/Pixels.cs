@@ -30,18 +30,20 @@ public sealed record Pixels(int Width, int Height, byte[] Bytes)
         canvas.DrawImage(image, -part.X, part.Top - Height, SKSamplingOptions.Default);
     });
 
-    /// <summary>Pictures next to each other, left to right, each shrunk by the same factor.</summary>
-    public static Pixels SideBySide(IReadOnlyList<Pixels> pictures, float scale) =>
-        Paint((int)(pictures.Sum(picture => picture.Width) * scale), (int)(pictures.Max(picture => picture.Height) * scale), canvas =>
+    /// <summary>Pictures of one size in rows, each shrunk by the same factor.</summary>
+    public static Pixels Tiled(IReadOnlyList<Pixels> pictures, int columns, float scale)
+    {
+        var (width, height, rows) = ((int)(pictures[0].Width * scale), (int)(pictures[0].Height * scale), (pictures.Count + columns - 1) / columns);
+        return Paint(width * columns, height * rows, canvas =>
         {
-            canvas.Scale(scale);
-            foreach (var picture in pictures)
+            foreach (var (index, picture) in pictures.Index())
             {
                 using var image = picture.ToImage();
-                canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
-                canvas.Translate(picture.Width, 0);
+                var place = SKRect.Create(index % columns * width, index / columns * height, width, height);
+                canvas.DrawImage(image, place, new SKSamplingOptions(SKFilterMode.Linear));
             }
         });
+    }
 
     /// <summary>A soft, small copy.</summary>
     public Pixels Blurred(int width, int height, float radius) => Paint(width, height, canvas =>

@@ -10,6 +10,8 @@ internal sealed class Studio(GameWindow window, string pathPrefix, Report report
     /// <summary>Graphics sharpen once their scale has stood still for a few frames.</summary>
     private const int SharpeningFrames = 8;
     private const float StripScale = 0.6f;
+    private const float SheetInterval = 0.3f;
+    private const int SheetColumns = 6;
 
     /// <summary>Puts a host in front of the camera: <c>using var host = studio.Watch(new HeadlessHost());</c></summary>
     public T Watch<T>(T host)
@@ -31,7 +33,21 @@ internal sealed class Studio(GameWindow window, string pathPrefix, Report report
             pictures.Add(Photograph());
         }
 
-        Write(name, Pixels.SideBySide(pictures, StripScale));
+        Write(name, Pixels.Tiled(pictures, frames, StripScale));
+    }
+
+    /// <summary>Plays a flow to its end, and saves a part of the screen at even intervals as one picture.</summary>
+    public void SaveSheet(string name, HeadlessHost host, Task flow, Rect part)
+    {
+        List<Pixels> pictures = [];
+        while (!flow.IsCompleted)
+        {
+            host.TryStepUntil(() => flow.IsCompleted, SheetInterval);
+            pictures.Add(Photograph().Cropped(new Rect(part.Min * window.Letterbox.Density, part.Size * window.Letterbox.Density)));
+        }
+
+        host.Await(flow);
+        Write(name, Pixels.Tiled(pictures, SheetColumns, StripScale));
     }
 
     private Pixels Photograph()

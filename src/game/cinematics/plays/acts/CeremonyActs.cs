@@ -44,19 +44,20 @@ internal static class CeremonyActs
         var landed = ball.Seconds;
         script.Fielder(ball.Fielder).Go(Park.Wall(-15).Towards(Park.HomePlate, 2), landed - 0.4, RunningMoves.Run).Play(Gestures.Slump);
         script.Fielder(CharacterPosition.Pitcher).Face(ball.Spot).Play(Gestures.Slump);
-        script.Fielder(CharacterPosition.Catcher).Until(landed, FieldingMoves.Crouch).Go(new Vector3(3.4f, 0, -2.5f), 0, RunningMoves.Walk).Play(Gestures.Slump);
+        script.Fielder(CharacterPosition.Catcher).Until(landed, FieldingMoves.Crouch).Go(new Vector3(4.5f, 0, -1.5f), 0, RunningMoves.Walk).Play(Gestures.Slump);
         script.Camera.Follow(0, time =>
         {
             var followed = PlayCamera.Steadied(script.Ball.PlaceAt, time);
             return new CameraShot((followed * 0.55f).AtHeight(3 + (followed.Y / 3)) - (Vector3.UnitZ * 7), followed, 52);
         });
+        script.Umpire(FieldBase.BaseHome).Until(landed, Gestures.UmpireIdle).Go(new Vector3(-4.5f, 0, -3), 0, RunningMoves.Walk).Play(Gestures.Idle);
         script.Cheer(0.1, seconds: 6);
 
         // The camera is on the ball while they round the bases, and comes back for the last stretch.
         var audience = new Vector3(2.5f, 1.7f, -6.2f);
         foreach (var bag in Posts.Bags)
         {
-            Vector3[] welcome = [new(1.3f, 0, 0.9f), new(-1.5f, 0, -0.7f), new(2.3f, 0, 0.1f)];
+            Vector3[] welcome = [new(1, 0, 0.9f), new(-1.5f, 0, -0.7f), new(1.7f, 0, -0.3f)];
             script.Runner(bag).Go(Posts.Of(bag.Next()), landed, RunningMoves.Jog).Go(welcome[bag - FieldBase.Base1], 0, RunningMoves.Jog)
                 .Face(audience).Play(Gestures.Cheer);
         }

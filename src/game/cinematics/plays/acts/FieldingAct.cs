@@ -22,7 +22,7 @@ internal sealed class FieldingAct
     private readonly List<BaseRun> _runs = [];
 
     /// <summary>Whom the camera keeps in the picture with the ball, and until when.</summary>
-    private readonly List<(double Until, PoseTrack Runner)> _subjects = [];
+    private readonly List<(double Until, PoseTrack Figure)> _subjects = [];
     private PoseTrack _holder;
 
     private FieldingAct(SimulationResult result, BattedBall ball)
@@ -62,9 +62,8 @@ internal sealed class FieldingAct
 
     private void FlyOut()
     {
-        var batter = _script.Runner(FieldBase.BaseHome).Go(Vector3.Lerp(Park.HomePlate, Park.FirstBase, 0.6f), _ball.Seconds, RunningMoves.Run);
-        batter.React(isGlad: false);
-        Call(FieldBase.Base1, isSafe: false, _ball.Seconds + Handling, batter);
+        _script.Runner(FieldBase.BaseHome).Go(Park.FirstBase * 0.6f, _ball.Seconds, RunningMoves.Run).React(isGlad: false);
+        Call(FieldBase.Base1, isSafe: false, _ball.Seconds + Handling, subject: _holder);
     }
 
     private void Pass(FieldEngineConcept1_2.PassingInfo pass)
@@ -118,12 +117,12 @@ internal sealed class FieldingAct
         }
     }
 
-    private void Call(FieldBase fieldBase, bool isSafe, double time, PoseTrack runner)
+    private void Call(FieldBase fieldBase, bool isSafe, double time, PoseTrack subject)
     {
         // Each call gets its own moment, in the order of the throws.
         time = Math.Max(time, _subjects.Count == 0 ? 0 : _subjects[^1].Until + Handling);
         _script.Call(fieldBase, isSafe, time);
-        _subjects.Add((time, runner));
+        _subjects.Add((time, subject));
     }
 
     private Vector3 SubjectAt(double time)
@@ -135,6 +134,6 @@ internal sealed class FieldingAct
             index++;
         }
 
-        return (_subjects.Count == 0 ? _holder : _subjects[index].Runner).PostureAt(time).Place;
+        return (_subjects.Count == 0 ? _holder : _subjects[index].Figure).PostureAt(time).Place;
     }
 }

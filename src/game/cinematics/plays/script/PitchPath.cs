@@ -19,9 +19,9 @@ public sealed record PitchPath(BaseBallerStatus Kind, Vector3 Release)
     /// <summary>Where a pitch crosses the plate as the batter sees it, in half sizes of the strike zone from its middle.</summary>
     public static Vector2 Crossing(BaseBallerStatus kind, bool isStrike) => (kind, isStrike) switch
     {
-        (BaseBallerStatus.PitcherCurve, true) => new(0.55f, -0.2f),
+        (BaseBallerStatus.PitcherCurve, true) => new(-0.55f, -0.1f),
         (BaseBallerStatus.PitcherCurve, false) => new(1.55f, -0.4f),
-        (BaseBallerStatus.PitcherSinker, true) => new(-0.2f, -0.55f),
+        (BaseBallerStatus.PitcherSinker, true) => new(0.2f, -0.55f),
         (BaseBallerStatus.PitcherSinker, false) => new(-0.2f, -1.45f),
         (_, true) => new(-0.05f, 0.4f),
         _ => new(0.7f, 1.45f),
@@ -34,7 +34,7 @@ public sealed record PitchPath(BaseBallerStatus Kind, Vector3 Release)
     {
         var bulge = Kind switch
         {
-            BaseBallerStatus.PitcherCurve => new Vector3(-1.25f, 0.55f, 0),
+            BaseBallerStatus.PitcherCurve => new Vector3(1.15f, 0.55f, 0),
             BaseBallerStatus.PitcherSinker => new Vector3(0.2f, 1.05f, 0),
             _ => new Vector3(0, 0.08f, 0),
         };

@@ -33,8 +33,8 @@ public static class Posts
         _ => Park.HomePlate,
     };
 
-    /// <summary>Where a fielder takes a throw: a step beyond the bag, out of the runner's way and not hiding him from the camera.</summary>
-    public static Vector3 Covering(FieldBase fieldBase) => Of(fieldBase) + new Vector3(fieldBase == FieldBase.BaseHome ? 0.9f : 0, 0, 1.1f);
+    /// <summary>Where a fielder takes a throw: a step beside the bag, out of the runner's way and not hiding him from the camera.</summary>
+    public static Vector3 Covering(FieldBase fieldBase) => Of(fieldBase) + new Vector3(fieldBase is FieldBase.BaseHome or FieldBase.Base3 ? 1 : -1, 0, 0.8f);
 
     public static Vector3 OfUmpire(FieldBase fieldBase) => fieldBase.IsOnBase() ? Park.BaseUmpires[fieldBase - FieldBase.Base1] : Park.PlateUmpire;
 

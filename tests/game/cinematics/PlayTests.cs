@@ -1,0 +1,114 @@
+using System.Numerics;
+using QuorVale.Driver;
+using QuorVale.FieldEngine;
+using QuorVale.Game.Cinematics;
+using QuorVale.Game.Match;
+using QuorVale.Runtime;
+using QuorVale.Screens.Models;
+
+namespace QuorVale.Game.Tests;
+
+public sealed class PlayTests
+{
+    private static readonly string[] Styles = [StyleIds.ContactSwing, StyleIds.ContactSwing, StyleIds.HardSwing, StyleIds.Bunt, StyleIds.NoSwing];
+    private static readonly string[] Pitches = [StyleIds.FastBall, StyleIds.CurveBall, StyleIds.Sinker, StyleIds.PitchOut];
+    private static readonly float[] Ratios = [0.1f, 0.5f, 0.9f, 1.2f, 1.2f, 1.5f, 1.7f, 2.5f, 3.5f];
+
+    [Fact]
+    public void Every_play_of_many_matches_shows_what_the_simulation_decided()
+    {
+        for (var seed = 1; seed <= 12; seed++)
+        {
+            using var field = new FieldRehearsal(new HostOptions { Seed = seed, FrameSeconds = 0.05f });
+            var calls = new List<bool>();
+            FieldAssets.RunnerStatus.OnValueChangedHandler += () => calls.Add(FieldAssets.RunnerStatus.Value);
+            while (!field.Engine.IsGameOver)
+            {
+                calls.Clear();
+                PlayAndCheck(field, calls);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_paused_play_holds_its_own_time_and_then_goes_on()
+    {
+        using var field = new FieldRehearsal();
+        field.Await(field.WindUp());
+        var batter = FigureOf(field.Engine.CurrentBatterId);
+        var play = field.Bat(StyleIds.HardSwing, ratio: 2.5f);
+        field.Advance(2);
+
+        FieldRehearsal.Publish(new InGameShareData.GamePlayStatus(IsPause: true));
+        var place = batter.Place;
+        field.Advance(20);
+        Assert.Equal((place, false), (batter.Place, play.IsCompleted));
+
+        FieldRehearsal.Publish(new InGameShareData.GamePlayStatus(IsPause: false));
+        field.Step();
+        Assert.InRange(Vector3.Distance(place, batter.Place), 0.01f, 0.3f);
+        field.Await(play);
+    }
+
+    [Fact]
+    public void The_swing_takes_the_ball_over_from_where_each_reveal_left_it_hanging()
+    {
+        using var field = new FieldRehearsal();
+        var depths = new List<float>();
+        for (var reveal = 1; reveal <= 3; reveal++)
+        {
+            MatchVariables.PRIShareData.Value = reveal;
+            field.Await(field.WindUp(StyleIds.CurveBall));
+            var hanging = BallPlace();
+            var take = field.Bat(StyleIds.NoSwing, ratio: 1, isWild: true);
+            field.Step();
+
+            Assert.True(Vector3.Distance(hanging, BallPlace()) < 0.1f, $"The ball jumped at reveal {reveal}.");
+            depths.Add(hanging.Z);
+            field.Await(take);
+        }
+
+        Assert.True(depths[0] > depths[1] + 1 && depths[1] > depths[2] + 1, "The reveals look alike.");
+    }
+
+    private static void PlayAndCheck(FieldRehearsal field, List<bool> calls)
+    {
+        field.Await(field.WindUp(Pitches[GameRandom.Range(0, Pitches.Length)]));
+        var (engine, team) = (field.Engine, field.Engine.Data.CurrentBattingTeam);
+        AssertOnTheirBases(team);
+        Assert.True(Vector3.Distance(FigureOf(engine.CurrentBatterId).Place, Park.BattersBox) < 0.1f, "The wrong batter is in the box.");
+
+        var play = field.Bat(Styles[GameRandom.Range(0, Styles.Length)], Ratios[GameRandom.Range(0, Ratios.Length)], GameRandom.Value < 0.7f);
+        var requests = engine.TimelineRequestList.Where(request => request is not TimelineRequest.BatterWalkTo1B);
+        Assert.All(requests, request => Assert.NotNull(FieldAssets.Timelines.GetTimelineData(request, getRandomChoice: true)));
+        var result = engine.SimulateResult1_2;
+        var throwsToSee = new Queue<FieldBase>(result.PassingList.Select(pass => pass.TargetBase));
+        field.StepUntil(() =>
+        {
+            if (throwsToSee.TryPeek(out var target) && Vector3.Distance(BallPlace(), Posts.Of(target)) < 2.5f)
+            {
+                throwsToSee.Dequeue();
+            }
+
+            return play.IsCompleted;
+        });
+        field.Await(play);
+
+        Assert.Empty(throwsToSee);
+        var wasCaught = result.BatterIdGotFlyOut is not null && !result.IsBatterGotFoulOrStrike;
+        Assert.Equal(result.PassingList.Count(pass => pass.TagOutRunnerID is not null) + (wasCaught ? 1 : 0), calls.Count(isSafe => !isSafe));
+        Assert.Equal(result.PassingList.Select(pass => pass.TagOutRunnerID is null), calls.Skip(wasCaught ? 1 : 0).Take(result.PassingList.Count));
+        if (engine.Data.CurrentBattingTeam == team && !engine.IsGameOver)
+        {
+            AssertOnTheirBases(team);
+        }
+    }
+
+    private static void AssertOnTheirBases(IBattingTeam team) => Assert.All(
+        team.RunnerOnField.Where(runner => runner.Value.IsOnBase()),
+        runner => Assert.True(Vector3.Distance(FigureOf(runner.Key).Place, Posts.Of(runner.Value)) < 0.1f, $"{runner.Key} is not on {runner.Value}."));
+
+    private static Figure FigureOf(string id) => CharacterOnFieldProxyList.Active.Data.Single(proxy => proxy.CharacterId == id).Require<Figure>();
+
+    private static Vector3 BallPlace() => Scenes.FindFirst<FlyingBall>()?.Transform.Position ?? new Vector3(float.MaxValue);
+}
