@@ -1,7 +1,7 @@
 namespace QuorVale.UI;
 
 /// <summary>What a <see cref="DialoguePopup"/> says.</summary>
-public sealed record DialogueData
+public sealed record DialogueData : IScreenData
 {
     public string Title { get; init; } = string.Empty;
 
