@@ -2,7 +2,7 @@ using System.IO.Compression;
 
 namespace QuorVale.Common;
 
-/// <summary>Raw deflate and gzip over byte arrays.</summary>
+/// <summary>Raw deflate, zlib and gzip over byte arrays.</summary>
 public static class gZip
 {
     /// <summary>A few kilobytes of hostile input can inflate to gigabytes, so output beyond this is refused.</summary>
@@ -13,6 +13,9 @@ public static class gZip
 
     public static byte[] GZipDecompress(byte[] input) =>
         ReadCapped(new GZipStream(new MemoryStream(input), CompressionMode.Decompress), MaxInflatedBytes);
+
+    public static byte[] ZLibDecompress(byte[] input) =>
+        ReadCapped(new ZLibStream(new MemoryStream(input), CompressionMode.Decompress), MaxInflatedBytes);
 
     public static byte[] Deflate(byte[] data) => Compress(data, output => new DeflateStream(output, CompressionMode.Compress));
 

@@ -1,0 +1,81 @@
+using System.Security.Cryptography;
+using Google.Protobuf;
+using QuorVale.Common;
+using QuorVale.Platform.App.Proto;
+using QuorVale.Rules;
+using QuorVale.Runtime;
+
+namespace QuorVale.Services;
+
+/// <summary>Obtains the configuration tables: from the encrypted cache while it is of the login's version, else from the server.</summary>
+public sealed class GameBlueprintDataServiceManager : ClientServiceManager
+{
+    public const string BlueprintVersionKey = "save_bp_version";
+    public const string BlueprintDataKey = "save_bp_data.kvd";
+
+    private static string CachePath => Path.Combine(GameHost.ProfileFolder, BlueprintDataKey);
+
+    /// <exception cref="ServiceCallException">There is no usable cache and the download failed.</exception>
+    public async Task<CommonBlueprintResponseProto> StartProcessingBlueprintAsync() =>
+        await LoadBlueprintLocalAsync(ServiceSharedInformation.BlueprintVersion, forceLoad: false)
+        ?? (await GetBlueprintDataFromServerAsync()).Require();
+
+    public async Task<CommonBlueprintResponseProto?> LoadBlueprintLocalAsync(string blueprintVersion, bool forceLoad)
+    {
+        var path = CachePath;
+        if ((!forceLoad && GameHost.Preferences.GetString(BlueprintVersionKey) != blueprintVersion) || !File.Exists(path))
+        {
+            return null;
+        }
+
+        try
+        {
+            var plain = await Background.Run(() => FileEncrypted.DecryptData(File.ReadAllBytes(path)));
+
+            // The cipher turns a file of no bytes into a map of no tables, without complaint.
+            var tables = new FileInfo(path).Length > 0 ? CommonBlueprintResponseProto.Parser.ParseFrom(plain) : throw new EndOfStreamException();
+            Log.Info("<color=green> <size=14><b> ❤❤❤ Load Data From Local Blueprint Success '❤''❤''❤' </b></size></color>");
+            return tables;
+        }
+        catch (Exception failure) when (IsStorageFailure(failure))
+        {
+            Log.Error("Unable to read local data");
+            return null;
+        }
+    }
+
+    public async Task<ServiceCallResult<CommonBlueprintResponseProto>> GetBlueprintDataFromServerAsync()
+    {
+        Log.Info("<color=red>Load blueprint remotely</color>");
+        var result = await ServerCall.Send<CommonBlueprintResponseProto>(
+            ServiceCodes.Blueprints, "APILoadBlueprint", new CommonBlueprintRequestProto(), CancellationToken.None);
+        if (result.Succeeded)
+        {
+            await Cache(result.ResponseData);
+        }
+
+        return result;
+    }
+
+    /// <summary>Makes the next start download the tables, for when the cached ones have proved unusable.</summary>
+    public void DiscardCache() => File.Delete(CachePath);
+
+    protected override void QuorAwake() => LocalContext.Register(this);
+
+    // The version is stored last: it vouches for the file.
+    private static async Task Cache(CommonBlueprintResponseProto tables)
+    {
+        var path = CachePath;
+        try
+        {
+            await Background.Run(() => SafeFile.Write(path, FileEncrypted.EncryptData(tables.ToByteArray())));
+            GameHost.Preferences.SetString(BlueprintVersionKey, ServiceSharedInformation.BlueprintVersion);
+        }
+        catch (Exception failure) when (IsStorageFailure(failure))
+        {
+            Log.Warning($"The tables could not be cached: {failure.Message}");
+        }
+    }
+
+    private static bool IsStorageFailure(Exception failure) => failure is IOException or UnauthorizedAccessException or CryptographicException;
+}

@@ -1,0 +1,103 @@
+using QuorVale.Core;
+using QuorVale.KVD.Blueprint.Proto;
+using QuorVale.Platform.App.Proto;
+using QuorVale.Rules;
+using QuorVale.Runtime;
+using QuorVale.Services.Blueprints;
+using static QuorVale.GameConst.Currency;
+
+namespace QuorVale.Services;
+
+/// <summary>Buys shop packages with in-game currency. Paying the price and granting the items is left to the screen that asked.</summary>
+public sealed class ShopPurchasingService : ClientServiceManager
+{
+    public const string UnknownPackageErrorCode = "UNKNOWN_PACKAGE";
+    public const string InAppPurchaseErrorCode = "IN_APP_PURCHASE_UNAVAILABLE";
+
+    private static readonly Dictionary<string, int> CheatItems = new()
+    {
+        [GEM] = 1000,
+        [GOLD] = 10_000,
+        [TICKET] = 10,
+        [TRADE_VOUCHER] = 100,
+        [TOKEN_1_STAR] = 1000,
+        [TOKEN_2_STAR] = 1000,
+        [TOKEN_3_STAR] = 1000,
+        [TOKEN_4_STAR] = 1000,
+    };
+
+    private readonly TaskTokenHelper _cancelToken = new();
+
+    public delegate void SuccessPurchaseCallback(ShopPurchaseResponseProto response);
+
+    public delegate void FailedPurchaseCallback(string? errorCode, BaseResponseProto? response);
+
+    [QuorDependency]
+    private PlayerDataCurrencies Currencies { get => Injected(field); set; }
+
+    [QuorDependency]
+    private PlayerShopData ShopData { get => Injected(field); set; }
+
+    [QuorDependency]
+    private BlueprintDataLoader DataLoader { get => Injected(field); set; }
+
+    [QuorDependency]
+    private IPurchaseTracker Tracker { get => Injected(field); set; }
+
+    /// <summary>Ends in exactly one of the two callbacks.</summary>
+    public void PurchasePackage(
+        string packageID, SuccessPurchaseCallback? successCallback, FailedPurchaseCallback? failedCallback, int buyAmount = 1)
+    {
+        if (Package(packageID) is not { } package)
+        {
+            failedCallback?.Invoke(UnknownPackageErrorCode, null);
+            return;
+        }
+
+        if (package.Price is { Iap.Length: > 0 })
+        {
+            failedCallback?.Invoke(InAppPurchaseErrorCode, null);
+            return;
+        }
+
+        ProcessPurchasePackageWithCurrency(packageID, successCallback, failedCallback, buyAmount).Forget();
+        Tracker.AnalyticsStartingPurchaseTracking(package);
+    }
+
+    public async Task ProcessPurchasePackageWithCurrency(
+        string packageID, SuccessPurchaseCallback? successCallback, FailedPurchaseCallback? failedCallback, int amount)
+    {
+        var request = new ShopPurchaseRequestProto { Id = packageID, Amount = amount };
+        var result = await ServerCall.Send<ShopPurchaseResponseProto>(ServiceCodes.Purchase, "API Purchase package", request, _cancelToken.Token);
+        if (!result.Succeeded)
+        {
+            failedCallback?.Invoke(result.FailureInfo.ErrorCode, result.BaseResponseData);
+            return;
+        }
+
+        if (Package(packageID)?.Category != GACHA_CATEGORY)
+        {
+            ShopData.UpdatePurchasedPackage(packageID, amount, createIfNotExist: true);
+        }
+
+        successCallback?.Invoke(result.ResponseData);
+    }
+
+    /// <summary>For developers; the server answers only when it was started with cheats allowed.</summary>
+    public async Task CheatResource()
+    {
+        var request = new CheatPlayerResourceRequestProto { Items = { CheatItems } };
+        var result = await ServerCall.Send<CheatPlayerResourceResponseProto>(
+            ServiceCodes.CheatResource, "Cheat resource", request, _cancelToken.Token);
+        if (result.Succeeded)
+        {
+            Currencies.Grant(result.ResponseData.Resources, GameConst.CurrencySectionName.CHEAT);
+        }
+    }
+
+    protected override void QuorAwake() => LocalContext.Register(this);
+
+    protected override void QuorOnDisable() => _cancelToken.ClearRunningTasks();
+
+    private ShopPackage? Package(string id) => DataLoader.Get<ShopCollection>().GetPackageById(id);
+}

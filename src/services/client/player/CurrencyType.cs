@@ -1,0 +1,11 @@
+namespace QuorVale.Services;
+
+/// <summary>The currencies that have a counter on screen.</summary>
+public enum CurrencyType
+{
+    TICKET,
+    GOLD,
+    GEM,
+    RECRUITMENT,
+    None,
+}

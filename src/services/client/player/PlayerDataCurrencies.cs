@@ -1,0 +1,158 @@
+using Google.Protobuf;
+using Google.Protobuf.WellKnownTypes;
+using QuorVale.Common;
+using QuorVale.Core;
+using QuorVale.KVD.App.Proto;
+using QuorVale.KVD.Model.Proto;
+using QuorVale.Services.Blueprints;
+
+namespace QuorVale.Services;
+
+/// <summary>The player's balances, and the one way in for whatever the server grants.</summary>
+public sealed class PlayerDataCurrencies : QuorBehaviour
+{
+    private readonly LazyDataInlet<InGameShareData.CurrencyData> _currencyDataInlet = new();
+    private readonly OrderedDictionary<string, CurrencyData> _currencies = [];
+
+    /// <summary>The ids, without the reward prefix, that the last extraction found to be new.</summary>
+    public IReadOnlyList<string> NewBaseballersFromGacha { get; private set; } = [];
+
+    [QuorDependency]
+    private PlayerDataMaster Player { get => Injected(field); set; }
+
+    [QuorDependency]
+    private BlueprintDataLoader DataLoader { get => Injected(field); set; }
+
+    [QuorDependency]
+    private ServerTime ServerTime { get => Injected(field); set; }
+
+    [QuorDependency]
+    private ICurrencyTracker Tracker { get => Injected(field); set; }
+
+    private long Now => ServerTime.GetCurrentTimestamp();
+
+    public static string? GetCurrencyIdFromType(CurrencyType type) => type switch
+    {
+        CurrencyType.TICKET => GameConst.Currency.TICKET,
+        CurrencyType.GOLD => GameConst.Currency.GOLD,
+        CurrencyType.GEM => GameConst.Currency.GEM,
+        CurrencyType.RECRUITMENT => GameConst.Currency.TRADE_VOUCHER,
+        _ => null,
+    };
+
+    public void UpdateData(KvdCommonInitResponseProto data)
+    {
+        _currencies.Clear();
+        foreach (var held in data.Player.Resource.Values)
+        {
+            Open(held.Name).Balance = new(held.Amount, held.Update);
+        }
+
+        Publish(GetAllCurrencyIds());
+    }
+
+    public IReadOnlyDictionary<string, CurrencyData> GetAllCurrency() => _currencies;
+
+    public List<string> GetAllCurrencyIds() => [.. _currencies.Keys];
+
+    public CurrencyData? GetCurrencyById(string id, bool createIfNotExist = false) =>
+        createIfNotExist ? Open(id) : _currencies.GetValueOrDefault(id);
+
+    public int GetCurrencyValueById(string id, bool createIfNotExist = false) => GetCurrencyById(id, createIfNotExist)?.Amount ?? 0;
+
+    public bool CanDecreaseCurrency(string id, int amount) =>
+        GetCurrencyById(id) is { } currency && currency.Rule.Regenerate(currency.Balance, Now).Amount >= amount;
+
+    /// <summary>The section name tells analytics where the gain came from.</summary>
+    public void AddCurrency(string currencyId, int amount, string currencySectionName)
+    {
+        var currency = Open(currencyId);
+        currency.Balance = currency.Rule.Grant(currency.Balance, amount, Now);
+        if (amount > 0)
+        {
+            Publish([currencyId]);
+        }
+
+        Tracker.AnalyticsCurrencyGainedTracking(currencyId, currencySectionName, amount);
+    }
+
+    /// <summary>Follows a payment that the server has accepted, so it checks no balance. False for a currency never held.</summary>
+    public bool DecreaseCurrency(string currencyId, int amount, string currencySectionName)
+    {
+        if (GetCurrencyById(currencyId) is not { } currency)
+        {
+            return false;
+        }
+
+        currency.Balance = currency.Rule.Spend(currency.Balance, amount, Now);
+        Publish([currencyId]);
+        Tracker.AnalyticsCurrencySpentTracking(currencyId, currencySectionName, amount);
+        return true;
+    }
+
+    /// <summary>Adds the refills that are due; a currency that does not refill is cut back to its capacity.</summary>
+    public void UpdateByTime(CurrencyData? data)
+    {
+        if (data is null)
+        {
+            return;
+        }
+
+        if (data.Rule.Regenerates)
+        {
+            data.Balance = data.Rule.Regenerate(data.Balance, Now);
+        }
+        else if (data.MaxCapacity > 0)
+        {
+            data.Amount = Math.Min(data.Amount, data.MaxCapacity);
+        }
+
+        Publish([data.Id]);
+    }
+
+    /// <summary>Only sorts: no balance and no roster changes.</summary>
+    public SortedRewards ExtractCurrencies(IEnumerable<IMessage> messages)
+    {
+        var rewards = new SortedRewards(messages, Player.CheckBaseballerExist);
+        NewBaseballersFromGacha = rewards.NewIds;
+        return rewards;
+    }
+
+    /// <summary>Sorts what an answer granted, adds the currencies and puts the new baseballers on the roster.</summary>
+    public SortedRewards Grant(IEnumerable<Any> awards, string currencySectionName)
+    {
+        var rewards = ExtractCurrencies(AnyParser.GetMessageFromAny(awards));
+        rewards.Currencies.ForEach(currency => AddCurrency(currency.Name, currency.Amount, currencySectionName));
+        rewards.Baseballers.ForEach(Enrol);
+        return rewards;
+    }
+
+    protected override void QuorAwake() => LocalContext.Register(this);
+
+    private void Enrol(BaseballerResourceProto grant)
+    {
+        var id = GameUtils.ReplaceBaseballerID(grant.Id);
+        var rarity = DataLoader.Get<BaseballerCollection>().GetBaseballerRarity(id);
+        Player.AddBaseballer(new BaseballerProto { Id = id, Level = grant.Level, Star = grant.Star, Rarity = rarity });
+    }
+
+    private CurrencyData Open(string id)
+    {
+        if (_currencies.TryGetValue(id, out var held))
+        {
+            return held;
+        }
+
+        var settings = DataLoader.Get<CurrencyCollection>().GetCurrencyByID(id);
+        return _currencies[id] = new CurrencyData
+        {
+            Id = id,
+            MaxCapacity = settings?.Capacity ?? 0,
+            AutoGenerate = settings?.Generate is not null,
+            GenerateTime = settings?.Generate?.Time ?? 0,
+            GenerateAmount = settings?.Generate?.Amount ?? 0,
+        };
+    }
+
+    private void Publish(IReadOnlyList<string> ids) => _currencyDataInlet.UpdateValue(new(ids));
+}

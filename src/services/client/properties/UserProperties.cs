@@ -1,0 +1,249 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using Google.Protobuf;
+using QuorVale.Common.Settings;
+using QuorVale.Core;
+using QuorVale.KVD.App.Proto;
+using QuorVale.KVD.Model.Proto;
+using QuorVale.Runtime;
+
+namespace QuorVale.Services;
+
+/// <summary>
+/// Small named values that the client keeps for the player, such as tutorial progress: saved on the device and mirrored to the
+/// server. Nothing is stored until <see cref="SaveValues"/>. Main thread only.
+/// </summary>
+public sealed class UserProperties : QuorBehaviour
+{
+    public const string PropertiesKey = "KVDLocalProperties";
+    public const string TimeModifiedKey = "LasttimeModified";
+
+    private const string Root = DataSection.DefaultName;
+
+    private readonly ClientDataUploader _uploader;
+
+    public UserProperties() => _uploader = new ClientDataUploader(TakeEcho, MarkUnsent);
+
+    public DataSet Data { get; } = [];
+
+    public bool IsSending => _uploader.IsSending;
+
+    private static ISaveData SaveData => ServiceLocator.Get<ISaveData>();
+
+    [QuorDependency]
+    private ServerTime ServerTime { get => Injected(field); set; }
+
+    private IEnumerable<(string Section, DataValue Value)> Entries =>
+        Data.Values.SelectMany(section => section.Values, (section, value) => (section.Name, value));
+
+    /// <summary>Loads the copy on the device.</summary>
+    public void Init()
+    {
+        try
+        {
+            LoadAll(ClientDataProto.Parser.ParseFrom(SaveData.Get(PropertiesKey, Array.Empty<byte>())));
+        }
+        catch (InvalidProtocolBufferException)
+        {
+            Log.Warning("The saved user properties are damaged; the server's copy is used.");
+        }
+    }
+
+    /// <summary>Keeps whichever copy is newer, the server's when both are of the same second.</summary>
+    public void UpdateData(KvdCommonInitResponseProto? proto)
+    {
+        if (proto?.Player?.ClientData is not { } serverCopy)
+        {
+            return;
+        }
+
+        var localStamp = Get<long>(TimeModifiedKey);
+        var serverStamp = long.TryParse(serverCopy.TextOf(Root, TimeModifiedKey), CultureInfo.InvariantCulture, out var stamp) ? stamp : 0;
+        if (localStamp != 0 && localStamp > serverStamp)
+        {
+            Entries.ToList().ForEach(entry => entry.Value.IsOutOfSync = true);
+            SaveValues(forceSendToServer: true);
+            return;
+        }
+
+        Data.Clear();
+        LoadAll(serverCopy);
+        Set(TimeModifiedKey, serverStamp);
+        SaveData.Save(serverCopy.ToByteArray(), PropertiesKey);
+    }
+
+    /// <summary>Saves on the device and, when asked, uploads what has changed since the last upload.</summary>
+    public void SaveValues(bool forceSendToServer = false)
+    {
+        var changes = ToMessage(value => value.IsOutOfSync);
+        if (forceSendToServer)
+        {
+            Entries.ToList().ForEach(entry => entry.Value.IsOutOfSync = false);
+        }
+
+        if (changes.Section.Count > 0)
+        {
+            Set(TimeModifiedKey, ServerTime.GetCurrentTimestamp());
+            changes.Put(Root, TimeModifiedKey, GetRawString(TimeModifiedKey));
+        }
+
+        SaveData.Save(ToMessage(value => !value.IsEmpty).ToByteArray(), PropertiesKey);
+        if (forceSendToServer)
+        {
+            _uploader.Send(changes);
+            DropEmptyValues();
+        }
+    }
+
+    /// <summary>A missing, empty or unreadable value becomes the default, which is kept but does not count as a change.</summary>
+    public T Get<T>(string section, string key, T defaultValue)
+    {
+        var entry = Data[section][key];
+        if (entry.IsEmpty)
+        {
+            entry.SetValue(defaultValue);
+            return defaultValue;
+        }
+
+        return entry.GetValueOrDefault(defaultValue, setDefault: true);
+    }
+
+    public T? Get<T>(string section, string key) => Get<T?>(section, key, default);
+
+    public T Get<T>(string key, T defaultValue) => Get(Root, key, defaultValue);
+
+    public T? Get<T>(string key) => Get<T?>(Root, key, default);
+
+    [return: NotNullIfNotNull(nameof(defaultValue))]
+    public T[]? GetArray<T>(string section, string key, T[]? defaultValue = null)
+    {
+        var entry = Data[section][key];
+        if (ReadArray<T>(entry) is { } stored)
+        {
+            return stored;
+        }
+
+        entry.SetValue(defaultValue);
+        return defaultValue;
+    }
+
+    [return: NotNullIfNotNull(nameof(defaultValue))]
+    public T[]? GetArray<T>(string key, T[]? defaultValue = null) => GetArray(Root, key, defaultValue);
+
+    public string GetRawString(string key, string defaultValue = "") => Data.Contains(Root, key) ? Data[Root][key].RawValue : defaultValue;
+
+    public void Set<T>(string section, string key, T value)
+    {
+        var entry = Data[section][key];
+        if (entry.IsEmpty || entry.IsArray || !Equals(entry.GetValueOrDefault<T?>(default, setDefault: true), value))
+        {
+            Change(entry, value);
+        }
+    }
+
+    public void Set<T>(string key, T value) => Set(Root, key, value);
+
+    public void SetArray<T>(string section, string key, T[] value)
+    {
+        var entry = Data[section][key];
+        if (ReadArray<T>(entry)?.SequenceEqual(value) != true)
+        {
+            Change(entry, value);
+        }
+    }
+
+    public void SetArray<T>(string key, T[] value) => SetArray(Root, key, value);
+
+    /// <summary>Writes a value that is not a change of the player's.</summary>
+    public void Load<T>(string section, string key, T value) => Data[section][key].SetValue(value);
+
+    public void Load<T>(string key, T value) => Load(Root, key, value);
+
+    public bool HasKey(string section, string key) => Data.Contains(section, key) && !Data[section][key].IsEmpty;
+
+    public bool HasKey(string key) => HasKey(Root, key);
+
+    /// <summary>The key stays, empty, until an upload has told the server.</summary>
+    public void DeleteKey(string section, string key) => Set(section, key, "");
+
+    public void DeleteKey(string key) => DeleteKey(Root, key);
+
+    public void Add<T>(string section, string key, T value, bool allowDuplicated)
+    {
+        if (allowDuplicated || !Contains(section, key, value))
+        {
+            SetArray<T>(section, key, [.. ListOf<T>(section, key), value]);
+        }
+    }
+
+    public void Add<T>(string key, T value, bool allowDuplicated) => Add(Root, key, value, allowDuplicated);
+
+    public int IndexOf<T>(string section, string key, T value) => ListOf<T>(section, key).IndexOf(value);
+
+    public int IndexOf<T>(string key, T value) => IndexOf(Root, key, value);
+
+    public bool Contains<T>(string section, string key, T value) => IndexOf(section, key, value) >= 0;
+
+    public bool Contains<T>(string key, T value) => Contains(Root, key, value);
+
+    public void Remove<T>(string key, T value) => RemoveAt<T>(key, IndexOf(key, value));
+
+    public void RemoveAt<T>(string key, int index) => SetArray<T>(key, [.. ListOf<T>(Root, key).Where((_, position) => position != index)]);
+
+    protected override void QuorAwake() => LocalContext.Register(this);
+
+    private static void Change(DataValue entry, object? value)
+    {
+        entry.SetValue(value);
+        entry.IsOutOfSync = true;
+    }
+
+    private static T[]? ReadArray<T>(DataValue entry) =>
+        entry.GetValueArray(typeof(T)) is { } elements && elements.All(element => element is T) ? [.. elements.Cast<T>()] : null;
+
+    private List<T> ListOf<T>(string section, string key) => [.. ReadArray<T>(Data[section][key]) ?? []];
+
+    private ClientDataProto ToMessage(Func<DataValue, bool> isWanted)
+    {
+        var message = new ClientDataProto();
+        foreach (var (section, value) in Entries.Where(entry => isWanted(entry.Value)))
+        {
+            message.Put(section, value.Name, value.RawValue);
+        }
+
+        return message;
+    }
+
+    private void LoadAll(ClientDataProto copy)
+    {
+        foreach (var (section, key, text) in copy.Entries())
+        {
+            Data[section][key].RawValue = text;
+        }
+    }
+
+    private void TakeEcho(ClientDataProto echo)
+    {
+        foreach (var (section, key, text) in echo.Entries())
+        {
+            if (!_uploader.IsWaitingToSend(section, key) && Data[section][key] is { IsOutOfSync: false } entry)
+            {
+                entry.RawValue = text;
+            }
+        }
+    }
+
+    private void MarkUnsent(ClientDataProto changes)
+    {
+        foreach (var (section, key, _) in changes.Entries())
+        {
+            Data[section][key].IsOutOfSync = true;
+        }
+    }
+
+    private void DropEmptyValues()
+    {
+        Entries.Where(entry => entry.Value.IsEmpty).ToList().ForEach(entry => Data[entry.Section].Remove(entry.Value));
+        Data.Values.Where(section => section.Count == 0).ToList().ForEach(section => Data.Remove(section));
+    }
+}

@@ -1,0 +1,21 @@
+using System.Net;
+
+namespace QuorVale.Services;
+
+/// <summary>Why a server call failed.</summary>
+/// <param name="Level">"ERROR" for transport and HTTP errors.</param>
+/// <param name="HttpStatus">Zero when no answer came.</param>
+/// <param name="Message">Detail for the log, not for the player.</param>
+public sealed record FailureInfo(string? Level = null, HttpStatusCode HttpStatus = 0, string? Message = null)
+{
+    public const string ErrorLevel = "ERROR";
+    public const string TimeoutErrorCode = "TIMEOUT_ERROR";
+    public const string CancelledErrorCode = "CANCELLATION_TOKEN_CANCELLED";
+    public const string DebugForcedFailErrorCode = "DEBUG_FORCED_FAIL";
+    public const string SuccessDeserializationErrorCode = "SUCCESSFUL_REQUEST_DESERIALIZATION_ERROR";
+
+    /// <summary>Null for transport and HTTP errors.</summary>
+    public string? ErrorCode { get; init; }
+
+    public override string ToString() => $"FailureInfo  Status: {HttpStatus}, ErrorCode: {ErrorCode} Message: {Message}";
+}
