@@ -1,13 +1,13 @@
 using System.Diagnostics.CodeAnalysis;
 
+using QuorVale.Rules;
 namespace QuorVale.Server;
 
 /// <summary>Reads the options of a server that runs on its own from its arguments and environment.</summary>
 internal static class CommandLine
 {
-    public const string Usage = $"usage: {SigningTextSetting}=TEXT server {UrlsOption} URL {DataOption} DIR [{CheatsOption}]";
+    public const string Usage = $"usage: {RequestSigner.SigningTextSetting}=TEXT server {UrlsOption} URL {DataOption} DIR [{CheatsOption}]";
 
-    private const string SigningTextSetting = "VANTOR_SIGNING_TEXT";
     private const string UrlsOption = "--urls";
     private const string DataOption = "--data";
     private const string CheatsOption = "--allow-cheats";
@@ -31,9 +31,9 @@ internal static class CommandLine
         {
             problem = $"{UrlsOption} takes addresses such as http://127.0.0.1:5080, separated by semicolons.";
         }
-        else if (Environment.GetEnvironmentVariable(SigningTextSetting) is not { Length: > 0 } signingText)
+        else if (Environment.GetEnvironmentVariable(RequestSigner.SigningTextSetting) is not { Length: > 0 } signingText)
         {
-            problem = $"Set {SigningTextSetting} to the text that the game signs its requests with.";
+            problem = $"Set {RequestSigner.SigningTextSetting} to the text that the game signs its requests with.";
         }
         else
         {

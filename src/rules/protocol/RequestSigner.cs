@@ -6,6 +6,9 @@ namespace QuorVale.Rules;
 /// <summary>Signs a request on the game's side and checks the signature on the server's.</summary>
 public static class RequestSigner
 {
+    /// <summary>The setting that holds the text which game and server both sign with.</summary>
+    public const string SigningTextSetting = "VANTOR_SIGNING_TEXT";
+
     public const string TokenHeader = "G-Auth";
     public const string IdHeader = "G-Id";
     public const string TimeHeader = "G-Time";

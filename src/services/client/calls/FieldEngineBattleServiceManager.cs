@@ -37,11 +37,11 @@ public sealed class FieldEngineBattleServiceManager : ClientServiceManager
 
     public Task<ServiceCallResult<CampaignClaimRewardResponseProto>?> SendRequestClaimStarRewards(string tourId) =>
         SendOrNull<CampaignClaimRewardResponseProto>(
-            ServiceCodes.ClaimStarRewards, "APIClaimStarRewards", new CampaignClaimRewardRequestProto { Tour = tourId });
+            ServiceCodes.ClaimTourReward, "APIClaimStarRewards", new CampaignClaimRewardRequestProto { Tour = tourId });
 
     public Task<ServiceCallResult<ClubSelectionResponseProto>?> SendRequestSaveClub(string nationalId, string teamId) =>
         SendOrNull<ClubSelectionResponseProto>(
-            ServiceCodes.SaveClub, "APISaveClub", new ClubSelectionRequestProto { NationalId = nationalId, Club = teamId });
+            ServiceCodes.ClubSelection, "APISaveClub", new ClubSelectionRequestProto { NationalId = nationalId, Club = teamId });
 
     public Task<ServiceCallResult<Empty>?> SendRequestUserInfo(string userName) =>
         SendOrNull<Empty>(ServiceCodes.PlayerInfo, "API Request User Info", new PlayerInfoRequestProto { Name = userName });

@@ -36,7 +36,7 @@ public sealed class LoginServiceManager : ClientServiceManager
     }
 
     public Task<ServiceCallResult<KvdCommonInitResponseProto>> StartGameInitAsync() =>
-        ServerCall.Send<KvdCommonInitResponseProto>(ServiceCodes.GameInit, "APIGameInit");
+        ServerCall.Send<KvdCommonInitResponseProto>(ServiceCodes.Init, "APIGameInit");
 
     protected override void OnDependenciesReady() => LocalContext.Register(this);
 

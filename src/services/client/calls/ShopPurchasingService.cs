@@ -88,7 +88,7 @@ public sealed class ShopPurchasingService : ClientServiceManager
     {
         var request = new CheatPlayerResourceRequestProto { Items = { CheatItems } };
         var result = await ServerCall.Send<CheatPlayerResourceResponseProto>(
-            ServiceCodes.CheatResource, "Cheat resource", request, _cancelToken.Token);
+            ServiceCodes.CheatResources, "Cheat resource", request, _cancelToken.Token);
         if (result.Succeeded)
         {
             Currencies.Grant(result.ResponseData.Resources, GameConst.CurrencySectionName.CHEAT);

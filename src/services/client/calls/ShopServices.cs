@@ -7,7 +7,7 @@ namespace QuorVale.Services;
 public sealed class ShopServices : ClientServiceManager
 {
     public Task<ServiceCallResult<DailyDealResponseProto>> SendDailyOffer() =>
-        ServerCall.Send<DailyDealResponseProto>(ServiceCodes.DailyDeal, "ApiDailyDeal");
+        ServerCall.Send<DailyDealResponseProto>(ServiceCodes.DailyDeals, "ApiDailyDeal");
 
     protected override void QuorAwake()
     {

@@ -95,7 +95,7 @@ public sealed class BaseballerData : QuorBehaviour
         StatsAt(proto.Id, proto.Star)?.GetStat(statType, proto.Level) ?? 0;
 
     /// <summary>The abilities of the last unlock that the star has reached.</summary>
-    public IReadOnlyList<AbilityUnlock>? GetAbilityListOfBaseballerAtStar(string id, int star) => GetBaseBallerRecord(id)?.StarAbility
+    public IReadOnlyList<StarAbility.Types.Unlock.Types.AbilityUnlock>? GetAbilityListOfBaseballerAtStar(string id, int star) => GetBaseBallerRecord(id)?.StarAbility
         .LastOrDefault(entry => entry.Key <= star && entry.Value.UnlockReward is not null).Value?.UnlockReward.AbilityUnlock;
 
     protected override void QuorAwake() => LocalContext.Register(this);

@@ -44,7 +44,7 @@ internal sealed class ClientDataUploader(Action<ClientDataProto> onEcho, Action<
     private async Task SendToServer(ClientDataProto changes)
     {
         var result = await ServerCall.Send<ClientDataUpdateResponseProto>(
-            ServiceCodes.UpdateClientData, "APIUpdateClientData", new ClientDataUpdateRequestProto { ClientData = changes });
+            ServiceCodes.ClientDataUpdate, "APIUpdateClientData", new ClientDataUpdateRequestProto { ClientData = changes });
         if (result.Succeeded)
         {
             onEcho(result.ResponseData.ClientData ?? new());
