@@ -13,7 +13,8 @@ public static class UIModalHostManager
 
     static UIModalHostManager()
     {
-        Diagnostics.AddProbe(() => TopModal is null ? [] : [$"Open modals: {string.Join(", ", UIModalStack.Select(modal => modal.Name))}."]);
+        Diagnostics.AddProbe(() =>
+            TopModal is null ? [] : [$"Open modals: {string.Join(", ", UIModalStack.Select(modal => modal.Name))}."]);
         ProcessState.OnReset(() =>
         {
             Entries.Clear();

@@ -31,7 +31,8 @@ public sealed class QuorScrollerTests : IDisposable
             Assert.InRange(cells.Count, 9, 11);
             Assert.All(cells, cell =>
             {
-                Assert.Equal((cell.dataIndex, KindOf(cell.dataIndex), cell.dataIndex == 999), (cell.Number, cell.cellIdentifier, cell.IsLast));
+                Assert.Equal((cell.dataIndex, KindOf(cell.dataIndex)), (cell.Number, cell.cellIdentifier));
+                Assert.Equal(cell.dataIndex == 999, cell.IsLast);
                 Assert.Equal(20 + (cell.dataIndex * 110) - position, ListStage.StartOf(cell, axis), Near);
             });
         }
@@ -183,7 +184,8 @@ public sealed class QuorScrollerTests : IDisposable
 
         public bool IsLast { get; private set; }
 
-        public override void SetData(ICellViewData data, ICellViewData? nextData) => (Number, IsLast) = (((Row)data).Number, nextData is null);
+        public override void SetData(ICellViewData data, ICellViewData? nextData) =>
+            (Number, IsLast) = (((Row)data).Number, nextData is null);
 
         public override void SetUIData()
         {

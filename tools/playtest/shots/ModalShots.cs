@@ -29,7 +29,7 @@ internal sealed class ModalShots : IShotList
         studio.SaveStrip("dialogue-intro", host, Pace.Enter);
         host.Await(opening);
         studio.Save("dialogue");
-        UIModalHostManager.TopModal?.Require<DialoguePopup>().SetData(new DialogueData { Title = "Purchase failed", Content = LongMessage });
+        UIModalHostManager.TopModal?.Require<DialoguePopup>().SetData(new() { Title = "Purchase failed", Content = LongMessage });
         studio.Save("dialogue-long");
 
         host.Await(new UIModalReference(nameof(UIWaitingResponse)).OpenAsync<UIModal>(root, keepPrevious: false));

@@ -2,7 +2,7 @@ using QuorVale.Runtime;
 
 namespace QuorVale.UI;
 
-/// <summary>Makes the objects of a <see cref="QuorScrollGridLayout"/> as they come into view, and takes them back. It may make none.</summary>
+/// <summary>Makes the objects of a <see cref="QuorScrollGridLayout"/> as they come into view, or none, and takes them back.</summary>
 public interface IScrollGridLayoutDataProvider
 {
     /// <summary>Whether the last row of each section is filled up with placeholders.</summary>

@@ -5,7 +5,7 @@ using QuorVale.Runtime;
 
 namespace QuorVale.UI;
 
-/// <summary>Lays out sections of equal entries, each under a header, on the content of a scroll view. Only what is in view exists.</summary>
+/// <summary>Lays out sections of equal entries, each under a header, on a scroll view's content. Only what is in view exists.</summary>
 public sealed class QuorScrollGridLayout : QuorBehaviour
 {
     private readonly GridObjects<int> _headers;
@@ -25,7 +25,10 @@ public sealed class QuorScrollGridLayout : QuorBehaviour
             section => _provider?.CreateSectionHeader(section, SceneObject),
             (header, section) => _provider?.UncreateSectionHeader(header, section),
             (header, section) => Place(header, _geometry.HeaderPosition(section), new Vector2(ViewSize.X - SideMargins, HeaderHeight)));
-        _entries = new(index => _provider?.CreateEntry(index, SceneObject), (entry, index) => _provider?.UncreateEntry(entry, index), Place);
+        _entries = new(
+            index => _provider?.CreateEntry(index, SceneObject),
+            (entry, index) => _provider?.UncreateEntry(entry, index),
+            Place);
         _placeholders = new(
             index => _provider?.CreatePlaceholderEntry(index, SceneObject),
             (placeholder, index) => _provider?.UncreatePlaceholderEntry(placeholder, index),

@@ -51,7 +51,7 @@ internal sealed class JumpTargets(QuorScroller scroller, CellStrip strip)
         return best;
     }
 
-    /// <summary>The next occurrence of the item strictly on that side of the watched cell. It may lie beyond the laid-out copies.</summary>
+    /// <summary>The item's next occurrence strictly on that side of the watched cell. It may lie beyond the laid-out copies.</summary>
     private float Towards(int side, int dataIndex, float scrollerOffset)
     {
         var watched = strip.IndexAt(scroller.ScrollPosition + (scroller.ScrollRectSize * scrollerOffset) + BorderNudge);

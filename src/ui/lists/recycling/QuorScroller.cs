@@ -238,7 +238,7 @@ public sealed class QuorScroller : Behaviour, IDragListener
         RefreshActive();
     }
 
-    /// <summary>Brings the point <paramref name="cellOffset"/> of an item to the point <paramref name="scrollerOffset"/> of the view.</summary>
+    /// <summary>Brings an item's point <paramref name="cellOffset"/> to the view's point <paramref name="scrollerOffset"/>.</summary>
     public void JumpToDataIndex(
         int dataIndex,
         float scrollerOffset = 0f,

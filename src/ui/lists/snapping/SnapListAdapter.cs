@@ -56,7 +56,8 @@ public abstract class SnapListAdapter<THolder> : Behaviour, IQuorScrollerDelegat
         GlideTo(PositionOf(itemIndex, viewportOffset, itemPivot), seconds, Ease.InOutQuad).Ended;
 
     /// <summary>Items in view have a holder, and so has their neighbour on each side.</summary>
-    public THolder? GetItemViewsHolderIfVisible(int itemIndex) => Scroller.GetCellViewAtDataIndex(itemIndex) is { } cell ? _holders[cell] : null;
+    public THolder? GetItemViewsHolderIfVisible(int itemIndex) =>
+        Scroller.GetCellViewAtDataIndex(itemIndex) is { } cell ? _holders[cell] : null;
 
     public void OnDragPossible(PointerEvent pointer)
     {

@@ -2,7 +2,7 @@ using QuorVale.Runtime;
 
 namespace QuorVale.UI;
 
-/// <summary>The root that a scene needs for its popups to get their backdrop. A scene that is loaded additively must not have one.</summary>
+/// <summary>The root that a scene needs for its popups to get their backdrop. An additive scene must not have one.</summary>
 public static class ModalHostTemplate
 {
     public static SceneObject Build() => new SceneObject("ModalHost").With(new UIModalHostAggregator { UIBlur = Blur() });
