@@ -1,24 +1,37 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using QuorVale.Core;
 using QuorVale.Runtime;
+using QuorVale.Screens;
 
 namespace QuorVale.Desktop;
 
-/// <summary>Wires the profile, the window and the engine together, and plays until the window closes.</summary>
+/// <summary>Wires the profile, the server, the window and the engine together, and plays until the window closes.</summary>
 internal static class DesktopGame
 {
     public static void Run(GameOptions options)
     {
         using var profile = new ProfileLock(options.ProfileFolder);
+        using var server = new ServerLink(options);
         using var window = new GameWindow();
         var loop = new WindowLoop(window);
         using var interrupt = StopOn(PosixSignal.SIGINT, loop);
         using var termination = StopOn(PosixSignal.SIGTERM, loop);
         Log.Written += Print;
-        GameHost.Start(new HostServices { ProfileFolder = options.ProfileFolder, OpenLink = OpenInBrowser, RequestQuit = loop.Stop });
+        server.WhenFailed(loop.Stop);
+        GameHost.Start(new HostServices
+        {
+            ProfileFolder = options.ProfileFolder,
+            Settings = server.Setting,
+            OpenLink = OpenInBrowser,
+            RequestQuit = loop.Stop,
+        });
+        GameVariables.ConceptSelection.Value = options.Concept;
+        Scenes.Load(CommonSceneAndTemplateRef.LoginScene);
         loop.Run();
         FrameLoop.Quit();
+        server.ThrowIfFailed();
     }
 
     private static PosixSignalRegistration StopOn(PosixSignal signal, WindowLoop loop) => PosixSignalRegistration.Create(signal, context =>

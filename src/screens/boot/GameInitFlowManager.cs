@@ -1,0 +1,103 @@
+using QuorVale.Core;
+using QuorVale.Runtime;
+using QuorVale.Services;
+using QuorVale.Services.Blueprints;
+
+namespace QuorVale.Screens;
+
+/// <summary>Takes the game from start-up to its first screen: login, the player's record, the tables, and on to the welcome or home.</summary>
+public sealed class GameInitFlowManager : QuorBehaviour
+{
+    /// <summary>The host supplies it, as soon as there is a server.</summary>
+    public const string ServerAddressSetting = "VANTOR_SERVER_ADDRESS";
+
+    public required Transform MainCanvas { get; init; }
+
+    public required UILoadingScreen UILoadingScreen { get; init; }
+
+    [QuorDependency] private LoginServiceManager LoginServiceManager { get => Injected(field); set; }
+    [QuorDependency] private GameBlueprintDataServiceManager GameBlueprintDataServiceManager { get => Injected(field); set; }
+    [QuorDependency] private BlueprintDataLoader DataLoader { get => Injected(field); set; }
+    [QuorDependency] private CampaignData CampaignData { get => Injected(field); set; }
+    [QuorDependency] private PlayerShopData PlayerShopData { get => Injected(field); set; }
+    [QuorDependency] private PlayerDataCurrencies PlayerDataCurrencies { get => Injected(field); set; }
+    [QuorDependency] private UserProperties UserProperties { get => Injected(field); set; }
+    [QuorDependency] private PlayerDataMaster PlayerDataMaster { get => Injected(field); set; }
+
+    public async Task StartFlow(string? urlEndPoint = null)
+    {
+        var startedAt = Clock.UnscaledTime;
+        try
+        {
+            ServiceSharedInformation.BaseServerURL = urlEndPoint ?? await HostsServerAddress();
+            await LoadEverything();
+        }
+        catch (Exception failure) when (failure is not OperationCanceledException)
+        {
+            // A server that is down is no fault of the game's; anything else is.
+            Log.Write(failure is ServiceCallException ? LogSeverity.Warning : LogSeverity.Error, $"The game could not start: {failure}");
+            await ShowPopupReloadScene();
+            return;
+        }
+
+        await UILoadingScreen.SpeedUp();
+        Log.Info($"--------- All done {Clock.UnscaledTime - startedAt}");
+        await GotoHome();
+    }
+
+    public Task ShowPopupReloadScene() => CommonSceneAndTemplateRef.RetryPopup.OpenAsync<UIReloadScene>(MainCanvas);
+
+    public Task GotoHome() => UserProperties.Get(SaveKeys.FTUE_SECTION, SaveKeys.KEY_PASS_FIRST_TUTORIAL, 0) < 1
+        ? OpenWelcomeAsync()
+        : GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.HomeSceneRef, SceneLoadMode.Single);
+
+    public Task OpenWelcomeAsync() => CommonSceneAndTemplateRef.WelcomePopup.OpenAsync<WelcomePopup>(MainCanvas);
+
+    protected override void OnDependenciesReady()
+    {
+        Log.Info(GameHost.ProfileFolder);
+        StartFlow().Forget();
+    }
+
+    protected override void OnQuit() => Log.Info("Application quit");
+
+    private static async Task<string> HostsServerAddress()
+    {
+        string? address = null;
+        await Wait.Until(() => (address = GameHost.Setting(ServerAddressSetting)) is not null);
+        return $"{address?.TrimEnd('/')}/";
+    }
+
+    /// <summary>The order matters: the shop and the currencies read the tables, and the server's properties merge into the local ones.</summary>
+    private async Task LoadEverything()
+    {
+        (await LoginServiceManager.StartLoginProcessAsync(GameHost.Version)).Require();
+        var record = (await LoginServiceManager.StartGameInitAsync()).Require();
+        PlayerDataMaster.UpdatePlayerData(record.Player);
+        ServiceLocator.Set<ISaveData>(new QVSaveData());
+        ServiceLocator.Get<ISaveData>().Init();
+        UserProperties.Init();
+        await LoadTables();
+        CampaignData.UpdateData(record);
+        PlayerShopData.UpdateData(record.Player.Shop);
+        PlayerDataCurrencies.UpdateData(record);
+        UserProperties.UpdateData(record);
+    }
+
+    private async Task LoadTables()
+    {
+        var tables = await GameBlueprintDataServiceManager.StartProcessingBlueprintAsync();
+        var isLoaded = false;
+        try
+        {
+            isLoaded = await DataLoader.InitAsync(tables) ? true : throw new InvalidDataException("The tables could not be loaded.");
+        }
+        finally
+        {
+            if (!isLoaded)
+            {
+                GameBlueprintDataServiceManager.DiscardCache();
+            }
+        }
+    }
+}

@@ -1,0 +1,27 @@
+using QuorVale.Core;
+using QuorVale.Runtime;
+using QuorVale.UI;
+
+namespace QuorVale.Screens;
+
+/// <summary>Offers to start again after a failed start.</summary>
+public sealed class UIReloadScene : UIModal
+{
+    public required Label TextTitle { get; init; }
+
+    public required Label TextContent { get; init; }
+
+    public required Button BtnReload { get; init; }
+
+    public Task ReloadScene()
+    {
+        BtnReload.Interactable = false;
+        return GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.LoginSceneRef, SceneLoadMode.Single);
+    }
+
+    protected override void QuorAwake()
+    {
+        base.QuorAwake();
+        BtnReload.Clicked.AddListener(() => ReloadScene().Forget());
+    }
+}

@@ -1,0 +1,38 @@
+using QuorVale.Core;
+using QuorVale.InGameShareData;
+using QuorVale.Runtime;
+
+namespace QuorVale.Screens;
+
+/// <summary>The two journeys between scenes that several screens start: into a match, and home from one.</summary>
+public static class SceneChanges
+{
+    /// <summary>Long enough for the overlay to have covered the screen.</summary>
+    private const float CoverSeconds = 1f;
+
+    public static void ShowMatchIntro() => Announce(new(IsShow: true, IsShowIntro: true));
+
+    /// <summary>Loads the match and its field behind the intro, which must be up, and starts the match.</summary>
+    /// <param name="betweenScenes">Awaited when the match's scene is there and the field is not yet.</param>
+    public static async Task EnterMatch(Func<Task>? betweenScenes = null)
+    {
+        await Wait.Seconds(CoverSeconds);
+        await GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.GameSceneRef, SceneLoadMode.Single);
+        await (betweenScenes?.Invoke() ?? Task.CompletedTask);
+        var field = await GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.BaseBall3DFieldSceneRef, SceneLoadMode.Additive);
+        await Wait.Seconds(CoverSeconds);
+        Announce(new(IsShow: false, IsShowIntro: true));
+        Scenes.SetActive(field);
+    }
+
+    /// <summary>Ends when the home scene is there; the loading screen then runs out by itself.</summary>
+    public static async Task ReturnHome()
+    {
+        Announce(new(IsShow: true));
+        await Wait.Seconds(CoverSeconds);
+        await GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.HomeSceneRef, SceneLoadMode.Single);
+        Announce(new(IsShow: true, Status: true));
+    }
+
+    private static void Announce(LoadScene load) => new LazyDataInlet<LoadScene>().UpdateValue(load);
+}

@@ -1,0 +1,91 @@
+using QuorVale.Core;
+using QuorVale.InGameShareData;
+using QuorVale.Runtime;
+using QuorVale.UI;
+
+namespace QuorVale.Screens;
+
+/// <summary>
+/// The overlay that covers a change of scene or a wait for the server. The payloads only say what is wanted; one flow at a time
+/// works towards that, so a hide that arrives in the middle of a show is never lost.
+/// </summary>
+public sealed class CommonLoading : QuorBehaviour
+{
+    private const float FadeInSeconds = 0.5f;
+    private const float FadeOutSeconds = 0.3f;
+
+    private UIModalReference? _shown;
+    private UIModal? _uiLoadingModal;
+    private bool _isChanging;
+
+    public required CanvasGroup RootCanvas { get; init; }
+
+    public bool IsShowing { get; private set; }
+
+    public bool IsShowingWaiting { get; private set; }
+
+    public bool IsShowIntro { get; private set; }
+
+    private UIModalReference? Wanted => IsShowing
+        ? IsShowIntro ? CommonSceneAndTemplateRef.IntroUI : CommonSceneAndTemplateRef.LoadingPopup
+        : IsShowingWaiting ? CommonSceneAndTemplateRef.UIWaitingResponse : null;
+
+    protected override void QuorAwake() => (RootCanvas.Alpha, RootCanvas.BlocksRaycasts) = (0, false);
+
+    protected override void OnDependenciesReady()
+    {
+        Subscribe<LoadScene>(OnLoadScene);
+        Subscribe<ShowWaitingResponse>(OnWaitingResponse);
+    }
+
+    private void OnLoadScene(LoadScene data)
+    {
+        IsShowIntro = IsShowing ? IsShowIntro : data.IsShowIntro;
+        IsShowing = data.IsShow;
+        CatchUp().Forget();
+    }
+
+    private void OnWaitingResponse(ShowWaitingResponse data)
+    {
+        IsShowingWaiting = data.IsShow;
+        CatchUp().Forget();
+    }
+
+    private async Task CatchUp()
+    {
+        if (_isChanging)
+        {
+            return;
+        }
+
+        _isChanging = true;
+        try
+        {
+            while (_shown != Wanted && this.IsAlive())
+            {
+                await (_shown is null && Wanted is { } screen ? Show(screen) : Hide());
+            }
+        }
+        finally
+        {
+            _isChanging = false;
+        }
+    }
+
+    private async Task Show(UIModalReference screen)
+    {
+        (_shown, RootCanvas.BlocksRaycasts) = (screen, true);
+        _uiLoadingModal = await screen.OpenAsync<UIModal>(RootCanvas.Transform);
+        await RootCanvas.FadeTo(1, FadeInSeconds).Unscaled();
+    }
+
+    private async Task Hide()
+    {
+        await RootCanvas.FadeTo(0, FadeOutSeconds).Unscaled();
+        (_shown, RootCanvas.BlocksRaycasts) = (null, false);
+        if (_uiLoadingModal.IsAlive())
+        {
+            await UIModalHostManager.CloseCurrentModalAsync(_uiLoadingModal);
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using QuorVale.Core;
+using QuorVale.InGameShareData;
+using QuorVale.Runtime;
+using QuorVale.UI;
+
+namespace QuorVale.Screens;
+
+/// <summary>A bar that creeps towards full while something loads, and runs the rest of the way when it is told that loading is done.</summary>
+public sealed class UILoadingScreen : UIModal
+{
+    private const float FinishSeconds = 1f;
+
+    private static readonly (float Value, float Seconds)[] Stages = [(0.6f, 5), (0.8f, 10), (1f, 15)];
+
+    private readonly LazyDataInlet<LoadScene> _loadSceneInlet = new();
+    private Tween? _stage;
+
+    public required Slider ProcessBar { get; init; }
+
+    public required Label ProcessText { get; init; }
+
+    public required Label Status { get; init; }
+
+    public bool IsLoadingDone { get; private set; }
+
+    public async Task SpeedUp()
+    {
+        IsLoadingDone = true;
+        _stage?.Kill();
+        if (ProcessBar.Value < 1f)
+        {
+            await ProcessBar.ValueTo(1f, FinishSeconds);
+        }
+
+        OnTapToSkip();
+    }
+
+    /// <summary>A screen that is already gone must not hide an overlay that has been put up since.</summary>
+    public void OnTapToSkip()
+    {
+        if (this.IsAlive())
+        {
+            _loadSceneInlet.UpdateValue(new(IsShow: false));
+        }
+    }
+
+    protected override void QuorAwake()
+    {
+        base.QuorAwake();
+        ProcessBar.ValueChanged.AddListener(OnValueChange);
+        (ProcessBar.Value, ProcessText.Text, Status.Text) = (0, "0%", "Loading...");
+    }
+
+    protected override void OnDependenciesReady()
+    {
+        base.OnDependenciesReady();
+        Subscribe<LoadScene>(OnLoadingDataStatusUpdated);
+        Loading().Forget();
+    }
+
+    protected override void QuorOnDisable()
+    {
+        IsLoadingDone = true;
+        _stage?.Kill();
+    }
+
+    private void OnValueChange(float value) => ProcessText.Text = $"{(int)(value * 100)}%";
+
+    private void OnLoadingDataStatusUpdated(LoadScene data)
+    {
+        if (data.Status && !IsLoadingDone)
+        {
+            SpeedUp().Forget();
+        }
+    }
+
+    private async Task Loading()
+    {
+        foreach (var (value, seconds) in Stages.TakeWhile(_ => !IsLoadingDone))
+        {
+            await (_stage = ProcessBar.ValueTo(value, seconds));
+        }
+
+        if (!IsLoadingDone)
+        {
+            OnTapToSkip();
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using QuorVale.Analytics;
+using QuorVale.Core;
+using QuorVale.InGameShareData;
+using QuorVale.Runtime;
+using QuorVale.Services;
+using QuorVale.Services.Blueprints;
+using QuorVale.UI;
+
+namespace QuorVale.Screens;
+
+/// <summary>Greets a new player, and leads straight into the first match.</summary>
+public sealed class WelcomePopup : UIModal
+{
+    private const int FirstLevel = 1;
+
+    private readonly LazyDataInlet<OpponentTeamSelected> _opponentInlet = new();
+
+    public required Button ButtonOk { get; init; }
+
+    [QuorDependency] private PlayerDataMaster PlayerDataMaster { get => Injected(field); set; }
+    [QuorDependency] private BlueprintDataLoader DataLoader { get => Injected(field); set; }
+    [QuorDependency] private AttributionManager AttributionManager { get => Injected(field); set; }
+    [QuorDependency] private CampaignData CampaignData { get => Injected(field); set; }
+    [QuorDependency] private FieldEngineBattleServiceManager BattleServiceManager { get => Injected(field); set; }
+    [QuorDependency] private CampaignTourAnalyticsTracker CampaignTourAnalyticsTracker { get => Injected(field); set; }
+
+    public void OnClickPlay()
+    {
+        ButtonOk.Clicked.RemoveListener(OnClickPlay);
+        StartGameFromFTUE().Forget();
+    }
+
+    public void OnTCClick() => AppConfigKVD.OpenTermOfServices();
+
+    public void OnPPClick() => AppConfigKVD.OpenPrivacyPolicy();
+
+    protected override void QuorAwake()
+    {
+        base.QuorAwake();
+        ButtonOk.Clicked.AddListener(OnClickPlay);
+    }
+
+    private async Task StartGameFromFTUE()
+    {
+        var campaign = DataLoader.Get<CampaignCollection>();
+        var tour = campaign.GetFirstTourID() ?? throw new InvalidDataException("No tour is open to a new player.");
+        var isFirstTime = CampaignData.GetTourData(tour) is null;
+        (CampaignData.SelectedLevel.Value, CampaignData.SelectedTourID.Value) = (FirstLevel, tour);
+        SceneChanges.ShowMatchIntro();
+
+        // Nobody plays against his own club.
+        var opponents = campaign.Data.Tours.First(entry => entry.TourId == tour).Level.Values.Select(level => level.Opponent).ToList();
+        var opponent = opponents.Find(candidate => candidate.Team != PlayerDataMaster.PlayerData.TeamId.Value) ?? opponents[0];
+        _opponentInlet.UpdateValue(new(opponent, campaign.GetStadiumName(tour)));
+        await SceneChanges.EnterMatch(betweenScenes: () => BattleServiceManager.SendRequestBattleStart(tour, FirstLevel));
+        if (isFirstTime)
+        {
+            AttributionManager.TrackEvent(AttributionManager.EVENT_TOUR_1);
+            CampaignTourAnalyticsTracker.AnalyticsTourStartTracking(tour);
+        }
+    }
+}

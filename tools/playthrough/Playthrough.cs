@@ -1,0 +1,135 @@
+using QuorVale.Core;
+using QuorVale.KVD.Model.Proto;
+using QuorVale.Rules;
+using QuorVale.Runtime;
+using QuorVale.Screens;
+using QuorVale.Server;
+using QuorVale.Services;
+
+namespace QuorVale.Driver;
+
+/// <summary>The real game against the real server, without a window. <see cref="Finger"/> plays it.</summary>
+public sealed class Playthrough : HeadlessHost
+{
+    public const string PlayerName = "Sam";
+
+    private const string SigningText = "journey";
+    private const string DeviceId = "6f1d2c3b-0000-4000-8000-000000000001";
+    private const int Plenty = 100_000;
+
+    private readonly HostOptions _options;
+    private readonly int _concept;
+    private GameServer? _server;
+
+    private Playthrough(HostOptions options, int concept)
+        : base(options)
+    {
+        (_options, _concept) = (options, concept);
+        options.Settings[RequestSigner.SigningTextSetting] = SigningText;
+        StartServer();
+    }
+
+    public GameServer Server => _server ?? throw new DriverException("The server is stopped.");
+
+    /// <summary>A copy of what the server has stored.</summary>
+    public PlayerProto Record => Server.ReadPlayer(DeviceId) ?? throw new DriverException("The player has not logged in yet.");
+
+    /// <summary>Starts the game and waits for its first screen: the welcome popup for a new player, or else home.</summary>
+    /// <param name="profile">Where the player stands.</param>
+    /// <param name="seed">Replays a run.</param>
+    /// <param name="prepare">Changes the player's account before the game first sees it.</param>
+    /// <param name="concept">The concept that is played.</param>
+    public static Playthrough Start(Profile profile, int seed = 1, Action<Account>? prepare = null, int concept = GameVariables.CompleteGameConcept)
+    {
+        var game = Launch(profile, seed, prepare, concept);
+        game.WaitForFirstScreen();
+        return game;
+    }
+
+    /// <summary>Like <see cref="Start"/>, but not a frame has passed yet.</summary>
+    public static Playthrough Launch(Profile profile, int seed = 1, Action<Account>? prepare = null, int concept = GameVariables.CompleteGameConcept)
+    {
+        var game = new Playthrough(new HostOptions { Seed = seed }, concept);
+        DeviceIdentity.Store(DeviceId);
+        game.Server.PreparePlayer(DeviceId, account =>
+        {
+            Advance(account, profile);
+            prepare?.Invoke(account);
+        });
+        game.LoadFirstScene();
+        return game;
+    }
+
+    /// <summary>A service of the running game.</summary>
+    public T Service<T>()
+        where T : class => CoreDependencyContext.TryGet<T>(out var service) ? service : throw Stalled($"No {typeof(T).Name} is registered.");
+
+    /// <summary>Kills the game and starts it again on the same profile.</summary>
+    public void Restart()
+    {
+        RestartEngine();
+        LoadFirstScene();
+        WaitForFirstScreen();
+    }
+
+    public void WaitForFirstScreen() => StepUntil(
+        () => Input.EventsEnabled && (this.Shows(nameof(WelcomePopup)) || Scenes.Find(CommonSceneAndTemplateRef.HomeScene) is not null));
+
+    /// <summary>After a stop, the server comes back at the address it had.</summary>
+    public void StartServer()
+    {
+        var settings = new ServerOptions
+        {
+            DataFolder = Path.Combine(ProfileFolder, "server"),
+            SigningText = SigningText,
+            Calendar = Calendar,
+            Seed = _options.Seed,
+            LogError = Log.Error,
+        };
+        var address = _options.Settings.GetValueOrDefault(GameInitFlowManager.ServerAddressSetting);
+        _server = Task.Run(() => GameServer.StartAsync(address is null ? settings : settings with { Urls = address.TrimEnd('/') })).Result;
+        _options.Settings[GameInitFlowManager.ServerAddressSetting] = _server.Address.AbsoluteUri;
+    }
+
+    public void StopServer()
+    {
+        Background.WaitForAll(IoPatience);
+        if (Interlocked.Exchange(ref _server, null) is { } running)
+        {
+            Task.Run(() => running.DisposeAsync().AsTask()).Wait();
+        }
+    }
+
+    public override void Dispose()
+    {
+        StopServer();
+        base.Dispose();
+    }
+
+    private static void Advance(Account account, Profile profile)
+    {
+        if (profile == Profile.New)
+        {
+            return;
+        }
+
+        account.Identity.Rename(PlayerName);
+        account.Campaign.MarkWon(GameConst.FTUETrigger.FIRST_TOUR, 1);
+        account.Campaign.MarkWon(GameConst.FTUETrigger.FIRST_TOUR, 2);
+        account.ClientData.Set(SaveKeys.FTUE_SECTION, SaveKeys.KEY_PASS_FIRST_TUTORIAL, "1");
+        account.ClientData.Set(SaveKeys.FTUE_SECTION, SaveKeys.KEY_CHANGE_NAME_FIRST_TIME, "1");
+        account.ClientData.Set(SaveKeys.FTUE_SECTION, SaveKeys.KEY_FINISH_ALL_TASK, "True");
+        account.Inbox.DeliverWelcomeGift();
+        account.Inbox.Collect([Inbox.WelcomeGiftId]);
+        foreach (var currency in account.Record.Currencies.Keys.Where(id => profile == Profile.Rich && id != GameConst.Currency.FREE).ToList())
+        {
+            account.Wallet.Add(currency, currency == GameConst.Currency.TICKET ? 0 : Plenty);
+        }
+    }
+
+    private void LoadFirstScene()
+    {
+        GameVariables.ConceptSelection.Value = _concept;
+        Scenes.Load(CommonSceneAndTemplateRef.LoginScene);
+    }
+}
