@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
-
 using QuorVale.Rules;
+
 namespace QuorVale.Server;
 
 /// <summary>Reads the options of a server that runs on its own from its arguments and environment.</summary>

@@ -4,6 +4,8 @@ using QuorVale.Rules;
 using QuorVale.Runtime;
 using QuorVale.Screens;
 using QuorVale.Server;
+using QuorVale.Server.Players;
+using QuorVale.Server.Tables;
 using QuorVale.Services;
 
 namespace QuorVale.Driver;
@@ -15,6 +17,7 @@ public sealed class Playthrough : HeadlessHost
 
     private const string SigningText = "journey";
     private const string DeviceId = "6f1d2c3b-0000-4000-8000-000000000001";
+    private const string AnyFreePort = "http://127.0.0.1:0";
     private const int Plenty = 100_000;
 
     private readonly HostOptions _options;
@@ -82,12 +85,12 @@ public sealed class Playthrough : HeadlessHost
         {
             DataFolder = Path.Combine(ProfileFolder, "server"),
             SigningText = SigningText,
+            Urls = _options.Settings.GetValueOrDefault(GameInitFlowManager.ServerAddressSetting, AnyFreePort).TrimEnd('/'),
             Calendar = Calendar,
             Seed = _options.Seed,
             LogError = Log.Error,
         };
-        var address = _options.Settings.GetValueOrDefault(GameInitFlowManager.ServerAddressSetting);
-        _server = Task.Run(() => GameServer.StartAsync(address is null ? settings : settings with { Urls = address.TrimEnd('/') })).Result;
+        _server = Task.Run(() => GameServer.StartAsync(settings)).Result;
         _options.Settings[GameInitFlowManager.ServerAddressSetting] = _server.Address.AbsoluteUri;
     }
 
@@ -121,9 +124,9 @@ public sealed class Playthrough : HeadlessHost
         account.ClientData.Set(SaveKeys.FTUE_SECTION, SaveKeys.KEY_FINISH_ALL_TASK, "True");
         account.Inbox.DeliverWelcomeGift();
         account.Inbox.Collect([Inbox.WelcomeGiftId]);
-        foreach (var currency in account.Record.Currencies.Keys.Where(id => profile == Profile.Rich && id != GameConst.Currency.FREE).ToList())
+        foreach (var currency in GameTables.Shipped.Currency.Currency.Keys.Where(id => profile == Profile.Rich && id != GameConst.Currency.TICKET))
         {
-            account.Wallet.Add(currency, currency == GameConst.Currency.TICKET ? 0 : Plenty);
+            account.Wallet.Add(currency, Plenty);
         }
     }
 

@@ -2,6 +2,7 @@ using QuorVale.Core;
 using QuorVale.Runtime;
 using QuorVale.Services;
 using QuorVale.Services.Blueprints;
+using QuorVale.UI;
 
 namespace QuorVale.Screens;
 
