@@ -32,7 +32,7 @@ internal sealed class TextLayout(Label label)
     }
 
     public float Advance(in Symbol symbol) => symbol.Scale * (label.CharacterSpacing
-        + (symbol.Sprite is { } sprite ? SpriteHeight * sprite.Size.X / sprite.Size.Y : label.Font.Advance(symbol.Character)));
+        + (symbol.Sprite is { } sprite ? SpriteHeight * sprite.Size.X / sprite.Size.Y : Advance(symbol.Character)));
 
     public float Pitch(in TextLine line) => line.Scale * LineHeight * label.LineSpacing;
 
@@ -49,6 +49,9 @@ internal sealed class TextLayout(Label label)
 
         return size;
     }
+
+    /// <summary>Outlines eat into the gap between words, so a space grows with them.</summary>
+    private float Advance(char character) => label.Font.Advance(character) + (character == ' ' ? label.OutlineWidth : 0f);
 
     private TextLine LineFrom(int first, float maxWidth)
     {

@@ -47,6 +47,7 @@ public static class Art
 
     private static string Paint(string svg, Tone tone) => SvgColors.Fill(
         svg,
+        ("gleam", Color.Lerp(tone.Light, Color.White, 0.3f)),
         ("light", tone.Light),
         ("bright", Color.Lerp(tone.Body, tone.Light, 0.4f)),
         ("body", tone.Body),
