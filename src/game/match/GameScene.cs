@@ -1,6 +1,8 @@
 using QuorVale.Core;
 using QuorVale.FieldEngine;
+using QuorVale.Game.Hud;
 using QuorVale.Runtime;
+using QuorVale.Screens;
 using QuorVale.Screens.Models;
 using QuorVale.UI;
 
@@ -12,26 +14,65 @@ internal static class GameScene
     /// <summary>How far down from the top of the screen the field is seen.</summary>
     public const float FieldHeight = 760;
 
-    [SceneAsset("Game")]
-    public static IEnumerable<SceneObject> Build() =>
-    [
-        new SceneObject("MatchScope").With(new MatchScope()),
-        ModalHostTemplate.Build(),
-        Rules(),
-        Frame(),
-        ScreensCanvas(),
-        CharacterCustomizationTemplate.Build().SceneObject,
-    ];
+    private const float FadeHeight = 90;
+
+    [SceneAsset(CommonSceneAndTemplateRef.GameScene)]
+    public static IEnumerable<SceneObject> Build()
+    {
+        SceneNode[] layers =
+        [
+        ];
+        return
+        [
+            new SceneObject("MatchScope").With(new MatchScope()),
+            ModalHostTemplate.Build(),
+            Rules(),
+            Frame(),
+            .. layers.Select(layer => layer.SceneObject),
+            ScreensCanvas(),
+            CharacterCustomizationTemplate.Build().SceneObject,
+            Flow(new MatchInterface { Layers = [.. layers.Select(layer => layer.GetOrAdd<CanvasGroup>())] }),
+            LoadingTemplate.Overlay(),
+        ];
+    }
 
     private static SceneObject Rules() => new SceneObject("Rules").With(new FieldEngineSimulator(), new FieldEngineScoreCalculator());
 
     /// <summary>The navy ground under the board, into which the field fades.</summary>
     private static SceneObject Frame() => SceneObject.Ui("Frame").With(new Canvas { SortingOrder = MatchSorting.Frame }).Containing(
-        );
+        SceneObject.Ui("Ground").AcrossBottom(Screen.Height - FieldHeight).With(new Solid { Color = Palette.Night }).Containing(
+            Kit.Picture("Fade", Art.Effect("fade")).Colored(Palette.Night).At(Anchor.Top, 0, FadeHeight - 1).Sized(Screen.Width, FadeHeight)));
 
     private static SceneObject ScreensCanvas() => SceneObject.Ui("Screens").With(
         new Canvas { SortingOrder = MatchSorting.Screens },
         new Raycaster(),
         new RootUICanvas(),
         new SaveTransformToVariable { SaveToVar = GameVariables.RootCanvasGame });
+
+    private static SceneObject Flow(MatchInterface matchInterface) => new SceneObject("MatchFlow").With(matchInterface)
+        .Containing(DebugPanelsTemplate.Build(out var pitchReport, out var opponentReport))
+        .Containing(PostMatchStageTemplate.Build(matchInterface).As(out var postMatch))
+        .With(
+            new TurnScoring().As(out var scoring),
+            new AISystemController { ResultPanel = opponentReport.Transform.Parent?.SceneObject, ResultPanelText = opponentReport }.As(out var opponent),
+            new PitchRevealIndex().As(out var revealIndex),
+            new SpawnPlayersOnFieldAtInit().As(out var spawner),
+            new TurnPhases
+            {
+                Scoring = scoring,
+                Opponent = opponent,
+                PitchRevealIndex = revealIndex,
+            }.As(out var phases),
+            new ShowPreBattleUI { MatchInterface = matchInterface }.As(out var preBattle),
+            new MatchEnding { ShowPostMatchRef = postMatch }.As(out var ending),
+            new BaseballFieldAndGemBoardMainFlow
+            {
+                Phases = phases,
+                Scoring = scoring,
+                AISystemControllerRef = opponent,
+                PlayerOnFieldSpawnerRef = spawner,
+                TempShowFieldResult = pitchReport,
+                ShowPreBattleRef = preBattle,
+                Ending = ending,
+            });
 }

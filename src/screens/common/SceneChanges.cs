@@ -1,10 +1,12 @@
 using QuorVale.Core;
 using QuorVale.InGameShareData;
 using QuorVale.Runtime;
+using QuorVale.Services;
+using QuorVale.UI;
 
 namespace QuorVale.Screens;
 
-/// <summary>The two journeys between scenes that several screens start: into a match, and home from one.</summary>
+/// <summary>The journeys between scenes that several screens start: into a match, and home from one.</summary>
 public static class SceneChanges
 {
     /// <summary>Long enough for the overlay to have covered the screen.</summary>
@@ -28,10 +30,27 @@ public static class SceneChanges
     /// <summary>Ends when the home scene is there; the loading screen then runs out by itself.</summary>
     public static async Task ReturnHome()
     {
+        await LoadHome();
+        Announce(new(IsShow: true, Status: true));
+    }
+
+    /// <summary>Goes on from home to the map of the tour, or to the list of tours when the match has completed one.</summary>
+    public static async Task ReturnToCampaign(CampaignData campaign)
+    {
+        // Set before the home scene wakes, or its tutorial would open a second map.
+        campaign.IsLoadingToCampaign = true;
+        await LoadHome();
+        var list = campaign.IsCurrentTourCompleted ? CommonSceneAndTemplateRef.TourSelectionPopup : CommonSceneAndTemplateRef.LevelSelectionPopup;
+        await list.OpenAsync<UIModal>(GameVariables.RootCanvasHome.Value);
+        campaign.IsCurrentTourCompleted = false;
+        Announce(new(IsShow: true, Status: true));
+    }
+
+    private static async Task LoadHome()
+    {
         Announce(new(IsShow: true));
         await Wait.Seconds(CoverSeconds);
         await GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.HomeSceneRef, SceneLoadMode.Single);
-        Announce(new(IsShow: true, Status: true));
     }
 
     private static void Announce(LoadScene load) => new LazyDataInlet<LoadScene>().UpdateValue(load);

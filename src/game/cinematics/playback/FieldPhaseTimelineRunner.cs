@@ -29,6 +29,19 @@ public sealed class FieldPhaseTimelineRunner : QuorBehaviour
         }
     }
 
+    /// <summary>The flight over the park, then the first batter's walk to the plate.</summary>
+    public async Task RunOpening(CancellationToken cancelToken)
+    {
+        await RunAlone(TimelineStorage.GetIntroData(), autoDestroy: true, cancelToken);
+        await RunAlone(TimelineStorage.GetBatterEntrance(), autoDestroy: true, cancelToken);
+    }
+
+    /// <summary>The player's own wind-up, seen from the mound.</summary>
+    public Task RunTimelinePitchingPhase(CancellationToken cancelToken) => RunAlone(
+        TimelineStorage.GetTimelineData(new PitchingTimelineData.MetaData { PitcherStyle = BaseBallerStatus.PitcherFast, IsFromPitcherView = true }),
+        autoDestroy: false,
+        cancelToken);
+
     /// <summary>The opponent's pitch, seen from the plate, up to where it hangs while the player moves.</summary>
     public async Task RunTimelineBattingPhase(string? pitcherStyleId, CancellationToken cancelToken)
     {
@@ -100,6 +113,10 @@ public sealed class FieldPhaseTimelineRunner : QuorBehaviour
     }
 
     protected override void QuorAwake() => LocalContext.Register(this);
+
+    private Task RunAlone(TimelineData? cinematic, bool autoDestroy, CancellationToken cancelToken) => cinematic is null
+        ? Task.CompletedTask
+        : TimelineRunnerRef.RunTimelineData(cinematic, autoDestroy, overrideTimeline: true).WaitAsync(cancelToken);
 
     /// <summary>Everything is chosen before anything plays, because the swing is aimed at the play that follows it.</summary>
     private List<TimelineData?> Resolve(List<BaseTimelineRequest> requests)

@@ -1,8 +1,11 @@
 using QuorVale.Core;
 using QuorVale.FieldEngine;
+using QuorVale.Game.Cinematics;
+using QuorVale.Game.Hud;
 using QuorVale.InGameShareData;
 using QuorVale.Match3;
 using QuorVale.Runtime;
+using QuorVale.Services;
 using QuorVale.Tutorial;
 
 namespace QuorVale.Game.Match;
@@ -28,6 +31,8 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
     public required TurnScoring Scoring { get; init; }
     public required AISystemController AISystemControllerRef { get; init; }
     public required SpawnPlayersOnFieldAtInit PlayerOnFieldSpawnerRef { get; init; }
+    public required MatchEnding Ending { get; init; }
+    public required ShowPreBattleUI ShowPreBattleRef { get; init; }
     public required TempShowFieldEngineResult TempShowFieldResult { get; init; }
 
     public IntegerVariable VarConceptSelection { get; init; } = GameVariables.ConceptSelection;
@@ -55,6 +60,9 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
     public FirstPhaseResult? CurrentFirstPhaseResult => Phases.CurrentFirstPhaseResult;
 
     [QuorDependency] private FieldEngineSimulator FieldSimulatorRef { get => Injected(field); set; }
+    [QuorDependency] private CampaignData CampaignData { get => Injected(field); set; }
+    [QuorDependency] private UserProperties UserProperties { get => Injected(field); set; }
+    [QuorDependency] private FieldPhaseTimelineRunner FieldPhaseRunnerRef { get => Injected(field); set; }
 
     private IFieldEngine Engine => FieldSimulatorRef.FieldEngine;
 
@@ -86,6 +94,12 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
     protected override void QuorAwake()
     {
         Subscribe<LoadScene>(OnFinishLoadScene);
+    }
+
+    protected override void OnDependenciesReady()
+    {
+        TutorialWaitForEventSignal.Announce($"{GameConst.FTUETrigger.EVENT_START_CAMPAIGN}:{CampaignData.SelectedTourID.Value}:{CampaignData.SelectedLevel.Value}");
+        TutorialWaitForEventSignal.Announce(GameConst.FTUETrigger.EVENT_START_CAMPAIGN);
     }
 
     protected override void QuorOnEnable()
@@ -144,14 +158,21 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         {
             Log.Error(failure);
             IsGameEndedOrUserGiveUp = true;
+            await Ending.LeaveBrokenMatch();
         }
     }
 
     private async Task OpenMatch(CancellationToken token)
     {
+        if (UserProperties.Get(SaveKeys.FTUE_SECTION, SaveKeys.KEY_PASS_FIRST_TUTORIAL, 0) >= 1)
+        {
+            ShowPreBattleRef.ShowPreBattle().Forget();
+        }
+
         await Wait.NextFrame(token);
         await PlayerOnFieldSpawnerRef.SpawnPlayerOnFieldUsingDataFromFieldEngineAsync(token);
         _updatePlayerPhaseInlet.UpdateValue(new(Engine.Data.IsPlayerBatting));
+        await FieldPhaseRunnerRef.RunOpening(token);
     }
 
     private async Task PlayTurn(CancellationToken token)
@@ -162,6 +183,7 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         var turn = await (playerBats ? Phases.PlayerAsBattingTeamFirstPhase(TurnCount, token) : Phases.PlayerAsPitchingTeamFirstPhase(TurnCount, token));
         _turnSwipeGemResultInlet.UpdateValue(new(turn));
 
+        var styleReport = new StyleReport(Engine, turn);
         var steps = Simulate(turn);
         await ShowScores(turn, steps, token);
         await ShowPlay(turn, steps, token);
@@ -172,6 +194,10 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         if (Engine.IsGameOver)
         {
             await EndMatch(token);
+        }
+        else
+        {
+            styleReport.Send();
         }
     }
 
@@ -226,7 +252,8 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
             TempShowFieldResult.ShowResultOnUIText(turn.BatterStyleId, turn.PitcherStyleId, steps);
         }
 
-        await Wait.NextFrame(token);
+        await FieldPhaseRunnerRef.RunFieldPhaseTimelineSequence(Engine, token);
+        token.ThrowIfCancellationRequested();
         _hitStatusInlet.UpdateValue(new(IsClose: true));
         _updateDataAfterPitcherInlet.UpdateValue(new(IsUpdate: true));
         _phaseChangeInlet.UpdateValue(new(IsChanged: false));
@@ -253,5 +280,6 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         MatchCompletedEvent.Raise();
         await Wait.EndOfFrame(token);
         IsGameEndedOrUserGiveUp = true;
+        Ending.ShowEndGamePopup().Forget();
     }
 }

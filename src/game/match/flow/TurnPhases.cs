@@ -1,6 +1,7 @@
 using QuorVale.Common;
 using QuorVale.Core;
 using QuorVale.FieldEngine;
+using QuorVale.Game.Cinematics;
 using QuorVale.InGameShareData;
 using QuorVale.Runtime;
 using QuorVale.Tutorial;
@@ -29,6 +30,7 @@ public sealed class TurnPhases : QuorBehaviour
     public FirstPhaseResult? CurrentFirstPhaseResult { get; private set; }
 
     [QuorDependency] private FieldEngineSimulator Simulator { get => Injected(field); set; }
+    [QuorDependency] private FieldPhaseTimelineRunner Cinematics { get => Injected(field); set; }
 
     /// <summary>The pitch to show in place of a pitch-out; null for any other style.</summary>
     public static string? ChangePitcherStyleId(string? styleId) => styleId?.Contains(StyleIds.PitchOut) == true ? PitchArray.Random() : null;
@@ -39,6 +41,7 @@ public sealed class TurnPhases : QuorBehaviour
         AnnounceOpponentPitch(turn);
         PitchRevealIndex.CalculatePitchRevealIndex(Simulator, Opponent);
         Scoring.PublishForecast(turn);
+        await Cinematics.RunTimelineBattingPhase(turn.PitcherStyleId, token);
 
         OpenBoard(turnCount, token);
         await WaitForMove(token);
@@ -56,6 +59,7 @@ public sealed class TurnPhases : QuorBehaviour
         _setUpStrikeZoneAtPhaseInlet.UpdateValue(new(IsReady: true, IsBatterPhase: false));
         _setStrikeZoneNodeInlet.UpdateValue(new(IsReady: true, IsShow: true));
         _simulateStatusInlet.UpdateValue(new(IsBase: true));
+        await Cinematics.RunTimelinePitchingPhase(token);
 
         OpenBoard(turnCount, token);
         Scoring.PublishForecast(turn);

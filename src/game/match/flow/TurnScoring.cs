@@ -3,6 +3,7 @@ using QuorVale.FieldEngine;
 using QuorVale.InGameShareData;
 using QuorVale.KVD.Model.Proto;
 using QuorVale.Match3;
+using QuorVale.Services;
 using QuorVale.Services.Blueprints;
 using static QuorVale.FieldEngine.FieldEngineScoreCalculator;
 
@@ -23,6 +24,7 @@ public sealed class TurnScoring : QuorBehaviour
     [QuorDependency] private FieldEngineSimulator Simulator { get => Injected(field); set; }
     [QuorDependency] private FieldEngineScoreCalculator Calculator { get => Injected(field); set; }
     [QuorDependency] private BlueprintDataLoader DataLoader { get => Injected(field); set; }
+    [QuorDependency] private PlayerDataMaster PlayerData { get => Injected(field); set; }
 
     private IFieldEngine Engine => Simulator.FieldEngine;
 
@@ -96,7 +98,7 @@ public sealed class TurnScoring : QuorBehaviour
     }
 
     private BaseballerProto? Baseballer(string id, bool isPlayers) =>
-        isPlayers ? null : Simulator.OpponentData.TeamInfo.Baseballers.GetValueOrDefault(id);
+        isPlayers ? PlayerData.GetPlayerBaseballerProtoData(id) : Simulator.OpponentData.TeamInfo.Baseballers.GetValueOrDefault(id);
 
     private Output Calculate(Input input) =>
         OverrideScoreForCurrentTurn is { } forced ? OverrideOutput(input, forced) : Calculator.CalculateFinalScore(input);

@@ -2,6 +2,7 @@ using QuorVale.Core;
 using QuorVale.FieldEngine;
 using QuorVale.Match3;
 using QuorVale.Runtime;
+using QuorVale.Services;
 using QuorVale.Services.Blueprints;
 using static QuorVale.KVD.Blueprint.Proto.BaseballerBlueprint.Types;
 
@@ -34,6 +35,7 @@ public sealed class AISystemController : QuorBehaviour
 
     [QuorDependency] private BlueprintDataLoader DataLoader { get => Injected(field); set; }
     [QuorDependency] private FieldEngineSimulator Simulator { get => Injected(field); set; }
+    [QuorDependency] private BaseballerData BaseballerData { get => Injected(field); set; }
 
     private IFieldEngine Engine => Simulator.FieldEngine;
     private OpponentGemDraw Gems => field ??= new(DataLoader.Get<AIScoringCollection>().Data, Difficulty);
@@ -71,7 +73,7 @@ public sealed class AISystemController : QuorBehaviour
         var cycleId = Gems.CurrentCycleId;
         ScoreEnergyChoseThisTurn = Gems.PickRandomScoringEnergy(ThreatLevel);
         List<GemDamageData> ranked = [.. Colours
-            .Select(gem => new GemDamageData(gem, record.BaseStat[BaseStar].GemDamage(GemNameDataConcept1_2.ByGemType[gem], level)))
+            .Select(gem => new GemDamageData(gem, BaseballerData.GetScoreForGemColorOfBaseballer(gem, record.BaseStat[BaseStar], level)))
             .OrderBy(gem => gem.PerGemDamage)];
         var chosen = OpponentGemDraw.GetRandomGemType(ScoreEnergyChoseThisTurn, ranked);
         CurrentBaseballerHighestGemDamage = ranked[^1].PerGemDamage;

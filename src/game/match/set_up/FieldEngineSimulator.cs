@@ -1,6 +1,7 @@
 using QuorVale.Core;
 using QuorVale.FieldEngine;
 using QuorVale.KVD.Model.Proto;
+using QuorVale.Services;
 using QuorVale.Services.Blueprints;
 using static QuorVale.KVD.Blueprint.Proto.CampaignBlueprint.Types.Tour.Types.Mission.Types;
 
@@ -25,6 +26,7 @@ public sealed class FieldEngineSimulator : QuorBehaviour
     public Opponent OpponentData => _opponentData ?? throw new InvalidOperationException("No opponent was selected for the match.");
 
     [QuorDependency] private BlueprintDataLoader DataLoader { get => Injected(field); set; }
+    [QuorDependency] private PlayerDataMaster PlayerDataRef { get => Injected(field); set; }
 
     public Opponent GetOpponentTeamData() => OpponentData;
 
@@ -45,6 +47,14 @@ public sealed class FieldEngineSimulator : QuorBehaviour
     }
 
     protected override void OnDependenciesReady() => EventMatchEnd.Subscribe(OnMatchEnd);
+
+    protected override void OnStart()
+    {
+        if (!IsInitialized)
+        {
+            InitFieldEngine(PlayerDataRef.PlayerData.TeamId.Value, PlayerDataRef.GetSelectedFormation());
+        }
+    }
 
     protected override void QuorOnDestroy()
     {

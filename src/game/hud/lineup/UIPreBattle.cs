@@ -1,0 +1,130 @@
+using QuorVale.Core;
+using QuorVale.InGameShareData;
+using QuorVale.KVD.Model.Proto;
+using QuorVale.KVD.Type.Proto;
+using QuorVale.Runtime;
+using QuorVale.Screens.Cards;
+using QuorVale.Services;
+using QuorVale.Services.Blueprints;
+using QuorVale.Tutorial;
+using QuorVale.UI;
+using static QuorVale.KVD.Blueprint.Proto.CampaignBlueprint.Types.Tour.Types.Mission.Types;
+
+namespace QuorVale.Game.Hud;
+
+/// <summary>The lineup: it presents the player's nine, then the opponent's, and closes by itself or when skipped.</summary>
+public sealed class UIPreBattle : UIModal
+{
+    private readonly TaskTokenHelper _skipToken = new();
+    private Opponent? _opponentTeamSelected;
+
+    public required TeamPresentation Player { get; init; }
+    public required TeamPresentation Opponent { get; init; }
+    public required Button ButtonSkip { get; init; }
+
+    /// <summary>Seconds for which each team is shown.</summary>
+    public float TimeDelayToNextTeam { get; init; } = 7;
+
+    /// <summary>Seconds before the lineup can be skipped.</summary>
+    public float DurantionDelaySkip { get; init; } = 3;
+
+    public bool IsCloseUI { get; private set; }
+
+    [QuorDependency] private BlueprintDataLoader DataLoader { get => Injected(field); set; }
+    [QuorDependency] private PlayerDataMaster PlayerData { get => Injected(field); set; }
+    [QuorDependency] private TeamLogoLoader LogoLoader { get => Injected(field); set; }
+
+    public void TapToSkip() => AutoClose();
+
+    public void AutoClose()
+    {
+        if (IsCloseUI)
+        {
+            return;
+        }
+
+        IsCloseUI = true;
+        _skipToken.ClearRunningTasks();
+        this.CloseSelf();
+    }
+
+    protected override void OnDependenciesReady()
+    {
+        base.OnDependenciesReady();
+        Subscribe<OpponentTeamSelected>(selected => _opponentTeamSelected = selected.Data);
+    }
+
+    protected override Task PopulateDataAsync(IScreenData? data)
+    {
+        FillPlayerTeam();
+        FillOpponentTeam(_opponentTeamSelected ?? throw new InvalidOperationException("The lineup was opened without an opponent."));
+        PresentTeams(_skipToken.Token).Forget();
+        DelayToSkip(_skipToken.Token).Forget();
+        return Task.CompletedTask;
+    }
+
+    protected override void QuorOnDisable() => _skipToken.ClearRunningTasks();
+
+    private void FillPlayerTeam()
+    {
+        FillClub(Player, PlayerData.PlayerData.TeamId.Value, PlayerData.PlayerProto.Team.Baseballers);
+        foreach (var (number, id) in PlayerData.GetSelectedFormation().Position)
+        {
+            Player.CardAt(number)?.ConfigContentFollowPreBattle(id, (Baseballer.Types.Position)number);
+        }
+    }
+
+    private void FillOpponentTeam(Opponent opponent)
+    {
+        FillClub(Opponent, opponent.Team, opponent.TeamInfo.Baseballers.Values);
+        foreach (var (number, id) in opponent.TeamInfo.Formation.Position.DistinctBy(entry => entry.Value))
+        {
+            Opponent.CardAt(number)?.SetDataOpponentTeam(
+                DataLoader.Get<BaseballerCollection>().GetBaseballerRecord(id), opponent.TeamInfo.Baseballers.GetValueOrDefault(id));
+        }
+    }
+
+    private void FillClub(TeamPresentation team, string teamId, IEnumerable<BaseballerProto> members)
+    {
+        team.ShortName.Text = GameUtils.GetNameTeam(teamId, isShortName: true, DataLoader.Get<BaseballTeamCollection>().Data.Team) ?? "";
+        team.Strength.Text = $"{members.GetTeamStrength()}";
+        LogoLoader.ShowLogo(teamId, team.Logos).Forget();
+    }
+
+    private async Task PresentTeams(CancellationToken token)
+    {
+        foreach (var team in (TeamPresentation[])[Player, Opponent])
+        {
+            Player.Timeline.SetActive(team == Player);
+            Opponent.Timeline.SetActive(team == Opponent);
+            await Wait.Seconds(TimeDelayToNextTeam, token);
+        }
+
+        AutoClose();
+    }
+
+    private async Task DelayToSkip(CancellationToken token)
+    {
+        ButtonSkip.SetActive(false);
+        await Wait.Seconds(DurantionDelaySkip, token);
+        ButtonSkip.SetActive(true);
+        if (TutorialWaitForEventSignal.Instance.HasRegisterEvent(GameConst.FTUETrigger.EVENT_PRE_BATTLE))
+        {
+            TutorialWaitForEventSignal.Announce(GameConst.FTUETrigger.EVENT_PRE_BATTLE);
+        }
+    }
+
+    /// <summary>Where one team is shown.</summary>
+    public sealed class TeamPresentation
+    {
+        public required IReadOnlyList<Image> Logos { get; init; }
+        public required Label ShortName { get; init; }
+        public required Label Strength { get; init; }
+        public required IReadOnlyList<CharacterCard> Cards { get; init; }
+
+        /// <summary>Shows the cards while its object is active.</summary>
+        public required TimelineDirector Timeline { get; init; }
+
+        public CharacterCard? CardAt(int positionNumber) => Cards.FirstOrDefault(card => (int)card.FieldPosition == positionNumber);
+    }
+}

@@ -1,0 +1,85 @@
+using QuorVale.Core;
+using QuorVale.Game.Match;
+using QuorVale.InGameShareData;
+using QuorVale.KVD.App.Proto;
+using QuorVale.Runtime;
+using QuorVale.Screens;
+using QuorVale.Screens.Rewards;
+using QuorVale.Services;
+using QuorVale.Tutorial;
+using QuorVale.UI;
+
+namespace QuorVale.Game.Hud;
+
+/// <summary>Plays the end of a match: the closing banner, the winner's banner, then the result screen.</summary>
+public sealed class ShowPostMatchUI : QuorBehaviour
+{
+    private readonly LazyDataInlet<ShowUIWinLose> _showWinLoseInlet = new();
+    private bool _isOpen;
+
+    /// <summary>Clears the board and the HUD away; its object is activated between the closing banner's entrance and exit.</summary>
+    public required TimelineDirector TimelinePreMatchEnd { get; init; }
+
+    public float MatchEndOutDuration { get; init; } = 0.35f;
+    public TransformVariable VarRootCanvasGame { get; init; } = GameVariables.RootCanvasGame;
+
+    public bool IsWin { get; private set; }
+
+    [QuorDependency] private UserProperties UserProperties { get => Injected(field); set; }
+    [QuorDependency] private FieldEngineSimulator Simulator { get => Injected(field); set; }
+
+    /// <summary>Starts the sequence, once in a match. A player who gave up has no rewards.</summary>
+    public void Open(ListRewardDatas? rewards)
+    {
+        if (_isOpen)
+        {
+            return;
+        }
+
+        _isOpen = true;
+        IsWin = Simulator.FieldEngine.MatchResult == MatchResult.Win;
+        if (IsWin)
+        {
+            HandlePassFirstFTUE();
+        }
+
+        PlaySequence(rewards).Forget();
+    }
+
+    protected override void QuorAwake()
+    {
+        LocalContext.Register(this);
+        TimelinePreMatchEnd.SetActive(false);
+    }
+
+    private void HandlePassFirstFTUE()
+    {
+        TutorialWaitForEventSignal.Announce(GameConst.FTUETrigger.EVENT_FINISH_GAME);
+        if (UserProperties.Get(SaveKeys.FTUE_SECTION, SaveKeys.KEY_PASS_FIRST_TUTORIAL, 0) < 1)
+        {
+            UserProperties.Set(SaveKeys.FTUE_SECTION, SaveKeys.KEY_PASS_FIRST_TUTORIAL, 1);
+            UserProperties.SaveValues();
+        }
+    }
+
+    private async Task PlaySequence(ListRewardDatas? rewards)
+    {
+        var closing = await OpenScreen<UIMatchEndBanner>(CommonSceneAndTemplateRef.MatchEndUI);
+        await closing.PlayTimelineIn();
+        TimelinePreMatchEnd.SetActive(true);
+        await closing.PlayTimelineOut(MatchEndOutDuration);
+
+        var winner = await OpenScreen<UIWinnerBanner>(CommonSceneAndTemplateRef.WinnerBannerUI);
+        winner.InitTeamAvatar(Simulator.FieldEngine.MatchResult, Simulator.OpponentData).Forget();
+        await winner.PlayTimeline();
+
+        _showWinLoseInlet.UpdateValue(new());
+        var result = await OpenScreen<UIPostMatch>(CommonSceneAndTemplateRef.WinLoseUI);
+        result.SetUpRewards(rewards);
+        result.SetUpCommonUI(IsWin, Simulator.OpponentData);
+        await result.PlayTimeline();
+    }
+
+    private async Task<T> OpenScreen<T>(UIModalReference screen) where T : UIModal =>
+        await screen.OpenAsync<T>(VarRootCanvasGame.Value) ?? throw new OperationCanceledException("The match scene has gone.");
+}

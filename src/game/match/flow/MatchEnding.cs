@@ -1,0 +1,64 @@
+using QuorVale.Core;
+using QuorVale.Game.Hud;
+using QuorVale.Runtime;
+using QuorVale.Screens;
+using QuorVale.Screens.Rewards;
+using QuorVale.Services;
+using QuorVale.UI;
+
+namespace QuorVale.Game.Match;
+
+/// <summary>Reports a finished match to the server, credits what it grants and opens the post-match screens.</summary>
+public sealed class MatchEnding : QuorBehaviour
+{
+    private const string ErrorTitle = "Something Wrong!";
+    private const string BadAnswerText = "Data response has something wrong.\nPlease try again later!";
+    private const string BrokenMatchText = "The match cannot go on.\nPlease try again later!";
+
+    public required ShowPostMatchUI ShowPostMatchRef { get; init; }
+    public TransformVariable VarRootCanvasGame { get; init; } = GameVariables.RootCanvasGame;
+
+    [QuorDependency] private FieldEngineSimulator Simulator { get => Injected(field); set; }
+    [QuorDependency] private FieldEngineBattleServiceManager BattleServiceManager { get => Injected(field); set; }
+    [QuorDependency] private CampaignData CampaignData { get => Injected(field); set; }
+    [QuorDependency] private PlayerDataCurrencies PlayerDataCurrencies { get => Injected(field); set; }
+
+    public async Task ShowEndGamePopup()
+    {
+        var rewards = await SendRequestBattleEnd();
+        if (rewards is null)
+        {
+            await ShowError(BadAnswerText);
+        }
+
+        ShowPostMatchRef.Open(rewards);
+    }
+
+    /// <summary>Gets the player out of a match that has failed and would otherwise stand still for ever.</summary>
+    public async Task LeaveBrokenMatch()
+    {
+        await ShowError(BrokenMatchText);
+        await SceneChanges.ReturnHome();
+    }
+
+    /// <summary>Null when the call failed or its answer could not be read.</summary>
+    private async Task<ListRewardDatas?> SendRequestBattleEnd()
+    {
+        var engine = Simulator.FieldEngine;
+        var (tour, level) = (CampaignData.SelectedTourID.Value, CampaignData.SelectedLevel.Value);
+        var achievements = engine.GetAchievementList(CampaignData.GetBlueprint().GetStarRewardNameList(tour, level));
+        var answer = await BattleServiceManager.SendRequestBattleEnd(
+            engine.MatchResult, level, tour, achievements.Select(pair => KeyValuePair.Create(pair.Key, pair.Value)));
+        return answer?.ResponseData is { } response
+            ? ListRewardDatas.Of(PlayerDataCurrencies.Grant(response.Awards, GameConst.CurrencySectionName.OTHER))
+            : null;
+    }
+
+    /// <summary>Ends when the message is dismissed; screens opened before that would bury it.</summary>
+    private async Task ShowError(string content)
+    {
+        var dialog = await CommonSceneAndTemplateRef.DialoguePopup.OpenAsync<DialoguePopup>(VarRootCanvasGame.Value);
+        dialog?.SetData(new DialogueData { Title = ErrorTitle, Content = content });
+        await Wait.While(() => dialog.IsAlive());
+    }
+}

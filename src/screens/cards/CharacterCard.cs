@@ -1,0 +1,87 @@
+using QuorVale.Core;
+using QuorVale.Game.Cinematics;
+using QuorVale.KVD.Model.Proto;
+using QuorVale.Runtime;
+using QuorVale.Services;
+using QuorVale.Services.Blueprints;
+using QuorVale.UI;
+using static QuorVale.KVD.Blueprint.Proto.BaseballerBlueprint.Types;
+using static QuorVale.KVD.Type.Proto.Baseballer.Types;
+
+namespace QuorVale.Screens.Cards;
+
+/// <summary>A baseballer's small card, for lineups and reward lists.</summary>
+public sealed class CharacterCard : QuorBehaviour
+{
+    private string? _shownId;
+
+    public required CardView View { get; init; }
+    public required Label TextHands { get; init; }
+    public required Label TextLevel { get; init; }
+    public NameToFieldPositionMap NameToFieldPositionData { get; init; } = NameToFieldPositionMap.Standard;
+
+    /// <summary>The place in a lineup that the card stands for.</summary>
+    public Position FieldPosition { get; set; }
+
+    [QuorDependency] private PlayerDataMaster PlayerDataRef { get => Injected(field); set; }
+    [QuorDependency] private BlueprintDataLoader DataLoader { get => Injected(field); set; }
+    [QuorDependency] private BaseballerAvatarLoader AvatarLoader { get => Injected(field); set; }
+
+    public static string? GetAbbreviationForPlayerPosition(Position position) => position switch
+    {
+        Position.Batter => "B",
+        Position.Pitcher => "P",
+        Position.Catcher => "C",
+        Position.LeftFielder or Position.CenterFielder or Position.RightFielder => "O",
+        Position.FirstBaseMan or Position.SecondBaseMan or Position.ThirdBaseMan or Position.ShortStop => "I",
+        _ => null,
+    };
+
+    /// <summary>Shows a baseballer as a reward, with as many stars as his rarity.</summary>
+    public void SetData(BaseballerRecord? record, int level)
+    {
+        if (record is not null)
+        {
+            Show(record, NameToFieldPositionData.Parse(record.Position), level, record.Rarity);
+        }
+    }
+
+    public void SetDataOpponentTeam(BaseballerRecord? record, BaseballerProto? baseballer)
+    {
+        if (record is not null && baseballer is not null)
+        {
+            Show(record, GetAbbreviationForPlayerPosition(FieldPosition), baseballer.Level, baseballer.Star);
+        }
+    }
+
+    /// <summary>Shows one of the player's own baseballers at his place in the lineup.</summary>
+    public void ConfigContentFollowPreBattle(string baseballerID, Position position)
+    {
+        FieldPosition = position;
+        SetDataOpponentTeam(
+            DataLoader.Get<BaseballerCollection>().GetBaseballerRecord(baseballerID), PlayerDataRef.GetPlayerBaseballerProtoData(baseballerID));
+    }
+
+    private void Show(BaseballerRecord record, string? position, int level, int stars)
+    {
+        var maxStar = DataLoader.Get<BaseballerRarityCollection>().GetMaxStar(record.Rarity);
+        View.Frame.Sprite = CommonSpriteData.FrontCard(maxStar);
+        View.NameLabel.Text = record.Visual.ShortName;
+        View.Stars.Show(stars, outOf: stars);
+        View.Corner.Label.Text = position ?? "";
+        View.Corner.SetActive(!string.IsNullOrEmpty(position));
+        TextHands.Text = record.Visual.IsLeftHand ? "L" : "R";
+        TextLevel.Text = $"{level}";
+        ConfigBaseballerAvatar(record.Id).Forget();
+    }
+
+    private async Task ConfigBaseballerAvatar(string id)
+    {
+        _shownId = id;
+        var avatar = await AvatarLoader.LoadAvatar(id);
+        if (_shownId == id)
+        {
+            View.Portrait.Sprite = avatar ?? View.Portrait.Sprite;
+        }
+    }
+}

@@ -1,0 +1,19 @@
+using QuorVale.Runtime;
+using QuorVale.UI;
+using static QuorVale.KVD.Type.Proto.Baseballer.Types;
+using static QuorVale.UI.Kit;
+
+namespace QuorVale.Screens.Cards;
+
+/// <summary>The kit's card, with the baseballer's hand and level on its right edge.</summary>
+internal static class CharacterCardTemplate
+{
+    public static CharacterCard Build(string name = nameof(CharacterCard), Position position = default)
+    {
+        var view = Card(name).Containing(
+            Tag("Hand", "", Tone.Navy).At(Anchor.TopRight, -4, -4).As(out var hand),
+            Row("Level", 2, Label("Caption", TextRole.Tag, "Lv").Colored(Palette.SecondaryText), Label("Value", TextRole.Number).InSize(44).As(out var level))
+                .At(Anchor.BottomRight, -20, 106));
+        return view.SceneObject.Add(new CharacterCard { View = view, TextHands = hand.Label, TextLevel = level, FieldPosition = position });
+    }
+}

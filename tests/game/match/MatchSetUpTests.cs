@@ -1,0 +1,44 @@
+using QuorVale.Driver;
+using QuorVale.FieldEngine;
+using QuorVale.Game.Match;
+using QuorVale.KVD.Model.Proto;
+using QuorVale.Server.Tables;
+using QuorVale.Services.Blueprints;
+using static QuorVale.KVD.Blueprint.Proto.BaseballerBlueprint.Types.BaseballerRecord.Types;
+
+namespace QuorVale.Game.Tests;
+
+public sealed class MatchSetUpTests
+{
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(5, true)]
+    public void A_team_can_play_against_its_own_baseballers_in_any_concept(int concept, bool isCompleteEngine)
+    {
+        using var host = new HeadlessHost();
+        var opponent = GameTables.Shipped.Campaign.Tours[0].Level[1].Opponent;
+        var nine = opponent.TeamInfo.Formation;
+        var mirror = new PlayerProto.Types.Formation { Position = { nine.Position }, BattingOrder = { "Nobody", nine.BattingOrder } };
+
+        var engine = new MatchSetUp(BlueprintDataLoader.FromTables(GameTables.Shipped.Downloads)).Build(concept, opponent.Team, mirror, opponent);
+
+        Assert.Equal(isCompleteEngine, engine is FieldEngineConcept1_2);
+        Assert.True(engine.Data.IsPlayerBatting);
+        Assert.Equal((nine.BattingOrder[0], nine.Position[0]), (engine.CurrentBatterId, engine.CurrentPitcherId));
+        Assert.Empty(engine.Data.PlayerTeam.TeamFormation.Values.Intersect(engine.Data.OpponentTeam.TeamFormation.Values));
+    }
+
+    [Theory]
+    [InlineData("fast curve sinker", "fast curve sinker")]
+    [InlineData("curve fast curve_super", "fast curve curve_super")]
+    [InlineData("fast curve sinker sinker_super", "fast curve sinker sinker_super")]
+    [InlineData("fast curve curve_super sinker sinker_super", "curve_super curve fast sinker sinker_super")]
+    [InlineData("curve_super fast", "fast curve_super")]
+    public void Upgraded_pitches_stand_at_the_ends_and_none_is_lost(string table, string chooser)
+    {
+        var sorted = PitchingStyleOrder.SortListSliderSnapValue(table.Split(' ').Select(id => new PitchingStyle { Id = id }));
+
+        Assert.Equal(chooser, string.Join(' ', sorted.Select(style => style.Id)));
+    }
+}
