@@ -17,11 +17,9 @@ public static class BallTemplate
 
     /// <summary>The root is what a track moves; its child "Trail" has the <see cref="TrailRenderer"/>.</summary>
     public static SceneObject Build() => new SceneObject("Ball").Containing(
-        Model().With(new FlyingBall()),
+        new SceneObject("Model").With(new MeshRenderer { Mesh = Ball, Material = Hide }, new FlyingBall()),
         new SceneObject("Shadow").With(new BlobShadow { Radius = Radius * 2 }),
         new SceneObject("Trail").With(new TrailRenderer { Width = Radius * 2.2f }));
-
-    public static SceneObject Model() => new SceneObject("Model").With(new MeshRenderer { Mesh = Ball, Material = Hide });
 
     private static Vector3 Seam(float t) =>
         RoundShapes.Direction(MathF.Tau * t + 0.42f * MathF.Sin(4 * MathF.Tau * t), 0.85f * MathF.Sin(2 * MathF.Tau * t)) * Radius * 0.97f;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using QuorVale.Core;
-using QuorVale.Game.Cinematics;
 using QuorVale.Game.Match;
 using QuorVale.Runtime;
 using QuorVale.UI;
@@ -16,9 +15,9 @@ internal static class PostMatchStageTemplate
     public static ShowPostMatchUI Build(MatchInterface matchInterface)
     {
         var clearAway = Cue.Of("PreMatchEnd", Track.Animate(matchInterface).Call<MatchInterface>(0.01, layers => layers.Hide()));
-        var ball = new SceneObject("Spinner").Containing(BallTemplate.Model().Also(model => model.Transform.LocalScale = new(1 / BallTemplate.Radius)));
+        var ball = ShowpieceBall.Build();
         ball.Transform.LocalPosition = Vector3.UnitZ * BallDistance;
-        ball.Transform.LocalEulerAngles = new(0, 0, 25);
+        ball.Transform.LocalEulerAngles = new(20, 35, 25);
         var camera = new Camera
         {
             Viewport = new Rect((Screen.Width - ViewHeight) / 2, Screen.Height - ViewHeight - Gap.Margin, ViewHeight, ViewHeight),

@@ -70,7 +70,7 @@ internal static class PostMatchTemplate
     private static SceneObject WinSummary() => Box(
         "Win",
         Particles("Confetti", Effects.ConfettiRain).Sized(Screen.Width, 10).At(Anchor.Center, 0, 480),
-        Headline("Victory!", Tone.Red).Also(ribbon => ribbon.Label.Shaded(Tone.Yellow)),
+        Headline("Victory!", Tone.Red).Also(ribbon => ribbon.Label.Shaded(Tone.Yellow).OutlinedIn(Palette.Ink)),
         Particles("Twinkle", Effects.Twinkle).Sized(800, 200).At(Anchor.Center)).At(Anchor.Center);
 
     private static SceneObject LoseSummary(out Label title)
@@ -112,7 +112,7 @@ internal static class PostMatchTemplate
             Icon("Echo", sprite: null, 290).Colored(Color.White.WithAlpha(0.1f)).CenteredAt(Anchor.Top, 0, -115).As(out var echo),
             Icon("Logo", sprite: null, 200).At(Anchor.Top).As(out var logo),
             Tag("ShortName", "", side < 0 ? Tone.Blue : Tone.Red).CenteredAt(Anchor.Top, 0, -200).As(out var shortName),
-            Label("FullName", TextRole.Tag).InSize(40).Sized(330, 56).At(Anchor.Bottom).As(out var fullName));
+            Label("FullName", TextRole.Tag).InSize(40).Sized(300, 56).At(Anchor.Bottom).As(out var fullName));
         team = new() { ImgAvatar = logo, ImgAvatarBlur = echo, TextShortName = shortName.Label, TextFullName = fullName };
         return box.Sized(300, 290).At(Anchor.Center, side * TeamOffset);
     }

@@ -19,8 +19,9 @@ internal static class WinnerBannerTemplate
         var stage = Box(
                 "Stage",
                 Blocker("Dimmer", Palette.Dimmer),
-                Glow("Glow", Tone.Blue.Body, 1300).At(Anchor.Center, 0, CrestHeight),
-                Sunburst("Rays", Palette.Gold.WithAlpha(0.6f), 1900).At(Anchor.Center, 0, CrestHeight).As(out var rays),
+                Glow("Glow", Tone.Blue.Body, 2200).At(Anchor.Center, 0, CrestHeight),
+                Sunburst("Rays", Tone.Blue.Light.WithAlpha(0.7f), 2100).Containing(Glow("Gold", Palette.Gold, 1400).At(Anchor.Center))
+                    .At(Anchor.Center, 0, CrestHeight).As(out var rays),
                 Icon("Bats", "bats", 860).At(Anchor.Center, 0, CrestHeight).As(out var bats),
                 Icon("Ring", Art.Effect("ring"), 600).At(Anchor.Center, 0, CrestHeight).As(out var ring),
                 Icon("Crest", Art.Get(Crest.DefaultKey), 620).At(Anchor.Center, 0, CrestHeight).As(out var crest),
