@@ -24,13 +24,16 @@ public sealed class Playthrough : HeadlessHost
     private readonly int _concept;
     private GameServer? _server;
 
-    private Playthrough(HostOptions options, int concept)
-        : base(options)
+    private Playthrough(HostOptions options, Wiretap wire, int concept)
+        : base(options with { Http = wire })
     {
-        (_options, _concept) = (options, concept);
+        (_options, Wire, _concept) = (options, wire, concept);
         options.Settings[RequestSigner.SigningTextSetting] = SigningText;
         StartServer();
     }
+
+    /// <summary>Every call that the game has made, and the means to make one fail.</summary>
+    public Wiretap Wire { get; }
 
     public GameServer Server => _server ?? throw new DriverException("The server is stopped.");
 
@@ -52,7 +55,7 @@ public sealed class Playthrough : HeadlessHost
     /// <summary>Like <see cref="Start"/>, but not a frame has passed yet.</summary>
     public static Playthrough Launch(Profile profile, int seed = 1, Action<Account>? prepare = null, int concept = GameVariables.CompleteGameConcept)
     {
-        var game = new Playthrough(new HostOptions { Seed = seed }, concept);
+        var game = new Playthrough(new HostOptions { Seed = seed }, new Wiretap(), concept);
         DeviceIdentity.Store(DeviceId);
         game.Server.PreparePlayer(DeviceId, account =>
         {
@@ -68,9 +71,11 @@ public sealed class Playthrough : HeadlessHost
         where T : class => CoreDependencyContext.TryGet<T>(out var service) ? service : throw Stalled($"No {typeof(T).Name} is registered.");
 
     /// <summary>Kills the game and starts it again on the same profile.</summary>
-    public void Restart()
+    /// <param name="meanwhile">Runs while the game is down, to tamper with its files or its calendar.</param>
+    public void Restart(Action? meanwhile = null)
     {
         RestartEngine();
+        meanwhile?.Invoke();
         LoadFirstScene();
         WaitForFirstScreen();
     }
@@ -106,6 +111,7 @@ public sealed class Playthrough : HeadlessHost
     public override void Dispose()
     {
         StopServer();
+        using var wire = Wire;
         base.Dispose();
     }
 

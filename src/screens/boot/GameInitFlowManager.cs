@@ -35,8 +35,12 @@ public sealed class GameInitFlowManager : QuorBehaviour
         }
         catch (Exception failure) when (failure is not OperationCanceledException)
         {
-            // A server that is down is no fault of the game's; anything else is.
-            Log.Write(failure is ServiceCallException ? LogSeverity.Warning : LogSeverity.Error, $"The game could not start: {failure}");
+            // A server that is down or talks nonsense is no fault of the game's; anything else is.
+            var isServersFault = failure is ServiceCallException or InvalidDataException or BlueprintLoaderException;
+            Log.Write(
+                isServersFault ? LogSeverity.Warning : LogSeverity.Error,
+                $"The game could not start: {(isServersFault ? failure.Message : failure)}");
+            UILoadingScreen.Halt();
             await ShowPopupReloadScene();
             return;
         }
@@ -88,17 +92,14 @@ public sealed class GameInitFlowManager : QuorBehaviour
     private async Task LoadTables()
     {
         var tables = await GameBlueprintDataServiceManager.StartProcessingBlueprintAsync();
-        var isLoaded = false;
         try
         {
-            isLoaded = await DataLoader.InitAsync(tables) ? true : throw new InvalidDataException("The tables could not be loaded.");
+            await DataLoader.InitAsync(tables.Blueprints.Count > 0 ? tables : throw new InvalidDataException("The server sent no tables."));
         }
-        finally
+        catch
         {
-            if (!isLoaded)
-            {
-                GameBlueprintDataServiceManager.DiscardCache();
-            }
+            GameBlueprintDataServiceManager.DiscardCache();
+            throw;
         }
     }
 }

@@ -82,10 +82,11 @@ public sealed class CommonLoading : QuorBehaviour
     private async Task Hide()
     {
         await RootCanvas.FadeTo(0, FadeOutSeconds).Unscaled();
-        (_shown, RootCanvas.BlocksRaycasts) = (null, false);
         if (_uiLoadingModal.IsAlive())
         {
             await UIModalHostManager.CloseCurrentModalAsync(_uiLoadingModal);
         }
+
+        (_shown, RootCanvas.BlocksRaycasts) = (null, false);
     }
 }

@@ -25,14 +25,20 @@ public sealed class UILoadingScreen : UIModal
 
     public async Task SpeedUp()
     {
-        IsLoadingDone = true;
-        _stage?.Kill();
+        Halt();
         if (ProcessBar.Value < 1f)
         {
             await ProcessBar.ValueTo(1f, FinishSeconds);
         }
 
         OnTapToSkip();
+    }
+
+    /// <summary>Stops the bar where it stands.</summary>
+    public void Halt()
+    {
+        IsLoadingDone = true;
+        _stage?.Kill();
     }
 
     /// <summary>A screen that is already gone must not hide an overlay that has been put up since.</summary>
@@ -58,11 +64,8 @@ public sealed class UILoadingScreen : UIModal
         Loading().Forget();
     }
 
-    protected override void QuorOnDisable()
-    {
-        IsLoadingDone = true;
-        _stage?.Kill();
-    }
+    /// <summary>Not on disabling: the modal host switches a screen off for a moment while it opens it.</summary>
+    protected override void QuorOnDestroy() => Halt();
 
     private void OnValueChange(float value) => ProcessText.Text = $"{(int)(value * 100)}%";
 

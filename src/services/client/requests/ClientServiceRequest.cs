@@ -161,7 +161,7 @@ public class ClientServiceRequest<T>(RequestMethod method, string uri, int inner
             Log.Info($"{LogTag} SendAsyncInternal Cancellation Token cancelled for {request.Method} {Uri}");
             return Failed(FailureInfo.TimeoutErrorCode, inner.HasExpired ? "Request timeout" : "Request aborted");
         }
-        catch (Exception failure) when (failure is HttpRequestException or IOException)
+        catch (Exception failure) when (failure is HttpRequestException or (IOException and not InvalidProtocolBufferException))
         {
             Log.Info($"{LogTag} Network Error Code {failure.Message}");
             return new(new FailureInfo(FailureInfo.ErrorLevel, 0, failure.Message), 0, Uri);

@@ -1,0 +1,103 @@
+using System.Net;
+using Google.Protobuf;
+using QuorVale.Driver;
+using QuorVale.KVD.App.Proto;
+using QuorVale.Platform.App.Proto;
+using QuorVale.Rules;
+using QuorVale.Runtime;
+using QuorVale.Services;
+
+namespace QuorVale.Journeys;
+
+public sealed class BootJourneys
+{
+    private const float RetryPatience = 60;
+
+    private static readonly byte[] Garbage = "<html>Bad gateway</html>"u8.ToArray();
+
+    private static readonly Dictionary<string, Action<Playthrough>> Outages = new()
+    {
+        ["server down"] = game => game.StopServer(),
+        ["server silent"] = game => game.Wire.Hang(ServiceCodes.Login),
+        ["login locked"] = game => game.Wire.Answer(ServiceCodes.Login, HttpStatusCode.Locked),
+        ["garbage for a login"] = game => game.Wire.Answer(ServiceCodes.Login, HttpStatusCode.OK, Garbage),
+        ["no record"] = game => game.Wire.Answer(ServiceCodes.Init, HttpStatusCode.ServiceUnavailable),
+        ["no tables"] = game => game.Wire.Answer(ServiceCodes.Blueprints, HttpStatusCode.InternalServerError),
+        ["no token"] = game => game.Wire.Answer(ServiceCodes.Login, HttpStatusCode.OK),
+        ["record without a team"] = game => Answer(game, ServiceCodes.Init, new KvdCommonInitResponseProto { Player = new() { Id = "1" } }),
+        ["empty tables"] = game => game.Wire.Answer(ServiceCodes.Blueprints, HttpStatusCode.OK),
+        ["garbled table"] = game => Answer(
+            game, ServiceCodes.Blueprints, new CommonBlueprintResponseProto { Blueprints = { [BlueprintKeys.Shop] = ByteString.CopyFrom(Garbage) } }),
+    };
+
+    public static TheoryData<string> OutageNames => [.. Outages.Keys];
+
+    [Fact]
+    public void The_first_start_loads_and_welcomes_and_the_second_downloads_nothing()
+    {
+        using var game = Playthrough.Launch(Profile.New);
+        Assert.Equal("Loading...", game.TextOf("LoadingScreen/Progress/Status"));
+        game.WaitFor("WelcomePopup");
+        Assert.True(game.ShowsText("100%"));
+
+        game.Restart();
+
+        Assert.Equal(2, game.Wire.CallsTo(ServiceCodes.Init).Count);
+        Assert.Single(game.Wire.CallsTo(ServiceCodes.Blueprints));
+    }
+
+    [Theory]
+    [MemberData(nameof(OutageNames))]
+    public void A_failed_start_can_be_retried_until_the_server_is_back(string outage)
+    {
+        using var game = Playthrough.Launch(Profile.New);
+        var patience = game.IoPatience;
+        game.IoPatience = outage == "server silent" ? TimeSpan.FromMilliseconds(0.1) : patience;
+        Outages[outage](game);
+
+        game.Tap("RetryPopup/Window/Retry", RetryPatience);
+        game.WaitUntilGone("RetryPopup");
+        game.WaitFor("RetryPopup", RetryPatience);
+        var progress = game.TextOf("Progress/Bar");
+        game.Advance(5);
+        Assert.Equal(progress, game.TextOf("Progress/Bar"));
+
+        game.IoPatience = patience;
+        game.Wire.Restore();
+        game.StopServer();
+        game.StartServer();
+        game.Tap("RetryPopup/Window/Retry");
+        game.WaitFor("WelcomePopup");
+
+        Assert.Single(Scenes.FindAll<PlayerDataMaster>());
+        Assert.False(ServiceSharedInformation.CancellationTokenSource?.IsCancellationRequested);
+        Assert.NotEmpty(game.Service<PlayerShopData>().DailyOfferPackages);
+    }
+
+    [Theory]
+    [InlineData("preferences.json")]
+    [InlineData(DeviceIdentity.FileName)]
+    [InlineData(QVSaveData.DefaultFile)]
+    [InlineData(GameBlueprintDataServiceManager.BlueprintDataKey)]
+    public void A_damaged_file_costs_neither_identity_nor_progress(string file)
+    {
+        using var game = Playthrough.Start(Profile.New);
+        var player = game.Record.Id;
+        game.Service<UserProperties>().Set("seen", 3);
+        game.Service<UserProperties>().SaveValues(forceSendToServer: true);
+        game.Advance(1);
+
+        game.Restart(meanwhile: () => File.WriteAllBytes(Path.Combine(game.ProfileFolder, file), Garbage));
+
+        Assert.Equal(player, game.Service<PlayerDataMaster>().PlayerData.UserID.Value);
+        Assert.Equal(3, game.Service<UserProperties>().Get<int>("seen"));
+        Assert.Equal("3", game.Record.ClientData.TextOf(".", "seen"));
+        if (file == GameBlueprintDataServiceManager.BlueprintDataKey)
+        {
+            game.ExpectError("Unable to read local data");
+        }
+    }
+
+    private static void Answer(Playthrough game, string code, IMessage answer) =>
+        game.Wire.Answer(code, HttpStatusCode.OK, new BaseResponseProto { Data = answer.ToByteString() }.ToByteArray());
+}

@@ -1,0 +1,77 @@
+using QuorVale.Rules;
+using QuorVale.Services.Blueprints;
+
+namespace QuorVale.Services.Tests;
+
+public sealed class ShopTests : IDisposable
+{
+    private const string Weekly = "training_camp";
+    private const string Bought = "bought";
+
+    private readonly Client _client = Client.LoggedIn(account => account.Wallet.Add(GameConst.Currency.GEM, 10_000));
+
+    private PlayerShopData Shop => _client.Get<PlayerShopData>();
+
+    public void Dispose() => _client.Dispose();
+
+    [Fact]
+    public void A_weekly_stock_counts_through_its_week_and_starts_afresh_in_the_next()
+    {
+        Assert.Equal(Bought, Buy(Weekly));
+        Assert.False(Shop.ValidateStockLimit(Weekly, _client.Now));
+        Assert.Equal(1, Shop.PackagePurchased[Weekly].Purchased);
+
+        _client.Restart();
+        Assert.Equal(1, Shop.PackagePurchased[Weekly].Purchased);
+
+        Assert.True(Shop.ValidateStockLimit(Weekly, _client.Now + (long)TimeSpan.FromDays(7).TotalSeconds));
+        Assert.Equal(0, Shop.PackagePurchased[Weekly].Purchased);
+    }
+
+    [Fact]
+    public void Draws_and_refused_purchases_are_not_counted_and_every_purchase_gets_an_answer()
+    {
+        Assert.Equal(Bought, Buy("open_tryouts_x1"));
+        Assert.Null(Buy("open_tryouts_x10"));
+        Assert.Equal(ShopPurchasingService.UnknownPackageErrorCode, Buy("nothing"));
+
+        Assert.Empty(Shop.PackagePurchased);
+        Assert.Equal(2, _client.Events.Count(sent => sent.Name == "purchased_package"));
+    }
+
+    [Fact]
+    public void The_daily_deals_are_fetched_once_at_the_start()
+    {
+        _client.Advance(1);
+
+        Assert.Equal(3, Shop.DailyOfferPackages.Count);
+        Assert.All(Shop.DailyOfferPackages.Values, next => Assert.True(next > _client.Now));
+        Assert.Single(_client.Wire.CallsTo(ServiceCodes.DailyDeals));
+    }
+
+    [Fact]
+    public void Banners_come_by_priority_and_vanish_when_their_sale_ends()
+    {
+        var recruitment = _client.Get<UserRecruitmentService>();
+        var tryouts = _client.Get<BlueprintDataLoader>().Get<ShopCollection>().AllPackages["open_tryouts_x1"];
+        tryouts.Schedule = new() { Start = _client.Now, Duration = 5 };
+        recruitment.UpdateData();
+        recruitment.StartRefreshDataTimer();
+        Assert.Equal(recruitment.AllPackage.OrderBy(offer => offer.DisplayPriority), recruitment.AllPackage);
+        var banner = Assert.Single(recruitment.AllPackage, offer => offer.GetFirstBuyOptionShopID() == tryouts.Id);
+
+        _client.Advance(6.5f);
+
+        Assert.True(recruitment.OnOutdatedPackage.Value);
+        Assert.DoesNotContain(banner.Id, recruitment.GetAllValidPackageIDs());
+        recruitment.UpdateData();
+        Assert.DoesNotContain(banner.Id, recruitment.GetAllValidPackageIDs());
+    }
+
+    private string? Buy(string package)
+    {
+        var outcome = new TaskCompletionSource<string?>();
+        _client.Get<ShopPurchasingService>().PurchasePackage(package, _ => outcome.SetResult(Bought), (code, _) => outcome.SetResult(code));
+        return _client.Await(outcome.Task);
+    }
+}

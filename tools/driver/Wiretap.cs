@@ -1,0 +1,35 @@
+using System.Collections.Concurrent;
+using System.Net;
+
+namespace QuorVale.Driver;
+
+/// <summary>One request that the game sent.</summary>
+public sealed record TappedCall(string Code, IReadOnlyDictionary<string, string> Headers, byte[] Body);
+
+/// <summary>Stands between the game and the network: it notes every request, and answers in the server's place where told to.</summary>
+public sealed class Wiretap() : DelegatingHandler(new SocketsHttpHandler())
+{
+    private readonly ConcurrentQueue<TappedCall> _calls = [];
+    private readonly ConcurrentDictionary<string, Func<CancellationToken, Task<HttpResponseMessage>>> _standIns = [];
+
+    public List<TappedCall> CallsTo(string code) => [.. _calls.Where(call => call.Code == code)];
+
+    public void Answer(string code, Func<HttpResponseMessage> answer) => _standIns[code] = _ => Task.FromResult(answer());
+
+    public void Answer(string code, HttpStatusCode status, byte[]? body = null) =>
+        Answer(code, () => new HttpResponseMessage(status) { Content = new ByteArrayContent(body ?? []) });
+
+    /// <summary>Never answers. Lower the host's <see cref="HeadlessHost.IoPatience"/>, or it holds the clock for each frame.</summary>
+    public void Hang(string code) => _standIns[code] = token => new TaskCompletionSource<HttpResponseMessage>().Task.WaitAsync(token);
+
+    /// <summary>Lets every call through to the server again.</summary>
+    public void Restore() => _standIns.Clear();
+
+    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    {
+        var code = request.RequestUri?.Segments[^1] ?? "";
+        var headers = request.Headers.NonValidated.ToDictionary(header => header.Key, header => header.Value.ToString());
+        _calls.Enqueue(new(code, headers, request.Content is null ? [] : await request.Content.ReadAsByteArrayAsync(cancellationToken)));
+        return await (_standIns.TryGetValue(code, out var answer) ? answer(cancellationToken) : base.SendAsync(request, cancellationToken));
+    }
+}
