@@ -1,3 +1,4 @@
+using QuorVale.Analytics;
 using QuorVale.Core;
 using QuorVale.FieldEngine;
 using QuorVale.Game.Hud;
@@ -27,12 +28,12 @@ internal static class GameScene
             new SceneObject("MatchScope").With(new MatchScope()),
             ModalHostTemplate.Build(),
             Rules(),
+            new SceneObject("MatchAnalytics").With(new InGameMatchStartEndAnalyticsTracker()),
             Frame(),
             .. layers.Select(layer => layer.SceneObject),
             ScreensCanvas(),
             CharacterCustomizationTemplate.Build().SceneObject,
             Flow(new MatchInterface { Layers = [.. layers.Select(layer => layer.GetOrAdd<CanvasGroup>())] }),
-            LoadingTemplate.Overlay(),
         ];
     }
 

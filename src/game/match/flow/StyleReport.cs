@@ -16,19 +16,10 @@ internal sealed class StyleReport(IFieldEngine engine, FirstPhaseResult turn)
         var result = (engine as FieldEngineConcept1_2)?.SimulateResult1_2;
         if (_playerBats)
         {
-            AnalyticsManager.LogEvent_GeneralAnalytics(
-                "use_batting_style",
-                ("batting_style_id", _styleId),
-                ("baseballer_id", _baseballerId),
-                ("batting_result", result?.ResultTextForOutcomeBar),
-                ("runs_batted", engine.Data.PlayerTeam.Score - _runsBefore));
+            PlayEvents.BattingStyleUsed(_styleId, _baseballerId, result?.ResultTextForOutcomeBar, engine.Data.PlayerTeam.Score - _runsBefore);
             return;
         }
 
-        AnalyticsManager.LogEvent_GeneralAnalytics(
-            "use_pitching_style",
-            ("pitching_style_id", _styleId),
-            ("baseballer_id", _baseballerId),
-            ("is_out_of_strike_zone", result?.IsPitcherThrowOutOfStrikeZone ?? false));
+        PlayEvents.PitchingStyleUsed(_styleId, _baseballerId, result?.IsPitcherThrowOutOfStrikeZone ?? false);
     }
 }
