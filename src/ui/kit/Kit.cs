@@ -49,7 +49,8 @@ public static class Kit
         Piece(nameof(Backdrop), new Image { Sprite = Art.Skin("backdrop", tone ?? Tone.Navy), HasOpaqueSprite = true }).Stretched();
 
     /// <summary>Fills its parent and stops the pointer; invisible unless it is given a colour.</summary>
-    public static Solid Blocker(string name = nameof(Blocker), Color color = default) => Piece(name, new Solid { Color = color }).Stretched();
+    public static Solid Blocker(string name = nameof(Blocker), Color color = default) =>
+        Piece(name, new Solid { Color = color }).Stretched();
 
     /// <summary>The root of a scene's own interface.</summary>
     public static Canvas RootCanvas(string name, int sortingOrder, params IEnumerable<SceneNode> children) =>
@@ -172,7 +173,11 @@ public static class Kit
     public static AmountView Amount(string name, string currency, TextRole? role = null)
     {
         role ??= TextRole.Value;
-        var row = Row(name, Gap.Tiny, Icon("Icon", Art.Currency(currency), role.Size * 1.3f).As(out var icon), Label("Value", role).As(out var label));
+        var row = Row(
+            name,
+            Gap.Tiny,
+            Icon("Icon", Art.Currency(currency), role.Size * 1.3f).As(out var icon),
+            Label("Value", role).As(out var label));
         return row.SceneObject.Add(new AmountView { Icon = icon, Label = label });
     }
 

@@ -7,11 +7,11 @@ public static class Art
 {
     private static readonly string[] InlineKeys =
     [
-        "currency/TOKEN_1_STAR", "icons/arrow_up", "icons/arrow_right", "icons/plus", "currency/GOLD", "currency/GEM", "icons/star",
+        "icons/tokens", "icons/arrow_up", "icons/arrow_right", "icons/plus", "currency/GOLD", "currency/GEM", "icons/star",
         "currency/TICKET", "currency/TRADE_VOUCHER",
     ];
 
-    /// <summary>What <c>&lt;sprite=n&gt;</c> shows in a label: 0 is the token that a release pays, 6 the star.</summary>
+    /// <summary>What <c>&lt;sprite=n&gt;</c> shows in a label: 0 is the tokens that a release pays, 6 the star.</summary>
     public static IReadOnlyList<Sprite> Inline => Assets.Shared("InlineSprites", () => Array.ConvertAll(InlineKeys, Get));
 
     public static Sprite Star => Icon("star");

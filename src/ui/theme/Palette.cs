@@ -29,5 +29,5 @@ public static class Palette
     public static Color Bad { get; } = Color.FromRgb(0xFF8478);
 
     /// <summary>What lies over the screen behind a popup.</summary>
-    public static Color Dimmer { get; } = Ink.WithAlpha(0.72f);
+    public static Color Dimmer { get; } = Ink.WithAlpha(0.6f);
 }

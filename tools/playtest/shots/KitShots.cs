@@ -35,8 +35,12 @@ internal sealed class KitShots : IShotList
             "Level",
             Popup.Title("Harbor Park · 4"),
             Popup.Close(),
-            Row(Gap.Huge, Side("shield", "Harbor Gulls"), Label("Versus", TextRole.Title, "VS").Shaded(Tone.Yellow), Side("clan", "Canyon Foxes")),
-            Column(Gap.Tiny, Goal("star", "Win the match", 200), Goal("star", "Score 3 runs", 150), Goal("star_empty", "Hit a home run", 300)),
+            Row(Gap.Huge,
+                Side("Team_Gulls", "Harbor Gulls"),
+                Label("Versus", TextRole.Title, "VS").Shaded(Tone.Yellow),
+                Side("Team_Foxes", "Canyon Foxes")),
+            Column(Gap.Tiny,
+                Goal("star", "Win the match", 200), Goal("star", "Score 3 runs", 150), Goal("star_empty", "Hit a home run", 300)),
             Row(Gap.Medium, Button("Edit", "Edit team", Tone.Blue), Button("Play", "Play", Tone.Green, "ball").FillingWidth().Shining()))
             .Also(popup => popup.Require<Canvas>().GetInChildren<Solid>()?.SetActive(false)).Stretched(new Insets(0, 160, 0, 0)),
         Row(Gap.Medium,
@@ -44,7 +48,8 @@ internal sealed class KitShots : IShotList
             Button("Release", "Release", Tone.Red),
             Button("Locked", "Locked", Tone.Green, "lock").Also(button => button.Interactable = false))
             .Evenly().AcrossBottom(Sizes.ButtonHeight, 240, Gap.Huge),
-        Row(Gap.None, new[] { "stadium", "team", "home", "clan", "shop" }.Select(Destination)).On(Surface.Footer).Evenly().AcrossBottom(210));
+        Row(Gap.None, new[] { "stadium", "team", "home", "clan", "shop" }.Select(Destination))
+            .On(Surface.Footer).Evenly().AcrossBottom(210));
 
     private static SceneObject Controls() => Page.Create(
         "controls",
@@ -53,19 +58,24 @@ internal sealed class KitShots : IShotList
             Gap.Medium,
             Tabs("Tabs", Tab("Hard", "Hard"), Tab("Contact", "Contact"), Tab("Bunt", "Bunt"), Tab("Take", "No swing")),
             Row(Gap.Small, Button("Small", "Equip", Tone.Purple).Small(), Priced("", "GEM").Small(), Priced("Train", "GOLD").Wide(460)),
-            Row(Gap.Small, Button("Large", "Play ball", Tone.Green).Large(), IconButton("Pause", "pause"), IconButton("Add", "plus", Tone.Green)),
+            Row(Gap.Small,
+                Button("Large", "Play ball", Tone.Green).Large(), IconButton("Pause", "pause"), IconButton("Add", "plus", Tone.Green)),
             Column(
                 Gap.Small,
-                Row(Gap.Small, Checkbox("Check", "Show hints").Also(box => box.IsOn = true), Spacer(), Switch("On", new() { Value = true }), Switch("Off", new())),
+                Row(Gap.Small, Checkbox("Check", "Show hints").Also(box => box.IsOn = true), Spacer(),
+                    Switch("On", new() { Value = true }), Switch("Off", new())),
                 Slider("Slider").FillingWidth().Also(slider => slider.Value = 0.4f),
                 Divider(),
                 ProgressBar("Bar", Tone.Yellow, 56).FillingWidth().Also(bar => (bar.Value, bar.Label.Text) = (0.7f, "<sprite=6> 21/30")),
                 ProgressBar("Thin", Tone.Green, 28).FillingWidth().Also(bar => bar.Value = 0.03f),
                 TextField("Field", "Name your club").FillingWidth()).On(Surface.Raised),
-            Row(Gap.Small, Tag("New", "New", Tone.Green), Tag("Level", "Lv 12", Tone.Navy), Badge("Alert", "!"), Badge("Many", "99+"), Stars("Stars", 3).Also(stars => stars.Show(2))),
-            Row(Gap.Small, new[] { Surface.Selected, Surface.Tinted(Tone.Purple), Surface.Tinted(Tone.Orange), Surface.Plate(Tone.Blue), Surface.Rim(Tone.Green) }
-                .Select(surface => Panel("Panel", surface).High(140))).Evenly(),
-            Column(Gap.None, Label("Speech", TextRole.Body, "Match three gems to put power into your swing. Each star <sprite=6> pays a reward!").Colored(Palette.Night))
+            Row(Gap.Small, Tag("New", "New", Tone.Green), Tag("Level", "Lv 12", Tone.Navy),
+                Badge("Alert", "!"), Badge("Many", "99+"), Stars("Stars", 3).Also(stars => stars.Show(2))),
+            Row(Gap.Small,
+                new[] { Surface.Selected, Surface.Tinted(Tone.Purple), Surface.Plate(Tone.Blue), Surface.Rim(Tone.Green) }
+                    .Select(surface => Panel("Panel", surface).High(140))).Evenly(),
+            Column(Gap.None, Label("Speech", TextRole.Body, "Match three gems to put power into your swing and earn a <sprite=6>!")
+                .Colored(Palette.Night))
                 .On(Surface.Paper),
             ScrollView("Cards", Row(Gap.Small, Enumerable.Range(0, 8).Select(index => Picture("Back", Art.CardBack(index % 4)))))
                 .FillingWidth().High(Sizes.CardHeight))
@@ -89,20 +99,23 @@ internal sealed class KitShots : IShotList
     private static GridLayout Sheet(string folder, int columns, float size) => Grid("Sheet", columns, new Vector2(size), 4, Assets.Keys
         .Where(key => key.StartsWith(folder, StringComparison.Ordinal)).Order().ToArray().Select(key => Icon("Picture", Art.Get(key))));
 
-    private static AmountView Wallet(string currency, int amount) => Counter(currency, icon: null).Wide(300).Also(view => view.Show(currency, amount));
+    private static AmountView Wallet(string currency, int amount) =>
+        Counter(currency, icon: null).Wide(300).Also(view => view.Show(currency, amount));
 
-    private static PriceButton Priced(string text, string currency) => PriceButton("Buy", text, currency).Also(button => button.Price.Text = "250");
+    private static PriceButton Priced(string text, string currency) =>
+        PriceButton("Buy", text, currency).Also(button => button.Price.Text = "250");
 
     private static CardView SampleCard(int rarity) => Card("Card", rarity).Also(card =>
     {
-        card.Portrait.Sprite = Assets.TryGet<Sprite>($"Avatar_Sample{rarity}", out var portrait) ? portrait : Art.Icon("player");
+        card.Portrait.Sprite = Art.Get($"Avatar_Sample{rarity}");
         (card.NameLabel.Text, card.Corner.Label.Text) = ("T. Okoro", "SS");
         card.Corner.SetActive(true);
         card.Stars.Show(rarity + 1, rarity + 2);
     });
 
     private static StackLayout Side(string crest, string name) =>
-        Column(Gap.None, Icon("Crest", crest, 170), Label("Name", TextRole.Tag, name).InSize(44), Label("Strength", TextRole.Caption, "Strength 1 240"));
+        Column(Gap.None, Icon("Crest", Art.Get(crest), 170), Label("Name", TextRole.Tag, name).InSize(44),
+            Label("Strength", TextRole.Caption, "Strength 1 240"));
 
     private static StackLayout Goal(string star, string text, int gold) => Row(
         Gap.Small,

@@ -31,3 +31,11 @@ public interface ILayoutController
 
     void Arrange(Axis axis);
 }
+
+/// <summary>A behaviour that can keep its object out of the parent's layout.</summary>
+public interface IOptionalLayoutMember
+{
+    bool Enabled { get; }
+
+    bool IgnoreLayout { get; }
+}

@@ -33,7 +33,8 @@ public abstract class LayoutGroup : LayoutBehaviour, ILayoutSource, ILayoutContr
         _members.Clear();
         foreach (var child in Transform.Children)
         {
-            if (child is UiRect { SceneObject.ActiveSelf: true } rect && rect.Get<LayoutHint>() is not { Enabled: true, IgnoreLayout: true })
+            if (child is UiRect { SceneObject.ActiveSelf: true } rect
+                && rect.Get<IOptionalLayoutMember>() is not { Enabled: true, IgnoreLayout: true })
             {
                 _members.Add(rect);
             }

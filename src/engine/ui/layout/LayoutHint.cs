@@ -1,7 +1,7 @@
 namespace QuorVale.Runtime;
 
 /// <summary>Tells the parent's layout what size the object wants, overriding its other sources, or to leave it alone.</summary>
-public sealed class LayoutHint : LayoutBehaviour, ILayoutSource
+public sealed class LayoutHint : LayoutBehaviour, ILayoutSource, IOptionalLayoutMember
 {
     public bool IgnoreLayout { get; set => Change(ref field, value); }
 

@@ -1,6 +1,7 @@
 using System.Text;
 using QuorVale.Screens.Models;
 using QuorVale.Runtime;
+using QuorVale.UI;
 
 namespace QuorVale.Game.Cinematics;
 
@@ -34,7 +35,7 @@ internal static class CrowdPicture
 
         var isUp = scatter.Next(7) == frame;
         var figure = Parts.Take(isUp ? "cheering" : "seated", scatter.Next(2) == 0 ? "cap" : "hair");
-        var painted = SvgParts.Fill(figure, ("shirt", Pick(Shirts)), ("skin", Pick(Skins)), ("hair", Pick(Hair)), ("cap", Pick(Shirts)));
+        var painted = SvgColors.Fill(figure, ("shirt", Pick(Shirts)), ("skin", Pick(Skins)), ("hair", Pick(Hair)), ("cap", Pick(Shirts)));
         return SvgParts.Placed(painted, x, isUp ? y - 7 : y);
     }
 }

@@ -1,4 +1,5 @@
 using QuorVale.Runtime;
+using QuorVale.UI;
 
 namespace QuorVale.Screens.Models;
 
@@ -19,6 +20,6 @@ public sealed record ClubKit(string Key, Color Primary, Color Dark, Color Accent
 
     public static ClubKit? Find(string key) => Table.GetValueOrDefault(key);
 
-    internal string Paint(string markup) => SvgParts.Fill(
+    internal string Paint(string markup) => SvgColors.Fill(
         markup, ("primary", Primary), ("light", Color.Lerp(Primary, Color.White, 0.35f)), ("dark", Dark), ("accent", Accent));
 }

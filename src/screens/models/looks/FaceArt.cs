@@ -1,4 +1,5 @@
 using QuorVale.Runtime;
+using QuorVale.UI;
 
 namespace QuorVale.Screens.Models;
 
@@ -32,7 +33,7 @@ public static class FaceArt
     private static string FeaturesOf(Face face) =>
         Features.Take("defs", "cheeks", $"beard-{face.Beard}", $"mouth-{face.Mouth}", $"eyes-{face.Eyes}", $"brows-{face.Brows}", $"mark-{face.Mark}");
 
-    private static string Paint(Face face, string markup) => SvgParts.Fill(
+    private static string Paint(Face face, string markup) => SvgColors.Fill(
         markup,
         ("skin", face.Skin),
         ("shade", face.Skin * new Color(0.86f, 0.74f, 0.7f)),

@@ -10,13 +10,6 @@ internal sealed class SvgParts(string file)
         .Elements()
         .ToDictionary(part => (string?)part.Attribute("id") ?? part.Name.LocalName, part => part.ToString(SaveOptions.DisableFormatting));
 
-    public static string Fill(string markup, params ReadOnlySpan<(string Name, Color Color)> colors)
-    {
-        foreach (var (name, color) in colors)
-            markup = markup.Replace($"var(--{name})", color.ToHex(), StringComparison.Ordinal);
-        return markup;
-    }
-
     public static string Placed(string markup, float x, float y, float scale = 1) =>
         $"""<g transform="translate({x} {y}) scale({scale})">{markup}</g>""";
 

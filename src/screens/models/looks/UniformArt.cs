@@ -1,4 +1,5 @@
 using QuorVale.Runtime;
+using QuorVale.UI;
 
 namespace QuorVale.Screens.Models;
 
@@ -34,7 +35,7 @@ internal static class UniformArt
         var emblem = Crest.Emblem(kit);
         var markup = Tailoring.Take("cloth", $"pattern-{pattern}", "tailoring", "swatches")
             + SvgParts.Placed(emblem, 150, 56, 0.15f) + SvgParts.Placed(emblem, 128, 180, 0.29f);
-        var painted = kit.Paint(SvgParts.Fill(markup, ("jersey", jersey), ("trim", trim), ("trousers", trousers)));
+        var painted = kit.Paint(SvgColors.Fill(markup, ("jersey", jersey), ("trim", trim), ("trousers", trousers)));
         return Sprite.FromSvg($"Uniform_{kit.Key}", SvgParts.Document(new Rect(0, 0, 256, 256), painted, scale: 2));
     }
 }

@@ -1,10 +1,11 @@
 using System.Diagnostics.CodeAnalysis;
+using QuorVale.Common;
 using QuorVale.Core;
 
 namespace QuorVale.Services.Blueprints;
 
 /// <summary>Gives the user interface its localised texts.</summary>
-public sealed class I18NLocalizeManager : QuorBehaviour
+public sealed class I18NLocalizeManager : QuorBehaviour, ILocalizedTexts
 {
     [QuorDependency]
     private BlueprintDataLoader DataLoader { get => Injected(field); set; }
@@ -29,4 +30,6 @@ public sealed class I18NLocalizeManager : QuorBehaviour
         var text = DataLoader.Get<LocalizationCollection>().GetTextByKey(key);
         return text != key || keyAsDefault ? text : null;
     }
+
+    protected override void OnDependenciesReady() => LocalContext.Register<ILocalizedTexts>(this);
 }

@@ -13,10 +13,13 @@ public static class Popup
     public static SceneObject Create(string name, params IEnumerable<SceneNode> content) => Create(name, Sizes.PopupWidth, content);
 
     public static SceneObject Create(string name, float width, params IEnumerable<SceneNode> content) => Springing(
-        name, Kit.Column("Window", Gap.Medium, content).On(Surface.Window).Padded(Surface.Window.Padding with { Top = TitleClearance }).Wide(width));
+        name,
+        Kit.Column("Window", Gap.Medium, content).On(Surface.Window)
+            .Padded(Surface.Window.Padding with { Top = TitleClearance }).Wide(width));
 
     /// <summary>No window: the pieces place themselves in "Content", which fills the screen.</summary>
-    public static SceneObject Bare(string name, params IEnumerable<SceneNode> content) => Springing(name, Kit.Box("Content", content).Stretched());
+    public static SceneObject Bare(string name, params IEnumerable<SceneNode> content) =>
+        Springing(name, Kit.Box("Content", content).Stretched());
 
     /// <summary>The ribbon over the top edge of a window.</summary>
     public static CaptionedImage Title(string text = "", Tone? tone = null) =>
@@ -25,7 +28,8 @@ public static class Popup
     /// <summary>The button on the top right corner of a window.</summary>
     public static ThemedButton Close(string name = "Close") => Kit.CloseButton(name).CenteredAt(Anchor.TopRight, -36, -26).OutsideLayout();
 
-    private static SceneObject Springing(string name, SceneNode body) => ModalFrame.Create(name, Kit.Blocker("Dimmer", Palette.Dimmer), body)
-        .Entering(Track.Animate(body).Pop(0, Pace.Enter, StartScale))
-        .Leaving(Track.Animate(body).Scale((0, 1), (Pace.Leave, EndScale, Ease.InQuad)));
+    private static SceneObject Springing(string name, SceneNode body) =>
+        ModalFrame.Create(name, Kit.Blocker("Dimmer", Palette.Dimmer), body)
+            .Entering(Track.Animate(body).Pop(0, Pace.Enter, StartScale))
+            .Leaving(Track.Animate(body).Scale((0, 1), (Pace.Leave, EndScale, Ease.InQuad)));
 }

@@ -14,7 +14,7 @@ internal sealed class Hug : LayoutBehaviour, ILayoutController
     public bool ArrangesChildren => false;
 
     private bool IsPlacedByParent =>
-        Transform.Parent?.Get<LayoutGroup>() is { Enabled: true } && Get<LayoutHint>() is not { IgnoreLayout: true };
+        Transform.Parent?.Get<LayoutGroup>() is { Enabled: true } && Get<IOptionalLayoutMember>() is not { IgnoreLayout: true };
 
     public void Arrange(Axis axis)
     {

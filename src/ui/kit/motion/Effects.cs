@@ -23,7 +23,8 @@ public static class Effects
     };
 
     /// <summary>Glints that keep coming and going all over the emitter's rectangle.</summary>
-    public static ParticleStyle Twinkle => Sparkles with { Burst = 0, Rate = 5, Speed = (0, 30), Shape = EmitterShape.Area, Size = (28, 64) };
+    public static ParticleStyle Twinkle =>
+        Sparkles with { Burst = 0, Rate = 5, Speed = (0, 30), Shape = EmitterShape.Area, Size = (28, 64) };
 
     /// <summary>Paper shot upwards from the emitter's centre.</summary>
     public static ParticleStyle Confetti => new()

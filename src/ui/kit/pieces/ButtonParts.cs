@@ -32,7 +32,8 @@ internal static class ButtonParts
 
     public static ThemedButton WithIcon(string name, Sprite icon, Tone tone)
     {
-        var content = Kit.Box("Content", Kit.Icon("Icon", icon).Stretched().As(out var image), Caption("Label", "").Inactive().As(out var label));
+        var content = Kit.Box(
+            "Content", Kit.Icon("Icon", icon).Stretched().As(out var image), Caption("Label", "").Inactive().As(out var label));
         return Assemble(name, new ThemedButton { Label = label, Icon = image, Tone = tone }, content.Stretched(IconMargins))
             .Sized(Sizes.IconButton);
     }
@@ -52,7 +53,8 @@ internal static class ButtonParts
             Gap.Small,
             Kit.Panel("Box", Surface.Well, Kit.Icon("Tick", "tick").Stretched(2).Inactive().As(out var tick)).Sized(Sizes.Icon),
             Kit.Label("Label", TextRole.Body, text).Aligned(Anchor.Left).As(out var label));
-        return row.High(Sizes.Target).With(new Solid { Color = Color.Clear }).SceneObject.Add(new ThemedToggle { Label = label, OnMark = tick });
+        return row.High(Sizes.Target).With(new Solid { Color = Color.Clear })
+            .SceneObject.Add(new ThemedToggle { Label = label, OnMark = tick });
     }
 
     public static UIButtonScale PressFeedback() => new() { Ease = Ease.OutQuad, ScaleValue = new(PressedScale), Time = Pace.Press };

@@ -2,7 +2,7 @@ using QuorVale.Runtime;
 
 namespace QuorVale.UI;
 
-/// <summary>Assembles a baseballer's card. Its parts hang on fractions of the frame, so it can be given any size of about its shape.</summary>
+/// <summary>Assembles a baseballer's card. Its parts hang on fractions of the frame, so it takes any size of about its shape.</summary>
 internal static class CardParts
 {
     private const int MostStars = 5;

@@ -1,8 +1,10 @@
 using System.Numerics;
+using QuorVale.Runtime;
 
 namespace QuorVale.UI;
 
 /// <summary>The measurements of a <see cref="QuorScrollGridLayout"/> for one layout platform.</summary>
+[Authored]
 public sealed class ScrollGridLayoutData : IDataWithDirtyFlag
 {
     public float MarginTop { get; set; }
