@@ -107,8 +107,8 @@ internal sealed class KitShots : IShotList
 
     private static CardView SampleCard(int rarity) => Card("Card", rarity).Also(card =>
     {
-        card.Portrait.Sprite = Art.Get($"Avatar_Sample{rarity}");
-        (card.NameLabel.Text, card.Corner.Label.Text) = ("T. Okoro", "SS");
+        card.Portrait.Sprite = Art.Get("Avatar_HD_HCorrin");
+        (card.NameLabel.Text, card.Corner.Label.Text) = ("H. Corrin", "CF");
         card.Corner.SetActive(true);
         card.Stars.Show(rarity + 1, rarity + 2);
     });
