@@ -1,0 +1,67 @@
+using QuorVale.Core;
+using QuorVale.Runtime;
+using QuorVale.Services;
+using QuorVale.Services.Blueprints;
+using QuorVale.UI;
+
+namespace QuorVale.Screens.Mail;
+
+/// <summary>One reward in a popup: a currency's icon or a baseballer's card, over the amount.</summary>
+public sealed class ItemInPopUpUI : QuorBehaviour
+{
+    private const string GachaSpriteId = "GACHA";
+    private const string DefaultAvatarKey = "Avatar_Default";
+
+    private string _shownId = string.Empty;
+
+    /// <summary>Holds all that is seen, and can be animated without disturbing the entry's size.</summary>
+    public required SceneObject Face { get; init; }
+    public required Image Icon { get; init; }
+    public required Label TextAmount { get; init; }
+    public required CardView Card { get; init; }
+
+    [QuorDependency] private BaseballerAvatarLoader AvatarLoader { get => Injected(field); set; }
+    [QuorDependency] private BlueprintDataLoader DataLoader { get => Injected(field); set; }
+
+    public void SetData(string currencyId, int amount)
+    {
+        var isBaseballer = IsKind(currencyId, CurrencyNameID.Baseballer);
+        (_shownId, TextAmount.Text) = (GameUtils.ReplaceBaseballerID(currencyId), $"{amount}");
+        Card.SetActive(isBaseballer);
+        Icon.SetActive(!isBaseballer);
+        if (isBaseballer)
+        {
+            ConfigBaseballerAvatar(_shownId).Forget();
+            return;
+        }
+
+        Icon.Sprite = Art.Currency(IsKind(currencyId, CurrencyNameID.Gacha) ? GachaSpriteId : currencyId);
+    }
+
+    /// <summary>Scales the entry to that height, and gives the width that it then has.</summary>
+    public float FitHeight(float height)
+    {
+        var scale = height / UiRect.Size.Y;
+        this.SetScale(scale);
+        return UiRect.Size.X * scale;
+    }
+
+    public void UpdateStarGroup(int stars) => Card.Stars.Show(stars, outOf: stars);
+
+    private static bool IsKind(string id, CurrencyNameID kind) => id.StartsWith(kind.GetIDPrefix(), StringComparison.Ordinal);
+
+    private async Task ConfigBaseballerAvatar(string baseballerID)
+    {
+        var record = DataLoader.Get<BaseballerCollection>().GetBaseballerRecord(baseballerID);
+        var stars = record is null ? 0 : DataLoader.Get<BaseballerRarityCollection>().GetMaxStar(record.Rarity);
+        UpdateStarGroup(stars);
+        Card.NameLabel.Text = record?.Visual.ShortName ?? string.Empty;
+        Card.Frame.Sprite = CommonSpriteData.FrontCard(stars);
+        Card.Portrait.Sprite = null;
+        var avatar = await AvatarLoader.LoadAvatar(baseballerID);
+        if (_shownId == baseballerID)
+        {
+            Card.Portrait.Sprite = avatar ?? Art.Get(DefaultAvatarKey);
+        }
+    }
+}

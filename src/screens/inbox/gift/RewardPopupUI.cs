@@ -1,0 +1,108 @@
+using System.Numerics;
+using QuorVale.Platform.Model.Proto;
+using QuorVale.Runtime;
+using QuorVale.UI;
+
+namespace QuorVale.Screens.Mail;
+
+/// <summary>Shows the rewards of one inbox message. Claiming only hides it, so that it can serve for the next message.</summary>
+public sealed class RewardPopupUI : UIModal
+{
+    private const float SecondsBetweenEntries = 0.08f;
+
+    private readonly List<ItemInPopUpUI> _rewardItems = [];
+    private float _defaultItemContainerSizeY;
+
+    public required Sprite SpriteBtnDisable { get; init; }
+    public required Sprite SpriteBtnNormal { get; init; }
+    public required Transform ItemLayout { get; init; }
+    public required ItemInPopUpUI ItemTemplate { get; init; }
+    public required Label Title { get; init; }
+    public required Label Message { get; init; }
+    public required Image BtnClaim_ChangeableImage { get; init; }
+    public required UiRect ItemContainer { get; init; }
+    public required float CloseTimelineDelayTime { get; init; }
+
+    /// <summary>The player has claimed, and the pause before the next message is over.</summary>
+    public bool IsCloseTimelineEnd { get; private set; }
+
+    /// <summary>Where an entry stands, in entry widths from the middle: the first ones are innermost.</summary>
+    public static float PlaceOf(int index, int count)
+    {
+        if (int.IsOddInteger(count))
+        {
+            return int.IsOddInteger(index) ? (index + 1) / 2 : -index / 2;
+        }
+
+        return index < count / 2 ? -0.5f - index : index - (count / 2) + 0.5f;
+    }
+
+    public void SetData(RewardMessage rewardMessage)
+    {
+        IsCloseTimelineEnd = false;
+        BtnClaim_ChangeableImage.Sprite = SpriteBtnNormal;
+        (Title.Text, Message.Text) = (rewardMessage.Info.Title, rewardMessage.Info.Content);
+        while (_rewardItems.Count < rewardMessage.Rewards.Count)
+        {
+            _rewardItems.Add(ItemTemplate.Instantiate(ItemLayout));
+        }
+
+        _rewardItems.ForEach(item => item.SetActive(false));
+        foreach (var (item, (id, amount)) in _rewardItems.Zip(rewardMessage.Rewards))
+        {
+            item.SetActive(true);
+            item.SetData(id, amount);
+        }
+
+        Layout(rewardMessage.Rewards.Count);
+    }
+
+    public void OnUIPressClaim()
+    {
+        if (CheckFailConfig)
+        {
+            return;
+        }
+
+        BtnClaim_ChangeableImage.Sprite = SpriteBtnDisable;
+        WaitForEndClaimTimeline().Forget();
+        SetActive(false);
+    }
+
+    protected override void QuorAwake()
+    {
+        base.QuorAwake();
+        _defaultItemContainerSizeY = ItemContainer.Size.Y;
+    }
+
+    protected override Task PopulateDataAsync(IScreenData? data)
+    {
+        if (data is Gift gift)
+        {
+            SetData(gift.Message);
+        }
+
+        return Task.CompletedTask;
+    }
+
+    private void Layout(int count)
+    {
+        var share = count switch { < 2 => 1f, < 5 => 0.5f, _ => 0.25f };
+        ItemContainer.High(_defaultItemContainerSizeY * share);
+        foreach (var (index, item) in _rewardItems.Take(count).Index())
+        {
+            var width = item.FitHeight(_defaultItemContainerSizeY * share);
+            item.UiRect.AnchoredPosition = new Vector2(width * PlaceOf(index, count), 0);
+            item.Face.PopIn(index * SecondsBetweenEntries);
+        }
+    }
+
+    private async Task WaitForEndClaimTimeline()
+    {
+        await Wait.Seconds(CloseTimelineDelayTime);
+        IsCloseTimelineEnd = true;
+    }
+
+    /// <summary>The first message, given at the opening so that the popup does not spring up empty.</summary>
+    public sealed record Gift(RewardMessage Message) : IScreenData;
+}

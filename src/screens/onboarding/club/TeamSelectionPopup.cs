@@ -1,0 +1,88 @@
+using QuorVale.Core;
+using QuorVale.Runtime;
+using QuorVale.Services;
+using QuorVale.Services.Blueprints;
+using QuorVale.Tutorial;
+using QuorVale.UI;
+
+namespace QuorVale.Screens;
+
+/// <summary>Offers the clubs of every nation, and saves the player's choice.</summary>
+public sealed class TeamSelectionPopup : UIModal
+{
+    private readonly LazyDataInlet<HomeShareData.UpdateAvatarWithTeamId> _avatarInlet = new();
+    private bool _hasAnnouncedSelection;
+
+    public required Transform RootContent { get; init; }
+    public required Image Icon { get; init; }
+    public required TeamElement TeamElementTemplate { get; init; }
+    public int IndexTeamDefault { get; init; }
+
+    public string TeamIdSelected { get; private set; } = string.Empty;
+
+    [QuorDependency] private BlueprintDataLoader DataLoader { get => Injected(field); set; }
+    [QuorDependency] private PlayerDataMaster PlayerDataMaster { get => Injected(field); set; }
+    [QuorDependency] private FieldEngineBattleServiceManager BattleServiceManager { get => Injected(field); set; }
+
+    private NationalCollection Nations => DataLoader.Get<NationalCollection>();
+
+    public void OnItemClicked(string idTeam)
+    {
+        TeamIdSelected = idTeam;
+        SetIconNational(Nations.GetNationalClubRecord(Nations.GetNationalByClubsId(idTeam))?.FlagIcon);
+        if (!_hasAnnouncedSelection)
+        {
+            _hasAnnouncedSelection = true;
+            TutorialWaitForEventSignal.Announce("UI:SelectTeamDone");
+        }
+    }
+
+    public void SaveData()
+    {
+        if (TeamIdSelected.Length > 0)
+        {
+            Save(TeamIdSelected).Forget();
+        }
+    }
+
+    public void SetIconNational(string? flagIcon) => Icon.Sprite = CommonSpriteData.GetNationalFlag(flagIcon) ?? Icon.Sprite;
+
+    protected override void OnDependenciesReady()
+    {
+        base.OnDependenciesReady();
+        TutorialWaitForEventSignal.Announce("UI:TeamSelectionPopup");
+        var clubs = Nations.GetAllClubs().Select(DataLoader.Get<BaseballTeamCollection>().GetTeamById);
+        var tiles = new List<TeamElement>();
+        foreach (var club in clubs)
+        {
+            if (club is not null)
+            {
+                tiles.Add(AddTile(new TeamItemModel { TeamRecord = club, OnClicked = OnItemClicked }));
+            }
+        }
+
+        tiles.ElementAtOrDefault(IndexTeamDefault)?.OnClicked();
+    }
+
+    private TeamElement AddTile(TeamItemModel club) =>
+        TeamElementTemplate.Instantiate(RootContent).Named(club.TeamRecord.Id).Also(tile => tile.UpdateViews(club));
+
+    private async Task Save(string teamId)
+    {
+        SetActiveInputInteraction(false);
+        var answer = await BattleServiceManager.SendRequestSaveClub(Nations.GetNationalByClubsId(teamId), teamId);
+        if (answer?.ResponseData?.Player is not { } player)
+        {
+            await CommonSceneAndTemplateRef.ShowDialogue(Transform.Parent, "Error!", "An error occurred.\nPlease check again.");
+            SetActiveInputInteraction(true);
+            return;
+        }
+
+        PlayerDataMaster.UpdatePlayerData(player);
+        TutorialWaitForEventSignal.Announce("UI:SaveTeamDone");
+        PlayerDataMaster.UpdateBaseballerTeam(teamId);
+        _avatarInlet.UpdateValue(new(teamId));
+        await Wait.EndOfFrame();
+        await UIModalHostManager.CloseCurrentModalAsync(this);
+    }
+}

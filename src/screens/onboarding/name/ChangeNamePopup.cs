@@ -1,0 +1,69 @@
+using QuorVale.Core;
+using QuorVale.Runtime;
+using QuorVale.Services;
+using QuorVale.Tutorial;
+using QuorVale.UI;
+
+namespace QuorVale.Screens;
+
+/// <summary>Asks for the player's name, and stays until the server has accepted one.</summary>
+public sealed class ChangeNamePopup : UIModal
+{
+    private bool _isSubmitting;
+
+    public required TextField InputField { get; init; }
+    public required TransformVariable VarRootHome { get; init; }
+
+    [QuorDependency] private PlayerDataMaster PlayerDataMaster { get => Injected(field); set; }
+    [QuorDependency] private FieldEngineBattleServiceManager BattleServiceManager { get => Injected(field); set; }
+    [QuorDependency] private UserProperties UserProperties { get => Injected(field); set; }
+
+    public void SetUserName()
+    {
+        if (!_isSubmitting)
+        {
+            Submit(InputField.Text).Forget();
+        }
+    }
+
+    public override async Task<UIModal> OpenAsync()
+    {
+        await base.OpenAsync();
+        await OnFocusAsync();
+        return this;
+    }
+
+    public override Task OnFocusAsync()
+    {
+        if (!IsDestroyed)
+        {
+            InputField.Focus();
+        }
+
+        return Task.CompletedTask;
+    }
+
+    protected override void OnDependenciesReady()
+    {
+        base.OnDependenciesReady();
+        InputField.Submitted.AddListener(_ => SetUserName());
+        TutorialWaitForEventSignal.Announce("UI:ChangeNamePopup");
+    }
+
+    private async Task Submit(string name)
+    {
+        _isSubmitting = true;
+        InputField.Blur();
+        if (name.Length == 0 || await BattleServiceManager.SendRequestUserInfo(name) is null)
+        {
+            await CommonSceneAndTemplateRef.ShowDialogue(Transform.Parent, "Error!", "Please enter your name!");
+            _isSubmitting = false;
+            return;
+        }
+
+        PlayerDataMaster.PlayerData.UserName.Value = name;
+        UserProperties.Set(SaveKeys.FTUE_SECTION, SaveKeys.KEY_CHANGE_NAME_FIRST_TIME, 1);
+        TutorialWaitForEventSignal.Announce("UI:FillNameDone");
+        await CommonSceneAndTemplateRef.TeamSelectionPopup.OpenAsync<TeamSelectionPopup>(VarRootHome.Value, keepPrevious: false);
+    }
+}
