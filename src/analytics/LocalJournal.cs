@@ -2,7 +2,9 @@ using QuorVale.Runtime;
 
 namespace QuorVale.Analytics;
 
-/// <summary>This run's entries of one kind, in memory and as the lines of a file in the profile folder. Nothing leaves the machine.</summary>
+/// <summary>
+/// This run's entries of one kind, in memory and as the lines of a file in the profile folder. Nothing leaves the machine.
+/// </summary>
 public sealed class LocalJournal<T>(string fileName)
     where T : notnull
 {

@@ -45,7 +45,8 @@ public sealed class Playthrough : HeadlessHost
     /// <param name="seed">Replays a run.</param>
     /// <param name="prepare">Changes the player's account before the game first sees it.</param>
     /// <param name="concept">The concept that is played.</param>
-    public static Playthrough Start(Profile profile, int seed = 1, Action<Account>? prepare = null, int concept = GameVariables.CompleteGameConcept)
+    public static Playthrough Start(
+        Profile profile, int seed = 1, Action<Account>? prepare = null, int concept = GameVariables.CompleteGameConcept)
     {
         var game = Launch(profile, seed, prepare, concept);
         game.WaitForFirstScreen();
@@ -53,7 +54,8 @@ public sealed class Playthrough : HeadlessHost
     }
 
     /// <summary>Like <see cref="Start"/>, but not a frame has passed yet.</summary>
-    public static Playthrough Launch(Profile profile, int seed = 1, Action<Account>? prepare = null, int concept = GameVariables.CompleteGameConcept)
+    public static Playthrough Launch(
+        Profile profile, int seed = 1, Action<Account>? prepare = null, int concept = GameVariables.CompleteGameConcept)
     {
         var game = new Playthrough(new HostOptions { Seed = seed }, new Wiretap(), concept);
         DeviceIdentity.Store(DeviceId);
@@ -68,7 +70,8 @@ public sealed class Playthrough : HeadlessHost
 
     /// <summary>A service of the running game.</summary>
     public T Service<T>()
-        where T : class => CoreDependencyContext.TryGet<T>(out var service) ? service : throw Stalled($"No {typeof(T).Name} is registered.");
+        where T : class =>
+            CoreDependencyContext.TryGet<T>(out var service) ? service : throw Stalled($"No {typeof(T).Name} is registered.");
 
     /// <summary>Kills the game and starts it again on the same profile.</summary>
     /// <param name="meanwhile">Runs while the game is down, to tamper with its files or its calendar.</param>
@@ -130,7 +133,8 @@ public sealed class Playthrough : HeadlessHost
         account.ClientData.Set(SaveKeys.FTUE_SECTION, SaveKeys.KEY_FINISH_ALL_TASK, "True");
         account.Inbox.DeliverWelcomeGift();
         account.Inbox.Collect([Inbox.WelcomeGiftId]);
-        foreach (var currency in GameTables.Shipped.Currency.Currency.Keys.Where(id => profile == Profile.Rich && id != GameConst.Currency.TICKET))
+        foreach (var currency in GameTables.Shipped.Currency.Currency.Keys
+            .Where(id => profile == Profile.Rich && id != GameConst.Currency.TICKET))
         {
             account.Wallet.Add(currency, Plenty);
         }

@@ -8,6 +8,8 @@ namespace QuorVale.Analytics;
 /// <summary>The one way to the analytics service. It starts the service, and says where the player left off.</summary>
 public sealed class AnalyticsManager : QuorBehaviour
 {
+    private string? _sceneAtQuit;
+
     static AnalyticsManager() => ProcessState.OnReset(() => (Sink, SESSION_DATETIME) = (new LocalAnalyticsSink(), 0));
 
     public static IAnalyticsSink Sink { get; set; } = new LocalAnalyticsSink();
@@ -49,7 +51,11 @@ public sealed class AnalyticsManager : QuorBehaviour
         StartCollecting(Sink).Forget();
     }
 
-    protected override void QuorOnDestroy() => LogEvent_GeneralAnalytics("drop_off_points", ("current_screen", Scenes.Active.Name));
+    /// <summary>The scenes are gone by the time this component is destroyed.</summary>
+    protected override void OnQuit() => _sceneAtQuit = Scenes.Active.Name;
+
+    protected override void QuorOnDestroy() =>
+        LogEvent_GeneralAnalytics("drop_off_points", ("current_screen", _sceneAtQuit ?? Scenes.Active.Name));
 
     private static async Task StartCollecting(IAnalyticsSink sink)
     {

@@ -9,7 +9,8 @@ public sealed class GachaPullAnalyticsTracker : QuorBehaviour
     private const string IdSeparator = "__";
     private const string GachaPrefix = "G~";
 
-    public void GachaPullAnalyticsTracking(string title, int totalPull, IEnumerable<string> newBaseballerIds, IEnumerable<string> packageItemIds) =>
+    public void GachaPullAnalyticsTracking(
+        string title, int totalPull, IEnumerable<string> newBaseballerIds, IEnumerable<string> packageItemIds) =>
         LogEvent_GeneralAnalytics(
             "gacha_pull",
             ("gacha_name", title),

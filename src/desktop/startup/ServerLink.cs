@@ -22,7 +22,12 @@ public sealed class ServerLink : IDisposable
         _signingText = Environment.GetEnvironmentVariable(RequestSigner.SigningTextSetting) is { Length: > 0 } text ? text
             : options.Server is null ? SigningTextOfProfile(options.ProfileFolder)
             : throw new StartupException($"--server needs the server's signing text in {RequestSigner.SigningTextSetting}.");
-        var settings = new ServerOptions { DataFolder = Path.Combine(options.ProfileFolder, "server"), SigningText = _signingText, LogError = Log.Error };
+        var settings = new ServerOptions
+        {
+            DataFolder = Path.Combine(options.ProfileFolder, "server"),
+            SigningText = _signingText,
+            LogError = Log.Error,
+        };
         _embedded = options.Server is null ? Task.Run(() => GameServer.StartAsync(settings)) : null;
     }
 
@@ -40,7 +45,8 @@ public sealed class ServerLink : IDisposable
     /// <summary>The settings of the environment, with the server's address (once there is one) and signing text.</summary>
     public string? Setting(string name) => name switch
     {
-        GameInitFlowManager.ServerAddressSetting => (_embedded is { IsCompletedSuccessfully: true } ? _embedded.Result.Address : _namedAddress)?.AbsoluteUri,
+        GameInitFlowManager.ServerAddressSetting =>
+            (_embedded is { IsCompletedSuccessfully: true } ? _embedded.Result.Address : _namedAddress)?.AbsoluteUri,
         RequestSigner.SigningTextSetting => _signingText,
         _ => Environment.GetEnvironmentVariable(name),
     };

@@ -6,7 +6,9 @@ using QuorVale.UI;
 
 namespace QuorVale.Screens;
 
-/// <summary>Takes the game from start-up to its first screen: login, the player's record, the tables, and on to the welcome or home.</summary>
+/// <summary>
+/// Takes the game from start-up to its first screen: login, the player's record, the tables, and on to the welcome or home.
+/// </summary>
 public sealed class GameInitFlowManager : QuorBehaviour
 {
     /// <summary>The host supplies it, as soon as there is a server.</summary>
@@ -73,7 +75,9 @@ public sealed class GameInitFlowManager : QuorBehaviour
         return $"{address?.TrimEnd('/')}/";
     }
 
-    /// <summary>The order matters: the shop and the currencies read the tables, and the server's properties merge into the local ones.</summary>
+    /// <summary>
+    /// The order matters: the shop and the currencies read the tables, and the server's properties merge into the local ones.
+    /// </summary>
     private async Task LoadEverything()
     {
         (await LoginServiceManager.StartLoginProcessAsync(GameHost.Version)).Require();

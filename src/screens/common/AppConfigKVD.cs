@@ -23,5 +23,6 @@ public static class AppConfigKVD
     public static void OpenFeedbackForm() => Open(links => links.FeedbackForm);
 
     private static void Open(Func<KvdMiscParamBlueprint, string> choose) =>
-        GameHost.OpenLink(CoreDependencyContext.TryGet<BlueprintDataLoader>(out var tables) ? choose(tables.Get<MiscParamBlueprint>().Data) : null);
+        GameHost.OpenLink(
+            CoreDependencyContext.TryGet<BlueprintDataLoader>(out var tables) ? choose(tables.Get<MiscParamBlueprint>().Data) : null);
 }

@@ -11,7 +11,9 @@ public sealed class ChildActiveControl : QuorBehaviour
 
     public void SetChildActive(int number) => SetChildGhostActive(number, number);
 
-    /// <summary>Shows <paramref name="ghostNumber"/> children, of which those after the first <paramref name="number"/> lose their image.</summary>
+    /// <summary>
+    /// Shows <paramref name="ghostNumber"/> children, of which those after the first <paramref name="number"/> lose their image.
+    /// </summary>
     public void SetChildGhostActive(int number, int ghostNumber)
     {
         while (Transform.ChildCount < ghostNumber)

@@ -66,7 +66,8 @@ public static class CommonSceneAndTemplateRef
     public static UIModalReference MatchEndUI { get; } = Modal();
 
     /// <summary>Shows a message above whatever is open.</summary>
-    public static Task ShowDialogue(Transform? root, string title, string content) => UI.DialoguePopup.ShowAsync(DialoguePopup, root, title, content);
+    public static Task ShowDialogue(Transform? root, string title, string content) =>
+        UI.DialoguePopup.ShowAsync(DialoguePopup, root, title, content);
 
     private static UIModalReference Modal([CallerMemberName] string key = "") => new(key);
 }

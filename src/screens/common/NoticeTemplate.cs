@@ -23,7 +23,8 @@ internal static class NoticeTemplate
         string name, string heading, string icon, string message, string action, out Label title, out Label content, out Button button)
     {
         var ribbon = Popup.Title(heading);
-        (title, content, button) = (ribbon.Label, Label("Message", TextRole.Body, message).FillingWidth(), Button(action, action, Tone.Green));
+        (title, content, button) =
+            (ribbon.Label, Label("Message", TextRole.Body, message).FillingWidth(), Button(action, action, Tone.Green));
         return Popup.Create(name, ribbon, Icon("Picture", icon, 200), content, button);
     }
 }

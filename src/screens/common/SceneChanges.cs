@@ -40,7 +40,9 @@ public static class SceneChanges
         // Set before the home scene wakes, or its tutorial would open a second map.
         campaign.IsLoadingToCampaign = true;
         await LoadHome();
-        var list = campaign.IsCurrentTourCompleted ? CommonSceneAndTemplateRef.TourSelectionPopup : CommonSceneAndTemplateRef.LevelSelectionPopup;
+        var list = campaign.IsCurrentTourCompleted
+            ? CommonSceneAndTemplateRef.TourSelectionPopup
+            : CommonSceneAndTemplateRef.LevelSelectionPopup;
         await list.OpenAsync<UIModal>(GameVariables.RootCanvasHome.Value);
         campaign.IsCurrentTourCompleted = false;
         Announce(new(IsShow: true, Status: true));

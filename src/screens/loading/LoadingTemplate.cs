@@ -11,7 +11,13 @@ internal static class LoadingTemplate
     private const int OverlayOrder = 1000;
 
     private static readonly Gem[] Gems =
-        [new("PURPLE", 990, 905, 74), new("GREEN", 985, 812, 88), new("YELLOW", 950, 712, 104), new("BLUE", 885, 612, 118), new("RED", 792, 522, 132)];
+    [
+        new("PURPLE", 990, 905, 74),
+        new("GREEN", 985, 812, 88),
+        new("YELLOW", 950, 712, 104),
+        new("BLUE", 885, 612, 118),
+        new("RED", 792, 522, 132),
+    ];
 
     public static SceneObject Overlay() => RootCanvas("CommonLoading", OverlayOrder, Blocker())
         .With(new CanvasGroup().As(out var group), new CommonLoading { RootCanvas = group }).SceneObject;
@@ -45,7 +51,8 @@ internal static class LoadingTemplate
             Label("Status", TextRole.Heading).At(Anchor.Bottom, 0, 80).As(out var status))
         .SceneObject.Add(new UIIntroScreen { IsFullScreen = true, TextTapToSkip = status, BtnTapToSkip = skip });
 
-    private static Image Ground() => Picture("Ballpark", Art.Get("title/ballpark")).Touchable().Stretched().Also(image => image.HasOpaqueSprite = true);
+    private static Image Ground() =>
+        Picture("Ballpark", Art.Get("title/ballpark")).Touchable().Stretched().Also(image => image.HasOpaqueSprite = true);
 
     private static SceneObject Logo() => Box(
         "Logo",
@@ -62,9 +69,11 @@ internal static class LoadingTemplate
     private static SceneObject Ball() => Box("Ball", Glow("Glow", Palette.Gold, 340), Icon("Ball", "ball", 160).Spinning(1.2f))
         .CenteredAt(Anchor.Center, 660, 450);
 
-    private static SceneObject TailGem(Gem gem, int index) =>
-        Box(gem.Id, Glow("Glow", Color.White.WithAlpha(0.7f), gem.Size * 2), Icon("Gem", Art.Gem(gem.Id), gem.Size).Bobbing(7, 1.2f + (0.13f * index)))
-            .CenteredAt(Anchor.Center, gem.X, gem.Y);
+    private static SceneObject TailGem(Gem gem, int index) => Box(
+            gem.Id,
+            Glow("Glow", Color.White.WithAlpha(0.7f), gem.Size * 2),
+            Icon("Gem", Art.Gem(gem.Id), gem.Size).Bobbing(7, 1.2f + (0.13f * index)))
+        .CenteredAt(Anchor.Center, gem.X, gem.Y);
 
     private sealed record Gem(string Id, float X, float Y, float Size);
 }

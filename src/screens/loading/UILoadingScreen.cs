@@ -5,7 +5,9 @@ using QuorVale.UI;
 
 namespace QuorVale.Screens;
 
-/// <summary>A bar that creeps towards full while something loads, and runs the rest of the way when it is told that loading is done.</summary>
+/// <summary>
+/// A bar that creeps towards full while something loads, and runs the rest of the way when it is told that loading is done.
+/// </summary>
 public sealed class UILoadingScreen : UIModal
 {
     private const float FinishSeconds = 1f;

@@ -27,7 +27,8 @@ public sealed class BootJourneys
         ["record without a team"] = game => Answer(game, ServiceCodes.Init, new KvdCommonInitResponseProto { Player = new() { Id = "1" } }),
         ["empty tables"] = game => game.Wire.Answer(ServiceCodes.Blueprints, HttpStatusCode.OK),
         ["garbled table"] = game => Answer(
-            game, ServiceCodes.Blueprints, new CommonBlueprintResponseProto { Blueprints = { [BlueprintKeys.Shop] = ByteString.CopyFrom(Garbage) } }),
+            game, ServiceCodes.Blueprints,
+            new CommonBlueprintResponseProto { Blueprints = { [BlueprintKeys.Shop] = ByteString.CopyFrom(Garbage) } }),
     };
 
     public static TheoryData<string> OutageNames => [.. Outages.Keys];

@@ -88,7 +88,9 @@ public sealed class SharedScreenJourneys : IDisposable
         baseballers["Kalewa"].Visual.Avatar = "";
 
         Assert.Same(Assets.Get<Sprite>("Team_Gulls"), _game.Await(logos.LoadLogo("Harbor_Gulls")));
-        Assert.Same(Assets.Get<Sprite>("Default_Logo"), _game.Await(logos.LoadLogo(new KVD.Blueprint.Proto.BaseballTeamBlueprint.Types.BaseballTeamRecord())));
+        Assert.Same(
+            Assets.Get<Sprite>("Default_Logo"),
+            _game.Await(logos.LoadLogo(new KVD.Blueprint.Proto.BaseballTeamBlueprint.Types.BaseballTeamRecord())));
         Assert.Same(Assets.Get<Sprite>("Avatar_Default"), _game.Await(avatars.LoadAvatar("Kalewa")));
         Assert.Null(_game.Await(logos.LoadLogo("Nobody")));
         Assert.Null(_game.Await(avatars.LoadAvatar("Nobody")));

@@ -10,7 +10,8 @@ public sealed class CampaignDataTests
     [Fact]
     public void A_win_after_a_better_loss_completes_the_tour_once_and_the_server_agrees()
     {
-        using var client = Client.LoggedIn(account => Enumerable.Range(1, LastLevel - 1).ToList().ForEach(n => account.Campaign.MarkWon(Tour, n)));
+        using var client =
+            Client.LoggedIn(account => Enumerable.Range(1, LastLevel - 1).ToList().ForEach(n => account.Campaign.MarkWon(Tour, n)));
         var campaign = client.Get<CampaignData>();
 
         Play(client, MatchResult.Lose, objectives: 2);

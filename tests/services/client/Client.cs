@@ -32,7 +32,8 @@ internal sealed class Client : HeadlessHost
         Wire = wire;
         _deviceId = DeviceIdentity.Load();
         var folder = Path.Combine(ProfileFolder, "server");
-        _server = GameServer.StartAsync(new() { DataFolder = folder, SigningText = SigningText, Calendar = Calendar, AllowCheats = true }).Result;
+        _server =
+            GameServer.StartAsync(new() { DataFolder = folder, SigningText = SigningText, Calendar = Calendar, AllowCheats = true }).Result;
         AddServices();
     }
 

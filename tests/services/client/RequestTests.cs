@@ -33,7 +33,8 @@ public sealed class RequestTests : IDisposable
         Assert.All(attempts, call =>
         {
             Assert.Equal(login?.Token, call.Headers["G-Auth"]);
-            var signature = RequestSigner.Sign(Client.SigningText, login?.SessionId, call.Headers["G-Id"], call.Headers["G-Time"], call.Body);
+            var signature =
+                RequestSigner.Sign(Client.SigningText, login?.SessionId, call.Headers["G-Id"], call.Headers["G-Time"], call.Body);
             Assert.Equal(signature, call.Headers["G-Sign"]);
         });
     }
@@ -160,7 +161,8 @@ public sealed class RequestTests : IDisposable
 
     private void AnswerEncoded(byte[] body, string encoding, int announcedLength) => _client.Wire.Answer(Code, () => new HttpResponseMessage
     {
-        Content = new StreamContent(new MemoryStream(body)) { Headers = { ContentEncoding = { encoding }, ContentLength = announcedLength } },
+        Content =
+            new StreamContent(new MemoryStream(body)) { Headers = { ContentEncoding = { encoding }, ContentLength = announcedLength } },
     });
 
     private ServiceCallResult<DailyDealResponseProto> Call() =>

@@ -16,7 +16,8 @@ internal sealed class StyleReport(IFieldEngine engine, FirstPhaseResult turn)
         var result = (engine as FieldEngineConcept1_2)?.SimulateResult1_2;
         if (_playerBats)
         {
-            PlayEvents.BattingStyleUsed(_styleId, _baseballerId, result?.ResultTextForOutcomeBar, engine.Data.PlayerTeam.Score - _runsBefore);
+            PlayEvents.BattingStyleUsed(
+                _styleId, _baseballerId, result?.ResultTextForOutcomeBar, engine.Data.PlayerTeam.Score - _runsBefore);
             return;
         }
 

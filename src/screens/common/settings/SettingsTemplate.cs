@@ -23,7 +23,12 @@ internal static class SettingsTemplate
         .Wiring(privacy, popup.OnClickPrivacyPolicyBtn)
         .Wiring(feedback, popup.OnClickFeedbackBtn);
 
-    private static StackLayout Fact(string icon, string caption, out Label value) =>
-        Row(caption, Gap.Small, Icon("Icon", icon), Label("Caption", TextRole.Body, caption), Spacer(), Label("Value", TextRole.Number).As(out value))
-            .On(Surface.Well).FillingWidth();
+    private static StackLayout Fact(string icon, string caption, out Label value) => Row(
+            caption,
+            Gap.Small,
+            Icon("Icon", icon),
+            Label("Caption", TextRole.Body, caption),
+            Spacer(),
+            Label("Value", TextRole.Number).As(out value))
+        .On(Surface.Well).FillingWidth();
 }

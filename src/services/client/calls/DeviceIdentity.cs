@@ -22,7 +22,8 @@ public static class DeviceIdentity
         }
     }
 
-    private static string? ReadFile() => File.Exists(FilePath) && File.ReadAllText(FilePath) is var id && Guid.TryParse(id, out _) ? id : null;
+    private static string? ReadFile() =>
+        File.Exists(FilePath) && File.ReadAllText(FilePath) is var id && Guid.TryParse(id, out _) ? id : null;
 
     private static string Create()
     {

@@ -13,7 +13,8 @@ public sealed class FieldEngineBattleServiceManager : ClientServiceManager
     private CampaignData CampaignData { get => Injected(field); set; }
 
     public Task<ServiceCallResult<BattleStartResponseProto>?> SendRequestBattleStart(string tour, int level) =>
-        SendOrNull<BattleStartResponseProto>(ServiceCodes.BattleStart, "APIStartBattle", new BattleStartRequestProto { Tour = tour, Level = level });
+        SendOrNull<BattleStartResponseProto>(
+            ServiceCodes.BattleStart, "APIStartBattle", new BattleStartRequestProto { Tour = tour, Level = level });
 
     /// <summary>Also records the level's stars once the server has accepted the result.</summary>
     public async Task<ServiceCallResult<BattleEndResponseProto>?> SendRequestBattleEnd(
@@ -53,5 +54,6 @@ public sealed class FieldEngineBattleServiceManager : ClientServiceManager
     }
 
     private static async Task<ServiceCallResult<T>?> SendOrNull<T>(string serviceCode, string name, IMessage request)
-        where T : class, IMessage<T>, new() => await ServerCall.Send<T>(serviceCode, name, request) is { Succeeded: true } result ? result : null;
+        where T : class, IMessage<T>, new() =>
+            await ServerCall.Send<T>(serviceCode, name, request) is { Succeeded: true } result ? result : null;
 }

@@ -33,7 +33,9 @@ public sealed class GameBlueprintDataServiceManager : ClientServiceManager
             var plain = await Background.Run(() => FileEncrypted.DecryptData(File.ReadAllBytes(path)));
 
             // The cipher turns a file of no bytes into a map of no tables, without complaint.
-            var tables = new FileInfo(path).Length > 0 ? CommonBlueprintResponseProto.Parser.ParseFrom(plain) : throw new EndOfStreamException();
+            var tables = new FileInfo(path).Length > 0
+                ? CommonBlueprintResponseProto.Parser.ParseFrom(plain)
+                : throw new EndOfStreamException();
             Log.Info("<color=green> <size=14><b> ❤❤❤ Load Data From Local Blueprint Success '❤''❤''❤' </b></size></color>");
             return tables;
         }
@@ -77,5 +79,6 @@ public sealed class GameBlueprintDataServiceManager : ClientServiceManager
         }
     }
 
-    private static bool IsStorageFailure(Exception failure) => failure is IOException or UnauthorizedAccessException or CryptographicException;
+    private static bool IsStorageFailure(Exception failure) =>
+        failure is IOException or UnauthorizedAccessException or CryptographicException;
 }

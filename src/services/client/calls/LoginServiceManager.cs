@@ -46,7 +46,13 @@ public sealed class LoginServiceManager : ClientServiceManager
             {
                 PlayerId = GameHost.Preferences.GetString(PlayerIdKey),
                 DeviceId = deviceId,
-                Client = new() { Version = gameVersion, Platform = "Android", Identifier = deviceId, Misc = { ["bundle"] = GameHost.Identifier } },
+                Client = new()
+                {
+                    Version = gameVersion,
+                    Platform = "Android",
+                    Identifier = deviceId,
+                    Misc = { ["bundle"] = GameHost.Identifier },
+                },
             })
             .SetRequestHeader("G-Bundle", GameHost.Identifier)
             .SetRequestHeader("G-Lang", "EN")

@@ -68,7 +68,8 @@ public sealed class ShopPurchasingService : ClientServiceManager
         string packageID, SuccessPurchaseCallback? successCallback, FailedPurchaseCallback? failedCallback, int amount)
     {
         var request = new ShopPurchaseRequestProto { Id = packageID, Amount = amount };
-        var result = await ServerCall.Send<ShopPurchaseResponseProto>(ServiceCodes.Purchase, "API Purchase package", request, _cancelToken.Token);
+        var result =
+            await ServerCall.Send<ShopPurchaseResponseProto>(ServiceCodes.Purchase, "API Purchase package", request, _cancelToken.Token);
         if (!result.Succeeded)
         {
             failedCallback?.Invoke(result.FailureInfo.ErrorCode, result.BaseResponseData);

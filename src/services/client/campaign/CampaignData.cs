@@ -45,7 +45,8 @@ public sealed class CampaignData : QuorBehaviour
 
     public TourProgress? GetTourData(string? tourID) => tourID is null ? null : Campaigns.GetValueOrDefault(tourID);
 
-    public TourProgress? GetCampaignData(string tourID, bool createIfNotExist = false) => createIfNotExist ? Open(tourID) : GetTourData(tourID);
+    public TourProgress? GetCampaignData(string tourID, bool createIfNotExist = false) =>
+        createIfNotExist ? Open(tourID) : GetTourData(tourID);
 
     /// <summary>Opens the tour's record in any case.</summary>
     public LevelProgress? GetTourLevel(string tourID, int level, bool createIfNotExisted = false)

@@ -95,12 +95,14 @@ public sealed class BaseballerData : QuorBehaviour
         StatsAt(proto.Id, proto.Star)?.GetStat(statType, proto.Level) ?? 0;
 
     /// <summary>The abilities of the last unlock that the star has reached.</summary>
-    public IReadOnlyList<StarAbility.Types.Unlock.Types.AbilityUnlock>? GetAbilityListOfBaseballerAtStar(string id, int star) => GetBaseBallerRecord(id)?.StarAbility
-        .LastOrDefault(entry => entry.Key <= star && entry.Value.UnlockReward is not null).Value?.UnlockReward.AbilityUnlock;
+    public IReadOnlyList<StarAbility.Types.Unlock.Types.AbilityUnlock>? GetAbilityListOfBaseballerAtStar(string id, int star) =>
+        GetBaseBallerRecord(id)?.StarAbility
+            .LastOrDefault(entry => entry.Key <= star && entry.Value.UnlockReward is not null).Value?.UnlockReward.AbilityUnlock;
 
     protected override void QuorAwake() => LocalContext.Register(this);
 
-    private bool IsAtLevelCap(BaseballerProto owned) => owned.Level >= Rarities.GetMaxLevel(Baseballers.GetBaseballerRarity(owned.Id), owned.Star);
+    private bool IsAtLevelCap(BaseballerProto owned) =>
+        owned.Level >= Rarities.GetMaxLevel(Baseballers.GetBaseballerRarity(owned.Id), owned.Star);
 
     private BaseStat? StatsAt(string id, int star) =>
         Baseballers.GetBaseStatOfBaseballerAtStar(id, star) ?? Baseballers.GetBaseStatOfBaseballerAtStar(id, FirstStar);

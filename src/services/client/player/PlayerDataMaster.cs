@@ -31,7 +31,9 @@ public sealed class PlayerDataMaster : QuorBehaviour
     /// <exception cref="InvalidDataException">The record has no team or no formation; nothing is changed.</exception>
     public void UpdatePlayerData(PlayerProto? proto)
     {
-        PlayerProto = proto is { Team.Formation.Count: > 0 } ? proto : throw new InvalidDataException("The player record has no team to field.");
+        PlayerProto = proto is { Team.Formation.Count: > 0 }
+            ? proto
+            : throw new InvalidDataException("The player record has no team to field.");
         PlayerData.ListBaseballers.Clear();
         foreach (var baseballer in proto.Team.Baseballers)
         {

@@ -7,7 +7,8 @@ namespace QuorVale.Services;
 /// <summary>Keeps objects as JSON text in the preferences. A text that cannot be read counts as absent.</summary>
 public static class PreferencesHelper
 {
-    private static readonly JsonSerializerOptions Strict = new() { RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true };
+    private static readonly JsonSerializerOptions Strict =
+        new() { RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true };
 
     public static bool Serialize<T>(string key, T obj) => GameHost.Preferences.TryWrite(key, obj);
 

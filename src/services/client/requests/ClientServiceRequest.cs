@@ -65,7 +65,8 @@ public class ClientServiceRequest<T>(RequestMethod method, string uri, int inner
         HasRequestParams = true;
     });
 
-    public ClientServiceRequest<T> UseBody(byte[] data, string contentType) => After(() => (BodyData, BodyContentType) = (data, contentType));
+    public ClientServiceRequest<T> UseBody(byte[] data, string contentType) =>
+        After(() => (BodyData, BodyContentType) = (data, contentType));
 
     public ClientServiceRequest<T> UseRequestIMessageData(IMessage? message) =>
         After(() => BodyData = message?.ToByteArray() is { Length: > 0 } bytes ? bytes : BodyData);
@@ -74,7 +75,8 @@ public class ClientServiceRequest<T>(RequestMethod method, string uri, int inner
 
     public ClientServiceRequest<T> UseTimeoutSeconds(int seconds) => After(() => InnerTimeoutSeconds = seconds);
 
-    public ClientServiceRequest<T> UseAuthenticationProvider(IAuthHeaderProvider provider) => After(() => AuthenticationProvider = provider);
+    public ClientServiceRequest<T> UseAuthenticationProvider(IAuthHeaderProvider provider) =>
+        After(() => AuthenticationProvider = provider);
 
     public ClientServiceRequest<T> UseRequestPolicy(ServiceRequestPolicy policy) => After(() => RequestPolicy = policy);
 

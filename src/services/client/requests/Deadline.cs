@@ -2,7 +2,9 @@ using QuorVale.Runtime;
 
 namespace QuorVale.Services;
 
-/// <summary>A token that ends with the caller's, or after a time on the game's unscaled clock, so that a test can fast-forward it.</summary>
+/// <summary>
+/// A token that ends with the caller's, or after a time on the game's unscaled clock, so that a test can fast-forward it.
+/// </summary>
 internal sealed class Deadline : IDisposable
 {
     private readonly CancellationTokenSource _source;

@@ -6,7 +6,8 @@ namespace QuorVale.Services;
 public static class ServerCall
 {
     /// <summary>Without a token of its own, the call ends when the client services do.</summary>
-    public static Task<ServiceCallResult<T>> Send<T>(string serviceCode, string name, IMessage? request = null, CancellationToken? token = null)
+    public static Task<ServiceCallResult<T>> Send<T>(
+        string serviceCode, string name, IMessage? request = null, CancellationToken? token = null)
         where T : class, IMessage<T>, new() => new TillerClientServiceRequest<T>(serviceCode)
         .UseRequestPolicy(ServiceRequestPolicy.DefaultServiceRequestPolicy)
         .UseCancellationToken(token ?? ServiceSharedInformation.Token)

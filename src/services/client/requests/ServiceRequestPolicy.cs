@@ -36,7 +36,8 @@ public class ServiceRequestPolicy(int outerTimeoutMs, int retryCount, float retr
             try
             {
                 var result = await attempt(outer.Token);
-                if (result.TransactionResult == TransactionResult.Ok || !IgnoreFailure(result.StatusCode) || !ShouldRetry(result, ++tryIndex))
+                if (result.TransactionResult == TransactionResult.Ok || !IgnoreFailure(result.StatusCode)
+                    || !ShouldRetry(result, ++tryIndex))
                 {
                     return result;
                 }

@@ -52,7 +52,8 @@ public sealed class PlayerShopData : QuorBehaviour
     /// <summary>Starts the count afresh when the package's stock window has moved on, and says whether it did.</summary>
     public bool ValidateStockLimit(ShopPurchasedPackage? data, long validateTime)
     {
-        if (data is null || !data.Schedule.ResetsStock(ShopCollection().GetPackageById(data.Id)?.Stock, data.Start, validateTime, out var start))
+        if (data is null
+            || !data.Schedule.ResetsStock(ShopCollection().GetPackageById(data.Id)?.Stock, data.Start, validateTime, out var start))
         {
             return false;
         }

@@ -28,7 +28,8 @@ public sealed class UserRecruitmentService : QuorBehaviour, IDisposable
     public void UpdateData()
     {
         _allPackage.Clear();
-        _allPackage.AddRange(DataLoader.Get<RecruitmentCollection>().AllPackage.Values.Select(ToOffer).OrderBy(offer => offer.DisplayPriority));
+        _allPackage.AddRange(
+            DataLoader.Get<RecruitmentCollection>().AllPackage.Values.Select(ToOffer).OrderBy(offer => offer.DisplayPriority));
         DropOutdated();
     }
 
@@ -71,7 +72,8 @@ public sealed class UserRecruitmentService : QuorBehaviour, IDisposable
         SubBannerID = package.SubBanner,
         DisplayPriority = package.Priority,
         PreDisplay = package.PreDisplay,
-        BuyOptionList = [.. package.Option.Select(option => new RecruitmentBuyOption(option.ShopId, option.Name, option.Amount, option.Bonus))],
+        BuyOptionList =
+            [.. package.Option.Select(option => new RecruitmentBuyOption(option.ShopId, option.Name, option.Amount, option.Bonus))],
         RewardList = [.. package.Reward.Select(reward => new RecruitmentBaseballers(reward.Baseballer))],
         Schedule = package.Option is [var first, ..] ? DataLoader.Get<ShopCollection>().GetPackageById(first.ShopId)?.Schedule : null,
     };

@@ -1,0 +1,32 @@
+using QuorVale.Analytics;
+using QuorVale.Driver;
+using QuorVale.Game.Match;
+using QuorVale.Runtime;
+
+namespace QuorVale.Journeys;
+
+public sealed class AnalyticsJourneys
+{
+    [Fact]
+    public void A_first_match_that_is_given_up_is_reported_from_its_start_to_the_closing_of_the_game()
+    {
+        using var game = Playthrough.Start(Profile.New);
+        var events = ((LocalAnalyticsSink)AnalyticsManager.Sink).Events;
+        var milestones = ((LocalAttributionSink)game.Service<AttributionManager>().Sink).Tokens;
+
+        game.Tap("WelcomePopup/Window/Play");
+        game.StepUntil(() => events.Any(sent => sent.Name == "match_start"));
+        game.Advance(5.5f);
+        MatchVariables.UserGiveUp.Raise();
+        FrameLoop.Quit();
+
+        Assert.Equal(AttributionManager.GetEventToken("tour_1"), Assert.Single(milestones));
+        Assert.Equal(["Tour_1"], ValuesOf("tour_start"));
+        Assert.Equal(["campaign", "Tour_1"], ValuesOf("match_start"));
+        Assert.Equal(["Terminated", 5L], ValuesOf("match_end")[..2]);
+        Assert.Equal(["campaign", "Tour_1", 1L], ValuesOf("match_end")[^3..]);
+        Assert.Equal(["Field"], ValuesOf("drop_off_points"));
+
+        object[] ValuesOf(string name) => [.. Assert.Single(events, sent => sent.Name == name).Parameters.Values];
+    }
+}
