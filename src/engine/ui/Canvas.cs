@@ -13,6 +13,9 @@ public sealed class Canvas : Behaviour
     /// <summary>Lifts a nested canvas out of the tree's drawing order and out of its ancestors' masks.</summary>
     public bool OverrideSorting { get; set; }
 
+    /// <summary>Leaves a lifted canvas inside its ancestors' masks after all.</summary>
+    public bool KeepsMasks { get; set; }
+
     public SortingLayer SortingLayer { get; set; } = SortingLayer.Default;
 
     public int SortingOrder { get; set; }

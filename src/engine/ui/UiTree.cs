@@ -64,7 +64,8 @@ public static class UiTree
         {
             if (InheritedBy(canvas.Transform) is { } inherited)
             {
-                Visit(canvas.Transform, inherited with { Clip = Screen.Bounds, IsBackdrop = canvas.SortingLayer.Rank < 0 }, canvas);
+                var clip = canvas.KeepsMasks ? inherited.Clip : Screen.Bounds;
+                Visit(canvas.Transform, inherited with { Clip = clip, IsBackdrop = canvas.SortingLayer.Rank < 0 }, canvas);
             }
         }
 

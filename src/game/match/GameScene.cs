@@ -1,6 +1,7 @@
 using QuorVale.Analytics;
 using QuorVale.Core;
 using QuorVale.FieldEngine;
+using QuorVale.Game.Board;
 using QuorVale.Game.Hud;
 using QuorVale.Runtime;
 using QuorVale.Screens;
@@ -22,6 +23,7 @@ internal static class GameScene
     {
         SceneNode[] layers =
         [
+            BoardTemplate.Build(),
         ];
         return
         [

@@ -1,7 +1,7 @@
 namespace QuorVale.Match3;
 
 /// <summary>The tile ids that the rules single out, as the integers that the grid stores.</summary>
-internal static class TileIds
+public static class TileIds
 {
     public const int Empty = -1;
 

@@ -1,0 +1,23 @@
+using QuorVale.Match3;
+
+namespace QuorVale.Game.Board;
+
+/// <summary>A gem turns into another kind.</summary>
+public sealed class ChangeGemTypeActionView : ActionView<ChangeGemTypeAction>
+{
+    /// <summary>With none, the change is also made without any effect.</summary>
+    public float TimeDelay { get; init; } = 0.25f;
+
+    protected override Task Play(ChangeGemTypeAction record, IEngineView view)
+    {
+        // A disco that met a bomb may choose its own cell, which is empty by now.
+        var gem = view.GemViewGrid.At(record.TilePos) ?? view.CreateGem(record.TilePos, (int)record.TypeToChangeTo);
+        gem.SetDataAndConfigDisplay(view.GetDataConfigFromTileId((int)record.TypeToChangeTo));
+        if (TimeDelay > 0)
+        {
+            gem.Appear();
+        }
+
+        return view.Pause(TimeDelay);
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using QuorVale.Core;
+using QuorVale.Game.Match;
+using QuorVale.Match3;
+using QuorVale.Runtime;
+
+namespace QuorVale.Game.Board;
+
+/// <summary>Flies a trail from each broken gem to the score that it adds to.</summary>
+public sealed class FlyTrailFx : GemMatchesFx
+{
+    private const int GemCardConcept = 1;
+    private const float Clearance = 0.05f * BoardMetrics.Cell;
+    private const float Scatter = 0.06f;
+    private const int Bend = (int)BoardMetrics.Cell;
+
+    public Ease EaseFx { get; init; } = Ease.InOutSine;
+
+    public float DurationFx { get; init; } = 0.5f;
+
+    public float DurationFx1_2 { get; init; } = 0.65f;
+
+    public float DelayBetweenTwoFx { get; init; } = 0.5f;
+
+    /// <summary>Lets the tail catch up with the head.</summary>
+    public float DelayToReturnToPool { get; init; } = 0.2f;
+
+    private static bool IsPlayerBatting =>
+        CoreDependencyContext.TryGet<FieldEngineSimulator>(out var simulator) && simulator.FieldEngine.Data.IsPlayerBatting;
+
+    /// <summary>Two cubic segments, each as its end and its two controls: up from the gem, across, and down into the target.</summary>
+    public static Vector3[] CalculateBezierPathPoints(Vector3 startPosition, Vector3 targetPosition)
+    {
+        var (start, target) = (startPosition.Xy(), targetPosition.Xy());
+        var (rise, run, drop) = (Share(0.9f), Share(0.85f), Share(0.8f));
+        var crest = new Vector2(float.Lerp(start.X, target.X, rise), target.Y + Clearance);
+        return
+        [
+            crest.WithZ(),
+            new(start.X, float.Lerp(start.Y, target.Y, rise), 0),
+            new(float.Lerp(start.X, crest.X, run), crest.Y, 0),
+            targetPosition,
+            new(float.Lerp(crest.X, target.X, drop), crest.Y, 0),
+            new(target.X, float.Lerp(crest.Y, target.Y, drop), 0),
+        ];
+
+        static float Share(float least) => Cosmetic.Range(least, least + Scatter);
+    }
+
+    protected override void HandleFxDataQueue()
+    {
+        while (FxDataQueue.TryDequeue(out var gem))
+        {
+            (VarConceptSelection.Value switch
+            {
+                GameVariables.CompleteGameConcept => PlayFlyingTrailFx(gem),
+                GemCardConcept => FlyAcrossCards(gem),
+                _ => Task.CompletedTask,
+            }).Forget();
+        }
+    }
+
+    private async Task PlayFlyingTrailFx(BrokenGem gem)
+    {
+        if (!CoreDependencyContext.TryGet<IGemTrailTarget>(out var panel) || panel.IsUserChoseNoSwing
+            || PooledEffects.Spawn(gem.Config.FlyingTrailFx1_2, gem.Position) is not { } trail)
+        {
+            return;
+        }
+
+        var path = CalculateBezierPathPoints(gem.Position, panel.GetTrailTarget(IsPlayerBatting).Transform.Position);
+        await trail.MoveAlong(Spline.Bezier(gem.Position, path), DurationFx1_2);
+        await Wait.Seconds(DelayToReturnToPool);
+        ObjectPoolManager.ReturnToPool(trail);
+    }
+
+    private async Task FlyAcrossCards(BrokenGem gem)
+    {
+        var type = gem.Config.MapToGemTypeId;
+        if (type == GemType.YELLOW || !CoreDependencyContext.TryGet<IGemCardTargets>(out var cards))
+        {
+            return;
+        }
+
+        var playerBats = IsPlayerBatting;
+        var (batting, pitching) = (cards.PositionOfCard(playerBats, type), cards.PositionOfCard(!playerBats, type));
+        CastFx(gem.Config.TrailFx, gem.Position, playerBats ? batting : pitching);
+        await Wait.Seconds(DelayBetweenTwoFx);
+        if (this.IsAlive())
+        {
+            CastFx(gem.Config.TrailFx, batting, pitching);
+        }
+    }
+
+    private void CastFx(SceneObject? template, Vector3 start, Vector3 target)
+    {
+        if (PooledEffects.Spawn(template, start) is { } trail)
+        {
+            var side = new Vector3(1, -1, Cosmetic.Index(8) - 4);
+            PooledFlight.Fly(trail, start, target, side, fragment: 4 + Cosmetic.Index(12), DurationFx, EaseFx, DelayToReturnToPool, Bend).Forget();
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using QuorVale.Core;
+using QuorVale.Game.Match;
+using QuorVale.InGameShareData;
+using QuorVale.Match3;
+using QuorVale.Runtime;
+
+namespace QuorVale.Game.Board;
+
+/// <summary>Pops each broken gem's score, and tells the outcome bar their sum.</summary>
+public sealed class ScoreFx : GemMatchesFx
+{
+    private readonly LazyDataInlet<OutcomeBarUpdate> _outcomeBarUpdateInlet = new();
+
+    protected override void HandleFxDataQueue()
+    {
+        if (!CoreDependencyContext.TryGet<BaseballFieldAndGemBoardMainFlow>(out var flow))
+        {
+            return;
+        }
+
+        var sum = 0;
+        while (FxDataQueue.TryDequeue(out var gem))
+        {
+            if (!gem.Config.IsSpecialType() || gem.Config.MapToGemTypeId == GemType.RAINBOW)
+            {
+                var score = flow.GetScoreForGemTypeOfPlayerCurrentActiveBaseballer(gem.CountsAs);
+                CastPopUp(gem, score);
+                sum += score;
+            }
+        }
+
+        _outcomeBarUpdateInlet.UpdateValue(new(sum));
+    }
+
+    private static void CastPopUp(BrokenGem gem, int score)
+    {
+        if (score > 0 && PooledEffects.Spawn(gem.Config.ScoreFlyFx, gem.Position) is { } popUp)
+        {
+            var shown = $"{gem.Status.GetExtendScore(score)}";
+            popUp.GetAllInChildren<Label>().ForEach(label => label.Text = shown);
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+using QuorVale.Runtime;
+
+namespace QuorVale.Game.Board;
+
+/// <summary>Gives the camera beside it another framing when its view is wider than a phone's.</summary>
+public sealed class AdjustCameraForBoard : Behaviour
+{
+    private const float WidestPhone = 0.56f;
+
+    public Vector3 Position { get; init; }
+
+    public float OrthographicSize { get; init; } = 6;
+
+    protected override void OnStart()
+    {
+        var mainCam = Require<Camera>();
+        if (mainCam.Aspect > WidestPhone)
+        {
+            (Transform.Position, mainCam.OrthographicSize) = (Position, OrthographicSize);
+        }
+    }
+}

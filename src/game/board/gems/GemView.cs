@@ -1,0 +1,100 @@
+using System.Numerics;
+using QuorVale.Match3;
+using QuorVale.Runtime;
+
+namespace QuorVale.Game.Board;
+
+/// <summary>One gem on the board. Gems are pooled, and dressed anew for each life.</summary>
+public sealed class GemView : Behaviour
+{
+    public const string DefaultState = "Default";
+
+    private GemDataConfig? _dataConfig;
+    private Tween? _travel;
+    private Tween? _push;
+    private Tween? _restart;
+
+    public required Image DisplaySprite { get; init; }
+
+    /// <summary>Carries everything visible, so that a shock wave can push the picture without moving the gem.</summary>
+    public required Transform RootOfGem { get; init; }
+
+    /// <summary>The light behind a special gem.</summary>
+    public required Graphic Aura { get; init; }
+
+    public required SceneObject Fuse { get; init; }
+
+    public required GemStatusView StatusView { get; init; }
+
+    public required HandlerObjectLayer HandlerLayer { get; init; }
+
+    public required Animator Animator { get; init; }
+
+    public required GemMotion Motion { get; init; }
+
+    public float DurationMoving { get; init; } = 0.35f;
+
+    /// <summary>The outward half of a push, as a share of <see cref="DurationMoving"/>.</summary>
+    public float DeltaDuration { get; init; } = 0.8f;
+
+    public GemDataConfig DataConfig => _dataConfig ?? throw new InvalidOperationException("The gem has not been dressed yet.");
+
+    public GemType GemType => DataConfig.MapToGemTypeId;
+
+    public BoardPosition PositionInGrid { get; set; }
+
+    public void SetDataAndConfigDisplay(GemDataConfig dataConfig)
+    {
+        _dataConfig = dataConfig;
+        DisplaySprite.Sprite = dataConfig.DisplaySprite;
+        Aura.Color = dataConfig.GlowColor;
+        Aura.SetActive(dataConfig.IsSpecialType());
+        Fuse.SetActive(GemType == GemType.BOMB);
+        StatusView.Clear();
+    }
+
+    /// <summary>Springs up in a flash of its own light.</summary>
+    public void Appear()
+    {
+        Motion.Pop(from: 0.2f);
+        PooledEffects.Spawn(DataConfig.VfxAppear, Transform.Position);
+    }
+
+    public void RestartAnimation() => Animator.Rebind();
+
+    public void RestartAnimationAfter(float seconds) => Replace(ref _restart, Tween.After(seconds, RestartAnimation).TiedTo(this));
+
+    /// <summary>Sets off for a place, in place of any journey that the gem was on.</summary>
+    public Tween TravelTo(Vector3 position, float seconds) => Replace(ref _travel, this.MoveTo(position, seconds));
+
+    public void JumpTo(Vector3 position)
+    {
+        _travel?.Kill();
+        Transform.Position = position;
+    }
+
+    /// <summary>Pushes the picture away from a bomb that lies so many rows and columns off, and lets it spring back.</summary>
+    public void MovingByExplosion(int deltaRow, int deltaCol, float multipleD1, float multipleD2, float multipleCorner)
+    {
+        var cells = Math.Abs(deltaRow) <= 1 && Math.Abs(deltaCol) <= 1 ? multipleD1 : multipleD2;
+        var corner = deltaRow == 0 || deltaCol == 0 ? 1 : multipleCorner;
+        var offset = new Vector3(deltaCol, -deltaRow, 0) * (cells * corner * BoardMetrics.Cell);
+        Replace(ref _push, Tween.Sequence().TiedTo(this)
+            .Append(RootOfGem.LocalMoveTo(offset, DurationMoving * DeltaDuration).Eased(Ease.OutBack))
+            .Append(RootOfGem.LocalMoveTo(Vector3.Zero, DurationMoving).Eased(Ease.OutBack)));
+    }
+
+    protected override void OnDisable()
+    {
+        _travel?.Kill();
+        _push?.Kill();
+        _restart?.Kill();
+        RootOfGem.LocalPosition = Vector3.Zero;
+    }
+
+    private static Tween Replace(ref Tween? running, Tween next)
+    {
+        running?.Kill();
+        return running = next;
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using QuorVale.Core;
+using QuorVale.Runtime;
+
+namespace QuorVale.Game.Board;
+
+/// <summary>Tells a swipe from a tap. The abilities and the tutorial switch it off while they read the pointer themselves.</summary>
+public sealed class GemBoardViewInputFilter : QuorBehaviour
+{
+    private GemView? _pointerDownHitGem;
+
+    public required GemBoardView GemBoardView { get; init; }
+    public SceneObjectVariable UserPointerDownHitObjectVar { get; init; } = BoardVariables.PointerDownHit;
+    public SceneObjectVariable UserPointerUpHitObjectVar { get; init; } = BoardVariables.PointerUpHit;
+    public Vector3Variable UserDraggingPositionVar { get; init; } = BoardVariables.DraggingPosition;
+    public FloatVariable DragDistanceToSwipeVar { get; init; } = BoardVariables.DragDistanceToSwipe;
+
+    public float DragDistanceToSwipe => DragDistanceToSwipeVar.Value;
+
+    public void EnableBehavior()
+    {
+        DisableBehavior();
+        UserPointerDownHitObjectVar.OnValueChangedHandler += OnPointerDownHitGem;
+        UserPointerUpHitObjectVar.OnValueChangedHandler += OnPointerUpHitItem;
+        UserDraggingPositionVar.OnValueChangedHandler += OnUserDragging;
+    }
+
+    public void DisableBehavior()
+    {
+        _pointerDownHitGem = null;
+        UserPointerDownHitObjectVar.OnValueChangedHandler -= OnPointerDownHitGem;
+        UserPointerUpHitObjectVar.OnValueChangedHandler -= OnPointerUpHitItem;
+        UserDraggingPositionVar.OnValueChangedHandler -= OnUserDragging;
+    }
+
+    /// <summary>The gem that a swipe points at, or null at the edge of the board. A perfect diagonal counts as vertical.</summary>
+    public GemView? FindNeighbourGemViewWhenUserSwipe(GemView currentGem, Vector3 deltaSwipeDistance)
+    {
+        var cell = currentGem.PositionInGrid;
+        if (MathF.Abs(deltaSwipeDistance.X) > MathF.Abs(deltaSwipeDistance.Y))
+        {
+            return deltaSwipeDistance.X > 0 ? GemBoardView.GetRightGem(cell) : GemBoardView.GetLeftGem(cell);
+        }
+
+        return deltaSwipeDistance.Y > 0 ? GemBoardView.GetAboveGem(cell) : GemBoardView.GetBelowGem(cell);
+    }
+
+    protected override void QuorAwake() => LocalContext.Register(this);
+
+    protected override void QuorOnEnable() => EnableBehavior();
+
+    protected override void QuorOnDisable() => DisableBehavior();
+
+    private void OnPointerDownHitGem(SceneObject? hit) => _pointerDownHitGem = hit?.Get<GemView>();
+
+    private void OnUserDragging()
+    {
+        if (_pointerDownHitGem is not { } gem)
+        {
+            return;
+        }
+
+        var delta = UserDraggingPositionVar.Value - gem.Transform.Position;
+        if (delta.LengthSquared() < DragDistanceToSwipeVar.Sqr())
+        {
+            return;
+        }
+
+        _pointerDownHitGem = null;
+        if (FindNeighbourGemViewWhenUserSwipe(gem, delta) is { } neighbour)
+        {
+            GemBoardView.OnUserSwipeGem(gem, neighbour);
+        }
+    }
+
+    private void OnPointerUpHitItem(SceneObject? hit)
+    {
+        if (hit?.Get<GemView>() is { } gem && (gem != _pointerDownHitGem || GemBoardView.OnUserTapOnGem(gem)))
+        {
+            _pointerDownHitGem = null;
+        }
+    }
+}
