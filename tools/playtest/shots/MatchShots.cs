@@ -1,7 +1,6 @@
 using QuorVale.Core;
 using QuorVale.Driver;
-using QuorVale.Game.Match;
-using QuorVale.Runtime;
+using QuorVale.KVD.App.Proto;
 using QuorVale.Services;
 
 namespace QuorVale.Playtest;
@@ -21,17 +20,21 @@ internal sealed class MatchShots : IShotList
         game.Advance(7);
         studio.Save("lineup-opponent");
         game.SkipLineup();
-        game.Advance(3);
+        game.WaitForMove();
         studio.Save("first-pitch");
-        game.Match.Data.SetGameFinish(3, 0);
-        MatchVariables.MatchCompleted.Raise();
-        Scenes.FindAll<MatchEnding>().Single().ShowEndGamePopup().Forget();
+
+        game.PlayOut(MatchResult.Win);
         game.Advance(1);
-        studio.Save("banner");
+        studio.Save("closing-banner");
         game.Advance(2.2f);
         studio.Save("winner");
         game.WaitForResult();
         game.Advance(3);
-        studio.Save("result-win");
+        studio.Save("won");
+
+        game.EnterLevel(level: 2);
+        game.PlayToEnd(MatchResult.Draw);
+        game.Advance(3);
+        studio.Save("drawn");
     }
 }

@@ -1,5 +1,6 @@
 using QuorVale.Core;
 using QuorVale.FieldEngine;
+using QuorVale.Game.Board;
 using QuorVale.Game.Cinematics;
 using QuorVale.Game.Hud;
 using QuorVale.InGameShareData;
@@ -62,6 +63,7 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
     [QuorDependency] private FieldEngineSimulator FieldSimulatorRef { get => Injected(field); set; }
     [QuorDependency] private CampaignData CampaignData { get => Injected(field); set; }
     [QuorDependency] private UserProperties UserProperties { get => Injected(field); set; }
+    [QuorDependency] private GemBoardView GemBoardViewRef { get => Injected(field); set; }
     [QuorDependency] private FieldPhaseTimelineRunner FieldPhaseRunnerRef { get => Injected(field); set; }
 
     private IFieldEngine Engine => FieldSimulatorRef.FieldEngine;
@@ -172,6 +174,9 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         await Wait.NextFrame(token);
         await PlayerOnFieldSpawnerRef.SpawnPlayerOnFieldUsingDataFromFieldEngineAsync(token);
         _updatePlayerPhaseInlet.UpdateValue(new(Engine.Data.IsPlayerBatting));
+        await GemBoardViewRef.InitEngineBoardAndDropFirstGems();
+        token.ThrowIfCancellationRequested();
+        AISystemControllerRef.CopyBoard(GemBoardViewRef);
         await FieldPhaseRunnerRef.RunOpening(token);
     }
 
@@ -205,6 +210,7 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
     {
         _turnStartInlet.UpdateValue(new());
         AISystemControllerRef.ProcessTurn();
+        GemBoardViewRef.BoardGameEngine.GemTypeScoreMap = Engine.GameStatisticsInfo.ListOfBatterGemDamageAfterMutipleConcept1_2;
         TempShowFieldResult.UpdateCurrentBatterPitcherNames(Engine.CurrentBatterId, Engine.CurrentPitcherId);
     }
 
@@ -270,6 +276,7 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         TutorialWaitForEventSignal.Announce(GameConst.FTUETrigger.EVENT_SWAP_TEAM);
         var respawn = PlayerOnFieldSpawnerRef.SwapTeam(token);
         _updatePlayerPhaseInlet.UpdateValue(new(Engine.Data.IsPlayerBatting));
+        GemBoardViewRef.ReInitBoard().Forget();
 
         // The next pitch binds the models, so it must not begin on an empty field.
         await respawn;

@@ -1,5 +1,6 @@
 using QuorVale.Core;
 using QuorVale.FieldEngine;
+using QuorVale.Game.Board;
 using QuorVale.Game.Cinematics;
 using QuorVale.InGameShareData;
 using QuorVale.Runtime;
@@ -29,6 +30,7 @@ public sealed class TurnPhases : QuorBehaviour
     public FirstPhaseResult? CurrentFirstPhaseResult { get; private set; }
 
     [QuorDependency] private FieldEngineSimulator Simulator { get => Injected(field); set; }
+    [QuorDependency] private GemBoardView Board { get => Injected(field); set; }
     [QuorDependency] private FieldPhaseTimelineRunner Cinematics { get => Injected(field); set; }
 
     /// <summary>The pitch to show in place of a pitch-out; null for any other style.</summary>
@@ -44,6 +46,7 @@ public sealed class TurnPhases : QuorBehaviour
 
         OpenBoard(turnCount, token);
         await WaitForMove(token);
+        turn.BatterGemResult = Board.ExplodedGemCounterList;
         if (turn.BatterStyleId == StyleIds.NoSwing)
         {
             turn.BatterGemResult.Clear();
@@ -63,6 +66,7 @@ public sealed class TurnPhases : QuorBehaviour
         OpenBoard(turnCount, token);
         Scoring.PublishForecast(turn);
         await WaitForMove(token);
+        turn.PitcherGemResult = Board.ExplodedGemCounterList;
         _simulateStatusInlet.UpdateValue(new(IsPitcherThrownBall: true, FirstPhaseResult: turn));
         return turn;
     }
@@ -89,15 +93,16 @@ public sealed class TurnPhases : QuorBehaviour
         }
     }
 
-    private static void OpenBoard(int turnCount, CancellationToken token)
+    private void OpenBoard(int turnCount, CancellationToken token)
     {
         token.ThrowIfCancellationRequested();
+        Board.ActiveAndWaitForInputFromUser();
         TutorialWaitForTurnSignal.Instance.Dispatch(turnCount);
     }
 
     private async Task WaitForMove(CancellationToken token)
     {
-        await Wait.Until(() => false, token);
+        await Wait.While(() => Board.IsWaitingForInputOrExecutingActionList, token);
         _updateGemDamgeMultiplierInlet.UpdateValue(new(IsUpdate: true));
     }
 
