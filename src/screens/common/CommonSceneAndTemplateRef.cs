@@ -12,7 +12,7 @@ public static class CommonSceneAndTemplateRef
     public const string LoginScene = "Boot";
     public const string HomeScene = "Home";
     public const string GameScene = "Game";
-    public const string GachaDetailScene = "GachaDetail";
+    public const string GachaDetailScene = "GachaPackageDetailScene";
     public const string LockerRoomFTUEScene = "LockerRoomFTUE";
     public const string HOME_CANVAS_NAME = "SceneHomeUI";
 

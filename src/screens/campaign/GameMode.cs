@@ -1,0 +1,8 @@
+namespace QuorVale.Screens.Campaign;
+
+public enum GameMode
+{
+    PVE,
+    PVP,
+    Event,
+}

@@ -1,0 +1,129 @@
+using QuorVale.Core;
+using QuorVale.Runtime;
+using QuorVale.Services;
+using QuorVale.Services.Blueprints;
+using QuorVale.Tutorial;
+using QuorVale.UI;
+using Mission = QuorVale.KVD.Blueprint.Proto.CampaignBlueprint.Types.Tour.Types.Mission;
+using Tour = QuorVale.KVD.Blueprint.Proto.CampaignBlueprint.Types.Tour;
+
+namespace QuorVale.Screens.Campaign;
+
+/// <summary>The map of one tour, laid out from the campaign table.</summary>
+public sealed class LevelSelectionUI : UIModal
+{
+    private const int AmountLevelToUnlockChangeName = 2;
+
+    private static readonly MapItemData DefaultLayout = new() { Pos = new MapPos(1, 1), StadiumIconScale = 1 };
+
+    private readonly LazyDataInlet<HomeShareData.LevelItemSelectData> _levelItemDataInlet = new();
+    private string? _tourId;
+
+    public required LevelItemUI LevelItemTemplate { get; init; }
+
+    public required Image MapBGTemplate { get; init; }
+
+    public required Label TitleName { get; init; }
+
+    public required ScrollView Scroller { get; init; }
+
+    public required TourStarReward StarReward { get; init; }
+
+    public GameMode GameMode { get; init; }
+
+    private UiRect Container => Scroller.Content;
+
+    [QuorDependency] private CampaignData CampaignData { get => Injected(field); set; }
+    [QuorDependency] private BlueprintDataLoader DataLoader { get => Injected(field); set; }
+    [QuorDependency] private UserProperties UserProperties { get => Injected(field); set; }
+
+    public void ClosePopup() => CloseAndPrompt().Forget();
+
+    public void BackToHome() => UIModalHostManager.CloseAllModalAsync().Forget();
+
+    public void UpdateUI()
+    {
+        var campaign = CampaignData.GetBlueprint();
+        if (campaign.GetTourData(_tourId ?? campaign.GetFirstTourID()) is not { } tour)
+        {
+            return;
+        }
+
+        Container.DestroyChildren(immediate: true);
+        TitleName.Text = tour.Visual.Name;
+        StarReward.Show(tour.TourId);
+        LayTiles(campaign.GetMapBGConfig((int)GameMode, tour.TourId));
+        var nodes = tour.Level.Select((level, index) => Describe(tour, index, level.Key, level.Value)).ToList();
+
+        // From the top down, so that each path runs under the level that it comes from.
+        nodes.AsEnumerable().Reverse().ToList().ForEach(AddNode);
+        SnapTo((nodes.FindLast(node => node.IsCurrentLevel) ?? nodes[0]).Data.Pos.Y - nodes[0].Data.Pos.Y);
+    }
+
+    public bool CheckFTUEChangeName() =>
+        UserProperties.Get(SaveKeys.FTUE_SECTION, SaveKeys.KEY_CHANGE_NAME_FIRST_TIME, 0) < 1
+        && CampaignData.GetBlueprint().GetTourData(CampaignData.GetCurrentTourID()) is { TourIndex: GameConst.FIRST_TOUR_INDEX } tour
+        && CampaignData.GetMissionPassed(tour.TourId) == AmountLevelToUnlockChangeName;
+
+    protected override void OnDependenciesReady()
+    {
+        base.OnDependenciesReady();
+        Subscribe<HomeShareData.TourItemSelectData>(selection => _tourId = selection.TourID);
+        UpdateUI();
+        TutorialWaitForEventSignal.Announce(GameConst.FTUETrigger.EVENT_LEVEL_SELECTION);
+    }
+
+    private async Task CloseAndPrompt()
+    {
+        await UIModalHostManager.CloseCurrentModalAsync(this);
+        if (CheckFTUEChangeName())
+        {
+            await CommonSceneAndTemplateRef.ChangeNamePopup.OpenAsync<UIModal>(GameVariables.RootCanvasHome.Value);
+        }
+    }
+
+    private void LayTiles(MapBGData? background)
+    {
+        Container.Size = Container.Size with { Y = background?.Size.Y ?? Container.Size.Y };
+        foreach (var tile in background?.Bgs ?? [])
+        {
+            var image = MapBGTemplate.Instantiate(Container);
+            image.UiRect.AnchoredPosition = tile.Pos.GetVector2();
+            if (CommonSpriteData.GetBackgroundLevelMap(tile.BgSprite) is { } sprite)
+            {
+                (image.Sprite, image.UiRect.Size) = (sprite, sprite.Size * (image.UiRect.Size.X / sprite.Size.X));
+            }
+        }
+    }
+
+    private LevelItemData Describe(Tour tour, int index, int level, Mission mission) => new()
+    {
+        Mission = mission,
+        TourId = tour.TourId,
+        Index = index,
+        Level = level,
+        IsCurrentLevel = CampaignData.IsTourCurrentLevel(tour.TourId, index),
+        IsUnlock = CampaignData.IsLevelUnlocked(tour.TourId, index),
+        NameClub = DataLoader.Get<BaseballTeamCollection>().GetTeamName(mission.Opponent.Team) ?? string.Empty,
+        StarsAchievement = CampaignData.GetStarForLV(tour.TourId, level),
+        IsLast = index == tour.Level.Count - 1,
+        Data = CampaignData.GetBlueprint().GetMapLevelConfig((int)GameMode, tour.TourId, level) ?? DefaultLayout,
+    };
+
+    private void AddNode(LevelItemData data)
+    {
+        var node = LevelItemTemplate.Instantiate(Container).Named($"LevelItemUI{data.Level}");
+        node.UiRect.AnchoredPosition = data.Data.Pos.GetVector2();
+        node.OnTouchEvent += ItemOnTouchEvent;
+        node.SetData(data);
+    }
+
+    /// <summary>Brings the level that lies so far above the first to where the first would be, as far as the map reaches.</summary>
+    private void SnapTo(float aboveFirst) => Scroller.VerticalPosition = Scalar.InverseLerp(0, Container.Size.Y - Scroller.UiRect.Size.Y, aboveFirst);
+
+    private void ItemOnTouchEvent(LevelItemData item)
+    {
+        CommonSceneAndTemplateRef.LevelInfoPopup.OpenAsync<LevelInfoUI>(Transform.Parent).Forget();
+        _levelItemDataInlet.UpdateValue(new(item.TourId, item.Mission, item.IsUnlock));
+    }
+}

@@ -1,0 +1,24 @@
+using QuorVale.UI;
+using Tour = QuorVale.KVD.Blueprint.Proto.CampaignBlueprint.Types.Tour;
+
+namespace QuorVale.Screens.Campaign;
+
+/// <summary>What one card of the tour carousel shows.</summary>
+public sealed class TourItemData : BaseModel
+{
+    public required Tour Record { get; init; }
+
+    /// <summary>Empty for the first tour.</summary>
+    public required string PreTourID { get; init; }
+
+    public required int CurrentLevelUser { get; init; }
+
+    /// <summary>The player's stars over all tours.</summary>
+    public required int CurrentStarUser { get; init; }
+
+    public required Action<TourItemData> OnTouchEvent { get; init; }
+
+    public string TourID => Record.TourId;
+
+    public int TourIndex => Record.TourIndex;
+}

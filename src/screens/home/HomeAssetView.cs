@@ -1,0 +1,56 @@
+using System.Numerics;
+using QuorVale.Core;
+using QuorVale.FieldEngine;
+using QuorVale.Game.Cinematics;
+using QuorVale.Runtime;
+using QuorVale.Screens.Models;
+
+namespace QuorVale.Screens.Home;
+
+/// <summary>Puts a baseballer into home's backdrop, and plays one of several timelines on him and the camera.</summary>
+public sealed class HomeAssetView : QuorBehaviour
+{
+    public const int ModelLayer = 16;
+
+    public string ViewBaseballerID { get; init; } = "HD_HCorrin";
+
+    public string UniformDressCode { get; init; } = "Gulls";
+
+    public required Transform AvatarRootTransform { get; init; }
+
+    public required Camera CameraRef { get; init; }
+
+    public IReadOnlyList<SceneObject> TimeLinesPref { get; init; } = [];
+
+    [QuorDependency] private CharacterCustomizationSystem CharacterCustomizationSystem { get => Injected(field); set; }
+
+    /// <summary>At the start rather than at readiness, when the model assembly may not have its own services yet.</summary>
+    protected override void OnStart() => LoadAndSpawnAsync().Forget();
+
+    private async Task LoadAndSpawnAsync()
+    {
+        var model = await CharacterCustomizationSystem.SpawnBaseballerAsync(
+            ViewBaseballerID, UniformDressCode, CharacterPosition.Batter, isAway: false, ModelLayer);
+        model.Transform.SetParent(AvatarRootTransform);
+        (model.Transform.LocalPosition, model.Transform.LocalScale) = (Vector3.Zero, Vector3.One);
+        SetupTimeline(model);
+    }
+
+    private void SetupTimeline(SceneObject baseBallerObj)
+    {
+        if (TimeLinesPref.PickOrDefault()?.Instantiate(AvatarRootTransform).Get<TimelineDirector>() is not { } director)
+        {
+            return;
+        }
+
+        foreach (var track in director.Timeline?.OutputTracks ?? [])
+        {
+            if (track.Name == "Batter" || track.Name.Contains(nameof(CameraRigBrain)))
+            {
+                director.SetBinding(track, track.Name == "Batter" ? baseBallerObj.Get<Animator>() : CameraRef.GetOrAdd<CameraRigBrain>());
+            }
+        }
+
+        director.Play();
+    }
+}

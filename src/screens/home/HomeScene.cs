@@ -1,0 +1,57 @@
+using QuorVale.Core;
+using QuorVale.Runtime;
+using QuorVale.Screens.Models;
+using QuorVale.UI;
+using static QuorVale.UI.Kit;
+
+namespace QuorVale.Screens.Home;
+
+/// <summary>The hub between matches: the tab pages between the two bars, over a 3D backdrop.</summary>
+internal static class HomeScene
+{
+    [SceneAsset(CommonSceneAndTemplateRef.HomeScene)]
+    public static SceneNode[] Build()
+    {
+        var home = HomePage();
+        var comingSoon = ComingSoonTemplate.Build().Require<UIModal>();
+        var (team, shop) = (comingSoon, comingSoon);
+        return
+        [
+            ModalHostTemplate.Build(),
+            CharacterCustomizationTemplate.Build(),
+            HomeBackdropTemplate.Build(),
+            RootCanvas(
+                    CommonSceneAndTemplateRef.HOME_CANVAS_NAME,
+                    sortingOrder: 0,
+                    Box("Pages", home, comingSoon, team, shop).Stretched(),
+                    NavigationBarTemplate.Build(comingSoon, team, home, shop),
+                    TopBarTemplate.Build())
+                .With(new RootUICanvas(), new SaveTransformToVariable { SaveToVar = GameVariables.RootCanvasHome }),
+        ];
+    }
+
+    private static HomeUIModal HomePage() => RootCanvas(
+            "HomeUI",
+            sortingOrder: 0,
+            Badge().At(Anchor.TopLeft, Gap.Margin, -TopBarTemplate.Height - Gap.Medium),
+            Button("Recruit", "Recruit", Tone.Purple, "cards").Sized(390, 140).At(Anchor.BottomLeft, Gap.Margin, NavigationBarTemplate.Height + 82).As(out var recruit),
+            Button("Play", "Play", Tone.Green, "bats").Large(610).Shining().At(Anchor.BottomRight, -Gap.Margin, NavigationBarTemplate.Height + 70).As(out var play))
+        .SceneObject.Add(new HomeUIModal { ViewID = "HomeUI", BtnPlay = play }.As(out var page))
+        .Wiring(recruit, page.OpenRecruitmentUI);
+
+    private static HudUITour Badge() => Row(
+            "TourBadge",
+            Gap.Small,
+            Icon("Crest", sprite: null, 116).As(out var crest),
+            Column(
+                Gap.None,
+                Label("Name", TextRole.Heading).Verbatim().Aligned(Anchor.Left).Wide(300).As(out var name),
+                Row(
+                    Gap.Tiny,
+                    Label("Level", TextRole.Value).InSize(38).Colored(Palette.SecondaryText).As(out var level),
+                    Spacer(Gap.Small),
+                    Icon("Star", Art.Star, 48),
+                    Label("Stars", TextRole.Number).As(out var stars))).Aligned(Anchor.Left))
+        .On(Surface.Raised).Padded(new Insets(Gap.Medium, Gap.Small, Gap.Medium, Gap.Medium))
+        .SceneObject.Add(new HudUITour { ImageAvatar = crest, TextName = name, TextLevel = level, TextStar = stars });
+}

@@ -1,0 +1,165 @@
+using QuorVale.Core;
+using QuorVale.InGameShareData;
+using QuorVale.Runtime;
+using QuorVale.Services;
+using QuorVale.UI;
+
+namespace QuorVale.Screens.Home;
+
+/// <summary>The five tabs along the bottom, which open and close their pages in place.</summary>
+public sealed class NavigationBarUI : QuorBehaviour
+{
+    public const int BASE_PAGE_INDEX = 0;
+    public const int TEAM_PAGE_INDEX = 1;
+    public const int HOME_PAGE_INDEX = 2;
+    public const int CLAN_PAGE_INDEX = 3;
+    public const int SHOP_PAGE_INDEX = 4;
+
+    private const float SlideSeconds = 0.15f;
+    private const float BlinkSeconds = 0.055f;
+    private const float BlinkAlpha = 0.135f;
+    private const float BlinkScale = 0.99f;
+
+    private UIModal? _wantedPage;
+    private UIModal? _openPage;
+    private bool _isTurningPage;
+
+    public required IReadOnlyList<NavigationButtonUI> TogglesBar { get; init; }
+
+    /// <summary>The page of each tab; two tabs may share one.</summary>
+    public required IReadOnlyList<UIModal> AllPage { get; init; }
+
+    public required Graphic BGSelected { get; init; }
+
+    public required SceneNode ArrowUpgradeTeamManagement { get; init; }
+
+    public required SceneNode ArrowUpgradeLevel { get; init; }
+
+    public required SceneNode ArrowUpgradeRank { get; init; }
+
+    public int CurrentToggleSelectedIndex { get; private set; } = HOME_PAGE_INDEX;
+
+    public int PreviousSelectedIndex { get; private set; } = HOME_PAGE_INDEX;
+
+    [QuorDependency] private PlayerDataMaster Player { get => Injected(field); set; }
+    [QuorDependency] private BaseballerData Baseballers { get => Injected(field); set; }
+
+    public void OpenHomeUI() => GotoScreen(HOME_PAGE_INDEX);
+
+    public void OpenShopUI() => GotoScreen(SHOP_PAGE_INDEX);
+
+    /// <summary>Closes whatever lies over the tabs, the recruit scene included, and opens the shop.</summary>
+    public async Task GoToShop()
+    {
+        var recruitScene = Scenes.Find(CommonSceneAndTemplateRef.GachaDetailScene);
+        if (recruitScene is not null)
+        {
+            HomeEvents.OnCloseGachaScene.Raise();
+        }
+
+        await UIModalHostManager.CloseAllModalAsync();
+        if (recruitScene is not null)
+        {
+            GameAssets.UnLoadSceneAsync(CommonSceneAndTemplateRef.GachaDetailSceneRef).Forget();
+        }
+
+        OpenShopUI();
+    }
+
+    public bool IsDiff(int index) => index != CurrentToggleSelectedIndex;
+
+    public void GotoScreen(int screenIndex)
+    {
+        if (IsDiff(screenIndex))
+        {
+            (PreviousSelectedIndex, CurrentToggleSelectedIndex) = (CurrentToggleSelectedIndex, screenIndex);
+            SetSelectToggle(screenIndex);
+            OpenOnlyUI(AllPage[screenIndex]);
+        }
+    }
+
+    public void SetSelectToggle(int index)
+    {
+        foreach (var (at, tab) in TogglesBar.Index())
+        {
+            tab.SetActiveToggle(at == index);
+        }
+
+        PlayMoveSelectedBgVfx(index);
+    }
+
+    public void OpenOnlyUI(UIModal modal)
+    {
+        _wantedPage = modal;
+        TurnPages().Forget();
+    }
+
+    protected override void QuorAwake()
+    {
+        LocalContext.Register(this);
+        foreach (var (index, tab) in TogglesBar.Index())
+        {
+            tab.ToggleBtn.ValueChanged.AddListener(isOn => GotoScreen(isOn ? index : CurrentToggleSelectedIndex));
+        }
+    }
+
+    protected override void OnDependenciesReady()
+    {
+        Subscribe<BaseballerUpgrade>(_ => RefreshUpgradeMarkers());
+        Subscribe<InGameShareData.CurrencyData>(_ => RefreshUpgradeMarkers());
+    }
+
+    protected override void OnStart()
+    {
+        foreach (var page in AllPage)
+        {
+            page.SetActiveRenderAndInput(false);
+        }
+
+        TogglesBar[CurrentToggleSelectedIndex].SetActiveToggle(true);
+        OpenOnlyUI(AllPage[CurrentToggleSelectedIndex]);
+        RefreshUpgradeMarkers();
+    }
+
+    /// <summary>One turn at a time, so that the last tab asked for is the one that stays, however fast they were pressed.</summary>
+    private async Task TurnPages()
+    {
+        if (_isTurningPage)
+        {
+            return;
+        }
+
+        _isTurningPage = true;
+        try
+        {
+            while (this.IsAlive() && _wantedPage is { } next && next != _openPage)
+            {
+                var previous = _openPage;
+                _openPage = next;
+                next.Transform.SetAsLastSibling();
+                await next.OpenAsync();
+                await (previous.IsAlive() ? previous.CloseAsync() : Task.CompletedTask);
+            }
+        }
+        finally
+        {
+            _isTurningPage = false;
+        }
+    }
+
+    private void PlayMoveSelectedBgVfx(int index) => Tween.Sequence()
+        .Append(BGSelected.MoveTo(BGSelected.Transform.Position with { X = TogglesBar[index].Transform.Position.X }, SlideSeconds).Eased(Ease.OutCirc))
+        .Join(BGSelected.ScaleTo(BlinkScale, BlinkSeconds))
+        .Join(BGSelected.FadeTo(BlinkAlpha, BlinkSeconds))
+        .Insert(SlideSeconds - BlinkSeconds, BGSelected.FadeTo(1, BlinkSeconds))
+        .Insert(SlideSeconds - BlinkSeconds, BGSelected.ScaleTo(1, BlinkSeconds));
+
+    private void RefreshUpgradeMarkers()
+    {
+        var owned = Player.PlayerData.ListBaseballers.Keys;
+        var canStarUp = owned.Any(Baseballers.CanUpgradeStarBaseballer);
+        ArrowUpgradeTeamManagement.SetActive(canStarUp || owned.Any(Baseballers.CanUpgradeLevelBaseballer));
+        ArrowUpgradeRank.SetActive(canStarUp);
+        ArrowUpgradeLevel.SetActive(!canStarUp);
+    }
+}

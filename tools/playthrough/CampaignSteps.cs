@@ -1,0 +1,41 @@
+using QuorVale.Runtime;
+using QuorVale.Screens.Campaign;
+
+namespace QuorVale.Driver;
+
+/// <summary>How a player gets about the campaign.</summary>
+public static class CampaignSteps
+{
+    extension(Playthrough game)
+    {
+        /// <summary>From the home tab.</summary>
+        public void OpenTours()
+        {
+            game.Tap("HomeUI/Play");
+            game.Tap("PVE");
+            game.WaitFor("Tours");
+        }
+
+        /// <summary>From the home tab to the map of the current tour.</summary>
+        public void OpenMap()
+        {
+            game.OpenTours();
+            game.Tap("Open/Play");
+            game.WaitFor("Map");
+        }
+
+        /// <summary>From the map, scrolling to the level if need be.</summary>
+        public void OpenLevel(int level)
+        {
+            var node = $"LevelItemUI{level}/Button";
+            game.StepUntil(() => game.CanTap("Map"));
+            for (var turns = 0; turns < 40 && !game.CanTap(node); turns++)
+            {
+                game.Wheel(Screen.Bounds.Center, MathF.Sign(Finger.CenterOf(game.FindAll(node).Last()).Y - Screen.Bounds.Center.Y));
+            }
+
+            game.Tap(node);
+            game.WaitFor("LevelInfoUI/Window");
+        }
+    }
+}
