@@ -1,11 +1,23 @@
 using QuorVale.Runtime;
 using QuorVale.Screens.Campaign;
+using QuorVale.Server.Players;
+using QuorVale.Server.Tables;
 
 namespace QuorVale.Driver;
 
 /// <summary>How a player gets about the campaign.</summary>
 public static class CampaignSteps
 {
+    /// <summary>Prepares a player who has won every level of the tour, with all its stars.</summary>
+    public static void FinishTour(this Account account, int tourIndex)
+    {
+        var tour = GameTables.Shipped.Campaign.Tours.Single(tour => tour.TourIndex == tourIndex);
+        foreach (var level in tour.Level.Keys.Order())
+        {
+            account.Campaign.MarkWon(tour.TourId, level);
+        }
+    }
+
     extension(Playthrough game)
     {
         /// <summary>From the home tab.</summary>

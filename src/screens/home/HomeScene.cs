@@ -1,5 +1,6 @@
 using QuorVale.Core;
 using QuorVale.Runtime;
+using QuorVale.Screens.Mail;
 using QuorVale.Screens.Models;
 using QuorVale.UI;
 using static QuorVale.UI.Kit;
@@ -27,6 +28,7 @@ internal static class HomeScene
                     NavigationBarTemplate.Build(comingSoon, team, home, shop),
                     TopBarTemplate.Build())
                 .With(new RootUICanvas(), new SaveTransformToVariable { SaveToVar = GameVariables.RootCanvasHome }),
+            InboxTemplate.Build(),
         ];
     }
 

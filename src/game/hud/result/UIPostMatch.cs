@@ -87,7 +87,17 @@ public sealed class UIPostMatch : UIModal
 
     protected override void QuorOnDisable() => _cancelTask.ClearRunningTasks();
 
-    private Task Leave() => IsWin ? SceneChanges.ReturnToCampaign(CampaignData) : SceneChanges.ReturnHome();
+    private Task Leave()
+    {
+        if (!IsWin)
+        {
+            return SceneChanges.ReturnHome();
+        }
+
+        return _rewards?.IsContainAnyReward() == true
+            ? RewardsUI.ShowAsync(VarRootCanvasGame.Value, _rewards, isGoHome: true)
+            : SceneChanges.ReturnToCampaign(CampaignData);
+    }
 
     private void ShowTeam(UIEndgameEachTeam team, string teamId)
     {
