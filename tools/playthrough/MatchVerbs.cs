@@ -14,6 +14,7 @@ public static class MatchVerbs
 {
     public const string Lineup = "PreBattleUI";
     public const string Result = "WinLoseUI";
+    public const string Rewards = "RewardsUI";
 
     extension(Playthrough game)
     {
@@ -51,6 +52,19 @@ public static class MatchVerbs
         {
             game.StepUntil(() => game.CanTap($"{Result}/PopUp/Continue"));
             return game.WaitFor(Result).Require<UIPostMatch>();
+        }
+
+        /// <summary>Goes on from the result screen, through the rewards if there are any, until the home scene can be used.</summary>
+        public void LeaveResult()
+        {
+            game.Tap($"{Result}/PopUp/Continue");
+            game.StepUntil(() => game.Shows(Rewards) || Scenes.Find(CommonSceneAndTemplateRef.HomeScene) is not null);
+            if (game.Shows(Rewards))
+            {
+                game.Tap($"{Rewards}/Content/Summary/Close");
+            }
+
+            game.StepUntil(() => game.CanTap("Map") || game.CanTap("Tours") || game.CanTap("HomeUI/Play"));
         }
     }
 }

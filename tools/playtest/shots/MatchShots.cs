@@ -1,7 +1,5 @@
-using QuorVale.Core;
 using QuorVale.Driver;
 using QuorVale.KVD.App.Proto;
-using QuorVale.Services;
 
 namespace QuorVale.Playtest;
 
@@ -12,9 +10,8 @@ internal sealed class MatchShots : IShotList
 
     public void Take(Studio studio)
     {
-        using var game = studio.Watch(Playthrough.Start(Profile.New));
-        game.Service<UserProperties>().Set(SaveKeys.FTUE_SECTION, SaveKeys.KEY_PASS_FIRST_TUTORIAL, 1);
-        game.EnterLevel();
+        using var game = studio.Watch(Playthrough.Start(Profile.AfterTutorial));
+        game.EnterLevel(level: 3);
         game.Advance(3.5f);
         studio.Save("lineup-player");
         game.Advance(7);
@@ -32,7 +29,7 @@ internal sealed class MatchShots : IShotList
         game.Advance(3);
         studio.Save("won");
 
-        game.EnterLevel(level: 2);
+        game.EnterLevel(level: 4);
         game.PlayToEnd(MatchResult.Draw);
         game.Advance(3);
         studio.Save("drawn");

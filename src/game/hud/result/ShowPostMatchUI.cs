@@ -16,17 +16,22 @@ public sealed class ShowPostMatchUI : QuorBehaviour
 {
     private readonly LazyDataInlet<ShowUIWinLose> _showWinLoseInlet = new();
     private bool _isOpen;
+    private bool _hasGivenUp;
 
     /// <summary>Clears the board and the HUD away; its object is activated between the closing banner's entrance and exit.</summary>
     public required TimelineDirector TimelinePreMatchEnd { get; init; }
 
     public float MatchEndOutDuration { get; init; } = 0.35f;
     public TransformVariable VarRootCanvasGame { get; init; } = GameVariables.RootCanvasGame;
+    public GameEvent UserGiveUpEvent { get; init; } = MatchVariables.UserGiveUp;
 
-    public bool IsWin { get; private set; }
+    public bool IsWin => Result == MatchResult.Win;
 
     [QuorDependency] private UserProperties UserProperties { get => Injected(field); set; }
     [QuorDependency] private FieldEngineSimulator Simulator { get => Injected(field); set; }
+
+    /// <summary>The simulation knows its result while the last play is still showing; giving up then forfeits that too.</summary>
+    private MatchResult Result => _hasGivenUp ? MatchResult.Lose : Simulator.FieldEngine.MatchResult;
 
     /// <summary>Starts the sequence, once in a match. A player who gave up has no rewards.</summary>
     public void Open(ListRewardDatas? rewards)
@@ -37,7 +42,6 @@ public sealed class ShowPostMatchUI : QuorBehaviour
         }
 
         _isOpen = true;
-        IsWin = Simulator.FieldEngine.MatchResult == MatchResult.Win;
         if (IsWin)
         {
             HandlePassFirstFTUE();
@@ -50,7 +54,12 @@ public sealed class ShowPostMatchUI : QuorBehaviour
     {
         LocalContext.Register(this);
         TimelinePreMatchEnd.SetActive(false);
+        UserGiveUpEvent.Subscribe(OnUserGiveUp);
     }
+
+    protected override void QuorOnDestroy() => UserGiveUpEvent.Unsubscribe(OnUserGiveUp);
+
+    private void OnUserGiveUp() => _hasGivenUp |= !_isOpen;
 
     private void HandlePassFirstFTUE()
     {
@@ -70,13 +79,13 @@ public sealed class ShowPostMatchUI : QuorBehaviour
         await closing.PlayTimelineOut(MatchEndOutDuration);
 
         var winner = await OpenScreen<UIWinnerBanner>(CommonSceneAndTemplateRef.WinnerBannerUI);
-        winner.InitTeamAvatar(Simulator.FieldEngine.MatchResult, Simulator.OpponentData).Forget();
+        winner.InitTeamAvatar(Result, Simulator.OpponentData).Forget();
         await winner.PlayTimeline();
 
         _showWinLoseInlet.UpdateValue(new());
         var result = await OpenScreen<UIPostMatch>(CommonSceneAndTemplateRef.WinLoseUI);
         result.SetUpRewards(rewards);
-        result.SetUpCommonUI(IsWin, Simulator.OpponentData);
+        result.SetUpCommonUI(Result, Simulator.OpponentData);
         await result.PlayTimeline();
     }
 

@@ -52,12 +52,12 @@ public sealed class UIPostMatch : UIModal
 
     public void SetUpRewards(ListRewardDatas? rewards) => _rewards = rewards;
 
-    public void SetUpCommonUI(bool isWin, Opponent opponent)
+    public void SetUpCommonUI(MatchResult result, Opponent opponent)
     {
-        IsWin = isWin;
-        WinMatchSummary.SetActive(isWin);
-        LoseMatchSummary.SetActive(!isWin);
-        LoseTitle.Text = Simulator.FieldEngine.MatchResult == MatchResult.Draw ? "Draw" : "Defeat";
+        IsWin = result == MatchResult.Win;
+        WinMatchSummary.SetActive(IsWin);
+        LoseMatchSummary.SetActive(!IsWin);
+        LoseTitle.Text = result == MatchResult.Draw ? "Draw" : "Defeat";
         ShowTeam(PlayerTeam, PlayerData.PlayerData.TeamId.Value);
         ShowTeam(OpponentTeam, opponent.Team);
         UpdateMatchStatsUI();

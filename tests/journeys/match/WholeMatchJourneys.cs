@@ -1,0 +1,141 @@
+using QuorVale.Core;
+using QuorVale.Driver;
+using QuorVale.Game.Hud;
+using QuorVale.InGameShareData;
+using QuorVale.KVD.App.Proto;
+using QuorVale.Runtime;
+using QuorVale.Screens;
+using QuorVale.Services;
+using static QuorVale.Driver.MatchVerbs;
+
+namespace QuorVale.Journeys;
+
+public sealed class WholeMatchJourneys
+{
+    private const string Tour = "Tour_1";
+    private const int Level = 3;
+
+    [Fact]
+    public void A_win_lights_its_stars_one_by_one_pays_its_rewards_and_leads_to_the_map()
+    {
+        using var game = Enter();
+        var gold = Gold(game);
+
+        game.PlayOut(MatchResult.Win);
+        game.WaitFor("MatchEndUI/Band");
+        Assert.Equal("Harbor Gulls", TextWhenFilled(game, "WinnerBannerUI/Stage/Team"));
+        var stars = game.WaitFor(Result).Require<UIPostMatch>().TimelineStars;
+        game.StepUntil(() => stars[0].SceneObject.ActiveSelf);
+        Assert.False(stars[1].SceneObject.ActiveSelf);
+        game.Advance(3);
+
+        Assert.Equal(game.Service<CampaignData>().GetStarForLV(Tour, Level), stars.Count(star => star.SceneObject.ActiveSelf));
+        Assert.Equal(("1", "0"), (game.TextOf("Score/Player"), game.TextOf("Score/Opponent")));
+        Assert.True(Gold(game) > gold);
+        Assert.Equal(game.Record.Resource[GameConst.Currency.GOLD].Amount, Gold(game));
+
+        game.Tap($"{Result}/PopUp/Continue");
+        game.TapAt(Finger.CenterOf(game.WaitFor($"{Result}/PopUp/Continue")));
+        game.WaitFor(Rewards);
+        Assert.Single(game.FindAll(Rewards));
+        game.Tap("Summary/Close");
+        game.WaitFor("Map");
+    }
+
+    [Theory]
+    [InlineData(MatchResult.Lose, "Defeat")]
+    [InlineData(MatchResult.Draw, "Draw")]
+    public void A_match_that_is_not_won_is_reported_and_leads_home(MatchResult result, string headline)
+    {
+        using var game = Enter();
+
+        game.PlayToEnd(result);
+
+        Assert.Equal(headline, game.TextOf("Lose/Title"));
+        Assert.NotEqual((int)MatchResult.Win, game.Record.Pve.Campaign[Tour].Level.Single(level => level.Level_ == Level).Result);
+        game.LeaveResult();
+        Assert.False(game.Shows("Map"));
+    }
+
+    [Fact]
+    public void The_second_and_third_match_start_clean()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial, seed: 5);
+        for (var match = 0; match < 3; match++)
+        {
+            var replayed = new List<object>();
+            DataBindingRegistry.Instance.Bind<TurnStart>(replayed.Add).Dispose();
+            DataBindingRegistry.Instance.Bind<ShowUIWinLose>(replayed.Add).Dispose();
+            Assert.Empty(replayed);
+
+            game.EnterLevel(level: Level);
+            Assert.False(game.FindAll("PostMatchView").Any());
+            Assert.Equal((0, 0), (game.Flow.TurnCount, game.Match.Data.PlayerTeam.Score));
+            game.WinMatch();
+            game.LeaveResult();
+        }
+    }
+
+    [Fact]
+    public void The_lineup_shows_both_teams_in_turn_and_keeps_the_board_shut_until_it_ends()
+    {
+        using var game = Enter();
+        Assert.False(game.Shows($"{Lineup}/Skip"));
+
+        game.Advance(3.1f);
+        Assert.True(game.CanTap($"{Lineup}/Skip"));
+        Assert.True(game.Shows("PlayerTeam/Cards/Pitcher") && !game.Shows("OpponentTeam"));
+        game.Advance(10);
+        Assert.True(game.Shows("OpponentTeam/Cards/Pitcher") && !game.Shows("PlayerTeam"));
+        Assert.False(game.IsPlayersMove);
+
+        game.WaitUntilGone(Lineup, seconds: 1.5f);
+        Assert.True(game.WaitForMove());
+    }
+
+    [Fact]
+    public void A_result_that_cannot_be_sent_is_shown_after_the_error_has_been_read()
+    {
+        using var game = Enter();
+        game.StopServer();
+
+        game.PlayOut(MatchResult.Win);
+        game.WaitFor("DialoguePopup", seconds: 120);
+        game.Advance(10);
+        Assert.False(game.Shows("MatchEndUI") || game.Shows(Result));
+        game.Tap("DialoguePopup/Window/OK");
+
+        Assert.True(game.WaitForResult().IsWin);
+        Assert.Equal(0, game.Service<CampaignData>().GetStarForLV(Tour, Level));
+    }
+
+    [Fact]
+    public void A_turn_that_fails_lets_the_player_go_home()
+    {
+        using var game = Enter();
+        game.SkipLineup();
+        game.WaitForMove();
+        using var fault = DataBindingRegistry.Instance.Bind<TurnSwipeGemResult>(_ => throw new InvalidOperationException("A broken view."));
+
+        game.Make(game.BestMove());
+        game.Tap("DialoguePopup/Window/OK");
+
+        game.StepUntil(() => Scenes.Find(CommonSceneAndTemplateRef.HomeScene) is not null);
+        game.ExpectError("A broken view.");
+    }
+
+    private static Playthrough Enter()
+    {
+        var game = Playthrough.Start(Profile.AfterTutorial);
+        game.EnterLevel(level: Level);
+        return game;
+    }
+
+    private static int Gold(Playthrough game) => game.Service<PlayerDataCurrencies>().GetCurrencyValueById(GameConst.Currency.GOLD);
+
+    private static string TextWhenFilled(Playthrough game, string path)
+    {
+        game.StepUntil(() => game.TextOf(path).Length > 0);
+        return game.TextOf(path);
+    }
+}
