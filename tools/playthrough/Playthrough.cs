@@ -132,7 +132,11 @@ public sealed class Playthrough : HeadlessHost
         account.ClientData.Set(SaveKeys.FTUE_SECTION, SaveKeys.KEY_CHANGE_NAME_FIRST_TIME, "1");
         account.ClientData.Set(SaveKeys.FTUE_SECTION, SaveKeys.KEY_FINISH_ALL_TASK, "True");
         account.Inbox.DeliverWelcomeGift();
-        account.Inbox.Collect([Inbox.WelcomeGiftId]);
+        if (profile != Profile.GiftWaiting)
+        {
+            account.Inbox.Collect([Inbox.WelcomeGiftId]);
+        }
+
         foreach (var currency in GameTables.Shipped.Currency.Currency.Keys
             .Where(id => profile == Profile.Rich && id != GameConst.Currency.TICKET))
         {

@@ -8,6 +8,9 @@ public enum Profile
     /// <summary>Named, with the tutorial and its two levels behind him, and the welcome gift collected.</summary>
     AfterTutorial,
 
+    /// <summary>After the tutorial, with the welcome gift still in the inbox.</summary>
+    GiftWaiting,
+
     /// <summary>After the tutorial, with plenty of every currency.</summary>
     Rich,
 }

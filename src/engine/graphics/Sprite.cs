@@ -14,6 +14,9 @@ public abstract class Sprite(string name, Vector2 size, Insets border = default)
     /// <summary>The edges that keep their size when the sprite is stretched as a nine-slice.</summary>
     public Insets Border => border;
 
+    /// <summary>The source of a vector picture, for composing others from it.</summary>
+    public virtual string Svg => throw new InvalidOperationException($"{name} is not a vector picture.");
+
     public static Sprite FromSvg(string name, string svg) => VectorSprite.Read(name, svg);
 
     public static Sprite FromPixels(string name, Pixels pixels) => new BitmapSprite(name, pixels);

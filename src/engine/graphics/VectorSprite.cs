@@ -13,6 +13,8 @@ internal sealed partial class VectorSprite(string name, Vector2 size, Insets bor
 {
     private readonly Lazy<SKSvg> _document = new(() => SKSvg.CreateFromSvg(source));
 
+    public override string Svg => source;
+
     public static VectorSprite Read(string name, string source)
     {
         if (Numbers(ViewBox().Match(source)) is not [_, _, var width, var height])

@@ -48,6 +48,7 @@ public static class CommonSceneAndTemplateRef
     public static UIModalReference PlayerRecruitmentPopup { get; } = Modal();
     public static UIModalReference GachaPackageDetailPopup { get; } = Modal();
     public static UIModalReference GachaSuccessBuyPackage { get; } = Modal();
+    public static UIModalReference ShopPurchasePopup { get; } = Modal();
     public static UIModalReference OutOfCurrencyUI { get; } = Modal();
     public static UIModalReference OutOfcurrencyShop { get; } = Modal();
 
@@ -68,6 +69,9 @@ public static class CommonSceneAndTemplateRef
     /// <summary>Shows a message above whatever is open.</summary>
     public static Task ShowDialogue(Transform? root, string title, string content) =>
         UI.DialoguePopup.ShowAsync(DialoguePopup, root, title, content);
+
+    /// <summary>The message for a failure that the player can only try again.</summary>
+    public static Task ShowError(Transform? root) => ShowDialogue(root, "Error!", "An error occurred.\nPlease check again.");
 
     private static UIModalReference Modal([CallerMemberName] string key = "") => new(key);
 }

@@ -2,6 +2,7 @@ using QuorVale.Core;
 using QuorVale.Runtime;
 using QuorVale.Screens.Mail;
 using QuorVale.Screens.Models;
+using QuorVale.Screens.Shop;
 using QuorVale.UI;
 using static QuorVale.UI.Kit;
 
@@ -13,9 +14,10 @@ internal static class HomeScene
     [SceneAsset(CommonSceneAndTemplateRef.HomeScene)]
     public static SceneNode[] Build()
     {
-        var home = HomePage();
+        var inbox = InboxTemplate.Build();
+        var home = HomePage(inbox);
         var comingSoon = ComingSoonTemplate.Build().Require<UIModal>();
-        var (team, shop) = (comingSoon, comingSoon);
+        var (team, shop) = (comingSoon, ShopTemplate.Build());
         return
         [
             ModalHostTemplate.Build(),
@@ -28,18 +30,20 @@ internal static class HomeScene
                     NavigationBarTemplate.Build(comingSoon, team, home, shop),
                     TopBarTemplate.Build())
                 .With(new RootUICanvas(), new SaveTransformToVariable { SaveToVar = GameVariables.RootCanvasHome }),
-            InboxTemplate.Build(),
+            inbox,
         ];
     }
 
-    private static HomeUIModal HomePage() => RootCanvas(
+    private static HomeUIModal HomePage(UserCustomerService inbox) => RootCanvas(
             "HomeUI",
             sortingOrder: 0,
             Badge().At(Anchor.TopLeft, Gap.Margin, -TopBarTemplate.Height - Gap.Medium),
+            IconButton("Mail", "mail").Sized(124).At(Anchor.TopRight, -Gap.Margin, -TopBarTemplate.Height - Gap.Large).As(out var mail),
             Button("Recruit", "Recruit", Tone.Purple, "cards").Sized(390, 140).At(Anchor.BottomLeft, Gap.Margin, NavigationBarTemplate.Height + 82).As(out var recruit),
             Button("Play", "Play", Tone.Green, "bats").Large(610).Shining().At(Anchor.BottomRight, -Gap.Margin, NavigationBarTemplate.Height + 70).As(out var play))
         .SceneObject.Add(new HomeUIModal { ViewID = "HomeUI", BtnPlay = play }.As(out var page))
-        .Wiring(recruit, page.OpenRecruitmentUI);
+        .Wiring(recruit, page.OpenRecruitmentUI)
+        .Wiring(mail, () => inbox.ShowMailBoxPopUpUIAsync().Forget());
 
     private static HudUITour Badge() => Row(
             "TourBadge",

@@ -78,6 +78,21 @@ public static class Styling
         public T Aligned(Vector2 anchor) => group.Also(piece => piece.Alignment = anchor);
     }
 
+    extension(CardView card)
+    {
+        /// <summary>Resizes the card with its lettering and stars, which stay sharp as they would not if it were scaled.</summary>
+        public CardView Enlarged(float factor)
+        {
+            card.NameLabel.InSize(card.NameLabel.FontSize * factor);
+            foreach (var star in card.Stars.Slots)
+            {
+                star.Sized(star.UiRect.Size.X * factor);
+            }
+
+            return card.Sized(Sizes.CardWidth * factor, Sizes.CardHeight * factor);
+        }
+    }
+
     extension(StackLayout stack)
     {
         /// <summary>Every member is as wide as the column, or as high as the row.</summary>

@@ -23,6 +23,13 @@ internal sealed class Studio(GameWindow window, string pathPrefix, Report report
 
     public void Save(string name) => Write(name, Photograph());
 
+    /// <summary>Lets the screen settle first.</summary>
+    public void SaveAfter(HeadlessHost host, string name, float seconds = 1)
+    {
+        host.Advance(seconds);
+        Save(name);
+    }
+
     /// <summary>Plays on, and saves frames at even intervals as one picture.</summary>
     public void SaveStrip(string name, HeadlessHost host, float seconds, int frames = 6)
     {

@@ -42,23 +42,10 @@ internal static class RewardPopupTemplate
                 Surface.Well,
                 Glow("Glow", Palette.Gold.WithAlpha(0.45f), 440).CenteredAt(Anchor.Top, 0, -230),
                 Icon("Icon", sprite: null, 310).CenteredAt(Anchor.Top, 0, -230).As(out var icon),
-                LargeCard().CenteredAt(Anchor.Top, 0, -235).Inactive().As(out var card),
+                Card("Card").Enlarged(1.28f).CenteredAt(Anchor.Top, 0, -235).Inactive().As(out var card),
                 Label("Amount", TextRole.Number).InSize(120).Sized(360, 140).At(Anchor.Bottom, 0, Gap.Small).As(out var amount))
             .Also(panel => panel.BorderScale = 2).Stretched(new Insets(Gap.Small, 0));
         return Box("Entry", face).Sized(EntryWidth, EntryHeight)
             .Add(new ItemInPopUpUI { Face = face.SceneObject, Icon = icon, Card = card, TextAmount = amount });
-    }
-
-    private static CardView LargeCard()
-    {
-        const float Enlargement = 1.28f;
-        var card = Card("Card").Sized(Sizes.CardWidth * Enlargement, Sizes.CardHeight * Enlargement);
-        card.NameLabel.InSize(TextRole.Heading.Size);
-        foreach (var star in card.Stars.Slots)
-        {
-            star.Sized(star.UiRect.Size.X * Enlargement);
-        }
-
-        return card;
     }
 }

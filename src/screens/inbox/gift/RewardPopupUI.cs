@@ -42,15 +42,8 @@ public sealed class RewardPopupUI : UIModal
         IsCloseTimelineEnd = false;
         BtnClaim_ChangeableImage.Sprite = SpriteBtnNormal;
         (Title.Text, Message.Text) = (rewardMessage.Info.Title, rewardMessage.Info.Content);
-        while (_rewardItems.Count < rewardMessage.Rewards.Count)
+        foreach (var (item, (id, amount)) in _rewardItems.ShowFirst(rewardMessage.Rewards.Count, ItemTemplate, ItemLayout).Zip(rewardMessage.Rewards))
         {
-            _rewardItems.Add(ItemTemplate.Instantiate(ItemLayout));
-        }
-
-        _rewardItems.ForEach(item => item.SetActive(false));
-        foreach (var (item, (id, amount)) in _rewardItems.Zip(rewardMessage.Rewards))
-        {
-            item.SetActive(true);
             item.SetData(id, amount);
         }
 

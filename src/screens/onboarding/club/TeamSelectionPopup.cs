@@ -33,7 +33,7 @@ public sealed class TeamSelectionPopup : UIModal
         if (!_hasAnnouncedSelection)
         {
             _hasAnnouncedSelection = true;
-            TutorialWaitForEventSignal.Announce("UI:SelectTeamDone");
+            TutorialWaitForEventSignal.Announce(GameConst.FTUETrigger.EVENT_SELECT_TEAM_DONE);
         }
     }
 
@@ -50,7 +50,7 @@ public sealed class TeamSelectionPopup : UIModal
     protected override void OnDependenciesReady()
     {
         base.OnDependenciesReady();
-        TutorialWaitForEventSignal.Announce("UI:TeamSelectionPopup");
+        TutorialWaitForEventSignal.Announce(GameConst.FTUETrigger.EVENT_TEAM_SELECTION);
         var clubs = Nations.GetAllClubs().Select(DataLoader.Get<BaseballTeamCollection>().GetTeamById);
         var tiles = new List<TeamElement>();
         foreach (var club in clubs)
@@ -73,13 +73,13 @@ public sealed class TeamSelectionPopup : UIModal
         var answer = await BattleServiceManager.SendRequestSaveClub(Nations.GetNationalByClubsId(teamId), teamId);
         if (answer?.ResponseData?.Player is not { } player)
         {
-            await CommonSceneAndTemplateRef.ShowDialogue(Transform.Parent, "Error!", "An error occurred.\nPlease check again.");
+            await CommonSceneAndTemplateRef.ShowError(Transform.Parent);
             SetActiveInputInteraction(true);
             return;
         }
 
         PlayerDataMaster.UpdatePlayerData(player);
-        TutorialWaitForEventSignal.Announce("UI:SaveTeamDone");
+        TutorialWaitForEventSignal.Announce(GameConst.FTUETrigger.EVENT_SAVE_TEAM);
         PlayerDataMaster.UpdateBaseballerTeam(teamId);
         _avatarInlet.UpdateValue(new(teamId));
         await Wait.EndOfFrame();

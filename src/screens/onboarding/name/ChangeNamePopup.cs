@@ -12,7 +12,6 @@ public sealed class ChangeNamePopup : UIModal
     private bool _isSubmitting;
 
     public required TextField InputField { get; init; }
-    public required TransformVariable VarRootHome { get; init; }
 
     [QuorDependency] private PlayerDataMaster PlayerDataMaster { get => Injected(field); set; }
     [QuorDependency] private FieldEngineBattleServiceManager BattleServiceManager { get => Injected(field); set; }
@@ -47,7 +46,7 @@ public sealed class ChangeNamePopup : UIModal
     {
         base.OnDependenciesReady();
         InputField.Submitted.AddListener(_ => SetUserName());
-        TutorialWaitForEventSignal.Announce("UI:ChangeNamePopup");
+        TutorialWaitForEventSignal.Announce(GameConst.FTUETrigger.EVENT_CHANGE_NAME);
     }
 
     private async Task Submit(string name)
@@ -63,7 +62,7 @@ public sealed class ChangeNamePopup : UIModal
 
         PlayerDataMaster.PlayerData.UserName.Value = name;
         UserProperties.Set(SaveKeys.FTUE_SECTION, SaveKeys.KEY_CHANGE_NAME_FIRST_TIME, 1);
-        TutorialWaitForEventSignal.Announce("UI:FillNameDone");
-        await CommonSceneAndTemplateRef.TeamSelectionPopup.OpenAsync<TeamSelectionPopup>(VarRootHome.Value, keepPrevious: false);
+        TutorialWaitForEventSignal.Announce(GameConst.FTUETrigger.EVENT_SAVE_NAME);
+        await CommonSceneAndTemplateRef.TeamSelectionPopup.OpenAsync<TeamSelectionPopup>(Transform.Parent, keepPrevious: false);
     }
 }

@@ -1,4 +1,3 @@
-using QuorVale.Core;
 using QuorVale.Runtime;
 using QuorVale.UI;
 using static QuorVale.UI.Kit;
@@ -23,6 +22,6 @@ internal static class ChangeNameTemplate
             Label("Message", TextRole.Body, "Every great club has a great manager.\nWhat shall we call you?").FillingWidth(),
             TextField("Name", "Enter your name", LongestName).As(out var input),
             Button("Ok", "OK", Tone.Green).As(out var ok))
-        .With(new ChangeNamePopup { ViewID = nameof(ChangeNamePopup), InputField = input, VarRootHome = GameVariables.RootCanvasHome }.As(out var popup))
+        .With(new ChangeNamePopup { ViewID = nameof(ChangeNamePopup), InputField = input }.As(out var popup))
         .Wiring(ok, popup.SetUserName);
 }

@@ -22,7 +22,9 @@ internal static class LockerRoomFTUEScene
                 Sunburst("Rays", Tone.Blue.Light.WithAlpha(0.4f), 1500).CenteredAt(Anchor.Center, 0, -80))
             .Also(canvas => canvas.SortingLayer = SortingLayer.Backdrop),
         Stage(),
-        RootCanvas("FirstRunCanvas", SortingOrder).With(new SaveTransformToVariable { SaveToVar = GameVariables.RootCanvasFTUE }),
+        RootCanvas("FirstRunCanvas", SortingOrder).With(
+            new SaveTransformToVariable { SaveToVar = GameVariables.RootCanvasFTUE },
+            new SceneCover { CoveredScene = CommonSceneAndTemplateRef.HomeScene }),
         new SceneObject(nameof(LockerRoomFTUE)).With(new LockerRoomFTUE { VarRootCanvasFTUE = GameVariables.RootCanvasFTUE }),
     ];
 

@@ -45,8 +45,7 @@ public sealed class TutorialPreviewPopup : UIModal
         }
     }
 
-    public Task OpenDialogueError() =>
-        CommonSceneAndTemplateRef.ShowDialogue(Transform.Parent, "Error!", "An error occurred.\nPlease check again.");
+    public Task OpenDialogueError() => CommonSceneAndTemplateRef.ShowError(Transform.Parent);
 
     protected override void OnDependenciesReady()
     {
@@ -54,7 +53,7 @@ public sealed class TutorialPreviewPopup : UIModal
         SetTeamInfo(PlayerDataMaster.PlayerData.TeamId.Value);
         CurrentBaseballerId = LockerRoomSelectedBaseballerIDVar?.Value is { Length: > 0 } selected ? selected : DefaultBaseballerId;
         Load3DModel().Forget();
-        TutorialWaitForEventSignal.Announce("UI:LoadModel3D");
+        TutorialWaitForEventSignal.Announce(GameConst.FTUETrigger.EVENT_TUTORIAL_PREVIEW);
     }
 
     protected override void QuorOnDestroy()

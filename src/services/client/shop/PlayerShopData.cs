@@ -13,6 +13,9 @@ public sealed class PlayerShopData : QuorBehaviour
     private readonly OrderedDictionary<string, ShopPurchasedPackage> _packagePurchased = [];
     private readonly OrderedDictionary<string, long> _dailyOfferPackages = [];
 
+    /// <summary>The deals have arrived, which may be after the shop was built.</summary>
+    public event Action? DailyOffersChanged;
+
     public IReadOnlyDictionary<string, ShopPurchasedPackage> PackagePurchased => _packagePurchased;
 
     /// <summary>The packages on offer, each with the Unix time of the next change.</summary>
@@ -94,5 +97,7 @@ public sealed class PlayerShopData : QuorBehaviour
         {
             _dailyOfferPackages[id] = deals.Next;
         }
+
+        DailyOffersChanged?.Invoke();
     }
 }

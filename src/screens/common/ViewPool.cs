@@ -1,0 +1,24 @@
+using QuorVale.Runtime;
+
+namespace QuorVale.Screens;
+
+/// <summary>Lets a list of views grow to what is to be shown, and be reused afterwards.</summary>
+public static class ViewPool
+{
+    /// <summary>Activates the first <paramref name="count"/> views, making those that are missing, hides the rest, and gives the shown.</summary>
+    public static List<T> ShowFirst<T>(this List<T> views, int count, T template, Transform parent)
+        where T : Component
+    {
+        while (views.Count < count)
+        {
+            views.Add(template.Instantiate(parent));
+        }
+
+        foreach (var (index, view) in views.Index())
+        {
+            view.SetActive(index < count);
+        }
+
+        return views[..count];
+    }
+}

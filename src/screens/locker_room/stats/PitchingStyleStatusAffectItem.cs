@@ -1,0 +1,40 @@
+using System.Globalization;
+using Google.Protobuf.WellKnownTypes;
+using QuorVale.Common;
+using QuorVale.Core;
+using QuorVale.Runtime;
+using QuorVale.Services.Blueprints;
+using static QuorVale.KVD.Blueprint.Proto.BattleConfigBlueprint.Types.StyleScoreConfigConcept12.Types;
+
+namespace QuorVale.Screens.LockerRoom;
+
+/// <summary>Names a pitching style, and says in a line each what it does.</summary>
+public sealed class PitchingStyleStatusAffectItem : QuorBehaviour
+{
+    public required Label TextTitle { get; init; }
+    public required Label TextContent { get; init; }
+
+    [QuorDependency] private BlueprintDataLoader DataLoader { get => Injected(field); set; }
+
+    /// <summary>Empty for an effect that the player is not told about.</summary>
+    public static string GetStatusTextFormat(Any effect) => AnyParser.GetMessageFromAny([effect]).FirstOrDefault() switch
+    {
+        StatAffect change => $"{Percent(change.PercentModify)}% {StatTexts.GetKeyLocStat(change.Stat)}",
+        FinalScoreAffect change => $"{Percent(change.PercentModify)}% {change.PositionAffect} Final Score",
+        GrantAp grant => $"Grant {grant.Amount} AP",
+        MultipleGemScoreAffect boost => $"x{Number(boost.PercentModify)} {boost.TargetGemId} Gem Score",
+        _ => string.Empty,
+    };
+
+    public void ShowUI(string styleId)
+    {
+        var effects = DataLoader.Get<BattleConfigCollection>().GetPitcherStyleTypes(styleId) ?? [];
+        TextTitle.Text = DataLoader.Get<StyleConfigCollection>().GetStyleName(styleId);
+        TextContent.Text = string.Join('\n', effects.Select(GetStatusTextFormat).Where(line => line.Length > 0));
+    }
+
+    private static string Percent(float share) => (share > 0 ? "+" : string.Empty) + Number(share * 100);
+
+    /// <summary>Seven digits, or a float's noise would show: 0.15 times 100 is 15.000001.</summary>
+    private static string Number(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+}

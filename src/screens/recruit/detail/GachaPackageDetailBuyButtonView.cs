@@ -1,0 +1,87 @@
+using QuorVale.Analytics;
+using QuorVale.Core;
+using QuorVale.InGameShareData;
+using QuorVale.KVD.Blueprint.Proto;
+using QuorVale.KVD.Model.Proto;
+using QuorVale.Platform.App.Proto;
+using QuorVale.Runtime;
+using QuorVale.Screens.Shop;
+using QuorVale.Services;
+using QuorVale.UI;
+
+namespace QuorVale.Screens.Recruit;
+
+/// <summary>Buys a number of draws from a recruit package.</summary>
+public sealed class GachaPackageDetailBuyButtonView : QuorBehaviour
+{
+    private readonly LazyDataInlet<ShowLoadingGacha> _loadingInlet = new();
+    private readonly LazyDataInlet<HomeShareData.UpdateGachaPackage> _packagesInlet = new();
+    private Offer? _offer;
+
+    public required Label TitleText { get; init; }
+    public required AmountView Price { get; init; }
+    public required Button Button { get; init; }
+
+    [QuorDependency] private ShopPurchasingService ShopPurchaserRef { get => Injected(field); set; }
+    [QuorDependency] private PlayerDataCurrencies Currencies { get => Injected(field); set; }
+    [QuorDependency] private UserProperties UserProperties { get => Injected(field); set; }
+    [QuorDependency] private GachaPullAnalyticsTracker Tracker { get => Injected(field); set; }
+
+    /// <summary>Draws are not counted against a stock, so a package that has one cannot be sold here.</summary>
+    public static bool IsPackageReachLimit(ShopPackage? package) => package?.Stock is not null;
+
+    public void SetBuyOptionDataAndConfigContent(
+        RecruitmentBuyOption buyOption, ShopPackage shopPackage, string gachaPackageTitle, Transform? rootCanvas)
+    {
+        _offer = new Offer(shopPackage, buyOption.Amount, gachaPackageTitle, rootCanvas);
+        TitleText.Text = $"BUY x{buyOption.Amount}";
+        Price.ShowPriceOf(shopPackage);
+        SetInteractable(!IsPackageReachLimit(shopPackage));
+    }
+
+    public void SetInteractable(bool interactable) => (Button.Interactable, Button.Require<Image>().Greyscale) = (interactable, !interactable);
+
+    public void In_OnPressBuy()
+    {
+        if (_offer is not { } offer)
+        {
+            return;
+        }
+
+        if (Currencies.FirstLacking(offer.Package) is { } lacking)
+        {
+            OutOfCurrencyUI.ShowAsync(CommonSceneAndTemplateRef.OutOfCurrencyUI, offer.RootCanvas, lacking).Forget();
+            return;
+        }
+
+        _loadingInlet.UpdateValue(new(IsShow: true));
+        ShopPurchaserRef.PurchasePackage(
+            offer.Package.Id, answer => SuccessPurchaseCallback(offer, answer).Forget(), (_, _) => _loadingInlet.UpdateValue(new(IsError: true)));
+    }
+
+    private static Dictionary<string, int> CountById(IEnumerable<BaseballerResourceProto> drawn) =>
+        drawn.CountBy(baseballer => GameUtils.ReplaceBaseballerID(baseballer.Id)).ToDictionary();
+
+    /// <summary>The waiting overlay stays until the results cover the buttons, so that a double click cannot buy twice.</summary>
+    private async Task SuccessPurchaseCallback(Offer offer, ShopPurchaseResponseProto answer)
+    {
+        var rewards = Currencies.Settle(offer.Package, answer, GameConst.CurrencySectionName.GACHA);
+        MarkFirstRecruit();
+        Tracker.GachaPullAnalyticsTracking(offer.Title, offer.Draws, rewards.NewIds, offer.Package.Items.Keys);
+        var results = await CommonSceneAndTemplateRef.GachaSuccessBuyPackage.OpenAsync<GachaSuccessBuyPackagePopup>(offer.RootCanvas);
+        results?.SetBaseballerRewardData(CountById(rewards.Baseballers), CountById(rewards.Duplicates), offer.Draws);
+        _loadingInlet.UpdateValue(new());
+    }
+
+    private void MarkFirstRecruit()
+    {
+        if (UserProperties.Get(SaveKeys.FTUE_SECTION, SaveKeys.KEY_SHOW_GACHA_FTUE, 0) < 1)
+        {
+            UserProperties.Set(SaveKeys.FTUE_SECTION, SaveKeys.KEY_SHOW_GACHA_FTUE, 1);
+            UserProperties.SaveValues();
+            _packagesInlet.UpdateValue(new(IsBuyFTUE: true));
+        }
+    }
+
+    private sealed record Offer(ShopPackage Package, int Draws, string Title, Transform? RootCanvas);
+}

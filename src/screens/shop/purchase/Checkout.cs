@@ -1,0 +1,49 @@
+using QuorVale.KVD.Blueprint.Proto;
+using QuorVale.Platform.App.Proto;
+using QuorVale.Rules;
+using QuorVale.Runtime;
+using QuorVale.Services;
+using QuorVale.UI;
+using static QuorVale.GameConst.Currency;
+
+namespace QuorVale.Screens.Shop;
+
+/// <summary>What every way of buying a package has in common: its price, its stock, and the booking of a purchase.</summary>
+public static class Checkout
+{
+    /// <summary>What must be paid; nothing for a free package.</summary>
+    public static IEnumerable<CurrencyAmount> Costs(this ShopPackage package) =>
+        (package.Price?.Currency ?? []).Where(cost => cost.Key != FREE).Select(cost => new CurrencyAmount(cost.Key, cost.Value));
+
+    public static CurrencyAmount? FirstCost(this ShopPackage package) => package.Costs().Cast<CurrencyAmount?>().FirstOrDefault();
+
+    public static void ShowPriceOf(this AmountView view, ShopPackage package) => ShowPrice(package, view.Icon, view.Label);
+
+    public static void ShowPrice(ShopPackage package, Image icon, Label label)
+    {
+        var cost = package.FirstCost();
+        icon.SetActive(cost is not null);
+        (icon.Sprite, label.Text) = (CommonSpriteData.GetRewardSprite(cost?.Currency), cost is { } paid ? $"{paid.Amount}" : FREE);
+    }
+
+    /// <summary>Null for a package without a limit.</summary>
+    public static int? StockLeft(this PlayerShopData shop, ShopPackage package) =>
+        package.Stock?.Limit - (shop.GetPackagePurchasedById(package.Id)?.Purchased ?? 0);
+
+    public static bool IsSoldOut(this PlayerShopData shop, ShopPackage package) => shop.StockLeft(package) <= 0;
+
+    /// <summary>The first of the package's costs that the player cannot pay.</summary>
+    public static CurrencyAmount? FirstLacking(this PlayerDataCurrencies wallet, ShopPackage package) =>
+        package.Costs().Where(cost => !wallet.CanDecreaseCurrency(cost.Currency, cost.Amount)).Cast<CurrencyAmount?>().FirstOrDefault();
+
+    /// <summary>Mirrors a purchase that the server has made: takes the price, and adds the currencies and baseballers that it gave.</summary>
+    public static SortedRewards Settle(this PlayerDataCurrencies wallet, ShopPackage package, ShopPurchaseResponseProto answer, string section)
+    {
+        foreach (var cost in package.Costs())
+        {
+            wallet.DecreaseCurrency(cost.Currency, cost.Amount, section);
+        }
+
+        return wallet.Grant(answer.Items, section);
+    }
+}

@@ -1,0 +1,104 @@
+using QuorVale.Analytics;
+using QuorVale.Core;
+using QuorVale.KVD.Blueprint.Proto;
+using QuorVale.Platform.App.Proto;
+using QuorVale.Runtime;
+using QuorVale.Screens.Home;
+using QuorVale.Screens.Mail;
+using QuorVale.Services;
+using QuorVale.UI;
+
+namespace QuorVale.Screens.Shop;
+
+/// <summary>Shows what a package holds, and buys it once.</summary>
+public sealed class ShopPurchasePopup : UIModal
+{
+    private readonly List<ItemInPopUpUI> _items = [];
+    private ShopPackage? _package;
+
+    public required UiRect ItemLayout { get; init; }
+    public required ItemInPopUpUI ItemTemplate { get; init; }
+    public required Label PackageNameText { get; init; }
+    public required PriceButton BtnPurchase { get; init; }
+
+    /// <summary>Takes the button's place after the purchase.</summary>
+    public required SceneNode SuccessNotice { get; init; }
+
+    [QuorDependency] private ShopPurchasingService ShopPurchasingService { get => Injected(field); set; }
+    [QuorDependency] private PlayerDataCurrencies Currencies { get => Injected(field); set; }
+    [QuorDependency] private ShopPurchaseAnalyticsTracker Tracker { get => Injected(field); set; }
+    [QuorDependency] private NavigationBarUI NavigationBarUi { get => Injected(field); set; }
+
+    public void SetData(ShopPackage package)
+    {
+        (_package, PackageNameText.Text) = (package, package.Extension.PackageName);
+        Checkout.ShowPrice(package, BtnPurchase.Icon, BtnPurchase.Price);
+        BtnPurchase.Label.SetActive(package.FirstCost() is not null);
+        var count = package.Items.Count;
+        foreach (var (index, (view, (id, amount))) in _items.ShowFirst(count, ItemTemplate, ItemLayout).Zip(package.Items).Index())
+        {
+            view.SetData(id, amount);
+            var width = view.FitHeight(ItemLayout.Size.Y * MathF.Min(1, 2f / count));
+            view.UiRect.AnchoredPosition = new(width * (index - ((count - 1) / 2f)), 0);
+        }
+    }
+
+    public void OnPressPurchase()
+    {
+        if (_package is not { } package)
+        {
+            return;
+        }
+
+        if (Currencies.FirstLacking(package) is { } lacking)
+        {
+            OutOfCurrencyUI.ShowAsync(CommonSceneAndTemplateRef.OutOfcurrencyShop, Transform.Parent, lacking).Forget();
+            return;
+        }
+
+        BtnPurchase.Interactable = false;
+        ShopPurchasingService.PurchasePackage(package.Id, answer => OnSuccess(package, answer), (errorCode, _) => OnFailed(package, errorCode));
+    }
+
+    public void OnPressClose() => UIModalHostManager.CloseModalAsync(this).Forget();
+
+    public void Home()
+    {
+        OnPressClose();
+        NavigationBarUi.OpenHomeUI();
+    }
+
+    protected override Task PopulateDataAsync(IScreenData? data)
+    {
+        if (data is Offer offer)
+        {
+            SetData(offer.Package);
+        }
+
+        return Task.CompletedTask;
+    }
+
+    /// <summary>The purchase is booked even if the popup has been closed meanwhile.</summary>
+    private void OnSuccess(ShopPackage package, ShopPurchaseResponseProto answer)
+    {
+        Currencies.Settle(package, answer, GameConst.CurrencySectionName.GOLD_SHOP);
+        Tracker.AnalyticsPurchaseSuccessfullyTracking(package);
+        if (!IsDestroyed)
+        {
+            BtnPurchase.SetActive(false);
+            SuccessNotice.SetActive(true);
+        }
+    }
+
+    private void OnFailed(ShopPackage package, string? errorCode)
+    {
+        Tracker.AnalyticsPurchaseFailedTracking(package, errorCode);
+        if (!IsDestroyed)
+        {
+            BtnPurchase.Interactable = true;
+            CommonSceneAndTemplateRef.ShowError(Transform.Parent).Forget();
+        }
+    }
+
+    public sealed record Offer(ShopPackage Package) : IScreenData;
+}
