@@ -1,4 +1,5 @@
 using QuorVale.Core;
+using QuorVale.Game.Abilities;
 using QuorVale.Game.Match;
 using QuorVale.KVD.App.Proto;
 using QuorVale.Runtime;
@@ -19,6 +20,7 @@ public sealed class InGameMatchStartEndAnalyticsTracker : QuorBehaviour
     public GameEvent MatchCompletedEvent { get; init; } = MatchVariables.MatchCompleted;
 
     [QuorDependency] private FieldEngineSimulator FieldSimulatorRef { get => Injected(field); set; }
+    [QuorDependency] private AbilitySystem AbilitySystemRef { get => Injected(field); set; }
     [QuorDependency] private CampaignData CampaignData { get => Injected(field); set; }
 
     public void AnalyticsMatchStartTracking() =>
@@ -31,6 +33,7 @@ public sealed class InGameMatchStartEndAnalyticsTracker : QuorBehaviour
             "match_end",
             ("result", isUserGiveUp ? MatchResult.Terminated : engine.MatchResult),
             ("total_time", (int)(Clock.UnscaledTime - _startedAt)),
+            ("number_skill_used", AbilitySystemRef.PlayerActiveAbilitiesUsed.Values.Sum()),
             ("total_batting_turns", engine.Data.TotalPlayerBattingTurns),
             ("total_pitching_turns", engine.Data.TotalPlayerPitchingTurns),
             ("mode", Mode),
@@ -48,6 +51,7 @@ public sealed class InGameMatchStartEndAnalyticsTracker : QuorBehaviour
     protected override void OnStart()
     {
         _startedAt = Clock.UnscaledTime;
+        AbilitySystemRef.ResetActiveAbilitiesUsed();
         AnalyticsMatchStartTracking();
     }
 

@@ -1,6 +1,7 @@
 using QuorVale.Analytics;
 using QuorVale.Core;
 using QuorVale.FieldEngine;
+using QuorVale.Game.Abilities;
 using QuorVale.Game.Board;
 using QuorVale.Game.Hud;
 using QuorVale.Runtime;
@@ -24,6 +25,7 @@ internal static class GameScene
         SceneNode[] layers =
         [
             BoardTemplate.Build(),
+            AbilitiesTemplate.Build(),
         ];
         return
         [

@@ -7,7 +7,7 @@ public readonly record struct CellRange(int Top, int Left, int Bottom, int Right
 
     public Enumerator GetEnumerator() => new(this);
 
-    internal CellRange Around(BoardPosition centre, int radius) => new(
+    public CellRange Around(BoardPosition centre, int radius) => new(
         Math.Max(Top, centre.Row - radius),
         Math.Max(Left, centre.Column - radius),
         Math.Min(Bottom, centre.Row + radius),

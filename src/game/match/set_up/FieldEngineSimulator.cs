@@ -1,5 +1,6 @@
 using QuorVale.Core;
 using QuorVale.FieldEngine;
+using QuorVale.Game.Abilities;
 using QuorVale.KVD.Model.Proto;
 using QuorVale.Services;
 using QuorVale.Services.Blueprints;
@@ -25,6 +26,7 @@ public sealed class FieldEngineSimulator : QuorBehaviour
 
     public Opponent OpponentData => _opponentData ?? throw new InvalidOperationException("No opponent was selected for the match.");
 
+    [QuorDependency] private AbilitySystem Abilities { get => Injected(field); set; }
     [QuorDependency] private BlueprintDataLoader DataLoader { get => Injected(field); set; }
     [QuorDependency] private PlayerDataMaster PlayerDataRef { get => Injected(field); set; }
 
@@ -67,6 +69,7 @@ public sealed class FieldEngineSimulator : QuorBehaviour
     private void OnMatchEnd()
     {
         var data = FieldEngine.Data;
+        data.PlayerAchievement.AddAchivement(AchievementType.UseAbility, Abilities.PlayerActiveAbilitiesUsed.Count);
         if (data.OpponentTeam.Score == 0)
         {
             data.PlayerAchievement.AddAchivement(AchievementType.Opponent0Score);

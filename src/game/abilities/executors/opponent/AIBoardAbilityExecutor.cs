@@ -1,0 +1,24 @@
+using QuorVale.Game.Match;
+using QuorVale.Match3;
+using static QuorVale.KVD.Blueprint.Proto.AbilityBlueprint.Types;
+
+namespace QuorVale.Game.Abilities;
+
+/// <summary>An ability of the opponent's that changes his unseen board, all at once.</summary>
+public abstract class AIBoardAbilityExecutor<TData>(BehaviorType behaviorID) : AbilityExecutor<TData>(behaviorID)
+    where TData : IAbilityParameterData
+{
+    protected abstract void Change(IEngineBoard board, TData data);
+
+    protected override ExecutorState Begin(TData data)
+    {
+        if (AIGemBoard.GetInstance().GetBoardEngine() is { } board)
+        {
+            Change(board, data);
+            board.CheckMatchingAndExplodeGems();
+            AbilitySystemRef.MergeExplodeGemByExecutor(board.ExplodedGemCounterList);
+        }
+
+        return ExecutorState.Finished;
+    }
+}

@@ -1,0 +1,55 @@
+using QuorVale.Core;
+using QuorVale.FieldEngine;
+using QuorVale.Game.Match;
+using QuorVale.InGameShareData;
+using QuorVale.Services.Blueprints;
+using static QuorVale.Game.Abilities.ApGenerateOptionVariable;
+
+namespace QuorVale.Game.Abilities;
+
+/// <summary>Pays the player's ability points by the rule that the designers chose.</summary>
+public sealed class AbilityPointIncome : QuorBehaviour
+{
+    private const int DefaultGemsPerPoint = 2;
+
+    private string? _lastBaseballerId;
+
+    public ApGenerateOptionVariable ApGenerateOptionVar { get; init; } = AbilityVariables.ApGenerateOption;
+
+    [QuorDependency] private AbilityAreaUI Area { get => Injected(field); set; }
+    [QuorDependency] private BlueprintDataLoader DataLoader { get => Injected(field); set; }
+    [QuorDependency] private FieldEngineSimulator Simulator { get => Injected(field); set; }
+
+    private FieldEngineStateData Match => Simulator.FieldEngine.Data;
+
+    public int GetExchangeRateFromGemBrokeToAP() =>
+        DataLoader.Get<MiscParamBlueprint>().Data.GemBreakToActivePoint is > 0 and var rate ? rate : DefaultGemsPerPoint;
+
+    protected override void OnDependenciesReady()
+    {
+        Subscribe<UpdatePlayerPhase>(_ => _lastBaseballerId = null);
+        Subscribe<TurnStart>(OnTurnStart);
+        Subscribe<TurnSwipeGemResult>(OnGemsBroken);
+    }
+
+    private void OnGemsBroken(TurnSwipeGemResult turn)
+    {
+        if (ApGenerateOptionVar.Value == Option.GemBreakAmount)
+        {
+            var gems = Match.IsPlayerBatting ? turn.Result.BatterGemResult : turn.Result.PitcherGemResult;
+            Area.IncreaseAP(gems.Values.Sum() / GetExchangeRateFromGemBrokeToAP());
+        }
+    }
+
+    private void OnTurnStart(TurnStart turn)
+    {
+        var (id, baseballers) = (Match.PlayerTeam.ActiveBaseballer.Id, DataLoader.Get<BaseballerCollection>());
+        Area.IncreaseAP(ApGenerateOptionVar.Value switch
+        {
+            Option.BaseballerApGenerateEachTurn => baseballers.GetDefaultApGenerateOfBaseballer(id),
+            Option.BaseOnActivePlayerChanged when id != _lastBaseballerId => baseballers.GetApgenerateOfBaseballerBaseOnSide(id, Match.IsPlayerBatting),
+            _ => 0,
+        });
+        _lastBaseballerId = id;
+    }
+}
