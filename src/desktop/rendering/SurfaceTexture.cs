@@ -14,7 +14,14 @@ internal sealed class SurfaceTexture : IDisposable
         fixed (byte* bytes = pixels.Bytes)
         {
             _texture = Raylib.LoadTextureFromImage(
-                new Raylib_cs.Image { Data = bytes, Width = pixels.Width, Height = pixels.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+                new Raylib_cs.Image
+                {
+                    Data = bytes,
+                    Width = pixels.Width,
+                    Height = pixels.Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8
+                });
         }
 
         Raylib.GenTextureMipmaps(ref _texture);

@@ -9,7 +9,8 @@ public sealed class BlobShadow : MeshRenderer
     private const float HeightAtHalfSize = 14;
 
     private static readonly Mesh Spot = BuildSpot();
-    private static readonly Material Shade = new("Shadow") { Unlit = true, Transparent = true, Tint = new Color(0.02f, 0.07f, 0.15f, 0.36f) };
+    private static readonly Material Shade =
+        new("Shadow") { Unlit = true, Transparent = true, Tint = new Color(0.02f, 0.07f, 0.15f, 0.36f) };
 
     public BlobShadow()
     {

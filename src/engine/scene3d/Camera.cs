@@ -48,7 +48,8 @@ public sealed class Camera : Behaviour
 
     /// <summary>Takes the world into clip space, where x, y and depth each run from -1 to 1.</summary>
     public Matrix4x4 ViewProjection =>
-        Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation)) * Projection();
+        Matrix4x4.CreateTranslation(-Transform.Position)
+            * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation)) * Projection();
 
     public bool Sees(int layer) => (CullingMask & (1 << layer)) != 0;
 

@@ -86,7 +86,8 @@ public sealed class SceneDrawList
         var isOutlined = isCloseUp && material.Outline > 0;
         var firstRow = _placementRows.Count;
         renderer.AddPlacements(mesh, this);
-        _draws.Add(new MeshDraw(shown, material, firstRow.._placementRows.Count, renderer is SkinnedMeshRenderer, isOutlined, distance + bounds.Radius));
+        _draws.Add(new MeshDraw(
+            shown, material, firstRow.._placementRows.Count, renderer is SkinnedMeshRenderer, isOutlined, distance + bounds.Radius));
         TriangleCount += shown.TriangleCount * (isOutlined ? 2 : 1);
     }
 }

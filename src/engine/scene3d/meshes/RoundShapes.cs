@@ -45,7 +45,8 @@ public static class RoundShapes
             {
                 var outward = Around(axis, across, (float)column / columns);
                 var slope = profile[Math.Min(row + 1, profile.Length - 1)] - profile[Math.Max(row - 1, 0)];
-                return mesh.AddVertex(origin + (axis * profile[row].Y) + (outward * profile[row].X), (outward * slope.Y) - (axis * slope.X));
+                return mesh.AddVertex(
+                    origin + (axis * profile[row].Y) + (outward * profile[row].X), (outward * slope.Y) - (axis * slope.X));
             });
         }
 

@@ -1,6 +1,8 @@
 namespace QuorVale.Runtime;
 
-/// <summary>Directs a camera. Each shot lasts until the next begins, and the camera stays in the last one when the timeline is gone.</summary>
+/// <summary>
+/// Directs a camera. Each shot lasts until the next begins, and the camera stays in the last one when the timeline is gone.
+/// </summary>
 public sealed class ShotTrack(string name = "RigBrain", CameraRigBrain? target = null) : Track(name, target)
 {
     public ShotTrack Cut(double time, CameraShot shot, double blend = 0) => Follow(time, _ => shot, blend);

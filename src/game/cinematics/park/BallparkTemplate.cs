@@ -10,7 +10,8 @@ public static class BallparkTemplate
     private const float FieldHeight = 800;
 
     private static readonly Material Scenery = new("Scenery") { Unlit = true };
-    private static readonly Mesh Field = FieldMesh.Build(), Stands = StandsMesh.Structure(), Seats = StandsMesh.Seats(), Beyond = SurroundingsMesh.Build();
+    private static readonly Mesh Field = FieldMesh.Build(), Stands = StandsMesh.Structure(),
+    Seats = StandsMesh.Seats(), Beyond = SurroundingsMesh.Build();
 
     /// <summary>How far round the wall each of the home club's crests hangs; the visitors' mirror them.</summary>
     private static readonly float[] CrestShares = [0.014f, 0.2f, 0.385f, 0.452f];
@@ -21,9 +22,11 @@ public static class BallparkTemplate
     {
         SpriteBoard[] home = [.. Crests("Home", side: 1)], away = [.. Crests("Away", side: -1)];
         var seats = new SceneObject("Seats").Add(new MeshRenderer { Mesh = Seats });
-        var emblem = Board("Emblem", Assets.Get<Sprite>("park/emblem"), StandsMesh.BoardShare, 0, StandsMesh.BoardOutside, StandsMesh.BoardHeight, 4.6f);
+        var emblem = Board(
+            "Emblem", Assets.Get<Sprite>("park/emblem"), StandsMesh.BoardShare, 0, StandsMesh.BoardOutside, StandsMesh.BoardHeight, 4.6f);
         return new SceneObject("Ballpark")
-            .Containing([Piece("Field", Field), Piece("Stands", Stands), Piece("Surroundings", Beyond), seats, emblem, .. Banners(), .. home, .. away])
+            .Containing([Piece("Field", Field), Piece("Stands", Stands),
+                Piece("Surroundings", Beyond), seats, emblem, .. Banners(), .. home, .. away])
             .Add(new Ballpark { HomeCrests = home, AwayCrests = away, Crowd = seats.SceneObject.Add(new Crowd { Seats = seats }) });
     }
 
@@ -34,12 +37,14 @@ public static class BallparkTemplate
         return new SceneObject("FieldCamera").With(camera).Add<CameraRigBrain>().Also(brain => brain.Show(ParkShots.BatterView));
     }
 
-    private static SceneObject Piece(string name, Mesh mesh) => new SceneObject(name).With(new MeshRenderer { Mesh = mesh, Material = Scenery });
+    private static SceneObject Piece(string name, Mesh mesh) =>
+        new SceneObject(name).With(new MeshRenderer { Mesh = mesh, Material = Scenery });
 
     private static IEnumerable<SpriteBoard> Crests(string club, float side)
     {
         var crest = Assets.Get<Sprite>(Crest.DefaultKey);
-        yield return Board($"{club}Crest", crest, StandsMesh.BoardShare, -side * 4.9f, StandsMesh.BoardOutside, StandsMesh.BoardHeight, 4.8f);
+        yield return Board(
+            $"{club}Crest", crest, StandsMesh.BoardShare, -side * 4.9f, StandsMesh.BoardOutside, StandsMesh.BoardHeight, 4.8f);
         foreach (var share in CrestShares)
             yield return Board($"{club}Crest", crest, side * share, 0, outside: -0.25f, height: 1.35f, size: 2.2f);
     }

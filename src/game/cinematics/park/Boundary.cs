@@ -17,16 +17,21 @@ internal static class Boundary
     public static float Length => 2 * LeftHalf.Length;
 
     /// <summary>A point so many metres outside the wall, and so many above the ground.</summary>
-    public static Vector3 At(float share, float outside = 0, float height = 0) => Foot(share) + Outward(share) * outside + Vector3.UnitY * height;
+    public static Vector3 At(float share, float outside = 0, float height = 0) =>
+        Foot(share) + Outward(share) * outside + Vector3.UnitY * height;
 
-    public static Vector3 Outward(float share) => Vector3.Normalize(Vector3.Cross(Foot(share + 0.01f) - Foot(share - 0.01f), Vector3.UnitY));
+    public static Vector3 Outward(float share) =>
+        Vector3.Normalize(Vector3.Cross(Foot(share + 0.01f) - Foot(share - 0.01f), Vector3.UnitY));
 
     /// <summary>Places something modelled around the origin on the wall, with its +z pointing out of the park.</summary>
     public static Matrix4x4 Placement(float share, float outside = 0, float height = 0) =>
         Matrix4x4.CreateWorld(At(share, outside, height), -Outward(share), Vector3.UnitY);
 
-    /// <summary>Adds a band between two (outside, height) edges; it faces the field, or upwards, when the second is the higher or the outer.</summary>
-    public static MeshBuilder Band(this MeshBuilder mesh, Vector2 near, Vector2 far, float from = 0, float to = 1, Func<float, float, Vector2>? uv = null) =>
+    /// <summary>
+    /// Adds a band between two (outside, height) edges; it faces the field, or upwards, when the second is the higher or the outer.
+    /// </summary>
+    public static MeshBuilder Band(
+        this MeshBuilder mesh, Vector2 near, Vector2 far, float from = 0, float to = 1, Func<float, float, Vector2>? uv = null) =>
         mesh.Surface(
             (int)MathF.Round((to - from) * Segments),
             1,

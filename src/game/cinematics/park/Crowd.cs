@@ -9,7 +9,8 @@ public sealed class Crowd : Behaviour
     private const float WildTurnsPerSecond = 6;
 
     private static readonly Material[] Frames =
-        [.. Enumerable.Range(0, 2).Select(frame => new Material("Crowd") { Texture = CrowdPicture.Frame(frame), RepeatsTexture = true, Unlit = true })];
+        [.. Enumerable.Range(0, 2).Select(
+            frame => new Material("Crowd") { Texture = CrowdPicture.Frame(frame), RepeatsTexture = true, Unlit = true })];
 
     private float _turns;
     private float _cheerLeft;

@@ -10,7 +10,8 @@ internal static class CrowdPicture
 {
     private const int Width = 1024, Height = 512, Rows = 6, SeatsInRow = 16, Aisle = 48;
 
-    private static readonly uint[] Shirts = [0xF0383B, 0x2196F3, 0xFFFFFF, 0xFFC531, 0x3E6DC4, 0x2196F3, 0xF0383B, 0x3CC24A, 0xFF8A2B, 0xB9CDF2];
+    private static readonly uint[] Shirts =
+        [0xF0383B, 0x2196F3, 0xFFFFFF, 0xFFC531, 0x3E6DC4, 0x2196F3, 0xF0383B, 0x3CC24A, 0xFF8A2B, 0xB9CDF2];
     private static readonly uint[] Skins = [0xFFD3AE, 0xEDB583, 0xC98A55, 0x96603A, 0x6E4429];
     private static readonly uint[] Hair = [0x2A1C18, 0x5B3620, 0xE2B04A, 0x1B1B26];
     private static readonly SvgParts Parts = new("park/fans");

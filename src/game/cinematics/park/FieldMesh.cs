@@ -61,7 +61,8 @@ internal static class FieldMesh
     private static void AddDirt(MeshBuilder mesh)
     {
         const float ArcBearing = 75.4f;
-        mesh.Paint(Dirt).Floor([Diamond(-PathWidth, -PathWidth), .. Circle(Mound, Park.InfieldRadius, 32, -ArcBearing, ArcBearing)], DirtLevel);
+        mesh.Paint(Dirt)
+            .Floor([Diamond(-PathWidth, -PathWidth), .. Circle(Mound, Park.InfieldRadius, 32, -ArcBearing, ArcBearing)], DirtLevel);
         mesh.Paint(DampDirt).Band(new(-2.4f, DirtLevel), new(0.1f, DirtLevel));
     }
 
@@ -95,7 +96,8 @@ internal static class FieldMesh
         {
             var pole = Park.Wall(side * Park.FoulBearing);
             AddLine(mesh, 2 * ChalkWidth, new(side * 1.15f, 1.15f), new(pole.X, pole.Z));
-            Vector2[] box = [new(side * BoxInner, -BoxReach), new(side * BoxOuter, -BoxReach), new(side * BoxOuter, BoxReach), new(side * BoxInner, BoxReach)];
+            Vector2[] box = [new(side * BoxInner, -BoxReach), new(side * BoxOuter, -BoxReach),
+                new(side * BoxOuter, BoxReach), new(side * BoxInner, BoxReach)];
             for (var corner = 0; corner < box.Length; corner++)
                 AddLine(mesh, ChalkWidth, box[corner], box[(corner + 1) % box.Length]);
         }
@@ -111,7 +113,8 @@ internal static class FieldMesh
     private static void AddBases(MeshBuilder mesh)
     {
         const float Bag = 0.75f, Plate = 0.3f;
-        mesh.Paint(Color.White).Extrude([new(0, -Plate), new(Plate, 0), new(Plate, Plate), new(-Plate, Plate), new(-Plate, 0)], DirtLevel, 0.025f);
+        mesh.Paint(Color.White)
+            .Extrude([new(0, -Plate), new(Plate, 0), new(Plate, Plate), new(-Plate, Plate), new(-Plate, 0)], DirtLevel, 0.025f);
         foreach (var bag in (Vector3[])[Park.FirstBase, Park.SecondBase, Park.ThirdBase])
             mesh.Extrude([.. Square(-Bag / 2, -Bag / 2, Bag).Select(corner => corner + new Vector2(bag.X, bag.Z))], DirtLevel, 0.09f);
         mesh.Box(Park.Mound + new Vector3(0, 0, 0.22f), new(0.8f, 0.05f, 0.16f));

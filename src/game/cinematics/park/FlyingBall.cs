@@ -25,7 +25,8 @@ public sealed class FlyingBall : Behaviour
         for (var i = 0; i < Camera.All.Count; i++)
         {
             if (Camera.All[i] is { Orthographic: false } camera && camera.Sees(SceneObject.Layer))
-                radius = MathF.Max(radius, LeastRadiusInPixels * 2 * camera.HalfHeightAt(camera.WorldToViewportPoint(place).Z) / camera.Viewport.Height);
+                radius = MathF.Max(
+                    radius, LeastRadiusInPixels * 2 * camera.HalfHeightAt(camera.WorldToViewportPoint(place).Z) / camera.Viewport.Height);
         }
         Transform.LocalScale = new Vector3(radius / BallTemplate.Radius);
     }

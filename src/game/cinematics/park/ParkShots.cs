@@ -33,7 +33,8 @@ public static class ParkShots
 
         // The stands stop the camera from backing off any farther, so the lens widens instead.
         var inPark = position with { Z = MathF.Max(position.Z, Backstop), Y = MathF.Min(position.Y, 14) };
-        var spread = MathF.Tan(float.DegreesToRadians(FieldOfView / 2)) * Vector3.Distance(position, middle) / Vector3.Distance(inPark, middle);
+        var spread =
+            MathF.Tan(float.DegreesToRadians(FieldOfView / 2)) * Vector3.Distance(position, middle) / Vector3.Distance(inPark, middle);
         return new CameraShot(inPark, middle, 2 * float.RadiansToDegrees(MathF.Atan(spread)));
     }
 }

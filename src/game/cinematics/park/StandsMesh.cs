@@ -61,7 +61,8 @@ internal static class StandsMesh
         const float Rail = Park.WallHeight - 0.2f;
         mesh.Finish = vertex => vertex with { Color = vertex.Color * new Vector4(new Vector3(vertex.Position.Y < 1 ? 0.72f : 1), 1) };
         for (var panel = 0; panel < Boundary.Segments; panel++)
-            mesh.Paint(Padding[panel % 2]).Band(new(0, -0.1f), new(0, Rail), (float)panel / Boundary.Segments, (panel + 1f) / Boundary.Segments);
+            mesh.Paint(Padding[panel % 2])
+                .Band(new(0, -0.1f), new(0, Rail), (float)panel / Boundary.Segments, (panel + 1f) / Boundary.Segments);
         mesh.Finish = null;
         mesh.Paint(Gold).Band(new(0, Rail), new(0, Park.WallHeight)).Band(new(0, Park.WallHeight), LowerFront);
     }
@@ -74,7 +75,8 @@ internal static class StandsMesh
 
         var eaves = UpperBack + new Vector2(0, 2);
         var lip = eaves + new Vector2(-4.5f, 1);
-        mesh.Paint(Night).Band(UpperBack, eaves, -UpperTierReach, UpperTierReach).Paint(Navy).Band(eaves, lip, -UpperTierReach, UpperTierReach);
+        mesh.Paint(Night).Band(UpperBack, eaves, -UpperTierReach, UpperTierReach)
+            .Paint(Navy).Band(eaves, lip, -UpperTierReach, UpperTierReach);
         mesh.Paint(Red).Band(lip, lip + new Vector2(0, 0.6f), -UpperTierReach, UpperTierReach);
         mesh.Paint(Steel).Band(lip + new Vector2(0, 0.6f), eaves, -UpperTierReach, UpperTierReach);
         mesh.Paint(Navy).Band(eaves, eaves with { Y = 0 }, -UpperTierReach, UpperTierReach);
@@ -90,7 +92,8 @@ internal static class StandsMesh
             foreach (var (color, radius) in rings)
             {
                 mesh.Placement = Boundary.Placement((float)rosette / Rosettes, UpperFront.X - 0.5f + radius * 0.2f, UpperFront.Y - 0.2f);
-                mesh.Paint(color).Face([.. Enumerable.Range(0, 7).Select(i => new Vector3(float.CosPi(i / 6f), -float.SinPi(i / 6f), 0) * radius)]);
+                mesh.Paint(color)
+                    .Face([.. Enumerable.Range(0, 7).Select(i => new Vector3(float.CosPi(i / 6f), -float.SinPi(i / 6f), 0) * radius)]);
             }
         }
         mesh.Placement = Matrix4x4.Identity;
@@ -138,6 +141,7 @@ internal static class StandsMesh
         mesh.Placement = Boundary.Placement(share, outside: 7.5f);
         mesh.Paint(Steel).Cylinder(Vector3.Zero, new(0, 18, 0), 0.32f, 6).Paint(Navy).Box(new(0, 19, -0.4f), new(5.8f, 3.1f, 0.5f));
         for (var lamp = 0; lamp < 8; lamp++)
-            mesh.Paint(new Color(1.3f, 1.25f, 1)).Picture(new((lamp % 4 - 1.5f) * 1.35f, 18.3f + lamp / 4 * 1.4f, -0.7f), Vector3.UnitX, Vector3.UnitY);
+            mesh.Paint(new Color(1.3f, 1.25f, 1))
+                .Picture(new((lamp % 4 - 1.5f) * 1.35f, 18.3f + lamp / 4 * 1.4f, -0.7f), Vector3.UnitX, Vector3.UnitY);
     }
 }

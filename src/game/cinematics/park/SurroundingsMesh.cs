@@ -43,7 +43,8 @@ internal static class SurroundingsMesh
         for (var bearing = -78f; bearing <= 78; bearing += scatter.Between(3.5f, 7))
         {
             Vector3 size = new(scatter.Between(8, 14), scatter.Between(22, 40), 9);
-            mesh.Placement = Matrix4x4.CreateTranslation(0, 0, scatter.Between(150, 185)) * Matrix4x4.CreateRotationY(float.DegreesToRadians(bearing));
+            mesh.Placement =
+                Matrix4x4.CreateTranslation(0, 0, scatter.Between(150, 185)) * Matrix4x4.CreateRotationY(float.DegreesToRadians(bearing));
             mesh.Paint(Color.Lerp(Color.FromRgb(0x7FA9E0), Haze, scatter.Between(0, 0.5f))).Box(Vector3.UnitY * size.Y / 2, size);
             for (var floor = 1; floor <= 4; floor++)
                 mesh.Paint(Haze).Picture(new(0, size.Y - floor * 3.2f, -5), Vector3.UnitX * size.X * 0.7f, Vector3.UnitY * 1.1f);

@@ -30,13 +30,17 @@ public sealed class CharacterCustomizationSystem : QuorBehaviour
     [QuorDependency]
     private BlueprintDataLoader DataLoader { get => Injected(field); set; }
 
-    public static string StandardizeDressCode(string dresscode) => dresscode.LastIndexOf('_') is >= 0 and var cut ? dresscode[..cut] : dresscode;
+    public static string StandardizeDressCode(string dresscode) =>
+        dresscode.LastIndexOf('_') is >= 0 and var cut ? dresscode[..cut] : dresscode;
 
     public string GetBaseballerModelId(string baseballerID) =>
-        DataLoader.Get<BaseballerCollection>().GetBaseballerRecord(baseballerID)?.Visual?.Model is { Length: > 0 } model ? model : DefaultFaceModelID;
+        DataLoader.Get<BaseballerCollection>().GetBaseballerRecord(baseballerID)?.Visual?.Model is { Length: > 0 } model
+            ? model
+            : DefaultFaceModelID;
 
     /// <summary>Answers the bare skeleton at once; head and body appear when they have loaded.</summary>
-    public Task<SceneObject> SpawnBaseballerAsync(string basbeballerId, string dressCode, CharacterPosition position, bool isAway, int indexLayerForModel)
+    public Task<SceneObject> SpawnBaseballerAsync(
+        string basbeballerId, string dressCode, CharacterPosition position, bool isAway, int indexLayerForModel)
     {
         var fitting = BeginFitting(basbeballerId, dressCode, position, isAway, indexLayerForModel);
         SpawnHeadAndWrapToCharacterBuilderAsync(fitting).Forget();
@@ -75,7 +79,8 @@ public sealed class CharacterCustomizationSystem : QuorBehaviour
     protected override void OnStart() => PreLoadDefaultHeadAndMaterial().Forget();
 
     private Task PreLoadDefaultHeadAndMaterial() => Task.WhenAll(
-        GameAssets.LoadAssetAsync<SceneObject>(DefaultHeadTemplateRef).Task, GameAssets.LoadAssetAsync<Material>(DefaultBodyMaterialRef).Task);
+        GameAssets.LoadAssetAsync<SceneObject>(DefaultHeadTemplateRef).Task,
+        GameAssets.LoadAssetAsync<Material>(DefaultBodyMaterialRef).Task);
 
     private Fitting BeginFitting(string baseballerId, string dressCode, CharacterPosition position, bool isAway, int layer)
     {
@@ -143,7 +148,8 @@ public sealed class CharacterCustomizationSystem : QuorBehaviour
         body.Init(FigureMaterials.Number(Face.Find(fitting.FaceId) ?? Face.Generic), PartType.NameAndNumber);
     }
 
-    private Task<Material> UniformOf(Fitting fitting) => CharacterMaterialStorage.GetBodyMaterialAsync(fitting.DressCode, fitting.Position, fitting.IsAway);
+    private Task<Material> UniformOf(Fitting fitting) =>
+        CharacterMaterialStorage.GetBodyMaterialAsync(fitting.DressCode, fitting.Position, fitting.IsAway);
 
     /// <summary>The default face stands in for a missing one, so its skin must too.</summary>
     private async Task<Material> SkinOf(Fitting fitting)
@@ -204,5 +210,6 @@ public sealed class CharacterCustomizationSystem : QuorBehaviour
         builder.GetOrAdd<CharacterPartReferenceHolder>().Also(holder => holder.MainBuilderRef = builder);
 
     /// <summary>One baseballer being dressed, and in what.</summary>
-    private sealed record Fitting(OutfitBuilder Builder, string FaceId, string DressCode, CharacterPosition Position, bool IsAway, int Layer);
+    private sealed record Fitting(
+        OutfitBuilder Builder, string FaceId, string DressCode, CharacterPosition Position, bool IsAway, int Layer);
 }

@@ -20,10 +20,11 @@ public static class CharacterCustomizationTemplate
     public static CharacterMaterialStorage Materials => Assets.Shared("Models/CharacterMaterialStorage", () => new CharacterMaterialStorage
     {
         FaceMats = [FigureMaterials.Skin(Face.Generic)],
-        BodyByTeamMats = [.. ClubKit.All.Select(kit => new BodyByTeamSchema(kit.Key, Uniforms(kit, TeamMatType.Away), Uniforms(kit, TeamMatType.Home)))],
+        BodyByTeamMats =
+            [.. ClubKit.All.Select(kit => new BodyByTeamSchema(kit.Key, Uniforms(kit, TeamMatType.Away), Uniforms(kit, TeamMatType.Home)))],
     });
 
-    public static CharacterCustomizationSystem Build() => new SceneObject(nameof(CharacterCustomizationSystem)).Add(new CharacterCustomizationSystem
+    public static CharacterCustomizationSystem Build() => new SceneObject("CharacterCustomization").Add(new CharacterCustomizationSystem
     {
         CharacterBuilderTemplate = FigureTemplates.Builder(),
         DefaultHeadTemplateRef = Parts.GetDefaultFaceModelAssetReference(),

@@ -21,9 +21,11 @@ public sealed class CharacterMaterialStorage : DataAsset
         _ => "Acc_Pitcher",
     };
 
-    public Task<Material> GetFaceMaterialAsync(string faceID) => GameAssets.LoadAssetAsync<Material>($"Faces_Materials/{faceID}/Materials/Head").Task;
+    public Task<Material> GetFaceMaterialAsync(string faceID) =>
+        GameAssets.LoadAssetAsync<Material>($"Faces_Materials/{faceID}/Materials/Head").Task;
 
-    public Task<Material> GetBodyMaterialAsync(string dressCode, CharacterPosition position, bool isAway) => GameAssets.LoadAssetAsync<Material>(
+    public Task<Material> GetBodyMaterialAsync(string dressCode, CharacterPosition position, bool isAway) =>
+        GameAssets.LoadAssetAsync<Material>(
         $"Body_Materials_ByTeams/{dressCode}/{(isAway ? "Away" : "Home")}/Materials/{FromBaseballerPositionToMaterialName(position)}").Task;
 
     /// <summary>The material whose index ends the id, as in "Face_3"; else the default.</summary>

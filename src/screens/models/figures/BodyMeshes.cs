@@ -43,7 +43,8 @@ internal static class BodyMeshes
     {
         const float Width = 0.27f, Lift = 1.035f;
         mesh.On(Bone.Chest, Matrix4x4.Identity).Finish = BendAtWaist;
-        mesh.Surface(6, 4, (u, v) => Trunk((u - 0.5f) * Width, float.Lerp(0.08f, 0.66f, v)) * new Vector3(Lift, 1, Lift), (u, v) => new(u, 1 - v));
+        mesh.Surface(
+            6, 4, (u, v) => Trunk((u - 0.5f) * Width, float.Lerp(0.08f, 0.66f, v)) * new Vector3(Lift, 1, Lift), (u, v) => new(u, 1 - v));
     });
 
     /// <summary>The jersey's surface, from belt (v = 0) to neck.</summary>
@@ -52,7 +53,8 @@ internal static class BodyMeshes
         const float ShoulderLine = 0.6f;
         var overShoulder = MathF.Max(0, v - ShoulderLine) / (1 - ShoulderLine) * 1.25f;
         var radius = float.Lerp(0.222f, 0.248f, MathF.Sin(MathF.Min(v / ShoulderLine, 1) * MathF.PI / 2)) * MathF.Cos(overShoulder);
-        var height = BeltHeight + MathF.Min(v, ShoulderLine) * 0.57f + MathF.Sin(overShoulder) * (NeckHeight - BeltHeight - ShoulderLine * 0.57f);
+        var height =
+            BeltHeight + MathF.Min(v, ShoulderLine) * 0.57f + MathF.Sin(overShoulder) * (NeckHeight - BeltHeight - ShoulderLine * 0.57f);
         return FigureShapes.Wrapped(u) * new Vector3(radius, 0, radius * TrunkDepth) + Vector3.UnitY * height;
     }
 

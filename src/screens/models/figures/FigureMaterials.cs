@@ -10,7 +10,8 @@ public static class FigureMaterials
     private const float OutlineWidth = 0.013f;
 
     [AssetFamily("Faces_Materials/")]
-    public static Material? ForFaceKey(string path) => path.Split('/') is [var key, "Materials", "Head"] && Face.Find(key) is { } face ? Skin(face) : null;
+    public static Material? ForFaceKey(string path) =>
+        path.Split('/') is [var key, "Materials", "Head"] && Face.Find(key) is { } face ? Skin(face) : null;
 
     /// <summary>Roles differ in their meshes, so a club's three materials for a side are one and the same.</summary>
     [AssetFamily("Body_Materials_ByTeams/")]
@@ -25,7 +26,8 @@ public static class FigureMaterials
 
     public static Material Skin(Face face) => Outlined($"Skin/{face.Key}", () => FaceArt.Texture(face));
 
-    public static Material Uniform(ClubKit kit, bool isAway) => Outlined($"Uniform/{kit.Key}/{isAway}", () => UniformArt.Uniform(kit, isAway));
+    public static Material Uniform(ClubKit kit, bool isAway) =>
+        Outlined($"Uniform/{kit.Key}/{isAway}", () => UniformArt.Uniform(kit, isAway));
 
     public static Material Umpire() => Outlined("Uniform/Umpire", UniformArt.Umpire);
 

@@ -17,7 +17,8 @@ public static class FigureTemplates
     /// <summary>A skeleton with its animator and shadow, and nothing on it.</summary>
     public static OutfitBuilder Builder()
     {
-        var root = new SceneObject("Baseballer").Containing(new SceneObject(Skeleton.RootName).As(out var skeleton), new SceneObject("Pieces").As(out var pieces));
+        var root = new SceneObject("Baseballer")
+            .Containing(new SceneObject(Skeleton.RootName).As(out var skeleton), new SceneObject("Pieces").As(out var pieces));
         var figure = root.Add(new Figure { SkeletonRoot = skeleton.Transform, Bones = Skeleton.Build(skeleton.Transform) });
         figure.Bones[(int)Bone.Hips].With(new BlobShadow { Radius = ShadowRadius, Ground = skeleton.Transform });
         figure.Show(new Posture(default, 0, Stances.Standing));
@@ -52,7 +53,8 @@ public static class FigureTemplates
 
     private static CharacterPartData Head(Face face) => Piece(
         "Head",
-        (PartType.Skin, Modelled((face.HairStyle, face.HasFullBeard), () => HeadMesh.Build(face.HairStyle, face.HasFullBeard)), FigureMaterials.Skin(face)));
+        (PartType.Skin, Modelled((face.HairStyle, face.HasFullBeard), () => HeadMesh.Build(face.HairStyle, face.HasFullBeard)),
+            FigureMaterials.Skin(face)));
 
     private static CharacterPartData Body(BodyRole role) => Piece(
         "Body",
@@ -69,8 +71,10 @@ public static class FigureTemplates
         var bones = Skeleton.Build(skeleton.Transform);
         foreach (var (type, mesh, material) in surfaces)
         {
-            var renderer = new SceneObject(type.ToString()).Add(new SkinnedMeshRenderer { Mesh = mesh, Material = material, Bones = bones });
-            piece.Containing(renderer).Parts.Add(new PartSchema { PartType = type, Material = material, SkinnedMeshRenderers = [renderer] });
+            var renderer =
+                new SceneObject(type.ToString()).Add(new SkinnedMeshRenderer { Mesh = mesh, Material = material, Bones = bones });
+            piece.Containing(renderer)
+                .Parts.Add(new PartSchema { PartType = type, Material = material, SkinnedMeshRenderers = [renderer] });
         }
         return piece;
     }

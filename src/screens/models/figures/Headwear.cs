@@ -13,7 +13,8 @@ internal static class Headwear
     private static readonly Color Steel = Color.FromRgb(0xD5DDEC);
 
     /// <summary>Pushed back on the head, so that a camera from above still finds the eyes.</summary>
-    private static readonly Matrix4x4 Worn = Matrix4x4.CreateRotationX(-0.19f) * Matrix4x4.CreateTranslation(Skeleton.HeadCenter + new Vector3(0, 0.012f, 0));
+    private static readonly Matrix4x4 Worn =
+        Matrix4x4.CreateRotationX(-0.19f) * Matrix4x4.CreateTranslation(Skeleton.HeadCenter + new Vector3(0, 0.012f, 0));
 
     public static void Add(MeshBuilder mesh, BodyRole role)
     {
@@ -34,7 +35,8 @@ internal static class Headwear
     private static void AddCrown(MeshBuilder mesh, Vector3 size, float gloss)
     {
         const float BadgeLift = 1.012f, BadgeTurns = 0.125f;
-        mesh.Wear(Swatch.Cap, gloss).Surface(mesh.Sides(24), mesh.Steps(6), (u, v) => FigureShapes.Wrapped(u, float.Lerp(RimElevation, 90, v)) * size);
+        mesh.Wear(Swatch.Cap, gloss)
+            .Surface(mesh.Sides(24), mesh.Steps(6), (u, v) => FigureShapes.Wrapped(u, float.Lerp(RimElevation, 90, v)) * size);
 
         // The badge's ground has the cap's colour, so the edge of its patch does not show.
         mesh.Surface(
@@ -79,6 +81,7 @@ internal static class Headwear
             mesh.Tube(t => Bar(float.Lerp(0.29f, 0.71f, t), elevation), 0.013f, 10, 5);
         foreach (var u in (float[])[0.34f, 0.66f])
             mesh.Tube(t => Bar(u, float.Lerp(21, -44, t)), 0.013f, 5, 5);
-        mesh.Wear(Swatch.Dark).Tube(t => FigureShapes.Wrapped(float.Lerp(0.27f, 0.73f, t), -20 - 38 * MathF.Sin(t * MathF.PI)) * 0.36f, 0.035f, 10);
+        mesh.Wear(Swatch.Dark)
+            .Tube(t => FigureShapes.Wrapped(float.Lerp(0.27f, 0.73f, t), -20 - 38 * MathF.Sin(t * MathF.PI)) * 0.36f, 0.035f, 10);
     }
 }

@@ -47,7 +47,9 @@ public static class Skeleton
     /// <summary>What takes a mesh modelled at rest into the space of each bone.</summary>
     public static Matrix4x4[] BindPoses() => [.. Enum.GetValues<Bone>().Select(bone => Matrix4x4.CreateTranslation(-Rest(bone)))];
 
-    /// <summary>Builds the joints as scene objects under <paramref name="root"/>, and returns them in the order of <see cref="Bone"/>.</summary>
+    /// <summary>
+    /// Builds the joints as scene objects under <paramref name="root"/>, and returns them in the order of <see cref="Bone"/>.
+    /// </summary>
     public static Transform[] Build(Transform root)
     {
         var bones = new Transform[BoneCount];

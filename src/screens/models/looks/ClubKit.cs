@@ -3,14 +3,17 @@ using QuorVale.UI;
 
 namespace QuorVale.Screens.Models;
 
-/// <summary>A club's colours and devices, for its crest, its uniforms and its players' portraits. The texts name parts of the art.</summary>
+/// <summary>
+/// A club's colours and devices, for its crest, its uniforms and its players' portraits. The texts name parts of the art.
+/// </summary>
 public sealed record ClubKit(string Key, Color Primary, Color Dark, Color Accent, string Emblem, string Shield, string Pattern)
 {
     public const string NeutralKey = "Neutral";
     public const string UmpiresKey = "Umpires";
 
     private static readonly Dictionary<string, ClubKit> Table = LookTable.Read("clubs", row => new ClubKit(
-        row["key"], Color.Parse(row["primary"]), Color.Parse(row["dark"]), Color.Parse(row["accent"]), row["emblem"], row["shield"], row["pattern"]));
+        row["key"], Color.Parse(row["primary"]), Color.Parse(row["dark"]),
+        Color.Parse(row["accent"]), row["emblem"], row["shield"], row["pattern"]));
 
     public static IEnumerable<ClubKit> All => Table.Values;
 

@@ -17,9 +17,11 @@ public static class Crest
 
     /// <summary>The mascot alone, about 200 across and centred on the origin.</summary>
     internal static string Emblem(ClubKit kit) =>
-        $"""<g stroke="#07122B" stroke-width="7" stroke-linejoin="round" stroke-linecap="round">{kit.Paint(Emblems.Take(kit.Emblem))}</g>""";
+        """<g stroke="#07122B" stroke-width="7" stroke-linejoin="round" stroke-linecap="round">"""
+        + kit.Paint(Emblems.Take(kit.Emblem)) + "</g>";
 
     private static Sprite Of(ClubKit kit) => Sprite.FromSvg(
         $"Team_{kit.Key}",
-        SvgParts.Document(new Rect(-128, -128, 256, 256), kit.Paint(Shields.Take("defs", kit.Shield)) + SvgParts.Placed(Emblem(kit), 0, -4, 0.9f)));
+        SvgParts.Document(
+            new Rect(-128, -128, 256, 256), kit.Paint(Shields.Take("defs", kit.Shield)) + SvgParts.Placed(Emblem(kit), 0, -4, 0.9f)));
 }

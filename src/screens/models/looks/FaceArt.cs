@@ -31,7 +31,8 @@ public static class FaceArt
         SvgParts.Document(new Rect(-128, -128, 256, 256), Paint(face, Features.Take("skin") + FeaturesOf(face)), TextureScale));
 
     private static string FeaturesOf(Face face) =>
-        Features.Take("defs", "cheeks", $"beard-{face.Beard}", $"mouth-{face.Mouth}", $"eyes-{face.Eyes}", $"brows-{face.Brows}", $"mark-{face.Mark}");
+        Features.Take("defs", "cheeks", $"beard-{face.Beard}", $"mouth-{face.Mouth}",
+            $"eyes-{face.Eyes}", $"brows-{face.Brows}", $"mark-{face.Mark}");
 
     private static string Paint(Face face, string markup) => SvgColors.Fill(
         markup,

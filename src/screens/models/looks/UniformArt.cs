@@ -24,10 +24,12 @@ internal static class UniformArt
     {
         const float Advance = 50;
         var text = number.ToString();
-        var strokes = string.Concat(text.Select((digit, place) => SvgParts.Placed(Digits.Take($"digit-{digit}"), (place - (text.Length - 1) / 2f) * Advance, 0)));
+        var strokes = string.Concat(
+            text.Select((digit, place) => SvgParts.Placed(Digits.Take($"digit-{digit}"), (place - (text.Length - 1) / 2f) * Advance, 0)));
         string Stroked(string color, int width) =>
             $"""<g fill="none" stroke="{color}" stroke-width="{width}" stroke-linejoin="round" stroke-linecap="square">{strokes}</g>""";
-        return Sprite.FromSvg($"Number{text}", SvgParts.Document(new Rect(-64, -48, 128, 96), Stroked("#0D1F45", 21) + Stroked("#FFD23F", 11)));
+        return Sprite.FromSvg(
+            $"Number{text}", SvgParts.Document(new Rect(-64, -48, 128, 96), Stroked("#0D1F45", 21) + Stroked("#FFD23F", 11)));
     }
 
     private static Sprite Compose(ClubKit kit, string pattern, Color jersey, Color trim, Color trousers)

@@ -127,8 +127,10 @@ public static class BattingMoves
 
     /// <summary>He points the bat at the fence.</summary>
     public static Move CallShot { get; } = Move.Once(0.6f,
-        (0, Shouldered), (0.25f, Shouldered.Exhaled() with { BatAim = new(120, 65) }), (0.6f, Pointing), (1.5f, Pointing.Exhaled()), (2.1f, Shouldered));
+        (0, Shouldered), (0.25f, Shouldered.Exhaled() with { BatAim = new(120, 65) }),
+        (0.6f, Pointing), (1.5f, Pointing.Exhaled()), (2.1f, Shouldered));
 
     /// <summary>Walking up to the plate with the bat on his shoulder.</summary>
-    public static Move WalkUp { get; } = RunningMoves.Walking(pose => pose with { RightHand = Shouldered.RightHand, BatAim = Shouldered.BatAim, Bat = 1 });
+    public static Move WalkUp { get; } =
+        RunningMoves.Walking(pose => pose with { RightHand = Shouldered.RightHand, BatAim = Shouldered.BatAim, Bat = 1 });
 }

@@ -2,7 +2,9 @@ using static QuorVale.Screens.Models.Stances;
 
 namespace QuorVale.Screens.Models;
 
-/// <summary>What pitchers, catchers and fielders do. The glove is on the left hand, and the ball comes from, or goes to, the front.</summary>
+/// <summary>
+/// What pitchers, catchers and fielders do. The glove is on the left hand, and the ball comes from, or goes to, the front.
+/// </summary>
 public static class FieldingMoves
 {
     private static readonly Pose KneeUp = Set with

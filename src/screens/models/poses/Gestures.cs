@@ -37,7 +37,8 @@ public static class Gestures
         RightFootTurn = new(0, -6, 0),
     };
 
-    private static readonly Pose Hailing = Standing with { ChestTurn = new(-3, 0, 5), HeadTurn = new(-6, 0, 7), RightHand = new(0.5f, 0.36f, 0.14f) };
+    private static readonly Pose Hailing =
+        Standing with { ChestTurn = new(-3, 0, 5), HeadTurn = new(-6, 0, 7), RightHand = new(0.5f, 0.36f, 0.14f) };
 
     private static readonly Pose Spread = Ready with { LeftHand = new(-0.74f, 0.02f, 0.05f), RightHand = new(0.74f, 0.02f, 0.05f) };
 
@@ -64,7 +65,8 @@ public static class Gestures
         RightHand = Dejected.RightHand,
     });
 
-    public static Move Wave { get; } = Move.Loop(0.6f, (0, Hailing), (0.3f, Hailing.Exhaled() with { RightHand = new(0.66f, 0.2f, 0.14f) }));
+    public static Move Wave { get; } =
+        Move.Loop(0.6f, (0, Hailing), (0.3f, Hailing.Exhaled() with { RightHand = new(0.66f, 0.2f, 0.14f) }));
 
     public static Move UmpireIdle { get; } = Watching.Breathing(3, sway: 0.015f);
 

@@ -25,7 +25,8 @@ public sealed class Move
     public static Move Once(float keyMoment, params (float Time, Pose Pose)[] keys) => new(keys, loops: false, keyMoment);
 
     /// <summary>A move that is back at its first pose after <paramref name="duration"/>, and goes round again.</summary>
-    public static Move Loop(float duration, params (float Time, Pose Pose)[] keys) => new([.. keys, (duration, keys[0].Pose)], loops: true, 0);
+    public static Move Loop(float duration, params (float Time, Pose Pose)[] keys) =>
+        new([.. keys, (duration, keys[0].Pose)], loops: true, 0);
 
     public Pose Sample(float time)
     {
@@ -37,7 +38,8 @@ public sealed class Move
         var span = _keys[next].Time - _keys[next - 1].Time;
         var t = (time - _keys[next - 1].Time) / span;
         var pose = Pose.Lerp(_keys[next - 1].Pose, _keys[next].Pose, t * t * (3 - 2 * t));
-        Span<float> channels = Pose.Channels(ref pose), leaving = Pose.Channels(ref _slopes[next - 1]), arriving = Pose.Channels(ref _slopes[next]);
+        Span<float> channels = Pose.Channels(ref pose), leaving = Pose.Channels(ref _slopes[next - 1]),
+        arriving = Pose.Channels(ref _slopes[next]);
         for (var i = 0; i < channels.Length; i++)
             channels[i] += span * t * (1 - t) * ((1 - t) * leaving[i] - t * arriving[i]);
         return pose;

@@ -20,7 +20,8 @@ public static class PoseSolver
         SolveArm(joints, Bone.RightArm, collar.Carry(pose.RightHand), side: 1);
 
         var aim = Turn(new Vector3(90 - pose.BatAim.Y, pose.BatAim.X, 0));
-        var bat = joints[(int)Bone.Bat] = new Joint(joints[(int)Bone.RightHand].Position - Vector3.Transform(Vector3.UnitY * pose.Choke, aim), aim);
+        var bat = joints[(int)Bone.Bat] =
+            new Joint(joints[(int)Bone.RightHand].Position - Vector3.Transform(Vector3.UnitY * pose.Choke, aim), aim);
         var leftHand = Vector3.Lerp(collar.Carry(pose.LeftHand), bat.Carry(Vector3.UnitY * -HandWidth), pose.TwoHanded);
         SolveArm(joints, Bone.LeftArm, leftHand, side: -1);
 

@@ -23,7 +23,9 @@ public sealed class PoseTrack(string name, Vector3 place = default, float headin
     /// <summary>Seconds by which looping moves are advanced, so that neighbours do not breathe in step.</summary>
     public float Phase { get; init; }
 
-    /// <summary>Plays looping moves by the game's clock, so that they go on while a timeline holds and carry over from one to the next.</summary>
+    /// <summary>
+    /// Plays looping moves by the game's clock, so that they go on while a timeline holds and carry over from one to the next.
+    /// </summary>
     public bool LoopsByClock { get; init; }
 
     /// <summary>Where he is at the end of the track so far.</summary>
@@ -39,7 +41,9 @@ public sealed class PoseTrack(string name, Vector3 place = default, float headin
     /// <summary>Fills the time up to <paramref name="time"/> with the move; it does nothing when the track is already that long.</summary>
     public PoseTrack Until(double time, Move move) => time > End ? Play(move, time - End) : this;
 
-    /// <summary>Plays the move so that its key moment falls at <paramref name="time"/>, stretching or cutting short what came before.</summary>
+    /// <summary>
+    /// Plays the move so that its key moment falls at <paramref name="time"/>, stretching or cutting short what came before.
+    /// </summary>
     public PoseTrack Timed(double time, Move move)
     {
         var start = time - move.KeyMoment;
@@ -53,7 +57,8 @@ public sealed class PoseTrack(string name, Vector3 place = default, float headin
     /// <summary>Turns to the goal and gets there in so many seconds.</summary>
     public PoseTrack Go(Vector3 goal, double seconds, Move gait) => Face(goal).Add(gait, seconds, goal, 1);
 
-    public PoseTrack RunTo(Vector3 goal, float speed = RunningMoves.RunSpeed) => Go(goal, Vector3.Distance(Place, goal) / speed, RunningMoves.Run);
+    public PoseTrack RunTo(Vector3 goal, float speed = RunningMoves.RunSpeed) =>
+        Go(goal, Vector3.Distance(Place, goal) / speed, RunningMoves.Run);
 
     public PoseTrack JogTo(Vector3 goal) => Go(goal, Vector3.Distance(Place, goal) / RunningMoves.JogSpeed, RunningMoves.Jog);
 
@@ -129,7 +134,8 @@ public sealed class PoseTrack(string name, Vector3 place = default, float headin
         public Vector3 PlaceAt(double time)
         {
             var elapsed = (float)(time - Start);
-            var progress = BrakesFor > 0 ? Ease.OutQuad.Evaluate(Scalar.Clamp01(elapsed / BrakesFor)) : Scalar.InverseLerp(0, (float)Duration, elapsed);
+            var progress = BrakesFor > 0 ? Ease.OutQuad.Evaluate(
+                Scalar.Clamp01(elapsed / BrakesFor)) : Scalar.InverseLerp(0, (float)Duration, elapsed);
             return Vector3.Lerp(From, To, Duration > 0 ? progress : 1);
         }
     }

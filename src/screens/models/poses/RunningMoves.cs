@@ -93,5 +93,6 @@ public static class RunningMoves
     }
 
     private static Move Stride(float duration, Pose apart, Pose passing, Func<Pose, Pose> adjust) => Move.Loop(duration,
-        (0, adjust(apart)), (duration / 4, adjust(passing)), (duration / 2, adjust(apart.Mirrored())), (duration * 3 / 4, adjust(passing.Mirrored())));
+        (0, adjust(apart)), (duration / 4, adjust(passing)), (duration / 2, adjust(apart.Mirrored())),
+        (duration * 3 / 4, adjust(passing.Mirrored())));
 }

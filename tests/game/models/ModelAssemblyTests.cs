@@ -1,0 +1,118 @@
+using QuorVale.Core;
+using QuorVale.Driver;
+using QuorVale.FieldEngine;
+using QuorVale.Game.Cinematics;
+using QuorVale.KVD.Blueprint.Proto;
+using QuorVale.Runtime;
+using QuorVale.Screens.Models;
+using QuorVale.Server.Tables;
+using QuorVale.Services.Blueprints;
+
+namespace QuorVale.Game.Tests;
+
+public sealed class ModelAssemblyTests : IDisposable
+{
+    private const string Star = "HD_HCorrin";
+    private const int LoadingFrames = 15;
+
+    private readonly HeadlessHost _host = new();
+    private readonly CharacterCustomizationSystem _system = CharacterCustomizationTemplate.Build();
+
+    public ModelAssemblyTests()
+    {
+        var table = new BaseballerBlueprint();
+        table.Baseballer[Star] = new() { Visual = new() { Model = Star } };
+        table.Baseballer["Faceless"] = new() { Visual = new() { Model = "NoSuchFace" } };
+        Scenes.Active.Add(FrameworkTemplate.Build());
+        Scenes.Active.Add(new SceneObject("Tables").With(BlueprintDataLoader.FromMessages(table)));
+        Scenes.Active.Add(_system.SceneObject);
+        _host.StepUntil(() => _system.DependenciesReadied);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(Star, Star)]
+    [InlineData("Faceless", Face.GenericKey)]
+    [InlineData("NotInTheTable", Face.GenericKey)]
+    public void A_baseballer_ends_up_with_one_head_and_one_dressed_body_on_his_own_skeleton(string id, string face)
+    {
+        var model = Complete(_system.SpawnBaseballerWithDefaultHeadBodyAndMaterial(id, "Foxes_2", CharacterPosition.Catcher, true, 8));
+
+        var proxy = model.Require<CharacterOnFieldProxy>();
+        Assert.Equal(2, model.GetAllInChildren<CharacterPartData>().Count);
+        Assert.Equal($"Skin/{face}", MaterialOf(proxy.CharacterFacePartData, PartType.Skin));
+        Assert.Equal($"Skin/{face}", MaterialOf(proxy.CharacterBodyPartData, PartType.Skin));
+        Assert.Equal("Uniform/Foxes/True", MaterialOf(proxy.CharacterBodyPartData, PartType.Dress));
+        Assert.All(model.GetAllInChildren<SkinnedMeshRenderer>(), renderer =>
+        {
+            Assert.Equal(model.Require<Figure>().Bones, renderer.Bones);
+            Assert.Equal((8, 1f), (renderer.SceneObject.Layer, renderer.Transform.WorldScale.X));
+        });
+    }
+
+    [Fact]
+    public void A_replaced_body_keeps_the_skin_and_takes_the_old_one_s_place()
+    {
+        var model = Complete(_system.SpawnBaseballerAsync(Star, "Gulls", CharacterPosition.Batter, false, 16));
+        var holder = model.Require<CharacterPartReferenceHolder>();
+        var oldBody = holder.BodyPartData;
+
+        _host.Await(_system.ReplaceBodyPartByNewPosition(holder, CharacterPosition.Pitcher, isAway: true));
+        _host.Step();
+
+        Assert.False(oldBody.IsAlive());
+        Assert.Equal($"Skin/{Star}", MaterialOf(holder.BodyPartData, PartType.Skin));
+        Assert.Equal("Uniform/Gulls/True", MaterialOf(holder.BodyPartData, PartType.Dress));
+    }
+
+    [Fact]
+    public void An_unknown_dress_code_is_reported_and_leaves_the_neutral_uniform_on()
+    {
+        var model = Complete(_system.SpawnBaseballerWithDefaultHeadBodyAndMaterial(Star, "Nobody", CharacterPosition.Batter, false, 0));
+
+        _host.ExpectError("Body_Materials_ByTeams/Nobody/Home/Materials/Acc_Hitter");
+        Assert.Equal("Uniform/Neutral/False", MaterialOf(model.Require<CharacterOnFieldProxy>().CharacterBodyPartData, PartType.Dress));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_baseballer_destroyed_while_loading_leaves_no_parts_behind(int frames)
+    {
+        var model = _host.Await(_system.SpawnBaseballerAsync(Star, "Gulls", CharacterPosition.Batter, false, 16));
+        _host.Step(frames);
+
+        model.DestroyNow();
+        _host.Step(LoadingFrames);
+
+        Assert.Empty(Scenes.FindAll<CharacterPartData>());
+    }
+
+    [Fact]
+    public void Every_baseballer_and_club_of_the_shipped_tables_has_a_look()
+    {
+        Assert.All(GameTables.Shipped.Baseballer.Baseballer.Values, record =>
+        {
+            Assert.True(Assets.TryGet<Sprite>($"Avatar_{record.Visual.Avatar}", out _));
+            Assert.True(Assets.TryGet<Material>($"Faces_Materials/{record.Visual.Model}/Materials/Head", out _));
+            Assert.Equal(record.DefaultTeam, Face.Find(record.Visual.Avatar)?.Club);
+        });
+        Assert.All(GameTables.Shipped.ArtKeys["clubs"].Keys, club =>
+        {
+            Assert.True(Assets.TryGet<Sprite>($"Team_{club}", out _));
+            Assert.True(Assets.TryGet<Material>($"Body_Materials_ByTeams/{club}/Away/Materials/Acc_Catcher", out _));
+        });
+    }
+
+    private static string? MaterialOf(CharacterPartData? part, PartType type) =>
+        part?.FindPartThatSamePartType(type)?.SkinnedMeshRenderers[0].Material?.Name;
+
+    private SceneObject Complete(Task<SceneObject> spawning)
+    {
+        var model = _host.Await(spawning);
+        _host.Step(LoadingFrames);
+        return model;
+    }
+}
