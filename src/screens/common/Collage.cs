@@ -74,7 +74,7 @@ internal sealed partial class Collage(Vector2 size)
     {
         for (var glint = 1; glint <= count; glint++)
         {
-            var at = area.PointAt(new(glint * 0.618f % 1, glint * 0.377f % 1));
+            var at = area.PointAt(new(glint * 0.755f % 1, glint * 0.57f % 1));
             Put(Art.Effect("sparkle"), at.X, at.Y, 26 + (glint * 17 % 34));
         }
 

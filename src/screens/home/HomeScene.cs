@@ -1,4 +1,5 @@
 using QuorVale.Core;
+using QuorVale.Game.Abilities;
 using QuorVale.Runtime;
 using QuorVale.Screens.Mail;
 using QuorVale.Screens.Models;
@@ -21,7 +22,7 @@ internal static class HomeScene
         return
         [
             ModalHostTemplate.Build(),
-            CharacterCustomizationTemplate.Build(),
+            CharacterCustomizationTemplate.Build().With(new AbilityLoader()),
             HomeBackdropTemplate.Build(),
             RootCanvas(
                     CommonSceneAndTemplateRef.HOME_CANVAS_NAME,

@@ -100,5 +100,5 @@ public sealed class BootJourneys
     }
 
     private static void Answer(Playthrough game, string code, IMessage answer) =>
-        game.Wire.Answer(code, HttpStatusCode.OK, new BaseResponseProto { Data = answer.ToByteString() }.ToByteArray());
+        game.Wire.Answer(code, answer);
 }

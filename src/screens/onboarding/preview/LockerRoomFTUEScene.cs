@@ -1,3 +1,4 @@
+using System.Numerics;
 using QuorVale.Core;
 using QuorVale.Runtime;
 using QuorVale.UI;
@@ -9,6 +10,9 @@ namespace QuorVale.Screens;
 internal static class LockerRoomFTUEScene
 {
     private const int SortingOrder = 10;
+
+    /// <summary>Out of sight of home's baseballer, who is on the same layer.</summary>
+    private static readonly Vector3 StagePlace = new(200, 0, 0);
 
     public static TransformVariable RootModel3D => Assets.Shared("Onboarding/RootModel3D", () => new TransformVariable());
 
@@ -33,6 +37,7 @@ internal static class LockerRoomFTUEScene
         var camera = new SceneObject("Camera").With(new Camera { CullingMask = 1 << TutorialPreviewPopup.ModelLayer, FieldOfView = 36 });
         camera.Transform.LocalPosition = new(0, 1.75f, 6);
         camera.Transform.LocalEulerAngles = new(6, 180, 0);
-        return new SceneObject("Stage").Containing(camera, new SceneObject("Model").With(new SaveTransformToVariable { SaveToVar = RootModel3D }));
+        return new SceneObject("Stage").Containing(camera, new SceneObject("Model").With(new SaveTransformToVariable { SaveToVar = RootModel3D }))
+            .Also(stage => stage.Transform.Position = StagePlace);
     }
 }

@@ -39,7 +39,7 @@ internal static class GachaDetailScene
             SortingOrder,
             Backdrop(Tone.Purple).With(new ResolutionAdjustGachaBackground()),
             Sunburst("Rays", Tone.Purple.Light.WithAlpha(0.45f), 1500).CenteredAt(Anchor.Center, 0, 80),
-            Picture("Floor", Art.Effect("disc")).Sized(2200, 1100).Colored(Palette.Panel).At(Anchor.Top, 0, -1000),
+            Picture("Floor", Art.Effect("disc")).Sized(2200, 1100).Colored(Palette.Panel).At(Anchor.Top, 0, -930),
             Glow("Spotlight", Tone.Yellow.Light.WithAlpha(0.7f), 900).High(300).CenteredAt(Anchor.Top, 0, -1300))
         .Also(canvas => canvas.SortingLayer = SortingLayer.Backdrop);
 

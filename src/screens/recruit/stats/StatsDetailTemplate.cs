@@ -1,3 +1,4 @@
+using QuorVale.Game.Abilities;
 using QuorVale.Runtime;
 using QuorVale.Screens.LockerRoom;
 using QuorVale.UI;
@@ -15,6 +16,8 @@ internal static class StatsDetailTemplate
             StatsPieces.Cells(out var cells),
             Row("AbilityPoints", Gap.Small, Icon("Icon", "bolt"), Label("Caption", TextRole.Tag, "Ability points"), Spacer(), Label("Value", TextRole.Number).As(out var points))
                 .On(Surface.Well),
+            Row("Abilities", Gap.Huge + Gap.Large, [.. Abilities("Active").As(out var active), .. Abilities("Passive").As(out var passive)])
+                .Padded(new Insets(0, 0, 0, Gap.Large)),
             Column("Styles", Gap.Tiny).Filled().FillingWidth().As(out var styles),
             Label("Hint", TextRole.Caption, "Tap to close").FillingWidth())
         .With(dismiss = new Button())
@@ -23,7 +26,17 @@ internal static class StatsDetailTemplate
             NameText = title.Label,
             StatCells = cells,
             APText = points,
+            ActiveAbilityIconList = active,
+            PassiveAbilityIconList = passive,
             StyleTemplate = StatsPieces.PitchingStyle(),
             StyleRoot = styles.Transform,
         });
+
+    private static AbilityItemUI[] Abilities(string kind) => [Ability($"{kind}1"), Ability($"{kind}2")];
+
+    private static AbilityItemUI Ability(string name)
+    {
+        var title = Label("Name", TextRole.Tag).Sized(216, 44).CenteredAt(Anchor.Bottom, 0, -Gap.Medium);
+        return AbilityItemTemplate.Build(name, 124, title).Containing(title);
+    }
 }

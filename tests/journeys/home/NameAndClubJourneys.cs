@@ -1,0 +1,106 @@
+using System.Net;
+using QuorVale.Core;
+using QuorVale.Driver;
+using QuorVale.Rules;
+using QuorVale.Runtime;
+using QuorVale.Screens;
+using QuorVale.Services;
+using QuorVale.UI;
+
+namespace QuorVale.Journeys;
+
+public sealed class NameAndClubJourneys : IDisposable
+{
+    private const string Owls = "Frostvale_Owls";
+
+    private readonly Playthrough _game = Playthrough.Start(Profile.AfterTutorial);
+
+    private int ModelsOnStage => _game.FindAll("Stage/Model").Single().Transform.ChildCount;
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    [InlineData("Big bastard")]
+    public void A_blank_or_banned_name_is_refused(string name)
+    {
+        EnterName(name);
+
+        _game.WaitFor(nameof(DialoguePopup));
+        Assert.True(_game.ShowsText("Please enter your name!"));
+        _game.DismissDialogue();
+        _game.StepUntil(() => _game.CanTap("ChangeNamePopup/Window/Ok"));
+        Assert.Equal(Playthrough.PlayerName, _game.Service<PlayerDataMaster>().PlayerData.UserName.Value);
+    }
+
+    [Fact]
+    public void Name_and_club_show_at_once_and_survive_a_restart()
+    {
+        EnterName("Casey");
+        _game.Tap(Owls);
+        _game.Tap("Window/Save");
+        _game.StepUntil(() => UIModalHostManager.TopModal is null);
+        AssertBadge();
+
+        _game.Restart();
+
+        AssertBadge();
+
+        void AssertBadge()
+        {
+            _game.Advance(3);
+            Assert.Equal("Casey", _game.TextOf("TourBadge/Column/Name"));
+            Assert.Equal("Team_Owls", _game.WaitFor("TourBadge/Crest").Require<Image>().Sprite?.Name);
+        }
+    }
+
+    [Theory]
+    [InlineData(HttpStatusCode.BadRequest)]
+    [InlineData(HttpStatusCode.OK)]
+    public void A_club_can_be_saved_again_after_a_refusal_or_an_empty_answer(HttpStatusCode status)
+    {
+        EnterName("Casey");
+        _game.Wire.Answer(ServiceCodes.ClubSelection, status);
+        _game.Tap(Owls);
+        _game.Tap("Window/Save");
+        _game.DismissDialogue();
+        _game.Wire.Restore();
+
+        _game.Tap("Window/Save");
+
+        _game.WaitUntilGone(nameof(TeamSelectionPopup));
+        Assert.Equal(Owls, _game.Service<PlayerDataMaster>().PlayerData.TeamId.Value);
+    }
+
+    [Fact]
+    public void The_preview_leads_back_to_the_clubs_or_out_of_its_scene()
+    {
+        _game.Advance(3);
+        _game.Await(GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.LockerRoomFTUE, SceneLoadMode.Additive));
+        _game.WaitFor(nameof(ChangeNamePopup));
+        OpenPreview();
+        _game.Tap("Buttons/Back");
+        _game.WaitFor(nameof(TeamSelectionPopup));
+        Assert.Equal(0, ModelsOnStage);
+
+        OpenPreview();
+        _game.Tap("Buttons/Ok");
+
+        _game.StepUntil(() => Scenes.Find(CommonSceneAndTemplateRef.LockerRoomFTUEScene) is null && _game.CanTap("HomeUI/Play"));
+    }
+
+    private void OpenPreview()
+    {
+        _game.Await(CommonSceneAndTemplateRef.TutorialPreviewPopup.OpenAsync<UIModal>(GameVariables.RootCanvasFTUE.Value, keepPrevious: false));
+        Assert.Equal(1, ModelsOnStage);
+    }
+
+    private void EnterName(string name)
+    {
+        _game.StepUntil(() => _game.CanTap("HomeUI/Play"));
+        _game.Await(CommonSceneAndTemplateRef.ChangeNamePopup.OpenAsync<UIModal>(GameVariables.RootCanvasHome.Value));
+        _game.Type(name);
+        _game.Tap("Window/Ok");
+    }
+}

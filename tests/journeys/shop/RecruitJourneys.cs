@@ -1,0 +1,144 @@
+using System.Net;
+using System.Numerics;
+using QuorVale.Driver;
+using QuorVale.Rules;
+using QuorVale.Runtime;
+using QuorVale.Screens;
+using QuorVale.Screens.Recruit;
+using QuorVale.Services;
+using QuorVale.UI;
+using static QuorVale.Services.RecruitmentBannerSize;
+
+namespace QuorVale.Journeys;
+
+public sealed class RecruitJourneys
+{
+    private const string FirstSigning = "BigBannerRow0/Row/Banner";
+    private const string Tryouts = "BigBannerRow1/Row/Banner";
+
+    private static string? Middle => RecruitVariables.MiddleBaseballerID.Value;
+
+    [Fact]
+    public void The_first_signing_is_turned_by_hand_and_then_leaves_the_list()
+    {
+        using var game = Open(Profile.AfterTutorial, FirstSigning);
+        game.Tap("Buy1");
+        game.Tap("Card1/Back");
+        game.WaitFor("Card1/Front/New");
+        game.Tap("X1/Close");
+        game.Tap("Heading/Back");
+
+        game.StepUntil(() => game.CanTap(FirstSigning));
+        Assert.Equal("Open Tryouts", game.TextOf($"{FirstSigning}/Title"));
+        Assert.Equal(CommonSceneAndTemplateRef.HomeScene, Scenes.Active.Name);
+        game.AssertAgreesWithServer();
+    }
+
+    [Fact]
+    public void Draws_of_every_size_are_booked_as_on_the_server_and_duplicates_turn_into_currency()
+    {
+        using var game = Open(Profile.Rich, Tryouts);
+        Array.ForEach(["Buy1", "Buy2", "Buy3"], game.Recruit);
+        var owned = game.Service<PlayerDataMaster>().PlayerData.ListBaseballers;
+        var before = owned.Count;
+
+        game.Tap("Buy3");
+        game.Tap("OpenAll");
+        game.Advance(2);
+
+        var duplicates = game.FindAll("Conversion").Count();
+        Assert.NotEqual(0, duplicates);
+        Assert.Equal((10 - duplicates, 10 - duplicates), (owned.Count - before, game.FindAll("Front/New").Count()));
+        game.AssertAgreesWithServer();
+    }
+
+    [Fact]
+    public void A_failed_draw_costs_nothing_and_too_few_vouchers_lead_to_the_shop()
+    {
+        using var game = Open(Profile.AfterTutorial, Tryouts);
+        game.Wire.Answer(ServiceCodes.Purchase, HttpStatusCode.BadRequest);
+        game.Tap("Buy1");
+        Assert.Equal("Purchase Failed!", game.TextOf("DialoguePopup/Window/Title"));
+        game.DismissDialogue();
+        game.AssertAgreesWithServer();
+
+        game.Tap("Buy3");
+        game.Tap("GoToShop");
+
+        game.StepUntil(() => game.CanTap("rookie_kit"));
+        Assert.Null(Scenes.Find(CommonSceneAndTemplateRef.GachaDetailScene));
+    }
+
+    [Fact]
+    public void The_carousel_snaps_wraps_steps_when_idle_and_rests_under_the_stats()
+    {
+        using var game = Open(Profile.AfterTutorial, Tryouts);
+        foreach (var (widths, middle) in new[] { (0.1f, "Obuya"), (-0.3f, "Hoshimura"), (-0.3f, "Aurelian"), (0.3f, "Hoshimura") })
+        {
+            game.Drag(Screen.Bounds.Center, Screen.Bounds.Center + new Vector2(widths * Screen.Width, 0));
+            game.Advance(0.6f);
+            Assert.Equal(middle, Middle);
+        }
+
+        game.Advance(3);
+        Assert.Equal("Obuya", Middle);
+
+        game.TapAt(Screen.Bounds.Center);
+        game.Advance(7);
+        Assert.Equal(("Obuya", "T. Obuya"), (Middle, game.TextOf("StatsDetail/Window/Title")));
+
+        game.TapAt(Screen.Bounds.Center);
+        game.Advance(3.6f);
+        Assert.Equal("Saranova", Middle);
+    }
+
+    [Theory]
+    [InlineData("Obuya", "Obuya")]
+    [InlineData("Nobody BB~Obuya Kalewa", "Kalewa")]
+    public void Too_few_baseballers_to_turn_stand_still(string featured, string middle)
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial);
+        game.StepUntil(() => game.CanTap("HomeUI/Play"));
+        RecruitVariables.SelectedPackage.Value = new() { RewardList = [.. featured.Split(' ').Select(id => new RecruitmentBaseballers(id))] };
+
+        Scenes.Load(CommonSceneAndTemplateRef.GachaDetailScene, SceneLoadMode.Additive);
+        game.Advance(5);
+
+        Assert.Equal(middle, Middle);
+    }
+
+    [Fact]
+    public void A_double_click_on_a_banner_opens_one_screen()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial);
+        game.Tap("HomeUI/Recruit");
+        var banner = game.WaitFor(Tryouts);
+        game.Tap(banner);
+        game.TapAt(Finger.CenterOf(banner));
+        game.Advance(2);
+
+        Assert.Single(UIModalHostManager.UIModalStack.OfType<GachaPackageDetailPopup>());
+    }
+
+    [Theory]
+    [InlineData(false, "a+FTUE b B c")]
+    [InlineData(true, "a+b B c")]
+    public void Neighbouring_small_banners_share_a_row(bool hasRecruited, string rows)
+    {
+        RecruitmentPackageData[] packages = [Banner("a"), Banner("FTUE"), Banner("b"), Banner("B", Big), Banner("c"), new("no", "options", Small)];
+
+        var arranged = PackageGroup.Arrange(packages, hasRecruited);
+
+        Assert.Equal(rows, string.Join(' ', arranged.Select(row => string.Join('+', row.Packages.Select(package => package.Title)))));
+
+        static RecruitmentPackageData Banner(string title, RecruitmentBannerSize size = Small) =>
+            new(title, title, size) { BuyOptionList = [new(title, title, 1, 0)] };
+    }
+
+    private static Playthrough Open(Profile profile, string banner)
+    {
+        var game = Playthrough.Start(profile);
+        game.OpenBanner(banner);
+        return game;
+    }
+}

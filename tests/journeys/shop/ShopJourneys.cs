@@ -1,0 +1,116 @@
+using System.Net;
+using QuorVale.Driver;
+using QuorVale.Rules;
+using QuorVale.Runtime;
+using QuorVale.Screens.Shop;
+using QuorVale.Services;
+using QuorVale.UI;
+
+namespace QuorVale.Journeys;
+
+public sealed class ShopJourneys
+{
+    private const string Buy = "Footer/Buy";
+
+    [Fact]
+    public void The_free_deal_is_had_once_and_stays_sold_out()
+    {
+        using var game = OpenShop(Profile.AfterTutorial);
+        var deal = game.WaitFor("Shelf/Row").Transform.GetChild(0).Name;
+        Assert.Equal("FREE", game.TextOf($"{deal}/Price"));
+        game.Tap(deal);
+        DoubleClick(game, Buy);
+        game.WaitFor("Footer/Success");
+        game.Tap("Window/Close");
+
+        Assert.Single(game.Wire.CallsTo(ServiceCodes.Purchase));
+        Assert.True(game.Shows($"{deal}/SoldOut"));
+        game.AssertAgreesWithServer();
+        game.Restart();
+        game.OpenShop();
+        game.Tap($"{deal}");
+        game.Advance(1);
+        Assert.True(game.Shows($"{deal}/SoldOut"));
+        Assert.Null(UIModalHostManager.TopModal);
+    }
+
+    [Fact]
+    public void An_offer_sells_on_one_tap_signs_its_baseballer_and_leaves_the_list()
+    {
+        using var game = OpenShop(Profile.Rich);
+        game.ScrollDownTo("star_signing");
+        DoubleClick(game, "star_signing");
+        game.Tap("Summary/Close");
+        game.WaitUntilGone("RewardsUI");
+
+        Assert.Single(game.Wire.CallsTo(ServiceCodes.Purchase));
+        Assert.True(game.Service<PlayerDataMaster>().CheckBaseballerExist("Kalewa"));
+        Assert.Null(game.Service<ShopUIManager>().GetData("star_signing"));
+        game.AssertAgreesWithServer();
+    }
+
+    [Fact]
+    public void A_price_beyond_the_wallet_is_named_and_nothing_is_sent()
+    {
+        using var game = OpenShop(Profile.AfterTutorial);
+        game.ScrollDownTo("diamond_token_crate");
+        game.Tap("diamond_token_crate");
+        game.Tap(Buy);
+
+        Assert.Equal("No More GEM", game.TextOf("OutOfCurrencyUI/Window/Title"));
+        game.Tap("GoToShop");
+        game.StepUntil(() => UIModalHostManager.TopModal is null);
+        Assert.Empty(game.Wire.CallsTo(ServiceCodes.Purchase));
+    }
+
+    [Fact]
+    public void A_refused_purchase_says_so_costs_nothing_and_can_be_tried_again()
+    {
+        using var game = OpenShop(Profile.Rich);
+        game.Wire.Answer(ServiceCodes.Purchase, HttpStatusCode.BadRequest);
+        game.Tap("rookie_kit");
+        game.DismissDialogue();
+        game.ScrollDownTo("bronze_tokens");
+        game.Tap("bronze_tokens");
+        game.Tap(Buy);
+        game.DismissDialogue();
+        game.AssertAgreesWithServer();
+        game.Wire.Restore();
+
+        game.Tap(Buy);
+
+        game.WaitFor("Footer/Success");
+        game.AssertAgreesWithServer();
+    }
+
+    [Fact]
+    public void Deals_that_arrive_late_are_listed_under_a_running_countdown()
+    {
+        using var game = Playthrough.Launch(Profile.AfterTutorial);
+        game.Wire.Answer(ServiceCodes.DailyDeals, HttpStatusCode.BadRequest);
+        game.OpenShop();
+        var (shop, timeLeft) = (game.Service<ShopUIManager>(), game.TextOf("Timer"));
+        Assert.Equal("SPECIAL_OFFER", shop.Data[1].Id);
+        game.Wire.Restore();
+
+        game.Service<PlayerShopData>().UpdateData([]);
+        game.Advance(2);
+
+        Assert.Equal(3, Assert.IsType<ShopSeparatedPackageViewData>(shop.Data[1]).SmallPackages.Count);
+        Assert.NotEqual(timeLeft, game.TextOf("Timer"));
+    }
+
+    private static Playthrough OpenShop(Profile profile)
+    {
+        var game = Playthrough.Start(profile);
+        game.OpenShop();
+        return game;
+    }
+
+    private static void DoubleClick(Playthrough game, string path)
+    {
+        var point = Finger.CenterOf(game.WaitFor(path));
+        game.Tap(path);
+        game.TapAt(point);
+    }
+}
