@@ -27,7 +27,8 @@ public static class AbilityRehearsal
             var record = game.Service<BlueprintDataLoader>().Get<AbilityCollection>().Data.Abilities[abilityId];
             var owner = game.Match.Data.PlayerTeam.ActiveBaseballer.Id;
             button.SetAbilityData(
-                AbilityLoader.CreateActivateDataFromAbilityBlueprintData(isBatter: true, owner, abilityId, record, record.Levels[1].Parameters[0])
+                AbilityLoader.CreateActivateDataFromAbilityBlueprintData(
+                    isBatter: true, owner, abilityId, record, record.Levels[1].Parameters[0])
                 ?? throw new DriverException($"A match cannot run '{abilityId}'."));
             game.AbilityArea.IncreaseAP(game.AbilityArea.GetAPBarCapacity());
             return button;

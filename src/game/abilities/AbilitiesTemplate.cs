@@ -10,7 +10,8 @@ namespace QuorVale.Game.Abilities;
 public static class AbilitiesTemplate
 {
     public static SceneObject Build() =>
-        RootCanvas("Abilities", MatchSorting.Abilities, Player(), Opponent(), AbilityAreaTemplate.Build()).With(new AbilityLoader()).SceneObject;
+        RootCanvas("Abilities", MatchSorting.Abilities, Player(), Opponent(), AbilityAreaTemplate.Build()).With(new AbilityLoader())
+            .SceneObject;
 
     [Asset("PickedGemMarker")]
     internal static SceneObject Marker() => Box(

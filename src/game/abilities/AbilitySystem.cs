@@ -50,7 +50,9 @@ public class AbilitySystem : QuorBehaviour
     [QuorDependency] private FieldEngineSimulator Simulator { get => Injected(field); set; }
 
     public static int GetScoreByStatusGem(int finalScore, IAbilityParameterData data) =>
-        data is CreateStatusGemData status && Enum.IsDefined(status.ResultToStatusType) ? finalScore + (status.NumberOfGem * status.Param1) : finalScore;
+        data is CreateStatusGemData status && Enum.IsDefined(status.ResultToStatusType)
+            ? finalScore + (status.NumberOfGem * status.Param1)
+            : finalScore;
 
     /// <summary>The first executor of a kind wins.</summary>
     public void RegisterExecutor(BehaviorType behaviorID, IAbilityExecutor executor) => _executorMap.TryAdd(behaviorID, executor);
@@ -99,7 +101,7 @@ public class AbilitySystem : QuorBehaviour
         FilterExecutorsFromActiveDataList(GetActiveDataListForTriggerID(triggerID));
 
     public List<IAbilityExecutor> FilterExecutorsFromActiveDataList(IEnumerable<AbilityActivateData> abilities) =>
-        [.. abilities.SelectMany(ability => ability.Behaviors).Select(behavior => GetExecutor(behavior.BehaviorID)).OfType<IAbilityExecutor>()];
+        [.. abilities.SelectMany(ability => ability.Behaviors).Select(each => GetExecutor(each.BehaviorID)).OfType<IAbilityExecutor>()];
 
     public void PrepareActiveAbility(bool isBatting)
     {

@@ -11,5 +11,8 @@ public static class AbilityVariables
         Assets.Shared("Abilities/Order", () => new IntegerVariable { InitValue = AbilitySystem.BATTING_ORDER_1 });
 
     public static ApGenerateOptionVariable ApGenerateOption =>
-        Assets.Shared("Abilities/ApGenerateOption", () => new ApGenerateOptionVariable { InitValue = ApGenerateOptionVariable.Option.GemBreakAmount });
+        Assets.Shared("Abilities/ApGenerateOption", () => new ApGenerateOptionVariable
+        {
+            InitValue = ApGenerateOptionVariable.Option.GemBreakAmount,
+        });
 }

@@ -42,14 +42,17 @@ public static class BoardTemplate
     private static IEnumerable<Image> Cells() =>
         from row in Enumerable.Range(0, GemBoardView.MAX_HEIGHT)
         from column in Enumerable.Range(0, GemBoardView.MAX_WIDTH)
-        let place = new Vector2(column - ((GemBoardView.MAX_WIDTH - 1) / 2f), row - ((GemBoardView.MAX_HEIGHT - 1) / 2f)) * BoardMetrics.Cell
+        let middle = new Vector2(GemBoardView.MAX_WIDTH - 1, GemBoardView.MAX_HEIGHT - 1) / 2
+        let place = (new Vector2(column, row) - middle) * BoardMetrics.Cell
         select Cell("Cell", (row + column) % 2 == 0 ? Palette.Night : Palette.Panel).CenteredAt(Anchor.Center, place.X, place.Y);
 
-    private static Image Cell(string name, Color color) => Picture(name, Art.Get("board/cell")).Sized(BoardMetrics.Cell - CellGap).Colored(color);
+    private static Image Cell(string name, Color color) =>
+        Picture(name, Art.Get("board/cell")).Sized(BoardMetrics.Cell - CellGap).Colored(color);
 
     private static GemBoardBlackCoverWhenDisableInput Shade(string name, float strength)
     {
-        var shade = Picture(name, Art.Get("board/shade")).Stretched(Rim).Colored(Palette.Ink.WithAlpha(0)).Also(image => image.Enabled = false);
+        var shade = Picture(name, Art.Get("board/shade")).Stretched(Rim).Colored(Palette.Ink.WithAlpha(0))
+            .Also(image => image.Enabled = false);
         return shade.SceneObject.Add(new GemBoardBlackCoverWhenDisableInput
         {
             MainSprite = shade,

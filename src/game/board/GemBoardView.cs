@@ -248,7 +248,7 @@ public sealed class GemBoardView : QuorBehaviour, IEngineView
 
     public Task ExecuteAction(IEngineBoard engineBoard, BaseBoardAction action) => _player.Play(action, engineBoard, this);
 
-    /// <summary>Plays a list like <see cref="ExecuteActionResultsAsync"/>, but after a failure logs it and shows the engine's grid.</summary>
+    /// <summary>Plays a list. After a failure it logs the error and shows the engine's grid, so the match can go on.</summary>
     public async Task PlayOrRecover(IReadOnlyList<BaseBoardAction> actions)
     {
         try
@@ -309,7 +309,8 @@ public sealed class GemBoardView : QuorBehaviour, IEngineView
 
     protected override void QuorAwake() => LocalContext.Register(this);
 
-    protected override void OnDependenciesReady() => Subscribe<InGameShareData.UserSelectNoSwingBattingStyle>(OnUserSelectNoSwingBattingStyle);
+    protected override void OnDependenciesReady() =>
+        Subscribe<InGameShareData.UserSelectNoSwingBattingStyle>(OnUserSelectNoSwingBattingStyle);
 
     protected override void OnStart()
     {
@@ -344,7 +345,8 @@ public sealed class GemBoardView : QuorBehaviour, IEngineView
     }
 
     private Task ChangeGemType(BoardPosition cell, GemType type, ChangeGemTypeActionView view) =>
-        view.ExecuteAsync(new ChangeGemTypeAction { TilePos = cell, TypeToChangeTo = type }.Execute(BoardGameEngine), BoardGameEngine, this);
+        view.ExecuteAsync(
+            new ChangeGemTypeAction { TilePos = cell, TypeToChangeTo = type }.Execute(BoardGameEngine), BoardGameEngine, this);
 
     private async Task HandleActionSequences(List<BaseBoardAction> actionSequences)
     {

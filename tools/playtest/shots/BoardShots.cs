@@ -18,7 +18,7 @@ internal sealed class BoardShots : IShotList
         Film(studio, "refused", seconds: 0.6f, host => host.Drag(host.At(0, 0), host.At(0, 1), seconds: 0.05f));
         Film(studio, "bomb", seconds: 0.7f, host => host.TapAt(host.At(1, 4)));
         Film(studio, "disco", seconds: 2.6f, host => host.Drag(host.At(3, 1), host.At(2, 1), seconds: 0.05f));
-        Film(studio, "hint", seconds: 1, host => host.Advance(BoardHints.TimeUntilHintShown));
+        Film(studio, "hint", seconds: 0.7f, host => host.Advance(BoardHints.TimeUntilHintShown));
         Film(studio, "shuffle", seconds: 1.4f, host =>
             host.Board.ExecuteAction(host.Board.BoardEngine, new ShuffleBoardAction().Execute(host.Board.BoardEngine)).Forget());
     }

@@ -55,7 +55,8 @@ public sealed class DragGemAbilityExecutor() : BoardAbilityExecutor<DragGemData>
         ShowBudget(RemainTimeOrDistance);
         if (_isTimeBased)
         {
-            _countdown = Tween.Value(RemainTimeOrDistance, 0, RemainTimeOrDistance, ShowBudget).Eased(Ease.Linear).OnComplete(OnDraggingTimeUp);
+            _countdown = Tween.Value(RemainTimeOrDistance, 0, RemainTimeOrDistance, ShowBudget).Eased(Ease.Linear)
+                .OnComplete(OnDraggingTimeUp);
         }
     }
 

@@ -15,7 +15,7 @@ public enum ExecutorState
 /// <summary>Performs one kind of effect.</summary>
 public interface IAbilityExecutor
 {
-    /// <summary>Raised once when an effect that takes time has played out; one that is done within <see cref="Execute"/> raises nothing.</summary>
+    /// <summary>Raised once when an effect has played out, unless it was done within <see cref="Execute"/>.</summary>
     event Action? OnFinishExecutingHandler;
 
     BehaviorType BehaviorID { get; }

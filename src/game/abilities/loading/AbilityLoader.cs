@@ -64,7 +64,8 @@ public sealed class AbilityLoader : QuorBehaviour
             .OfType<AbilityActivateData>(),
     ];
 
-    public List<AbilityActivateData> ExtractAbilityFromBaseballer(string baseballerID, int star) => GetAbilityListFromIdList(baseballerID, star);
+    public List<AbilityActivateData> ExtractAbilityFromBaseballer(string baseballerID, int star) =>
+        GetAbilityListFromIdList(baseballerID, star);
 
     public List<AbilityActivateData> ExtractAbilityFromBaseBallerOfPlayer(string baseballerID) =>
         GetAbilityListFromIdList(baseballerID, PlayerDataRef.GetBaseballer(baseballerID)?.Star ?? FirstStar);
@@ -73,7 +74,8 @@ public sealed class AbilityLoader : QuorBehaviour
     public List<AbilityActivateData> ExtractAbilityFromBaseBallerOfPlayer(CharacterModelState character) =>
         PlayerDataRef.CheckBaseballerExist(character.Id) ? ExtractAbilityFromBaseBallerOfPlayer(character.Id) : [];
 
-    public List<AbilityActivateData> ExtractAbilityFromBaseBallerOfAI(CharacterModelState character) => GetAbilityListFromIdList(character.Id, FirstStar);
+    public List<AbilityActivateData> ExtractAbilityFromBaseBallerOfAI(CharacterModelState character) =>
+        GetAbilityListFromIdList(character.Id, FirstStar);
 
     /// <summary>Each batter of the selected formation to his last active ability for that side.</summary>
     public Dictionary<string, AbilityActivateData> PrepareActiveAbilityFromBaseBaller(bool isBatting) =>

@@ -47,7 +47,8 @@ public sealed class AbilityPointIncome : QuorBehaviour
         Area.IncreaseAP(ApGenerateOptionVar.Value switch
         {
             Option.BaseballerApGenerateEachTurn => baseballers.GetDefaultApGenerateOfBaseballer(id),
-            Option.BaseOnActivePlayerChanged when id != _lastBaseballerId => baseballers.GetApgenerateOfBaseballerBaseOnSide(id, Match.IsPlayerBatting),
+            Option.BaseOnActivePlayerChanged when id != _lastBaseballerId =>
+                baseballers.GetApgenerateOfBaseballerBaseOnSide(id, Match.IsPlayerBatting),
             _ => 0,
         });
         _lastBaseballerId = id;

@@ -37,7 +37,8 @@ public sealed class AbilityAndSpriteMap : DataAsset
         BreakGemData gems => $"{behavior.BehaviorID}_{gems.TargetToGemType}",
         DragGemData drag => $"{behavior.BehaviorID}_{drag.TargetToGemType}",
         CreateGemData gems => $"{behavior.BehaviorID}_{gems.ResultToGemType}",
-        CreateStatusGemData gems when PRETextGemStatusMapper.ContainsKey(gems.ResultToStatusType) => $"{BehaviorType.CreateGems}_{GemType.ALL_GEM_TYPE}",
+        CreateStatusGemData gems when PRETextGemStatusMapper.ContainsKey(gems.ResultToStatusType) =>
+            $"{BehaviorType.CreateGems}_{GemType.ALL_GEM_TYPE}",
         CreateStatusGemData gems => $"{behavior.BehaviorID}_{gems.ResultToStatusType}",
         _ => $"{behavior.BehaviorID}",
     };

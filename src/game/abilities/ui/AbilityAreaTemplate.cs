@@ -48,15 +48,18 @@ internal static class AbilityAreaTemplate
 
     private static Image Points(out Label points, out AbilityAPBarUI pointBar, out Label remaining)
     {
-        var fill = Picture("Fill", Art.Get("board/cell")).Stretched().Colored(Palette.Gold).Also(image => image.FillMode = FillMode.FromLeft);
+        var fill = Picture("Fill", Art.Get("board/cell")).Stretched().Colored(Palette.Gold)
+            .Also(image => image.FillMode = FillMode.FromLeft);
         var segment = Picture("Segment", Art.Get("board/cell")).Sized(14, 20).Colored(Palette.Ink).Containing(fill).SceneObject
             .Add(new AbilityAPBarItemUI { ActiveFillImageRef = fill });
-        pointBar = Row("PointBar", 3, segment).CenteredAt(Anchor.Bottom, 0, 34).SceneObject.Add(new AbilityAPBarUI { PointUiItemTemplateRef = segment });
+        pointBar = Row("PointBar", 3, segment).CenteredAt(Anchor.Bottom, 0, 34)
+            .SceneObject.Add(new AbilityAPBarUI { PointUiItemTemplateRef = segment });
         return Panel(
                 "Points",
                 Surface.Raised,
                 AbilityItemTemplate.Points("AP", 56, out points).At(Anchor.Left, 10, 19),
-                Column("Remaining", -8, Icon("Icon", "cards", 38), remaining = Label("Count", TextRole.Tag, "0").InSize(28)).CenteredAt(Anchor.Right, -38, 18),
+                Column("Remaining", -8, Icon("Icon", "cards", 38), remaining = Label("Count", TextRole.Tag, "0").InSize(28))
+                    .CenteredAt(Anchor.Right, -38, 18),
                 pointBar)
             .Sized(PointsWidth, Height).At(Anchor.Left);
     }
@@ -68,12 +71,19 @@ internal static class AbilityAreaTemplate
         return Box("AbilityBar", AbilityButton().As(out var first), parking)
             .Sized(Sizes.ContentWidth - PointsWidth - ButtonGap, Height).At(Anchor.Right)
             .With(slots, new CanvasGroup().As(out var group))
-            .Add(new AbilityButtonBarUI { ButtonTemplateRef = first, MainLayoutGroupRef = slots, ButtonGroup = group, OutScreenButtonContainer = parking.Transform });
+            .Add(new AbilityButtonBarUI
+            {
+                ButtonTemplateRef = first,
+                MainLayoutGroupRef = slots,
+                ButtonGroup = group,
+                OutScreenButtonContainer = parking.Transform,
+            });
     }
 
     private static AbilityButtonUI AbilityButton()
     {
-        var title = Label("Name", TextRole.Tag with { Uppercase = false }).InSize(28).OutlinedIn(Tone.Blue.Dark).AcrossBottom(36, 12, Gap.Tiny);
+        var title = Label("Name", TextRole.Tag with { Uppercase = false }).InSize(28).OutlinedIn(Tone.Blue.Dark)
+            .AcrossBottom(36, 12, Gap.Tiny);
         var face = Picture("Ability", Art.Button(Tone.Blue)).Sized(ButtonWidth, Height).Containing(
             AbilityItemTemplate.Points("Cost", 48, out var cost).At(Anchor.Right, -14, 19),
             AbilityItemTemplate.Build("Icon", 92, title, cost).CenteredAt(Anchor.Left, 54, 23).As(out var item),
@@ -83,7 +93,8 @@ internal static class AbilityAreaTemplate
             Picture("Rim", Surface.Rim(Tone.Yellow).Sprite).Stretched(-4).Pulsing(0.04f).Inactive().As(out var rim));
         rest.FillMode = FillMode.FromLeft;
 
-        var button = Pressable(face).With(new CanvasGroup().As(out var group), new Canvas { SortingOrder = MatchSorting.Abilities + 1 }.As(out var canvas));
+        var button = Pressable(face).With(
+            new CanvasGroup().As(out var group), new Canvas { SortingOrder = MatchSorting.Abilities + 1 }.As(out var canvas));
         var ability = face.SceneObject.Add(new AbilityButtonUI
         {
             MainButton = button,

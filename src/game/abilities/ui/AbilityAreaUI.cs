@@ -62,6 +62,7 @@ public sealed class AbilityAreaUI : QuorBehaviour
     {
         _abilityExecutingInlet.UpdateValue(new(IsExecuting: true));
         DisableOtherUIWhenActiveAbilityCmd.Invoke();
+        AbilityInfoUIRef.HideBaseballerAbilityInfo();
         AbilityButtonBarRef.DisableOtherButtonsExcept(button);
         OnHandleHighlightButton(button, true);
         CurrentActiveButton = button;
@@ -93,7 +94,14 @@ public sealed class AbilityAreaUI : QuorBehaviour
         button.OnHighlight(active);
     }
 
-    public void HideBaseballerAbilityInfo() => AbilityInfoUIRef.HideBaseballerAbilityInfo();
+    public void HideBaseballerAbilityInfo()
+    {
+        // A drag that broke nothing lingers, and the next ability may be playing by the time it asks.
+        if (CurrentActiveButton is null)
+        {
+            AbilityInfoUIRef.HideBaseballerAbilityInfo();
+        }
+    }
 
     /// <summary>Locks at once; after unlocking, the area opens when the board next does.</summary>
     public void SetBlockAbilityUI(bool active)

@@ -5,20 +5,23 @@ using static QuorVale.UI.Kit;
 
 namespace QuorVale.Game.Abilities;
 
-/// <summary>The four sections of the abilities' texts. All but the description lie over the style choice, just above the board.</summary>
+/// <summary>The four sections of the abilities' texts. The instructions lie over the style choice, just above the board.</summary>
 internal static class AbilityInfoTemplate
 {
     private const float StripHeight = 206;
     private const float PictureSize = 150;
     private const float AboveTheBar = 176;
 
+    /// <summary>Clear of the outcome bar, which fills while an ability plays.</summary>
+    private const float OverTheField = 400;
+
     public static AbilityInfoUI Build()
     {
-        var owner = Strip(
+        var owner = Section(
             "Owner",
             Icon("Avatar", (Sprite?)null, PictureSize).As(out var avatar),
             Texts(Label("Name", TextRole.Heading).Colored(Palette.Gold).As(out var ownerName), Sentence("Effect").As(out var ownerEffect)),
-            AbilityItemTemplate.Build("Ability", PictureSize).As(out var ownerItem));
+            AbilityItemTemplate.Build("Ability", PictureSize).As(out var ownerItem)).CenteredAt(Anchor.Top, 0, -OverTheField).Untouchable();
         var confirm = Strip(
             "Confirm",
             Texts(Sentence("Instruction").As(out var instruction), Row("Ticks", Gap.Small, TickBox().As(out var tick))),
@@ -33,9 +36,10 @@ internal static class AbilityInfoTemplate
             "Description",
             AbilityItemTemplate.Build("Ability", PictureSize).As(out var item),
             Texts(Label("Name", TextRole.Heading).Colored(Palette.Gold).As(out var title), Sentence("Effect").As(out var effect)),
-            AbilityItemTemplate.Points("Cost", 72, out var cost)).CenteredAt(Anchor.Bottom, 0, AboveTheBar + (StripHeight / 2)).Untouchable();
+            AbilityItemTemplate.Points("Cost", 72, out var cost)).CenteredAt(Anchor.Bottom, 0, AboveTheBar + (StripHeight / 2))
+                .Untouchable();
 
-        var info = Box("AbilityInfo", owner.Untouchable(), confirm, guide, description).Stretched().Add(new AbilityInfoUI
+        var info = Box("AbilityInfo", owner, confirm, guide, description).Stretched().Add(new AbilityInfoUI
         {
             AbilityInfoContainer = description,
             AbilityItemUI = item,
@@ -56,7 +60,8 @@ internal static class AbilityInfoTemplate
             GuideAbilityInfoExtent = budget,
             GuideCancel = guideCancel.SceneObject,
         });
-        return info.Wiring(ok, info.OnUserConfirmAbility).Wiring(cancel, info.OnUserCancelAbility).Wiring(guideCancel, info.OnUserCancelAbility);
+        return info.Wiring(ok, info.OnUserConfirmAbility).Wiring(cancel, info.OnUserCancelAbility)
+            .Wiring(guideCancel, info.OnUserCancelAbility);
     }
 
     private static SceneObject Strip(string name, params IEnumerable<SceneNode> members) =>
@@ -66,7 +71,8 @@ internal static class AbilityInfoTemplate
         Row(name, Gap.Medium, members).On(Surface.Selected).Padded(new Insets(Gap.Large, Gap.Small, Gap.Large, Gap.Medium))
             .Sized(Sizes.ContentWidth, StripHeight).Popping().Inactive().SceneObject;
 
-    private static StackLayout Texts(params IEnumerable<SceneNode> lines) => Column("Texts", Gap.Tiny, lines).Aligned(Anchor.Left).FillingWidth();
+    private static StackLayout Texts(params IEnumerable<SceneNode> lines) =>
+        Column("Texts", Gap.Tiny, lines).Aligned(Anchor.Left).FillingWidth();
 
     private static Label Sentence(string name) => Label(name, TextRole.Body).InSize(36).Aligned(Anchor.Left).FillingWidth();
 

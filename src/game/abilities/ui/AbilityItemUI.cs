@@ -23,7 +23,8 @@ public sealed class AbilityItemUI : Behaviour
         ImageIcon.Sprite = AbilitySpriteMap.GetSprite(abilityData);
         TextName?.Text = abilityData.ShownName;
         TextAPCost?.Text = $"{abilityData.APCost}";
-        Show(TextNumber, param is GemPickData gems and not CreateStatusGemData && AbilitySpriteMap.PRETextBehaviourMapper.TryGetValue(behaviorID, out var sign)
+        Show(TextNumber, param is GemPickData gems and not CreateStatusGemData
+            && AbilitySpriteMap.PRETextBehaviourMapper.TryGetValue(behaviorID, out var sign)
             ? $"{sign}{gems.NumberOfGem}"
             : null);
         Show(TextExtra, param is CreateStatusGemData status && AbilitySpriteMap.GetGemStatusFormat(status.ResultToStatusType) is { } format

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using QuorVale.FieldEngine;
 using QuorVale.KVD.Blueprint.Proto;
 using QuorVale.Match3;
 using static QuorVale.KVD.Blueprint.Proto.AbilityBlueprint.Types;
@@ -16,8 +17,7 @@ public static partial class AbilityTexts
         CreateGemData gems => $"Create {gems.NumberOfGem} {ParseGemLocalize(gems.ResultToGemType)} Gems",
         CreateStatusGemData gems => $"Boost {gems.NumberOfGem} {ParseGemLocalize(gems.TargetToGemType)} Gems",
         APGeneratorData points => $"Gain {points.PointAmount} AP",
-        BaseStatsReducerData { Modifier: var cut } =>
-            $"Lower the opponent's {NameOf(cut.TargetStat)} by {cut.Amount}{(cut.AffectType == AbilityParaType.Types.LimitType.Percentage ? "%" : "")}",
+        BaseStatsReducerData { Modifier: var cut } => $"Lower the opponent's {NameOf(cut.TargetStat)} by {cut.Amount}{UnitOf(cut)}",
         _ => Missing(behaviorAndParam.BehaviorID),
     });
 
@@ -25,7 +25,8 @@ public static partial class AbilityTexts
     {
         BreakGemData gems => $"Tap on {ParseGemLocalize(gems.TargetToGemType)} gems to break it",
         DragGemData => "Tap on & Hold on a gem then drag to a new position",
-        CreateGemData gems => $"Tap on {ParseGemLocalize(gems.TargetToGemType)} gems to create {ParseGemLocalize(gems.ResultToGemType)} gems",
+        CreateGemData gems =>
+            $"Tap on {ParseGemLocalize(gems.TargetToGemType)} gems to create {ParseGemLocalize(gems.ResultToGemType)} gems",
         CreateStatusGemData gems => $"Tap on {ParseGemLocalize(gems.TargetToGemType)} gems to boost them",
         _ => Missing(behaviorType),
     });
@@ -34,7 +35,10 @@ public static partial class AbilityTexts
     public static string ParseGemLocalize(GemType gemType) =>
         gemType == GemType.ALL_GEM_TYPE ? string.Empty : $"{gemType}"[..1] + $"{gemType}"[1..].ToLowerInvariant();
 
-    private static string NameOf(StatType stat) => stat == StatType.All ? "stats" : InnerCapital().Replace($"{stat}", " $0").ToLowerInvariant();
+    private static string NameOf(StatType stat) =>
+        stat == StatType.All ? "stats" : InnerCapital().Replace($"{stat}", " $0").ToLowerInvariant();
+
+    private static string UnitOf(BaseballerStatModifyDefine cut) => cut.AffectType == AbilityParaType.Types.LimitType.Percentage ? "%" : "";
 
     private static string Missing(BehaviorType behaviorType) => $"Missing LOC format for behaviour type {behaviorType}";
 

@@ -25,7 +25,8 @@ public sealed class DefaultEngineView : IEngineView
 
     public void Init() => _player.Register(new SwapGemActionView());
 
-    public Task ExecuteActionResultsAsync(IEngineBoard gameEngine, IReadOnlyList<BaseBoardAction> actions) => _player.PlayAll(actions, gameEngine, this);
+    public Task ExecuteActionResultsAsync(IEngineBoard gameEngine, IReadOnlyList<BaseBoardAction> actions) =>
+        _player.PlayAll(actions, gameEngine, this);
 
     public Task ExecuteAction(IEngineBoard engineBoard, BaseBoardAction action) => _player.Play(action, engineBoard, this);
 

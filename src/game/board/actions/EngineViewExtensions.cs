@@ -14,12 +14,14 @@ public static class EngineViewExtensions
     {
         public Task Pause(float seconds) => seconds > 0 ? Wait.Seconds(seconds, view.PlaybackToken) : Task.CompletedTask;
 
-        public GemView GemAt(BoardPosition cell) => view.GemViewGrid.At(cell) ?? throw new InvalidOperationException($"No gem stands at {cell}.");
+        public GemView GemAt(BoardPosition cell) =>
+            view.GemViewGrid.At(cell) ?? throw new InvalidOperationException($"No gem stands at {cell}.");
 
         /// <summary>Makes the gem the one of that cell, without moving it.</summary>
         public void Seat(GemView gem, BoardPosition cell) => (view.GemViewGrid.At(cell), gem.PositionInGrid) = (gem, cell);
 
-        public Tween Send(GemView gem, BoardPosition cell, float seconds) => gem.TravelTo(view.ConvertBoardPositionToWorldPosition(cell), seconds);
+        public Tween Send(GemView gem, BoardPosition cell, float seconds) =>
+            gem.TravelTo(view.ConvertBoardPositionToWorldPosition(cell), seconds);
 
         /// <summary>Puts a new gem into a cell, in place of any that stands there.</summary>
         public GemView CreateGem(BoardPosition cell, int tileId)

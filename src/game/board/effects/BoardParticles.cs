@@ -11,9 +11,11 @@ internal static class BoardParticles
 
     public static ParticleStyle Twinkle => Effects.Twinkle with { Rate = 1.5f, Speed = 0, Size = (26, 48), Colors = [Color.White] };
 
-    public static ParticleStyle FuseSparks => Effects.Sparkles with { Burst = 0, Rate = 16, Speed = (60, 200), Size = (18, 36), Lifetime = (0.25f, 0.45f) };
+    public static ParticleStyle FuseSparks =>
+        Effects.Sparkles with { Burst = 0, Rate = 16, Speed = (60, 200), Size = (18, 36), Lifetime = (0.25f, 0.45f) };
 
-    public static ParticleStyle Prism => Effects.Sparkles with { Burst = 26, Colors = [.. Spectrum.Select(tone => tone.Light)], Speed = (500, 1500) };
+    public static ParticleStyle Prism =>
+        Effects.Sparkles with { Burst = 26, Colors = [.. Spectrum.Select(tone => tone.Light)], Speed = (500, 1500) };
 
     public static ParticleStyle Embers => new()
     {
@@ -45,7 +47,8 @@ internal static class BoardParticles
 
     public static ParticleStyle Shards(Tone tone) => Effects.Shards(tone) with { Radius = (10, 40), Size = (28, 54) };
 
-    public static ParticleStyle Glints(Tone tone) => Effects.Sparkles with { Burst = 8, Colors = [Color.White, tone.Light], Speed = (250, 600), Size = (28, 56) };
+    public static ParticleStyle Glints(Tone tone) =>
+        Effects.Sparkles with { Burst = 8, Colors = [Color.White, tone.Light], Speed = (250, 600), Size = (28, 56) };
 
     public static ParticleStyle Trail(Tone tone) => new()
     {

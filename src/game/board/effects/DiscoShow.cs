@@ -24,7 +24,8 @@ public static class DiscoShow
             PooledEffects.Spawn(gem.DataConfig.GetVfxHightlight(), place);
             if (gem.PositionInGrid != disco.Position)
             {
-                PooledEffects.Spawn(beam, origin)?.Require<DiscoBeam>().Aim(place, gem.DataConfig.GlowColor, SweepSeconds * index / gems.Count);
+                PooledEffects.Spawn(beam, origin)?.Require<DiscoBeam>()
+                    .Aim(place, gem.DataConfig.GlowColor, SweepSeconds * index / gems.Count);
             }
         }
     }
@@ -45,5 +46,6 @@ public static class DiscoShow
         return listVfxGemDisco;
     }
 
-    public static void DestroyAllVfx(this List<SetupVfxHighlightGemByDisco> listVfxGemDisco) => listVfxGemDisco.ForEach(highlight => highlight.DestroyVfx());
+    public static void DestroyAllVfx(this List<SetupVfxHighlightGemByDisco> listVfxGemDisco) =>
+        listVfxGemDisco.ForEach(highlight => highlight.DestroyVfx());
 }

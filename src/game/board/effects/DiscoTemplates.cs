@@ -32,13 +32,15 @@ internal static class DiscoTemplates
     public static SceneObject Highlight(Tone tone) => Box(
             "DiscoHighlight",
             Glow("Glow", tone.Body, 250).Shedding().As(out var glow),
-            Icon("Gem", (Sprite?)null, BoardMetrics.Gem).Containing(Icon("Heat", (Sprite?)null).Stretched().Shedding().As(out var heat)).As(out var gem))
+            Icon("Gem", (Sprite?)null, BoardMetrics.Gem).Containing(Icon("Heat", (Sprite?)null).Stretched().Shedding().As(out var heat))
+                .As(out var gem))
         .With(new SetupVfxHighlightGemByDisco { GemSprite = gem, GemSpriteMask = heat })
         .Lasting(
             Seconds,
             Animate(glow).FadeIn(at: 0, 0.6),
             Animate(heat).Alpha((0, 0), (Seconds, 0.9f, Ease.InQuad)),
-            Animate(gem).Scale((0, 1), (0.4, 1.1f, Ease.OutBack), (Seconds, 1.22f)).Rotation(Enumerable.Range(0, Trembles + 1).Select(Tremble)));
+            Animate(gem).Scale((0, 1), (0.4, 1.1f, Ease.OutBack), (Seconds, 1.22f))
+                .Rotation(Enumerable.Range(0, Trembles + 1).Select(Tremble)));
 
     private static Image Strand(string name, float width) =>
         Picture(name, Art.Get("board/beam")).Sized(DiscoBeam.RestLength, width).CenteredAt(Anchor.Center).Pivoted(Anchor.Left).Shedding();

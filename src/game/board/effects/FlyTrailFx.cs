@@ -97,7 +97,8 @@ public sealed class FlyTrailFx : GemMatchesFx
         if (PooledEffects.Spawn(template, start) is { } trail)
         {
             var side = new Vector3(1, -1, Cosmetic.Index(8) - 4);
-            PooledFlight.Fly(trail, start, target, side, fragment: 4 + Cosmetic.Index(12), DurationFx, EaseFx, DelayToReturnToPool, Bend).Forget();
+            PooledFlight.Fly(trail, start, target, side, fragment: 4 + Cosmetic.Index(12), DurationFx, EaseFx, DelayToReturnToPool, Bend)
+                .Forget();
         }
     }
 }

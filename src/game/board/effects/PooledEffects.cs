@@ -11,7 +11,9 @@ public static class PooledEffects
 
     /// <summary>A copy of the template at a place on the screen; null without a template.</summary>
     public static SceneObject? Spawn(SceneObject? template, Vector3 position) =>
-        template is null ? null : ObjectPoolManager.GetFromPool(template, PoolCapacity).Also(effect => effect.Transform.Position = position);
+        template is null
+            ? null
+            : ObjectPoolManager.GetFromPool(template, PoolCapacity).Also(effect => effect.Transform.Position = position);
 
     /// <summary>Makes a graphic add its light to what lies behind it.</summary>
     internal static T Shedding<T>(this T graphic)

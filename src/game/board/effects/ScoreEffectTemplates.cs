@@ -13,7 +13,8 @@ internal static class ScoreEffectTemplates
 
     public static SceneObject PopUp(Tone tone) => Box(
             "ScorePopUp",
-            Label("Score", TextRole.Value).InSize(70).Colored(Color.Lerp(tone.Light, Color.White, 0.5f)).OutlinedIn(tone.Dark).As(out var score))
+            Label("Score", TextRole.Value).InSize(70).Colored(Color.Lerp(tone.Light, Color.White, 0.5f)).OutlinedIn(tone.Dark)
+                .As(out var score))
         .With(new Canvas { OverrideSorting = true, SortingOrder = MatchSorting.Effects + 1 })
         .Lasting(Seconds, Animate(score).Pop(at: 0.03, 0.2).Y((0.1, 0), (Seconds, 60, Ease.InQuad)).FadeOut(at: Seconds - 0.25, 0.25));
 

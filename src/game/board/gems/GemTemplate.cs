@@ -17,8 +17,13 @@ internal static class GemTemplate
     [Asset("GemView")]
     public static SceneObject Build()
     {
-        var figure = Box("Figure", Aura().As(out var aura), Icon("Picture", (Sprite?)null, BoardMetrics.Gem).As(out var picture), Fuse().As(out var fuse))
-            .Containing(Icon("Glint", Art.Effect("sparkle"), 64).CenteredAt(Anchor.Center, -22, 24).Scaled(0), Status().As(out var status))
+        var figure = Box(
+                "Figure",
+                Aura().As(out var aura),
+                Icon("Picture", (Sprite?)null, BoardMetrics.Gem).As(out var picture),
+                Fuse().As(out var fuse),
+                Icon("Glint", Art.Effect("sparkle"), 64).CenteredAt(Anchor.Center, -22, 24).Scaled(0),
+                Status().As(out var status))
             .With(new Animator { Controller = Moves() }.As(out var animator));
 
         return Box("Gem", Box("RootOfGem", Box("Body", figure).With(new GemMotion().As(out var motion))).As(out var root))
@@ -44,7 +49,8 @@ internal static class GemTemplate
     private static Image Aura() => Glow("Aura", Color.White, 200).Shedding().Pulsing(0.16f)
         .Containing(Sunburst("Rays", Color.White.WithAlpha(0.4f), 176).Shedding().Also(rays => rays.Require<Spin>().Period = 7));
 
-    private static SceneObject Fuse() => Particles("Fuse", BoardParticles.FuseSparks).Shedding().CenteredAt(Anchor.Center, 45, 48).SceneObject;
+    private static SceneObject Fuse() =>
+        Particles("Fuse", BoardParticles.FuseSparks).Shedding().CenteredAt(Anchor.Center, 45, 48).SceneObject;
 
     private static GemStatusView Status()
     {
@@ -59,7 +65,9 @@ internal static class GemTemplate
     private static AnimatorState Wiggle(string name, BoardPosition towards)
     {
         var (rest, far) = (Vector3.Zero, new Vector3(towards.Column, -towards.Row, 0) * Nudge);
-        var track = Animate().Position((0, rest), (0.18, far, Ease.OutQuad), (0.36, rest, Ease.InQuad), (0.54, far, Ease.OutQuad), (0.8, rest, Ease.OutBack), (1.4, rest));
+        var track = Animate().Position(
+            (0, rest), (0.18, far, Ease.OutQuad), (0.36, rest, Ease.InQuad),
+            (0.54, far, Ease.OutQuad), (0.8, rest, Ease.OutBack), (1.4, rest));
         return new AnimatorState(name, [track]) { Loops = true };
     }
 }

@@ -11,7 +11,9 @@ internal static class HintTemplates
     public static SceneObject Highlight(Tone tone) => Box("HintHighlight", Glow("Glow", tone.Light, 210).Shedding().As(out var glow))
         .Breathing(Animate(glow).Alpha((0, 0.35f), (0.5, 1, Ease.InOutSine), (1.4, 0.35f, Ease.InOutSine)));
 
-    public static SceneObject Panel(Tone tone) => Box("HintPanel", Picture("Outline", Art.Get("board/outline")).Stretched().Colored(tone.Light).As(out var outline))
+    public static SceneObject Panel(Tone tone) => Box(
+            "HintPanel",
+            Picture("Outline", Art.Get("board/outline")).Stretched().Colored(tone.Light).As(out var outline))
         .With(new VFXPanelIdentifier())
         .Breathing(Animate(outline).Alpha((0, 0.5f), (0.5, 1, Ease.InOutSine), (1.4, 0.5f, Ease.InOutSine)));
 

@@ -41,7 +41,8 @@ public sealed class ShowBoardHintActionView : ActionView<ShowBoardHintAction>
         }
 
         var isVertical = line[0].Column == line[1].Column;
-        panel.Transform.Position = line.Select(tile => board.ConvertBoardPositionToWorldPosition(tile.Position)).Aggregate(Vector3.Add) / line.Count;
+        panel.Transform.Position = line.Select(tile => board.ConvertBoardPositionToWorldPosition(tile.Position))
+            .Aggregate(Vector3.Add) / line.Count;
         panel.Require<VFXPanelIdentifier>().SetTileScale(isVertical ? 1 : line.Count, isVertical ? line.Count : 1, board.TileSize);
         return panel;
     }

@@ -16,6 +16,10 @@ public sealed class AIDragGemAbilityExecutor() : AIBoardAbilityExecutor<DragGemD
         }
 
         var (tile, directions) = swipes.GetAt(GameRandom.Range(0, swipes.Count));
-        board.ExecuteAction(new SwapGemWithoutCheckMatchingBoardAction { firstGemPos = tile.Position, secondGemPos = tile.Position + directions[0].ToOffset() });
+        board.ExecuteAction(new SwapGemWithoutCheckMatchingBoardAction
+        {
+            firstGemPos = tile.Position,
+            secondGemPos = tile.Position + directions[0].ToOffset(),
+        });
     }
 }

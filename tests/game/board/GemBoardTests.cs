@@ -1,0 +1,199 @@
+using System.Numerics;
+using QuorVale.Core;
+using QuorVale.Driver;
+using QuorVale.Game.Board;
+using QuorVale.InGameShareData;
+using QuorVale.Match3;
+using QuorVale.Runtime;
+
+namespace QuorVale.Game.Tests;
+
+public sealed class GemBoardTests
+{
+    private static readonly string[] Layout = ["RGBYPRG", "BYPR*BY", "PRGBYPR", "GDYPRGB", "YYRYBWP"];
+
+    [Fact]
+    public void A_refused_swap_costs_nothing_and_a_scoring_one_closes_the_board()
+    {
+        using var host = new BoardRehearsal(Layout).Opened();
+        var (board, corner) = (host.Board, host.Board.GemAt(new(0, 0)));
+
+        host.Drag(host.At(0, 0), host.At(0, 1));
+        Assert.False(board.IsInputEnabled);
+        host.Settle();
+        Assert.True(board.IsInputEnabled && board.IsWaitingForInputOrExecutingActionList);
+        Assert.Empty(board.ExplodedGemCounterList);
+        Assert.Same(corner, board.GemAt(new(0, 0)));
+
+        host.Drag(host.At(4, 3), host.At(4, 2));
+        host.Settle();
+        Assert.False(board.IsWaitingForInputOrExecutingActionList);
+        Assert.InRange(board.ExplodedGemCounterList["YELLOW"], 3, int.MaxValue);
+
+        var bomb = board.GetGemsMatchWithType(GemType.BOMB)[0];
+        host.TapAt(bomb.Transform.Position.Xy());
+        Assert.True(bomb.IsActiveAndEnabled);
+        AssertAtRest(host);
+    }
+
+    [Fact]
+    public void A_gem_taken_by_its_edge_goes_where_the_finger_moves()
+    {
+        using var host = new BoardRehearsal(Layout).Opened();
+        var rightEdge = host.At(4, 3) + new Vector2(66, 0);
+
+        host.PressAt(rightEdge);
+        host.MoveTo(rightEdge - new Vector2(20, 0));
+        Assert.True(host.Board.IsInputEnabled);
+        host.MoveTo(rightEdge - new Vector2(50, 0));
+
+        Assert.Equal(GemType.RED, host.Board.GemAt(new(4, 3)).GemType);
+    }
+
+    [Fact]
+    public void Swipes_off_the_board_and_taps_on_plain_gems_do_nothing()
+    {
+        using var host = new BoardRehearsal(Layout).Opened();
+
+        host.Drag(host.At(0, 3), host.At(-1, 3));
+        host.Drag(host.At(2, 6), host.At(2, 7));
+        host.TapAt(host.At(2, 2));
+
+        Assert.True(host.Board.IsInputEnabled);
+        AssertAtRest(host);
+    }
+
+    [Theory]
+    [InlineData("RGBYPRG", "BYPR*BY", "PRGBYPR", "GDYPRGB", "YYRYBWP")]
+    [InlineData("D*BYP*W", "DYPR**Y", "PWGBDWR", "G*DPRGB", "YDRYWWP")]
+    public void After_any_move_the_views_equal_the_grid_and_every_broken_gem_was_reported(params string[] layout)
+    {
+        using var host = new BoardRehearsal(layout) { FrameSeconds = 0.05f }.Opened();
+        var (board, dice, reported) = (host.Board, new Random(3), 0);
+        board.BoardEngine.GemTypeScoreMap = new Dictionary<GemType, int> { [GemType.RED] = 5 };
+        using var listening = DataBindingRegistry.Instance.Bind<GemMatchesFxData>(data => reported += data.IsFinal ? 0 : 1);
+
+        for (var move = 0; move < 150; move++)
+        {
+            // Specials are rare in plain play, and their combinations are where the views have most to do.
+            board.ChangeGemTypeExecution(new(dice.Next(5), dice.Next(7)), (GemType)dice.Next(6, 9));
+            var (row, column, down) = (dice.Next(4), dice.Next(6), dice.Next(2));
+            reported = 0;
+            host.Drag(host.At(row, column), host.At(row + down, column + 1 - down));
+            host.Settle();
+
+            AssertAtRest(host);
+            Assert.InRange(reported, board.ExplodedGemCounterList.Values.Sum(), int.MaxValue);
+            board.ActiveAndWaitForInputFromUser();
+        }
+    }
+
+    [Fact]
+    public void Gems_pushed_by_two_bombs_come_back_to_rest()
+    {
+        using var host = new BoardRehearsal(Layout).Opened();
+        var bomb = host.Board.BoardEngine.Grid[1, 4];
+
+        ExplodeBombActionView.CalculatorGemExplosion(host.Board, bomb);
+        host.Advance(seconds: 0.2f);
+        Assert.True(host.Board.GemAt(new(1, 5)).RootOfGem.LocalPosition.X > 0);
+        Assert.Equal(Vector3.Zero, host.Board.GemAt(new(3, 6)).RootOfGem.LocalPosition);
+        ExplodeBombActionView.CalculatorGemExplosion(host.Board, bomb);
+
+        AssertAtRest(host);
+    }
+
+    [Fact]
+    public void A_hint_comes_after_ten_open_seconds_outlasts_a_refused_swap_and_goes_with_a_match()
+    {
+        using var host = new BoardRehearsal(Layout).Opened();
+        var hints = host.Board.Hints;
+
+        host.Board.OnShowHint(false);
+        host.Advance(seconds: 12);
+        host.Board.OnShowHint(true);
+        host.Advance(seconds: 9.9f);
+        Assert.False(host.Shows("HintPanel(Clone)"));
+
+        host.Advance(seconds: 0.2f);
+        Assert.True(host.Shows("HintPanel(Clone)"));
+        Assert.Equal(4, hints.ActiveHintVfxTemplates.Count);
+        Assert.StartsWith("HintSwap", host.Board.GemAt(hints.AnimatingHintTilePos).Animator.State?.Name);
+
+        host.Drag(host.At(0, 0), host.At(0, 1));
+        host.Settle();
+        Assert.True(hints.IsHintShowing);
+        host.Drag(host.At(4, 3), host.At(4, 2));
+        Assert.False(host.Shows("HintPanel(Clone)"));
+    }
+
+    [Fact]
+    public void A_shuffle_reuses_the_gems_even_when_it_deals_other_colours()
+    {
+        using var host = new BoardRehearsal(Layout).Opened();
+        var (board, before) = (host.Board, host.Board.Gems.ToHashSet());
+        board.BoardEngine.Grid[0, 0].TileId = (int)GemType.BLUE;
+
+        host.Await(board.ExecuteAction(board.BoardEngine, new ShuffleBoardAction().Execute(board.BoardEngine)));
+
+        Assert.True(before.SetEquals(board.Gems));
+        AssertAtRest(host);
+    }
+
+    [Fact]
+    public void A_failed_playback_is_logged_and_the_turn_goes_on()
+    {
+        using var host = new BoardRehearsal(Layout).Opened();
+        host.Board.DestroyGem(host.Board.GemAt(new(0, 0)));
+
+        host.Drag(host.At(4, 3), host.At(4, 2));
+        host.Settle();
+
+        host.ExpectError("No gem stands at");
+        AssertAtRest(host);
+    }
+
+    [Fact]
+    public void A_scripted_layout_handed_over_in_the_frame_of_the_change_of_sides_is_laid()
+    {
+        using var host = new BoardRehearsal(Layout).Opened();
+        var board = host.Board;
+        board.IsTutorialSetupGemBoardDone = true;
+        host.Step();
+        var waiting = board.ReInitBoard();
+        host.Advance(seconds: 1);
+        Assert.False(waiting.IsCompleted);
+
+        board.ClearRunningTasks();
+        (board.TutorialSetupBoard, board.IsTutorialSetupGemBoardDone) = (BoardRehearsal.Layout([.. Layout.Reverse()]), true);
+        host.Await(board.ReInitBoard());
+
+        Assert.Equal(GemType.YELLOW, board.GemAt(new(0, 0)).GemType);
+        AssertAtRest(host);
+    }
+
+    [Fact]
+    public void A_status_counts_once_and_does_not_outlive_its_gem()
+    {
+        using var host = new BoardRehearsal(Layout).Opened();
+        var gem = host.Board.GemAt(new(0, 0));
+        var triple = new TileInfoStatus(GemType.ALL_GEM_TYPE, GemStatusType.MULTIPLIER_GEMS, 3, 0);
+
+        gem.StatusView.Show(triple);
+        Assert.Equal([60, 20], [gem.StatusView.GetExtendScore(20), gem.StatusView.GetExtendScore(20)]);
+
+        gem.StatusView.Show(triple);
+        gem.SetDataAndConfigDisplay(gem.DataConfig);
+        Assert.Equal(20, gem.StatusView.GetExtendScore(20));
+    }
+
+    private static void AssertAtRest(BoardRehearsal host)
+    {
+        host.Advance(seconds: 0.8f);
+        Assert.Null(host.Board.FindMismatch());
+        Assert.Equal(host.Board.GemViewGrid.Length, host.Board.GemRoot.GetAllInChildren<GemView>().Count);
+        Assert.All(host.Board.Gems, gem => Assert.InRange(
+            Vector2.Distance(
+                gem.DisplaySprite.Transform.Position.Xy(), host.At(gem.PositionInGrid.Row, gem.PositionInGrid.Column)), 0, 0.1f));
+    }
+}
