@@ -22,7 +22,8 @@ internal sealed partial class Collage(Vector2 size)
     public Collage OnPlate(Tone tone, float raysX, float raysY, float corner = 30)
     {
         var reach = size.Length();
-        var face = Invariant($"""x="{Rim}" y="{Rim}" width="{size.X - (2 * Rim)}" height="{size.Y - (2 * Rim) - Lip}" rx="{corner - Rim}" """);
+        var inner = size - new Vector2(2 * Rim, (2 * Rim) + Lip);
+        var face = Invariant($"""x="{Rim}" y="{Rim}" width="{inner.X}" height="{inner.Y}" rx="{corner - Rim}" """);
         Draw($"""
             <radialGradient id="ground" gradientUnits="userSpaceOnUse" cx="{raysX}" cy="{raysY}" r="{reach * 0.7f}">
             <stop offset="0" stop-color="{tone.Light.ToHex()}"/><stop offset=".35" stop-color="{tone.Body.ToHex()}"/>
@@ -33,8 +34,8 @@ internal sealed partial class Collage(Vector2 size)
             """);
         for (var ray = 0; ray < RayCount; ray++)
         {
-            var turn = ray * 360f / RayCount;
-            Draw($"""<path d="M0 0L{reach} 0V{reach * 0.22f}Z" transform="translate({raysX} {raysY}) rotate({turn})" fill="#fff" opacity=".11"/>""");
+            var place = Invariant($"translate({raysX} {raysY}) rotate({ray * 360f / RayCount})");
+            Draw($"""<path d="M0 0L{reach} 0V{reach * 0.22f}Z" transform="{place}" fill="#fff" opacity=".11"/>""");
         }
 
         _frame = $"""</g><rect {face} fill="none" stroke="{tone.Light.ToHex()}" stroke-width="4"/>""";
@@ -48,11 +49,11 @@ internal sealed partial class Collage(Vector2 size)
     /// <summary>A mown outfield from that height down.</summary>
     public Collage Grass(float horizon)
     {
-        Tone[] stripes = [Tone.Green, Tone.Green with { Body = Color.Lerp(Tone.Green.Body, Tone.Green.Dark, 0.3f) }];
+        Color[] greens = [Tone.Green.Body, Color.Lerp(Tone.Green.Body, Tone.Green.Dark, 0.3f)];
         for (var stripe = 0; stripe < 5; stripe++)
         {
-            var middle = horizon + size.Y + (stripe * (22 + (stripe * 5)));
-            Draw($"""<ellipse cx="{size.X / 2}" cy="{middle}" rx="{size.X * 1.3f}" ry="{size.Y}" fill="{stripes[stripe % 2].Body.ToHex()}"/>""");
+            var (middle, fill) = (horizon + size.Y + (stripe * (22 + (stripe * 5))), greens[stripe % 2].ToHex());
+            Draw($"""<ellipse cx="{size.X / 2}" cy="{middle}" rx="{size.X * 1.3f}" ry="{size.Y}" fill="{fill}"/>""");
         }
 
         return this;
@@ -82,7 +83,8 @@ internal sealed partial class Collage(Vector2 size)
     }
 
     public Sprite ToSprite(string key) =>
-        Sprite.FromSvg(key, Invariant($"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {size.X} {size.Y}">{_markup}{_frame}</svg>"""));
+        Sprite.FromSvg(
+            key, Invariant($"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {size.X} {size.Y}">{_markup}{_frame}</svg>"""));
 
     private Collage Draw(FormattableString markup)
     {

@@ -5,7 +5,7 @@ namespace QuorVale.Screens;
 /// <summary>Lets a list of views grow to what is to be shown, and be reused afterwards.</summary>
 public static class ViewPool
 {
-    /// <summary>Activates the first <paramref name="count"/> views, making those that are missing, hides the rest, and gives the shown.</summary>
+    /// <summary>Gives that many views, active, making those that are missing and hiding the rest.</summary>
     public static List<T> ShowFirst<T>(this List<T> views, int count, T template, Transform parent)
         where T : Component
     {

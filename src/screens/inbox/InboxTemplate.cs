@@ -3,7 +3,7 @@ using static QuorVale.UI.Kit;
 
 namespace QuorVale.Screens.Mail;
 
-/// <summary>The inbox's root in the home scene. Its canvas lies over home's, so that a screen opened meanwhile cannot bury a gift.</summary>
+/// <summary>The inbox's root in the home scene. It lies over home's canvas, so that no screen can bury a gift.</summary>
 internal static class InboxTemplate
 {
     private const int SortingOrder = 20;

@@ -30,7 +30,8 @@ internal static class RecruitArt
 
     [AssetFamily("recruit/sub_banners/")]
     public static Sprite? SubBanner(string key) => Posters.TryGetValue(key, out var poster)
-        ? new Collage(StripSize).OnPlate(poster.Tone, 920, 90).Sparkle(new Rect(800, 20, 210, 140), 5).Put(poster.Emblem, 920, 90, 150).ToSprite($"Strip_{key}")
+        ? new Collage(StripSize).OnPlate(poster.Tone, 920, 90).Sparkle(new Rect(800, 20, 210, 140), 5).Put(poster.Emblem, 920, 90, 150)
+            .ToSprite($"Strip_{key}")
         : null;
 
     private static Collage Wide(Poster poster)
@@ -49,7 +50,8 @@ internal static class RecruitArt
 
     private static Collage Narrow(Poster poster) => Captioned(new Collage(SmallSize).OnPlate(poster.Tone, 252, 210)
         .Sparkle(new Rect(30, 30, 440, 180), 7).Grass(320).Put(poster.Emblem, 90, 96, 140, -8)
-        .Put(Portrait(poster.Faces[0]), 104, 296, 230).Put(Portrait(poster.Faces[1]), 400, 296, 230).Put(Portrait(poster.Faces[2]), 252, 250, 330));
+        .Put(Portrait(poster.Faces[0]), 104, 296, 230).Put(Portrait(poster.Faces[1]), 400, 296, 230)
+        .Put(Portrait(poster.Faces[2]), 252, 250, 330));
 
     private static Collage Captioned(Collage picture) => picture.Shade(BigSize.Y - CaptionHeight, CaptionHeight, opacity: 1);
 

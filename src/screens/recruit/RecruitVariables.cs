@@ -9,7 +9,8 @@ public sealed class RecruitmentPackageVariable : ClassVariable<RecruitmentPackag
 /// <summary>What the list of banners, the detail screen and its carousel share.</summary>
 public static class RecruitVariables
 {
-    public static RecruitmentPackageVariable SelectedPackage => Assets.Shared("Recruit/SelectedPackage", () => new RecruitmentPackageVariable());
+    public static RecruitmentPackageVariable SelectedPackage =>
+        Assets.Shared("Recruit/SelectedPackage", () => new RecruitmentPackageVariable());
 
     public static StringVariable MiddleBaseballerID => Assets.Shared("Recruit/MiddleBaseballerID", () => new StringVariable());
 

@@ -25,7 +25,8 @@ internal static class ShopArt
     {
         "ShopTitle_Daily" => Title(Tone.Orange, "clock"),
         "ShopTitle_Special" => Title(Tone.Purple, "gift").Sparkle(new Rect(620, 24, 370, 70), 7),
-        "ShopTitle_Training" => Title(Tone.Green, "medal").Put("star", 800, 62, 60, -12).Put("star", 876, 56, 84).Put("star", 952, 62, 60, 12),
+        "ShopTitle_Training" =>
+            Title(Tone.Green, "medal").Put("star", 800, 62, 60, -12).Put("star", 876, 56, 84).Put("star", 952, 62, 60, 12),
         "ShopTitle_Supplies" => Title(Tone.Blue, "chest").Put("cap", 790, 60, 80, -8).Put("glove", 876, 58, 84).Put("ball", 958, 60, 68),
         "ShopCard_Daily" => Card(Tone.Orange),
         "ShopCard_Training" => Card(Tone.Green with { Body = Color.Lerp(Tone.Green.Body, Tone.Blue.Dark, 0.35f), Dark = Palette.Panel }),
@@ -53,10 +54,12 @@ internal static class ShopArt
     private static Collage Offer(Tone tone) => new Collage(OfferSize).OnPlate(tone, 830, 230).Sparkle(new Rect(640, 30, 360, 360), 9);
 
     private static Collage Pile(string currency) => PilePlaces
-        .Aggregate(new Collage(new(PileSide)), (pile, place) => pile.Put(Art.Currency(currency), place.X, place.Y, place.Width, place.Degrees))
+        .Aggregate(new Collage(new(PileSide)),
+            (pile, place) => pile.Put(Art.Currency(currency), place.X, place.Y, place.Width, place.Degrees))
         .Put(Art.Effect("sparkle"), 204, 52, 56);
 
     private static Collage Fan(string currency) => new Collage(new(PileSide))
-        .Put(Art.Currency(currency), 104, 96, 170, -24).Put(Art.Currency(currency), 148, 116, 170, 22).Put(Art.Currency(currency), 126, 156, 196)
+        .Put(Art.Currency(currency), 104, 96, 170, -24).Put(Art.Currency(currency), 148, 116, 170, 22)
+        .Put(Art.Currency(currency), 126, 156, 196)
         .Put(Art.Effect("sparkle"), 214, 48, 56);
 }

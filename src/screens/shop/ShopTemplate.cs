@@ -35,9 +35,11 @@ internal static class ShopTemplate
         .Add(new ShopTitlePackageView { cellIdentifier = "Title", TitleText = title, Background = strip });
 
     private static ShopTitleDailyDealPackageView DailyDealTitle() => TitleStrip("DailyDeals", out var title).As(out var strip)
-        .Containing(Panel("Timer", Surface.Pill, Label("Left", TextRole.Tag).Verbatim().Stretched(new Insets(Gap.Medium, 0)).As(out var timer))
+        .Containing(Panel(
+            "Timer", Surface.Pill, Label("Left", TextRole.Tag).Verbatim().Stretched(new Insets(Gap.Medium, 0)).As(out var timer))
             .Sized(380, 64).At(Anchor.Right, -Gap.Large))
-        .SceneObject.Add(new ShopTitleDailyDealPackageView { cellIdentifier = "DailyDeals", TitleText = title, Background = strip, TimerText = timer });
+        .SceneObject.Add(
+            new ShopTitleDailyDealPackageView { cellIdentifier = "DailyDeals", TitleText = title, Background = strip, TimerText = timer });
 
     private static ShopBigPackageView BigPackage()
     {
@@ -99,6 +101,7 @@ internal static class ShopTemplate
     {
         var amount = Amount("Amount", GameConst.Currency.GOLD).At(Anchor.Center, 0, 6);
         amount.Label.OutlinedIn(Tone.Green.Dark);
-        return Picture("Price", Art.Button(Tone.Green)).Containing(amount).SceneObject.Add(new AmountView { Icon = amount.Icon, Label = amount.Label });
+        return Picture("Price", Art.Button(Tone.Green)).Containing(amount)
+            .SceneObject.Add(new AmountView { Icon = amount.Icon, Label = amount.Label });
     }
 }

@@ -92,7 +92,8 @@ public sealed class NameAndClubJourneys : IDisposable
 
     private void OpenPreview()
     {
-        _game.Await(CommonSceneAndTemplateRef.TutorialPreviewPopup.OpenAsync<UIModal>(GameVariables.RootCanvasFTUE.Value, keepPrevious: false));
+        _game.Await(CommonSceneAndTemplateRef.TutorialPreviewPopup.OpenAsync<UIModal>(GameVariables.RootCanvasFTUE.Value,
+            keepPrevious: false));
         Assert.Equal(1, ModelsOnStage);
     }
 

@@ -99,7 +99,8 @@ public sealed class RecruitJourneys
     {
         using var game = Playthrough.Start(Profile.AfterTutorial);
         game.StepUntil(() => game.CanTap("HomeUI/Play"));
-        RecruitVariables.SelectedPackage.Value = new() { RewardList = [.. featured.Split(' ').Select(id => new RecruitmentBaseballers(id))] };
+        RecruitVariables.SelectedPackage.Value =
+            new() { RewardList = [.. featured.Split(' ').Select(id => new RecruitmentBaseballers(id))] };
 
         Scenes.Load(CommonSceneAndTemplateRef.GachaDetailScene, SceneLoadMode.Additive);
         game.Advance(5);
@@ -125,7 +126,8 @@ public sealed class RecruitJourneys
     [InlineData(true, "a+b B c")]
     public void Neighbouring_small_banners_share_a_row(bool hasRecruited, string rows)
     {
-        RecruitmentPackageData[] packages = [Banner("a"), Banner("FTUE"), Banner("b"), Banner("B", Big), Banner("c"), new("no", "options", Small)];
+        RecruitmentPackageData[] packages =
+            [Banner("a"), Banner("FTUE"), Banner("b"), Banner("B", Big), Banner("c"), new("no", "options", Small)];
 
         var arranged = PackageGroup.Arrange(packages, hasRecruited);
 

@@ -34,7 +34,8 @@ internal sealed class FirstRunShots : IShotList
         game.Tap("Window/Name");
         game.Type("Casey");
         studio.SaveAfter(game, "name");
-        game.Await(CommonSceneAndTemplateRef.NationalSelectionPopup.OpenAsync<UIModal>(GameVariables.RootCanvasFTUE.Value, keepPrevious: false));
+        game.Await(CommonSceneAndTemplateRef.NationalSelectionPopup.OpenAsync<UIModal>(GameVariables.RootCanvasFTUE.Value,
+            keepPrevious: false));
         studio.SaveAfter(game, "nations");
         game.Tap("Nation");
         game.Tap("Frostvale_Owls");

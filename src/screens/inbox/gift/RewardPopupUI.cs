@@ -42,7 +42,8 @@ public sealed class RewardPopupUI : UIModal
         IsCloseTimelineEnd = false;
         BtnClaim_ChangeableImage.Sprite = SpriteBtnNormal;
         (Title.Text, Message.Text) = (rewardMessage.Info.Title, rewardMessage.Info.Content);
-        foreach (var (item, (id, amount)) in _rewardItems.ShowFirst(rewardMessage.Rewards.Count, ItemTemplate, ItemLayout).Zip(rewardMessage.Rewards))
+        var items = _rewardItems.ShowFirst(rewardMessage.Rewards.Count, ItemTemplate, ItemLayout);
+        foreach (var (item, (id, amount)) in items.Zip(rewardMessage.Rewards))
         {
             item.SetData(id, amount);
         }

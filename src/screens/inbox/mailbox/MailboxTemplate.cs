@@ -15,7 +15,8 @@ internal static class MailboxTemplate
             Panel(
                     "Tray",
                     Surface.Well,
-                    ScrollView("List", Column("Messages", Gap.Small).Filled().As(out var messages)).Stretched(new Insets(Gap.Small, Gap.Small)),
+                    ScrollView("List", Column("Messages", Gap.Small).Filled().As(out var messages))
+                        .Stretched(new Insets(Gap.Small, Gap.Small)),
                     EmptyNotice().Inactive().As(out var empty))
                 .High(760).FillingWidth(),
             Button("ClaimAll", "Claim all", Tone.Yellow).Also(button => button.Interactable = false).As(out var claimAll))
@@ -46,7 +47,11 @@ internal static class MailboxTemplate
                 Spacer(),
                 Label("Date", TextRole.Caption).Wrapping(false).As(out var date)),
             Label("Description", TextRole.Caption).Aligned(Anchor.Left).FillingWidth().As(out var description),
-            Row(Gap.Small, Row("Rewards", Gap.Medium).As(out var rewards), Spacer(), Button("Claim", "Claim", Tone.Yellow).Small().As(out var claim)))
+            Row(
+                Gap.Small,
+                Row("Rewards", Gap.Medium).As(out var rewards),
+                Spacer(),
+                Button("Claim", "Claim", Tone.Yellow).Small().As(out var claim)))
         .On(Surface.Raised).SceneObject.Add(new ItemMailUI
         {
             Title = title,
@@ -60,6 +65,7 @@ internal static class MailboxTemplate
         .Wiring(claim, row.UIOnClaimRewardButton);
 
     private static ItemRewardUI Reward() =>
-        Icon("Reward", sprite: null, 100).As(out var icon).Containing(Label("Amount", TextRole.Tag).At(Anchor.Bottom, 0, -Gap.Tiny).As(out var amount))
+        Icon("Reward", sprite: null, 100).As(out var icon)
+            .Containing(Label("Amount", TextRole.Tag).At(Anchor.Bottom, 0, -Gap.Tiny).As(out var amount))
             .SceneObject.Add(new ItemRewardUI { ItemImage = icon, ItemAmount = amount });
 }

@@ -22,7 +22,8 @@ internal static class StatsPieces
             Cell(StatType.YellowGem, Art.Gem("YELLOW")), Cell(StatType.PurpleGem, Art.Gem("PURPLE")),
         ];
         cells = [.. batting, .. gems];
-        return Column("Stats", Gap.Small, Row("Batting", Gap.Small, batting).Evenly(), Row("Gems", Gap.Small, gems).Evenly()).Filled().FillingWidth();
+        return Column("Stats", Gap.Small, Row("Batting", Gap.Small, batting).Evenly(), Row("Gems", Gap.Small, gems).Evenly()).Filled()
+            .FillingWidth();
     }
 
     public static PitchingStyleStatusAffectItem PitchingStyle() => Row(

@@ -14,7 +14,10 @@ internal static class TeamSelectionTemplate
     public static SceneObject Build() => Popup.Create(
             nameof(TeamSelectionPopup),
             Popup.Title("Pick your club"),
-            Row(Gap.Medium, Icon("Flag", "flag", 120).As(out var flag), Label("Message", TextRole.Body, "Whose colours will you wear?").Wrapping(false)),
+            Row(
+                Gap.Medium,
+                Icon("Flag", "flag", 120).As(out var flag),
+                Label("Message", TextRole.Body, "Whose colours will you wear?").Wrapping(false)),
             Grid("Clubs", columns: 2, TileSize, Gap.Medium).As(out var clubs),
             Button("Save", "Save", Tone.Green).Large().As(out var save))
         .With(new TeamSelectionPopup

@@ -27,7 +27,8 @@ public sealed class NationalSelectionPopup : UIModal, IScrollSnap
     {
         var nations = DataLoader.Get<NationalCollection>().NationalData.OrderBy(nation => nation.Key, StringComparer.Ordinal);
         scroller.ClearData();
-        scroller.Data.InsertItemsAtStart([.. nations.Select(nation => new NationalItemModel { NationalClubRecord = nation.Value, OnClicked = OnItemClicked })]);
+        scroller.Data.InsertItemsAtStart(
+            [.. nations.Select(nation => new NationalItemModel { NationalClubRecord = nation.Value, OnClicked = OnItemClicked })]);
         scroller.ScrollTo(0);
     }
 

@@ -37,7 +37,8 @@ internal static class LockerRoomFTUEScene
         var camera = new SceneObject("Camera").With(new Camera { CullingMask = 1 << TutorialPreviewPopup.ModelLayer, FieldOfView = 36 });
         camera.Transform.LocalPosition = new(0, 1.75f, 6);
         camera.Transform.LocalEulerAngles = new(6, 180, 0);
-        return new SceneObject("Stage").Containing(camera, new SceneObject("Model").With(new SaveTransformToVariable { SaveToVar = RootModel3D }))
+        return new SceneObject("Stage")
+            .Containing(camera, new SceneObject("Model").With(new SaveTransformToVariable { SaveToVar = RootModel3D }))
             .Also(stage => stage.Transform.Position = StagePlace);
     }
 }

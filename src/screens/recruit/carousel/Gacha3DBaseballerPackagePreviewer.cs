@@ -54,13 +54,15 @@ public sealed class Gacha3DBaseballerPackagePreviewer : QuorBehaviour
     {
         foreach (var (index, reward) in (RecruitVariables.SelectedPackage.Value?.RewardList ?? []).Index())
         {
-            if (DataLoader.Get<BaseballerCollection>().GetBaseballerRecord(GameUtils.ReplaceBaseballerID(reward.BaseballerId)) is not { } record)
+            var id = GameUtils.ReplaceBaseballerID(reward.BaseballerId);
+            if (DataLoader.Get<BaseballerCollection>().GetBaseballerRecord(id) is not { } record)
             {
                 continue;
             }
 
             var position = GetModelPosition(FieldPositions.ConvertCharacterEnum(record.Position));
-            var model = await CharacterCustomizationSystem.SpawnBaseballerAsync(record.Id, record.DefaultTeam, position, isAway: false, Layers.Models);
+            var model = await CharacterCustomizationSystem.SpawnBaseballerAsync(
+                record.Id, record.DefaultTeam, position, isAway: false, Layers.Models);
             Carousel.AddModelToQueue(model, record.Id);
             StartIdling(model.Require<Animator>(), OffsetAnimationBetweenBaseballers * (index + 1)).Forget();
         }

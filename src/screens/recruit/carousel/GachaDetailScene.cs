@@ -17,7 +17,8 @@ internal static class GachaDetailScene
     public static IEnumerable<SceneNode> Build()
     {
         var canvas = RootCanvas("SceneGachaUI", SortingOrder).With(new SceneCover { CoveredScene = CommonSceneAndTemplateRef.HomeScene });
-        var carousel = new SceneObject("Carousel").Containing(new SceneObject("Models").As(out var models)).Add(new Loop3DBaseballerScrollList
+        var models = new SceneObject("Models");
+        var carousel = new SceneObject("Carousel").Containing(models).Add(new Loop3DBaseballerScrollList
         {
             TouchInputData = TouchPanelInputShareData.Shared,
             RootBaseballerModels = models.Transform,
@@ -46,7 +47,8 @@ internal static class GachaDetailScene
     /// <summary>It stands outside the carousel's circle and looks in, so that a drag to the right moves the models to the right.</summary>
     private static SceneObject StageCamera(float radius)
     {
-        var camera = new SceneObject("Camera").With(new Camera { Viewport = new Rect(0, 480, Screen.Width, 1100), CullingMask = 1 << Layers.Models });
+        var camera = new SceneObject("Camera")
+            .With(new Camera { Viewport = new Rect(0, 480, Screen.Width, 1100), CullingMask = 1 << Layers.Models });
         camera.Transform.LocalPosition = new(0, 1.6f, radius + StageDistance);
         camera.Transform.LocalEulerAngles = new(6, 180, 0);
         return camera;

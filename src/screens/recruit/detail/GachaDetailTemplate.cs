@@ -14,13 +14,15 @@ internal static class GachaDetailTemplate
     [Asset(nameof(CommonSceneAndTemplateRef.GachaPackageDetailPopup))]
     public static SceneObject Build()
     {
-        GachaPackageDetailBuyButtonView[] options = [BuyOption("Buy1", Tone.Green), BuyOption("Buy2", Tone.Green), BuyOption("Buy3", Tone.Yellow)];
+        GachaPackageDetailBuyButtonView[] options =
+            [BuyOption("Buy1", Tone.Green), BuyOption("Buy2", Tone.Green), BuyOption("Buy3", Tone.Yellow)];
         var stage = new TouchPanelInput { ShareData = TouchPanelInputShareData.Shared };
         var page = Page.Over(
             nameof(GachaPackageDetailPopup),
             Blocker("Stage").With(stage),
             Heading(out var title, out var subTitle, out var back).As(out var banner),
-            Button("Rates", "Rates", Tone.Blue, "info").Small().At(Anchor.TopRight, -Gap.Margin, -TopBarTemplate.Height - 220).As(out var showRates),
+            Button("Rates", "Rates", Tone.Blue, "info").Small().At(Anchor.TopRight, -Gap.Margin, -TopBarTemplate.Height - 220)
+                .As(out var showRates),
             Column(
                     "Middle",
                     Gap.None,
@@ -68,7 +70,8 @@ internal static class GachaDetailTemplate
                 Amount("Price", GameConst.Currency.TRADE_VOUCHER).As(out var price))
             .At(Anchor.Center, 0, Gap.Tiny)));
         price.Label.OutlinedIn(tone.Dark);
-        return button.Inactive().SceneObject.Add(new GachaPackageDetailBuyButtonView { TitleText = title, Price = price, Button = button }.As(out var view))
+        return button.Inactive()
+            .SceneObject.Add(new GachaPackageDetailBuyButtonView { TitleText = title, Price = price, Button = button }.As(out var view))
             .Wiring(button, view.In_OnPressBuy);
     }
 
@@ -81,6 +84,11 @@ internal static class GachaDetailTemplate
         .SceneObject.Add(new AppearanceRatePopup { Root = rows.Transform, RatePref = RateRow() });
 
     private static GachaRate RateRow() => Row(
-            "Rate", Gap.Small, Icon("Card", "cards", 84), Label("Type", TextRole.Heading).As(out var type), Spacer(), Label("Value", TextRole.Number).As(out var rate))
+            "Rate",
+            Gap.Small,
+            Icon("Card", "cards", 84),
+            Label("Type", TextRole.Heading).As(out var type),
+            Spacer(),
+            Label("Value", TextRole.Number).As(out var rate))
         .On(Surface.Well).SceneObject.Add(new GachaRate { TxtType = type, TxtRate = rate });
 }

@@ -39,7 +39,8 @@ public sealed class GachaPackageDetailBuyButtonView : QuorBehaviour
         SetInteractable(!IsPackageReachLimit(shopPackage));
     }
 
-    public void SetInteractable(bool interactable) => (Button.Interactable, Button.Require<Image>().Greyscale) = (interactable, !interactable);
+    public void SetInteractable(bool interactable) =>
+        (Button.Interactable, Button.Require<Image>().Greyscale) = (interactable, !interactable);
 
     public void In_OnPressBuy()
     {
@@ -56,7 +57,9 @@ public sealed class GachaPackageDetailBuyButtonView : QuorBehaviour
 
         _loadingInlet.UpdateValue(new(IsShow: true));
         ShopPurchaserRef.PurchasePackage(
-            offer.Package.Id, answer => SuccessPurchaseCallback(offer, answer).Forget(), (_, _) => _loadingInlet.UpdateValue(new(IsError: true)));
+            offer.Package.Id,
+            answer => SuccessPurchaseCallback(offer, answer).Forget(),
+            (_, _) => _loadingInlet.UpdateValue(new(IsError: true)));
     }
 
     private static Dictionary<string, int> CountById(IEnumerable<BaseballerResourceProto> drawn) =>

@@ -15,7 +15,8 @@ public sealed record PackageGroup(List<RecruitmentPackageData> Packages)
         var rows = new List<PackageGroup>();
         foreach (var package in packages.Where(package => package.BuyOptionList.Count > 0 && !(hasRecruited && IsForFirstRun(package))))
         {
-            if (package.BannerSize == RecruitmentBannerSize.Small && rows is [.., { BannerSize: RecruitmentBannerSize.Small, Packages: [_] } last])
+            if (package.BannerSize == RecruitmentBannerSize.Small
+                && rows is [.., { BannerSize: RecruitmentBannerSize.Small, Packages: [_] } last])
             {
                 last.Packages.Add(package);
             }
@@ -29,5 +30,6 @@ public sealed record PackageGroup(List<RecruitmentPackageData> Packages)
     }
 
     private static bool IsForFirstRun(RecruitmentPackageData package) =>
-        (package.BannerSize == RecruitmentBannerSize.Big ? package.SubTitle : package.Title).Contains(FirstRunMark, StringComparison.Ordinal);
+        (package.BannerSize == RecruitmentBannerSize.Big ? package.SubTitle : package.Title)
+            .Contains(FirstRunMark, StringComparison.Ordinal);
 }

@@ -16,7 +16,8 @@ internal static class RecruitListTemplate
             Page.Header(
                 "Recruit",
                 Page.Back().As(out var back),
-                Icon("Crest", sprite: null, 116).At(Anchor.Right, -Gap.Margin, 6).As(out var crest).With(new UpdateAvatarUser { Avatar = crest })))
+                Icon("Crest", sprite: null, 116).At(Anchor.Right, -Gap.Margin, 6).As(out var crest)
+                    .With(new UpdateAvatarUser { Avatar = crest })))
         .With(new PlayerRecruitPopup
         {
             ViewID = nameof(PlayerRecruitPopup),
@@ -24,7 +25,8 @@ internal static class RecruitListTemplate
             Scroller = list,
             BannerRowHeigh = RecruitArt.BigSize.Y,
             BigBannerRowTemplate = BannerRow("BigBannerRow", Banner("Banner", RecruitArt.BigSize)),
-            SmallBannerRowTemplate = BannerRow("SmallBannerRow", Banner("Left", RecruitArt.SmallSize), Banner("Right", RecruitArt.SmallSize)),
+            SmallBannerRowTemplate =
+                BannerRow("SmallBannerRow", Banner("Left", RecruitArt.SmallSize), Banner("Right", RecruitArt.SmallSize)),
         }.As(out var popup))
         .Wiring(back, popup.In_OnPressCloseButton);
 

@@ -57,7 +57,8 @@ internal static class GachaResultsTemplate
         front.Corner.SetActive(true);
         var back = Picture("Back", Art.CardBack(0)).Sized(width, height);
         var fanfare = Box("Fanfare", Sunburst("Rays", Palette.Gold, height * 1.7f), Particles("Confetti", Effects.Confetti));
-        return Box($"Card{index + 1}", fanfare.Inactive(), front.Inactive(), back, Conversion(scale).Sized(width, height).Inactive().As(out var conversion))
+        var conversion = Conversion(scale).Sized(width, height).Inactive();
+        return Box($"Card{index + 1}", fanfare.Inactive(), front.Inactive(), back, conversion)
             .Sized(width, height).Popping(index * SecondsBetweenCards)
             .Add(new GachaSuccessDisplayPageItem
             {

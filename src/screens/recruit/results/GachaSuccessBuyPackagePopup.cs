@@ -12,7 +12,8 @@ public sealed class GachaSuccessBuyPackagePopup : UIModal
     public required GachaSuccessDisplayPage PageForX10Pack { get; init; }
 
     /// <summary>Both maps count draws by baseballer id: of those who are new, and of those who were owned by then.</summary>
-    public void SetBaseballerRewardData(IReadOnlyDictionary<string, int> baseballers, IReadOnlyDictionary<string, int> duplicates, int cardPackAmount)
+    public void SetBaseballerRewardData(
+        IReadOnlyDictionary<string, int> baseballers, IReadOnlyDictionary<string, int> duplicates, int cardPackAmount)
     {
         var chosen = GetPageToDisplay(cardPackAmount);
         foreach (var page in new[] { PageForX1Pack, PageForX5Pack, PageForX10Pack })

@@ -20,7 +20,8 @@ public sealed class GachaSuccessDisplayPage : QuorBehaviour
 
     public void SetDisplayItemData(IReadOnlyDictionary<string, int> baseballers, IReadOnlyDictionary<string, int> duplicates)
     {
-        var draws = Draws(baseballers, isNew: true).Concat(Draws(duplicates, isNew: false)).OrderBy(draw => draw.Id, StringComparer.Ordinal).ToList();
+        var draws = Draws(baseballers, isNew: true).Concat(Draws(duplicates, isNew: false)).OrderBy(draw => draw.Id, StringComparer.Ordinal)
+            .ToList();
         foreach (var (index, card) in ItemList.Index())
         {
             card.SetActive(index < draws.Count);

@@ -44,7 +44,8 @@ public sealed class GachaSuccessDisplayPageItem : QuorBehaviour
         var maxStar = rarities.GetMaxStar(record.Rarity);
         (IsNewBaseballer, _isRare) = (isNewBaseballer, record.Rarity >= FirstRareRarity);
         (FrontRoot.Frame.Sprite, BackRoot.Sprite) = (CommonSpriteData.FrontCard(maxStar), CommonSpriteData.BackCard(maxStar));
-        (FrontRoot.NameLabel.Text, FrontRoot.Corner.Label.Text) = (record.Visual.ShortName, NameToFieldPositionMap.Standard.Parse(record.Position));
+        (FrontRoot.NameLabel.Text, FrontRoot.Corner.Label.Text) =
+            (record.Visual.ShortName, NameToFieldPositionMap.Standard.Parse(record.Position));
         FrontRoot.Stars.Show(PlayerDataMaster.GetBaseballer(baseballerId)?.Star ?? STAR_NORMAL, outOf: maxStar);
         NewCardSession.SetActive(isNewBaseballer);
         DuplicateCards.SetActive(!isNewBaseballer);

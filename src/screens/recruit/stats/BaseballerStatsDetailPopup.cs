@@ -60,7 +60,8 @@ public sealed class BaseballerStatsDetailPopup : QuorBehaviour
 
     private void UpdatePitchingStatsTableUI(BaseballerRecord record)
     {
-        foreach (var (row, style) in _poolPitchingStyle.ShowFirst(record.PitchingStyles.Count, StyleTemplate, StyleRoot).Zip(record.PitchingStyles))
+        var rows = _poolPitchingStyle.ShowFirst(record.PitchingStyles.Count, StyleTemplate, StyleRoot);
+        foreach (var (row, style) in rows.Zip(record.PitchingStyles))
         {
             row.ShowUI(style.Id);
         }

@@ -14,7 +14,13 @@ internal static class StatsDetailTemplate
             Popup.Title(tone: Tone.Blue).As(out var title),
             Label("Caption", TextRole.Body, "At top star and level").FillingWidth(),
             StatsPieces.Cells(out var cells),
-            Row("AbilityPoints", Gap.Small, Icon("Icon", "bolt"), Label("Caption", TextRole.Tag, "Ability points"), Spacer(), Label("Value", TextRole.Number).As(out var points))
+            Row(
+                    "AbilityPoints",
+                    Gap.Small,
+                    Icon("Icon", "bolt"),
+                    Label("Caption", TextRole.Tag, "Ability points"),
+                    Spacer(),
+                    Label("Value", TextRole.Number).As(out var points))
                 .On(Surface.Well),
             Row("Abilities", Gap.Huge + Gap.Large, [.. Abilities("Active").As(out var active), .. Abilities("Passive").As(out var passive)])
                 .Padded(new Insets(0, 0, 0, Gap.Large)),

@@ -76,7 +76,8 @@ public sealed class ShopUIManager : QuorUITemplate<IShopSectionData>
     {
         var sections = DataLoader.Get<ShopSectionCollection>().Data.Sections;
         return DataLoader.Get<ShopCollection>().Data.Package.Values
-            .Where(package => IsPackageCategoryBeHandled(package) && package.Extension is { } visual && sections.ContainsKey(visual.ShopSectionId))
+            .Where(package => IsPackageCategoryBeHandled(package) && package.Extension is { } visual
+                && sections.ContainsKey(visual.ShopSectionId))
             .GroupBy(package => sections[package.Extension.ShopSectionId])
             .OrderBy(group => group.Key.Priority)
             .Select(group => (group.Key, group.Where(IsOnOffer).OrderBy(package => package.Extension.Priority).ToList()));
@@ -115,7 +116,11 @@ public sealed class ShopUIManager : QuorUITemplate<IShopSectionData>
     {
         if (pending.Count >= count)
         {
-            Add(new ShopSeparatedPackageViewData([.. pending]) { Height = SeparatedPackageViewHeight, Template = SeparatedPackageTemplate });
+            Add(new ShopSeparatedPackageViewData([.. pending])
+            {
+                Height = SeparatedPackageViewHeight,
+                Template = SeparatedPackageTemplate,
+            });
             pending.Clear();
         }
     }

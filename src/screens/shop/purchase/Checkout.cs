@@ -36,8 +36,9 @@ public static class Checkout
     public static CurrencyAmount? FirstLacking(this PlayerDataCurrencies wallet, ShopPackage package) =>
         package.Costs().Where(cost => !wallet.CanDecreaseCurrency(cost.Currency, cost.Amount)).Cast<CurrencyAmount?>().FirstOrDefault();
 
-    /// <summary>Mirrors a purchase that the server has made: takes the price, and adds the currencies and baseballers that it gave.</summary>
-    public static SortedRewards Settle(this PlayerDataCurrencies wallet, ShopPackage package, ShopPurchaseResponseProto answer, string section)
+    /// <summary>Mirrors a purchase that the server has made: takes the price, and adds what was granted.</summary>
+    public static SortedRewards Settle(
+        this PlayerDataCurrencies wallet, ShopPackage package, ShopPurchaseResponseProto answer, string section)
     {
         foreach (var cost in package.Costs())
         {

@@ -17,7 +17,11 @@ internal static class PurchaseTemplate
             Box(
                     "Footer",
                     PriceButton("Buy", "Buy", GameConst.Currency.GOLD).Large(600).As(out var buy),
-                    Row("Success", Gap.Small, Icon("Tick", "tick", 96), Label("Label", TextRole.Heading, "PURCHASE SUCCESSFUL").InSize(64).Colored(Palette.Good))
+                    Row(
+                            "Success",
+                            Gap.Small,
+                            Icon("Tick", "tick", 96),
+                            Label("Label", TextRole.Heading, "PURCHASE SUCCESSFUL").InSize(64).Colored(Palette.Good))
                         .Wearing(Particles("Confetti", Effects.Confetti)).Popping().Inactive().As(out var success))
                 .Sized(840, 170))
         .With(new ShopPurchasePopup

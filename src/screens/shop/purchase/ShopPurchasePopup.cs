@@ -57,7 +57,8 @@ public sealed class ShopPurchasePopup : UIModal
         }
 
         BtnPurchase.Interactable = false;
-        ShopPurchasingService.PurchasePackage(package.Id, answer => OnSuccess(package, answer), (errorCode, _) => OnFailed(package, errorCode));
+        ShopPurchasingService.PurchasePackage(
+            package.Id, answer => OnSuccess(package, answer), (errorCode, _) => OnFailed(package, errorCode));
     }
 
     public void OnPressClose() => UIModalHostManager.CloseModalAsync(this).Forget();
