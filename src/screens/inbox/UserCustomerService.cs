@@ -1,5 +1,4 @@
 using Google.Protobuf.WellKnownTypes;
-using QuorVale.Common;
 using QuorVale.Core;
 using QuorVale.Platform.Model.Proto;
 using QuorVale.Runtime;
@@ -55,14 +54,8 @@ public sealed class UserCustomerService : QuorBehaviour
         return collected.ConvertAll(message => message.Id);
     }
 
-    /// <summary>Credits the currencies; a baseballer among the rewards joins the roster at the next login.</summary>
-    public void UpdatePlayerDataCurrencyHandler(IEnumerable<Any> rewards)
-    {
-        foreach (var currency in PlayerDataCurrencies.ExtractCurrencies(AnyParser.GetMessageFromAny(rewards)).Currencies)
-        {
-            PlayerDataCurrencies.AddCurrency(currency.Name, currency.Amount, GameConst.CurrencySectionName.OTHER);
-        }
-    }
+    public void UpdatePlayerDataCurrencyHandler(IEnumerable<Any> rewards) =>
+        PlayerDataCurrencies.Grant(rewards, GameConst.CurrencySectionName.OTHER);
 
     public async Task ShowMailBoxPopUpUIAsync()
     {

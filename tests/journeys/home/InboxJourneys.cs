@@ -1,10 +1,12 @@
 using System.Net;
 using Google.Protobuf.WellKnownTypes;
 using QuorVale.Driver;
+using QuorVale.KVD.Model.Proto;
 using QuorVale.Platform.App.Proto;
 using QuorVale.Platform.Model.Proto;
 using QuorVale.Rules;
 using QuorVale.Screens.Mail;
+using QuorVale.Services;
 using QuorVale.UI;
 
 namespace QuorVale.Journeys;
@@ -36,9 +38,11 @@ public sealed class InboxJourneys
         paid.Claimed = 1;
         RewardMessage[] inbox = [new(), paid, Message("first", "GOLD", "GEM"), Message("refused", "GEM"), Message("second", "BB~Nobody")];
         game.Wire.Answer(ServiceCodes.InboxList, new InboxListResponseProto { Messages = { inbox.Select(Any.Pack) } });
+        var withBaseballer = Collected("first", code: 0);
+        withBaseballer.Rewards.Add(Any.Pack(new BaseballerResourceProto { Id = "Kalewa", Level = 1, Star = 1 }));
         game.Wire.Answer(ServiceCodes.InboxCollect, new InboxCollectResponseProto
         {
-            Message = { Collected("first", code: 0), Collected("refused", code: 2), Collected("second", code: 0) },
+            Message = { withBaseballer, Collected("refused", code: 2), Collected("second", code: 0) },
         });
 
         foreach (var (title, entries) in new[] { ("first", 2), ("second", 1) })
@@ -50,6 +54,7 @@ public sealed class InboxJourneys
 
         game.StepUntil(() => UIModalHostManager.TopModal is null && game.CanTap("HomeUI/Play"));
         Assert.Equal(game.Record.Resource["GOLD"].Amount + 14, game.Balance("GOLD"));
+        Assert.True(game.Service<PlayerDataMaster>().CheckBaseballerExist("Kalewa"));
     }
 
     [Fact]
