@@ -1,5 +1,6 @@
 using QuorVale.Core;
 using QuorVale.FieldEngine;
+using QuorVale.Game.Abilities;
 using QuorVale.Game.Board;
 using QuorVale.Game.Cinematics;
 using QuorVale.Game.Hud;
@@ -8,6 +9,7 @@ using QuorVale.Match3;
 using QuorVale.Runtime;
 using QuorVale.Services;
 using QuorVale.Tutorial;
+using static QuorVale.KVD.Blueprint.Proto.BattleConfigBlueprint.Types.StyleScoreConfigConcept12.Types;
 
 namespace QuorVale.Game.Match;
 
@@ -64,6 +66,8 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
     [QuorDependency] private CampaignData CampaignData { get => Injected(field); set; }
     [QuorDependency] private UserProperties UserProperties { get => Injected(field); set; }
     [QuorDependency] private GemBoardView GemBoardViewRef { get => Injected(field); set; }
+    [QuorDependency] private AbilitySystem AbilitySystemRef { get => Injected(field); set; }
+    [QuorDependency] private AbilityAreaUI AbilityAreaUIRef { get => Injected(field); set; }
     [QuorDependency] private FieldPhaseTimelineRunner FieldPhaseRunnerRef { get => Injected(field); set; }
 
     private IFieldEngine Engine => FieldSimulatorRef.FieldEngine;
@@ -204,11 +208,17 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         {
             styleReport.Send();
         }
+
+        if (!playerBats)
+        {
+            CheckAddAPToSystemBaseOnPitcherStyleWhenTurnend(turn.PitcherStyleId);
+        }
     }
 
     private void StartTurn()
     {
         _turnStartInlet.UpdateValue(new());
+        AbilitySystemRef.ClearExplodeGemInTurn();
         AISystemControllerRef.ProcessTurn();
         GemBoardViewRef.BoardGameEngine.GemTypeScoreMap = Engine.GameStatisticsInfo.ListOfBatterGemDamageAfterMutipleConcept1_2;
         TempShowFieldResult.UpdateCurrentBatterPitcherNames(Engine.CurrentBatterId, Engine.CurrentPitcherId);
@@ -288,5 +298,13 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         await Wait.EndOfFrame(token);
         IsGameEndedOrUserGiveUp = true;
         Ending.ShowEndGamePopup().Forget();
+    }
+
+    private void CheckAddAPToSystemBaseOnPitcherStyleWhenTurnend(string? pitchingStyleId)
+    {
+        foreach (var grant in Engine.Data.BattleConfigBlueprint.PitchingEffects(pitchingStyleId).OfKind<GrantAp>())
+        {
+            AbilityAreaUIRef.IncreaseAP(grant.Amount);
+        }
     }
 }

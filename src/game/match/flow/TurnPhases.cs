@@ -1,5 +1,6 @@
 using QuorVale.Core;
 using QuorVale.FieldEngine;
+using QuorVale.Game.Abilities;
 using QuorVale.Game.Board;
 using QuorVale.Game.Cinematics;
 using QuorVale.InGameShareData;
@@ -31,6 +32,7 @@ public sealed class TurnPhases : QuorBehaviour
 
     [QuorDependency] private FieldEngineSimulator Simulator { get => Injected(field); set; }
     [QuorDependency] private GemBoardView Board { get => Injected(field); set; }
+    [QuorDependency] private AbilitySystem Abilities { get => Injected(field); set; }
     [QuorDependency] private FieldPhaseTimelineRunner Cinematics { get => Injected(field); set; }
 
     /// <summary>The pitch to show in place of a pitch-out; null for any other style.</summary>
@@ -52,6 +54,7 @@ public sealed class TurnPhases : QuorBehaviour
             turn.BatterGemResult.Clear();
         }
 
+        MergeGemResultByAbilityToTheFinalResult(turn.BatterGemResult);
         return turn;
     }
 
@@ -68,6 +71,7 @@ public sealed class TurnPhases : QuorBehaviour
         await WaitForMove(token);
         turn.PitcherGemResult = Board.ExplodedGemCounterList;
         _simulateStatusInlet.UpdateValue(new(IsPitcherThrownBall: true, FirstPhaseResult: turn));
+        MergeGemResultByAbilityToTheFinalResult(turn.PitcherGemResult);
         return turn;
     }
 
@@ -104,6 +108,14 @@ public sealed class TurnPhases : QuorBehaviour
     {
         await Wait.While(() => Board.IsWaitingForInputOrExecutingActionList, token);
         _updateGemDamgeMultiplierInlet.UpdateValue(new(IsUpdate: true));
+    }
+
+    private void MergeGemResultByAbilityToTheFinalResult(OrderedDictionary<string, int> gems)
+    {
+        foreach (var (gemId, count) in Board.ConvertToStringIntDictionary(Abilities.ExplodedGemInTurnByAbilitiy))
+        {
+            gems[gemId] = gems.GetValueOrDefault(gemId) + count;
+        }
     }
 
     private void OnUserStyledChanged(UserChoosenStyle choice)
