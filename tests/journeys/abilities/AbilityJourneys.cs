@@ -1,0 +1,211 @@
+using QuorVale.Core;
+using QuorVale.Driver;
+using QuorVale.FieldEngine;
+using QuorVale.Game.Abilities;
+using QuorVale.Game.Board;
+using QuorVale.InGameShareData;
+using QuorVale.Match3;
+using QuorVale.Runtime;
+using QuorVale.Services.Blueprints;
+using static QuorVale.Driver.AbilityVerbs;
+using static QuorVale.Game.Abilities.ApGenerateOptionVariable;
+using static QuorVale.KVD.Blueprint.Proto.AbilityBlueprint.Types;
+
+namespace QuorVale.Journeys;
+
+public sealed class AbilityJourneys : IDisposable
+{
+    private static readonly string[] Layout = ["RGBYPRG", "BYPRGBY", "PRGBYPR", "GBYPRGB", "YYRYBRP"];
+
+    private readonly Playthrough _game = Playthrough.Start(Profile.AfterTutorial, seed: 7);
+
+    private GemBoardView Board => _game.Service<GemBoardView>();
+
+    private AbilitySystem Abilities => _game.Service<AbilitySystem>();
+
+    private int Points => _game.AbilityArea.CurrentAPPoint;
+
+    private List<AbilityButtonUI> Buttons => [.. _game.AbilityArea.AbilityButtonBarRef.ShownButtons];
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Picking_needs_every_tick_cancels_for_free_and_counts_only_its_own_gems()
+    {
+        Begin();
+        Board.BoardEngine.ExplodedGemCounterList[(int)GemType.PURPLE] = 99;
+        var button = _game.LendAbility("chip_shot");
+
+        _game.Tap(button);
+        _game.TapAt(_game.CentreOfCell(0, 0));
+        _game.TapAt(_game.CentreOfCell(0, 0));
+        Assert.True(Board.IsBoardGameDim);
+        Assert.False(_game.AbilityArea.AbilityInfoUIRef.ButtonConfirm.Interactable);
+        _game.Tap(button);
+        Assert.Equal((10, false, false), (Points, Board.IsBoardGameDim, _game.Shows(Confirm)));
+
+        _game.UseAbility(button);
+        Assert.Equal(6, Points);
+        Assert.InRange(Abilities.ExplodedGemInTurnByAbilitiy.Values.Sum(), 2, 60);
+        Assert.Null(Board.FindMismatch());
+    }
+
+    [Fact]
+    public void Gems_broken_by_an_ability_join_the_turn()
+    {
+        Begin();
+        _game.UseAbility(_game.LendAbility("wildfire"));
+        var (byAbility, total) = (Abilities.ExplodedGemInTurnByAbilitiy[(int)GemType.RED], 0);
+        using var listening = DataBindingRegistry.Instance.Bind<TurnSwipeGemResult>(turn => total = turn.Result.BatterGemResult["RED"]);
+
+        PlayTurn();
+
+        Assert.InRange(byAbility, 5, total);
+        Assert.Empty(Abilities.ExplodedGemInTurnByAbilitiy);
+    }
+
+    [Fact]
+    public void Holding_a_button_describes_it_without_starting_it()
+    {
+        Begin();
+        _game.PressAt(Finger.CenterOf(_game.LendAbility("stare_down")));
+        _game.Advance(seconds: 0.7f);
+        Assert.Equal("Lower the opponent's batting control by 35%", _game.TextOf("Description/Texts/Effect"));
+
+        _game.Release();
+        Assert.False(_game.Shows("AbilityInfo/Description"));
+        Assert.Equal(10, Points);
+    }
+
+    [Fact]
+    public void A_drag_pays_more_for_a_diagonal_and_ends_with_its_distance_or_its_time()
+    {
+        Begin();
+        _game.Tap(_game.LendAbility("footwork"));
+        var held = Board.GemAt(new(0, 0));
+        _game.PressAt(_game.CentreOfCell(0, 0));
+        _game.MoveTo(_game.CentreOfCell(1, 1));
+        Assert.Equal("Remain 2.5 distance", _game.TextOf($"{Guide}/Texts/Budget"));
+        _game.MoveTo(_game.CentreOfCell(1, 6));
+        Assert.Equal(new BoardPosition(1, 3), held.PositionInGrid);
+        _game.WaitForAbility();
+        _game.Release();
+
+        _game.Tap(_game.LendAbility("freestyle"));
+        _game.PressAt(_game.CentreOfCell(2, 0));
+        _game.MoveTo(_game.CentreOfCell(2, 6));
+        _game.Advance(seconds: 2.8f);
+        Assert.True(_game.Shows(Guide));
+        _game.Advance(seconds: 0.3f);
+        Assert.False(_game.Shows(Guide));
+        _game.WaitForAbility();
+
+        Assert.Equal(4, Points);
+        Assert.Null(Board.FindMismatch());
+    }
+
+    [Fact]
+    public void Every_ability_of_the_table_finishes_and_is_paid_for()
+    {
+        Begin();
+        _game.FrameSeconds = 0.05f;
+        foreach (var (id, record) in _game.Service<BlueprintDataLoader>().Get<AbilityCollection>().Data.Abilities)
+        {
+            _game.LayGems(Layout);
+            Abilities.PrepareActiveAbility(isBatting: true);
+            var button = _game.LendAbility(id);
+            Assert.NotNull(AbilityAndSpriteMap.FindIcon(record.Visual.DisplaySprite));
+
+            _game.UseAbility(button);
+
+            Assert.Equal((id, 10 - record.BattleConfig.Ap, null), (id, Points, Board.FindMismatch()));
+            Assert.Equal(1, Abilities.PlayerActiveAbilitiesUsed[id]);
+        }
+    }
+
+    [Fact]
+    public void In_the_queue_a_used_ability_leaves_and_the_others_move_up()
+    {
+        Begin();
+        _game.AbilityArea.IncreaseAP(10);
+        var (before, left) = (Buttons.ConvertAll(button => button.AbilityData), Abilities.GetRemainNumAbilities());
+
+        _game.UseAbility(Buttons[1]);
+
+        Assert.Equal([before[0], before[2], before[3]], Buttons[..3].Select(button => button.AbilityData));
+        Assert.DoesNotContain(Buttons[3].AbilityData, before);
+        Assert.Equal($"{left - 1}", _game.TextOf("Points/Remaining"));
+    }
+
+    [Fact]
+    public void Among_the_players_on_the_field_a_used_ability_rests_for_its_cooldown()
+    {
+        Begin();
+        AbilityVariables.OptionAbilityOrder.Value = AbilitySystem.BATTING_ORDER_2;
+        _game.AbilityArea.IncreaseAP(10);
+        Assert.Equal(3, Buttons.Count);
+
+        _game.UseAbility(Buttons[0]);
+        Assert.Equal("2", _game.TextOf("AbilityIndex0/Turns"));
+        PlayTurn();
+        Assert.DoesNotContain(Buttons[0], _game.UsableAbilities);
+        PlayTurn();
+        Assert.Contains(Buttons[0], _game.UsableAbilities);
+    }
+
+    [Theory]
+    [InlineData(Option.GemBreakAmount)]
+    [InlineData(Option.BaseballerApGenerateEachTurn)]
+    [InlineData(Option.BaseOnActivePlayerChanged)]
+    public void Points_come_by_the_chosen_rule(Option rule)
+    {
+        AbilityVariables.ApGenerateOption.Value = rule;
+        Begin();
+        var (leadOff, table) = (_game.Match.CurrentBatterId, _game.Service<BlueprintDataLoader>().Get<BaseballerCollection>());
+
+        PlayTurn();
+
+        string[] batters = [leadOff, _game.Match.CurrentBatterId];
+        var expected = rule switch
+        {
+            Option.GemBreakAmount => Board.ExplodedGemCounterList.Values.Sum() / 2,
+            Option.BaseballerApGenerateEachTurn => batters.Sum(table.GetDefaultApGenerateOfBaseballer),
+            _ => batters.Distinct().Sum(id => table.GetApgenerateOfBaseballerBaseOnSide(id, isBatting: true)),
+        };
+        Assert.NotEqual(0, expected);
+        Assert.Equal(Math.Min(10, expected), Points);
+    }
+
+    [Fact]
+    public void The_opponent_cuts_the_players_stats_and_keeps_his_gems_to_himself()
+    {
+        Begin();
+        var opponent = _game.WaitFor("Abilities").GetInChildren<AIAbilitySystem>();
+        Assert.NotNull(opponent);
+
+        opponent.GetExecutor(BehaviorType.ReduceStats)?.Execute(new BaseStatsReducerData(new()
+        {
+            TargetTeam = BaseballerStatModifyDefine.Team.OpponentTeam,
+        }));
+        opponent.GetExecutor(BehaviorType.CreateGems)?.Execute(
+            new CreateGemData(99, GemType.ALL_GEM_TYPE, GemType.RED, IsManualTarget: false));
+
+        Assert.Equal(BaseballerStatModifyDefine.Team.PlayerTeam, _game.Match.BaseBallerStatModifyList[^1].TargetTeam);
+        Assert.NotEmpty(opponent.ExplodedGemInTurnByAbilitiy);
+        Assert.False(Board.IsGemExplodeByAbility);
+    }
+
+    private void Begin()
+    {
+        _game.OpenFirstTurn();
+        _game.LayGems(Layout);
+    }
+
+    private void PlayTurn()
+    {
+        _game.LayGems(Layout);
+        _game.Drag(_game.CentreOfCell(4, 3), _game.CentreOfCell(4, 2));
+        _game.StepUntil(() => !Board.IsWaitingForInputOrExecutingActionList);
+        _game.StepUntil(() => Board.IsInputEnabled);
+    }
+}
