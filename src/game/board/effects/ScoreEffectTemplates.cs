@@ -18,10 +18,12 @@ internal static class ScoreEffectTemplates
         .With(new Canvas { OverrideSorting = true, SortingOrder = MatchSorting.Effects + 1 })
         .Lasting(Seconds, Animate(score).Pop(at: 0.03, 0.2).Y((0.1, 0), (Seconds, 60, Ease.InQuad)).FadeOut(at: Seconds - 0.25, 0.25));
 
+    /// <summary>Its head shrinks away as it arrives, so that it does not hide the score.</summary>
     public static SceneObject Trail(Tone tone) => Box(
-        "Trail",
-        Particles("Tail", BoardParticles.Trail(tone)),
-        Box("Head", Glow("Glow", tone.Body, 110).Shedding(), Icon("Star", Art.Effect("sparkle"), 60).Spinning(0.5f)));
+            "Trail",
+            Particles("Tail", BoardParticles.Trail(tone)),
+            Box("Head", Glow("Glow", tone.Body, 110).Shedding(), Icon("Star", Art.Effect("sparkle"), 60).Spinning(0.5f)).As(out var head))
+        .With(new TimelineDirector { PlayOnEnable = true, Timeline = [Animate(head).Scale((0.45, 1), (0.65, 0))] });
 
     public static SceneObject CardGlow(Tone tone) => Box(
             "GemGlow",
