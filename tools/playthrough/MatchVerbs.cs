@@ -47,6 +47,29 @@ public static class MatchVerbs
             }
         }
 
+        /// <summary>By its name on the button, such as "Power" or "Curve".</summary>
+        public void ChooseStyle(string name) => game.Tap($"Styles/Buttons/{name}");
+
+        /// <summary>The tutorial's levels have no pause button.</summary>
+        public void Pause()
+        {
+            game.Tap("TopBar/Pause");
+            game.StepUntil(() => game.CanTap("PausePopup/Window/Resume"));
+        }
+
+        public void Resume()
+        {
+            game.Tap("PausePopup/Window/Resume");
+            game.WaitUntilGone("PausePopup");
+        }
+
+        public UIPostMatch GiveUp()
+        {
+            game.Pause();
+            game.Tap("PausePopup/Window/GiveUp");
+            return game.WaitForResult();
+        }
+
         /// <summary>Waits through the banners until the result screen can be left.</summary>
         public UIPostMatch WaitForResult()
         {

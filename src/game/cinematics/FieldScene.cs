@@ -1,5 +1,6 @@
 using QuorVale.Core;
 using QuorVale.FieldEngine;
+using QuorVale.Game.Hud;
 using QuorVale.Runtime;
 using QuorVale.Screens.Models;
 
@@ -19,7 +20,7 @@ public static class FieldScene
         var runner = new TimelineRunner();
         return
         [
-            park.Containing(umpires.Values),
+            park.Containing(umpires.Values).With(new TeamLogoStadium { AvatarPlayer = park.HomeCrests, AvatarOpponent = park.AwayCrests }),
             camera.With(new CameraRigBrainSaveToVariable { ShareReferenceVar = FieldAssets.CameraRigBrain, TargetBrain = camera }),
             new SceneObject("Cinematics").With(
                 new FieldStage { Umpires = umpires, Crowd = park.Crowd },

@@ -25,6 +25,7 @@ internal static class GameScene
         SceneNode[] layers =
         [
             BoardTemplate.Build(),
+            HudTemplate.Build(),
             AbilitiesTemplate.Build(),
         ];
         return
@@ -62,11 +63,13 @@ internal static class GameScene
             new AISystemController { ResultPanel = opponentReport.Transform.Parent?.SceneObject, ResultPanelText = opponentReport }.As(out var opponent),
             new PitchRevealIndex().As(out var revealIndex),
             new SpawnPlayersOnFieldAtInit().As(out var spawner),
+            new SpawnChooseStyleUIForPitcherBatter().As(out var styleChooser),
             new TurnPhases
             {
                 Scoring = scoring,
                 Opponent = opponent,
                 PitchRevealIndex = revealIndex,
+                StyleChooser = styleChooser,
             }.As(out var phases),
             new ShowPreBattleUI { MatchInterface = matchInterface }.As(out var preBattle),
             new MatchEnding { ShowPostMatchRef = postMatch }.As(out var ending),

@@ -71,9 +71,24 @@ public sealed class WholeMatchJourneys
             game.EnterLevel(level: Level);
             Assert.False(game.FindAll("PostMatchView").Any());
             Assert.Equal((0, 0), (game.Flow.TurnCount, game.Match.Data.PlayerTeam.Score));
-            game.WinMatch();
+            game.PlayToEnd();
             game.LeaveResult();
         }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void An_older_concept_plays_to_its_result(int concept)
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial, concept: concept);
+        game.EnterLevel(level: Level);
+
+        game.PlayToEnd();
+
+        Assert.True(game.Match.IsGameOver);
     }
 
     [Fact]

@@ -25,6 +25,7 @@ public sealed class TurnPhases : QuorBehaviour
     public required TurnScoring Scoring { get; init; }
     public required AISystemController Opponent { get; init; }
     public required PitchRevealIndex PitchRevealIndex { get; init; }
+    public required SpawnChooseStyleUIForPitcherBatter StyleChooser { get; init; }
     public IntegerVariable VarConceptSelection { get; init; } = GameVariables.ConceptSelection;
 
     /// <summary>The turn being played; null between turns.</summary>
@@ -43,11 +44,13 @@ public sealed class TurnPhases : QuorBehaviour
         var turn = CurrentFirstPhaseResult = new() { PitcherStyleId = Opponent.StyleId, PitcherGemResult = Opponent.ExplodedGemMap };
         AnnounceOpponentPitch(turn);
         PitchRevealIndex.CalculatePitchRevealIndex(Simulator, Opponent);
+        StyleChooser.ResetChooseStyleUI();
         Scoring.PublishForecast(turn);
         await Cinematics.RunTimelineBattingPhase(turn.PitcherStyleId, token);
 
         OpenBoard(turnCount, token);
         await WaitForMove(token);
+        turn.BatterStyleId = StyleChooser.GetCurrentSelectedStyleId();
         turn.BatterGemResult = Board.ExplodedGemCounterList;
         if (turn.BatterStyleId == StyleIds.NoSwing)
         {
@@ -63,6 +66,8 @@ public sealed class TurnPhases : QuorBehaviour
         var turn = CurrentFirstPhaseResult = new() { BatterStyleId = Opponent.StyleId, BatterGemResult = Opponent.ExplodedGemMap };
         _setUpStrikeZoneAtPhaseInlet.UpdateValue(new(IsReady: true, IsBatterPhase: false));
         _setStrikeZoneNodeInlet.UpdateValue(new(IsReady: true, IsShow: true));
+        StyleChooser.ResetChooseStyleUI();
+        turn.PitcherStyleId = StyleChooser.GetCurrentSelectedStyleId();
         _simulateStatusInlet.UpdateValue(new(IsBase: true));
         await Cinematics.RunTimelinePitchingPhase(token);
 

@@ -1,0 +1,167 @@
+using QuorVale.Common;
+using QuorVale.Core;
+using QuorVale.Game.Abilities;
+using QuorVale.Game.Match;
+using QuorVale.InGameShareData;
+using QuorVale.Match3;
+using QuorVale.Runtime;
+using QuorVale.UI;
+
+namespace QuorVale.Game.Hud;
+
+/// <summary>Follows the scores of a turn: as a fill along the outcomes while the player bats, as two numbers while he pitches.</summary>
+public sealed class OutcomeScoreBar : QuorBehaviour
+{
+    private const float FillLead = 0.03f;
+    private const string Ball = "Ball";
+    private const string Foul = "Foul";
+    private const string Strike = "Strike";
+
+    private readonly TaskTokenHelper _cancelToken = new();
+    private bool _isUserAsBatter;
+    private bool _isSetupOutcomeBarBegin;
+    private int _scoreGemExplodeByAbility;
+    private int _lastTotalStrikeBall;
+
+    public required SceneObject BattingGroup { get; init; }
+    public required MilestoneRow Milestones { get; init; }
+    public required OutcomeFill Fill { get; init; }
+    public required UiRect ObjectPitcherScore { get; init; }
+    public required Label TextBatterScore { get; init; }
+    public required Label TextPitcherScore { get; init; }
+    public required Label BattingFinalText { get; init; }
+    public required TimelineDirector TimelineBattingActionReveal { get; init; }
+
+    public required SceneObject PitchingGroup { get; init; }
+    public required Label TextUserScore { get; init; }
+    public required Label TextOppScore { get; init; }
+
+    public BoolVariable VarOptionFillbar { get; init; } = MatchVariables.OptionFillbar;
+    public float DurationLoadOutcomeBarFinal { get; init; } = 0.5f;
+    public float DelayShowFinalTextVfxDuration { get; init; } = 1;
+
+    public int CacheBatterScore { get; private set; }
+    public int CachePitcherScore { get; private set; }
+
+    [QuorDependency] private FieldEngineSimulator Simulator { get => Injected(field); set; }
+    [QuorDependency] private AbilitySystem Abilities { get => Injected(field); set; }
+
+    public void StartTurn(bool isUserAsBatter)
+    {
+        _isUserAsBatter = isUserAsBatter;
+        BattingGroup.SetActive(isUserAsBatter);
+        PitchingGroup.SetActive(!isUserAsBatter);
+    }
+
+    /// <summary>Has the next forecast drawn; others are ignored, since they would wipe the running score.</summary>
+    public void ExpectForecast() => _isSetupOutcomeBarBegin = false;
+
+    protected override void QuorAwake()
+    {
+        Subscribe<TurnStart>(_ => _scoreGemExplodeByAbility = 0);
+        Subscribe<UpdateGemExplodeByAbility>(_ => OnUpdateGemExplodeByAbility());
+        Subscribe<OutcomeBarUIDataAtBeginTurn>(OnBeginData);
+        Subscribe<OutcomeBarUpdate>(OnOutcomeBarUpdated);
+        Subscribe<OutcomeBarUIDataAtFinishTurn>(scores => SetupFinalScore(scores).Forget());
+    }
+
+    protected override void QuorOnDisable() => _cancelToken.ClearRunningTasks();
+
+    private void OnUpdateGemExplodeByAbility()
+    {
+        if (CoreDependencyContext.TryGet<BaseballFieldAndGemBoardMainFlow>(out var flow))
+        {
+            _scoreGemExplodeByAbility = Abilities.ExplodedGemInTurnByAbilitiy
+                .Sum(broken => broken.Value * flow.GetScoreForGemTypeOfPlayerCurrentActiveBaseballer((GemType)broken.Key));
+        }
+    }
+
+    private void OnBeginData(OutcomeBarUIDataAtBeginTurn forecast)
+    {
+        if (_isSetupOutcomeBarBegin && !forecast.IsOverrideByFTUE)
+        {
+            return;
+        }
+
+        _isSetupOutcomeBarBegin = true;
+        _cancelToken.ClearRunningTasks();
+        TimelineBattingActionReveal.SetActive(false);
+        if (!_isUserAsBatter)
+        {
+            ShowScores(forecast.BatterStartingScore, forecast.PitcherStartingScore + _scoreGemExplodeByAbility);
+            return;
+        }
+
+        Milestones.Show(forecast.SegmentList);
+        ObjectPitcherScore.SetActive(true);
+        ShowScores(forecast.BatterStartingScore + _scoreGemExplodeByAbility, forecast.PitcherScore);
+    }
+
+    private void OnOutcomeBarUpdated(OutcomeBarUpdate step)
+    {
+        if (VarOptionFillbar.Value)
+        {
+            var gain = step.TotalScoreEachGemsBrokenTurn;
+            ShowScores(CacheBatterScore + (_isUserAsBatter ? gain : 0), CachePitcherScore + (_isUserAsBatter ? 0 : gain));
+            (_isUserAsBatter ? TextBatterScore : TextUserScore).Bump();
+        }
+    }
+
+    private void ShowScores(int batter, int pitcher)
+    {
+        (CacheBatterScore, CachePitcherScore) = (batter, pitcher);
+        if (_isUserAsBatter)
+        {
+            SetupFillBar();
+            return;
+        }
+
+        TextUserScore.CountTo(pitcher, Fill.DurationLoadOutcomeBar);
+        TextOppScore.CountTo(batter, Fill.DurationLoadOutcomeBar);
+    }
+
+    private void SetupFillBar()
+    {
+        var (barWidth, markerWidth) = (Milestones.UiRect.Size.X, ObjectPitcherScore.Size.X);
+        var markerX = Math.Clamp((barWidth * Milestones.CalculatorPercentOfWidth(CachePitcherScore)) - (markerWidth / 2), 0, barWidth - markerWidth);
+        ObjectPitcherScore.AnchoredMoveTo(ObjectPitcherScore.AnchoredPosition with { X = markerX }, DurationLoadOutcomeBarFinal).Eased(Ease.OutQuart);
+        TextPitcherScore.Text = $"{CachePitcherScore}";
+        TextBatterScore.Text = CacheBatterScore == 0 ? "" : $"{CacheBatterScore}";
+
+        var reached = Milestones.ReachedBy(CacheBatterScore) is { } milestone ? StringHelper.ReplaceSegmentStyle(milestone.Name) : null;
+        Fill.ChangeSizeFillBar(Milestones.CalculatorPercentOfWidth(CacheBatterScore) + FillLead, reached, isFinal: false).Forget();
+    }
+
+    private async Task SetupFinalScore(OutcomeBarUIDataAtFinishTurn scores)
+    {
+        ShowScores(scores.BatterScore, scores.PitcherScore);
+        var finalText = FinalText(scores.ResultText);
+        await Wait.Seconds(DelayShowFinalTextVfxDuration, _cancelToken.Token);
+        (_isSetupOutcomeBarBegin, CacheBatterScore, CachePitcherScore) = (false, 0, 0);
+        if (!_isUserAsBatter)
+        {
+            return;
+        }
+
+        Milestones.DeactiveAllMilestone();
+        ObjectPitcherScore.SetActive(false);
+        Fill.ChangeSizeFillBar(1, milestone: "", isFinal: true).Forget();
+        BattingFinalText.Text = finalText;
+        TimelineBattingActionReveal.SetActive(finalText.Length > 0);
+    }
+
+    /// <summary>A call comes with its count. A count of zero means that the call ended the at-bat, which has reset it.</summary>
+    private string FinalText(string? result)
+    {
+        var statistics = Simulator.FieldEngine.GameStatisticsInfo;
+        var count = result switch { Ball => statistics.TotalBall, Foul => statistics.TotalFoul, Strike => statistics.TotalStrike, _ => 0 };
+        var endsAtBat = count == 0 && _lastTotalStrikeBall != 0;
+        _lastTotalStrikeBall = count;
+        return result switch
+        {
+            Strike when endsAtBat => "Strike Out",
+            Ball or Foul or Strike when !endsAtBat => $"{result} {count}",
+            _ => result ?? "",
+        };
+    }
+}

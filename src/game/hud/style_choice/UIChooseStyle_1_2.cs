@@ -1,0 +1,139 @@
+using QuorVale.Core;
+using QuorVale.FieldEngine;
+using QuorVale.Game.Match;
+using QuorVale.InGameShareData;
+using QuorVale.Runtime;
+using QuorVale.Services.Blueprints;
+using static QuorVale.KVD.Blueprint.Proto.BaseballerBlueprint.Types.BaseballerRecord.Types;
+using static QuorVale.KVD.Blueprint.Proto.StyleConfigBlueprint.Types;
+
+namespace QuorVale.Game.Hud;
+
+/// <summary>Offers the styles of the player's side each turn and publishes his choice, until the first gems break.</summary>
+public sealed class UIChooseStyle_1_2 : QuorBehaviour
+{
+    private const float FadeSeconds = 0.5f;
+
+    private readonly LazyDataInlet<UserChoosenStyle> _userChoosenStyleInlet = new();
+    private readonly List<ButtonChooseStyle> _buttons = [];
+    private List<StyleConfigRecord> _styles = [];
+
+    /// <summary>Holds the chooser and the outcome bar.</summary>
+    public required CanvasGroup RootCanvas { get; init; }
+    public required OutcomeScoreBar OutcomeBar { get; init; }
+    public required SliderDetectPointer StyleSlider { get; init; }
+    public required UISliderAutoSizer HandleSizer { get; init; }
+    public required ButtonChooseStyle ButtonTemplate { get; init; }
+    public required Transform ButtonRoot { get; init; }
+
+    /// <summary>A second set of captions, of which the handle shows the one that it stands on.</summary>
+    public required Label HighlightTemplate { get; init; }
+    public required Transform HighlightRoot { get; init; }
+    public required SceneObject BlockUIObject { get; init; }
+    public IntegerVariable VarConceptSelection { get; init; } = GameVariables.ConceptSelection;
+    public BoolVariable VarOptionFillbar { get; init; } = MatchVariables.OptionFillbar;
+
+    /// <summary>The tutorial keeps the view hidden, so a new turn must not fade it in.</summary>
+    public bool IsHandleByFTUE { get; set; }
+
+    public bool IsUserAsBatter { get; private set; }
+    public int CurrentIndex { get; private set; }
+    public string? UserPickedStyleId { get; private set; }
+
+    [QuorDependency] private BlueprintDataLoader DataLoader { get => Injected(field); set; }
+    [QuorDependency] private FieldEngineSimulator Simulator { get => Injected(field); set; }
+
+    private IEnumerable<PitchingStyle> PitchingStyles =>
+        DataLoader.Get<BaseballerCollection>().GetPitchingStylesFromBaseballer(Simulator.FieldEngine.CurrentPitcherId) ?? [];
+
+    public void SetupStyleButtonFollowPlayerSide()
+    {
+        if (!IsHandleByFTUE)
+        {
+            RootCanvas.Alpha = 0;
+            SetActiveRoot(1);
+        }
+
+        IsUserAsBatter = Simulator.FieldEngine.Data.IsPlayerBatting;
+        OutcomeBar.StartTurn(IsUserAsBatter);
+        _styles = OfferedStyles();
+        BuildButtons();
+        BlockUI(false);
+        SnapSlideValue(Math.Max(0, _styles.FindLastIndex(style => ConceptOf(style)?.IsDefault == true)));
+    }
+
+    public void SnapSlideValue(int index)
+    {
+        // A drag that began before the gems broke may end after it.
+        if (BlockUIObject.ActiveSelf || index >= _styles.Count)
+        {
+            StyleSlider.SnapToValue(CurrentIndex);
+            return;
+        }
+
+        CurrentIndex = index;
+        UserPickedStyleId = _styles[index].StyleId;
+        OutcomeBar.ExpectForecast();
+        StyleSlider.SnapToValue(index);
+        var requirement = IsUserAsBatter ? null : PitchingStyles.FirstOrDefault(style => style.Id == UserPickedStyleId)?.Require;
+        _userChoosenStyleInlet.UpdateValue(new(IsChoosenStyle: true, StyleId: UserPickedStyleId, Requirement: requirement));
+    }
+
+    public void SetActiveRoot(float alpha)
+    {
+        Tween.KillAll(RootCanvas);
+        RootCanvas.BlocksRaycasts = alpha > 0;
+        RootCanvas.FadeTo(alpha, FadeSeconds).WithId(RootCanvas);
+    }
+
+    public void BlockUI(bool active) => BlockUIObject.SetActive(active);
+
+    protected override void QuorAwake()
+    {
+        LocalContext.Register(this);
+        RootCanvas.Alpha = 0;
+        Subscribe<UserStyleSelectionStatus>(_ => BlockUI(true));
+        Subscribe<TurnSwipeGemResult>(_ => BlockUI(true));
+        Subscribe<OutcomeBarUpdate>(_ => LockStyles());
+    }
+
+    private void LockStyles()
+    {
+        if (VarOptionFillbar.Value)
+        {
+            _buttons.ForEach(button => button.SetTextGoDimOut(true));
+            BlockUI(true);
+        }
+    }
+
+    private List<StyleConfigRecord> OfferedStyles()
+    {
+        var table = DataLoader.Get<StyleConfigCollection>();
+        var styles = IsUserAsBatter
+            ? table.GetListStyle(isBatter: true, VarConceptSelection.Value)
+            : PitchingStyles.Select(style => table.GetDataFromStyleId(style.Id)).OfType<StyleConfigRecord>();
+        return [.. styles.Where(style => !style.StyleId.Contains(StyleIds.PitchOut)).OrderByDescending(style => ConceptOf(style)?.Priority ?? 0)];
+    }
+
+    private Concept? ConceptOf(StyleConfigRecord style) =>
+        style.Concepts.FirstOrDefault(concept => concept.ConceptId == VarConceptSelection.Value);
+
+    private void BuildButtons()
+    {
+        ButtonRoot.DestroyChildren(immediate: true);
+        HighlightRoot.DestroyChildren(immediate: true);
+        _buttons.Clear();
+        foreach (var (index, style) in _styles.Index())
+        {
+            HighlightTemplate.Instantiate(HighlightRoot).Text = style.StyleName;
+            var button = ButtonTemplate.Instantiate(ButtonRoot);
+            var isSeamed = style.StyleId is StyleIds.FourSeamFastBall or StyleIds.TwoSeamFastBall;
+            button.SceneObject.Name = isSeamed ? GameConst.ConstName.FASTBALL : style.StyleName;
+            button.SetData(this, index, style.StyleName);
+            _buttons.Add(button);
+        }
+
+        HandleSizer.SetData(_styles.Count);
+        StyleSlider.SetData(this, _styles.Count);
+    }
+}

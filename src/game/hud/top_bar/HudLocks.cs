@@ -1,0 +1,11 @@
+using QuorVale.Core;
+using QuorVale.Services;
+
+namespace QuorVale.Game.Hud;
+
+/// <summary>Says when a beginner is kept from the pause menu and the scoreboard's popup.</summary>
+internal static class HudLocks
+{
+    public static bool IsGuidedMatch(CampaignData campaign) =>
+        campaign.SelectedTourID.Value == GameConst.FTUETrigger.FIRST_TOUR && campaign.SelectedLevel.Value <= GameConst.FTUETrigger.LAST_LEVEL;
+}

@@ -1,0 +1,28 @@
+using QuorVale.Runtime;
+using QuorVale.Screens;
+using QuorVale.UI;
+using static QuorVale.UI.Kit;
+
+namespace QuorVale.Game.Hud;
+
+/// <summary>The pause button and its menu.</summary>
+internal static class PauseTemplate
+{
+    public static SceneObject TopBar() => Box("TopBar", IconButton("Pause", "pause", Tone.Navy).At(Anchor.Left).As(out var pause))
+        .AcrossTop(HudLayout.TopBarHeight, HudLayout.TopBarTop, Gap.Margin)
+        .With(new UIHUDTopView { BtnPause = pause }.As(out var view)).Wiring(pause, view.OnClickPause);
+
+    [Asset(nameof(CommonSceneAndTemplateRef.PausePopup))]
+    public static SceneObject Menu() => Popup.Create(
+            nameof(CommonSceneAndTemplateRef.PausePopup),
+            width: 820,
+            Popup.Title("Time out"),
+            Icon("Picture", "stopwatch", 220).Bobbing(),
+            Row("Options", Gap.Huge, Option("Sound"), Option("Vibration")).On(Surface.Well),
+            Button("Resume", "Resume", Tone.Green, "play").Large(600).As(out var resume),
+            Button("GiveUp", "Give up", Tone.Red, "flag").Wide(480).As(out var giveUp))
+        .With(new UIPopupPause().As(out var menu))
+        .Wiring(resume, menu.OnClickResume).Wiring(giveUp, menu.OnClickGiveUp);
+
+    private static ThemedToggle Option(string name) => Checkbox(name, name).Also(toggle => toggle.IsOn = true);
+}

@@ -1,0 +1,48 @@
+using QuorVale.Core;
+using QuorVale.Game.Match;
+using QuorVale.InGameShareData;
+using QuorVale.Runtime;
+using QuorVale.Screens;
+using QuorVale.Services;
+using QuorVale.UI;
+
+namespace QuorVale.Game.Hud;
+
+/// <summary>The pause button.</summary>
+public sealed class UIHUDTopView : QuorBehaviour
+{
+    private readonly LazyDataInlet<GamePlayStatus> _gamePlayInlet = new();
+    private bool _isOpening;
+
+    public required Button BtnPause { get; init; }
+    public TransformVariable VarRootCanvasGame { get; init; } = GameVariables.RootCanvasGame;
+    public GameEvent MatchCompletedEvent { get; init; } = MatchVariables.MatchCompleted;
+
+    [QuorDependency] private CampaignData CampaignData { get => Injected(field); set; }
+
+    public void OnClickPause() => Pause().Forget();
+
+    protected override void OnDependenciesReady()
+    {
+        BtnPause.SetActive(!HudLocks.IsGuidedMatch(CampaignData));
+        MatchCompletedEvent.Subscribe(OnMatchCompleted);
+    }
+
+    protected override void QuorOnDestroy() => MatchCompletedEvent.Unsubscribe(OnMatchCompleted);
+
+    /// <summary>A match whose result is on its way to the server cannot be given up any more.</summary>
+    private void OnMatchCompleted() => BtnPause.Interactable = false;
+
+    private async Task Pause()
+    {
+        if (_isOpening)
+        {
+            return;
+        }
+
+        _isOpening = true;
+        _gamePlayInlet.UpdateValue(new(IsPause: true));
+        await CommonSceneAndTemplateRef.PausePopup.OpenAsync<UIPopupPause>(VarRootCanvasGame.Value);
+        _isOpening = false;
+    }
+}

@@ -1,0 +1,54 @@
+using QuorVale.Core;
+using QuorVale.Game.Match;
+using QuorVale.InGameShareData;
+using QuorVale.Runtime;
+using QuorVale.UI;
+
+namespace QuorVale.Game.Hud;
+
+/// <summary>The pause menu, from which the player resumes the match or gives it up.</summary>
+public sealed class UIPopupPause : UIModal
+{
+    private readonly LazyDataInlet<GamePlayStatus> _gamePlayInlet = new();
+    private bool _isAnswered;
+
+    public BoolVariable VarPlayerGiveUp { get; init; } = GameVariables.PlayerGiveUp;
+    public GameEvent UserGiveUpEvent { get; init; } = MatchVariables.UserGiveUp;
+
+    [QuorDependency] private ShowPostMatchUI ShowPostMatchRef { get => Injected(field); set; }
+
+    public void OnClickResume() => Answer(Resume);
+
+    public void OnClickGiveUp() => Answer(GiveUp);
+
+    protected override void QuorAwake()
+    {
+        base.QuorAwake();
+        VarPlayerGiveUp.Value = false;
+    }
+
+    private void Answer(Func<Task> answer)
+    {
+        if (!_isAnswered)
+        {
+            _isAnswered = true;
+            answer().Forget();
+        }
+    }
+
+    private Task Resume()
+    {
+        _gamePlayInlet.UpdateValue(new(IsPause: false));
+        return UIModalHostManager.CloseCurrentModalAsync(this);
+    }
+
+    private async Task GiveUp()
+    {
+        var postMatch = ShowPostMatchRef;
+        await UIModalHostManager.CloseCurrentModalAsync(this);
+        _gamePlayInlet.UpdateValue(new(IsPause: false));
+        VarPlayerGiveUp.Value = true;
+        UserGiveUpEvent.Raise();
+        postMatch.Open(rewards: null);
+    }
+}
