@@ -16,9 +16,11 @@ public static class AssetLocator
     public static IEnumerable<string> Locate(string keyOrLabel) =>
         Assets.Keys.Where(key => key == keyOrLabel).Union(Assets.KeysLabelled(keyOrLabel));
 
-    public static List<string> Locate(IEnumerable<string> keysOrLabels, MergeMode mode) =>
+    public static List<string> Locate(IEnumerable<string> keysOrLabels, MergeMode mode) => Merge(keysOrLabels.Select(Locate), mode);
+
+    public static List<string> Merge(IEnumerable<IEnumerable<string>> keySets, MergeMode mode) =>
     [
-        .. keysOrLabels.Select(Locate).DefaultIfEmpty([]).Aggregate((merged, next) => mode switch
+        .. keySets.DefaultIfEmpty([]).Aggregate((merged, next) => mode switch
         {
             MergeMode.Union => merged.Union(next),
             MergeMode.Intersection => merged.Intersect(next),

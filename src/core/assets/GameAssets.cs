@@ -61,14 +61,20 @@ public static class GameAssets
     public static async Task<SceneObject> InstantiateSceneObject(AssetReference reference)
     {
         var instance = (await LoadAssetAsync<SceneObject>(reference)).Instantiate();
-        if (!InstantiatedObjects.TryGetValue(reference.RuntimeKey, out var instances))
+        RememberInstance(reference.RuntimeKey, instance);
+        return instance;
+    }
+
+    /// <summary>Records an instance of the key's template, so that releasing either destroys it.</summary>
+    public static void RememberInstance(string key, SceneObject instance)
+    {
+        if (!InstantiatedObjects.TryGetValue(key, out var instances))
         {
-            InstantiatedObjects[reference.RuntimeKey] = instances = [];
+            InstantiatedObjects[key] = instances = [];
         }
 
         instances.RemoveAll(static earlier => earlier.IsDestroyed);
         instances.Add(instance);
-        return instance;
     }
 
     public static void Release(AssetReference reference)

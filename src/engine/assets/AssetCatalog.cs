@@ -38,6 +38,8 @@ internal static class AssetCatalog
             .Select(family => Invoke(family.Maker, key[family.Prefix.Length..]))
             .FirstOrDefault(asset => asset is not null);
 
+    public static bool HasScene(string name) => SceneMakers.ContainsKey(name);
+
     public static List<SceneNode> BuildScene(string name) =>
         SceneMakers.TryGetValue(name, out var maker) && Invoke(maker) is IEnumerable<SceneNode> roots
             ? [.. roots]

@@ -49,6 +49,9 @@ public static class Scenes
 
     public static Scene? Find(string name) => LoadedScenes.Find(scene => scene.Name == name);
 
+    /// <summary>Whether there is such a scene to load.</summary>
+    public static bool Exists(string name) => AssetCatalog.HasScene(name);
+
     public static void SetActive(Scene scene)
     {
         var previous = Active;

@@ -22,7 +22,7 @@ public static class gZip
     public static byte[] GZipCompress(byte[] input) => Compress(input, output => new GZipStream(output, CompressionMode.Compress));
 
     /// <summary>Reads a decompressing stream to its end and closes it.</summary>
-    internal static byte[] ReadCapped(Stream codec, int maxBytes)
+    public static byte[] ReadCapped(Stream codec, int maxBytes)
     {
         using var source = codec;
         using var output = new MemoryStream();

@@ -5,7 +5,7 @@ using QuorVale.Runtime;
 namespace QuorVale.Services;
 
 /// <summary>What came back from one HTTP exchange.</summary>
-internal sealed record HttpAnswer(HttpStatusCode Status, IReadOnlyDictionary<string, string> Headers, byte[] Body)
+public sealed record HttpAnswer(HttpStatusCode Status, IReadOnlyDictionary<string, string> Headers, byte[] Body)
 {
     public bool IsError => Status >= HttpStatusCode.BadRequest;
 
@@ -37,7 +37,7 @@ internal sealed record HttpAnswer(HttpStatusCode Status, IReadOnlyDictionary<str
         };
     }
 
-    private static Dictionary<string, string> HeadersOf(HttpResponseMessage response) => response.Headers.NonValidated
+    public static Dictionary<string, string> HeadersOf(HttpResponseMessage response) => response.Headers.NonValidated
         .Concat(response.Content.Headers.NonValidated)
         .ToDictionary(header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase);
 }

@@ -1,0 +1,256 @@
+using QuorVale.Core;
+using QuorVale.Runtime;
+
+namespace QuorVale.Content;
+
+/// <summary>
+/// Loads assets, instances and scenes by key, from the game or from remote catalogues. A key is a text, an <see cref="AssetReference"/>
+/// or an <see cref="AssetLabelReference"/>. The forms with a callback retry, answer once, and never throw for a failed load.
+/// </summary>
+public abstract class CommonAddressable : Behaviour, IAddressableManager
+{
+    public const string sCatalogFileFormat = "{0}/{1}/catalog_remote.json";
+    private const string Source = nameof(AddressableManager);
+    private const float DefaultRetryDelay = 2f;
+
+    private readonly ContentLibrary _library = new();
+    private readonly AtlasCache _atlases;
+
+    static CommonAddressable() =>
+        ProcessState.OnReset(() => (DELAY_TIMER, RETRY_DELAY_TIMER, TRACK_ASSETS) = (0, DefaultRetryDelay, false));
+
+    protected CommonAddressable() => _atlases = new AtlasCache((name, done) => LoadAssetAsync(name, done));
+
+    /// <summary>Seconds by which answers are held back. Below 1, a success is delivered at once.</summary>
+    public static int DELAY_TIMER { get; set; }
+
+    public static float RETRY_DELAY_TIMER { get; set; } = DefaultRetryDelay;
+
+    public static bool TRACK_ASSETS { get; set; }
+
+    public static bool LOG_ENABLE { get => Verbose.IsOn; set => Verbose.IsOn = value; }
+
+    public virtual bool IsInit { get; set; }
+
+    public virtual bool IsReadyToGetBundle { get; set; }
+
+    /// <summary>The base address of the catalogue that <see cref="GetCatalog"/> adds.</summary>
+    public virtual string? CustomRemoteCatalog { get; set; }
+
+    internal static LogSwitch Verbose { get; } = new();
+
+    public static void ReleaseInstance(SceneObject? obj) => InstanceTracker.ReleaseInstance(obj);
+
+    /// <summary>Also forgets the handle's asset, or all assets of its list.</summary>
+    public static void Release<T>(AssetHandle<T>? handle) where T : class
+    {
+        foreach (var asset in handle is null ? [] : ContentTracker.AssetsOf(handle))
+        {
+            ContentTracker.IgnoreTrackAssets(asset);
+        }
+
+        handle?.Release();
+    }
+
+    public static void Release(AssetHandle? handle) => handle?.Release();
+
+    public static Task UnloadScene(SceneInstance scene) => scene.Scene is { } loaded ? Scenes.UnloadAsync(loaded) : Task.CompletedTask;
+
+    /// <summary>Null when the handle stands for no loaded scene.</summary>
+    public static Task? UnloadScene(AssetHandle? handle, bool autoReleaseHandle = true)
+    {
+        if (handle is not AssetHandle<SceneInstance> { Result: { } scene })
+        {
+            return null;
+        }
+
+        Release(autoReleaseHandle ? handle : null);
+        return UnloadScene(scene);
+    }
+
+    public AssetHandle LoadAssetAsync(object key) => LoadAssetAsync<SceneObject>(key);
+
+    public virtual AssetHandle<T> LoadAssetAsync<T>(object key) where T : class => _library.Load<T>(TextOf(key));
+
+    public AssetHandle<T> LoadAssetAsync<T>(object key, Action<T?>? callback, int retryCount = 0, int retry = 0) where T : class =>
+        Answering(() => LoadAssetAsync<T>(key), callback).Describing(TextOf(key), Source).Run(retryCount, retry);
+
+    public AssetHandle<List<T>> LoadAssetsAsync<T>(IEnumerable<object> keys, MergeMode mode) where T : class =>
+        Handle(_library.LoadAll<T>([.. keys.Select(TextOf)], mode));
+
+    public AssetHandle<List<T>> LoadAssetsAsync<T>(
+        IEnumerable<object> keys, Action<List<T>?>? callback, MergeMode mode, int retryCount = 0, int retry = 0) where T : class =>
+        Answering(() => LoadAssetsAsync<T>(keys, mode), callback).Run(retryCount, retry);
+
+    public AssetHandle<SceneObject> InstantiateAsync(object key, Transform? parent = null, bool instantiateInWorldSpace = false) =>
+        Handle(Instantiate(LoadAssetAsync<SceneObject>(key), parent, instantiateInWorldSpace));
+
+    public AssetHandle<SceneObject> InstantiateAsync(object key, Action<SceneObject?>? callback, Transform? parent = null,
+        bool instantiateInWorldSpace = false, int retryCount = 0, int retry = 0)
+    {
+        var load = Answering(() => InstantiateAsync(key, parent, instantiateInWorldSpace), callback).Describing(TextOf(key), Source);
+        return (load with { Record = done => ContentTracker.AddTrackInstance(done.Result) }).Run(retryCount, retry);
+    }
+
+    public AssetHandle<SceneInstance> LoadSceneAsync(object key, SceneLoadMode loadSceneMode, bool activeOnLoad = true) =>
+        Handle(LoadScene(TextOf(key), loadSceneMode, activeOnLoad));
+
+    public AssetHandle<SceneInstance> LoadSceneAsync(object key, Action<AssetHandle<SceneInstance>>? callback, SceneLoadMode loadSceneMode,
+        bool activeOnLoad = true, int retryCount = 0, int retry = 0)
+    {
+        callback ??= _ => { };
+        return new RetriedLoad<SceneInstance>(() => LoadSceneAsync(key, loadSceneMode, activeOnLoad), callback, callback)
+            .Describing(TextOf(key), Source).Run(retryCount, retry);
+    }
+
+    /// <summary>Downloads the bundles behind a key, a label or a list of either, ahead of their use.</summary>
+    public AssetHandle<List<AssetBundle>> GetBundleOnly(object key, MergeMode mode = MergeMode.Union) =>
+        Handle(_library.Download([.. (key as IEnumerable<object> ?? [key]).Select(TextOf)], mode));
+
+    public AssetHandle GetBundleOnly(object key, Action<bool>? callback) =>
+        new RetriedLoad<List<AssetBundle>>(() => GetBundleOnly(key), _ => callback?.Invoke(true), _ => callback?.Invoke(false))
+        {
+            FailureMessage = key switch
+            {
+                IEnumerable<object> => null,
+                AssetLabelReference label => $"Failed to load '{label}' from {Source}",
+                _ => $"Failed to load {TextOf(key)} from {Source}",
+            },
+        }.Run();
+
+    public AssetHandle GetBundleOnly(object key, Action? success, Action<float>? progress, Action? error)
+    {
+        progress?.Invoke(0);
+        return GetBundleOnly(key, succeeded =>
+        {
+            progress?.Invoke(1);
+            (succeeded ? success : error)?.Invoke();
+        });
+    }
+
+    public void LoadAtlasAsync(string? atlasName, Action<SpriteAtlas?>? callback)
+    {
+        if (atlasName is null)
+        {
+            Log.Info("Unable to get atlas");
+            return;
+        }
+
+        _atlases.Request(atlasName, atlas => callback?.Invoke(atlas));
+    }
+
+    /// <summary>
+    /// The key "Icons[Star]" asks for the sprite Star of the atlas Icons. A key that names no sprite is answered with none.
+    /// </summary>
+    public void LoadSpriteAsync(object? key, Action<Sprite?>? callback)
+    {
+        var names = (key as string)?.Split('[', ']');
+        LoadAtlasAsync(names?[0], atlas => callback?.Invoke(names is [_, var sprite, ..] ? atlas?.GetSprite(sprite) : null));
+    }
+
+    public virtual void Init(Action<bool>? callback, int retryCount = 0, int retry = 0) =>
+        CatalogStep(BeginInit, Concluding(callback), "initialize", "initialized").Run(retryCount, retry);
+
+    /// <summary>Adds the remote catalogue of this platform. The readiness flags stay as they are.</summary>
+    public virtual AssetHandle<ContentCatalog> GetCatalog(Action<bool>? callback, int retryCount = 0, int retry = 0) =>
+        CatalogStep(BeginGetCatalog, callback, "GetCatalog", "GetCatalog").Run(retryCount, retry);
+
+    /// <summary>Goes on to <see cref="DownloadUpdate"/> when a catalogue has changed.</summary>
+    public AssetHandle<List<string>> CheckUpdate(Action<bool>? callback)
+    {
+        Verbose.Error($"{Source} CheckUpdating...");
+        var step = CatalogStep(_library.CheckForUpdates, Concluding(callback), "CheckUpdate", "CheckUpdate");
+        return (step with { Succeeded = check => OnChecked(check.Result ?? [], callback) }).Run();
+    }
+
+    public AssetHandle<List<ContentCatalog>> DownloadUpdate(Action<bool>? callback)
+    {
+        Verbose.Error($"{Source} DownloadUpdating...");
+        return CatalogStep(_library.UpdateCatalogs, Concluding(callback), "DownloadUpdate", "DownloadUpdate").Run();
+    }
+
+    private static string TextOf(object key) => (key as AssetReference)?.RuntimeKey ?? $"{key}";
+
+    /// <summary>The handle of work that holds no use of any one asset.</summary>
+    private static AssetHandle<T> Handle<T>(Task<T> work) where T : class => new("", work);
+
+    private static RetriedLoad<T> Answering<T>(Func<AssetHandle<T>> start, Action<T?>? callback) where T : class =>
+        new(start, done => callback?.Invoke(done.Result), _ => callback?.Invoke(null)) { Record = ContentTracker.Record };
+
+    private static async Task<SceneObject> Instantiate(AssetHandle<SceneObject> template, Transform? parent, bool inWorldSpace)
+    {
+        try
+        {
+            var instance = (await template).Instantiate(parent, inWorldSpace);
+            GameAssets.RememberInstance(template.Key, instance);
+            return instance;
+        }
+        finally
+        {
+            template.Release();
+        }
+    }
+
+    private static async Task<SceneInstance> LoadScene(string name, SceneLoadMode mode, bool activate)
+    {
+        await Wait.NextFrame();
+        var scene = Scenes.Exists(name) ? new SceneInstance(name, mode) : throw new InvalidKeyException($"There is no scene '{name}'.");
+        if (activate)
+        {
+            scene.Activate();
+        }
+
+        return scene;
+    }
+
+    private static RetriedLoad<T> CatalogStep<T>(Func<Task<T>> start, Action<bool>? callback, string verb, string past) where T : class
+    {
+        return new(() => Handle(start()), Succeed, _ => callback?.Invoke(false))
+        {
+            RetryMessage = $"Retry to {verb} {Source}",
+            FailureMessage = $"Unable to {verb} {Source}",
+            DefersSuccess = true,
+        };
+
+        void Succeed(AssetHandle<T> done)
+        {
+            Verbose.Error($"{Source} {past} SUCCEEDED!");
+            callback?.Invoke(true);
+        }
+    }
+
+    private Action<bool> Concluding(Action<bool>? callback) => succeeded =>
+    {
+        (IsInit, IsReadyToGetBundle) = (true, succeeded);
+        callback?.Invoke(succeeded);
+    };
+
+    private Task<List<ContentCatalog>> BeginInit()
+    {
+        Verbose.Error($"{Source} Initializing...");
+        (IsInit, IsReadyToGetBundle) = (false, false);
+        return _library.Initialize();
+    }
+
+    private Task<ContentCatalog> BeginGetCatalog()
+    {
+        Verbose.Error($"{Source} GetCatalog...");
+        var address = string.Format(sCatalogFileFormat, CustomRemoteCatalog, Utility.GetPlatformName());
+        Log.Error($"{Source} CustomRemoteCatalog:{address}");
+        return _library.LoadCatalog(address);
+    }
+
+    private void OnChecked(List<string> changedCatalogs, Action<bool>? callback)
+    {
+        Verbose.Error($"{Source} CheckUpdate SUCCEEDED!");
+        changedCatalogs.ForEach(id => Verbose.Error($"New Update: {id}"));
+        if (changedCatalogs.Count > 0)
+        {
+            DownloadUpdate(callback);
+            return;
+        }
+
+        Verbose.Error($"{Source} No Update Found");
+        Concluding(callback)(true);
+    }
+}

@@ -1,0 +1,69 @@
+using QuorVale.Core;
+using QuorVale.Runtime;
+
+namespace QuorVale.Content;
+
+/// <summary>Repeats a load until it succeeds or its retries are spent, and answers once.</summary>
+internal sealed record RetriedLoad<T>(Func<AssetHandle<T>> Start, Action<AssetHandle<T>> Succeeded, Action<AssetHandle<T>> Failed)
+    where T : class
+{
+    /// <summary>Hears of a success at once, also when the answer is delayed.</summary>
+    public Action<AssetHandle<T>>? Record { get; init; }
+
+    public string? RetryMessage { get; init; }
+
+    public string? FailureMessage { get; init; }
+
+    /// <summary>Whether a success goes through the dispatcher even when no delay is set.</summary>
+    public bool DefersSuccess { get; init; }
+
+    public RetriedLoad<T> Describing(object key, string source) => this with
+    {
+        RetryMessage = $"Retry to load {key} from {source}",
+        FailureMessage = $"Failed to load {key} from {source}",
+    };
+
+    /// <summary>Returns the handle of this first attempt.</summary>
+    public AssetHandle<T> Run(int retryCount = 0, int retry = 0)
+    {
+        var handle = Start();
+        handle.WhenDone(attempt =>
+        {
+            if (attempt.Succeeded)
+            {
+                Deliver(attempt);
+                return;
+            }
+
+            attempt.Release();
+            if (retry < retryCount)
+            {
+                Later(CommonAddressable.RETRY_DELAY_TIMER, RetryMessage, () => Run(retryCount, retry + 1));
+            }
+            else
+            {
+                Later(CommonAddressable.DELAY_TIMER, FailureMessage, () => Failed(attempt));
+            }
+        });
+        return handle;
+    }
+
+    private void Deliver(AssetHandle<T> attempt)
+    {
+        Record?.Invoke(attempt);
+        if (DefersSuccess || CommonAddressable.DELAY_TIMER >= 1)
+        {
+            Later(CommonAddressable.DELAY_TIMER, null, () => Succeeded(attempt));
+        }
+        else
+        {
+            Succeeded(attempt);
+        }
+    }
+
+    private static void Later(float seconds, string? message, Action action) => MainThreadDispatcher.Instance.Dispatch(seconds, () =>
+    {
+        CommonAddressable.Verbose.Error(message);
+        action();
+    });
+}

@@ -1,0 +1,463 @@
+using QuorVale.Common;
+using QuorVale.Runtime;
+
+namespace QuorVale.Content;
+
+/// <summary>Delivers the bundles of one set with their dependencies, and unloads each when its last user has let go.</summary>
+public class AssetBundleManager : IDisposable
+{
+    public const string HD_VARIANT = ".hd";
+    public const string SD_VARIANT = ".sd";
+    public const string SHARED_AB = "shared_local_ab_";
+    public const string SHARED_ODB = "shared_local_odb_";
+    public const string MANIFEST_DOWNLOAD_IN_PROGRESS_KEY = "__manifest__";
+    public const string MANIFEST_PREFS_KEY = "__bundle_manifest_version__";
+    private const int SimulatedVersionSeed = 100_000;
+    private const string NotInitialized = "AssetBundleManager must be initialized before you can get a bundle.";
+
+    private static readonly LogSwitch Verbose = new();
+
+    private readonly Dictionary<string, string> _hashedNames = new(StringComparer.OrdinalIgnoreCase);
+    private AssetBundleDownloader? _handler;
+    private string _abType = "ab";
+    private string _baseUri = "";
+    private int _nextCacheStepValue;
+    private bool _useHash;
+
+    public enum DownloadSettings
+    {
+        UseCacheIfAvailable,
+        DoNotUseCache,
+    }
+
+    public enum PrioritizationStrategy
+    {
+        PrioritizeRemote,
+        PrioritizeStreamingAssets,
+    }
+
+    public enum PrimaryManifestType
+    {
+        None,
+        Remote,
+        RemoteCached,
+        StreamingAssets,
+    }
+
+    public static bool LOG_ENABLE { get => Verbose.IsOn; set => Verbose.IsOn = value; }
+
+    public bool Initialized => Manifest is not null;
+
+    public AssetBundleManifest? Manifest { get; set; }
+
+    public PrimaryManifestType PrimaryManifest { get; set; }
+
+    public PrioritizationStrategy DefaultPrioritizationStrategy { get; private set; }
+
+    public Dictionary<string, DownloadInProgressContainer> DownloadsInProgress { get; } = new(StringComparer.OrdinalIgnoreCase);
+
+    public Dictionary<string, AssetBundleContainer> ActiveBundles { get; } = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>The bundles that ship with the game.</summary>
+    public List<string> LocalBundles { get; set; } = [];
+
+    /// <summary>The bundles that only <see cref="UnLoadAllBundles"/> lets go of.</summary>
+    public List<string> PersistBundles { get; private set; } = [];
+
+    public bool HDVariant { get; set; }
+
+    public bool IsStreamingAsset { get; set; }
+
+    private string VersionKey => MANIFEST_PREFS_KEY + _abType;
+
+    public static bool GetWebFileSize(string url, out int size)
+    {
+        size = 0;
+        if (Uri.IsWellFormedUriString(url, UriKind.Absolute) && Utils.GetWebFileSize(url, out size))
+        {
+            return true;
+        }
+
+        Verbose.Error($"Get File Size ERROR: {url} gave no length.");
+        return false;
+    }
+
+    public AssetBundleManager SetBaseUri(string uri, string type, int nextCacheStepValue, List<string>? persistBundles = null)
+    {
+        if (Configure(uri, $"{Utility.AsFolder(uri)}{Utility.GetPlatformName()}/", type))
+        {
+            (IsStreamingAsset, PersistBundles, _nextCacheStepValue) = (false, persistBundles ?? [], nextCacheStepValue);
+        }
+
+        return this;
+    }
+
+    public virtual AssetBundleManager UseSimulatedUri() => UseSimulatedFolder(Utility.AssetBundlesOutputPath);
+
+    public virtual AssetBundleManager UseSimulatedUriODL() => UseSimulatedFolder("AssetODL");
+
+    public AssetBundleManager UseStreamingAssetsFolder(string type)
+    {
+        var uri = $"{Device.StreamingAssetsPath}/{type}";
+        if (Configure(uri, Utility.AsFolder(uri), type))
+        {
+            (IsStreamingAsset, _nextCacheStepValue) = (true, 0);
+        }
+
+        return this;
+    }
+
+    public AssetBundleManager SetPrioritizationStrategy(PrioritizationStrategy strategy)
+    {
+        DefaultPrioritizationStrategy = strategy;
+        return this;
+    }
+
+    public AssetBundleManager AppendHashToBundleNames(bool appendHash = true)
+    {
+        MapHashedNames();
+        _useHash = appendHash;
+        return this;
+    }
+
+    public void Initialize(Action<bool> onComplete)
+    {
+        if (HasBaseUri())
+        {
+            GetManifest(Utility.GetPlatformName(), (bundle, _) => onComplete(bundle is not null));
+        }
+        else
+        {
+            onComplete(false);
+        }
+    }
+
+    public Task<bool> Initialize()
+    {
+        var outcome = new TaskCompletionSource<bool>();
+        Initialize(outcome.SetResult);
+        return outcome.Task;
+    }
+
+    public AssetBundleManifestAsync? InitializeAsync() => HasBaseUri() ? new(Utility.GetPlatformName(), GetManifest) : null;
+
+    /// <summary>Asks under a version that is not cached yet, so that the server is asked and the last copy stays as a fallback.</summary>
+    public void GetManifest(string bundleName, BundleCallback onComplete)
+    {
+        if (DownloadsInProgress.TryGetValue(MANIFEST_DOWNLOAD_IN_PROGRESS_KEY, out var running))
+        {
+            running.Join(onComplete);
+            return;
+        }
+
+        DownloadsInProgress[MANIFEST_DOWNLOAD_IN_PROGRESS_KEY] = new DownloadInProgressContainer { OnComplete = onComplete };
+        _handler = new AssetBundleDownloader(_baseUri);
+        PrimaryManifest = PrimaryManifestType.Remote;
+        var version = IsStreamingAsset ? 0 : (uint)GameHost.Preferences.GetInt(VersionKey, _nextCacheStepValue) + 1;
+        while (BundleCache.IsVersionCached(bundleName, version))
+        {
+            version++;
+        }
+
+        FetchManifest(bundleName, version, mayFallBack: version > 1);
+    }
+
+    public void GetBundle(string bundleName, BundleCallback onComplete, bool downloadOnly = false) =>
+        GetBundle(bundleName, onComplete, DownloadSettings.UseCacheIfAvailable, downloadOnly);
+
+    public void GetBundle(string bundleName, BundleCallback onComplete, DownloadSettings downloadSettings, bool downloadOnly = false)
+    {
+        if (Manifest is not { } manifest)
+        {
+            Verbose.Error(NotInitialized);
+            onComplete(null, AssetBundleDownloadError.NetworkError);
+            return;
+        }
+
+        Request(manifest, GetHashedBundleName(CheckBundleVariantName(bundleName)), onComplete, downloadSettings, downloadOnly);
+    }
+
+    public Task<AssetBundle?> GetBundle(string bundleName, bool downloadOnly = false) =>
+        GetBundle(bundleName, DownloadSettings.UseCacheIfAvailable, downloadOnly);
+
+    public Task<AssetBundle?> GetBundle(string bundleName, DownloadSettings downloadSettings, bool downloadOnly = false)
+    {
+        var outcome = new TaskCompletionSource<AssetBundle?>();
+        GetBundle(bundleName, (bundle, _) => outcome.SetResult(bundle), downloadSettings, downloadOnly);
+        return outcome.Task;
+    }
+
+    public AssetBundleAsync GetBundleAsync(string bundleName, bool downloadOnly = false) => new(bundleName, downloadOnly, GetBundle);
+
+    public async Task<Scene> LoadLevelAsync(string bundleName, string levelName, SceneLoadMode loadSceneMode)
+    {
+        try
+        {
+            await GetBundle(bundleName);
+            return await Scenes.LoadAsync(levelName, loadSceneMode);
+        }
+        catch
+        {
+            Verbose.Error($"Error while loading the scene {levelName} from {bundleName}");
+            throw;
+        }
+    }
+
+    public void RegisterDownloadProgressHandler(string bundleName, Action<float> onProgress) =>
+        DownloadsInProgress.GetValueOrDefault(GetHashedBundleName(bundleName))?.OnProgress += onProgress;
+
+    public void UnloadBundle(AssetBundle? bundle, bool unloadAllLoadedObjects = false) =>
+        UnloadBundle(bundle?.Name, unloadAllLoadedObjects, force: false);
+
+    public void UnloadBundle(string? bundleName, bool unloadAllLoadedObjects, bool force)
+    {
+        if (bundleName is null || PersistBundles.Contains(bundleName) || !ActiveBundles.TryGetValue(bundleName, out var active)
+            || (!force && --active.References > 0))
+        {
+            return;
+        }
+
+        active.AssetBundle?.Unload(unloadAllLoadedObjects);
+        ActiveBundles.Remove(bundleName);
+        UnloadDependencies(active.Dependencies, unloadAllLoadedObjects, force);
+    }
+
+    public void UnLoadAllBundles()
+    {
+        foreach (var active in ActiveBundles.Values)
+        {
+            active.AssetBundle?.Unload(unloadAllLoadedObjects: true);
+        }
+
+        ActiveBundles.Clear();
+    }
+
+    public virtual void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        UnLoadAllBundles();
+    }
+
+    public List<string> GetBundlesToDownload() =>
+    [
+        .. (Manifest?.GetAllAssetBundles() ?? []).Select(CheckBundleVariantName).Distinct()
+            .Where(name => !IsLocalBundle(name) && !IsVersionCached(name)),
+    ];
+
+    public string CheckBundleVariantName(string name) =>
+        HDVariant ? name.Replace(SD_VARIANT, HD_VARIANT) : name.Replace(HD_VARIANT, SD_VARIANT);
+
+    public bool IsVersionCached(string name)
+    {
+        name = GetHashedBundleName(name);
+        return Manifest is not null && BundleCache.IsVersionCached(name, Manifest.GetAssetBundleHash(name));
+    }
+
+    public bool GetBundleSize(string name, out int size) => GetWebFileSize(_baseUri + name, out size);
+
+    private AssetBundleManager UseSimulatedFolder(string folder) =>
+        SetBaseUri($"file://{GameHost.AssetFolder}/../{folder}/", "Simulate", SimulatedVersionSeed);
+
+    private bool Configure(string uri, string baseUri, string type)
+    {
+        if (uri == _baseUri)
+        {
+            return false;
+        }
+
+        if (_baseUri == "")
+        {
+            Verbose.Info($"Setting base uri to [{uri}].");
+        }
+        else
+        {
+            Verbose.Warning($"Overriding base uri from [{_baseUri}] to [{uri}].");
+        }
+
+        (_baseUri, _abType, DefaultPrioritizationStrategy) = (baseUri, type, PrioritizationStrategy.PrioritizeRemote);
+        return true;
+    }
+
+    private bool HasBaseUri()
+    {
+        Verbose.Error(_baseUri == "" ? "You need to set the base uri before you can initialize." : null);
+        return _baseUri != "";
+    }
+
+    private void MapHashedNames()
+    {
+        _hashedNames.Clear();
+        foreach (var name in (Manifest?.GetAllAssetBundles() ?? []).Where(name => name.Contains('_')))
+        {
+            _hashedNames[name[..name.IndexOf('_')]] = name;
+        }
+    }
+
+    private string GetHashedBundleName(string name)
+    {
+        if (!_useHash)
+        {
+            return name;
+        }
+
+        if (!_hashedNames.TryGetValue(name, out var hashed))
+        {
+            Verbose.Warning($"Unable to find hash for bundle [{name}], this request is likely to fail.");
+        }
+
+        return hashed ?? name;
+    }
+
+    private bool IsLocalBundle(string name) => LocalBundles.Contains(name) || name.Contains(SHARED_ODB) || name.Contains(SHARED_AB);
+
+    private string BuildUri(string name) => IsLocalBundle(name) ? $"{Device.StreamingAssetsPath}/{_abType}/{name}" : _baseUri + name;
+
+    private void FetchManifest(string bundleName, uint version, bool mayFallBack) => _handler?.Handle(new AssetBundleDownloadCommand
+    {
+        BundleName = bundleName,
+        Uri = BuildUri(bundleName),
+        Version = version,
+        OnComplete = (bundle, error) =>
+        {
+            Verbose.Error(error == AssetBundleDownloadError.NoError ? null : $"Error {error}");
+            if (bundle is not null || !mayFallBack)
+            {
+                CompleteManifest(bundle, version, error);
+                return;
+            }
+
+            PrimaryManifest = PrimaryManifestType.RemoteCached;
+            Verbose.Info("Unable to download manifest, attempting to use one previously downloaded.");
+            FetchManifest(bundleName, version - 1, mayFallBack: false);
+        },
+    });
+
+    private void CompleteManifest(AssetBundle? bundle, uint version, AssetBundleDownloadError error)
+    {
+        DownloadsInProgress.Remove(MANIFEST_DOWNLOAD_IN_PROGRESS_KEY, out var fetch);
+        if (bundle?.LoadAsset<AssetBundleManifest>(AssetBundleManifest.AssetName) is { } manifest)
+        {
+            Adopt(manifest, version);
+            if (version > 0)
+            {
+                BundleCache.ClearOtherVersions(bundle.Name, version);
+            }
+
+            fetch?.OnComplete(bundle, AssetBundleDownloadError.NoError);
+            bundle.Unload(unloadAllLoadedObjects: false);
+            return;
+        }
+
+        Verbose.Error("AssetBundleManifest not found.");
+        if (bundle is not null)
+        {
+            // Left in the cache, it would take the place of the last good manifest.
+            BundleCache.ClearVersion(bundle.Name, version);
+            (PrimaryManifest, error) = (PrimaryManifestType.None, AssetBundleDownloadError.NetworkError);
+        }
+
+        fetch?.OnComplete(null, error);
+    }
+
+    private void Adopt(AssetBundleManifest manifest, uint version)
+    {
+        Manifest = manifest;
+        GameHost.Preferences.SetInt(VersionKey, (int)version);
+        MapHashedNames();
+        PersistBundles.AddRange(PersistBundles.SelectMany(manifest.GetAllDependencies).Except(PersistBundles).ToList());
+    }
+
+    private void Request(AssetBundleManifest manifest, string name, BundleCallback onComplete, DownloadSettings settings, bool downloadOnly)
+    {
+        if (ActiveBundles.TryGetValue(name, out var active))
+        {
+            active.References += downloadOnly ? 0 : 1;
+            onComplete(
+                active.AssetBundle, active.AssetBundle is null ? AssetBundleDownloadError.Forbidden : AssetBundleDownloadError.NoError);
+        }
+        else if (!DownloadsInProgress.TryGetValue(name, out var download))
+        {
+            download = DownloadsInProgress[name] = new DownloadInProgressContainer { OnComplete = onComplete, DownloadOnly = downloadOnly };
+            var command = download.Command = CreateCommand(manifest, name, settings, download);
+            RequestDependencies(manifest, name, downloadOnly, () => _handler?.Handle(command));
+        }
+        else if (download.DownloadOnly && !downloadOnly)
+        {
+            // Only those who get the bundle hold a reference; so far nobody did, to it or to its dependencies.
+            download.OnComplete += onComplete;
+            download.DownloadOnly = false;
+            download.Command?.DownloadOnly = false;
+            download.Loaded = new TaskCompletionSource();
+            RequestDependencies(manifest, name, downloadOnly: false, download.Loaded.SetResult);
+        }
+        else
+        {
+            download.Join(onComplete, holdsReference: !downloadOnly);
+        }
+    }
+
+    private AssetBundleDownloadCommand CreateCommand(
+        AssetBundleManifest manifest, string name, DownloadSettings settings, DownloadInProgressContainer download) => new()
+        {
+            BundleName = name,
+            Uri = BuildUri(name),
+            Hash = settings == DownloadSettings.UseCacheIfAvailable ? manifest.GetAssetBundleHash(name) : 0,
+            DownloadOnly = download.DownloadOnly,
+            OnProgress = fraction => download.OnProgress?.Invoke(fraction),
+            OnComplete = (bundle, error) => CompleteDownload(name, download, DependenciesOf(manifest, name), bundle, error).Forget(),
+        };
+
+    /// <summary>Leaves out a dependency that needs the bundle in turn: the two would wait for each other for ever.</summary>
+    private string[] DependenciesOf(AssetBundleManifest manifest, string name) =>
+    [
+        .. manifest.GetDirectDependencies(name).Select(CheckBundleVariantName).Distinct()
+            .Where(dependency =>
+                dependency != name && !manifest.GetAllDependencies(dependency).Select(CheckBundleVariantName).Contains(name)),
+    ];
+
+    private void RequestDependencies(AssetBundleManifest manifest, string name, bool downloadOnly, Action then)
+    {
+        var dependencies = DependenciesOf(manifest, name);
+        var awaited = dependencies.Length + 1;
+        foreach (var dependency in dependencies)
+        {
+            Request(manifest, dependency, (_, _) => CountDown(), DownloadSettings.UseCacheIfAvailable, downloadOnly);
+        }
+
+        CountDown();
+
+        void CountDown()
+        {
+            if (--awaited == 0)
+            {
+                then();
+            }
+        }
+    }
+
+    private async Task CompleteDownload(
+        string name, DownloadInProgressContainer download, string[] dependencies, AssetBundle? bundle, AssetBundleDownloadError error)
+    {
+        await (download.Loaded?.Task ?? Task.CompletedTask);
+        DownloadsInProgress.Remove(name);
+        if (!download.DownloadOnly && error is AssetBundleDownloadError.NoError or AssetBundleDownloadError.Forbidden)
+        {
+            ActiveBundles[name] = new AssetBundleContainer(bundle, dependencies) { References = download.References };
+        }
+        else if (!download.DownloadOnly)
+        {
+            UnloadDependencies(dependencies, unloadAllLoadedObjects: false, force: false);
+        }
+
+        download.OnProgress = null;
+        download.OnComplete(bundle, error);
+    }
+
+    private void UnloadDependencies(string[] dependencies, bool unloadAllLoadedObjects, bool force)
+    {
+        foreach (var dependency in dependencies)
+        {
+            UnloadBundle(dependency, unloadAllLoadedObjects, force);
+        }
+    }
+}

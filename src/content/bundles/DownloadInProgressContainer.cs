@@ -1,0 +1,24 @@
+namespace QuorVale.Content;
+
+/// <summary>A bundle on its way, and those who wait for it.</summary>
+public sealed class DownloadInProgressContainer
+{
+    public int References { get; private set; } = 1;
+
+    public bool DownloadOnly { get; set; }
+
+    public Action<float>? OnProgress { get; set; }
+
+    public required BundleCallback OnComplete { get; set; }
+
+    internal AssetBundleDownloadCommand? Command { get; set; }
+
+    /// <summary>Set when a mere download became a load; ends when the dependencies are loaded too.</summary>
+    internal TaskCompletionSource? Loaded { get; set; }
+
+    internal void Join(BundleCallback onComplete, bool holdsReference = true)
+    {
+        References += holdsReference ? 1 : 0;
+        OnComplete += onComplete;
+    }
+}

@@ -1,0 +1,170 @@
+using System.Collections;
+using System.Net;
+using QuorVale.Runtime;
+
+namespace QuorVale.Content;
+
+/// <summary>Downloads bundles, four at a time, and gives up on one that stalls.</summary>
+public class AssetBundleDownloader(string baseUri) : ICommandHandler<AssetBundleDownloadCommand>
+{
+    public const int MAX_TIME_OUT = 15;
+    public const int MAX_RETRY_COUNT = 3;
+    public const float RETRY_WAIT_PERIOD = 1f;
+    public const int MAX_SIMULTANEOUS_DOWNLOADS = 4;
+
+    public static readonly UInt128 DEFAULT_HASH = 0;
+    public static readonly IReadOnlyList<long> RETRY_ON_ERRORS = [(long)HttpStatusCode.ServiceUnavailable];
+
+    private static readonly LogSwitch Verbose = new();
+
+    private readonly Action<IEnumerator> _routineHandler = AssetBundleDownloaderComponent.Instance.HandleRoutine;
+    private readonly Queue<IEnumerator> _downloadQueue = [];
+    private int _activeDownloads;
+    private bool _cachingDisabled;
+
+    public static bool LOG_ENABLE { get => Verbose.IsOn; set => Verbose.IsOn = value; }
+
+    public string BaseUri { get; } = Utility.AsFolder(baseUri);
+
+    public List<AssetBundleDownloadCommand> ActiveCommands { get; } = [];
+
+    public virtual void Handle(AssetBundleDownloadCommand cmd)
+    {
+        if (BundleRecord.IsSafeName(cmd.BundleName))
+        {
+            InternalHandle(Download(cmd, retryCount: 0));
+        }
+        else
+        {
+            cmd.OnComplete(null, AssetBundleDownloadError.Forbidden);
+        }
+    }
+
+    private void InternalHandle(IEnumerator routine)
+    {
+        if (_activeDownloads >= MAX_SIMULTANEOUS_DOWNLOADS)
+        {
+            _downloadQueue.Enqueue(routine);
+            return;
+        }
+
+        _activeDownloads++;
+        _routineHandler(routine);
+    }
+
+    private IEnumerator Download(AssetBundleDownloadCommand cmd, int retryCount)
+    {
+        ActiveCommands.Add(cmd);
+        var request = CreateRequest(cmd);
+        request.Send().Forget();
+        yield return Watch(request, cmd);
+
+        var error = ErrorOf(request);
+        if (retryCount < MAX_RETRY_COUNT && PrepareRetry(request, error))
+        {
+            _activeDownloads--;
+            yield return Wait.Seconds(RETRY_WAIT_PERIOD);
+            ActiveCommands.Remove(cmd);
+            InternalHandle(Download(cmd, retryCount + 1));
+            yield break;
+        }
+
+        var isEmpty = error == AssetBundleDownloadError.NoError && request.Bundle is null;
+        Complete(cmd, cmd.DownloadOnly ? null : request.Bundle, isEmpty ? AssetBundleDownloadError.NetworkError : error);
+    }
+
+    private BundleRequest CreateRequest(AssetBundleDownloadCommand cmd)
+    {
+        var hash = _cachingDisabled ? DEFAULT_HASH : cmd.Hash == DEFAULT_HASH ? cmd.Version : cmd.Hash;
+
+        // Numbered versions stay: the previous manifest is what an offline start falls back on.
+        if (hash != DEFAULT_HASH && hash == cmd.Hash)
+        {
+            BundleCache.ClearOtherVersions(cmd.BundleName, hash);
+        }
+
+        var state = BundleCache.IsVersionCached(cmd.BundleName, hash) ? "cached" : "uncached";
+        Verbose.Info(hash == DEFAULT_HASH ? $"GetAssetBundle [{cmd.Uri}]."
+            : hash == cmd.Hash ? $"GetAssetBundle [{state}] [{cmd.Uri}] [{hash:x32}]."
+            : $"GetAssetBundle [{state}] v[{cmd.Version}] [{cmd.Uri}].");
+        return new BundleRequest(cmd.BundleName, cmd.Uri, hash);
+    }
+
+    // Counts bytes rather than the fraction, which does not move when the server announces no length.
+    private static IEnumerator Watch(BundleRequest request, AssetBundleDownloadCommand cmd)
+    {
+        var (stalled, lastReceived) = (0f, 0L);
+        while (!request.IsDone && stalled < MAX_TIME_OUT)
+        {
+            yield return null;
+            var received = request.Transfer.ReceivedBytes;
+            stalled = received == lastReceived ? stalled + Clock.DeltaTime : 0;
+            lastReceived = received;
+            cmd.OnProgress?.Invoke(request.Progress);
+        }
+    }
+
+    private static AssetBundleDownloadError ErrorOf(BundleRequest request)
+    {
+        var transfer = request.Transfer;
+        if (!request.IsDone)
+        {
+            transfer.Abort();
+            Verbose.Error($"Timeout while downloading {transfer.Address}");
+        }
+
+        if (transfer.IsHttpError)
+        {
+            Verbose.Error($"Error downloading [{transfer.Address}]: [{transfer.Status}] [{transfer.Error}]");
+            return transfer.Status == (int)HttpStatusCode.Forbidden
+                ? AssetBundleDownloadError.Forbidden
+                : AssetBundleDownloadError.NetworkError;
+        }
+
+        if (request.IsDone && !transfer.IsNetworkError)
+        {
+            return AssetBundleDownloadError.NoError;
+        }
+
+        Verbose.Error($"Error downloading [{transfer.Address}]: [{transfer.Error}]");
+        return request.IsDone ? AssetBundleDownloadError.NetworkError : AssetBundleDownloadError.RequestTimeout;
+    }
+
+    /// <summary>Whether another attempt may fare better.</summary>
+    private bool PrepareRetry(BundleRequest request, AssetBundleDownloadError error)
+    {
+        var address = request.Transfer.Address;
+        if (RETRY_ON_ERRORS.Contains(request.Transfer.Status))
+        {
+            Verbose.Warning($"Retrying [{address}] in [{RETRY_WAIT_PERIOD}] seconds...");
+            return true;
+        }
+
+        if (error != AssetBundleDownloadError.NoError || request.Bundle is not null)
+        {
+            return false;
+        }
+
+        Verbose.Error($"There was no error downloading [{address}] but the bundle is null.  Assuming there's something wrong with the "
+            + "cache folder, retrying with cache disabled now and for future requests...");
+        _cachingDisabled = true;
+        return true;
+    }
+
+    private void Complete(AssetBundleDownloadCommand cmd, AssetBundle? bundle, AssetBundleDownloadError error)
+    {
+        try
+        {
+            cmd.OnComplete(bundle, error);
+        }
+        finally
+        {
+            ActiveCommands.Remove(cmd);
+            _activeDownloads--;
+            if (_downloadQueue.TryDequeue(out var next))
+            {
+                InternalHandle(next);
+            }
+        }
+    }
+}

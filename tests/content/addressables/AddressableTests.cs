@@ -1,0 +1,121 @@
+using System.Text;
+using QuorVale.Core;
+using QuorVale.Runtime;
+
+namespace QuorVale.Content.Tests;
+
+public sealed class AddressableTests : ContentTest
+{
+    private static AddressableManager Manager => ServiceLocator.Get<AddressableManager>();
+
+    [Fact]
+    public void A_failing_load_is_retried_two_seconds_apart_and_answered_once()
+    {
+        Manager.LoadAssetAsync<string>("late", text => Heard.Add($"{text} {Clock.Time:0}"), retryCount: 2);
+        Manager.LoadAssetAsync<string>("never", text => Heard.Add($"{text ?? "nothing"} {Clock.Time:0}"), retryCount: 3);
+        Host.Advance(3);
+        Assets.Add("late", "here");
+        Host.Advance(10);
+
+        Assert.Equal(["here 4", "nothing 6"], Heard);
+    }
+
+    [Fact]
+    public void Instances_are_released_only_when_they_came_from_a_key_and_tracked_ones_go_together()
+    {
+        Assets.Add("Ball", new SceneObject("Ball"));
+        var stranger = SceneObject.Spawn("Stranger");
+        var first = Answer<SceneObject?>(done => Manager.InstantiateAsync(new AssetReference("Ball"), done, stranger.Transform));
+        Assert.Empty(ContentTracker.TrackedInstances);
+        Assert.Same(stranger.Transform, first?.Transform.Parent);
+
+        CommonAddressable.TRACK_ASSETS = true;
+        var second = Answer<SceneObject?>(done => Manager.InstantiateAsync("Ball", done));
+        Answer<SceneObject?>(done => Manager.LoadAssetAsync("Ball", done));
+        Assert.Equal(1, Assets.UseCount("Ball"));
+        CommonAddressable.ReleaseInstance(first);
+        CommonAddressable.ReleaseInstance(stranger);
+        ContentTracker.ReleaseTracked();
+        Host.Step();
+
+        Assert.Equal((false, false, true, 0), (first.IsAlive(), second.IsAlive(), stranger.IsAlive(), Assets.UseCount("Ball")));
+    }
+
+    [Fact]
+    public void A_scene_can_wait_for_its_activation_and_be_unloaded_by_its_handle()
+    {
+        var load = Answer<AssetHandle<SceneInstance>>(done => Manager.LoadSceneAsync("Annex", done, SceneLoadMode.Additive, false));
+        Assert.Null(Scenes.Find("Annex"));
+        load.Result?.Activate();
+        Assert.NotNull(Scenes.Find("Annex"));
+
+        Host.Await(CommonAddressable.UnloadScene(load) ?? Task.CompletedTask);
+
+        Assert.Null(Scenes.Find("Annex"));
+        Assert.False(Answer<AssetHandle<SceneInstance>>(done => Manager.LoadSceneAsync("Nowhere", done, SceneLoadMode.Single)).Succeeded);
+    }
+
+    [Fact]
+    public void Atlas_requests_share_one_load_and_a_failed_one_does_not_block_the_next()
+    {
+        Assert.Null(Answer<Sprite?>(done => Manager.LoadSpriteAsync("Icons[Star]", done)));
+        Assets.Add("Icons", new SpriteAtlas("Icons", [Sprite.FromSvg("Star", Picture)]));
+
+        Manager.LoadSpriteAsync("Icons[Star]", sprite => Heard.Add($"{sprite}"));
+        Manager.LoadAtlasAsync("Icons", atlas => Heard.Add($"{atlas?.Name}"));
+        Host.Step(3);
+        Manager.LoadSpriteAsync("Icons[Moon]", sprite => Heard.Add($"{sprite is null}"));
+
+        Assert.Equal(["Star", "Icons", "True"], Heard);
+        Assert.Equal(1, Assets.UseCount("Icons"));
+    }
+
+    [Fact]
+    public void A_changed_catalogue_is_found_downloaded_and_used()
+    {
+        Publish("1", "old");
+        Manager.CustomRemoteCatalog = Site.Address;
+        Assert.True(Answer<bool>(done => Manager.GetCatalog(done)));
+        Host.ExpectError($"CustomRemoteCatalog:{Site.Address}/Android/catalog_remote.json");
+        Assert.False(Manager.IsInit);
+        Assert.Equal("old", Answer<string?>(done => Manager.LoadAssetAsync("news", done)));
+
+        Publish("2", "new");
+        Assert.True(Answer<bool>(done => Manager.CheckUpdate(done)));
+        Assert.True(Manager is { IsInit: true, IsReadyToGetBundle: true });
+
+        Manager.GetBundleOnly(new AssetLabelReference("texts"), () => Heard.Add("done"), done => Heard.Add($"{done}"), null);
+        Host.Advance(1);
+        Assert.Equal(["0", "1", "done"], Heard);
+        Assert.Equal(["new"], Answer<List<string>?>(done => Manager.LoadAssetsAsync(["texts", "news"], done, MergeMode.Intersection)));
+        Assert.Equal(2, Site.CountOf("Android/words"));
+
+        Site.Serve("Android/catalog_remote.json", """{"news":{"bundle":"../words","hash":"3"}}"""u8.ToArray());
+        Assert.False(Answer<bool>(done => Manager.CheckUpdate(done)));
+        Assert.True(Manager is { IsInit: true, IsReadyToGetBundle: false });
+    }
+
+    [Theory]
+    [InlineData("{}", true)]
+    [InlineData("{broken", false)]
+    public void Starting_reads_the_shipped_catalogue(string catalogue, bool isReady)
+    {
+        Ship("catalog.json", Encoding.UTF8.GetBytes(catalogue));
+
+        Assert.Equal(isReady, Answer<bool>(done => Manager.Init(done, retryCount: 1)));
+        Assert.Equal((true, isReady), (Manager.IsInit, Manager.IsReadyToGetBundle));
+    }
+
+    private void Publish(string hash, string news)
+    {
+        Site.Serve("Android/words", Zip(("news.txt", news)));
+        var catalogue = $$$"""{"news":{"bundle":"words","hash":"{{{hash}}}","labels":["texts"]}}""";
+        Site.Serve("Android/catalog_remote.json", Encoding.UTF8.GetBytes(catalogue));
+    }
+}
+
+internal static class AnnexScene
+{
+    [SceneAsset("Annex")]
+    public static IEnumerable<SceneNode> Build() => [new SceneObject("Door")];
+}

@@ -1,0 +1,64 @@
+using QuorVale.Core;
+using QuorVale.Runtime;
+
+namespace QuorVale.Content.Tests;
+
+public sealed class OnDemandPictureTests : ContentTest
+{
+    private readonly ODLAddressableManager _manager;
+
+    public OnDemandPictureTests()
+    {
+        ServiceLocator.Set<IODLResourcesManager>(_manager = Spawn(new ODLAddressableManager()));
+        Assets.Add("odl_a", Sprite.FromSvg("a", Picture));
+        Assets.Add("odl_b", Sprite.FromSvg("b", Picture));
+    }
+
+    [Fact]
+    public void Queued_pictures_start_three_to_a_batch()
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            _manager.GetImageQueue("Banners/A.png", (path, sprite, _) => Heard.Add($"{path} {sprite}"));
+        }
+
+        Host.StepUntil(() => Assets.UseCount("odl_a") > 0);
+        Assert.Equal(3, Assets.UseCount("odl_a"));
+        Host.Advance(1);
+        Assert.Equal(Enumerable.Repeat("Banners/A.png a", 5), Heard);
+    }
+
+    [Theory]
+    [InlineData("a.png")]
+    [InlineData("missing.png")]
+    public void Only_the_latest_path_is_shown_and_it_fades_in(string superseded)
+    {
+        var image = SceneObject.Ui("Picture").Add(new Image { Color = Color.Clear });
+        var loader = Scenes.Active.Add(image).SceneObject.Add<LoadODLImage>();
+        loader.LoadImage(superseded, sprite => Heard.Add($"first {sprite}"));
+        Host.Step(superseded == "a.png" ? 0 : 1);
+        loader.LoadImage("b.png", sprite => Heard.Add($"second {sprite}"));
+
+        Host.Advance(0.2f);
+        Assert.Equal(["first b", "second b"], Heard);
+        Assert.InRange(image.Alpha, 0.1f, 0.95f);
+        Host.Advance(0.2f);
+        Assert.Equal(("b", Color.White), (image.Sprite?.Name, image.Color));
+    }
+
+    [Fact]
+    public void A_kept_sprite_comes_from_the_remote_catalogue_and_a_missing_one_is_answered()
+    {
+        DeviceHDType.IsHD = false;
+        Site.Serve("Android/catalog_remote.json", """{"odl_sd_coin":{"bundle":"pictures","hash":"1","asset":"coin"}}"""u8.ToArray());
+        Site.Serve("Android/pictures", Zip(("coin.svg", Picture)));
+        var keeper = Spawn(new LoadODLSprite { Src = "Icons/Coin.PNG", AutoStart = true });
+        Host.Step(5);
+
+        Assert.True(Answer<bool>(done => _manager.Init(Site.Address, done)));
+
+        Host.ExpectError("CustomRemoteCatalog");
+        Assert.Equal("coin", keeper.SpriteODL?.Name);
+        Assert.Null(Answer<Sprite?>(done => keeper.LoadImage("missing.png", done)));
+    }
+}

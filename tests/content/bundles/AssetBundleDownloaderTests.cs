@@ -1,0 +1,120 @@
+using QuorVale.Runtime;
+
+namespace QuorVale.Content.Tests;
+
+public sealed class AssetBundleDownloaderTests : ContentTest
+{
+    private static readonly byte[] Bundle = Zip(("name.txt", "remote"));
+
+    [Fact]
+    public void Four_downloads_run_at_most()
+    {
+        Site.Serve("a", Bundle);
+        var downloader = new AssetBundleDownloader(Site.Address);
+        for (var i = 0; i < 6; i++)
+        {
+            downloader.Handle(Command("a"));
+        }
+
+        Assert.Equal(4, downloader.ActiveCommands.Count);
+        Host.StepUntil(() => Heard.Count == 6);
+        Assert.All(Heard, outcome => Assert.Equal("remote NoError", outcome));
+    }
+
+    [Theory]
+    [InlineData(503, 4, " NetworkError")]
+    [InlineData(403, 1, " Forbidden")]
+    [InlineData(500, 1, " NetworkError")]
+    [InlineData(200, 4, " NetworkError")]
+    public void Only_a_busy_server_and_an_unreadable_bundle_are_retried(int status, int attempts, string outcome)
+    {
+        Site.Serve("a", [1, 2, 3], status);
+        new AssetBundleDownloader(Site.Address).Handle(Command("a"));
+        Host.Advance(10);
+
+        Assert.Equal([outcome], Heard);
+        Assert.Equal(attempts, Site.CountOf("a"));
+    }
+
+    [Fact]
+    public void A_damaged_cache_file_is_fetched_again()
+    {
+        Site.Serve("a", Bundle);
+        BundleCache.Store("a", 7, [1, 2, 3]);
+        new AssetBundleDownloader(Site.Address).Handle(Command("a", hash: 7));
+        Host.Advance(2);
+
+        Assert.Equal(["remote NoError"], Heard);
+    }
+
+    [Fact]
+    public void The_time_limit_counts_only_stalls()
+    {
+        using var gate = new SemaphoreSlim(0);
+        Site.Route("a", async response =>
+        {
+            response.ContentLength64 = Bundle.Length;
+            for (var sent = 0; sent < 3; sent++)
+            {
+                await gate.WaitAsync();
+                await response.OutputStream.WriteAsync(Bundle.AsMemory(sent, 1));
+                await response.OutputStream.FlushAsync();
+            }
+
+            await Task.Delay(Timeout.Infinite);
+        });
+        var progress = 0f;
+        Host.IoPatience = TimeSpan.Zero;
+        new AssetBundleDownloader(Site.Address).Handle(Command("a", onProgress: fraction => progress = fraction));
+
+        for (var drip = 0; drip < 3; drip++)
+        {
+            Host.Advance(10);
+            var before = progress;
+            gate.Release();
+            Host.FrameSeconds = 0;
+            Assert.True(SpinWait.SpinUntil(() => StepAndRead(() => progress) > before, TimeSpan.FromSeconds(30)));
+            Host.FrameSeconds = 0.1f;
+        }
+
+        Host.Advance(14);
+        Assert.Empty(Heard);
+        Host.Advance(2);
+        Assert.Equal([" RequestTimeout"], Heard);
+        Host.IoPatience = TimeSpan.FromSeconds(30);
+    }
+
+    [Theory]
+    [InlineData(AssetBundleManager.PrioritizationStrategy.PrioritizeRemote, "a", 1, "local")]
+    [InlineData(AssetBundleManager.PrioritizationStrategy.PrioritizeRemote, "a", 2, "remote")]
+    [InlineData(AssetBundleManager.PrioritizationStrategy.PrioritizeStreamingAssets, "a", 2, "local")]
+    [InlineData(AssetBundleManager.PrioritizationStrategy.PrioritizeStreamingAssets, "b", 2, "remote")]
+    [InlineData(AssetBundleManager.PrioritizationStrategy.PrioritizeStreamingAssets, "Android", 0, "remote")]
+    public void The_shipped_folder_serves_what_it_may(
+        AssetBundleManager.PrioritizationStrategy strategy, string name, uint hash, string source)
+    {
+        Ship("Android/Android", ManifestBundle(("a", "1", [])));
+        Ship("Android/a", Zip(("name.txt", "local")));
+        Site.Serve(name, Bundle);
+
+        new StreamingAssetsBundleDownloadDecorator(new AssetBundleDownloader(Site.Address), strategy).Handle(Command(name, hash));
+        Host.Advance(1);
+
+        Assert.Equal([$"{source} NoError"], Heard);
+    }
+
+    private float StepAndRead(Func<float> read)
+    {
+        Host.Step();
+        return read();
+    }
+
+    private AssetBundleDownloadCommand Command(string name, uint hash = 0, Action<float>? onProgress = null) => new()
+    {
+        BundleName = name,
+        Uri = $"{Site.Address}/{name}",
+        Hash = hash,
+        OnProgress = onProgress,
+        OnComplete = (bundle, error) => Heard.Add($"{bundle?.LoadAsset<string>("name")} {error}"),
+    };
+}
