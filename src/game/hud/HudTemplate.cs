@@ -10,6 +10,9 @@ internal static class HudTemplate
     public static Canvas Build() => RootCanvas(
         "Hud",
         MatchSorting.Hud,
+        StrikeZoneTemplate.Build(),
+        StatPanelTemplate.Build(),
+        BannersTemplate.Build(),
         OutcomeBarTemplate.BallGauge(),
         StyleChoiceTemplate.Build(),
         ScoreboardTemplate.Build(),

@@ -1,0 +1,135 @@
+using QuorVale.Core;
+using QuorVale.FieldEngine;
+using QuorVale.Match3;
+using QuorVale.Runtime;
+using QuorVale.Services;
+
+namespace QuorVale.Game.Hud;
+
+/// <summary>The card of the player's baseballer: his speed and control at the plate, what his pitch asks for on the mound.</summary>
+public sealed class ItemStatConcept1_2_Improved : QuorBehaviour
+{
+    private readonly List<ItemGemRequirement> _requiredGems = [];
+    private int _requirementScore;
+    private int _lastControl;
+
+    public required Image PitchBatAvatarImage { get; init; }
+    public required SceneObject BatterGroup { get; init; }
+    public required Label RunSpeedText { get; init; }
+    public required Label ControlText { get; init; }
+    public required Label ControlMultiplierText { get; init; }
+    public required Image Arrow { get; init; }
+    public required SceneObject BuntMark { get; init; }
+    public required SceneObject PitcherGroup { get; init; }
+    public required Label ScoreText { get; init; }
+    public required Transform GemImageGroup { get; init; }
+    public required ItemGemRequirement GemTemplate { get; init; }
+    public required Label TextRequirementLabel { get; init; }
+    public required Label TextNoRequirement { get; init; }
+    public required Label TextResult { get; init; }
+    public required TimelineDirector IntroTimeline { get; init; }
+    public required TimelineDirector OuttroTimeline { get; init; }
+    public CommonGameVisualConfig CommonGameVisualConfig { get; init; } = CommonGameVisualConfig.Standard;
+
+    /// <summary>The least run speed that the simulation counts as medium.</summary>
+    public int MileStoneLow { get; init; } = 21;
+
+    public int MileStoneFast { get; init; } = 31;
+
+    [QuorDependency] private BaseballerAvatarLoader AvatarLoader { get => Injected(field); set; }
+
+    public static GemType GetGemTypeByGemName(string name) => GemName.ByGemName.GetValueOrDefault(name, GemType.RED);
+
+    public void SetCommonData(string baseballerId, bool isBatter, bool isFinal)
+    {
+        BatterGroup.SetActive(isBatter);
+        PitcherGroup.SetActive(!isBatter);
+        if (!isFinal)
+        {
+            AvatarLoader.ShowAvatar(baseballerId, PitchBatAvatarImage).Forget();
+        }
+
+        PlayIntro();
+    }
+
+    public void PlayIntro() => IntroTimeline.PlayInstead(OuttroTimeline);
+
+    public void PlayOutro() => OuttroTimeline.PlayInstead(IntroTimeline);
+
+    public void BuntStyleHandle(bool isBunt) => BuntMark.SetActive(isBunt);
+
+    /// <param name="isUpdate">Shows an arrow against the last control that was not an update.</param>
+    public void SetDataWhenBattingPhase(int runSpeed, int control, float multiplier, bool isFinal, bool isUpdate)
+    {
+        RunSpeedText.Text = runSpeed < MileStoneLow ? "Slow" : runSpeed < MileStoneFast ? "Med" : "Fast";
+        ControlText.Text = $"{control}";
+        ControlMultiplierText.Text = $"x {multiplier}";
+        ControlMultiplierText.SetActive(isFinal && multiplier != 1);
+        Arrow.SetActive(isUpdate && !isFinal && control != _lastControl);
+        Arrow.Sprite = control > _lastControl ? CommonGameVisualConfig.SpriteIncrease : CommonGameVisualConfig.SpriteDecrease;
+        _lastControl = isUpdate ? _lastControl : control;
+    }
+
+    public void SetDataWhenPitchingPhase(IReadOnlyDictionary<string, int>? requirement, IReadOnlyDictionary<string, int>? results)
+    {
+        if (requirement is not null)
+        {
+            ShowRequirement(requirement);
+        }
+
+        if (results is not null)
+        {
+            ShowResults(results);
+        }
+    }
+
+    public void SetDataResultWhenPitchPhase(string text)
+    {
+        TextResult.Text = text;
+        ShowOnly(TextResult);
+    }
+
+    private void ShowRequirement(IReadOnlyDictionary<string, int> requirement)
+    {
+        GemImageGroup.DestroyChildren(immediate: true);
+        _requiredGems.Clear();
+        if (requirement.TryGetValue(PitchRequirements.ScoreKey, out _requirementScore))
+        {
+            ScoreText.Text = $"0/{_requirementScore}";
+            ShowOnly(_requirementScore < 1 ? TextNoRequirement : ScoreText);
+            return;
+        }
+
+        foreach (var name in requirement.SelectMany(entry => Enumerable.Repeat(entry.Key, Math.Max(0, entry.Value))))
+        {
+            _requiredGems.Add(GemTemplate.Instantiate(GemImageGroup).Also(icon => icon.Init(GetGemTypeByGemName(name))));
+        }
+
+        ShowOnly(_requiredGems.Count == 0 ? TextNoRequirement : GemImageGroup);
+    }
+
+    private void ShowResults(IReadOnlyDictionary<string, int> results)
+    {
+        if (results.TryGetValue(PitchRequirements.ScoreKey, out var score))
+        {
+            ScoreText.Text = $"{score}/{_requirementScore}";
+            return;
+        }
+
+        // Looked up by the icon's own colour, so that a broken bomb is not taken for a red gem.
+        foreach (var icon in _requiredGems.GroupBy(icon => icon.GemType).SelectMany(icons => icons.Take(results.GetValueOrDefault($"{icons.Key}"))))
+        {
+            icon.SetDeactiveGem();
+        }
+    }
+
+    private void ShowOnly(SceneNode shown)
+    {
+        foreach (var part in (SceneNode[])[GemImageGroup, ScoreText, TextNoRequirement, TextResult])
+        {
+            part.SetActive(part == shown);
+        }
+
+        TextRequirementLabel.SetActive(shown == GemImageGroup || shown == ScoreText);
+    }
+}

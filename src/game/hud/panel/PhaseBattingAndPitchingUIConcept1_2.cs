@@ -1,0 +1,175 @@
+using QuorVale.Core;
+using QuorVale.FieldEngine;
+using QuorVale.Game.Board;
+using QuorVale.Game.Match;
+using QuorVale.InGameShareData;
+using QuorVale.Match3;
+using QuorVale.Runtime;
+using QuorVale.Services.Blueprints;
+using static QuorVale.KVD.Blueprint.Proto.BattleConfigBlueprint.Types.StyleScoreConfigConcept12.Types;
+using static QuorVale.KVD.Type.Proto.Baseballer.Types;
+
+namespace QuorVale.Game.Hud;
+
+/// <summary>The stat panel of the complete game: who faces whom, what each colour is worth, and what the chosen style does.</summary>
+public sealed class PhaseBattingAndPitchingUIConcept1_2 : BaseUIBattingAndPitching, IGemTrailTarget
+{
+    private const string BattingScore = "Batting Score";
+    private const string PitchingScore = "Pitching Score";
+
+    private string? _currentStyleId;
+
+    public required ItemStatConcept1_2_Improved ItemBaseballerInfo { get; init; }
+    public required ItemStatOpponent1_2_Improved ItemOpponentInfo { get; init; }
+    public required ObjectFinaleScore1_2 ObjectFinaleScore2Player { get; init; }
+    public required ObjectFinaleScore1_2 ObjectFinaleScore2Opponent { get; init; }
+    public required GemScoreBar GemScoreBar { get; init; }
+    public required Transform RootOpponentAffectStat { get; init; }
+    public required ItemPitchStyleAffectStat ItemPitchStyleAffectStat { get; init; }
+
+    public bool IsUserChoseNoSwing { get; set; }
+
+    /// <summary>The player's side in the turn shown, which stays when its pitch changes the sides.</summary>
+    public bool IsUserAsBatter { get; private set; }
+
+    [QuorDependency] private FieldEngineSimulator Simulator { get => Injected(field); set; }
+    [QuorDependency] private BaseballFieldAndGemBoardMainFlow MainFlowRef { get => Injected(field); set; }
+
+    private IFieldEngine Engine => Simulator.FieldEngine;
+
+    /// <summary>The gems on the board are the player's in both halves.</summary>
+    public SceneObject GetTrailTarget(bool isPlayerAsBatter) => ObjectFinaleScore2Player.TrailTarget;
+
+    public ObjectFinaleScore1_2 GetObjectFinalScore(bool isPlayerAsBatter) => isPlayerAsBatter ? ObjectFinaleScore2Player : ObjectFinaleScore2Opponent;
+
+    /// <summary>Lets the tutorial show other gem scores than the real ones.</summary>
+    public void OnOnverrideGemDamage(IEnumerable<ItemGemDamgeData> datas)
+    {
+        foreach (var data in datas)
+        {
+            GemScoreBar.CardOf(data.GemType)?.SetData(data.GemType, data.Score, isFinalScore: false);
+        }
+    }
+
+    public float GetMultipleScoreByPitchStyle(GemType gemType) => IsUserAsBatter ? 1 : Engine.Data.BattleConfigBlueprint
+        .PitchingEffects(_currentStyleId).OfKind<MultipleGemScoreAffect>()
+        .FirstOrDefault(effect => effect.TargetGemId.ToMatch3GemType() == gemType)?.PercentModify ?? 1;
+
+    public override void SetupDefaultItemInfo()
+    {
+        IsUserAsBatter = Engine.Data.IsPlayerBatting;
+        Set2ButtonsInteractable(false);
+    }
+
+    public override void ShowItemBaseStats()
+    {
+        SetupDefaultItemInfo();
+        GemScoreBar.RecoverEachTurn();
+        ShowGemScoreBar(isFinal: false);
+        if (IsUserAsBatter)
+        {
+            ShowBatter(Engine.GameStatisticsInfo.ListOfBatterBaseStatConcept1_2, isFinal: false);
+        }
+    }
+
+    public override void SetUpInfoAfterPitcherThrownBall(bool isPitcherThrownBall, FirstPhaseResult dataFirstPhaseResult)
+    {
+        if (isPitcherThrownBall && !IsUserAsBatter)
+        {
+            ItemBaseballerInfo.SetDataWhenPitchingPhase(requirement: null, dataFirstPhaseResult.PitcherGemResult);
+        }
+    }
+
+    public override void ShowFinalStats()
+    {
+        ShowGemScoreBar(isFinal: true);
+        var statistics = Engine.GameStatisticsInfo;
+        var (batter, pitcher) = (statistics.BatterScoreInfoConcept1_2, statistics.PitcherScoreInfoConcept1_2);
+        GetObjectFinalScore(IsUserAsBatter).SetData(BattingScore, batter.FinalScore, batter.FinalScoreBeforeMultiple, batter.FinalScore > pitcher.FinalScore);
+        GetObjectFinalScore(!IsUserAsBatter).SetData(PitchingScore, pitcher.FinalScore, pitcher.FinalScoreBeforeMultiple, pitcher.FinalScore > batter.FinalScore);
+        if (IsUserAsBatter)
+        {
+            ShowBatter(statistics.ListOfBatterFinalStatConcept1_2, isFinal: true);
+        }
+
+        SetupDefaultItemInfo();
+    }
+
+    protected override void QuorAwake()
+    {
+        base.QuorAwake();
+        LocalContext.Register(this);
+        LocalContext.Register<IGemTrailTarget>(this);
+    }
+
+    protected override void StartPanel()
+    {
+        base.StartPanel();
+        Subscribe<UserChoosenStyle>(OnUserChoseStyle);
+    }
+
+    private void ShowGemScoreBar(bool isFinal) => GemScoreBar.Show(MainFlowRef.GetScoreForGemTypeOfPlayerCurrentActiveBaseballer, isFinal);
+
+    private void OnUserChoseStyle(UserChoosenStyle choice)
+    {
+        if (!choice.IsChoosenStyle)
+        {
+            return;
+        }
+
+        // The chooser of a pitching turn speaks before the turn's base stats are announced.
+        SetupDefaultItemInfo();
+        (_currentStyleId, IsUserChoseNoSwing) = (choice.StyleId, choice.StyleId == StyleIds.NoSwing);
+
+        // This also prepares the batter's final stats for the pitch, so it is asked in both halves.
+        var modified = (Engine as IFieldEngineConcept1_2)?.GetBatterListModificationStatsByBatterStyle(choice.StyleId);
+        ShowGemScoreBar(isFinal: false);
+        RootOpponentAffectStat.DestroyChildren(immediate: true);
+        if (IsUserAsBatter)
+        {
+            ShowBattingStyle(modified);
+        }
+        else
+        {
+            ShowPitchingStyle(choice.Requirement ?? new Dictionary<string, int>());
+        }
+    }
+
+    private void ShowBatter(IReadOnlyDictionary<StatType, ModifiedStat> stats, bool isFinal)
+    {
+        var control = stats.GetValueOrDefault(StatType.BattingControl);
+        ItemBaseballerInfo.SetCommonData(Engine.CurrentBatterId, isBatter: true, isFinal);
+        ItemBaseballerInfo.SetDataWhenBattingPhase(stats.GetValueOrDefault(StatType.RunSpeed).Value, control.Value, control.Factor, isFinal, isUpdate: false);
+    }
+
+    private void ShowBattingStyle(List<(StatType Stat, int Value, float Factor)>? modified)
+    {
+        var stats = new Dictionary<StatType, ModifiedStat>(Engine.GameStatisticsInfo.ListOfBatterBaseStatConcept1_2);
+        modified?.ForEach(stat => stats[stat.Stat] = new($"{stat.Stat}", stat.Value, stat.Factor));
+        ShowBatter(stats, isFinal: false);
+        ItemBaseballerInfo.BuntStyleHandle(_currentStyleId == StyleIds.Bunt);
+        ItemOpponentInfo.SetData(isBatter: true, value: 0, percent: 0, Engine.CurrentPitcherId, isFinal: false);
+        GemScoreBar.ShowMultiplierOn(null);
+    }
+
+    private void ShowPitchingStyle(IReadOnlyDictionary<string, int> requirement)
+    {
+        ItemBaseballerInfo.SetCommonData(Engine.CurrentPitcherId, isBatter: false, isFinal: false);
+        ItemBaseballerInfo.SetDataWhenPitchingPhase(requirement, results: null);
+
+        var effects = Engine.Data.BattleConfigBlueprint.PitchingEffects(_currentStyleId ?? StyleIds.FastBall);
+        GemScoreBar.ShowMultiplierOn(effects.OfKind<MultipleGemScoreAffect>().LastOrDefault()?.TargetGemId.ToMatch3GemType());
+        if (effects.OfKind<GrantAp>().LastOrDefault() is { } grant && requirement.Values.FirstOrDefault() < 1)
+        {
+            ItemBaseballerInfo.SetDataResultWhenPitchPhase($"+{grant.Amount} AP");
+        }
+
+        var byIsControl = effects.OfKind<StatAffect>().ToLookup(effect => effect.Stat == StatType.BattingControl);
+        var control = Engine.GameStatisticsInfo.ListOfBatterBaseStatConcept1_2.GetValueOrDefault(StatType.BattingControl).Value;
+        ItemOpponentInfo.SetData(isBatter: false, control, byIsControl[true].LastOrDefault()?.PercentModify ?? 0, Engine.CurrentBatterId, isFinal: false);
+        foreach (var effect in byIsControl[false])
+        {
+            ItemPitchStyleAffectStat.Instantiate(RootOpponentAffectStat).SetData($"{effect.Stat}", effect.PercentModify);
+        }
+    }
+}
