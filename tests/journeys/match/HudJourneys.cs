@@ -22,7 +22,7 @@ public sealed class HudJourneys
 
         var take = Place(game, "Take");
         game.Make(game.BestMove());
-        game.WaitFor("ChooseStyle/Lock");
+        game.StepUntil(() => game.FindAll("ChooseStyle/Lock").Any());
         game.TapAt(take);
         Assert.Equal(StyleIds.HardSwing, Style(game));
     }
