@@ -22,12 +22,16 @@ public static class MatchVerbs
 
         public IFieldEngine Match => game.Service<FieldEngineSimulator>().FieldEngine;
 
-        /// <summary>Enters a level as its play button does, from wherever the player is, and waits for the lineup or the first pitch.</summary>
+        /// <summary>
+        /// Enters a level as its play button does, from wherever the player is, and waits for the lineup or the first
+        /// pitch.
+        /// </summary>
         public void EnterLevel(int tour = 1, int level = 1)
         {
             var campaign = game.Service<CampaignData>();
             var tourId = campaign.GetBlueprint().GetTourData(tour)?.TourId ?? throw new DriverException($"There is no tour {tour}.");
-            var opponent = campaign.GetBlueprint().GetMission(tourId, level)?.Opponent ?? throw new DriverException($"There is no level {level}.");
+            var opponent = campaign.GetBlueprint().GetMission(tourId, level)?.Opponent
+                ?? throw new DriverException($"There is no level {level}.");
             game.Await(game.Service<FieldEngineBattleServiceManager>().SendRequestBattleStart(tourId, level))?.Require();
 
             (campaign.SelectedTourID.Value, campaign.SelectedLevel.Value) = (tourId, level);

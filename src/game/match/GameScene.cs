@@ -47,7 +47,8 @@ internal static class GameScene
     /// <summary>The navy ground under the board, into which the field fades.</summary>
     private static SceneObject Frame() => SceneObject.Ui("Frame").With(new Canvas { SortingOrder = MatchSorting.Frame }).Containing(
         SceneObject.Ui("Ground").AcrossBottom(Screen.Height - FieldHeight).With(new Solid { Color = Palette.Night }).Containing(
-            Kit.Picture("Fade", Art.Effect("fade")).Colored(Palette.Night).At(Anchor.Top, 0, FadeHeight - 1).Sized(Screen.Width, FadeHeight)));
+            Kit.Picture("Fade", Art.Effect("fade")).Colored(Palette.Night).At(Anchor.Top, 0, FadeHeight - 1)
+                .Sized(Screen.Width, FadeHeight)));
 
     private static SceneObject ScreensCanvas() => SceneObject.Ui("Screens").With(
         new Canvas { SortingOrder = MatchSorting.Screens },
@@ -60,7 +61,8 @@ internal static class GameScene
         .Containing(PostMatchStageTemplate.Build(matchInterface).As(out var postMatch))
         .With(
             new TurnScoring().As(out var scoring),
-            new AISystemController { ResultPanel = opponentReport.Transform.Parent?.SceneObject, ResultPanelText = opponentReport }.As(out var opponent),
+            new AISystemController { ResultPanel = opponentReport.Transform.Parent?.SceneObject, ResultPanelText = opponentReport }
+                .As(out var opponent),
             new PitchRevealIndex().As(out var revealIndex),
             new SpawnPlayersOnFieldAtInit().As(out var spawner),
             new SpawnChooseStyleUIForPitcherBatter().As(out var styleChooser),

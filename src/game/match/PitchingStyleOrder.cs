@@ -2,7 +2,10 @@ using static QuorVale.KVD.Blueprint.Proto.BaseballerBlueprint.Types.BaseballerRe
 
 namespace QuorVale.Game.Match;
 
-/// <summary>The order of a pitcher's styles on the chooser: an upgraded style stands at an end, beside the style that it upgrades.</summary>
+/// <summary>
+/// The order of a pitcher's styles on the chooser: an upgraded style stands at an end, beside the style that it
+/// upgrades.
+/// </summary>
 public static class PitchingStyleOrder
 {
     public const string PrefixSuper = "super";

@@ -59,7 +59,8 @@ public sealed class CharacterCard : QuorBehaviour
     {
         FieldPosition = position;
         SetDataOpponentTeam(
-            DataLoader.Get<BaseballerCollection>().GetBaseballerRecord(baseballerID), PlayerDataRef.GetPlayerBaseballerProtoData(baseballerID));
+            DataLoader.Get<BaseballerCollection>()
+                .GetBaseballerRecord(baseballerID), PlayerDataRef.GetPlayerBaseballerProtoData(baseballerID));
     }
 
     private void Show(BaseballerRecord record, string? position, int level, int stars)

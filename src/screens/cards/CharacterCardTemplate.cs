@@ -12,7 +12,11 @@ internal static class CharacterCardTemplate
     {
         var view = Card(name).Containing(
             Tag("Hand", "", Tone.Navy).At(Anchor.TopRight, -4, -4).As(out var hand),
-            Row("Level", 2, Label("Caption", TextRole.Tag, "Lv").Colored(Palette.SecondaryText), Label("Value", TextRole.Number).InSize(44).As(out var level))
+            Row(
+                "Level",
+                2,
+                Label("Caption", TextRole.Tag, "Lv").Colored(Palette.SecondaryText),
+                Label("Value", TextRole.Number).InSize(44).As(out var level))
                 .At(Anchor.BottomRight, -20, 106));
         return view.SceneObject.Add(new CharacterCard { View = view, TextHands = hand.Label, TextLevel = level, FieldPosition = position });
     }

@@ -21,7 +21,8 @@ public sealed class MatchSetUpTests
         var nine = opponent.TeamInfo.Formation;
         var mirror = new PlayerProto.Types.Formation { Position = { nine.Position }, BattingOrder = { "Nobody", nine.BattingOrder } };
 
-        var engine = new MatchSetUp(BlueprintDataLoader.FromTables(GameTables.Shipped.Downloads)).Build(concept, opponent.Team, mirror, opponent);
+        var engine = new MatchSetUp(BlueprintDataLoader.FromTables(GameTables.Shipped.Downloads))
+            .Build(concept, opponent.Team, mirror, opponent);
 
         Assert.Equal(isCompleteEngine, engine is FieldEngineConcept1_2);
         Assert.True(engine.Data.IsPlayerBatting);

@@ -16,7 +16,8 @@ public sealed class OpponentTests : IDisposable
           "energyPerDifficulty": { "scoringEnergy": { "1": { "energyCycles": [
             { "lowScoreGemChance": 20, "mediumScoreGemChance": 30 }, { "lowScoreGemChance": 90 } ] } } },
           "gemsChancePerDifficulty": { "gemsChance": { "1": { "gemsChances": [
-            { "gemsToBreak": 3, "chanceToBreak": 50 }, { "gemsToBreak": 5, "chanceToBreak": 30 }, { "gemsToBreak": 8, "chanceToBreak": 10 } ] } } },
+            { "gemsToBreak": 3, "chanceToBreak": 50 }, { "gemsToBreak": 5, "chanceToBreak": 30 },
+            { "gemsToBreak": 8, "chanceToBreak": 10 } ] } } },
           "pitchInOutPerDifficulty": { "pitchPresetTable": { "1": { "presetPatterns": [
             { "patternId": 1, "pitchesStatus": ["IN", "OUT"] }, { "patternId": 2, "pitchesStatus": ["OUT"] } ] } } }
         }
@@ -40,7 +41,8 @@ public sealed class OpponentTests : IDisposable
     [InlineData(true, false, 0, "H1", 4)]
     public void Threat_follows_outs_runners_and_the_lead(bool bats, bool leads, int outs, string bases, int level)
     {
-        var occupied = FieldEngineConcept1_2.ALL_FIELDBASE.Zip("H123").ToDictionary(pair => pair.First, pair => bases.Contains(pair.Second));
+        var occupied = FieldEngineConcept1_2.ALL_FIELDBASE.Zip("H123")
+            .ToDictionary(pair => pair.First, pair => bases.Contains(pair.Second));
 
         Assert.Equal(level, Threat.Assess(bats, leads, outs, occupied));
     }
@@ -65,7 +67,9 @@ public sealed class OpponentTests : IDisposable
 
         var energies = Enumerable.Range(0, 4).Select(_ => (_gems.PickRandomScoringEnergy(threatLevel: 2), _gems.CurrentCycleId));
 
-        Assert.Equal([(ScoringEnergy.LowScore, 1), (ScoringEnergy.MediumScore, 1), (ScoringEnergy.LowScore, 1), (ScoringEnergy.HighScore, 2)], energies);
+        Assert.Equal(
+            [(ScoringEnergy.LowScore, 1), (ScoringEnergy.MediumScore, 1), (ScoringEnergy.LowScore, 1), (ScoringEnergy.HighScore, 2)],
+            energies);
     }
 
     [Theory]
@@ -76,9 +80,12 @@ public sealed class OpponentTests : IDisposable
     [InlineData(ScoringEnergy.HighScore, 10, 4)]
     public void Energy_picks_a_rank_among_the_colours(ScoringEnergy energy, float draw, int rank)
     {
+        GemDamageData[] ranked = [.. Enumerable.Range(0, 5).Select(damage => new GemDamageData(GemType.RED, damage))];
         Roll(draw);
 
-        Assert.Equal(rank, OpponentGemDraw.GetRandomGemType(energy, [.. Enumerable.Range(0, 5).Select(i => new GemDamageData(GemType.RED, i))]).PerGemDamage);
+        Assert.Equal(
+            rank,
+            OpponentGemDraw.GetRandomGemType(energy, ranked).PerGemDamage);
     }
 
     [Theory]
@@ -102,7 +109,8 @@ public sealed class OpponentTests : IDisposable
     {
         Roll(79, 79, draw);
 
-        var styles = Enumerable.Range(0, 3).Select(_ => _styles.PickRandomBattingStyle(score, highestGemDamage: 20, wasLastPitchOutside: true));
+        var styles = Enumerable.Range(0, 3)
+            .Select(_ => _styles.PickRandomBattingStyle(score, highestGemDamage: 20, wasLastPitchOutside: true));
 
         Assert.Equal([StyleIds.NoSwing, StyleIds.NoSwing, swing], styles);
     }

@@ -11,7 +11,7 @@ public sealed class HudJourneys
     [Fact]
     public void A_style_is_tapped_or_slid_to_and_redraws_the_bar_until_gems_break()
     {
-        using var game = AtFirstMove();
+        using var game = Matches.AtFirstMove();
         var milestones = game.WaitFor("OutcomeBar/Batting/Milestones").Require<MilestoneRow>();
         Assert.Equal((StyleIds.ContactSwing, "Outer Infield"), (Style(game), milestones.ListStartData[^1].Name));
 
@@ -30,7 +30,7 @@ public sealed class HudJourneys
     [Fact]
     public void The_bar_ends_on_the_score_that_the_pitch_uses_and_only_broken_colours_stay_lit()
     {
-        using var game = AtFirstMove();
+        using var game = Matches.AtFirstMove();
         var bar = game.WaitFor("OutcomeBar").Require<OutcomeScoreBar>();
         var engine = (FieldEngineConcept1_2)game.Match;
 
@@ -40,14 +40,16 @@ public sealed class HudJourneys
         game.Advance(0.8f);
 
         Assert.Equal(engine.ScoreCalculatorResult.batterFinalScore, bar.CacheBatterScore);
-        Assert.All(game.WaitFor("GemCards").Require<GemScoreBar>().Cards, card => Assert.Equal(broken.ContainsKey($"{card.GemType}"), card.IsHighLighted));
+        Assert.All(
+            game.WaitFor("GemCards").Require<GemScoreBar>().Cards,
+            card => Assert.Equal(broken.ContainsKey($"{card.GemType}"), card.IsHighLighted));
         Assert.True(engine.Data.PlayerTeam.LastActiveBaseballer.FinalStats.RunSpeed > 0);
     }
 
     [Fact]
     public void Taken_pitches_are_counted_and_marked_until_the_next_batter_comes_up()
     {
-        using var game = AtFirstMove();
+        using var game = Matches.AtFirstMove();
         var batter = game.Match.CurrentBatterId;
         for (var pitches = 0; game.Match.CurrentBatterId == batter; pitches++)
         {
@@ -59,15 +61,6 @@ public sealed class HudJourneys
         }
 
         Assert.Empty(game.FindAll("BatterSide/Mark"));
-    }
-
-    private static Playthrough AtFirstMove()
-    {
-        var game = Playthrough.Start(Profile.AfterTutorial);
-        game.EnterLevel(level: 3);
-        game.SkipLineup();
-        game.WaitForMove();
-        return game;
     }
 
     private static string? Style(Playthrough game) => game.Flow.CurrentFirstPhaseResult?.BatterStyleId;

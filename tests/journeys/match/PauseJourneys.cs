@@ -7,13 +7,10 @@ namespace QuorVale.Journeys;
 
 public sealed class PauseJourneys
 {
-    private const string Tour = "Tour_1";
-    private const int Level = 4;
-
     [Fact]
     public void A_play_stands_still_while_paused_and_then_goes_on()
     {
-        using var game = AtFirstMove();
+        using var game = Matches.AtFirstMove();
         game.RigPitch(isHomeRun: true);
         game.Make(game.BestMove());
         game.WaitFor("BallGauge");
@@ -35,7 +32,7 @@ public sealed class PauseJourneys
     [InlineData(4f)]
     public void Giving_up_at_any_moment_shows_one_result_and_reports_none(float secondsAfterMove)
     {
-        using var game = AtFirstMove();
+        using var game = Matches.AtFirstMove();
         game.Make(game.BestMove());
         game.Advance(secondsAfterMove);
 
@@ -51,7 +48,7 @@ public sealed class PauseJourneys
     [Fact]
     public void Giving_up_while_the_winning_play_is_showing_forfeits_the_match()
     {
-        using var game = AtFirstMove();
+        using var game = Matches.AtFirstMove();
         while (!game.Match.IsGameOver)
         {
             game.WaitForMove();
@@ -69,20 +66,11 @@ public sealed class PauseJourneys
     public void The_tutorials_levels_cannot_be_paused()
     {
         using var game = Playthrough.Start(Profile.AfterTutorial);
-        game.EnterLevel(level: Level - 1);
+        game.EnterLevel(level: Matches.Level - 1);
         game.SkipLineup();
         game.WaitForMove();
 
         Assert.False(game.Shows("TopBar/Pause"));
-    }
-
-    private static Playthrough AtFirstMove()
-    {
-        var game = Playthrough.Start(Profile.AfterTutorial, prepare: account => account.Campaign.MarkWon(Tour, Level - 1));
-        game.EnterLevel(level: Level);
-        game.SkipLineup();
-        game.WaitForMove();
-        return game;
     }
 
     private static void AssertForfeited(Playthrough game, UIPostMatch result)
@@ -90,6 +78,6 @@ public sealed class PauseJourneys
         game.Advance(20);
         Assert.False(result.IsWin);
         Assert.Single(game.FindAll(Result));
-        Assert.DoesNotContain(game.Record.Pve.Campaign[Tour].Level, level => level.Level_ == Level);
+        Assert.DoesNotContain(game.Record.Pve.Campaign[Matches.Tour].Level, level => level.Level_ == Matches.Level);
     }
 }

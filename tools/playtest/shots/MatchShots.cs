@@ -33,5 +33,20 @@ internal sealed class MatchShots : IShotList
         game.PlayToEnd(MatchResult.Draw);
         game.Advance(3);
         studio.Save("drawn");
+
+        game.EnterLevel(level: 4);
+        game.SkipLineup();
+        while (!game.Shows("RunnerCall") && game.WaitForMove())
+        {
+            var turn = game.Flow.TurnCount;
+            game.Make(game.BestMove());
+            game.StepUntil(() => game.Shows("RunnerCall") || game.Flow.TurnCount > turn);
+        }
+
+        game.Advance(0.4f);
+        studio.Save("runner-call");
+        game.GiveUp();
+        game.Advance(1);
+        studio.Save("given-up");
     }
 }

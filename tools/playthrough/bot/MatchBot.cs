@@ -17,7 +17,8 @@ public static class MatchBot
         private GemBoardView GemBoard => game.Service<GemBoardView>();
 
         /// <summary>Whether the board would take a move now.</summary>
-        public bool IsPlayersMove => game.GemBoard is { IsWaitingForInputOrExecutingActionList: true, IsInputEnabled: true } && game.CanTap("InputPanel");
+        public bool IsPlayersMove =>
+            game.GemBoard is { IsWaitingForInputOrExecutingActionList: true, IsInputEnabled: true } && game.CanTap("InputPanel");
 
         /// <summary>Waits until the board opens, and says whether it did; false once the match is over.</summary>
         public bool WaitForMove()

@@ -25,7 +25,8 @@ public sealed class CharacterOnFieldProxyList : ClassListVariable<CharacterOnFie
 
     public List<CharacterOnFieldProxy> GetCharactersWithTeam(int team) => Data.FindAll(proxy => proxy.Team == team);
 
-    public CharacterOnFieldProxy? GetProxyWithBasballerIdAndTeam(string baseballerID, int teamID) => FilledMap(teamID).GetValueOrDefault(baseballerID);
+    public CharacterOnFieldProxy? GetProxyWithBasballerIdAndTeam(string baseballerID, int teamID) =>
+        FilledMap(teamID).GetValueOrDefault(baseballerID);
 
     public void CheckCreateMapForCharacterOfBothTeam()
     {

@@ -54,7 +54,8 @@ public sealed class ItemStatConcept1_2 : QuorBehaviour
         }
     }
 
-    public void PlayIntro() => IntroTimeline.PlayInstead(OuttroTimeline, FadeOutTimeline, HighlightTimeline, HighlightREDTimeline, HighlightBLUETimeline);
+    public void PlayIntro() =>
+        IntroTimeline.PlayInstead(OuttroTimeline, FadeOutTimeline, HighlightTimeline, HighlightREDTimeline, HighlightBLUETimeline);
 
     public void PlayOuttro()
     {
@@ -73,7 +74,9 @@ public sealed class ItemStatConcept1_2 : QuorBehaviour
         if (_multiple != 1)
         {
             TextMultipleGem.Text = isUser ? $"x{_multiple}" : $"{_multiple}x";
-            TextScore.Color = TextMultipleGem.Color = _multiple > 1 ? CommonGameVisualConfig.ColorTextInCrease : CommonGameVisualConfig.ColorTextDecrease;
+            TextScore.Color = TextMultipleGem.Color = _multiple > 1
+                ? CommonGameVisualConfig.ColorTextInCrease
+                : CommonGameVisualConfig.ColorTextDecrease;
             TextMultipleGem.Bump();
         }
     }

@@ -117,7 +117,8 @@ public sealed class ItemStatConcept1_2_Improved : QuorBehaviour
         }
 
         // Looked up by the icon's own colour, so that a broken bomb is not taken for a red gem.
-        foreach (var icon in _requiredGems.GroupBy(icon => icon.GemType).SelectMany(icons => icons.Take(results.GetValueOrDefault($"{icons.Key}"))))
+        foreach (var icon in _requiredGems.GroupBy(icon => icon.GemType)
+            .SelectMany(icons => icons.Take(results.GetValueOrDefault($"{icons.Key}"))))
         {
             icon.SetDeactiveGem();
         }

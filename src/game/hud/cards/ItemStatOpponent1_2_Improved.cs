@@ -39,7 +39,8 @@ public sealed class ItemStatOpponent1_2_Improved : QuorBehaviour
         var look = CommonGameVisualConfig;
         ImageChangeControl.SetActive(percent != 0);
         ImageChangeControl.Sprite = percent > 0 ? look.SpriteIncrease : look.SpriteDecrease;
-        TextValueReduceControl.Color = percent switch { > 0 => look.ColorTextInCrease, < 0 => look.ColorTextDecrease, _ => look.ColorTextBase };
+        TextValueReduceControl.Color =
+            percent switch { > 0 => look.ColorTextInCrease, < 0 => look.ColorTextDecrease, _ => look.ColorTextBase };
         TextValueReduceControl.CountBetween(value, value + FieldMath.Scale(value, percent), CountSeconds);
     }
 

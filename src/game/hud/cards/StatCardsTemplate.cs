@@ -25,7 +25,8 @@ internal static class StatCardsTemplate
             Label("Control", TextRole.Number).InSize(52).At(Anchor.Bottom, 0, -12).As(out var control),
             Label("Multiplier", TextRole.Number).InSize(34).At(Anchor.BottomRight, 100, 10).Inactive().As(out var multiplier),
             Icon("Arrow", sprite: null, 44).At(Anchor.BottomRight, 56, 10).Inactive().As(out var arrow),
-            Tag("Bunt", "Bunt", Tone.Orange).CenteredAt(Anchor.TopLeft, -AvatarSize / 2, Gap.Medium).Popping().Inactive().As(out var bunt)).Stretched(inside);
+            Tag("Bunt", "Bunt", Tone.Orange).CenteredAt(Anchor.TopLeft, -AvatarSize / 2, Gap.Medium).Popping().Inactive()
+                .As(out var bunt)).Stretched(inside);
         var pitcher = Box(
             "Pitcher",
             Caption("Requirement", "Needs").At(Anchor.Top, 0, 4).As(out var requirement),
@@ -33,7 +34,8 @@ internal static class StatCardsTemplate
             Label("Score", TextRole.Number).InSize(44).AcrossBottom(86).As(out var score),
             Label("NoRequirement", TextRole.Value, "No Requirement").InSize(28).Wrapping().Stretched().As(out var none),
             Label("Result", TextRole.Number).InSize(54).Stretched().As(out var result)).Stretched(inside).Inactive();
-        var plate = Panel("Plate", Surface.Raised, Portrait(Anchor.Left, Gap.Tiny).As(out var avatar), batter, pitcher).Stretched().Untouchable().Unseen();
+        var plate = Panel("Plate", Surface.Raised, Portrait(Anchor.Left, Gap.Tiny).As(out var avatar), batter, pitcher).Stretched()
+            .Untouchable().Unseen();
         var (intro, outro) = (Intro(plate), Outro(plate));
         return Box("PlayerCard", plate, intro, outro).Sized(CardWidth, HudLayout.StatCardHeight).Add(new ItemStatConcept1_2_Improved
         {
@@ -62,8 +64,15 @@ internal static class StatCardsTemplate
             "Control",
             -Gap.Tiny,
             Caption("Caption", "Control"),
-            Row(Gap.Tiny, Label("Value", TextRole.Value).InSize(64).As(out var value), Icon("Change", sprite: null, 48).As(out var change)));
-        var card = Panel("OpponentCard", Surface.Raised, Portrait(Anchor.Right, -Gap.Tiny).As(out var avatar), control.Stretched(new Insets(Gap.Small, 0, AvatarRoom, 8)))
+            Row(
+                Gap.Tiny,
+                Label("Value", TextRole.Value).InSize(64).As(out var value),
+                Icon("Change", sprite: null, 48).As(out var change)));
+        var card = Panel(
+            "OpponentCard",
+            Surface.Raised,
+            Portrait(Anchor.Right, -Gap.Tiny).As(out var avatar),
+            control.Stretched(new Insets(Gap.Small, 0, AvatarRoom, 8)))
             .Sized(AvatarRoom, HudLayout.StatCardHeight).Untouchable().Unseen();
         return card.Containing(Outro(card).As(out var outro)).SceneObject.Add(new ItemStatOpponent1_2_Improved
         {
@@ -102,18 +111,26 @@ internal static class StatCardsTemplate
     }
 
     public static ItemPitchStyleAffectStat EffectRow() =>
-        Row("Effect", Gap.Small, Label("Title", TextRole.Tag).InSize(30).As(out var title), Label("Value", TextRole.Number).InSize(34).As(out var value))
+        Row(
+            "Effect",
+            Gap.Small,
+            Label("Title", TextRole.Tag).InSize(30).As(out var title),
+            Label("Value", TextRole.Number).InSize(34).As(out var value))
             .On(Surface.Pill).Untouchable().SceneObject.Add(new ItemPitchStyleAffectStat { Title = title, Value = value });
 
     private static ItemGemRequirement RequiredGem() =>
-        Box("Gem", Icon("Picture", sprite: null).Stretched().As(out var picture), Icon("Tick", "tick").Stretched().Popping().Inactive().As(out var tick))
+        Box(
+            "Gem",
+            Icon("Picture", sprite: null).Stretched().As(out var picture),
+            Icon("Tick", "tick").Stretched().Popping().Inactive().As(out var tick))
             .Add(new ItemGemRequirement { GemImage = picture, Tick = tick.SceneObject });
 
     private static Image Portrait(Vector2 side, float inset) => Icon("Avatar", sprite: null, AvatarSize).At(side, inset, 3);
 
     private static Label Caption(string name, string text) => Label(name, TextRole.Tag, text).InSize(30).Colored(Palette.SecondaryText);
 
-    private static TimelineDirector Intro(SceneNode plate) => Cue.Of("Intro", Animate(plate).FadeIn(0, Pace.Press).Pop(0, Pace.Pop, from: 0.6f));
+    private static TimelineDirector Intro(SceneNode plate) =>
+        Cue.Of("Intro", Animate(plate).FadeIn(0, Pace.Press).Pop(0, Pace.Pop, from: 0.6f));
 
     private static TimelineDirector Outro(SceneNode plate) => Cue.Of("Outro", Animate(plate).FadeOut(0, Pace.Leave));
 }

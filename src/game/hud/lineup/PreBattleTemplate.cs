@@ -40,9 +40,14 @@ internal static class PreBattleTemplate
                 Picture("Plan", Art.Get("match/park_plan")).Sized(Sizes.ContentWidth, PlanHeight).At(Anchor.Bottom, 0, PlanBottom),
                 player.Timeline,
                 opponent.Timeline,
-                Box("Clubs", playerClub, opponentClub, Label("Versus", TextRole.Hero, "VS").InSize(110).Shaded(Tone.Yellow).At(Anchor.Center).As(out var versus))
+                Box(
+                    "Clubs",
+                    playerClub,
+                    opponentClub,
+                    Label("Versus", TextRole.Hero, "VS").InSize(110).Shaded(Tone.Yellow).At(Anchor.Center).As(out var versus))
                     .AcrossTop(ClubsHeight, below: GameScene.FieldHeight - ClubsHeight, sides: Gap.Margin),
-                Button("Skip", "Skip", Tone.Blue, "skip").Small(260).At(Anchor.BottomRight, -Gap.Margin, Gap.Margin).Popping().As(out var skip))
+                Button("Skip", "Skip", Tone.Blue, "skip").Small(260).At(Anchor.BottomRight, -Gap.Margin, Gap.Margin).Popping()
+                    .As(out var skip))
             .Entering(
                 Animate(playerClub).OffsetX((0, -600), (Pace.Enter, 0, Ease.OutCubic)),
                 Animate(opponentClub).OffsetX((0, 600), (Pace.Enter, 0, Ease.OutCubic)),
@@ -75,7 +80,8 @@ internal static class PreBattleTemplate
         var timeline = page.Add(new TimelineDirector
         {
             PlayOnEnable = true,
-            Timeline = [Animate(ribbon).OffsetX((0, -700), (0.35, 0, Ease.OutBack)), Animate(planLogo).Pop(0.2, Pace.Pop), .. cards.Select(Deal)],
+            Timeline = [
+                Animate(ribbon).OffsetX((0, -700), (0.35, 0, Ease.OutBack)), Animate(planLogo).Pop(0.2, Pace.Pop), .. cards.Select(Deal)],
         });
         return new() { Logos = [logo, planLogo], ShortName = shortName, Strength = strength, Cards = cards, Timeline = timeline };
     }

@@ -26,7 +26,8 @@ public sealed class MilestoneRow : Component
 
     public void Show(IReadOnlyDictionary<string, int> segments)
     {
-        ListStartData = [.. segments.Select(segment => new DataOutcomeBar(segment.Key, Math.Max(0, segment.Value))).OrderBy(data => data.Score)];
+        ListStartData = [.. segments.Select(segment => new DataOutcomeBar(segment.Key, Math.Max(0, segment.Value)))
+            .OrderBy(data => data.Score)];
         MaxScore = ListStartData.Count == 0 ? 0 : (int)(ListStartData[^1].Score * MaxScoreMultiple);
         DeactiveAllMilestone();
         for (var i = 0; i < ListStartData.Count; i++)

@@ -17,7 +17,8 @@ internal static class OutcomeBarTemplate
 
     public static OutcomeScoreBar Build()
     {
-        var milestones = Box("Milestones").Sized(BarWidth, MilestoneHeight).At(Anchor.Top).Add(new MilestoneRow { MilestoneTemplate = Milestone() });
+        var milestones = Box("Milestones").Sized(BarWidth, MilestoneHeight).At(Anchor.Top)
+            .Add(new MilestoneRow { MilestoneTemplate = Milestone() });
         var track = Box(
             "Track",
             FillBar("Lead", Tone.Silver, out var leadSparks).As(out var lead),
@@ -26,11 +27,13 @@ internal static class OutcomeBarTemplate
             Label("Milestone", TextRole.Tag).InSize(30).At(Anchor.Right, -130).As(out var reached),
             Panel("PitcherScore", Surface.Plate(Tone.Red),
                 Icon("Icon", "ball", 34).At(Anchor.Left, 6),
-                Label("Value", TextRole.Value).InSize(34).OutlinedIn(Tone.Red.Dark).Stretched(new Insets(40, 0, 6, 2)).As(out var pitcherScore))
+                Label("Value", TextRole.Value).InSize(34).OutlinedIn(Tone.Red.Dark).Stretched(new Insets(40, 0, 6, 2))
+                    .As(out var pitcherScore))
                 .Sized(112, 44).At(Anchor.Left).As(out var marker)).AcrossBottom(TrackHeight);
         var finalText = Label("FinalText", TextRole.Title).Shaded(Tone.Yellow).CenteredAt(Anchor.Top, 0, -MilestoneHeight / 2);
+        var slam = Animate(finalText).Pop(0, Pace.Pop, from: 2.2f).FadeIn(0, Pace.Press);
         var reveal = Box("Reveal", finalText).Stretched().Inactive()
-            .Add(new TimelineDirector { PlayOnEnable = true, Timeline = [Animate(finalText).Pop(0, Pace.Pop, from: 2.2f).FadeIn(0, Pace.Press)] });
+            .Add(new TimelineDirector { PlayOnEnable = true, Timeline = [slam] });
         var batting = Box("Batting", milestones, track, reveal).Stretched(Rim);
         var pitching = Box(
             "Pitching",
@@ -38,7 +41,8 @@ internal static class OutcomeBarTemplate
             Label("Versus", TextRole.Title, "VS").InSize(60).Shaded(Tone.Yellow).At(Anchor.Center),
             Duelist("Opponent", "Swing", "bat", Tone.Red, out var opponentScore).At(Anchor.Right)).Stretched(Rim).Inactive();
 
-        var bar = Panel("OutcomeBar", Surface.Well, batting, pitching).AcrossTop(HudLayout.OutcomeBarHeight, HudLayout.OutcomeBarTop, Gap.Margin).SceneObject;
+        var bar = Panel("OutcomeBar", Surface.Well, batting, pitching)
+            .AcrossTop(HudLayout.OutcomeBarHeight, HudLayout.OutcomeBarTop, Gap.Margin).SceneObject;
         return bar.Add(new OutcomeScoreBar
         {
             BattingGroup = batting,
@@ -66,7 +70,8 @@ internal static class OutcomeBarTemplate
     {
         var areas = Enum.GetValues<BallFieldStatus>();
         Image[] stations = [.. areas.Select(area => Icon($"{area}", Art.Effect("disc"), 18)
-            .Colored(area == BallFieldStatus.HomeRun ? Palette.Gold : Palette.SecondaryText).CenteredAt(Anchor.Bottom, 0, 28 + ((int)area * StationGap)))];
+            .Colored(area == BallFieldStatus.HomeRun ? Palette.Gold : Palette.SecondaryText)
+            .CenteredAt(Anchor.Bottom, 0, 28 + ((int)area * StationGap)))];
         var ball = Box(
             "Ball",
             Icon("Picture", "ball", 60).At(Anchor.Center).As(out var picture),
@@ -93,7 +98,8 @@ internal static class OutcomeBarTemplate
 
     private static Slider FillBar(string name, Tone tone, out ParticleEmitter sparks)
     {
-        sparks = Box("Sparks").At(Anchor.Right).Add(new ParticleEmitter { Style = Effects.Sparkles with { Burst = 5, Size = (22, 44), Speed = (100, 400) } });
+        sparks = Box("Sparks").At(Anchor.Right)
+            .Add(new ParticleEmitter { Style = Effects.Sparkles with { Burst = 5, Size = (22, 44), Speed = (100, 400) } });
         var fill = Picture("Bar", Surface.Plate(tone).Sprite).Stretched().Containing(sparks);
         return Box(name, fill).Stretched().Add(new Slider { Fill = fill.UiRect, Interactable = false });
     }

@@ -42,7 +42,8 @@ public sealed class OutcomeBarUI : QuorBehaviour
     private BallFieldStatus AreaOfLastPitch() => Simulator.FieldEngine switch
     {
         FieldEngineConcept1_2 { SimulateResult1_2.IsHomeRun: true } => BallFieldStatus.HomeRun,
-        FieldEngineConcept1_2 { SimulateResult1_2: var result } => result.IsBatterGotFoulOrStrike ? BallFieldStatus.None : result.BallFlyToArea,
+        FieldEngineConcept1_2 { SimulateResult1_2: var result } =>
+            result.IsBatterGotFoulOrStrike ? BallFieldStatus.None : result.BallFlyToArea,
         var older => older.GameStatisticsInfo.BallFieldStatus,
     };
 

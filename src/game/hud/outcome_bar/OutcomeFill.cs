@@ -18,7 +18,8 @@ public sealed class OutcomeFill : Component
     public float CacheValueSlider { get; private set; }
 
     /// <param name="milestone">The text for when the fill has arrived; null leaves it as it is.</param>
-    public Task ChangeSizeFillBar(float value, string? milestone, bool isFinal) => _lastChange = Change(_lastChange, value, milestone, isFinal);
+    public Task ChangeSizeFillBar(float value, string? milestone, bool isFinal) =>
+        _lastChange = Change(_lastChange, value, milestone, isFinal);
 
     private async Task Change(Task earlier, float value, string? milestone, bool isFinal)
     {

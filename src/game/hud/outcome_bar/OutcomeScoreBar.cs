@@ -123,8 +123,10 @@ public sealed class OutcomeScoreBar : QuorBehaviour
     private void SetupFillBar()
     {
         var (barWidth, markerWidth) = (Milestones.UiRect.Size.X, ObjectPitcherScore.Size.X);
-        var markerX = Math.Clamp((barWidth * Milestones.CalculatorPercentOfWidth(CachePitcherScore)) - (markerWidth / 2), 0, barWidth - markerWidth);
-        ObjectPitcherScore.AnchoredMoveTo(ObjectPitcherScore.AnchoredPosition with { X = markerX }, DurationLoadOutcomeBarFinal).Eased(Ease.OutQuart);
+        var markerX =
+            Math.Clamp((barWidth * Milestones.CalculatorPercentOfWidth(CachePitcherScore)) - (markerWidth / 2), 0, barWidth - markerWidth);
+        ObjectPitcherScore.AnchoredMoveTo(ObjectPitcherScore.AnchoredPosition with { X = markerX }, DurationLoadOutcomeBarFinal)
+            .Eased(Ease.OutQuart);
         TextPitcherScore.Text = $"{CachePitcherScore}";
         TextBatterScore.Text = CacheBatterScore == 0 ? "" : $"{CacheBatterScore}";
 

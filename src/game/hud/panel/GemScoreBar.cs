@@ -13,7 +13,8 @@ public sealed class GemScoreBar : QuorBehaviour
 
     public ItemGemDamageConcept1_2? CardOf(GemType colour) => Cards.FirstOrDefault(card => card.GemType == colour);
 
-    public void Show(Func<GemType, int> worth, bool isFinal) => ForEachCard(card => card.SetData(card.GemType, worth(card.GemType), isFinal));
+    public void Show(Func<GemType, int> worth, bool isFinal) =>
+        ForEachCard(card => card.SetData(card.GemType, worth(card.GemType), isFinal));
 
     public void ShowMultiplierOn(GemType? colour) => ForEachCard(card => card.ShowMultiple(card.GemType == colour));
 

@@ -40,7 +40,8 @@ public sealed class PhaseBattingAndPitchingUIConcept1_2 : BaseUIBattingAndPitchi
     /// <summary>The gems on the board are the player's in both halves.</summary>
     public SceneObject GetTrailTarget(bool isPlayerAsBatter) => ObjectFinaleScore2Player.TrailTarget;
 
-    public ObjectFinaleScore1_2 GetObjectFinalScore(bool isPlayerAsBatter) => isPlayerAsBatter ? ObjectFinaleScore2Player : ObjectFinaleScore2Opponent;
+    public ObjectFinaleScore1_2 GetObjectFinalScore(bool isPlayerAsBatter) =>
+        isPlayerAsBatter ? ObjectFinaleScore2Player : ObjectFinaleScore2Opponent;
 
     /// <summary>Lets the tutorial show other gem scores than the real ones.</summary>
     public void OnOnverrideGemDamage(IEnumerable<ItemGemDamgeData> datas)
@@ -85,8 +86,10 @@ public sealed class PhaseBattingAndPitchingUIConcept1_2 : BaseUIBattingAndPitchi
         ShowGemScoreBar(isFinal: true);
         var statistics = Engine.GameStatisticsInfo;
         var (batter, pitcher) = (statistics.BatterScoreInfoConcept1_2, statistics.PitcherScoreInfoConcept1_2);
-        GetObjectFinalScore(IsUserAsBatter).SetData(BattingScore, batter.FinalScore, batter.FinalScoreBeforeMultiple, batter.FinalScore > pitcher.FinalScore);
-        GetObjectFinalScore(!IsUserAsBatter).SetData(PitchingScore, pitcher.FinalScore, pitcher.FinalScoreBeforeMultiple, pitcher.FinalScore > batter.FinalScore);
+        GetObjectFinalScore(IsUserAsBatter)
+            .SetData(BattingScore, batter.FinalScore, batter.FinalScoreBeforeMultiple, batter.FinalScore > pitcher.FinalScore);
+        GetObjectFinalScore(!IsUserAsBatter)
+            .SetData(PitchingScore, pitcher.FinalScore, pitcher.FinalScoreBeforeMultiple, pitcher.FinalScore > batter.FinalScore);
         if (IsUserAsBatter)
         {
             ShowBatter(statistics.ListOfBatterFinalStatConcept1_2, isFinal: true);
@@ -139,7 +142,8 @@ public sealed class PhaseBattingAndPitchingUIConcept1_2 : BaseUIBattingAndPitchi
     {
         var control = stats.GetValueOrDefault(StatType.BattingControl);
         ItemBaseballerInfo.SetCommonData(Engine.CurrentBatterId, isBatter: true, isFinal);
-        ItemBaseballerInfo.SetDataWhenBattingPhase(stats.GetValueOrDefault(StatType.RunSpeed).Value, control.Value, control.Factor, isFinal, isUpdate: false);
+        ItemBaseballerInfo.SetDataWhenBattingPhase(
+            stats.GetValueOrDefault(StatType.RunSpeed).Value, control.Value, control.Factor, isFinal, isUpdate: false);
     }
 
     private void ShowBattingStyle(List<(StatType Stat, int Value, float Factor)>? modified)
@@ -166,7 +170,8 @@ public sealed class PhaseBattingAndPitchingUIConcept1_2 : BaseUIBattingAndPitchi
 
         var byIsControl = effects.OfKind<StatAffect>().ToLookup(effect => effect.Stat == StatType.BattingControl);
         var control = Engine.GameStatisticsInfo.ListOfBatterBaseStatConcept1_2.GetValueOrDefault(StatType.BattingControl).Value;
-        ItemOpponentInfo.SetData(isBatter: false, control, byIsControl[true].LastOrDefault()?.PercentModify ?? 0, Engine.CurrentBatterId, isFinal: false);
+        ItemOpponentInfo.SetData(
+            isBatter: false, control, byIsControl[true].LastOrDefault()?.PercentModify ?? 0, Engine.CurrentBatterId, isFinal: false);
         foreach (var effect in byIsControl[false])
         {
             ItemPitchStyleAffectStat.Instantiate(RootOpponentAffectStat).SetData($"{effect.Stat}", effect.PercentModify);

@@ -41,7 +41,8 @@ internal static class StatPanelTemplate
 
     private static ObjectFinaleScore1_2 FinalScore(string name, Tone tone, SceneObject trailTarget)
     {
-        var plate = Column("Plate", Gap.None, Label("Title", TextRole.Tag).As(out var title), Label("Score", TextRole.Title).As(out var score))
+        var plate =
+            Column("Plate", Gap.None, Label("Title", TextRole.Tag).As(out var title), Label("Score", TextRole.Title).As(out var score))
             .On(Surface.Tinted(tone)).Stretched().Untouchable().Unseen();
         var widget = new ObjectFinaleScore1_2
         {
@@ -53,6 +54,7 @@ internal static class StatPanelTemplate
             FadeOutTimeline = Cue.Of("FadeOut", Animate(plate).FadeOut(0, Pace.Leave)),
             HighlightTimeline = Cue.Of("Highlight", Animate(score).Pop(Pace.Pop, Pace.Pop, from: 1.4f)),
         };
-        return Box(name, plate, widget.IntroTimeline, widget.OuttroTimeline, widget.FadeOutTimeline, widget.HighlightTimeline).Sized(300, 160).Add(widget);
+        return Box(name, plate, widget.IntroTimeline, widget.OuttroTimeline, widget.FadeOutTimeline, widget.HighlightTimeline)
+            .Sized(300, 160).Add(widget);
     }
 }

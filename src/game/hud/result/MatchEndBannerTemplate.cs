@@ -17,7 +17,8 @@ internal static class MatchEndBannerTemplate
                 "Band",
                 Panel("Stripe", Surface.Plate(Tone.Yellow)).Stretched(new Insets(0, -18, 0, -18)),
                 Panel("Plate", Surface.Plate(Tone.Red)).Stretched(),
-                Label("Text", TextRole.Hero, "Ball game!").InSize(180).Colored(Color.White).OutlinedIn(Tone.Red.Dark).At(Anchor.Center, 0, 6).As(out var text),
+                Label("Text", TextRole.Hero, "Ball game!").InSize(180).Colored(Color.White).OutlinedIn(Tone.Red.Dark)
+                    .At(Anchor.Center, 0, 6).As(out var text),
                 Icon("Ball", "ball", 220).At(Anchor.Center).As(out var ball))
             .Sized(Offstage, 270).At(Anchor.Center, 0, 160).Unseen();
         var entrance = Cue.Of(

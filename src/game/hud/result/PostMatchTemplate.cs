@@ -7,7 +7,10 @@ using static QuorVale.UI.Kit;
 
 namespace QuorVale.Game.Hud;
 
-/// <summary>The result screen: the headline and the stars under the turning ball, then a window with the score and the objectives.</summary>
+/// <summary>
+/// The result screen: the headline and the stars under the turning ball, then a window with the score and the
+/// objectives.
+/// </summary>
 internal static class PostMatchTemplate
 {
     private const int StarCount = 3;
@@ -35,7 +38,8 @@ internal static class PostMatchTemplate
         var popUp = Box(
                 "PopUp",
                 window,
-                Box("Headline", WinSummary().As(out var win), LoseSummary(out var loseTitle).As(out var lose)).CenteredAt(Anchor.Top, 0, -440).As(out var headline),
+                Box("Headline", WinSummary().As(out var win), LoseSummary(out var loseTitle).As(out var lose))
+                    .CenteredAt(Anchor.Top, 0, -440).As(out var headline),
                 Box("Stars", stars.Select(star => star.Slot)).CenteredAt(Anchor.Top, 0, StarsCentre).As(out var starRow),
                 Button("Continue", "Continue", Tone.Green).Large().At(Anchor.Bottom, 0, Gap.Large).Shining().As(out var leave))
             .Stretched().Inactive();
@@ -101,7 +105,8 @@ internal static class PostMatchTemplate
             Animate(lit).FadeIn(0, Pace.Press).Scale((0, 3.5f), (StarImpact, 1, Ease.InCubic)).Rotation((0, 120), (StarImpact, 0)),
             Animate(slot).Scale((StarImpact, 1), (StarImpact + 0.05, 0.8f), (StarImpact + 0.35, 1, Ease.OutBack)),
             Animate(glow).Alpha((StarImpact - 0.01, 0), (StarImpact, 1), (StarImpact + 0.6, 0.5f)),
-            Animate(ring).Alpha((StarImpact - 0.01, 0), (StarImpact, 1), (StarImpact + 0.4, 0)).Scale((StarImpact, 0.8f), (StarImpact + 0.4, 2.4f, Ease.OutCubic)),
+            Animate(ring).Alpha((StarImpact - 0.01, 0), (StarImpact, 1), (StarImpact + 0.4, 0))
+                .Scale((StarImpact, 0.8f), (StarImpact + 0.4, 2.4f, Ease.OutCubic)),
             Animate(sparkles).Emit(StarImpact)));
     }
 
@@ -120,7 +125,11 @@ internal static class PostMatchTemplate
     private static SceneObject Score(out MacthStats score)
     {
         score = new() { PlayerStat = Runs("Player", -105), OpponentStat = Runs("Opponent", 105).Colored(Color.White) };
-        return Box("Score", score.PlayerStat, Label("Dash", TextRole.Title, "–").Colored(Palette.SecondaryText).At(Anchor.Center), score.OpponentStat)
+        return Box(
+            "Score",
+            score.PlayerStat,
+            Label("Dash", TextRole.Title, "–").Colored(Palette.SecondaryText).At(Anchor.Center),
+            score.OpponentStat)
             .At(Anchor.Center, 0, 30);
 
         static Label Runs(string name, float x) => Label(name, TextRole.Hero).InSize(170).Sized(150, 220).At(Anchor.Center, x);
@@ -133,7 +142,8 @@ internal static class PostMatchTemplate
             PlayerStat = Label("Player", TextRole.Number).At(Anchor.Center, -TeamOffset),
             OpponentStat = Label("Opponent", TextRole.Value).At(Anchor.Center, TeamOffset),
         };
-        var title = Row(Gap.Small, Icon("Icon", icon, 56), Label("Caption", TextRole.Tag, caption).InSize(40).Colored(Palette.SecondaryText));
+        var title =
+            Row(Gap.Small, Icon("Icon", icon, 56), Label("Caption", TextRole.Tag, caption).InSize(40).Colored(Palette.SecondaryText));
         return Panel(name, Surface.Well, stats.PlayerStat, title.At(Anchor.Center), stats.OpponentStat).Sized(RowWidth, 76);
     }
 

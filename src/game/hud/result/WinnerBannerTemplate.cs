@@ -33,7 +33,8 @@ internal static class WinnerBannerTemplate
             "Timeline",
             Animate(stage).FadeIn(0, Pace.Leave).FadeOut(Exit, Pace.Enter),
             Animate(crest).FadeIn(0.1, 0.15).Scale((0.1, 3), (Impact, 0.92f, Ease.InCubic), (Impact + 0.2, 1, Ease.OutBack), (Exit, 1.06f)),
-            Animate(ring).Alpha((Impact - 0.01, 0), (Impact, 0.9f), (Impact + 0.5, 0)).Scale((Impact, 0.8f), (Impact + 0.5, 2.6f, Ease.OutCubic)),
+            Animate(ring).Alpha((Impact - 0.01, 0), (Impact, 0.9f), (Impact + 0.5, 0))
+                .Scale((Impact, 0.8f), (Impact + 0.5, 2.6f, Ease.OutCubic)),
             Animate(bats).Pop(Impact, Pace.Pop),
             Animate(rays).FadeIn(Impact, Pace.Pop),
             Animate(confetti).Emit(Impact),

@@ -38,7 +38,8 @@ internal static class ScoreboardTemplate
             .Stretched().Unseen();
         var appear = Cue.Of("Appear", Animate(panel).FadeIn(0, Pace.Press).OffsetY((0, 160), (Pace.Pop, 0, Ease.OutBack)));
         var disappear = Cue.Of("Disappear", Animate(panel).OffsetY((0, 0), (Pace.Enter, 160, Ease.InBack)).FadeOut(Pace.Enter, Pace.Press));
-        var tap = Pressable(Box("Scoreboard", panel, appear, disappear).Sized(Width, HudLayout.TopBarHeight).At(Anchor.TopRight, -Gap.Margin, -HudLayout.TopBarTop));
+        var tap = Pressable(Box("Scoreboard", panel, appear, disappear).Sized(Width, HudLayout.TopBarHeight)
+            .At(Anchor.TopRight, -Gap.Margin, -HudLayout.TopBarTop));
         return tap.SceneObject.With(new UIBoardScore
         {
             PlayerAvatar = playerLogo,
@@ -97,7 +98,8 @@ internal static class ScoreboardTemplate
             "Roll",
             Animate(old).OffsetY((0, 0), (Pace.CountUp, height, Ease.OutBack)),
             Animate(current).OffsetY((0, -height), (Pace.CountUp, 0, Ease.OutBack)));
-        return Box(name, current, old, roll).Sized(role.Size * 0.9f, height).With(new Mask()).Add(new RollingNumber { Old = old, New = current, Roll = roll });
+        return Box(name, current, old, roll).Sized(role.Size * 0.9f, height).With(new Mask())
+            .Add(new RollingNumber { Old = old, New = current, Roll = roll });
     }
 
     private static SceneObject BaseLamps(out CanvasGroup[] lights)
@@ -114,7 +116,8 @@ internal static class ScoreboardTemplate
         return Row("Outs", 5, lights.Select(light => Lamp("disc", light, 28)));
     }
 
-    private static CanvasGroup Light(string shape, Color color) => Shape("Light", shape, color).Stretched(3).SceneObject.Add(new CanvasGroup { Alpha = 0 });
+    private static CanvasGroup Light(string shape, Color color) =>
+        Shape("Light", shape, color).Stretched(3).SceneObject.Add(new CanvasGroup { Alpha = 0 });
 
     private static Image Lamp(string shape, CanvasGroup light, float size) =>
         Shape("Lamp", shape, Palette.SecondaryText).Sized(size).Containing(Shape("Dark", shape, Palette.Ink).Stretched(3), light);
@@ -126,6 +129,7 @@ internal static class ScoreboardTemplate
             "Legend",
             Surface.Well,
             sign.CenteredAt(Anchor.Left, 100),
-            Label("Meaning", TextRole.Body, meaning).InSize(34).Aligned(Anchor.Left).Stretched(new Insets(200, Gap.Tiny, Gap.Medium, Gap.Tiny)))
+            Label("Meaning", TextRole.Body, meaning).InSize(34).Aligned(Anchor.Left)
+                .Stretched(new Insets(200, Gap.Tiny, Gap.Medium, Gap.Tiny)))
         .Sized(Sizes.PopupWidth - (2 * Gap.Large), 132);
 }

@@ -94,7 +94,8 @@ public sealed class UIBoardScore : QuorBehaviour
         PlayerScore.Show(statistics.TeamScore.Player);
         OpponentScore.Text = $"{statistics.TeamScore.Opponent}";
         TurnCount.Show(statistics.Turn);
-        (TextCountStrike.Text, TextCountBall.Text, TextCountPiches.Text) = ($"{statistics.TotalStrike}", $"{statistics.TotalBall}", $"{statistics.Pitches}");
+        (TextCountStrike.Text, TextCountBall.Text, TextCountPiches.Text) =
+            ($"{statistics.TotalStrike}", $"{statistics.TotalBall}", $"{statistics.Pitches}");
 
         _isPlayerTurn = statistics.IsPlayerTurn;
         PlayFxGreyToRed(PlayerTurnImage, _isPlayerTurn);

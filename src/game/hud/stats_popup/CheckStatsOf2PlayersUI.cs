@@ -31,7 +31,9 @@ public sealed class CheckStatsOf2PlayersUI : UIModal
     private void Fill(Side side, bool bats)
     {
         var (statistics, look) = (Simulator.FieldEngine.GameStatisticsInfo, CommonGameVisualConfig);
-        (side.Picture.Sprite, side.Role.Text) = bats ? (look.AvatarPlayerBatter, look.TextBatter) : (look.AvatarOpponentPitcher, look.TextPitcher);
+        (side.Picture.Sprite, side.Role.Text) = bats
+            ? (look.AvatarPlayerBatter, look.TextBatter)
+            : (look.AvatarOpponentPitcher, look.TextPitcher);
         foreach (var (gem, stat) in bats ? statistics.ListOfBatterBaseStat : statistics.ListOfPitcherBaseStat)
         {
             var name = VarConceptSelection.Value == ConceptWithOwnNames ? statistics.GetNameStatConcept3(gem, bats) : stat.Name;

@@ -21,7 +21,8 @@ internal static class CheckStatsTemplate
 
     private static StackLayout Side(string name, out CheckStatsOf2PlayersUI.Side side)
     {
-        var column = Column(name, Gap.Tiny, Icon("Picture", sprite: null, 150).As(out var picture), Label("Role", TextRole.Heading).As(out var role));
+        var column = Column(
+            name, Gap.Tiny, Icon("Picture", sprite: null, 150).As(out var picture), Label("Role", TextRole.Heading).As(out var role));
         side = new() { Picture = picture, Role = role, Rows = column.Transform };
         return column.Wide(ColumnWidth);
     }

@@ -73,7 +73,10 @@ public sealed class StrikeZoneUI : QuorBehaviour
         }
     }
 
-    /// <summary>The statistics still describe the last pitch. The pitch count starts anew with every batter, however the last one left.</summary>
+    /// <summary>
+    /// The statistics still describe the last pitch. The pitch count starts anew with every batter, however the last
+    /// one left.
+    /// </summary>
     private void Show()
     {
         var statistics = Simulator.FieldEngine.GameStatisticsInfo;

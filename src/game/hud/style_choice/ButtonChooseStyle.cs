@@ -15,7 +15,8 @@ public sealed class ButtonChooseStyle : QuorBehaviour
 
     public int Index { get; set; }
 
-    public void SetData(UIChooseStyle_1_2 chooser, int index, string styleName) => (_chooser, Index, TextStyle.Text) = (chooser, index, styleName);
+    public void SetData(UIChooseStyle_1_2 chooser, int index, string styleName) =>
+        (_chooser, Index, TextStyle.Text) = (chooser, index, styleName);
 
     public void SelectStyle() => _chooser?.SnapSlideValue(Index);
 

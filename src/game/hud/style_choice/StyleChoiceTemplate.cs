@@ -18,7 +18,8 @@ internal static class StyleChoiceTemplate
         var handle = Box("Handle", Face(Tone.Yellow), Box("Window", highlights).Stretched(new Insets(FaceInset, 0)).With(new Mask()))
             .Sized(HudLayout.StylesHeight).At(Anchor.Center);
         var travel = Box("Travel", handle).Stretched();
-        var slider = row.Containing(Row("Buttons", Gap.None).Evenly().Filled().Stretched().As(out var buttons), travel).Add(new Slider { Handle = handle.UiRect });
+        var slider = row.Containing(Row("Buttons", Gap.None).Evenly().Filled().Stretched().As(out var buttons), travel)
+            .Add(new Slider { Handle = handle.UiRect });
 
         var root = Box(
             "ChooseStyle",
@@ -42,12 +43,14 @@ internal static class StyleChoiceTemplate
     private static ButtonChooseStyle StyleButton()
     {
         var button = Pressable(Box("Style", Face(Tone.Navy), Caption().At(Anchor.Center).As(out var caption)).FillingWidth());
-        var style = button.SceneObject.Add(new ButtonChooseStyle { TextStyle = caption, CanvasGroup = button.SceneObject.Add<CanvasGroup>() });
+        var style =
+            button.SceneObject.Add(new ButtonChooseStyle { TextStyle = caption, CanvasGroup = button.SceneObject.Add<CanvasGroup>() });
         return style.Wiring(button, style.SelectStyle);
     }
 
     private static Image Face(Tone tone) => Picture("Face", Art.Button(tone)).Stretched(new Insets(FaceInset, 0));
 
     // The lower lip of a button lifts its face, and the caption with it.
-    private static Label Caption() => Label("Label", TextRole.Heading).InSize(CaptionSize).Sized(180, HudLayout.StylesHeight - 24).Aligned(Anchor.Top);
+    private static Label Caption() =>
+        Label("Label", TextRole.Heading).InSize(CaptionSize).Sized(180, HudLayout.StylesHeight - 24).Aligned(Anchor.Top);
 }

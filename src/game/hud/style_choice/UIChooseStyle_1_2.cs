@@ -112,7 +112,8 @@ public sealed class UIChooseStyle_1_2 : QuorBehaviour
         var styles = IsUserAsBatter
             ? table.GetListStyle(isBatter: true, VarConceptSelection.Value)
             : PitchingStyles.Select(style => table.GetDataFromStyleId(style.Id)).OfType<StyleConfigRecord>();
-        return [.. styles.Where(style => !style.StyleId.Contains(StyleIds.PitchOut)).OrderByDescending(style => ConceptOf(style)?.Priority ?? 0)];
+        return [.. styles.Where(style => !style.StyleId.Contains(StyleIds.PitchOut))
+            .OrderByDescending(style => ConceptOf(style)?.Priority ?? 0)];
     }
 
     private Concept? ConceptOf(StyleConfigRecord style) =>

@@ -7,5 +7,6 @@ namespace QuorVale.Game.Hud;
 internal static class HudLocks
 {
     public static bool IsGuidedMatch(CampaignData campaign) =>
-        campaign.SelectedTourID.Value == GameConst.FTUETrigger.FIRST_TOUR && campaign.SelectedLevel.Value <= GameConst.FTUETrigger.LAST_LEVEL;
+        campaign.SelectedTourID.Value == GameConst.FTUETrigger.FIRST_TOUR
+            && campaign.SelectedLevel.Value <= GameConst.FTUETrigger.LAST_LEVEL;
 }

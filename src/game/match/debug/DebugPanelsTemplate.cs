@@ -12,7 +12,8 @@ internal static class DebugPanelsTemplate
 
     public static SceneObject Build(out TempShowFieldEngineResult pitchReport, out Label opponentReport)
     {
-        var pitchPanel = Report("PitchReport", Line("Batter").As(out var batter), Line("Pitcher").As(out var pitcher), Line("Result").As(out var result));
+        var pitchPanel = Report(
+            "PitchReport", Line("Batter").As(out var batter), Line("Pitcher").As(out var pitcher), Line("Result").As(out var result));
         return RootCanvas(
                 "DebugPanels",
                 MatchSorting.Effects,

@@ -24,9 +24,11 @@ public sealed class TempShowFieldEngineResult : QuorBehaviour
 
     public void SetContentText(string content) => ResultPanelText.Text = content;
 
-    public void ShowResultOnUIText(string? batterStyle, string? pitcherStyle, IEnumerable<BaseStepSimulationResult> stepList) => SetContentText(
+    public void ShowResultOnUIText(string? batterStyle, string? pitcherStyle, IEnumerable<BaseStepSimulationResult> stepList) =>
+        SetContentText(
         $"Batter Style: [{batterStyle}] \nPitcher Style: [{pitcherStyle}] \n"
-        + string.Concat(stepList.Select((step, index) => $"*Step[{index + 1}]: {(step as GeneralStepSimulationResult)?.ToStringIgnoreNullField()}\n")));
+        + string.Concat(
+            stepList.Select((step, index) => $"*Step[{index + 1}]: {(step as GeneralStepSimulationResult)?.ToStringIgnoreNullField()}\n")));
 
     public async Task ShowTextAndDelayCloseAsync(string content)
     {

@@ -76,7 +76,8 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         VarConceptSelection.Value == GameVariables.CompleteGameConcept ? Engine as FieldEngineConcept1_2 : null;
 
     /// <summary>What one gem of a type is worth to the player's baseballer in this turn.</summary>
-    public int GetScoreForGemTypeOfPlayerCurrentActiveBaseballer(GemType gemType) => Scoring.ScoreOfOneGem(CurrentFirstPhaseResult, gemType);
+    public int GetScoreForGemTypeOfPlayerCurrentActiveBaseballer(GemType gemType) =>
+        Scoring.ScoreOfOneGem(CurrentFirstPhaseResult, gemType);
 
     /// <summary>Lets the tutorial decide the scores of the current turn; null takes that back.</summary>
     public void OverrideScoreResulForCurrentTurn(FieldEngineScoreCalculator.Output? output)
@@ -104,7 +105,8 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
 
     protected override void OnDependenciesReady()
     {
-        TutorialWaitForEventSignal.Announce($"{GameConst.FTUETrigger.EVENT_START_CAMPAIGN}:{CampaignData.SelectedTourID.Value}:{CampaignData.SelectedLevel.Value}");
+        TutorialWaitForEventSignal.Announce(
+            $"{GameConst.FTUETrigger.EVENT_START_CAMPAIGN}:{CampaignData.SelectedTourID.Value}:{CampaignData.SelectedLevel.Value}");
         TutorialWaitForEventSignal.Announce(GameConst.FTUETrigger.EVENT_START_CAMPAIGN);
     }
 
@@ -189,7 +191,8 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         token.ThrowIfCancellationRequested();
         StartTurn();
         var playerBats = Engine.Data.IsPlayerBatting;
-        var turn = await (playerBats ? Phases.PlayerAsBattingTeamFirstPhase(TurnCount, token) : Phases.PlayerAsPitchingTeamFirstPhase(TurnCount, token));
+        var turn = await (
+            playerBats ? Phases.PlayerAsBattingTeamFirstPhase(TurnCount, token) : Phases.PlayerAsPitchingTeamFirstPhase(TurnCount, token));
         _turnSwipeGemResultInlet.UpdateValue(new(turn));
 
         var styleReport = new StyleReport(Engine, turn);

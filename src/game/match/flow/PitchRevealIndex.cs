@@ -25,7 +25,8 @@ public sealed class PitchRevealIndex : QuorBehaviour
         switch (VarPRIVersionSelection.Value)
         {
             case 0 or 1:
-                VarPRIShareData.Value = opponent.StyleId != StyleIds.PitchOut && styles.Find(style => style.Id == opponent.StyleId) is { } thrown
+                VarPRIShareData.Value = opponent.StyleId != StyleIds.PitchOut
+                    && styles.Find(style => style.Id == opponent.StyleId) is { } thrown
                     ? engine.CalculatePRIVersion1(thrown.Require, opponent.ExplodedGemMap)
                     : engine.ExceptionPitchStyleHandle();
                 break;

@@ -37,7 +37,8 @@ public sealed class TurnPhases : QuorBehaviour
     [QuorDependency] private FieldPhaseTimelineRunner Cinematics { get => Injected(field); set; }
 
     /// <summary>The pitch to show in place of a pitch-out; null for any other style.</summary>
-    public static string? ChangePitcherStyleId(string? styleId) => styleId?.Contains(StyleIds.PitchOut) == true ? PitchArray.PickAny() : null;
+    public static string? ChangePitcherStyleId(string? styleId) =>
+        styleId?.Contains(StyleIds.PitchOut) == true ? PitchArray.PickAny() : null;
 
     public async Task<FirstPhaseResult> PlayerAsBattingTeamFirstPhase(int turnCount, CancellationToken token)
     {

@@ -9,7 +9,10 @@ using static QuorVale.FieldEngine.FieldEngineScoreCalculator;
 
 namespace QuorVale.Game.Match;
 
-/// <summary>Turns the styles and gems of a turn into the two scores: ahead of the pitch for the outcome bar, then for the pitch itself.</summary>
+/// <summary>
+/// Turns the styles and gems of a turn into the two scores: ahead of the pitch for the outcome bar, then for the pitch
+/// itself.
+/// </summary>
 public sealed class TurnScoring : QuorBehaviour
 {
     private const string FastStyleMark = "fast";
@@ -122,7 +125,8 @@ public sealed class TurnScoring : QuorBehaviour
     }
 
     private string FastStyleOf(string pitcherId) =>
-        DataLoader.Get<BaseballerCollection>().GetPitchingStylesFromBaseballer(pitcherId)?.LastOrDefault(style => style.Id.Contains(FastStyleMark))?.Id
+        DataLoader.Get<BaseballerCollection>()
+            .GetPitchingStylesFromBaseballer(pitcherId)?.LastOrDefault(style => style.Id.Contains(FastStyleMark))?.Id
         ?? StyleIds.FastBall;
 
     private void Publish(FirstPhaseResult turn, Input input, Output output, bool isBatterSide, bool isOverrideByFTUE)

@@ -42,7 +42,8 @@ public sealed class AIGemBoard
 
     public IEngineBoard? GetBoardEngine() => AIBoardGameEngine;
 
-    public OrderedDictionary<TileInfo, List<SwipeDirection>> FindMatchableTiles(IEngineBoard board, IReadOnlyList<Pattern>? matchablePatterns = null)
+    public OrderedDictionary<TileInfo, List<SwipeDirection>> FindMatchableTiles(
+        IEngineBoard board, IReadOnlyList<Pattern>? matchablePatterns = null)
     {
         SpecialGemTiles = [.. board.Grid.Cast<TileInfo>().Where(tile => board.IsSpecialGemType(tile.TileId))];
         return new ShowBoardHintAction().FindMatchableTiles(board, matchablePatterns);
@@ -66,7 +67,8 @@ public sealed class AIGemBoard
         }
 
         board.ExecuteSwapGem(tile, board.Grid.At(tile.Position + direction.ToOffset()));
-        AIExplodedGemCounterList = new(board.ExplodedGemCounterList.Select(count => KeyValuePair.Create($"{(GemType)count.Key}", count.Value)));
+        AIExplodedGemCounterList =
+            new(board.ExplodedGemCounterList.Select(count => KeyValuePair.Create($"{(GemType)count.Key}", count.Value)));
         AIFirstGemMatched = board.FirstGemMatched;
     }
 
@@ -84,7 +86,8 @@ public sealed class AIGemBoard
         }
 
         var special = SpecialGemTiles.PickAny();
-        return (special, Enum.GetValues<SwipeDirection>().Where(way => board.Grid.Contains(special.Position + way.ToOffset())).ToList().PickAny());
+        return (special, Enum.GetValues<SwipeDirection>().Where(way => board.Grid.Contains(special.Position + way.ToOffset()))
+            .ToList().PickAny());
     }
 
     private sealed record Setting(IEngineBoard Board, IFieldEngine FieldEngine, StyleConfigCollection Styles, int Concept);

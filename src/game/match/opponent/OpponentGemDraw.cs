@@ -46,7 +46,8 @@ public sealed class OpponentGemDraw(AIScoringBlueprint table, int difficulty)
             : ScoringEnergy.HighScore;
 
         var saveChance = IsLastTurnSaveCycleTriggered ? CurrentPercentToTriggerSaveCycle : PercentToSwitch;
-        IsLastTurnSaveCycleTriggered = energy == ScoringEnergy.HighScore && threatLevel <= HighestThreatThatSaves && Percent.Passes(saveChance);
+        IsLastTurnSaveCycleTriggered = energy == ScoringEnergy.HighScore && threatLevel <= HighestThreatThatSaves
+            && Percent.Passes(saveChance);
         if (IsLastTurnSaveCycleTriggered)
         {
             CurrentPercentToTriggerSaveCycle =

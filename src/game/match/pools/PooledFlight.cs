@@ -11,7 +11,8 @@ public static class PooledFlight
     /// <param name="fragment">The bend lies at one such part of the way.</param>
     /// <param name="sign">How far the path bends, in logical pixels, and to which side.</param>
     public static async Task Fly(
-        SceneNode flyObj, Vector3 startPos, Vector3 endPos, Vector3 v, int fragment, float flyDuration, Ease ease, float delayToReturnToPool, int sign)
+        SceneNode flyObj, Vector3 startPos, Vector3 endPos, Vector3 v, int fragment, float flyDuration,
+        Ease ease, float delayToReturnToPool, int sign)
     {
         flyObj.KillTweens();
         var way = endPos - startPos;

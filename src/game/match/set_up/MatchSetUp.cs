@@ -16,7 +16,8 @@ public sealed class MatchSetUp(BlueprintDataLoader tables)
         engine.Init();
         var data = engine.Data;
 
-        var opposing = opponent.TeamInfo?.Formation ?? throw new InvalidOperationException($"The opponent {opponent.Team} has no formation.");
+        var opposing = opponent.TeamInfo?.Formation
+            ?? throw new InvalidOperationException($"The opponent {opponent.Team} has no formation.");
         LineUp(data.OpponentTeam, opponent.Team, opposing.Position, opposing.BattingOrder);
         data.OpponentTeam.ActiveBaseballer = data.OpponentTeam.TeamFormation.Values.First();
 

@@ -29,7 +29,8 @@ public sealed class SpawnPlayersOnFieldAtInit : QuorBehaviour
     {
         ClearCharacterList();
         var data = FieldSimulatorRef.FieldEngine.Data;
-        var proxies = await Task.WhenAll([.. SpawnBaseballerForTeam(data.PlayerTeam, isHome: true), .. SpawnBaseballerForTeam(data.OpponentTeam, isHome: false)]);
+        var proxies = await Task.WhenAll(
+            [.. SpawnBaseballerForTeam(data.PlayerTeam, isHome: true), .. SpawnBaseballerForTeam(data.OpponentTeam, isHome: false)]);
         token.ThrowIfCancellationRequested();
         ActiveBaseballerListVar.Data.AddRange(proxies);
         ActiveBaseballerListVar.CreateCacheMapForBothTeam();
@@ -64,7 +65,8 @@ public sealed class SpawnPlayersOnFieldAtInit : QuorBehaviour
             member.Id, dressCode, bats ? CharacterPosition.Batter : member.Position, isAway: !isHome, Layers.Default);
         model.Name = $"Team_[{(bats ? BATTER_TEAM_TEXT : PITCHER_TEAM_TEXT)}]_[{member.Id}]";
         model.Transform.SetParent(root);
-        (model.Transform.LocalPosition, model.Transform.LocalRotation, model.Transform.LocalScale) = (OffStage, Quaternion.Identity, Vector3.One);
+        (model.Transform.LocalPosition, model.Transform.LocalRotation, model.Transform.LocalScale) =
+            (OffStage, Quaternion.Identity, Vector3.One);
 
         var proxy = model.Require<CharacterOnFieldProxy>();
         proxy.Id = index;
