@@ -27,12 +27,7 @@ internal static class PostMatchTemplate
         var window = Column(
                 "Window",
                 Gap.Small,
-                Box("Teams", Team("Player", side: -1, out var player), Team("Opponent", side: 1, out var opponent), Score(out var score))
-                    .Sized(RowWidth, 290),
-                Stat("Hits", "Hits", "hit", out var hits),
-                Stat("HomeRuns", "Home runs", "fire", out var homeRuns),
-                Divider(),
-                Column("Objectives", Gap.Tiny, objectives.Select(objective => objective.Row)))
+                [.. Figures(out var figures), Divider(), Column("Objectives", Gap.Tiny, objectives.Select(objective => objective.Row))])
             .On(Surface.Window).Wide(Sizes.ContentWidth).At(Anchor.Top, 0, -GameScene.FieldHeight - 30);
         var stars = Enumerable.Range(0, StarCount).Select(Star).ToList();
         var popUp = Box(
@@ -58,17 +53,31 @@ internal static class PostMatchTemplate
                 WinMatchSummary = win,
                 LoseMatchSummary = lose,
                 LoseTitle = loseTitle,
-                FinalScore = score,
-                HitsMacthStats = hits,
-                HomerunsMacthStats = homeRuns,
-                PlayerTeam = player,
-                OpponentTeam = opponent,
+                FinalScore = figures.Runs,
+                HitsMacthStats = figures.Hits,
+                HomerunsMacthStats = figures.HomeRuns,
+                PlayerTeam = figures.Player,
+                OpponentTeam = figures.Opponent,
                 StartObjectiveElements = [.. objectives.Select(objective => objective.Element)],
                 TimelinePostMatch = entrance,
                 TimelineStars = [.. stars.Select(star => star.Timeline)],
                 IsEnableBlur = false,
             }.As(out var screen))
             .Wiring(leave, screen.UIOnClickGoToHome);
+    }
+
+    /// <summary>The rows that compare the two teams: crests and runs, hits, home runs.</summary>
+    public static SceneNode[] Figures(out MatchFigures figures)
+    {
+        SceneNode[] rows =
+        [
+            Box("Teams", Team("Player", side: -1, out var player), Team("Opponent", side: 1, out var opponent), Score(out var score))
+                .Sized(RowWidth, 290),
+            Stat("Hits", "Hits", "hit", out var hits),
+            Stat("HomeRuns", "Home runs", "fire", out var homeRuns),
+        ];
+        figures = new(player, opponent, score, hits, homeRuns);
+        return rows;
     }
 
     private static SceneObject WinSummary() => Box(
@@ -158,4 +167,7 @@ internal static class PostMatchTemplate
             Label("Text", TextRole.Tag).InSize(44).Aligned(Anchor.Left).Stretched(new Insets(120, 0)).As(out var text));
         return (row.Sized(RowWidth, RowHeight), new() { ImgStar = met, TextQuest = text });
     }
+
+    public sealed record MatchFigures(
+        UIEndgameEachTeam Player, UIEndgameEachTeam Opponent, MacthStats Runs, MacthStats Hits, MacthStats HomeRuns);
 }

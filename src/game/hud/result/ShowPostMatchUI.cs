@@ -6,7 +6,6 @@ using QuorVale.Runtime;
 using QuorVale.Screens;
 using QuorVale.Screens.Rewards;
 using QuorVale.Services;
-using QuorVale.Tutorial;
 using QuorVale.UI;
 
 namespace QuorVale.Game.Hud;
@@ -44,7 +43,7 @@ public sealed class ShowPostMatchUI : QuorBehaviour
         _isOpen = true;
         if (IsWin)
         {
-            HandlePassFirstFTUE();
+            MatchExit.RecordWin(UserProperties);
         }
 
         PlaySequence(rewards).Forget();
@@ -60,16 +59,6 @@ public sealed class ShowPostMatchUI : QuorBehaviour
     protected override void QuorOnDestroy() => UserGiveUpEvent.Unsubscribe(OnUserGiveUp);
 
     private void OnUserGiveUp() => _hasGivenUp |= !_isOpen;
-
-    private void HandlePassFirstFTUE()
-    {
-        TutorialWaitForEventSignal.Announce(GameConst.FTUETrigger.EVENT_FINISH_GAME);
-        if (UserProperties.Get(SaveKeys.FTUE_SECTION, SaveKeys.KEY_PASS_FIRST_TUTORIAL, 0) < 1)
-        {
-            UserProperties.Set(SaveKeys.FTUE_SECTION, SaveKeys.KEY_PASS_FIRST_TUTORIAL, 1);
-            UserProperties.SaveValues();
-        }
-    }
 
     private async Task PlaySequence(ListRewardDatas? rewards)
     {

@@ -2,7 +2,6 @@ using QuorVale.Core;
 using QuorVale.Game.Match;
 using QuorVale.KVD.App.Proto;
 using QuorVale.Runtime;
-using QuorVale.Screens;
 using QuorVale.Screens.Rewards;
 using QuorVale.Services;
 using QuorVale.Services.Blueprints;
@@ -81,23 +80,11 @@ public sealed class UIPostMatch : UIModal
         if (!IsGoHome)
         {
             IsGoHome = true;
-            Leave().Forget();
+            MatchExit.Leave(IsWin, _rewards, VarRootCanvasGame.Value, CampaignData).Forget();
         }
     }
 
     protected override void QuorOnDisable() => _cancelTask.ClearRunningTasks();
-
-    private Task Leave()
-    {
-        if (!IsWin)
-        {
-            return SceneChanges.ReturnHome();
-        }
-
-        return _rewards?.IsContainAnyReward() == true
-            ? RewardsUI.ShowAsync(VarRootCanvasGame.Value, _rewards, isGoHome: true)
-            : SceneChanges.ReturnToCampaign(CampaignData);
-    }
 
     private void ShowTeam(UIEndgameEachTeam team, string teamId)
     {

@@ -10,7 +10,7 @@ internal static class StyleChoiceTemplate
     private const float CaptionSize = 44;
     private const float FaceInset = 5;
 
-    public static SceneObject Build()
+    public static SceneObject Build(bool hasOutcomeBar)
     {
         var row = Box("Styles").Sized(Sizes.ContentWidth + (2 * FaceInset), HudLayout.StylesHeight).At(Anchor.Top, 0, -HudLayout.StylesTop);
         var highlights = Row("Highlights", Gap.None).Evenly().Sized(row.UiRect.Size.X, HudLayout.StylesHeight).At(Anchor.Center)
@@ -26,6 +26,7 @@ internal static class StyleChoiceTemplate
             OutcomeBarTemplate.Build().As(out var bar),
             row,
             Blocker("Lock").AcrossTop(HudLayout.StylesHeight, HudLayout.StylesTop).As(out var block)).Stretched();
+        bar.GetOrAdd<CanvasGroup>().Alpha = hasOutcomeBar ? 1 : 0;
         return root.With(new CanvasGroup().As(out var group), new UIChooseStyle_1_2
         {
             RootCanvas = group,

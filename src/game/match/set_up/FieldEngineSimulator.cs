@@ -32,9 +32,10 @@ public sealed class FieldEngineSimulator : QuorBehaviour
 
     public Opponent GetOpponentTeamData() => OpponentData;
 
-    public void InitFieldEngine(string? playerTeamId, PlayerProto.Types.Formation formation)
+    /// <summary>Sets the match up, under the rules of the selected concept unless others are given.</summary>
+    public void InitFieldEngine(string? playerTeamId, PlayerProto.Types.Formation formation, FieldEngine.FieldEngine? rules = null)
     {
-        _fieldEngine = new MatchSetUp(DataLoader).Build(VarConceptSelection.Value, playerTeamId, formation, OpponentData);
+        _fieldEngine = new MatchSetUp(DataLoader).Build(VarConceptSelection.Value, playerTeamId, formation, OpponentData, rules);
         _initGameDataDoneInlet.UpdateValue(new(IsDone: true));
         if (VarConceptSelection.Value == GameVariables.CompleteGameConcept && _fieldEngine is FieldEngineConcept1_2 engine)
         {

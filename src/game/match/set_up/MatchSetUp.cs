@@ -10,9 +10,11 @@ namespace QuorVale.Game.Match;
 /// <summary>Builds the field simulation of a match and lines up both teams, with the player's batting first.</summary>
 public sealed class MatchSetUp(BlueprintDataLoader tables)
 {
-    public IFieldEngine Build(int concept, string? playerTeamId, PlayerProto.Types.Formation formation, Opponent opponent)
+    public IFieldEngine Build(
+        int concept, string? playerTeamId, PlayerProto.Types.Formation formation, Opponent opponent, FieldEngine.FieldEngine? rules = null)
     {
-        var engine = concept is >= 2 and <= GameVariables.CompleteGameConcept ? new FieldEngineConcept1_2() : new FieldEngine.FieldEngine();
+        var engine = rules
+            ?? (concept is >= 2 and <= GameVariables.CompleteGameConcept ? new FieldEngineConcept1_2() : new FieldEngine.FieldEngine());
         engine.Init();
         var data = engine.Data;
 

@@ -1,0 +1,65 @@
+using QuorVale.Match3;
+using QuorVale.Runtime;
+
+namespace QuorVale.Game.Hud.Older;
+
+/// <summary>Concept 1's card: one stat of one side, with the colours that fed it.</summary>
+public sealed class ItemGemInfoConcept1 : MultipliedGemCard
+{
+    public required IReadOnlyList<Image> ListImagesGemAffected { get; init; }
+    public required TimelineDirector FadeOutTimeline { get; init; }
+    public required TimelineDirector HighlightTimeline { get; init; }
+
+    protected override IEnumerable<TimelineDirector> Timelines => [.. base.Timelines, FadeOutTimeline, HighlightTimeline];
+
+    public void SetData(GemType type, string name, int score, float multiple, bool isFinalScore, IReadOnlyList<GemType>? listGemAffected)
+    {
+        Fill(type, name, score);
+        HideMultiple();
+        ShowAffected(listGemAffected ?? []);
+        IsShow = false;
+        if (!isFinalScore)
+        {
+            BaseScore = score;
+            return;
+        }
+
+        HighlightFinalScoreAsync(score).Forget();
+        if (multiple != 1)
+        {
+            ShowMultiple(multiple);
+            ScoreValueChangeAsync(score).Forget();
+        }
+    }
+
+    /// <summary>Unguarded, because filling the card marks it as not shown.</summary>
+    public override void PlayOuttro() => Disappear().Forget();
+
+    public void PlayHighlightAnim() => Stress(isHighlighted: true);
+
+    public void PlayFadeOutAnim() => Stress(isHighlighted: false);
+
+    protected override void QuorOnEnable()
+    {
+        IsShow = false;
+        HideMultiple();
+        TextScore.Tint(CommonGameVisualConfig.ColorTextBase);
+    }
+
+    protected override void OnGone() => RootCanvasGroup.Alpha = 0;
+
+    private void Stress(bool isHighlighted)
+    {
+        HighlightTimeline.SetActive(isHighlighted);
+        FadeOutTimeline.SetActive(!isHighlighted);
+    }
+
+    private void ShowAffected(IReadOnlyList<GemType> gems)
+    {
+        foreach (var (index, image) in ListImagesGemAffected.Index())
+        {
+            image.SetActive(index < gems.Count);
+            image.Sprite = index < gems.Count ? GemDataConfigStorage.GetGemDataConfig(gems[index])?.DisplaySprite : null;
+        }
+    }
+}

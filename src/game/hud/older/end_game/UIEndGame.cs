@@ -1,0 +1,132 @@
+using QuorVale.Core;
+using QuorVale.Game.Match;
+using QuorVale.Screens.Rewards;
+using QuorVale.Services;
+using QuorVale.Services.Blueprints;
+using QuorVale.Runtime;
+using QuorVale.UI;
+using static QuorVale.Game.Hud.UIPostMatch;
+
+namespace QuorVale.Game.Hud.Older;
+
+/// <summary>
+/// The first form of the result screen, on which a draw counts as a loss. The game shows <see cref="UIPostMatch"/> instead.
+/// </summary>
+public sealed class UIEndGame : UIModal
+{
+    private const int ForfeitRuns = 3;
+
+    private ListRewardDatas? _rewards;
+
+    public required UIEndgameEachTeam PlayerTeam { get; init; }
+    public required UIEndgameEachTeam OpponentTeam { get; init; }
+    public required MacthStats Runs { get; init; }
+    public required MacthStats HitsMacthStats { get; init; }
+    public required MacthStats HomerunsMacthStats { get; init; }
+    public required Image ImgEndgame { get; init; }
+    public required Sprite BackgroundWin { get; init; }
+    public required Sprite BackgroundLose { get; init; }
+    public required Label TextEndgame { get; init; }
+    public required Label RtextWin { get; init; }
+    public required Label RtextLose { get; init; }
+    public required IReadOnlyList<Image> Stars { get; init; }
+    public required SceneObject StarObjectivePopUp { get; init; }
+    public required IReadOnlyList<Objective> StartObjectiveElements { get; init; }
+    public BoolVariable VarPlayerGiveUp { get; init; } = GameVariables.PlayerGiveUp;
+    public TransformVariable VarRootCanvasGame { get; init; } = GameVariables.RootCanvasGame;
+
+    public bool IsWin { get; private set; }
+    public bool IsGoHome { get; private set; }
+
+    [QuorDependency] private PlayerDataMaster PlayerDataMaster { get => Injected(field); set; }
+    [QuorDependency] private CampaignData CampaignData { get => Injected(field); set; }
+    [QuorDependency] private BlueprintDataLoader DataLoader { get => Injected(field); set; }
+    [QuorDependency] private UserProperties UserProperties { get => Injected(field); set; }
+    [QuorDependency] private TeamLogoLoader TeamLogoLoader { get => Injected(field); set; }
+    [QuorDependency] private FieldEngineSimulator Simulator { get => Injected(field); set; }
+
+    public void SetUpDataReward(ListRewardDatas? datas) => _rewards = datas;
+
+    public void UIOnOpenStarObjective() => StarObjectivePopUp.SetActive(true);
+
+    public void UIOnCloseStarObjective() => StarObjectivePopUp.SetActive(false);
+
+    public void UIOnClickGoToHome()
+    {
+        if (!IsGoHome)
+        {
+            IsGoHome = true;
+            MatchExit.Leave(IsWin, _rewards, VarRootCanvasGame.Value, CampaignData).Forget();
+        }
+    }
+
+    protected override void OnDependenciesReady()
+    {
+        base.OnDependenciesReady();
+        SetupMatchResult();
+        ShowTeams();
+        UpdateStarsUI();
+        UpdateMatchStatsUI();
+    }
+
+    private void SetupMatchResult()
+    {
+        var score = Simulator.FieldEngine.GameStatisticsInfo.TeamScore;
+        var (player, opponent) = VarPlayerGiveUp.Value ? (0, ForfeitRuns) : (score.Player, score.Opponent);
+        IsWin = player > opponent;
+        Runs.Show(player, opponent);
+        (ImgEndgame.Sprite, TextEndgame.Text) = IsWin ? (BackgroundWin, "YOU WON") : (BackgroundLose, "YOU LOSE");
+        RtextWin.SetActive(IsWin);
+        RtextLose.SetActive(!IsWin);
+        if (IsWin)
+        {
+            MatchExit.RecordWin(UserProperties);
+        }
+    }
+
+    private void ShowTeams()
+    {
+        var (clubs, opponent) = (DataLoader.Get<BaseballTeamCollection>().Data.Team, Simulator.OpponentData.Team);
+        ShowTeam(
+            PlayerTeam,
+            PlayerDataMaster.PlayerData.TeamId.Value,
+            PlayerDataMaster.GetPlayerNameTeam(clubs, isShortName: false),
+            PlayerDataMaster.GetPlayerNameTeam(clubs, isShortName: true));
+        ShowTeam(OpponentTeam, opponent, opponent.Replace('_', ' '), GameUtils.GetNameTeam(opponent, isShortName: true, clubs));
+    }
+
+    private void ShowTeam(UIEndgameEachTeam team, string teamId, string? fullName, string? shortName)
+    {
+        (team.TextFullName.Text, team.TextShortName.Text) = (fullName ?? "", shortName ?? "");
+        TeamLogoLoader.ShowLogo(teamId, team.ImgAvatar, team.ImgAvatarBlur).Forget();
+    }
+
+    private void UpdateStarsUI()
+    {
+        var (tour, level) = (CampaignData.SelectedTourID.Value, CampaignData.SelectedLevel.Value);
+        var earned = CampaignData.GetTourLevel(tour, level, createIfNotExisted: true)?.Star ?? 0;
+        foreach (var (index, (star, objective)) in Stars.Zip(StartObjectiveElements).Index())
+        {
+            star.Greyscale = objective.ImgStar.Greyscale = index >= earned;
+        }
+
+        foreach (var (objective, name) in StartObjectiveElements.Zip(CampaignData.GetBlueprint().GetStarRewardNameList(tour, level)))
+        {
+            objective.TextQuest.Text = name.Replace('_', ' ');
+        }
+    }
+
+    private void UpdateMatchStatsUI()
+    {
+        var (player, opponent) = (Simulator.FieldEngine.Data.PlayerTeam, Simulator.FieldEngine.Data.OpponentTeam);
+        HitsMacthStats.Show(player.Hits, opponent.Hits);
+        HomerunsMacthStats.Show(player.Homeruns, opponent.Homeruns);
+    }
+
+    /// <summary>A star's condition, beside a star that is grey until it has been earned.</summary>
+    public sealed class Objective
+    {
+        public required Image ImgStar { get; init; }
+        public required Label TextQuest { get; init; }
+    }
+}

@@ -1,0 +1,37 @@
+using QuorVale.Runtime;
+
+namespace QuorVale.Game.Hud.Older;
+
+/// <summary>Where the chance wheel stops, in degrees. Chances are in percent.</summary>
+public static class WheelAngles
+{
+    public const float FullTurn = 360;
+
+    private const float DegreesPerPercent = FullTurn / 100;
+
+    /// <summary>Anywhere in the multiplier's slice; in the first when it has none.</summary>
+    public static float GetAngleOfWheel(float multiple, IReadOnlyList<(float Multiple, int Chance)> wheel)
+    {
+        var index = wheel.Index().FirstOrDefault(slice => slice.Item.Multiple == multiple).Index;
+        var before = wheel.Take(index).Sum(slice => slice.Chance);
+        return Cosmetic.Range(before, before + wheel[index].Chance) * DegreesPerPercent;
+    }
+
+    /// <summary>The middle, to a whole percent, of the slice that holds the angle.</summary>
+    public static float GetMiddlePartOfWheel(float angle, IReadOnlyList<(float Multiple, int Chance)> wheel)
+    {
+        var percent = (angle > FullTurn ? angle - FullTurn : angle) / DegreesPerPercent;
+        var start = 0;
+        foreach (var (_, chance) in wheel)
+        {
+            if (percent < start + chance)
+            {
+                return (start + (chance / 2)) * DegreesPerPercent;
+            }
+
+            start += chance;
+        }
+
+        return start * DegreesPerPercent;
+    }
+}

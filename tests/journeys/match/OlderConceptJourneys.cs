@@ -1,0 +1,133 @@
+using QuorVale.Core;
+using QuorVale.Driver;
+using QuorVale.Game.Hud.Older;
+using QuorVale.Game.Match;
+using QuorVale.InGameShareData;
+using QuorVale.Match3;
+using QuorVale.Runtime;
+using QuorVale.Screens;
+
+namespace QuorVale.Journeys;
+
+public sealed class OlderConceptJourneys
+{
+    [Theory]
+    [InlineData(1, typeof(PhaseBattingAndPitchingUIConcept1), 8)]
+    [InlineData(2, typeof(PhaseBattingAndPitchingUIConcept2), 5)]
+    [InlineData(3, typeof(PhaseBattingAndPitchingUIConcept3), 5)]
+    [InlineData(4, typeof(PhaseBattingAndPitchingUIConcept1_1), 0)]
+    public void Each_concept_plays_a_match_to_its_end_with_its_own_cards_up_for_every_pitch(int concept, Type panelType, int cards)
+    {
+        using var game = OlderConceptVerbs.AtFirstPitch(concept);
+        var panel = game.StatPanel<OlderStatPanel>();
+        Assert.IsType(panelType, panel);
+        Assert.True(concept == 1 || game.Match.Data.CurrentBattingTeam.ActiveBaseballer.FinalStats.RunSpeed > 0);
+
+        while (game.WaitForMove())
+        {
+            Assert.InRange(game.Flow.TurnCount, 0, 400);
+            game.Advance(1);
+            Assert.Equal(cards, panel.GetAllInChildren<GemInfoCard>().Count(card => card.RootCanvasGroup.Alpha == 1 && card.IsShow));
+            Assert.True(cards == 0 || panel.IsUserAsBatter == game.Match.Data.IsPlayerBatting);
+            game.PlayTurn();
+        }
+
+        game.WaitForResult();
+    }
+
+    [Theory]
+    [InlineData(GemType.RED, GemType.BLUE, "RedBall")]
+    [InlineData(GemType.BOMB, GemType.PURPLE, "PurpleBall")]
+    [InlineData(GemType.BOMB, GemType.DISCO, null)]
+    public void Concept_2_keeps_the_colour_that_was_played(GemType first, GemType second, string? kept)
+    {
+        using var game = OlderConceptVerbs.AtFirstPitch(2);
+        var panel = game.StatPanel<PhaseBattingAndPitchingUIConcept2>();
+        var board = game.Service<Game.Board.GemBoardView>().BoardGameEngine;
+        (board.FirstGemMatched, board.SecondGemMatched) = (first, second);
+
+        panel.ShowFinalStats();
+        game.Advance(0.5f);
+
+        var shown = panel.ListItemPlayerInfo.Where(card => card.SceneObject.ActiveSelf).Select(card => card.TextName.Text);
+        Assert.Equal(kept is null ? panel.ListItemPlayerInfo.Select(card => card.TextName.Text) : [kept], shown);
+        Assert.False(panel.ObjectBonusPlayer.IsShow);
+    }
+
+    [Fact]
+    public void The_wheel_settles_in_the_middle_of_its_multiplier_and_reports_once()
+    {
+        using var game = OlderConceptVerbs.AtFirstPitch(3);
+        var panel = game.StatPanel<PhaseBattingAndPitchingUIConcept3>();
+        var score = new FieldEngine.ScoreInfoConcept3(60, 30, "", 2, [(1, 35), (2, 25), (3, 40)]);
+        var reports = 0;
+        MatchVariables.UserFinishStepConcept3.Subscribe(() => reports++);
+
+        game.Await(Task.WhenAll(panel.FinalStepRotateWheel(score), panel.FinalStepRotateWheel(score)));
+
+        Assert.Equal(169.2f, panel.WheelRotate.LocalEulerAngles.Z, 0.1f);
+        Assert.Equal(
+            [0.35f, 0.6f, 1],
+            panel.SetupWheelChanceConcept3.ListPieceOfWheel.Select(piece => MathF.Round(piece.ImageCirlce.FillAmount, 2)));
+        Assert.Equal((1, "60", 0), (reports, panel.ObjectFinalPlayerScore.TextScore.Text, panel.GroupWheelCanvas.Alpha));
+    }
+
+    [Fact]
+    public void Under_its_own_engine_the_concept_1_1_panel_shows_both_sides_and_the_pitch()
+    {
+        using var game = OlderConceptVerbs.AtFirstPitch(4);
+        var panel = game.StatPanel<PhaseBattingAndPitchingUIConcept1_1>();
+        var pitch = new LazyDataInlet<PitchStyleStatus>();
+        game.SwitchToConcept1_1();
+
+        panel.ShowItemBaseStats();
+        pitch.UpdateValue(new("sinker"));
+        game.Advance(2);
+        var stats = game.Match.GameStatisticsInfo;
+        Assert.Equal(
+            stats.ListOfPitcherBaseStatConcept1_1.Values.Select(stat => $"{stat.Value}"),
+            panel.ListItemPlayerInfo.Select(card => card.Pitcher.TextScore.Text));
+        Assert.Equal([GemType.GREEN], Arrows());
+
+        pitch.UpdateValue(new("two_seam_fast_ball"));
+        game.Advance(2);
+        Assert.Equal(("fast_ball", 1), (panel.Bar.TextPitcherStyleSlider.Text, panel.Bar.FillSliderAmount));
+        Assert.Empty(Arrows());
+
+        game.Await(panel.ShowFinalStatsAsync());
+        Assert.DoesNotContain(panel.ListItemPlayerInfo, card => card.ResolutionRoot.SceneObject.ActiveSelf);
+
+        IEnumerable<GemType> Arrows() =>
+            panel.ListItemPlayerInfo.Where(card => card.PitcherArrow.SceneObject.ActiveSelf).Select(card => card.GemType);
+    }
+
+    [Fact]
+    public void The_first_panel_shows_the_blue_stats_until_it_is_hidden()
+    {
+        using var game = OlderConceptVerbs.AtFirstPitch(1);
+        var panel = OlderPanelTemplates.Totals().Instantiate(game.WaitFor("Hud").Transform);
+        game.Advance(0.5f);
+        Assert.Equal($"{game.Match.GameStatisticsInfo.ListOfBatterBaseStat[GemType.BLUE].Value}", panel.Player.TextTotalScore.Text);
+
+        panel.HideItemStats();
+        Assert.Equal(("Batter", "0", 0), (panel.Player.TextStat.Text, panel.Player.TextTotalScore.Text, panel.Player.Group.Alpha));
+    }
+
+    [Theory]
+    [InlineData(3, false, "YOU WON", "3", "2")]
+    [InlineData(2, false, "YOU LOSE", "2", "2")]
+    [InlineData(3, true, "YOU LOSE", "0", "3")]
+    public void The_older_result_screen_shows_the_match_and_leads_home(int runs, bool gaveUp, string headline, string own, string other)
+    {
+        using var game = OlderConceptVerbs.AtFirstPitch(GameVariables.CompleteGameConcept);
+        var score = game.Match.GameStatisticsInfo.TeamScore;
+        (score.Player, score.Opponent, GameVariables.PlayerGiveUp.Value) = (runs, 2, gaveUp);
+
+        var screen = game.OpenOlderResult();
+
+        Assert.Equal((headline, own, other), (screen.TextEndgame.Text, screen.Runs.PlayerStat.Text, screen.Runs.OpponentStat.Text));
+        Assert.Equal("0", screen.HitsMacthStats.PlayerStat.Text);
+        game.Tap("Result/Home");
+        game.StepUntil(() => Scenes.Find(CommonSceneAndTemplateRef.HomeScene) is not null);
+    }
+}

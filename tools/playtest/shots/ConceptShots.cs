@@ -1,0 +1,59 @@
+using QuorVale.Driver;
+using QuorVale.Game.Hud.Older;
+using QuorVale.InGameShareData;
+using QuorVale.Core;
+using QuorVale.Runtime;
+
+namespace QuorVale.Playtest;
+
+/// <summary>The stat panels of the earlier concepts, and the first form of the result screen.</summary>
+internal sealed class ConceptShots : IShotList
+{
+    public string Name => "concepts";
+
+    public void Take(Studio studio)
+    {
+        Photograph(studio, concept: 1, "final", game =>
+        {
+            game.Make(game.BestMove());
+            game.StepUntil(() => game.StatPanel<PhaseBattingAndPitchingUIConcept1>().ListItemPlayerInfo.First().Transform.LocalScale.X > 1);
+            game.Advance(0.5f);
+        });
+        Photograph(studio, concept: 2, "final", game =>
+        {
+            var batter = game.Match.Data.LastBattingTeam.LastActiveBaseballer;
+            (batter.FinalScore, batter.Multiple) = (90, 1.5f);
+            game.StatPanel<OlderStatPanel>().ShowFinalStats();
+            game.Advance(1.6f);
+        });
+        Photograph(studio, concept: 3, "wheel", game =>
+        {
+            game.StatPanel<PhaseBattingAndPitchingUIConcept3>().FinalStepRotateWheel(new(60, 30, "", 2, [(1, 35), (2, 25), (3, 40)]))
+                .Forget();
+            game.Advance(4.8f);
+        });
+        Photograph(studio, concept: 4, "energy", game =>
+        {
+            game.SwitchToConcept1_1();
+            game.StatPanel<OlderStatPanel>().ShowItemBaseStats();
+            new LazyDataInlet<PitchStyleStatus>().UpdateValue(new("sinker"));
+            game.Advance(2);
+        });
+
+        using var match = studio.Watch(OlderConceptVerbs.AtFirstPitch(GameVariables.CompleteGameConcept));
+        match.OpenOlderResult();
+        match.Advance(1);
+        studio.Save("result");
+        match.Tap("Result/Objectives");
+        match.Advance(1);
+        studio.Save("result-objectives");
+    }
+
+    private static void Photograph(Studio studio, int concept, string moment, Action<Playthrough> reach)
+    {
+        using var game = studio.Watch(OlderConceptVerbs.AtFirstPitch(concept));
+        studio.Save($"{concept}-base");
+        reach(game);
+        studio.Save($"{concept}-{moment}");
+    }
+}
