@@ -13,6 +13,7 @@ public static class CommonSceneAndTemplateRef
     public const string HomeScene = "Home";
     public const string GameScene = "Game";
     public const string GachaDetailScene = "GachaPackageDetailScene";
+    public const string LockerRoomScene = "LockerRoom";
     public const string LockerRoomFTUEScene = "LockerRoomFTUE";
     public const string HOME_CANVAS_NAME = "SceneHomeUI";
 
@@ -21,6 +22,7 @@ public static class CommonSceneAndTemplateRef
     public static AssetReference GameSceneRef { get; } = new(GameScene);
     public static AssetReference BaseBall3DFieldSceneRef { get; } = new(FieldScene.Name);
     public static AssetReference GachaDetailSceneRef { get; } = new(GachaDetailScene);
+    public static AssetReference LockerRoomSceneRef { get; } = new(LockerRoomScene);
     public static AssetReference LockerRoomFTUE { get; } = new(LockerRoomFTUEScene);
 
     public static UIModalReference RetryPopup { get; } = Modal();
@@ -42,6 +44,9 @@ public static class CommonSceneAndTemplateRef
     public static UIModalReference LevelInfoPopup { get; } = Modal();
 
     public static UIModalReference TeamFormationUIModal { get; } = Modal();
+    public static UIModalReference TeamUIBattingOrderPage { get; } = Modal();
+    public static UIModalReference TeamReservesUIModal { get; } = Modal();
+    public static UIModalReference SubstituteWarningPopup { get; } = Modal();
     public static UIModalReference ReleaseWarningPopup { get; } = Modal();
     public static UIModalReference CannotReleaseWarningPopup { get; } = Modal();
 

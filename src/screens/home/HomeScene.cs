@@ -1,9 +1,11 @@
 using QuorVale.Core;
 using QuorVale.Game.Abilities;
 using QuorVale.Runtime;
+using QuorVale.Screens.LockerRoom;
 using QuorVale.Screens.Mail;
 using QuorVale.Screens.Models;
 using QuorVale.Screens.Shop;
+using QuorVale.Screens.Team;
 using QuorVale.UI;
 using static QuorVale.UI.Kit;
 
@@ -18,18 +20,21 @@ internal static class HomeScene
         var inbox = InboxTemplate.Build();
         var home = HomePage(inbox);
         var comingSoon = ComingSoonTemplate.Build().Require<UIModal>();
-        var (team, shop) = (comingSoon, ShopTemplate.Build());
+        var topBar = TopBarTemplate.Build();
+        var (team, shop) = (TeamTemplate.Tab(topBar), ShopTemplate.Build());
         return
         [
             ModalHostTemplate.Build(),
             CharacterCustomizationTemplate.Build().With(new AbilityLoader()),
+            TeamTemplate.Services(),
+            LockerRoomScene.Loader(),
             HomeBackdropTemplate.Build(),
             RootCanvas(
                     CommonSceneAndTemplateRef.HOME_CANVAS_NAME,
                     sortingOrder: 0,
                     Box("Pages", home, comingSoon, team, shop).Stretched(),
                     NavigationBarTemplate.Build(comingSoon, team, home, shop),
-                    TopBarTemplate.Build())
+                    topBar)
                 .With(new RootUICanvas(), new SaveTransformToVariable { SaveToVar = GameVariables.RootCanvasHome }),
             inbox,
         ];

@@ -1,7 +1,7 @@
 using QuorVale.Core;
 using QuorVale.InGameShareData;
 using QuorVale.Runtime;
-using QuorVale.Services;
+using QuorVale.Screens.Team;
 using QuorVale.UI;
 
 namespace QuorVale.Screens.Home;
@@ -41,8 +41,7 @@ public sealed class NavigationBarUI : QuorBehaviour
 
     public int PreviousSelectedIndex { get; private set; } = HOME_PAGE_INDEX;
 
-    [QuorDependency] private PlayerDataMaster Player { get => Injected(field); set; }
-    [QuorDependency] private BaseballerData Baseballers { get => Injected(field); set; }
+    [QuorDependency] private TeamManagementUIModal Team { get => Injected(field); set; }
 
     public void OpenHomeUI() => GotoScreen(HOME_PAGE_INDEX);
 
@@ -156,10 +155,8 @@ public sealed class NavigationBarUI : QuorBehaviour
 
     private void RefreshUpgradeMarkers()
     {
-        var owned = Player.PlayerData.ListBaseballers.Keys;
-        var canStarUp = owned.Any(Baseballers.CanUpgradeStarBaseballer);
-        ArrowUpgradeTeamManagement.SetActive(canStarUp || owned.Any(Baseballers.CanUpgradeLevelBaseballer));
-        ArrowUpgradeRank.SetActive(canStarUp);
-        ArrowUpgradeLevel.SetActive(!canStarUp);
+        ArrowUpgradeTeamManagement.SetActive(Team.IsUpgradeBaseballerAvailable(out var isUpgradeLevel));
+        ArrowUpgradeRank.SetActive(!isUpgradeLevel);
+        ArrowUpgradeLevel.SetActive(isUpgradeLevel);
     }
 }

@@ -2,6 +2,7 @@ using QuorVale.Core;
 using QuorVale.Game.Abilities;
 using QuorVale.Runtime;
 using QuorVale.Screens.LockerRoom;
+using QuorVale.Screens.Team;
 using QuorVale.Services;
 using static QuorVale.KVD.Blueprint.Proto.BaseballerBlueprint.Types;
 
@@ -15,8 +16,7 @@ public sealed class BaseballerStatsDetailPopup : QuorBehaviour
     public required Label NameText { get; init; }
     public required IReadOnlyList<LockerRoomStatCell> StatCells { get; init; }
     public required Label APText { get; init; }
-    public required IReadOnlyList<AbilityItemUI> ActiveAbilityIconList { get; init; }
-    public required IReadOnlyList<AbilityItemUI> PassiveAbilityIconList { get; init; }
+    public required AbilitySlots Abilities { get; init; }
     public required PitchingStyleStatusAffectItem StyleTemplate { get; init; }
     public required Transform StyleRoot { get; init; }
 
@@ -26,44 +26,11 @@ public sealed class BaseballerStatsDetailPopup : QuorBehaviour
     public void UpdateUIData(BaseballerRecord record, int maxStar, int maxLevel)
     {
         (NameText.Text, APText.Text) = (record.Visual.ShortName, $" +{record.ApGenerate?.Default ?? 0}");
-        UpdateBaseStatsUIData(record, maxStar, maxLevel);
-        UpdatePitchingStatsTableUI(record);
-        var abilities = AbilityLoaderRef.ExtractAbilityFromBaseballer(record.Id, maxStar);
-        UpdateAbilities(ActiveAbilityIconList, AbilityLoader.FilterActiveAbility(abilities));
-        UpdateAbilities(PassiveAbilityIconList, AbilityLoader.FilterPassiveAbility(abilities));
-    }
-
-    private static void UpdateAbilities(IReadOnlyList<AbilityItemUI> icons, List<AbilityActivateData> abilities)
-    {
-        foreach (var (index, icon) in icons.Index())
+        _poolPitchingStyle.ShowStyles(record, StyleTemplate, StyleRoot);
+        Abilities.Show(AbilityLoaderRef.ExtractAbilityFromBaseballer(record.Id, maxStar));
+        if (record.BaseStat.TryGetValue(maxStar, out var stats))
         {
-            icon.SetActive(index < abilities.Count);
-            if (index < abilities.Count)
-            {
-                icon.ConfigDisplay(abilities[index]);
-            }
-        }
-    }
-
-    private void UpdateBaseStatsUIData(BaseballerRecord record, int star, int level)
-    {
-        if (!record.BaseStat.TryGetValue(star, out var stats))
-        {
-            return;
-        }
-
-        foreach (var cell in StatCells)
-        {
-            cell.UpdateBaseStatUI(BaseballerData.TextOf(cell.LockerRoomStatType, stats, level));
-        }
-    }
-
-    private void UpdatePitchingStatsTableUI(BaseballerRecord record)
-    {
-        var rows = _poolPitchingStyle.ShowFirst(record.PitchingStyles.Count, StyleTemplate, StyleRoot);
-        foreach (var (row, style) in rows.Zip(record.PitchingStyles))
-        {
-            row.ShowUI(style.Id);
+            BaseballerData.Fill(StatCells, stats, maxLevel);
         }
     }
 }

@@ -1,6 +1,7 @@
 using QuorVale.Game.Abilities;
 using QuorVale.Runtime;
 using QuorVale.Screens.LockerRoom;
+using QuorVale.Screens.Team;
 using QuorVale.UI;
 using static QuorVale.UI.Kit;
 
@@ -23,7 +24,8 @@ internal static class StatsDetailTemplate
                     Label("Value", TextRole.Number).As(out var points))
                 .On(Surface.Well),
             Row("Abilities", Gap.Huge + Gap.Large, [.. Abilities("Active").As(out var active), .. Abilities("Passive").As(out var passive)])
-                .Padded(new Insets(0, 0, 0, Gap.Large)),
+                .Padded(new Insets(0, 0, 0, Gap.Large))
+                .With(new AbilitySlots { ActiveAbilityIconList = active, PassiveAbilityIconList = passive }.As(out var abilities)),
             Column("Styles", Gap.Tiny).Filled().FillingWidth().As(out var styles),
             Label("Hint", TextRole.Caption, "Tap to close").FillingWidth())
         .With(dismiss = new Button())
@@ -32,8 +34,7 @@ internal static class StatsDetailTemplate
             NameText = title.Label,
             StatCells = cells,
             APText = points,
-            ActiveAbilityIconList = active,
-            PassiveAbilityIconList = passive,
+            Abilities = abilities,
             StyleTemplate = StatsPieces.PitchingStyle(),
             StyleRoot = styles.Transform,
         });

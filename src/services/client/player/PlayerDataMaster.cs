@@ -61,6 +61,12 @@ public sealed class PlayerDataMaster : QuorBehaviour
         {
             PlayerProto.Team.Baseballers.Remove(released);
         }
+
+        _syncFormations.ForEach(formation => formation.Subs.Remove(id));
+        if (_modifiedFormationIndexList.Count > 0)
+        {
+            SaveSyncFormation();
+        }
     }
 
     public bool CheckBaseballerExist(string? id) => GetBaseballer(id) is not null;
@@ -98,11 +104,13 @@ public sealed class PlayerDataMaster : QuorBehaviour
 
     public bool IsCurrentFormationModified() => _modifiedFormationIndexList.Contains(_selectedFormationIndex);
 
-    public void MarkCurrentFormationAsModified()
+    public void MarkCurrentFormationAsModified() => MarkFormationAsModified(_selectedFormationIndex);
+
+    public void MarkFormationAsModified(int index)
     {
-        if (!IsCurrentFormationModified())
+        if (!_modifiedFormationIndexList.Contains(index))
         {
-            _modifiedFormationIndexList.Add(_selectedFormationIndex);
+            _modifiedFormationIndexList.Add(index);
         }
 
         SaveSyncFormation();

@@ -1,0 +1,229 @@
+using QuorVale.Analytics;
+using QuorVale.Core;
+using QuorVale.Game.Abilities;
+using QuorVale.InGameShareData;
+using QuorVale.Runtime;
+using QuorVale.Screens.Team;
+using QuorVale.Services;
+using QuorVale.Services.Blueprints;
+using QuorVale.UI;
+
+namespace QuorVale.Screens.LockerRoom;
+
+/// <summary>Shows one owned baseballer at a time, and lets the player train, promote or release him.</summary>
+public sealed class LockerRoomManager : QuorBehaviour
+{
+    private const string DefaultBaseballerId = "Default_Player_1";
+    private const int FirstLevel = 1;
+
+    private readonly LazyDataInlet<BaseballerUpgrade> _upgradeNotice = new();
+    private List<string> _listBaseballers = [];
+    private BaseballerProgress? _shown;
+    private bool _isRequestRunning;
+
+    public required LockerRoomStatsTable StatsTable { get; init; }
+    public required BaseballerStand Stand { get; init; }
+    public required RankPanel RankPanel { get; init; }
+    public required LevelUpPanel LevelUpPanel { get; init; }
+    public required AbilitySlots Abilities { get; init; }
+    public required StarRow LevelStars { get; init; }
+    public required Label BaseballerNameTxt { get; init; }
+    public required Label BaseballerPositionTxt { get; init; }
+    public required Label BaseballerLevelTxt { get; init; }
+    public required Label MaxLevelByRarityTxt { get; init; }
+    public required Label APTxt { get; init; }
+    public required IReadOnlyList<SceneNode> Arrows { get; init; }
+
+    /// <summary>The release's popups open under it.</summary>
+    public required Transform LockerRoomRootCanvas { get; init; }
+
+    [QuorDependency] private PlayerDataMaster Player { get => Injected(field); set; }
+    [QuorDependency] private BlueprintDataLoader DataLoader { get => Injected(field); set; }
+    [QuorDependency] private PlayerDataCurrencies Currencies { get => Injected(field); set; }
+    [QuorDependency] private BaseballerData Baseballers { get => Injected(field); set; }
+    [QuorDependency] private BaseballerLevelUpService LevelUpService { get => Injected(field); set; }
+    [QuorDependency] private BaseballerStarUpService StarUpService { get => Injected(field); set; }
+    [QuorDependency] private BaseballerReleaseService ReleaseService { get => Injected(field); set; }
+    [QuorDependency] private AbilityLoader AbilityLoader { get => Injected(field); set; }
+    [QuorDependency] private BaseballerUpgradeAnalyticsTracker Analytics { get => Injected(field); set; }
+    [QuorDependency] private TeamManagementUIModal Host { get => Injected(field); set; }
+    [QuorDependency] private LockerRoomSceneLoader Loader { get => Injected(field); set; }
+
+    public void InOnSelectPreviousBaseballer() => Step(-1);
+
+    public void InOnSelectNextBaseballer() => Step(1);
+
+    public void InOnPressBack()
+    {
+        if (LevelUpPanel.SceneObject.ActiveSelf)
+        {
+            ShowRankUp();
+        }
+        else
+        {
+            Loader.UnLoadLockerRoom();
+        }
+    }
+
+    public void InOnPressHome() => Loader.UnLoadLockerRoom(() => Host.InOnPressHomeButton().Forget());
+
+    /// <summary>Below the level cap the button leads to training; at the cap it buys the next star.</summary>
+    public void InOnPressUpgrade()
+    {
+        if (_shown?.IsAtLevelCap == true)
+        {
+            OnRankUpPress();
+        }
+        else
+        {
+            ShowLevelUp();
+        }
+    }
+
+    public void ShowLevelUp() => ShowPanel(isTraining: true);
+
+    public void ShowRankUp() => ShowPanel(isTraining: false);
+
+    /// <summary>The same two panels, for a layout that hides the abilities and arrows while the slider is out.</summary>
+    public void OpenLevelSliderHandle() => ShowSliderLayout(true);
+
+    public void BackHandle() => ShowSliderLayout(false);
+
+    public void InOnLevelUpPress()
+    {
+        if (_isRequestRunning || _shown is not { } trained)
+        {
+            return;
+        }
+
+        // The slider and the arrows stay live, so what was asked for is kept until the answer comes.
+        var (owned, level, cost) = (trained.Owned, LevelUpPanel.WishLevel, trained.LevelCost(LevelUpPanel.WishLevel));
+        _isRequestRunning = true;
+        LevelUpService.LevelUp(owned.Id, level, _ =>
+        {
+            Currencies.DecreaseCurrency(cost.Currency, cost.Amount, GameConst.CurrencySectionName.LEVEL_UP);
+            Baseballers.UpdateBaseballerLevelAfterUpgrading(owned.Id, level);
+            AnnounceUpgrade();
+            Analytics.AnalyticsLevelUpTracking(owned.Id, level, owned.Star);
+        }, (_, _) => _isRequestRunning = false);
+    }
+
+    public void OnRankUpPress()
+    {
+        if (_isRequestRunning || _shown is not { } promoted)
+        {
+            return;
+        }
+
+        var (id, star, costs) = (promoted.Owned.Id, promoted.Owned.Star + 1, promoted.StarCost);
+        _isRequestRunning = true;
+        StarUpService.StarUp(id, _ =>
+        {
+            foreach (var (currency, amount) in costs)
+            {
+                Currencies.DecreaseCurrency(currency, amount, GameConst.CurrencySectionName.STAR_UP);
+            }
+
+            Baseballers.UpdateBaseballerStarAfterUpgrading(id, star);
+            Baseballers.UpdateBaseballerLevelAfterUpgrading(id, FirstLevel);
+            AnnounceUpgrade();
+            Analytics.AnalyticsStarUpTracking(id, star);
+        }, (_, _) => _isRequestRunning = false);
+    }
+
+    public void InOnReleasePress()
+    {
+        if (_shown is not null)
+        {
+            ReleaseService.ConfirmAsync(LockerRoomRootCanvas, _shown.Owned.Id, onCancel: null, LeaveAfterRelease).Forget();
+        }
+    }
+
+    protected override void OnDependenciesReady()
+    {
+        _listBaseballers = [.. Player.PlayerData.ListBaseballers.Keys];
+        LoadBaseballer(Loader.GetLockerRoomSelectedBaseballerIDVar ?? DefaultBaseballerId);
+    }
+
+    private void LeaveAfterRelease()
+    {
+        Loader.UnLoadLockerRoom();
+        Host.TeamReservesUIModal?.RefreshReservesUI();
+    }
+
+    private void Step(int by)
+    {
+        if (_listBaseballers.Count is > 0 and var count)
+        {
+            var at = _listBaseballers.IndexOf(_shown?.Owned.Id ?? string.Empty);
+            LoadBaseballer(_listBaseballers[at < 0 ? 0 : (at + by + count) % count]);
+        }
+    }
+
+    private void LoadBaseballer(string id)
+    {
+        if (Player.GetBaseballer(id) is { } owned && Baseballers.GetBaseBallerRecord(id) is { } record)
+        {
+            _shown = new(owned, record, DataLoader.Get<BaseballerRarityCollection>());
+            ShowInfo(_shown);
+            ShowRankUp();
+            Stand.LoadBaseballerModelsAsync(record).Forget();
+        }
+    }
+
+    private void ShowInfo(BaseballerProgress baseballer)
+    {
+        var (owned, record) = (baseballer.Owned, baseballer.Record);
+        (BaseballerNameTxt.Text, BaseballerPositionTxt.Text) = (record.Visual.ShortName, $"{record.Position}");
+        (BaseballerLevelTxt.Text, MaxLevelByRarityTxt.Text) = ($"Level {owned.Level}/", $"{baseballer.LevelCap}");
+        APTxt.Text = $" +{record.ApGenerate?.Default ?? 0}";
+        LevelStars.Show(owned.Star, outOf: baseballer.StarCap);
+        Abilities.Show(AbilityLoader.ExtractAbilityFromBaseBallerOfPlayer(owned.Id));
+        StatsTable.InitFieldPositionAndNationFlag(record.Position, "FRANCE");
+        StatsTable.UpdateBaseStatCellsUI(baseballer);
+        StatsTable.UpdatePitchingStatsTableUI(record);
+    }
+
+    private void ShowPanel(bool isTraining)
+    {
+        RankPanel.SetActive(!isTraining);
+        LevelUpPanel.SetActive(isTraining);
+        if (_shown is null)
+        {
+            return;
+        }
+
+        if (isTraining)
+        {
+            LevelUpPanel.Show(_shown);
+        }
+        else
+        {
+            RankPanel.Show(_shown, Currencies);
+        }
+    }
+
+    private void ShowSliderLayout(bool isOpen)
+    {
+        StatsTable.HideAbilityTable(isOpen);
+        foreach (var arrow in Arrows)
+        {
+            arrow.SetActive(!isOpen);
+        }
+
+        ShowPanel(isOpen);
+    }
+
+    /// <summary>The answer may come after the player has left; the record is changed all the same.</summary>
+    private void AnnounceUpgrade()
+    {
+        _isRequestRunning = false;
+        _upgradeNotice.UpdateValue(new());
+        if (this.IsAlive() && _shown is not null)
+        {
+            ShowInfo(_shown);
+            ShowPanel(LevelUpPanel.SceneObject.ActiveSelf);
+            Stand.Celebrate();
+        }
+    }
+}

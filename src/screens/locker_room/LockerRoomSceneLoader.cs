@@ -1,0 +1,66 @@
+using QuorVale.Core;
+using QuorVale.Runtime;
+
+namespace QuorVale.Screens.LockerRoom;
+
+/// <summary>Opens the locker room over home and closes it again, behind a fade that also keeps the pointer out.</summary>
+public sealed class LockerRoomSceneLoader : QuorBehaviour
+{
+    private const float SettleSeconds = 0.5f;
+
+    private bool _isChanging;
+
+    public required CanvasGroup MainCanvasGroup { get; init; }
+
+    public float FadeBackgroundDuration { get; init; } = 0.2f;
+
+    public string? GetLockerRoomSelectedBaseballerIDVar { get; private set; }
+
+    private static bool IsShown => Scenes.Find(CommonSceneAndTemplateRef.LockerRoomScene) is not null;
+
+    /// <summary>Without an id, it shows whom it showed last.</summary>
+    public void LoadLockerRoomScene(string? baseballerID)
+    {
+        if (!_isChanging && !IsShown)
+        {
+            GetLockerRoomSelectedBaseballerIDVar = baseballerID ?? GetLockerRoomSelectedBaseballerIDVar;
+            BehindFade(Load, onComplete: null).Forget();
+        }
+    }
+
+    public void UnLoadLockerRoom(Action? onComplete = null)
+    {
+        if (!_isChanging && IsShown)
+        {
+            BehindFade(() => GameAssets.UnLoadSceneAsync(CommonSceneAndTemplateRef.LockerRoomSceneRef), onComplete).Forget();
+        }
+    }
+
+    protected override void QuorAwake() => LocalContext.Register(this);
+
+    private static async Task Load()
+    {
+        await GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.LockerRoomSceneRef, SceneLoadMode.Additive);
+        await Wait.Seconds(SettleSeconds);
+    }
+
+    private async Task BehindFade(Func<Task> change, Action? onComplete)
+    {
+        _isChanging = true;
+        MainCanvasGroup.Alpha = 0;
+        MainCanvasGroup.SetActive(true);
+        try
+        {
+            await MainCanvasGroup.FadeTo(1, FadeBackgroundDuration);
+            await change();
+        }
+        finally
+        {
+            await MainCanvasGroup.FadeTo(0, FadeBackgroundDuration);
+            MainCanvasGroup.SetActive(false);
+            _isChanging = false;
+        }
+
+        onComplete?.Invoke();
+    }
+}

@@ -1,0 +1,98 @@
+using QuorVale.Core;
+using QuorVale.Match3;
+using QuorVale.Runtime;
+using QuorVale.Screens.Home;
+using QuorVale.Services;
+using QuorVale.UI;
+
+namespace QuorVale.Screens.LockerRoom;
+
+/// <summary>Lets the player choose a level, and previews what it costs and what each gem would gain.</summary>
+public sealed class LevelUpPanel : QuorBehaviour
+{
+    private const float SettleSeconds = 0.3f;
+
+    private BaseballerProgress? _shown;
+
+    public required Slider Slider { get; init; }
+    public required Label LevelUpText { get; init; }
+    public required Button ButtonLevelUp { get; init; }
+    public required UserCurrencyUIElement CurrencyRequirement { get; init; }
+    public required UserCurrencyUIElement CurrencyResource { get; init; }
+
+    /// <summary>The slider and the costs, which give way to <see cref="LevelUpMax"/> at the level cap.</summary>
+    public required SceneNode Choice { get; init; }
+
+    public required SceneNode LevelUpMax { get; init; }
+    public required Dictionary<GemType, Label> GemStatPlus { get; init; }
+
+    public int WishLevel { get; private set; }
+
+    [QuorDependency] private PlayerDataCurrencies Currencies { get => Injected(field); set; }
+    [QuorDependency] private BaseballerData Baseballers { get => Injected(field); set; }
+
+    public void Show(BaseballerProgress baseballer)
+    {
+        _shown = baseballer;
+        (Slider.MinValue, Slider.MaxValue) = (1, baseballer.LevelCap);
+        Wish(baseballer.Owned.Level + 1);
+        Slider.SetWithoutNotice(WishLevel);
+    }
+
+    public void InOnSliderChangeValueHandler(float value) => Wish((int)value);
+
+    public void InOnSliderMouseUp() => Tween.Value(Slider.Value, WishLevel, SettleSeconds, Slider.SetWithoutNotice).TiedTo(Slider);
+
+    public void UIOnLevelSlider(bool isAddButton)
+    {
+        Slider.KillTweens();
+        Wish(WishLevel + (isAddButton ? 1 : -1));
+        Slider.SetWithoutNotice(WishLevel);
+    }
+
+    protected override void QuorOnDisable()
+    {
+        foreach (var label in GemStatPlus.Values)
+        {
+            label.SetActive(false);
+        }
+    }
+
+    private void Wish(int level)
+    {
+        if (_shown is not { } baseballer)
+        {
+            return;
+        }
+
+        WishLevel = Math.Max(baseballer.Owned.Level + 1, Math.Min(level, baseballer.LevelCap));
+        LevelUpText.Text = $"Lv {Math.Min(WishLevel, baseballer.LevelCap)}";
+        Choice.SetActive(!baseballer.IsAtLevelCap);
+        LevelUpMax.SetActive(baseballer.IsAtLevelCap);
+        ShowCost(baseballer);
+        ShowGains(baseballer);
+    }
+
+    private void ShowCost(BaseballerProgress baseballer)
+    {
+        var (currency, cost) = baseballer.LevelCost(WishLevel);
+        var owned = Currencies.GetCurrencyValueById(currency);
+        CurrencyResource.ShowUI(currency, owned);
+        CurrencyRequirement.ShowUI(currency, cost);
+        CurrencyRequirement.TextAmount.Color = owned < cost ? Palette.Bad : Palette.Text;
+        ButtonLevelUp.Interactable = !baseballer.IsAtLevelCap && owned >= cost;
+    }
+
+    private void ShowGains(BaseballerProgress baseballer)
+    {
+        foreach (var (gem, label) in GemStatPlus)
+        {
+            var gain = baseballer is { IsAtLevelCap: false, Stats: { } stats }
+                ? Baseballers.GetScoreForGemColorOfBaseballer(gem, stats, WishLevel)
+                    - Baseballers.GetScoreForGemColorOfBaseballer(gem, stats, baseballer.Owned.Level)
+                : 0;
+            label.SetActive(gain != 0);
+            label.Text = $"+{gain}";
+        }
+    }
+}

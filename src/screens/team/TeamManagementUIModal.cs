@@ -1,0 +1,199 @@
+using QuorVale.Core;
+using QuorVale.KVD.App.Proto;
+using QuorVale.Platform.App.Proto;
+using QuorVale.Rules;
+using QuorVale.Runtime;
+using QuorVale.Screens.Home;
+using QuorVale.Services;
+using QuorVale.Services.Blueprints;
+using QuorVale.UI;
+
+namespace QuorVale.Screens.Team;
+
+/// <summary>The Team tab: it holds the formation page, turns to the other two pages, and uploads what was edited.</summary>
+public sealed class TeamManagementUIModal : UIModal
+{
+    public const string KEY_SUBSTITUTE_WARNING = "SubstituteWarningPopup";
+
+    private bool _isOpeningBattingOrder;
+
+    public required TeamFormationUIModal FormationPage { get; init; }
+
+    /// <summary>Home's top bar, which makes way for the team's header.</summary>
+    public HudUI? HudUI { get; init; }
+
+    public TransformVariable VarHomeRootUI { get; init; } = GameVariables.RootCanvasHome;
+
+    /// <summary>A formation page that another screen has opened; while it exists, the other pages lead back to it.</summary>
+    [Transient]
+    public TeamFormationUIModal? VisitingPage { get; set; }
+
+    public TeamFormationUIModal TeamFormationUIModal => VisitingPage.IsAlive() ? VisitingPage : FormationPage;
+
+    public TeamReservesUIModal? TeamReservesUIModal { get; private set; }
+
+    public TeamUIBattingOrderPage? TeamUIBattingOrderPage { get; private set; }
+
+    /// <summary>From the request for the reserves page until it has closed.</summary>
+    public bool IsReservesOpen { get; private set; }
+
+    [QuorDependency] private PlayerDataMaster Player { get => Injected(field); set; }
+    [QuorDependency] private BaseballerData Baseballers { get => Injected(field); set; }
+    [QuorDependency] private NavigationBarUI NavigationBar { get => Injected(field); set; }
+
+    private UIModal PageUnderReserves => (UIModal?)TeamUIBattingOrderPage ?? TeamFormationUIModal;
+
+    /// <summary>The last word of a club's name, or all that comes before it.</summary>
+    public static string GetTeamName(string fullName, bool isFirstName) =>
+        isFirstName ? string.Join(' ', fullName.Split(' ')[..^1]) : fullName.Split(' ')[^1];
+
+    public override Task<UIModal> OpenAsync()
+    {
+        HudUI?.SetActive(false);
+        FormationPage.SetActiveRenderAndInput(true);
+        FormationPage.SetupFieldInformation();
+        return base.OpenAsync();
+    }
+
+    public override Task<UIModal> CloseAsync()
+    {
+        HudUI?.SetActive(true);
+        CheckSendUpdateFormationApiAsync().Forget();
+        return base.CloseAsync();
+    }
+
+    public void InOnPressClose() => CloseAsync().Forget();
+
+    /// <summary>Presets that the server did not take stay pending.</summary>
+    public async Task CheckSendUpdateFormationApiAsync()
+    {
+        var (player, edited) = (Player, Player.GetListModifiedFormationIndex().ToList());
+        if (edited.Count == 0)
+        {
+            return;
+        }
+
+        edited.ForEach(index => player.GetFormationAtIndex(index).Index = index);
+        var request = new BaseballerFormationUpdateRequestProto { Formations = { edited.Select(index => player.GetFormationAtIndex(index).Clone()) } };
+        player.ResetModifiedFormationList();
+        if (!(await ServerCall.Send<BaseResponseProto>(ServiceCodes.FormationUpdate, "API Update Formation", request)).Succeeded)
+        {
+            edited.ForEach(player.MarkFormationAsModified);
+        }
+    }
+
+    public async Task ShowSubstituteWarning(Action? onOk, Action? onClose = null)
+    {
+        if (GameHost.Preferences.GetInt(KEY_SUBSTITUTE_WARNING) != 0)
+        {
+            onOk?.Invoke();
+            return;
+        }
+
+        await new UIModalHostRequestData<SubstituteWarningPopup>().SetAsset(CommonSceneAndTemplateRef.SubstituteWarningPopup)
+            .SetRoot(VarHomeRootUI.Value).SetModalData(new SubstituteWarningPopup.Answers(onOk, onClose)).OpenAsync();
+    }
+
+    public async Task OpenReservesPage()
+    {
+        if (IsReservesOpen)
+        {
+            return;
+        }
+
+        IsReservesOpen = true;
+        TeamReservesUIModal = await CommonSceneAndTemplateRef.TeamReservesUIModal.OpenAsync<TeamReservesUIModal>(VarHomeRootUI.Value);
+        IsReservesOpen = TeamReservesUIModal is not null;
+        PageUnderReserves.SetActiveRenderAndInput(!IsReservesOpen);
+    }
+
+    public async Task CloseReservesPage(bool isDoIntroPreviousPage)
+    {
+        if (TeamReservesUIModal is not { } page)
+        {
+            return;
+        }
+
+        TeamReservesUIModal = null;
+        PageUnderReserves.SetActiveRenderAndInput(true);
+        if (isDoIntroPreviousPage)
+        {
+            PageUnderReserves.OpenAsync().Forget();
+        }
+
+        await UIModalHostManager.CloseCurrentModalAsync(page);
+        IsReservesOpen = false;
+    }
+
+    public async Task OpenBattingOrderPage()
+    {
+        if (_isOpeningBattingOrder || TeamUIBattingOrderPage is not null)
+        {
+            return;
+        }
+
+        _isOpeningBattingOrder = true;
+        TeamUIBattingOrderPage = await CommonSceneAndTemplateRef.TeamUIBattingOrderPage.OpenAsync<TeamUIBattingOrderPage>(VarHomeRootUI.Value);
+        _isOpeningBattingOrder = false;
+        TeamFormationUIModal.SetActiveRenderAndInput(TeamUIBattingOrderPage is null);
+    }
+
+    public async Task CloseBattingOrderPage()
+    {
+        if (TeamUIBattingOrderPage is not { } page)
+        {
+            return;
+        }
+
+        TeamUIBattingOrderPage = null;
+        TeamFormationUIModal.SetupFieldInformation();
+        await Task.WhenAll(UIModalHostManager.CloseCurrentModalAsync(page), TeamFormationUIModal.OpenAsync());
+    }
+
+    public async Task InOnPressHomeButton()
+    {
+        await CloseBattingOrderPage();
+        await CloseReservesPage(isDoIntroPreviousPage: true);
+        await UIModalHostManager.CloseAllModalAsync();
+        NavigationBar.OpenHomeUI();
+    }
+
+    public async Task OnClickSwapBaseballerByReserves(string baseBallerId)
+    {
+        await CloseBattingOrderPage();
+        TeamFormationUIModal.OnClickSwapBaseballerByReserves(baseBallerId);
+        await CloseReservesPage(isDoIntroPreviousPage: false);
+    }
+
+    /// <summary>A star-up takes precedence over a level-up.</summary>
+    public bool CanUpgradeBaseballer(string baseballerID, out bool isUpgradeLevel)
+    {
+        isUpgradeLevel = !Baseballers.CanUpgradeStarBaseballer(baseballerID);
+        return !isUpgradeLevel || Baseballers.CanUpgradeLevelBaseballer(baseballerID);
+    }
+
+    public bool IsUpgradeBaseballerAvailable(out bool isUpgradeLevel)
+    {
+        var owned = Player.PlayerData.ListBaseballers.Keys;
+        isUpgradeLevel = !owned.Any(Baseballers.CanUpgradeStarBaseballer);
+        return !isUpgradeLevel || owned.Any(Baseballers.CanUpgradeLevelBaseballer);
+    }
+
+    /// <summary>The strength of the whole roster, not only of those who play.</summary>
+    public int GetTeamScore() => Player.PlayerProto.Team.Baseballers.GetTeamStrength();
+
+    protected override void QuorAwake()
+    {
+        base.QuorAwake();
+        LocalContext.Register(this);
+    }
+
+    protected override void OnDependenciesReady()
+    {
+        base.OnDependenciesReady();
+        if (Player.CheckRestoreFormation())
+        {
+            CheckSendUpdateFormationApiAsync().Forget();
+        }
+    }
+}

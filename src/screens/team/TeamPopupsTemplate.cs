@@ -1,0 +1,52 @@
+using QuorVale.Runtime;
+using QuorVale.UI;
+using static QuorVale.UI.Kit;
+
+namespace QuorVale.Screens.Team;
+
+/// <summary>The questions and the refusal that the team's pages can raise.</summary>
+internal static class TeamPopupsTemplate
+{
+    [Asset(nameof(CommonSceneAndTemplateRef.SubstituteWarningPopup))]
+    public static SceneObject SubstituteWarning() => Dialog(
+            nameof(SubstituteWarningPopup),
+            "Change Lineup?",
+            "swap",
+            out var close,
+            Message("This changes who plays in this preset,\nor the order in which they bat."),
+            Checkbox("DoNotShowAgain", "Don't ask me again").As(out var tick),
+            Button("Ok", "OK", Tone.Green).As(out var ok))
+        .With(new SubstituteWarningPopup { ViewID = nameof(SubstituteWarningPopup), DoNotShowAgain = tick }.As(out var popup))
+        .Wiring(ok, popup.InOnClickButtonOK)
+        .Wiring(close, popup.InOnCloseClick);
+
+    [Asset(nameof(CommonSceneAndTemplateRef.ReleaseWarningPopup))]
+    public static SceneObject ReleaseWarning() => Dialog(
+            "ReleaseWarningPopup",
+            "Release?",
+            "exit",
+            out var close,
+            Message(" \n ").As(out var message),
+            Row(Gap.Medium, Button("No", "No", Tone.Blue).As(out var no), Button("Release", "Release", Tone.Red).As(out var release)))
+        .With(new ReleaseBaseballerWarningPopup { TextDescription = message }.As(out var popup))
+        .Wiring(release, popup.UIOnClickReleaseBtn)
+        .Wiring(no, popup.UIOnClickNoButton)
+        .Wiring(close, popup.UIOnClickCloseBtn);
+
+    [Asset(nameof(CommonSceneAndTemplateRef.CannotReleaseWarningPopup))]
+    public static SceneObject CannotRelease() => Dialog(
+            "CannotReleaseWarningPopup",
+            "In the Lineup",
+            "lineup",
+            out var close,
+            Message("This baseballer plays in one of your presets.\nSwap him out before you release him."),
+            Button("Ok", "OK", Tone.Green).As(out var ok))
+        .With(new CannotReleaseBaseballerPopup().As(out var popup))
+        .Wiring(ok, popup.UIOnClickOKButton)
+        .Wiring(close, popup.UIOnClickCloseBtn);
+
+    private static Label Message(string text) => Label("Message", TextRole.Body, text).FillingWidth();
+
+    private static SceneObject Dialog(string name, string title, string icon, out Button close, params IEnumerable<SceneNode> content) =>
+        Popup.Create(name, [Popup.Title(title), close = Popup.Close(), Icon("Picture", icon, 160), .. content]);
+}

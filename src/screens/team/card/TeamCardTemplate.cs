@@ -1,0 +1,46 @@
+using QuorVale.Runtime;
+using QuorVale.Screens.Cards;
+using QuorVale.UI;
+using static QuorVale.UI.Kit;
+using Position = QuorVale.KVD.Type.Proto.Baseballer.Types.Position;
+
+namespace QuorVale.Screens.Team;
+
+/// <summary>The baseballer card with an upgrade badge, and option buttons that cover it once it is chosen.</summary>
+internal static class TeamCardTemplate
+{
+    private const double TurnSeconds = 0.12;
+
+    public static TeamUIBaseballerItem Build(string name, Position position = default, Button? furtherOption = null)
+    {
+        var card = CharacterCardTemplate.Build(name, position);
+        var (info, swap) = (Button("Info", "Info", Tone.Blue), Button("Swap", "Swap", Tone.Green));
+        var options = Column("Options", Gap.Tiny, [info.Small(200), swap.Small(200), .. furtherOption is null ? [] : (SceneNode[])[furtherOption]]);
+        card.Containing(
+                TeamParts.UpgradeBadge().CenteredAt(Anchor.TopLeft, 30, -190).As(out var badge),
+                Box("PopupWhenTouch", Picture("Shade", Art.Effect("rounded")).Colored(Palette.Dimmer).Stretched(), options.Popping())
+                    .Stretched().Inactive().As(out var popup),
+                Transitions.Player("Disappear", [Track.Animate(card).ScaleX((0, 1), (TurnSeconds, 0, Ease.InQuad))]).As(out var disappear),
+                Transitions.Player("Appear", [Track.Animate(card).Pop(0, 2 * TurnSeconds, from: 0.6f)]).As(out var appear))
+            .With(new Canvas { SortingOrder = TeamParts.LiftedOrder }, new Raycaster(), new Button().As(out var button));
+        card.View.Frame.RaycastTarget = true;
+        return card.SceneObject.Add(new TeamUIBaseballerItem
+        {
+            Card = card,
+            Button = button,
+            ButtonSwap = swap,
+            PopupWhenTouch = popup,
+            Badge = badge,
+            Disappear = disappear,
+            Appear = appear,
+            Position = position,
+        }.As(out var item))
+            .Wiring(button, item.InOnButtonClick)
+            .Wiring(info, item.InOnPressInfo)
+            .Wiring(swap, item.InOnPressSwap);
+    }
+
+    /// <summary>The glowing rim that is moved behind a chosen card.</summary>
+    public static Image Frame(string name, Tone tone) => Picture(name, Art.Effect("rounded")).Colored(tone.Light)
+        .Sized(Sizes.CardWidth + Gap.Medium, Sizes.CardHeight + Gap.Medium).OutsideLayout().Inactive();
+}

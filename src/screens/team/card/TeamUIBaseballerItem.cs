@@ -1,0 +1,141 @@
+using System.Numerics;
+using QuorVale.Core;
+using QuorVale.InGameShareData;
+using QuorVale.Runtime;
+using QuorVale.Screens.Cards;
+using QuorVale.Services;
+using QuorVale.UI;
+using Position = QuorVale.KVD.Type.Proto.Baseballer.Types.Position;
+
+namespace QuorVale.Screens.Team;
+
+/// <summary>An owned baseballer's card on the field, the bench or among the reserves.</summary>
+public sealed class TeamUIBaseballerItem : QuorBehaviour, IDragListener
+{
+    private const float RaisedScale = 1.12f;
+    private const float GlideSeconds = 0.3f;
+
+    private Vector2? _place;
+    private bool _isGliding;
+    private bool _isDragging;
+
+    public required CharacterCard Card { get; init; }
+    public required Button Button { get; init; }
+    public required Button ButtonSwap { get; init; }
+
+    /// <summary>Holds the option buttons.</summary>
+    public required SceneNode PopupWhenTouch { get; init; }
+
+    public required UpgradeBadge Badge { get; init; }
+    public required UIBaseTimelineController Disappear { get; init; }
+    public required UIBaseTimelineController Appear { get; init; }
+
+    /// <summary>The position whose letter the card shows.</summary>
+    public Position Position { get; set; }
+
+    /// <summary>Empty while the card holds nobody.</summary>
+    public string BaseballerID { get; private set; } = string.Empty;
+
+    private ITeamCardPage? Page => GetInParents<ITeamCardPage>();
+
+    [QuorDependency] private PlayerDataMaster Player { get => Injected(field); set; }
+    [QuorDependency] private TeamManagementUIModal Host { get => Injected(field); set; }
+
+    public void ConfigContentFollowBaseballer(string baseballerID, Position position)
+    {
+        (BaseballerID, Position) = (baseballerID, position);
+        UpdateView();
+    }
+
+    /// <summary>The card holds the newcomer at once, and shows him when it has turned over.</summary>
+    public async Task ConfigContentWithVfx(string baseballerID)
+    {
+        BaseballerID = baseballerID;
+        this.KillTweens();
+        await Disappear.DoPlayAsync();
+        ReturnToPlace();
+        UpdateView();
+        await Appear.DoPlayAsync();
+    }
+
+    /// <summary>A card that has not yet woken shows its baseballer when it does.</summary>
+    public void UpdateView()
+    {
+        if (DependenciesReadied && Player.CheckBaseballerExist(BaseballerID))
+        {
+            Card.ConfigContentFollowPreBattle(BaseballerID, Position);
+            Badge.Show(Host, BaseballerID);
+        }
+    }
+
+    public void ShowOptionButton(bool active) => PopupWhenTouch.SetActive(active);
+
+    public void OnOverlapItemVFX(bool active) => this.ScaleTo(active ? RaisedScale : 1f, Pace.Press);
+
+    /// <summary>Takes the card out of its place, and shows it above all others, centred on that point of the screen.</summary>
+    public void HoldAt(Vector2 point)
+    {
+        _place ??= UiRect.AnchoredPosition;
+        _isGliding = false;
+        Require<Canvas>().OverrideSorting = true;
+        Transform.Position = point.WithZ();
+    }
+
+    public async Task GlideToPlace()
+    {
+        this.KillTweens();
+        _isGliding = true;
+        OnOverlapItemVFX(false);
+        await this.AnchoredMoveTo(_place ?? UiRect.AnchoredPosition, GlideSeconds).Eased(Ease.OutExpo);
+        if (this.IsAlive() && _isGliding)
+        {
+            ReturnToPlace();
+        }
+    }
+
+    public void InOnButtonClick()
+    {
+        if (!_isDragging)
+        {
+            Page?.OnClickBaseballer(this);
+        }
+    }
+
+    public void InOnPressInfo() => Page?.OnClickInfoBaseballer(this);
+
+    public void InOnPressSwap() => Page?.OnClickSwapBaseballer(this);
+
+    public void OnDragBegin(PointerEvent pointer)
+    {
+        _isDragging = true;
+        Page?.OnStartDraggingItem(this, pointer);
+    }
+
+    public void OnDrag(PointerEvent pointer) => Page?.OnDraggingItem(this, pointer);
+
+    public void OnDragEnd(PointerEvent pointer)
+    {
+        // Put down first, or it would lie on top of a popup that the drop raises.
+        (_isDragging, Require<Canvas>().OverrideSorting) = (false, false);
+        Page?.OnEndDraggingItem(this, pointer);
+    }
+
+    protected override void OnDependenciesReady()
+    {
+        UpdateView();
+        Subscribe<BaseballerUpgrade>(_ => UpdateView());
+    }
+
+    protected override void QuorOnEnable()
+    {
+        ShowOptionButton(false);
+        Transform.LocalScale = Vector3.One;
+        UpdateView();
+    }
+
+    private void ReturnToPlace()
+    {
+        UiRect.AnchoredPosition = _place ?? UiRect.AnchoredPosition;
+        Require<Canvas>().OverrideSorting = false;
+    }
+}

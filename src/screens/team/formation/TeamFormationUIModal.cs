@@ -1,0 +1,278 @@
+using QuorVale.Core;
+using QuorVale.Runtime;
+using QuorVale.Screens.Home;
+using QuorVale.Screens.LockerRoom;
+using QuorVale.Services;
+using QuorVale.UI;
+
+namespace QuorVale.Screens.Team;
+
+/// <summary>The field with its nine cards and the bench, where baseballers change places by tapping or dragging.</summary>
+public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
+{
+    private TeamUIBaseballerItem? _overlapped;
+    private bool _isPanelOpen;
+
+    public required TeamHeader Header { get; init; }
+    public required FormationCards Cards { get; init; }
+    public required SceneNode RootSubstitute { get; init; }
+    public required UIBaseTimelineController OpenSubstitutes { get; init; }
+    public required UIBaseTimelineController CloseSubstitutes { get; init; }
+
+    /// <summary>Shown in place of the page's buttons while a swap is under way.</summary>
+    public required SceneNode ButtonClose { get; init; }
+
+    public required SceneNode ButtonBGClose { get; init; }
+    public required SceneNode BottomGroup { get; init; }
+    public required SceneNode DraggingItemFrame { get; init; }
+    public required SceneNode StandingItemFrame { get; init; }
+
+    /// <summary>The card that shows its option buttons.</summary>
+    public TeamUIBaseballerItem? CurrentShowOptionItem { get; private set; }
+
+    /// <summary>The card that waits for a partner.</summary>
+    public TeamUIBaseballerItem? CurrentSwapItem { get; private set; }
+
+    [QuorDependency] private PlayerDataMaster Player { get => Injected(field); set; }
+    [QuorDependency] private BaseballerData Baseballers { get => Injected(field); set; }
+    [QuorDependency] private NavigationBarUI NavigationBar { get => Injected(field); set; }
+    [QuorDependency] private LockerRoomSceneLoader LockerRoom { get => Injected(field); set; }
+    [QuorDependency] private TeamManagementUIModal Host { get => Injected(field); set; }
+
+    public void SetupFieldInformation()
+    {
+        if (IsDependenciesReady)
+        {
+            Header.Refresh();
+            Cards.Show(Player.GetSelectedFormation(), animated: false);
+        }
+    }
+
+    public void InOnSelectPreviousFormationPreset() => ChangePresetIndexAndUpdateUI(goNext: false);
+
+    public void InOnSelectNextFormationPreset() => ChangePresetIndexAndUpdateUI(goNext: true);
+
+    public void ChangePresetIndexAndUpdateUI(bool goNext) => FromRest(() =>
+    {
+        Player.ChangeCurrentSelectedFormationIndex(goNext);
+        Header.Refresh();
+        Cards.Show(Player.GetSelectedFormation(), animated: true);
+    });
+
+    public void InOnPressAutoFill() => FromRest(() => Host.ShowSubstituteWarning(AutoFill).Forget());
+
+    public void InOnPressSubstitutes() => FromRest(() => ShowPanel(true).Forget());
+
+    public void InOnPressReserves() => FromRest(() => Host.OpenReservesPage().Forget());
+
+    public void InOnPressBattingOrder() => FromRest(() => Host.OpenBattingOrderPage().Forget());
+
+    public void InOnPressBack() => FromRest(() => { });
+
+    public void InOnPressCloseUI() => FromRest(() => UIModalHostManager.CloseModalAsync(this).Forget());
+
+    public void InOnPressTeam() => FromRest(() => UIModalHostManager.CloseAllModalAsync().Forget());
+
+    /// <summary>Leaves whatever was begun: options, a waiting card and the bench.</summary>
+    public void InOnCloseOptionButton()
+    {
+        Choose(null);
+        ShowPanel(false).Forget();
+    }
+
+    public void OnClickBaseballer(TeamUIBaseballerItem pressItem)
+    {
+        if (IsBusy || pressItem == CurrentSwapItem)
+        {
+            return;
+        }
+
+        if (CurrentSwapItem is not { } waiting)
+        {
+            Choose(pressItem);
+            return;
+        }
+
+        Confirm(() => SwapByTap(waiting, pressItem), InOnCloseOptionButton);
+    }
+
+    public void OnClickInfoBaseballer(TeamUIBaseballerItem item)
+    {
+        if (item == CurrentShowOptionItem)
+        {
+            FromRest(() => LockerRoom.LoadLockerRoomScene(item.BaseballerID));
+        }
+    }
+
+    public void OnClickSwapBaseballer(TeamUIBaseballerItem item) => Choose(item, isWaiting: true);
+
+    public void OnClickSwapBaseballerByReserves(string baseBallerId)
+    {
+        FormationCards.Seat(Cards.ReservesSlot, baseBallerId);
+        ShowPanel(true).Forget();
+        Choose(Cards.ReservesSlot, isWaiting: true);
+    }
+
+    public void OnStartDraggingItem(TeamUIBaseballerItem item, PointerEvent pointer)
+    {
+        Choose(null);
+        item.KillTweens();
+        item.OnOverlapItemVFX(true);
+    }
+
+    public void OnDraggingItem(TeamUIBaseballerItem item, PointerEvent pointer)
+    {
+        item.HoldAt(pointer.Position);
+        MarkOverlapped(Cards.Under(item));
+    }
+
+    public void OnEndDraggingItem(TeamUIBaseballerItem item, PointerEvent pointer)
+    {
+        MarkOverlapped(null);
+        if (Cards.Under(item) is { } standing)
+        {
+            Confirm(() => SwapByDrag(item, standing), GiveUp);
+            return;
+        }
+
+        GiveUp();
+
+        void GiveUp() => CloseAfter(item.GlideToPlace()).Forget();
+    }
+
+    public void AutoFill()
+    {
+        Cards.Fill(LineupRules.PickFielders(
+            from owned in Player.PlayerData.ListBaseballers.Values
+            let record = Baseballers.GetBaseBallerRecord(owned.Id)
+            where record is not null
+            select new LineupCandidate(
+                owned.Id, record.Position, Baseballers.GetFinalStrengthScore(owned.Id), (int)record.Rarity, owned.Star, owned.Level)));
+        UpdateCurrentFormationToPlayerData();
+    }
+
+    public void UpdateCurrentFormationToPlayerData()
+    {
+        Cards.WriteTo(Player.GetSelectedFormation());
+        Player.MarkCurrentFormationAsModified();
+    }
+
+    protected override void OnDependenciesReady()
+    {
+        base.OnDependenciesReady();
+        Host.VisitingPage = this == Host.FormationPage ? Host.VisitingPage : this;
+        SetupFieldInformation();
+    }
+
+    private static void PlaceBehind(SceneNode frame, TeamUIBaseballerItem? card)
+    {
+        frame.SetActive(card is not null);
+        if (card?.Transform.Parent is { } parent)
+        {
+            frame.Transform.SetParent(parent, false);
+            frame.Transform.SetAsFirstSibling();
+            frame.Transform.Position = card.Transform.Position;
+        }
+    }
+
+    private void FromRest(Action action)
+    {
+        if (!IsBusy)
+        {
+            InOnCloseOptionButton();
+            action();
+        }
+    }
+
+    /// <summary>A change that involves the bench is asked about first.</summary>
+    private void Confirm(Action swap, Action cancel)
+    {
+        if (_isPanelOpen)
+        {
+            Host.ShowSubstituteWarning(swap, cancel).Forget();
+        }
+        else
+        {
+            swap();
+        }
+    }
+
+    private void Choose(TeamUIBaseballerItem? card, bool isWaiting = false)
+    {
+        CurrentShowOptionItem?.ShowOptionButton(false);
+        (CurrentShowOptionItem, CurrentSwapItem) = (card, isWaiting ? card : null);
+        card?.ShowOptionButton(!isWaiting);
+        PlaceBehind(DraggingItemFrame, card);
+        RefreshControls();
+    }
+
+    private void MarkOverlapped(TeamUIBaseballerItem? card)
+    {
+        if (card != _overlapped)
+        {
+            _overlapped?.OnOverlapItemVFX(false);
+            _overlapped = card;
+            card?.OnOverlapItemVFX(true);
+            PlaceBehind(StandingItemFrame, card);
+        }
+    }
+
+    private void SwapByTap(TeamUIBaseballerItem waiting, TeamUIBaseballerItem tapped)
+    {
+        Choose(null);
+        var (first, second) = (waiting.BaseballerID, tapped.BaseballerID);
+        var turning = Task.WhenAll(waiting.ConfigContentWithVfx(second), tapped.ConfigContentWithVfx(first));
+        UpdateCurrentFormationToPlayerData();
+        CloseAfter(turning).Forget();
+    }
+
+    /// <summary>The cards keep their places and trade baseballers; each then glides home from where the other was seen.</summary>
+    private void SwapByDrag(TeamUIBaseballerItem dragged, TeamUIBaseballerItem standing)
+    {
+        var (held, stood) = (dragged.Transform.Position.Xy(), standing.Transform.Position.Xy());
+        var (first, second) = (dragged.BaseballerID, standing.BaseballerID);
+        dragged.ConfigContentFollowBaseballer(second, dragged.Position);
+        standing.ConfigContentFollowBaseballer(first, standing.Position);
+        dragged.HoldAt(stood);
+        standing.HoldAt(held);
+        UpdateCurrentFormationToPlayerData();
+        CloseAfter(Task.WhenAll(dragged.GlideToPlace(), standing.GlideToPlace())).Forget();
+    }
+
+    private async Task CloseAfter(Task animation)
+    {
+        var wasOpen = _isPanelOpen;
+        await animation;
+        if (this.IsAlive() && wasOpen)
+        {
+            InOnCloseOptionButton();
+        }
+    }
+
+    private async Task ShowPanel(bool isOpen)
+    {
+        if (isOpen == _isPanelOpen)
+        {
+            return;
+        }
+
+        _isPanelOpen = isOpen;
+        RootSubstitute.SetActive(true);
+        RefreshControls();
+        await (isOpen ? OpenSubstitutes : CloseSubstitutes).DoPlayAsync();
+        if (this.IsAlive() && !_isPanelOpen)
+        {
+            RootSubstitute.SetActive(false);
+            FormationCards.Seat(Cards.ReservesSlot, string.Empty);
+        }
+    }
+
+    private void RefreshControls()
+    {
+        var isSwapping = _isPanelOpen || CurrentSwapItem is not null;
+        ButtonBGClose.SetActive(isSwapping || CurrentShowOptionItem is not null);
+        ButtonClose.SetActive(isSwapping && !_isPanelOpen);
+        BottomGroup.SetActive(!isSwapping);
+        NavigationBar.SetActive(!isSwapping);
+    }
+}

@@ -1,0 +1,55 @@
+using QuorVale.Core;
+using QuorVale.KVD.App.Proto;
+using QuorVale.Platform.App.Proto;
+using QuorVale.Rules;
+using QuorVale.Runtime;
+using QuorVale.Services;
+using QuorVale.Services.Blueprints;
+using QuorVale.UI;
+
+namespace QuorVale.Screens.Team;
+
+/// <summary>Lets a baseballer go: asks the player, then the server.</summary>
+public sealed class BaseballerReleaseService : QuorBehaviour
+{
+    [QuorDependency] private PlayerDataMaster Player { get => Injected(field); set; }
+    [QuorDependency] private BlueprintDataLoader DataLoader { get => Injected(field); set; }
+
+    /// <summary>Refuses a baseballer whom any preset fields, since that preset could no longer be played.</summary>
+    public async Task ConfirmAsync(Transform? root, string baseballerID, Action? onCancel, Action onReleased)
+    {
+        if (Player.GetBaseballer(baseballerID) is not { } owned || Player.SyncFormations.Any(preset => preset.BattingOrder.Contains(baseballerID)))
+        {
+            await CommonSceneAndTemplateRef.CannotReleaseWarningPopup.OpenAsync<CannotReleaseBaseballerPopup>(root);
+            onCancel?.Invoke();
+            return;
+        }
+
+        var name = DataLoader.Get<BaseballerCollection>().GetBaseballerRecord(baseballerID)?.Visual?.ShortName;
+        var value = DataLoader.Get<BaseballerRarityCollection>().GetRelease(owned.Rarity, owned.Star);
+        (await CommonSceneAndTemplateRef.ReleaseWarningPopup.OpenAsync<ReleaseBaseballerWarningPopup>(root))
+            ?.SetPopupData(baseballerID, string.IsNullOrEmpty(name) ? "this baseballer" : name, value, onCancel, onReleased);
+    }
+
+    /// <summary>Exactly one of the callbacks runs, however the call ends.</summary>
+    public async Task SendReleaseBaseballerAPIAsync(string baseballerID, Action? onSuccess, Action? onFail)
+    {
+        var outcome = onFail;
+        try
+        {
+            var request = new BaseballerReleaseRequestProto { BaseballerIds = { baseballerID } };
+            var result = await ServerCall.Send<BaseResponseProto>(ServiceCodes.Release, "API Release BaseBaller", request);
+            if (result.Succeeded && Player.CheckBaseballerExist(baseballerID))
+            {
+                Player.RemoveBaseballer(baseballerID);
+                outcome = onSuccess;
+            }
+        }
+        finally
+        {
+            outcome?.Invoke();
+        }
+    }
+
+    protected override void QuorAwake() => LocalContext.Register(this);
+}

@@ -1,0 +1,118 @@
+using QuorVale.Core;
+using QuorVale.Runtime;
+using QuorVale.Screens.LockerRoom;
+using QuorVale.Services;
+using QuorVale.UI;
+
+namespace QuorVale.Screens.Team;
+
+/// <summary>The owned baseballers who are neither on the field nor on the bench of the selected preset.</summary>
+public sealed class TeamReservesUIModal : UIModal, ITeamCardPage
+{
+    private const float OptionsReturnSeconds = 0.3f;
+
+    /// <summary>The template's own cards, and then those that were added for a larger roster.</summary>
+    public required List<TeamUIBaseballerItem> BaseballerUIDisplayerList { get; init; }
+
+    public required SceneNode FrameObject { get; init; }
+    public required SceneNode ButtonBGClose { get; init; }
+    public required Transform RootBaseBallers { get; init; }
+    public required ScrollView ScrollRect { get; init; }
+    public required SceneNode EmptyNotice { get; init; }
+
+    public TeamUIBaseballerItem? CurrentShowOptionItem { get; private set; }
+
+    [QuorDependency] private PlayerDataMaster Player { get => Injected(field); set; }
+    [QuorDependency] private BaseballerData Baseballers { get => Injected(field); set; }
+    [QuorDependency] private BaseballerReleaseService ReleaseService { get => Injected(field); set; }
+    [QuorDependency] private LockerRoomSceneLoader LockerRoom { get => Injected(field); set; }
+    [QuorDependency] private TeamManagementUIModal Host { get => Injected(field); set; }
+
+    public void RefreshReservesUI()
+    {
+        Choose(null);
+        var formation = Player.GetSelectedFormation();
+        var reserves = Player.PlayerData.ListBaseballers.Keys.Except([.. formation.Subs, .. formation.Position.Values]).ToList();
+        foreach (var (card, id) in BaseballerUIDisplayerList.ShowFirst(reserves.Count, BaseballerUIDisplayerList[0], RootBaseBallers).Zip(reserves))
+        {
+            card.ConfigContentFollowBaseballer(id, Baseballers.GetBaseBallerRecord(id)?.Position ?? default);
+        }
+
+        EmptyNotice.SetActive(reserves.Count == 0);
+    }
+
+    public void OnClickBaseballer(TeamUIBaseballerItem pressItem) => Choose(IsBusy ? null : pressItem);
+
+    public void OnClickInfoBaseballer(TeamUIBaseballerItem item)
+    {
+        Choose(null);
+        LockerRoom.LoadLockerRoomScene(item.BaseballerID);
+    }
+
+    public void OnClickSwapBaseballer(TeamUIBaseballerItem item)
+    {
+        Choose(null);
+        Host.OnClickSwapBaseballerByReserves(item.BaseballerID).Forget();
+    }
+
+    public void OnStartDraggingItem(TeamUIBaseballerItem item, PointerEvent pointer)
+    {
+        Choose(null);
+        ScrollRect.OnDragBegin(pointer);
+    }
+
+    public void OnDraggingItem(TeamUIBaseballerItem item, PointerEvent pointer) => ScrollRect.OnDrag(pointer);
+
+    public void OnEndDraggingItem(TeamUIBaseballerItem item, PointerEvent pointer) => ScrollRect.OnDragEnd(pointer);
+
+    public void InOnCloseOptionButton() => Choose(null);
+
+    public void InOnPressBack()
+    {
+        if (CurrentShowOptionItem is null && !IsBusy)
+        {
+            Host.CloseReservesPage(isDoIntroPreviousPage: true).Forget();
+        }
+
+        Choose(null);
+    }
+
+    public void InOnPressTeamButton() => Host.InOnPressHomeButton().Forget();
+
+    public void InOnPressRelease()
+    {
+        if (CurrentShowOptionItem is { } card)
+        {
+            card.ShowOptionButton(false);
+            ReleaseService.ConfirmAsync(Host.VarHomeRootUI.Value, card.BaseballerID, () => ShowOptionsAgain().Forget(), RefreshReservesUI).Forget();
+        }
+    }
+
+    protected override void QuorAwake()
+    {
+        base.QuorAwake();
+        LocalContext.Register(this);
+    }
+
+    protected override Task PopulateDataAsync(IScreenData? data)
+    {
+        RefreshReservesUI();
+        return Task.CompletedTask;
+    }
+
+    private async Task ShowOptionsAgain()
+    {
+        await Wait.Seconds(OptionsReturnSeconds);
+        CurrentShowOptionItem?.ShowOptionButton(true);
+    }
+
+    private void Choose(TeamUIBaseballerItem? card)
+    {
+        CurrentShowOptionItem?.ShowOptionButton(false);
+        CurrentShowOptionItem = card;
+        card?.ShowOptionButton(true);
+        ButtonBGClose.SetActive(card is not null);
+        FrameObject.SetActive(card is not null);
+        FrameObject.Transform.Position = card?.Transform.Position ?? default;
+    }
+}

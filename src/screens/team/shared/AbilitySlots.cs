@@ -1,0 +1,29 @@
+using QuorVale.Game.Abilities;
+using QuorVale.Runtime;
+
+namespace QuorVale.Screens.Team;
+
+/// <summary>The icons of a baseballer's active and passive abilities.</summary>
+public sealed class AbilitySlots : Component
+{
+    public required IReadOnlyList<AbilityItemUI> ActiveAbilityIconList { get; init; }
+    public required IReadOnlyList<AbilityItemUI> PassiveAbilityIconList { get; init; }
+
+    public void Show(IReadOnlyList<AbilityActivateData> abilities)
+    {
+        Fill(ActiveAbilityIconList, AbilityLoader.FilterActiveAbility(abilities));
+        Fill(PassiveAbilityIconList, AbilityLoader.FilterPassiveAbility(abilities));
+    }
+
+    private static void Fill(IReadOnlyList<AbilityItemUI> slots, List<AbilityActivateData> abilities)
+    {
+        foreach (var (index, slot) in slots.Index())
+        {
+            slot.SetActive(index < abilities.Count);
+            if (index < abilities.Count)
+            {
+                slot.ConfigDisplay(abilities[index]);
+            }
+        }
+    }
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using QuorVale.Driver;
+using QuorVale.Rules;
+using QuorVale.Runtime;
+using QuorVale.Screens.Team;
+using QuorVale.Services;
+using static QuorVale.KVD.Model.Proto.PlayerProto.Types;
+using Position = QuorVale.KVD.Type.Proto.Baseballer.Types.Position;
+
+namespace QuorVale.Journeys;
+
+public sealed class TeamJourneys
+{
+    [Fact]
+    public void A_dragged_swap_survives_a_kill_and_is_uploaded_at_the_next_start()
+    {
+        using var game = Open();
+        var before = Preset(game).Clone();
+        var place = Finger.CenterOf(game.WaitFor("FieldCards/Catcher"));
+        game.Drag(place, place + new Vector2(380, -60));
+        game.Advance(1);
+        Assert.Equal(before, Preset(game));
+
+        game.DragCard("FieldCards/Catcher", "FieldCards/LeftFielder");
+        game.Advance(1);
+        Assert.Equal(0, Vector2.Distance(place, Finger.CenterOf(game.WaitFor("FieldCards/Catcher"))), 0.1);
+        game.Restart();
+        game.StepUntil(() => game.Record.Team.Formation[0].Position[(int)Position.LeftFielder] == before.Position[(int)Position.Catcher]);
+        Assert.Equal(before.BattingOrder, Preset(game).BattingOrder);
+    }
+
+    [Fact]
+    public void A_reserve_swapped_in_from_the_level_screen_takes_the_batting_slot_and_the_tick_is_remembered()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial, prepare: account => account.SignReserves(1));
+        var reserve = game.Record.Team.Baseballers[^1].Id;
+        var slot = Preset(game).BattingOrder.IndexOf(Preset(game).Position[(int)Position.ShortStop]);
+        game.OpenMap();
+        game.OpenLevel(3);
+        game.Tap("EditTeam");
+        game.Tap("Buttons/Reserves");
+        game.Choose("Reserve1", "Swap");
+        game.Tap("FieldCards/ShortStop");
+        game.Tap("DoNotShowAgain");
+        game.Tap("Window/Ok");
+        game.Advance(1);
+        Assert.Equal(reserve, Preset(game).BattingOrder[slot]);
+
+        game.Tap("Buttons/AutoFill");
+        game.Advance(1);
+        Assert.False(game.Shows("DoNotShowAgain"));
+        game.Tap("Header/Back");
+        game.StepUntil(() => game.CanTap("EditTeam"));
+    }
+
+    [Fact]
+    public void Auto_fill_lists_nobody_twice_and_a_failed_upload_is_sent_again()
+    {
+        using var game = Open(reserves: 0, account => account.Roster.Find("Fenwick")?.Star = 2);
+        game.Tap("NextPreset");
+        game.Tap("Buttons/AutoFill");
+        game.Tap("Window/Ok");
+        game.Advance(1);
+        var filled = Preset(game);
+        Assert.Contains("Fenwick", filled.BattingOrder);
+        Assert.Equal(12, filled.Position.Values.Union(filled.Subs).Count());
+
+        game.StopServer();
+        game.Tap("HomeTab");
+        game.Advance(25);
+        game.StartServer();
+        game.OpenTeam();
+        game.Tap("HomeTab");
+        game.StepUntil(() => game.Record.Team.Formation[1].BattingOrder.Contains("Fenwick"));
+    }
+
+    [Fact]
+    public void Batting_rows_are_exchanged_at_once_and_sorted_by_strength()
+    {
+        using var game = Open();
+        var before = Preset(game).BattingOrder.ToArray();
+        game.Tap("Buttons/BattingOrder");
+        game.Choose("TeamBattingOrderItem - 1", "Swap");
+        game.Tap("TeamBattingOrderItem - 3");
+        Assert.Equal([before[2], before[1], before[0], .. before[3..]], Preset(game).BattingOrder);
+
+        game.Tap("Buttons/AutoFill");
+        game.Tap("Window/Ok");
+        game.Tap("Buttons/Home");
+        game.StepUntil(() => game.CanTap("HomeUI/Play") && game.Record.Team.Formation[0].Equals(Preset(game)));
+        var strengths = Preset(game).BattingOrder.Select(game.Service<BaseballerData>().GetFinalStrengthScore).ToList();
+        Assert.Equal(strengths.OrderDescending(), strengths);
+    }
+
+    [Fact]
+    public void Training_and_promotion_cost_what_the_server_charges_even_when_double_clicked()
+    {
+        using var game = Open();
+        var id = Preset(game).Position[(int)Position.Catcher];
+        game.OpenLockerRoom("FieldCards/Catcher");
+        var redAtFirst = game.TextOf("RedGem/Value");
+        game.WishTopLevel();
+        var confirm = Finger.CenterOf(game.WaitFor("Confirm"));
+        game.TapAt(confirm);
+        game.TapAt(confirm);
+        game.WaitFor("LevelUpPanel/Max");
+        Assert.NotEqual(redAtFirst, game.TextOf("RedGem/Value"));
+
+        game.Tap("Header/Back");
+        game.Tap("Upgrade");
+        game.StepUntil(() => game.ShowsText("Level 1/"));
+        game.Tap("Header/Home");
+        game.StepUntil(() => game.CanTap("HomeUI/Play"));
+        Assert.Single(game.Wire.CallsTo(ServiceCodes.LevelUp));
+        Assert.Equal(2, game.Service<BaseballerData>().GetBaseballerStarFromPlayerData(id));
+        game.AssertAgreesWithServer();
+    }
+
+    [Fact]
+    public void A_fielder_cannot_be_released_but_a_substitute_leaves_every_bench()
+    {
+        using var game = Open();
+        game.OpenLockerRoom("FieldCards/Pitcher");
+        game.Tap("Release");
+        game.Tap("CannotReleaseWarningPopup/Window/Ok");
+        game.Tap("Header/Back");
+
+        var leaver = Preset(game).Subs[0];
+        game.Tap("Buttons/Substitutes");
+        game.OpenLockerRoom("Substitute1");
+        game.Tap("Release");
+        game.Tap("No");
+        game.Tap("Release");
+        game.StepUntil(() => game.CanTap("No"));
+        game.Tap("Release");
+        game.StepUntil(() => game.CanTap("FieldCards/Pitcher"));
+        Assert.All(game.Service<PlayerDataMaster>().SyncFormations, preset => Assert.DoesNotContain(leaver, preset.Subs));
+        Assert.DoesNotContain(game.Record.Team.Baseballers, owned => owned.Id == leaver);
+        game.AssertAgreesWithServer();
+    }
+
+    [Fact]
+    public void Fielders_are_picked_by_position_then_from_later_in_their_group_then_by_strength()
+    {
+        var picks = LineupRules.PickFielders(
+        [
+            new("tied", Position.Pitcher, 50, Level: 1), new("ace", Position.Pitcher, 50, Level: 2), new("centre", Position.CenterFielder, 90),
+            new("right", Position.RightFielder, 10), new("slugger", Position.Batter, 99),
+        ]);
+
+        Assert.Equal(["ace", "right", "centre", "slugger", "tied"], picks.Values);
+        Assert.Equal(Position.ShortStop, picks.Keys.Last());
+    }
+
+    private static Formation Preset(Playthrough game) => game.Service<PlayerDataMaster>().GetSelectedFormation();
+
+    private static Playthrough Open(int reserves = 2, Action<Server.Players.Account>? prepare = null)
+    {
+        var game = Playthrough.Start(Profile.Rich, prepare: account =>
+        {
+            account.SignReserves(reserves);
+            prepare?.Invoke(account);
+        });
+        game.OpenTeam();
+        return game;
+    }
+}
