@@ -10,7 +10,7 @@ public static class ParkShots
     public static CameraShot BatterView { get; } = new(new(0, 2.55f, -4.3f), new(0, 1.3f, 2), 57, NearClip: 3.25f);
 
     /// <summary>Over the pitcher's shoulder, through a long lens.</summary>
-    public static CameraShot PitcherView { get; } = new(new(-2.3f, 3.1f, 21f), new(-0.2f, 0.75f, 0), 17.5f);
+    public static CameraShot PitcherView { get; } = new(new(-2.3f, 2.1f, 21f), new(-0.2f, 0.75f, 0), 17.5f);
 
     /// <summary>The batter in the box, from in front of him.</summary>
     public static CameraShot BatterCloseUp { get; } = new(new(2.6f, 1.3f, 3.4f), new(-1, 1.1f, 0), 36);
