@@ -19,23 +19,12 @@ public readonly record struct Move(BoardPosition From, BoardPosition To)
             : board.Grid.Contains(move.To) && board.IsScoringSwap(move.From, move.To)
         select move;
 
-    /// <summary>The move that scores most, tried out on a board of its own so that the gems to come stay unknown.</summary>
+    /// <summary>The move that scores most over a few trials.</summary>
     public static Move BestOn(IEngineBoard board, Func<GemType, int> worth)
     {
-        var scratch = new DefaultEngineBoard(new Random(Seed: 0));
-        scratch.Init(board.InitData);
-        var layout = new int[board.GridSize.Row, board.GridSize.Column];
-        foreach (var cell in layout.Cells())
-        {
-            layout.At(cell) = board.Grid.At(cell).TileId;
-        }
-
-        return AllOn(board).MaxBy(move => Enumerable.Range(0, Trials).Sum(_ =>
-        {
-            scratch.UpdateGrid(layout);
-            move.PlayOn(scratch);
-            return scratch.ExplodedGemCounterList.Sum(broken => broken.Value * worth((GemType)broken.Key));
-        }));
+        var scratch = new ScratchBoard(board);
+        return AllOn(board).MaxBy(move =>
+            Enumerable.Range(0, Trials).Sum(_ => scratch.Try(move).Sum(broken => broken.Value * worth((GemType)broken.Key))));
     }
 
     public void PlayOn(IEngineBoard board) =>

@@ -43,6 +43,19 @@ public sealed class FieldEngineSimulator : QuorBehaviour
         }
     }
 
+    /// <summary>Adds the achievements that are only known once the match is over.</summary>
+    public void RecordFinalAchievements(int abilitiesUsed)
+    {
+        var data = FieldEngine.Data;
+        data.PlayerAchievement.AddAchivement(AchievementType.UseAbility, abilitiesUsed);
+        if (data.OpponentTeam.Score == 0)
+        {
+            data.PlayerAchievement.AddAchivement(AchievementType.Opponent0Score);
+        }
+
+        data.PlayerAchievement.AddAchivement(AchievementType.GetScore, data.PlayerTeam.Score);
+    }
+
     protected override void QuorAwake()
     {
         LocalContext.Register(this);
@@ -67,15 +80,5 @@ public sealed class FieldEngineSimulator : QuorBehaviour
 
     private void OnSelectOpponent(InGameShareData.OpponentTeamSelected selected) => _opponentData = selected.Data;
 
-    private void OnMatchEnd()
-    {
-        var data = FieldEngine.Data;
-        data.PlayerAchievement.AddAchivement(AchievementType.UseAbility, Abilities.PlayerActiveAbilitiesUsed.Count);
-        if (data.OpponentTeam.Score == 0)
-        {
-            data.PlayerAchievement.AddAchivement(AchievementType.Opponent0Score);
-        }
-
-        data.PlayerAchievement.AddAchivement(AchievementType.GetScore, data.PlayerTeam.Score);
-    }
+    private void OnMatchEnd() => RecordFinalAchievements(Abilities.PlayerActiveAbilitiesUsed.Count);
 }
