@@ -8,6 +8,8 @@ namespace QuorVale.Driver;
 /// <summary>How a player gets about the campaign.</summary>
 public static class CampaignSteps
 {
+    public const string PlayLevel = "Window/Buttons/Play";
+
     /// <summary>Prepares a player who has won every level of the tour, with all its stars.</summary>
     public static void FinishTour(this Account account, int tourIndex)
     {
@@ -48,6 +50,21 @@ public static class CampaignSteps
 
             game.Tap(node);
             game.WaitFor("LevelInfoUI/Window");
+        }
+
+        /// <summary>From the level's screen to its lineup.</summary>
+        public void StartLevel()
+        {
+            game.Tap(PlayLevel);
+            game.WaitFor(MatchVerbs.Lineup);
+        }
+
+        /// <summary>From the map to the result screen.</summary>
+        public void WinLevel(int level)
+        {
+            game.OpenLevel(level);
+            game.StartLevel();
+            game.WinMatch();
         }
     }
 }

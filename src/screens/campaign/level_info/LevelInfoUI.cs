@@ -99,10 +99,7 @@ public sealed class LevelInfoUI : UIModal
     protected override void OnDependenciesReady()
     {
         base.OnDependenciesReady();
-        Subscribe<HomeShareData.MissionSelectData>(selection => _level = new(selection.CurrentTourId, selection.Data, IsUnlock: true));
-
-        // The bus replays both kinds of selection, and only the one that the switch stands on can be the latest.
-        Subscribe<HomeShareData.LevelItemSelectData>(selection => _level = CampaignVariables.SelectionLevelMap.Value ? _level ?? selection : selection);
+        Subscribe<HomeShareData.LevelItemSelectData>(selection => _level = selection);
     }
 
     protected override Task PopulateDataAsync(IScreenData? data) => OnFocusAsync();

@@ -11,6 +11,7 @@ namespace QuorVale.Screens.Campaign;
 public sealed class MissionUI : UIModal, IScrollSnap
 {
     private readonly LazyDataInlet<HomeShareData.MissionSelectData> _missionSelectDataInlet = new();
+    private readonly LazyDataInlet<HomeShareData.LevelItemSelectData> _levelItemDataInlet = new();
     private HomeShareData.TourItemSelectData? _tour;
 
     public required Label TextLevel { get; init; }
@@ -66,6 +67,9 @@ public sealed class MissionUI : UIModal, IScrollSnap
         {
             CommonSceneAndTemplateRef.LevelInfoPopup.OpenAsync<LevelInfoUI>(Transform.Parent).Forget();
             _missionSelectDataInlet.UpdateValue(new(item.TourId, item.CampaignLevelRecordProto));
+
+            // The bus replays the last message of each kind, so the level's screen follows one kind only: the map's.
+            _levelItemDataInlet.UpdateValue(new(item.TourId, item.CampaignLevelRecordProto, IsUnlock: true));
         }
     }
 }

@@ -111,6 +111,13 @@ public sealed class TourSelectionUI : UIModal, IScrollSnap
 
         await Wait.Seconds(TimeDelayToUnlock, token);
         ScrollSnap.SmoothScrollTo(current, TimeSmoothScroll).Forget();
+        if (CampaignData.GetAllStar() < next.EntryRule.Star)
+        {
+            // Nothing to celebrate yet: the card stays as it is, and says how many stars it takes.
+            ReportStart(next);
+            return;
+        }
+
         await (CardAt(current)?.PlayTimelineUnlockAsync() ?? Task.CompletedTask);
         token.ThrowIfCancellationRequested();
         CardAt(current)?.ActiveGroupButtonAsync();

@@ -1,0 +1,160 @@
+using System.Net;
+using QuorVale.Core;
+using QuorVale.Driver;
+using QuorVale.Rules;
+using QuorVale.Runtime;
+using QuorVale.Screens.Campaign;
+using QuorVale.Server.Tables;
+using QuorVale.Services;
+using QuorVale.UI;
+
+namespace QuorVale.Journeys;
+
+public sealed class LevelJourneys
+{
+    private const string Ticket = GameConst.Currency.TICKET;
+    private const string LeadOffCard = "FieldCards/CenterFielder";
+
+    [Fact]
+    public void The_map_opens_on_the_next_level_and_looking_at_locked_ones_unlocks_nothing()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial);
+        game.OpenMap();
+        foreach (var level in new[] { 4, 5, 6 })
+        {
+            game.OpenLevel(level);
+            game.Advance(1);
+            Assert.True(game.ShowsText("Win the level before this one"));
+            Assert.False(game.Shows(CampaignSteps.PlayLevel));
+            game.Tap("Window/Close");
+        }
+
+        game.Tap("Back");
+        game.Tap("Open/Play");
+        game.StepUntil(() => game.CanTap("LevelItemUI3/Button"));
+
+        Assert.Equal([4, 5, 6], Levels(node => node.ImageStadium.Greyscale));
+        Assert.Equal([3], Levels(node => node.RootVfxFront.ChildCount > 0 && node.RootVfxBack.ChildCount > 0));
+        Assert.Equal([1, 3, 5], Levels(node => node.LineToNextStadium.Transform.LocalScale.X < 0));
+
+        static IEnumerable<int> Levels(Func<LevelItemUI, bool> where) =>
+            Scenes.FindAll<LevelItemUI>().Where(where).Select(node => int.Parse(node.LevelNumber.Text)).Order();
+    }
+
+    [Fact]
+    public void The_level_screen_shows_the_match_and_a_double_click_pays_for_it_once()
+    {
+        using var game = AtThirdLevel();
+        var mission = GameTables.Shipped.Campaign.Tours[0].Level[3];
+        var tickets = game.Balance(Ticket);
+        Assert.All([mission.Name, "Hornets", "get score: 3", "x520"], text => Assert.True(game.ShowsText(text), text));
+        Assert.Equal($"{mission.Opponent.TeamStrength}", Info(game).Opponent.Strength.Text);
+        Assert.Equal($"{mission.Ticket}", Info(game).BtnPlay.Price.Text);
+
+        var play = Finger.CenterOf(game.WaitFor(CampaignSteps.PlayLevel));
+        game.TapAt(play);
+        game.TapAt(play);
+        game.WaitFor(MatchVerbs.Lineup);
+
+        Assert.Single(game.Wire.CallsTo(ServiceCodes.BattleStart));
+        Assert.Equal(tickets - mission.Ticket, game.Balance(Ticket));
+        game.AssertAgreesWithServer();
+    }
+
+    [Fact]
+    public void Without_a_ticket_nothing_is_sent_until_one_has_come_back_on_the_map()
+    {
+        using var game = AtThirdLevel(account =>
+        {
+            var tickets = account.Record.Resource[Ticket];
+            (tickets.Amount, tickets.Update) = (0, account.Now - account.Tables.Currency.Currency[Ticket].Generate.Time + 30);
+        });
+
+        game.Tap(CampaignSteps.PlayLevel);
+        game.StepUntil(() => game.ShowsText("Not enough Ticket to Play!"));
+        game.DismissDialogue();
+        Assert.Empty(game.Wire.CallsTo(ServiceCodes.BattleStart));
+
+        game.StepUntil(() => game.TextOf("TopBar/TICKET") == "1", seconds: 32);
+        game.StartLevel();
+        Assert.Equal(0, game.Balance(Ticket));
+        game.AssertAgreesWithServer();
+    }
+
+    [Fact]
+    public void A_refused_start_costs_nothing_and_can_be_tried_again()
+    {
+        using var game = AtThirdLevel();
+        var tickets = game.Balance(Ticket);
+        game.Wire.Answer(ServiceCodes.BattleStart, HttpStatusCode.BadRequest);
+
+        game.Tap(CampaignSteps.PlayLevel);
+        game.StepUntil(() => game.ShowsText("Something Wrong!"));
+        game.DismissDialogue();
+        Assert.Equal(tickets, game.Balance(Ticket));
+
+        game.Wire.Restore();
+        game.StartLevel();
+        game.AssertAgreesWithServer();
+    }
+
+    [Fact]
+    public void A_swap_and_a_training_made_through_edit_team_take_the_field()
+    {
+        using var game = AtThirdLevel(account => account.SignReserves(1));
+        var reserve = game.Record.Team.Baseballers[^1].Id;
+        var strength = int.Parse(Info(game).Player.Strength.Text);
+        game.Tap("EditTeam");
+        game.Tap("Buttons/Reserves");
+        game.Choose("Reserve1", "Swap");
+        game.Tap(LeadOffCard);
+        game.Tap("Window/Ok");
+        game.Advance(1);
+        game.OpenLockerRoom(LeadOffCard);
+        game.WishTopLevel();
+        game.Tap("Confirm");
+        game.WaitFor("LevelUpPanel/Max");
+        game.Tap("Header/Back");
+        game.Tap("Header/Back");
+        game.StepUntil(() => game.CanTap("FieldCards/Pitcher"));
+        game.Tap("Header/Back");
+        game.StepUntil(() => game.CanTap("EditTeam"));
+        Assert.True(int.Parse(Info(game).Player.Strength.Text) > strength);
+        Assert.Equal(3, Info(game).RootRewardOnetime.ChildCount);
+
+        game.StartLevel();
+        game.SkipLineup();
+        game.WaitForMove();
+
+        Assert.Equal(reserve, game.Match.Data.PlayerTeam.BattingOrder[0].Id);
+        var trained = game.Record.Team.Baseballers[^1];
+        var scores = game.Service<BaseballerData>().GetGemScoreGroups(reserve, trained.Star, trained.Level);
+        Assert.NotEqual(game.Service<BaseballerData>().GetGemScoreGroups(reserve, trained.Star, level: 1).Values, scores.Values);
+        Assert.Equal(scores.Values, scores.Keys.Select(game.Flow.GetScoreForGemTypeOfPlayerCurrentActiveBaseballer));
+    }
+
+    [Fact]
+    public void A_level_lights_its_best_stars_however_often_an_objective_was_recorded()
+    {
+        using var game = AtThirdLevel(account =>
+        {
+            account.Campaign.MarkWon("Tour_1", 3);
+            var record = account.Record.Pve.Campaign["Tour_1"].Level[^1];
+            (record.Star, record.Achievements[2]) = (2, record.Achievements[0]);
+        });
+
+        Assert.Equal(2, Info(game).ListStarMission.Lit.Count(star => star.SceneObject.ActiveSelf));
+        Assert.False(game.Shows("OneTimeRewards"));
+    }
+
+    private static LevelInfoUI Info(Playthrough game) => game.WaitFor(nameof(LevelInfoUI)).Require<LevelInfoUI>();
+
+    private static Playthrough AtThirdLevel(Action<Server.Players.Account>? prepare = null)
+    {
+        var game = Playthrough.Start(Profile.Rich, prepare: prepare);
+        game.OpenMap();
+        game.OpenLevel(3);
+        game.StepUntil(() => game.CanTap(CampaignSteps.PlayLevel));
+        return game;
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using QuorVale.Driver;
+using QuorVale.Runtime;
+using QuorVale.Screens.Campaign;
+
+namespace QuorVale.Journeys;
+
+public sealed class MissionListJourneys : IDisposable
+{
+    private readonly Playthrough _game = Playthrough.Start(Profile.AfterTutorial);
+
+    public MissionListJourneys()
+    {
+        CampaignVariables.SelectionLevelMap.Value = true;
+        _game.OpenTours();
+        _game.Tap("Open/Play");
+        _game.StepUntil(() => _game.CanTap("Mission/Play"));
+        _game.Advance(1);
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData("Opening Day", 0, true)]
+    [InlineData("Opening Day", 40, true)]
+    [InlineData("Opening Day", 60, false)]
+    [InlineData("The Clover Cup", 0, false)]
+    public void A_row_opens_unless_it_is_locked_or_dragged(string mission, float distance, bool opens)
+    {
+        var row = Finger.CenterOf(Row(mission));
+
+        _game.Drag(row, row + new Vector2(distance, 0));
+
+        Assert.Equal(opens, _game.TryStepUntil(() => _game.Shows(nameof(LevelInfoUI)), seconds: 2));
+    }
+
+    [Fact]
+    public void After_a_mission_the_map_opens_the_level_that_is_tapped()
+    {
+        _game.Tap(Row("Opening Day"));
+        _game.StartLevel();
+        _game.WinMatch();
+        _game.LeaveResult();
+
+        _game.OpenLevel(3);
+
+        _game.StepUntil(() => _game.ShowsText("The Hornets' Nest"), seconds: 2);
+    }
+
+    private static ItemMissionBase Row(string mission) => Scenes.FindAll<ItemMissionBase>().Single(row => row.TextMission.Text == mission);
+}

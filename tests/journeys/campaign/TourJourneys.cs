@@ -1,0 +1,107 @@
+using System.Net;
+using QuorVale.Core;
+using QuorVale.Driver;
+using QuorVale.Rules;
+using QuorVale.Runtime;
+using QuorVale.Screens.Campaign;
+using QuorVale.Services;
+
+namespace QuorVale.Journeys;
+
+public sealed class TourJourneys
+{
+    private const string FirstTour = "Tour_1";
+    private const string Overlay = "TourOverlay";
+    private const string CardChest = "TourItem-1/Card/Open/StarReward";
+    private const string MapChest = "LevelSelectionUI/Content/StarReward";
+
+    [Fact]
+    public void The_last_match_of_a_tour_leads_to_its_celebration_once_and_on_to_the_next_tour()
+    {
+        using var game = BeforeLastLevel();
+        game.OpenMap();
+        game.StepUntil(() => game.CanTap("LevelItemUI6/Button"));
+        game.WinLevel(6);
+        game.Tap($"{MatchVerbs.Result}/PopUp/Continue");
+        game.Tap("Summary/Close");
+
+        game.StepUntil(() => game.ShowsText("Tour Complete!"));
+        game.Advance(9.5f);
+        Assert.True(game.CanTap(Overlay));
+        game.WaitUntilGone(Overlay, seconds: 1);
+        game.WaitFor($"{Overlay}/Unlocked");
+        game.Tap(Overlay);
+        game.WaitUntilGone(Overlay, seconds: 0.5f);
+
+        game.Tap("TourItem-2/Card/Open/Play");
+        game.WinLevel(1);
+        game.LeaveResult();
+        Assert.True(game.Shows("Map") && game.ShowsText("Saltwind Coast"));
+
+        game.Restart();
+        game.OpenTours();
+        Assert.False(game.TryStepUntil(() => game.Shows(Overlay), seconds: 5));
+        Assert.True(game.CanTap("TourItem-2/Card/Open/Play"));
+    }
+
+    [Fact]
+    public void A_tour_that_needs_more_stars_is_not_announced_as_unlocked()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial, prepare: account =>
+        {
+            account.FinishTour(1);
+            account.Record.Pve.Campaign[FirstTour].Level.ToList().ForEach(level => level.Star = 1);
+        });
+        game.OpenTours();
+        game.Tap(Overlay);
+
+        Assert.False(game.TryStepUntil(() => game.Shows($"{Overlay}/Unlocked"), seconds: 6));
+        Assert.True(game.Shows("TourItem-2/Card/Locked"));
+    }
+
+    [Theory]
+    [InlineData(CardChest)]
+    [InlineData(MapChest)]
+    public void The_star_reward_survives_a_refusal_is_credited_at_once_and_is_paid_only_once(string chest)
+    {
+        using var game = BeforeLastLevel();
+        var gold = game.Balance(GameConst.Currency.GOLD);
+        game.OpenTours();
+        if (chest == MapChest)
+        {
+            game.Tap("Open/Play");
+        }
+
+        game.Wire.Answer(ServiceCodes.ClaimTourReward, HttpStatusCode.BadRequest);
+        game.Tap(chest);
+        game.DismissDialogue();
+        game.Wire.Restore();
+        var refused = game.Wire.CallsTo(ServiceCodes.ClaimTourReward).Count;
+
+        game.Tap(chest);
+        game.TapAt(Finger.CenterOf(game.WaitFor(chest)));
+        game.Tap("Summary/Close");
+        game.WaitUntilGone(MatchVerbs.Rewards);
+
+        Assert.Equal(gold + 1500, game.Balance(GameConst.Currency.GOLD));
+        Assert.Contains("Wrenna", game.Service<PlayerDataMaster>().PlayerData.ListBaseballers.Keys);
+        game.AssertAgreesWithServer();
+        Assert.Equal(refused + 1, game.Wire.CallsTo(ServiceCodes.ClaimTourReward).Count);
+        game.Tap(chest == MapChest ? "Back" : "Open/Play");
+        AssertClaimed(chest == MapChest ? CardChest : MapChest);
+
+        game.Restart();
+        game.OpenTours();
+        AssertClaimed(CardChest);
+
+        void AssertClaimed(string path)
+        {
+            game.Advance(1);
+            Assert.Equal("Claimed", game.TextOf($"{path}/Complete/Claim"));
+            Assert.False(game.CanTap(path));
+        }
+    }
+
+    private static Playthrough BeforeLastLevel() => Playthrough.Start(
+        Profile.AfterTutorial, prepare: account => Array.ForEach([3, 4, 5], level => account.Campaign.MarkWon(FirstTour, level)));
+}
