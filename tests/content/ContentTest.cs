@@ -27,7 +27,7 @@ public abstract class ContentTest : IDisposable
 
     protected List<string> Heard { get; } = [];
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Site.Dispose();
         Host.Dispose();

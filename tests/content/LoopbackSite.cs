@@ -34,11 +34,11 @@ public sealed class LoopbackSite : IDisposable
 
     public void Serve(string path, byte[] body, int status = 200, params (string Name, string Value)[] headers) =>
         Route(path, async response =>
-    {
-        (response.StatusCode, response.ContentLength64) = (status, body.Length);
-        Array.ForEach(headers, header => response.AddHeader(header.Name, header.Value));
-        await response.OutputStream.WriteAsync(body);
-    });
+        {
+            (response.StatusCode, response.ContentLength64) = (status, body.Length);
+            Array.ForEach(headers, header => response.AddHeader(header.Name, header.Value));
+            await response.OutputStream.WriteAsync(body);
+        });
 
     public void Dispose()
     {

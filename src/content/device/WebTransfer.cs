@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Http.Headers;
 using QuorVale.Runtime;
 using QuorVale.Services;
 
@@ -20,12 +21,17 @@ public sealed class WebTransfer(string address, string method = "GET")
 
     public byte[]? Upload { get; set; }
 
+    public string? ContentType { get; set; }
+
     public bool IsDone { get; private set; }
 
     /// <summary>Null until the transfer is done, and when no answer came.</summary>
     public HttpAnswer? Answer { get; private set; }
 
-    public string? Error { get; private set; }
+    /// <summary>Why no answer came.</summary>
+    public Exception? Failure { get; private set; }
+
+    public string? Error => IsHttpError ? $"HTTP {Status}" : Failure?.Message;
 
     public bool IsNetworkError => IsDone && Answer is null;
 
@@ -44,25 +50,25 @@ public sealed class WebTransfer(string address, string method = "GET")
     public async Task Send()
     {
         var client = GameHost.Http;
-        var (answer, error) = await Background.Run(() => TryFetch(client));
-        Finish(answer, error);
+        var (answer, failure) = await Background.Run(() => TryFetch(client));
+        Finish(answer, failure);
     }
 
     public void Abort()
     {
-        Finish(null, "Request aborted");
+        Finish(null, new OperationCanceledException("Request aborted"));
         _abort.Cancel();
     }
 
-    private void Finish(HttpAnswer? answer, string? error)
+    private void Finish(HttpAnswer? answer, Exception? failure)
     {
         if (!IsDone)
         {
-            (IsDone, Answer, Error) = (true, answer, answer is { IsError: true } ? $"HTTP {(int)answer.Status}" : error);
+            (IsDone, Answer, Failure) = (true, answer, failure);
         }
     }
 
-    private async Task<(HttpAnswer?, string?)> TryFetch(HttpClient client)
+    private async Task<(HttpAnswer?, Exception?)> TryFetch(HttpClient client)
     {
         try
         {
@@ -72,7 +78,7 @@ public sealed class WebTransfer(string address, string method = "GET")
         catch (Exception failure) when (failure is HttpRequestException or IOException or OperationCanceledException
             or FormatException or NotSupportedException or UnauthorizedAccessException)
         {
-            return (null, failure.Message);
+            return (null, failure);
         }
     }
 
@@ -82,6 +88,7 @@ public sealed class WebTransfer(string address, string method = "GET")
     {
         using var request = new HttpRequestMessage(new HttpMethod(method), uri);
         request.Content = Upload is null ? null : new ByteArrayContent(Upload);
+        request.Content?.Headers.ContentType = ContentType is null ? null : MediaTypeHeaderValue.Parse(ContentType);
         foreach (var (name, value) in Headers)
         {
             request.Headers.Add(name, value);

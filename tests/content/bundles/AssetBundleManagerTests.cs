@@ -7,8 +7,8 @@ public sealed class AssetBundleManagerTests : ContentTest
     public AssetBundleManagerTests()
     {
         Site.Serve("Android/Android", ManifestBundle(
-            ("base", "1", []), (
-                "ui.sd", "2", ["base"]), ("shop", "3", ["base"]), ("hat_9f", "4", []), ("x", "5", ["y"]), ("y", "6", ["x"])));
+            ("base", "1", []), ("ui.sd", "2", ["base"]), ("shop", "3", ["base"]), ("hat_9f", "4", []),
+            ("x", "5", ["y"]), ("y", "6", ["x"])));
         foreach (var name in new[] { "base", "ui.sd", "shop", "hat_9f", "x", "y" })
         {
             Site.Serve($"Android/{name}", Zip(("name.txt", name)));
@@ -85,8 +85,8 @@ public sealed class AssetBundleManagerTests : ContentTest
         Host.Await(manager.GetBundle("shop"));
         Assert.True(manager.GetBundleAsync("shop") is { Failed: true, Error: AssetBundleDownloadError.Forbidden });
 
-        foreach (var manifest in new[] { Zip(
-            ("other.txt", "")), ManifestBundle(("../../escape", "1", [])), ManifestBundle(("a", "1", ["/b"])) })
+        byte[][] unusable = [Zip(("other.txt", "")), ManifestBundle(("../../escape", "1", [])), ManifestBundle(("a", "1", ["/b"]))];
+        foreach (var manifest in unusable)
         {
             Site.Serve("Android/Android", manifest);
             Assert.False(Host.Await(new AssetBundleManager().SetBaseUri(Site.Address, "ab", 0).Initialize()));

@@ -9,7 +9,7 @@ public sealed record ContentCatalog(string Address, string Digest, IReadOnlyDict
     public static async Task<ContentCatalog> Fetch(string address)
     {
         var transfer = new WebTransfer(address);
-        await Deadlines.Guard(transfer, transfer.Send());
+        await StallGuard.Watch(transfer, transfer.Send());
         var json = transfer.Answer is { IsError: false } answer ? answer.Body : throw new IOException($"{address}: {transfer.Error}");
         try
         {

@@ -97,7 +97,7 @@ internal sealed class ContentLibrary
     private static async Task<AssetBundle> Fetch(string name, string address, UInt128 hash)
     {
         var request = new BundleRequest(name, address, hash);
-        await Deadlines.Guard(request.Transfer, request.Send());
+        await StallGuard.Watch(request.Transfer, request.Send());
         var bundle = request.Bundle ?? throw new IOException($"{address}: {request.Transfer.Error ?? "not a bundle"}");
         BundleCache.ClearOtherVersions(name, hash);
         return bundle;

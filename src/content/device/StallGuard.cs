@@ -3,10 +3,10 @@ using QuorVale.Runtime;
 namespace QuorVale.Content;
 
 /// <summary>Keeps a silent server from holding up a load for ever.</summary>
-internal static class Deadlines
+public static class StallGuard
 {
     /// <summary>Ends with the flow, and aborts its transfer when nothing has arrived for too long.</summary>
-    public static async Task Guard(WebTransfer transfer, Task flow)
+    public static async Task Watch(WebTransfer transfer, Task flow)
     {
         var (received, since) = (0L, Clock.UnscaledTime);
         while (!flow.IsCompleted)

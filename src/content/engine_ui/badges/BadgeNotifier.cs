@@ -1,0 +1,40 @@
+using R3;
+
+namespace QuorVale.Content.Engine;
+
+/// <summary>Updates its badges whenever a counter changes. A badge counts only for the notifier that was built last for it.</summary>
+public sealed class BadgeNotifier : IBadgeNotifier, IDisposable
+{
+    private readonly List<IDisposable> _listeners;
+
+    public BadgeNotifier(IEnumerable<IBadgeNotification>? badges, IEnumerable<ReactiveProperty<int>>? notifications)
+    {
+        Badges = [.. badges ?? []];
+        Notifications = [.. notifications ?? []];
+        foreach (var badge in Badges)
+        {
+            badge.Notifiers.Clear();
+            badge.Notifiers.Add(this);
+        }
+
+        _listeners = Notifications.ConvertAll(counter => counter.Subscribe(_ => Badges.ForEach(badge => badge.UpdateBadge())));
+    }
+
+    public BadgeNotifier(IBadgeNotification badge, params ReactiveProperty<int>[] notifications)
+        : this([badge], notifications)
+    {
+    }
+
+    public List<IBadgeNotification> Badges { get; }
+
+    public List<ReactiveProperty<int>> Notifications { get; }
+
+    public void Dispose()
+    {
+        Badges.ForEach(badge => badge.Notifiers.Remove(this));
+        Badges.Clear();
+        Notifications.Clear();
+        _listeners.ForEach(listener => listener.Dispose());
+        _listeners.Clear();
+    }
+}

@@ -1,0 +1,41 @@
+using QuorVale.Runtime;
+using QuorVale.UI;
+
+namespace QuorVale.Content.Engine;
+
+/// <summary>Builds the widgets that take several objects. The single steps are those of <see cref="UIUtilities"/>.</summary>
+public static class CompositeWidgets
+{
+    private const float TextMargin = 5;
+    private const float ViewportShift = 10;
+
+    /// <summary>Insets the field's text child, and gives the field its first text.</summary>
+    public static Label AddText(this TextField input, string defaultText)
+    {
+        Inset(input.Label.UiRect);
+        input.Text = defaultText;
+        return input.Label;
+    }
+
+    public static DropdownList AddDropdown(this UiRect rect, float fontSize, float dropDownAreaSize, float itemSize)
+    {
+        var caption = AddLabel(rect, "Label", fontSize);
+        var template = rect.AddChild("Template");
+        template.SetActive(false);
+        template.SetAnchor(AnchorPreset.BottomStretch).SetPivot(Anchor.Top).SetAnchoredPosition(0, 0).SetSize(0, dropDownAreaSize);
+        var viewport =
+            template.AddChild("ViewPort").SetAnchor(AnchorPreset.StretchFull).SetAnchoredPosition(ViewportShift, 0).SetSize(0, 0);
+        var content = viewport.With(new Mask()).AddChild("Content");
+        content.SetAnchor(AnchorPreset.TopStretch).SetPivot(Anchor.Top).SetAnchoredPosition(0, 0).SetSize(0, itemSize);
+        template.With(new Solid(), new ScrollView { Viewport = viewport, Content = content });
+        var item = content.AddChild("Item").SetAnchor(AnchorPreset.MiddleStretch).SetSize(0, itemSize).With(new Toggle());
+        var itemText = AddLabel(item, "Item Label", fontSize);
+        return rect.SceneObject.Add(new DropdownList { CaptionText = caption, Template = template, ItemText = itemText });
+    }
+
+    private static UiRect Inset(UiRect rect) =>
+        rect.SetAnchor(AnchorPreset.StretchFull).SetAnchoredPosition(TextMargin, 0).SetSize(-2 * TextMargin, 0);
+
+    private static Label AddLabel(UiRect parent, string name, float fontSize) => Inset(parent.AddChild(name)).SceneObject
+        .Add(new Label { Color = Color.Black, Font = Font.Body, RaycastTarget = true }).SetFontSize(fontSize).SetAlignment(Anchor.Left);
+}

@@ -1,0 +1,166 @@
+using System.Collections;
+using System.Numerics;
+using System.Reflection;
+using QuorVale.Core;
+using QuorVale.Runtime;
+
+namespace QuorVale.Content.Engine;
+
+/// <summary>Shows popups from its pool, or makes them from the template that the table of template names gives for their id.</summary>
+public class GameScreenManager : Behaviour, IGameScreenManager
+{
+    private readonly Stack<UIModal> _currentPopupViews = [];
+    private readonly Dictionary<string, UIModal> _poolPopupViews = [];
+    private IScreenData? _popupData;
+
+    public UIModal? CurrentModal { get => field.IsAlive() ? field : null; private set; }
+
+    public Stack<UIModal> CurrentOpeningModals { get; set; } = [];
+
+    /// <summary>What the latest popup was put under.</summary>
+    public SceneObject? Root { get; private set; }
+
+    public bool IsLoading { get; private set; }
+
+    public void Show<T>(IScreenData? data = null, Action<T?>? onPopupLoaded = null, bool keepOldModal = false, SceneObject? root = null)
+        where T : UIModal => Show(typeof(T).GetCustomAttribute<UIModalAttribute>()?.ModalId, data, onPopupLoaded, keepOldModal, root);
+
+    public void Show<T>(
+        string? modalId, IScreenData? data, Action<T?>? onPopupLoaded = null, bool keepOldModal = false, SceneObject? root = null)
+        where T : UIModal => StartRoutine(ShowPopup(modalId, data, onPopupLoaded, keepOldModal, root));
+
+    public void AddBasePopupView(UIModal modal) => _poolPopupViews[modal.GetType().Name] = modal;
+
+    public void CloseCurrentModal() => StartRoutine(CloseCurrentPopup());
+
+    public void CloseAllPopup()
+    {
+        CurrentModal = null;
+        while (_currentPopupViews.TryPop(out var popup))
+        {
+            if (popup.IsAlive())
+            {
+                popup.Close();
+            }
+        }
+    }
+
+    public void RemovePopup(UIModal modal) => RemovePopup(modal.GetType());
+
+    public void RemovePopup<T>() where T : UIModal => RemovePopup(typeof(T));
+
+    public UIModal GetPopupInPool<T>() where T : UIModal =>
+        Pooled<T>() ?? throw new KeyNotFoundException($"Unable to find popup type  {typeof(T).Name}");
+
+    protected override void OnCreate()
+    {
+        ServiceLocator.Set<IGameScreenManager>(this);
+        Scenes.KeepAcrossLoads(this);
+    }
+
+    private static string? TemplateKeyOf(string? modalId)
+    {
+        if (modalId is null)
+        {
+            Log.Error("Need to implement UIModalAttribute class");
+            return null;
+        }
+
+        Log.Info($"Modal data {modalId}");
+        var entry = ServiceLocator.Get<TemplateNameCollection>().GetTemplateById(modalId);
+        if (entry is null)
+        {
+            Log.Error("Modal data is null");
+        }
+
+        return entry?.Template;
+    }
+
+    private T? Pooled<T>() where T : UIModal =>
+        _poolPopupViews.GetValueOrDefault(typeof(T).Name) is T { IsDestroyed: false } popup ? popup : null;
+
+    private void RemovePopup(Type kind)
+    {
+        if (_poolPopupViews.Remove(kind.Name))
+        {
+            Log.Info("<color=red>Remove Popup</color>");
+        }
+    }
+
+    private IEnumerator ShowPopup<T>(string? modalId, IScreenData? data, Action<T?>? onPopupLoaded, bool keepOldModal, SceneObject? root)
+        where T : UIModal
+    {
+        Log.Info($"show popup {typeof(T)}");
+        if (!keepOldModal)
+        {
+            yield return CloseCurrentPopup();
+        }
+
+        do
+        {
+            yield return Routine.EndOfFrame;
+        }
+        while (IsLoading || CurrentModal is { IsOpening: true });
+
+        Root = root.IsAlive() ? root : RootUICanvas.Instance?.SceneObject;
+        Log.Info($"Current popupData {_popupData}, set to {data}");
+        _popupData = data;
+        var popup = Pooled<T>();
+        if (popup is null && TemplateKeyOf(modalId) is { } key)
+        {
+            var load = ServiceLocator.Get<IAddressableManager>().LoadAssetAsync<SceneObject>(key);
+            IsLoading = true;
+            yield return Wait.Until(() => load.IsDone);
+            IsLoading = false;
+            load.Release();
+            popup = load.Result?.Get<T>()?.Instantiate(Root.IsAlive() ? Root.Transform : null);
+            if (popup is null)
+            {
+                Log.Error("The popup isn't existing");
+            }
+        }
+
+        if (popup is not null)
+        {
+            Present(popup);
+        }
+
+        onPopupLoaded?.Invoke(popup);
+    }
+
+    private void Present(UIModal popup)
+    {
+        AddBasePopupView(popup);
+        if (Root.IsAlive())
+        {
+            popup.Transform.SetParent(Root.Transform);
+        }
+
+        popup.Transform.LocalScale = Vector3.One;
+        popup.Transform.LocalPosition = default;
+        popup.Transform.SetAsLastSibling();
+        CurrentModal = popup;
+        popup.Open();
+        popup.Populate(_popupData);
+        ServiceLocator.Get<ModalOpeningSignal>().Dispatch(popup);
+        _currentPopupViews.Push(popup);
+    }
+
+    private IEnumerator CloseCurrentPopup()
+    {
+        if (CurrentModal is not { } closing)
+        {
+            yield break;
+        }
+
+        _currentPopupViews.TryPop(out _);
+        CurrentModal = _currentPopupViews.TryPeek(out var below) && below != closing ? below : null;
+        Log.Info($"Closing {closing.GetType().Name}");
+        ServiceLocator.Get<ModalClosingSignal>().Dispatch(CurrentModal);
+        closing.Close();
+        while (closing is { IsClosing: true, IsDestroyed: false })
+        {
+            yield return null;
+        }
+    }
+}

@@ -1,0 +1,169 @@
+using QuorVale.Runtime;
+
+namespace QuorVale.Content.Engine;
+
+/// <summary>Drives one director, and routes its timeline's signals to listeners by name.</summary>
+public class TimelineNode : Behaviour
+{
+    private readonly Dictionary<string, SignalStruct> _signals = [];
+    private bool _isTableBuilt;
+
+    /// <summary>The one beside it when not given.</summary>
+    public TimelineDirector? TweenAnimation { get; set; }
+
+    public bool AutoPlay { get; set; }
+
+    public bool ResetOnAwake { get; set; }
+
+    public bool LogsSignals { get; set; }
+
+    public Action? OnCompletedEvent { get; set; }
+
+    /// <summary>Raised at the next stop only.</summary>
+    public Action? OnCompletedOnceEvent { get; set; }
+
+    public SignalReceiver? Receiver { get; private set; }
+
+    [field: Transient]
+    public bool IsPlaying { get; set; }
+
+    public void DoIt(bool reset = true)
+    {
+        if (TweenAnimation is not { } director)
+        {
+            return;
+        }
+
+        if (reset)
+        {
+            SkipToTime(0);
+        }
+
+        IsPlaying = true;
+        director.Play();
+    }
+
+    public void StopIt(bool reset = true)
+    {
+        IsPlaying = false;
+        TweenAnimation?.Stop();
+
+        // A completion listener may have started the next play already.
+        if (reset && !IsPlaying)
+        {
+            SkipToTime(0);
+        }
+    }
+
+    public void PauseIt() => TweenAnimation?.Pause();
+
+    public void ResumeIt() => TweenAnimation?.Resume();
+
+    public void SkipToTime(double time)
+    {
+        TweenAnimation?.Time = time;
+        TweenAnimation?.Evaluate();
+    }
+
+    public void SkipToFrame(int frame) => SkipToTime(frame / (TweenAnimation?.Timeline?.FrameRate ?? Timeline.DefaultFrameRate));
+
+    public void SetSpeed(float speed) => TweenAnimation?.Speed = speed;
+
+    public virtual SignalStruct? GetAnim(string? signalName)
+    {
+        InitEventListeners();
+        return _signals.GetValueOrDefault(signalName ?? "");
+    }
+
+    public virtual void RegisterSignal(string? signalName, Action<string, SignalAsset>? listener)
+    {
+        UnregisterSignal(signalName, listener);
+        GetAnim(signalName)?.Signals += listener;
+    }
+
+    public virtual void UnregisterSignal(string? signalName, Action<string, SignalAsset>? listener) =>
+        GetAnim(signalName)?.Signals -= listener;
+
+    public virtual void UnregisterSignal(string? signalName) => GetAnim(signalName)?.Signals = null;
+
+    /// <summary>For good: the node hears no signal and no stop afterwards.</summary>
+    public void ResetAllEvents()
+    {
+        foreach (var signal in Receiver?.RegisteredSignals ?? [])
+        {
+            Receiver?.GetReaction(signal)?.RemoveAllListeners();
+        }
+
+        TweenAnimation?.Stopped -= OnStopped;
+        (OnCompletedEvent, OnCompletedOnceEvent) = (null, null);
+    }
+
+    protected override void OnCreate()
+    {
+        TweenAnimation ??= Get<TimelineDirector>();
+        if (TweenAnimation is null)
+        {
+            Log.Error(UITimelineController.NoDirector);
+        }
+
+        if (ResetOnAwake)
+        {
+            SkipToTime(0);
+        }
+
+        InitEventListeners();
+        TweenAnimation?.Stopped += OnStopped;
+    }
+
+    protected override void OnEnable()
+    {
+        if (AutoPlay)
+        {
+            DoIt();
+        }
+    }
+
+    protected override void OnDestroy() => ResetAllEvents();
+
+    private void InitEventListeners()
+    {
+        if (_isTableBuilt)
+        {
+            return;
+        }
+
+        _isTableBuilt = true;
+        Receiver = GetOrAdd<SignalReceiver>();
+        foreach (var signal in Receiver.RegisteredSignals)
+        {
+            Receiver.GetReaction(signal)?.AddListener(() => OnSignalCalled(signal));
+            _signals[signal.Name] = new SignalStruct(Name, signal);
+        }
+    }
+
+    private void OnSignalCalled(SignalAsset signal)
+    {
+        if (LogsSignals)
+        {
+            Log.Info($"Trigger: signalName = {signal.Name}");
+        }
+
+        GetAnim(signal.Name)?.Signals?.Invoke(signal.Name, signal);
+    }
+
+    // The once-event is taken first, so that one which a listener sets waits for the next stop.
+    private void OnStopped(TimelineDirector director)
+    {
+        var once = OnCompletedOnceEvent;
+        (IsPlaying, OnCompletedOnceEvent) = (false, null);
+        OnCompletedEvent?.Invoke();
+        once?.Invoke();
+    }
+
+    /// <summary>One routed signal and its listeners.</summary>
+    /// <param name="Name">That of the node's object.</param>
+    public sealed record SignalStruct(string Name, SignalAsset SignalAsset)
+    {
+        public Action<string, SignalAsset>? Signals { get; set; }
+    }
+}

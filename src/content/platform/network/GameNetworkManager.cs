@@ -1,0 +1,288 @@
+using System.Collections;
+using System.Reflection;
+using System.Text.Json;
+using Google.Protobuf;
+using QuorVale.Common;
+using QuorVale.Core;
+using QuorVale.Platform.App.Proto;
+using QuorVale.Rules;
+using QuorVale.Runtime;
+using QuorVale.Services;
+using R3;
+
+namespace QuorVale.Content;
+
+/// <summary>Signs and posts the handlers' requests, queued ones one at a time, and opens the session from the login's answer.</summary>
+public class GameNetworkManager : IGameNetworkManager, IDisposable
+{
+    public const int TimeOut = 20000;
+    public const string RawTokenKey = "rawToken";
+    public const string PlayerIDKey = "playerId";
+    public const string BlueprintVersion = "blueprintVersion";
+    public const string DeviceId = "deviceId";
+    public const string SessionId = "sessionId";
+    public const string Version = "version";
+    internal const string AssemblyPrefix = "QuorVale";
+    private const string NeedLogin = "Need to login first";
+    private const int KeyMask = 0x5A;
+
+    private static readonly LogSwitch Verbose = new();
+
+    private readonly List<RequestHolder> _queue = [];
+    private IMainThreadDispatcher? _dispatcher;
+    private BaseAPIHandler? _answering;
+    private string _originalUrl = "";
+    private string _scrambledKey = "";
+
+    public static bool LOG_ENABLE { get => Verbose.IsOn; set => Verbose.IsOn = value; }
+
+    /// <summary>The head is the transmission under way.</summary>
+    public IReadOnlyList<RequestHolder> QueueApiHandler => _queue;
+
+    public ReactiveProperty<bool> IsReadyToServe { get; } = new();
+
+    public bool IsLogin { get; private set; }
+
+    public string PlayerID { get => Remembered(PlayerIDKey); set => Remember(PlayerIDKey, value); }
+
+    public string DeviceID { get => Remembered(DeviceId); set => Remember(DeviceId, value); }
+
+    public string SessionID { get => TokenData.GetValueOrDefault(SessionId, ""); set => TokenData[SessionId] = value; }
+
+    public string PackageName { get; set; } = "";
+
+    public string Language { get; set; } = "EN";
+
+    public long TimeExpired { get; set; }
+
+    public Dictionary<string, string> TokenData { get; set; } = [];
+
+    private static ISaveData SaveData => ServiceLocator.Get<ISaveData>();
+
+    private IMainThreadDispatcher Dispatcher => _dispatcher ?? throw new GameAPIException("The network manager has not been initialised.");
+
+    public static Uri URIBuilder(string text) => new(text);
+
+    public virtual void Init(IMainThreadDispatcher mainDispatcher, string url, string packageName, string sharedKey, string language = "EN")
+    {
+        (_scrambledKey, _originalUrl, _dispatcher) = (Scramble(sharedKey), url.TrimEnd('/'), mainDispatcher);
+        (PackageName, Language) = (packageName, language);
+        ServiceLocator.Get<OnRequestRetrySignal>().AddListener(SendRequest);
+        ServiceLocator.Get<OnNewAPIRequestSingal>().AddListener(SendRequest);
+        ServiceLocator.Get<OnLoginSuccessSignal>().AddListener(ProcessLogin);
+        foreach (var handler in Utils.GetAllTypes<BaseAPIHandler>(AssemblyPrefix))
+        {
+            ServiceLocatorLazy.Instance.RegisterSingleton(handler);
+        }
+
+        IsReadyToServe.Value = true;
+    }
+
+    public virtual void SendRequest(BaseAPIHandler handler)
+    {
+        var api = handler.GetType().GetCustomAttribute<GameAPIAttribute>()
+            ?? throw new GameAPIException("API Handler need to have GameAPIAttribute on top of the class");
+        Verbose.Info($"Send {handler.GetType().Name} ActionTime {handler.ActionTime}");
+        var holder = new RequestHolder(URIBuilder($"{_originalUrl}/{api.ApiCode}"), api.Method, handler);
+        if (handler.IsEnqueue)
+        {
+            _queue.Add(holder);
+            TransmitHead();
+        }
+        else
+        {
+            Transmit(holder);
+        }
+    }
+
+    public virtual void ResetSession()
+    {
+        IsLogin = false;
+        TokenData.Remove(SessionId);
+    }
+
+    public virtual void Reset()
+    {
+        foreach (var holder in _queue)
+        {
+            holder.RequestHandler.ClearListeners();
+            holder.IsDropped = true;
+        }
+
+        _queue.Clear();
+    }
+
+    public virtual bool IsSessionExpired() =>
+        TimeExpired > 0 && (OptionalService.Get<ITimeServices>()?.GetTimeNow() ?? TimeStamp.SecondUTC()) >= TimeExpired;
+
+    public void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        _queue.Clear();
+    }
+
+    /// <summary>Its own inverse. It only keeps the key from being found by a search of the memory.</summary>
+    private static string Scramble(string text) => string.Concat(text.Select(unit => (char)(unit ^ KeyMask)));
+
+    private static void ShareDate(WebTransfer? transfer) =>
+        OptionalService.Get<ITimeServices>()?.UpdateDateTime(transfer?.GetResponseHeader("Date"));
+
+    private string Remembered(string key) => TokenData.GetValueOrDefault(key) ?? SaveData.Get(key, defaultValue: "");
+
+    private void Remember(string key, string value) => SaveData.Save(TokenData[key] = value, key);
+
+    private void TransmitHead()
+    {
+        if (_queue is [{ Request: null } head, ..])
+        {
+            Transmit(head);
+        }
+    }
+
+    private void Transmit(RequestHolder holder)
+    {
+        var handler = holder.RequestHandler;
+        var transfer = holder.Request = new WebTransfer(holder.URI.AbsoluteUri, holder.Method);
+        if (handler is not ILoginApiHandler && !IsLogin)
+        {
+            Verbose.Error(NeedLogin);
+            Finish(holder, () => handler.Fail(ServerErrorCode.UNAUTHORIZED, NeedLogin));
+            return;
+        }
+
+        transfer.Upload = holder.RequestData?.ToByteArray();
+        AddHeaders(holder, transfer);
+        Verbose.Error(holder.RequestData is { } data
+            ? $"API Send:'{handler.GetType().Name}' Proto:'{data.GetType().Name}' Data:'{data}'"
+            : $"API Send:'{handler.GetType().Name}' Data:Empty");
+        Dispatcher.Dispatch(Await(holder, transfer));
+    }
+
+    // Not at the hand-over: a request that waited behind the login needs the token that the login brought.
+    private void AddHeaders(RequestHolder holder, WebTransfer transfer)
+    {
+        var headers = transfer.Headers;
+        if (TokenData.TryGetValue(RawTokenKey, out var token))
+        {
+            headers[RequestSigner.TokenHeader] = token;
+            if (holder.ActionTime > 0)
+            {
+                headers["X-Client-Action-Time"] = $"{holder.ActionTime}";
+            }
+        }
+
+        headers["G-Bundle"] = PackageName;
+        headers["G-Lang"] = Language;
+        var id = headers[RequestSigner.IdHeader] = Guid.NewGuid().ToString();
+        var time = headers[RequestSigner.TimeHeader] = $"{TimeStamp.SecondUTC()}";
+        var session = holder.RequestHandler is ILoginApiHandler ? null : SessionID;
+        headers[RequestSigner.SignatureHeader] = RequestSigner.Sign(Scramble(_scrambledKey), session, id, time, transfer.Upload);
+    }
+
+    private IEnumerator Await(RequestHolder holder, WebTransfer transfer)
+    {
+        var (handler, sentAt) = (holder.RequestHandler, Clock.UnscaledTime);
+        Verbose.Info($"{handler.GetType().Name} {(handler.IsRetry ? $"Retry-{handler.RetryCount} " : "")}Send: '{holder.URI}'");
+        transfer.Send().Forget();
+        while (!transfer.IsDone && Device.IsNetworkReachable && Clock.UnscaledTime - sentAt < TimeOut)
+        {
+            yield return null;
+        }
+
+        if (!transfer.IsDone)
+        {
+            transfer.Abort();
+        }
+
+        LogOutcome(holder, transfer, TimeSpan.FromSeconds(Clock.UnscaledTime - sentAt));
+        Finish(holder, transfer.IsNetworkError ? handler.OnRequestError : () =>
+        {
+            ShareDate(transfer);
+            handler.OnRequestFinishedHandler(transfer);
+        });
+    }
+
+    private static void LogOutcome(RequestHolder holder, WebTransfer transfer, TimeSpan elapsed)
+    {
+        var line = $"HTTP:{transfer.Status} - {holder.RequestHandler.GetType().Name} URL:'{holder.URI}' "
+            + $"Time:'{elapsed.TotalMilliseconds:0}' milliseconds.";
+        if (transfer.Error is null)
+        {
+            Verbose.Info(line);
+            return;
+        }
+
+        Verbose.Error($"isNetworkError:{transfer.IsNetworkError} isHttpError:{transfer.IsHttpError} - {transfer.Error}");
+        Verbose.Error(line);
+    }
+
+    /// <summary>The holder keeps its place while it reports, so that what its listeners send waits behind it.</summary>
+    private void Finish(RequestHolder holder, Action report)
+    {
+        var (outer, outerData) = (_answering, holder.RequestHandler.AnsweredData);
+        (_answering, holder.RequestHandler.AnsweredData) = (holder.RequestHandler, holder.RequestData);
+        try
+        {
+            if (!holder.IsDropped)
+            {
+                report();
+            }
+        }
+        finally
+        {
+            (_answering, holder.RequestHandler.AnsweredData) = (outer, outerData);
+            _queue.Remove(holder);
+            TransmitHead();
+        }
+    }
+
+    private void ProcessLogin(WebTransfer? transfer, BaseResponseProto envelope)
+    {
+        IsLogin = false;
+        TokenData.Clear();
+        if (!TryReadToken(transfer?.GetResponseHeader(RequestSigner.TokenHeader) ?? ""))
+        {
+            _answering?.RejectAnswer("The login token cannot be read.");
+            return;
+        }
+
+        if (BaseAPIHandler.Detail<CommonLoginResponseProto>(envelope) is { } login)
+        {
+            DeviceID = login.DeviceId;
+        }
+        else
+        {
+            Log.Error("CommonLoginResponseProto error: the answer's data cannot be read.");
+        }
+
+        PlayerID = TokenData[PlayerIDKey];
+        ShareDate(transfer);
+        IsLogin = true;
+        ServiceLocator.Get<OnProcessLoginDataSuccessSignal>().Dispatch(TokenData);
+    }
+
+    private bool TryReadToken(string token)
+    {
+        try
+        {
+            using var payload = JsonDocument.Parse(Utils.GetTokenPayLoad(token));
+            var claims = payload.RootElement;
+            TimeExpired = claims.TryGetProperty("time", out var time) ? time.GetInt64() : 0;
+            TokenData = new()
+            {
+                [BlueprintVersion] = claims.GetProperty("blueprint").ToString(),
+                [SessionId] = claims.GetProperty("session").ToString(),
+                [Version] = claims.GetProperty("version").ToString(),
+                [PlayerIDKey] = claims.GetProperty("player").ToString(),
+                [RawTokenKey] = token,
+            };
+            return true;
+        }
+        catch (Exception failure) when (failure is FormatException or ArgumentException or JsonException or InvalidOperationException
+            or KeyNotFoundException or NotSupportedException)
+        {
+            Verbose.Error(failure.Message);
+            return false;
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using Google.Protobuf;
+
+namespace QuorVale.Content;
+
+/// <summary>One transmission of one handler, with the message and time that the handler had when it asked.</summary>
+public sealed class RequestHolder(Uri uri, string method, BaseAPIHandler handler)
+{
+    public Uri URI => uri;
+
+    public string Method => method;
+
+    public BaseAPIHandler RequestHandler => handler;
+
+    public IMessage? RequestData { get; } = handler.RequestData;
+
+    public long ActionTime { get; } = handler.ActionTime;
+
+    /// <summary>Null until it has been transmitted.</summary>
+    public WebTransfer? Request { get; set; }
+
+    /// <summary>Set when nobody is to hear of its outcome.</summary>
+    public bool IsDropped { get; set; }
+}

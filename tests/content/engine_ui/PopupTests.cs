@@ -1,0 +1,130 @@
+using QuorVale.Content.Engine;
+using QuorVale.Core;
+using QuorVale.Platform.Blueprint.Proto;
+using QuorVale.Runtime;
+
+namespace QuorVale.Content.Tests;
+
+public sealed class PopupTests : ContentTest
+{
+    private readonly GameScreenManager _manager;
+    private readonly SceneObject _canvas;
+
+    public PopupTests()
+    {
+        _canvas = Scenes.Active.Add(SceneObject.Ui("Canvas").With(new Canvas { SortingOrder = 5 }, new RootUICanvas()));
+        ServiceLocator.Set<IAddressableManager>(Spawn(new AddressableManager()));
+        ServiceLocator.Get<TemplateNameCollection>().Data = new()
+        {
+            TemplateNames = { ["note"] = new TemplateConfig { Template = "Note" }, ["lost"] = new TemplateConfig { Template = "Lost" } },
+        };
+        ServiceLocator.Get<ModalOpenedSignal>().AddListener(_ => Heard.Add("opened"));
+        ServiceLocator.Get<ModalClosedSignal>().AddListener(_ => Heard.Add("closed"));
+        _manager = Spawn(new GameScreenManager());
+    }
+
+    [Fact]
+    public void A_popup_is_made_from_its_template_locks_input_while_it_moves_and_is_reused()
+    {
+        Assets.Add("Note", Template(new NotePopup()));
+        var data = new Note();
+        _manager.Show<NotePopup>(data);
+        Host.Advance(0.5f);
+        var popup = Assert.IsType<NotePopup>(_manager.CurrentModal);
+        Assert.Equal((data, false, _canvas.UiRect.Size), (popup.Data, Input.EventsEnabled, popup.UiRect.Size));
+        Host.Advance(1);
+        Assert.True(Input.EventsEnabled);
+
+        Assert.Same(popup, Answer<NotePopup?>(done => _manager.Show(null, done)));
+        Assert.Equal(["opened", "closed", "opened"], Heard);
+        Assert.Equal(1_000_010, ServiceLocator.Get<ScreenManager>().CurrentActiveScreen?.RenderOrder);
+    }
+
+    [Fact]
+    public void A_destroyed_popup_is_made_again_and_a_missing_one_is_answered_with_none()
+    {
+        Assets.Add("Note", Template(new NotePopup { IsDestroyAfterClosed = true }));
+        var first = Answer<NotePopup?>(done => _manager.Show(null, done));
+        Assert.Null(Answer<NotePopup?>(done => _manager.Show("lost", null, done)));
+        Host.ExpectError("The popup isn't existing");
+
+        var second = Answer<NotePopup?>(done => _manager.Show(null, done));
+
+        Assert.Equal((false, true, false), (first.IsAlive(), second?.IsOpened, _manager.IsLoading));
+    }
+
+    [Fact]
+    public void Timelines_that_were_overtaken_change_nothing()
+    {
+        var popup = Template(new NotePopup { ExitTime = 0.6f }).Instantiate(_canvas.Transform).Require<NotePopup>();
+        popup.Open();
+        Host.Advance(0.5f);
+        popup.Close();
+        Host.Advance(0.7f);
+        Assert.Equal((true, false), (popup.IsClosing, Input.EventsEnabled));
+
+        popup.Open();
+        Host.Advance(0.1f);
+        popup.Close();
+        Host.Advance(0.5f);
+        Assert.Equal((true, false), (popup.IsClosing, Input.EventsEnabled));
+        Host.Advance(1);
+        Assert.Equal(["closed"], Heard);
+        Assert.True(Input.EventsEnabled);
+    }
+
+    [Fact]
+    public void An_element_waits_its_delay_and_drops_requests_while_busy()
+    {
+        var (intro, outro) = (Player(new IntroTimelineAnimation()), Player(new OutroTimelineAnimation()));
+        var element = new UIElement { IntroAnimation = intro, OutroAnimation = outro, IntroDelay = 1 };
+        Scenes.Active.Add(SceneObject.Ui("Element").Containing(intro, outro).With(element));
+
+        element.PlayIntroAnim();
+        element.PlayOutroAnim();
+        Host.Advance(1.5f);
+        Assert.Equal((true, false), (element.IsOpening, element.IsClosing));
+        Host.Advance(1);
+        Assert.False(element.UnableToPlay());
+    }
+
+    [Fact]
+    public void A_node_routes_signals_by_name_seeks_by_frame_and_fires_its_once_event_once()
+    {
+        var hit = new SignalAsset("Hit");
+        var director = new TimelineDirector { Timeline = new(new SignalTrack("Signals").At(0.75, hit)) { Duration = 1 } };
+        var node = new TimelineNode { OnCompletedEvent = () => Heard.Add("end"), OnCompletedOnceEvent = () => Heard.Add("once") };
+        Scenes.Active.Add(new SceneObject("Node").With(director, new SignalReceiver().On(hit), node));
+        node.RegisterSignal("Hit", Hear);
+        node.RegisterSignal("Hit", Hear);
+
+        node.SkipToFrame(30);
+        Assert.Equal(0.5, director.Time);
+        node.DoIt(reset: false);
+        Host.Advance(0.6f);
+        node.UnregisterSignal("Hit");
+        node.DoIt();
+        Host.Advance(0.9f);
+        node.StopIt();
+
+        Assert.Equal(["Hit", "end", "once", "end"], Heard);
+
+        void Hear(string name, SignalAsset signal) => Heard.Add(name);
+    }
+
+    private static SceneObject Template(NotePopup popup) =>
+        SceneObject.Ui("Note").Containing(Player(new IntroTimelineAnimation()), Player(new OutroTimelineAnimation())).With(popup);
+
+    private static UITimelineController Player(BaseTimelineAnimation marker) => new SceneObject(marker.GetType().Name)
+        .With(marker, new TimelineDirector { Timeline = new() { Duration = 1 } }).Add<UITimelineController>();
+
+    private sealed class Note : IScreenData;
+
+    [UIModal("note")]
+    private sealed class NotePopup : UIModal
+    {
+        public IScreenData? Data { get; private set; }
+
+        public override void Populate(IScreenData? data) => Data = data;
+    }
+}

@@ -1,0 +1,100 @@
+using QuorVale.Content.BluePrintData;
+using QuorVale.Content.Engine;
+using QuorVale.Core;
+using QuorVale.Driver;
+using QuorVale.Runtime;
+using QuorVale.Services;
+using R3;
+
+namespace QuorVale.Content.Tests;
+
+public sealed class WidgetTests : ContentTest
+{
+    [Fact]
+    public void A_dropdown_is_built_whole_and_can_be_operated()
+    {
+        var rect = SceneObject.Ui("Choice").Sized(400, 60).UiRect;
+        Scenes.Active.Add(SceneObject.Ui("Canvas").With(new Canvas(), new Raycaster()).Containing(rect));
+        var dropdown = rect.AddDropdown(13.7f, 150, 30);
+        dropdown.Options.AddRange(["Bat", "Ball", "Glove"]);
+        dropdown.ValueChanged.AddListener(index => Heard.Add($"{index}"));
+        Host.Step();
+
+        Assert.Same(dropdown.ItemText, rect.Find("Template/ViewPort/Content/Item/Item Label")?.Get<Label>());
+        Assert.Equal((150, false), (dropdown.Template.Size.Y, dropdown.Template.SceneObject.ActiveSelf));
+        Assert.Equal((30, 13), (dropdown.ItemText.UiRect.Size.Y, dropdown.CaptionText.FontSize));
+
+        Host.Tap("Choice");
+        Host.Tap("Item 2");
+        Assert.Equal(["2"], Heard);
+        Assert.Equal(("Glove", false), (dropdown.CaptionText.Text, dropdown.IsExpanded));
+    }
+
+    [Fact]
+    public void A_badge_sums_its_counters_and_a_rising_count_cancels_its_fade()
+    {
+        var label = SceneObject.Ui("Count").Add<Label>();
+        var container = Scenes.Active.Add(SceneObject.Ui("Badge").With(new Solid()).Containing(label));
+        var (mail, gifts) = (new ReactiveProperty<int>(2), new ReactiveProperty<int>(3));
+        using var notifier =
+            new BadgeNotifier(Spawn(new BadgeNotification { Text = label, Container = container, FadeOut = 0.3f }), mail, gifts);
+        Assert.Equal("5", label.Text);
+
+        (mail.Value, gifts.Value) = (0, 0);
+        Host.Advance(0.2f);
+        mail.Value = 2;
+        Host.Advance(1);
+        Assert.Equal(("2", 1, true), (label.Text, label.Alpha, container.ActiveSelf));
+
+        mail.Value = 0;
+        Host.Advance(0.4f);
+        Assert.False(container.ActiveSelf);
+    }
+
+    [Fact]
+    public void Reminders_are_saved_delivered_repeated_and_cancelled()
+    {
+        using var service = new LocalNotificationService();
+        service.Init();
+        service.OnNotificationReceive += notification => Heard.Add(notification.Title);
+        service.SendNotification("past", "", new DateTime(2040, 1, 1, 0, 0, 0), repeat: true);
+        service.SendNotification("soon", "", TimeSpan.FromSeconds(2));
+        service.CancelNotification($"{service.SendNotification("cancelled", "", TimeSpan.FromSeconds(1))}");
+        Host.Advance(3);
+        Host.Calendar.Advance(TimeSpan.FromDays(1));
+        Host.Step(2);
+
+        Assert.Equal(["past", "soon", "past"], Heard);
+        Assert.Equal(["1", "2", "3"], ServiceLocator.Get<ISaveData>().Get<List<string>>("noti_local"));
+    }
+
+    [Fact]
+    public void A_label_follows_the_language_with_its_arguments_also_after_being_hidden()
+    {
+        var (texts, languages) = (new LocalizationCollection(), new LocalizeManager());
+        ServiceLocator.Set<IInGameLocalization>(texts);
+        var label = Scenes.Active.Add(SceneObject.Ui("Runs").With(new Label())).Add(new LocalizeText { MainKey = "runs" });
+        Host.Step();
+        Assert.Equal("runs", label.Text.Text);
+
+        Speak("EN", "{0} runs");
+        label.SetTextWithFormat(12);
+        label.SetActive(false);
+        Speak("FR", "{0} points");
+        label.SetActive(true);
+        Assert.Equal("12 points", label.Text.Text);
+        Speak("ES", "{0} carreras");
+        Assert.Equal("12 carreras", label.Text.Text);
+
+        var nextRun = new LocalizeManager();
+        nextRun.Init("EN");
+        Assert.Equal("ES", nextRun.CurrentLanguage);
+
+        void Speak(string language, string runs)
+        {
+            texts.Data = new() { Records = { ["runs"] = runs } };
+            texts.Load();
+            languages.SetLanguage(language);
+        }
+    }
+}

@@ -1,0 +1,120 @@
+using Google.Protobuf;
+using Google.Protobuf.WellKnownTypes;
+using QuorVale.Common;
+using QuorVale.Content.Engine;
+using QuorVale.Core;
+using QuorVale.Platform.App.Proto;
+using QuorVale.Platform.Blueprint.Proto;
+using QuorVale.Runtime;
+using QuorVale.Server;
+
+namespace QuorVale.Content.Tests;
+
+public sealed class GameFlowTests : ContentTest
+{
+    private const string SigningText = "the-text-that-both-sides-sign-with";
+    private const string Downloaded = "Load Remote Blueprint Succeeded";
+    private const string Cached = "Load Saved Blueprint Succeeded";
+
+    private readonly GameServer _server;
+
+    public GameFlowTests() => _server = GameServer.StartAsync(new ServerOptions
+    {
+        DataFolder = Path.Combine(Host.ProfileFolder, "server"),
+        SigningText = SigningText,
+        Calendar = Host.Calendar,
+    }).GetAwaiter().GetResult();
+
+    private string CachePath => Path.Combine(Host.ProfileFolder, GameFlowController.BlueprintFile);
+
+    private string? LastLoad => Host.Logged.Select(entry => entry.Message).LastOrDefault(message => message is Downloaded or Cached);
+
+    [Fact]
+    public void The_tables_are_downloaded_once_and_then_read_from_the_encrypted_cache()
+    {
+        Run();
+        Assert.Equal(Downloaded, LastLoad);
+        Assert.NotEmpty(CommonBlueprintResponseProto.Parser.ParseFrom(FileEncrypted.DecryptData(File.ReadAllBytes(CachePath))).Blueprints);
+
+        Run();
+        Assert.Equal(Cached, LastLoad);
+        Assert.NotNull(ServiceLocator.Get<BlueprintIAPPackages>().Data);
+
+        ServiceLocator.Get<ILocalizeManager>().SetLanguage("FR");
+        Run();
+        Assert.Equal(Downloaded, LastLoad);
+    }
+
+    [Fact]
+    public void A_damaged_cache_is_replaced()
+    {
+        Run();
+        File.WriteAllBytes(CachePath, FileEncrypted.EncryptData([0xFF, 0xFF]));
+
+        Run();
+        Assert.Equal(Downloaded, LastLoad);
+        Run();
+        Assert.Equal(Cached, LastLoad);
+    }
+
+    [Fact]
+    public void The_server_clock_runs_once_however_often_the_flow_starts()
+    {
+        Run().StartFlow();
+        Clock.TimeScale = 0;
+        Host.Advance(10);
+
+        Assert.InRange(ServerTime.CurrentTimestamp.Value - TimeStamp.SecondUTC(), -1, 1);
+    }
+
+    [Fact]
+    public void Refusals_reach_the_owner()
+    {
+        var flow = Run();
+        flow.LoadUserData(Any.Pack(new Empty()));
+        Host.Advance(1);
+        Run(key: "another-text");
+
+        Assert.Equal(["login", "data failed API ERROR CODE 400", "login failed"], Heard);
+    }
+
+    [Fact]
+    public void The_store_builds_its_lookups_passes_over_currencies_and_reports_a_bad_table()
+    {
+        var store = new BlueprintDataManager();
+        store.Init();
+        var map = new CommonBlueprintResponseProto();
+        map.Blueprints["ShopPackage"] = new ShopPackageBlueprint { Packages = { new ShopPackageItem { Name = "gold" } } }.ToByteString();
+        var withoutCurrencies = map.ToByteArray();
+        map.Blueprints["Currency"] = new CurrencyBlueprint { Currency = { new CurrencyItem { Id = "GOLD" } } }.ToByteString();
+
+        Assert.True(store.ReadAllData(map.ToByteArray()));
+        Assert.NotNull(store.GetBluePrintData<ShopPackagesCollection>()?.GetPackageItemById("gold"));
+        Assert.Equal(withoutCurrencies, store.SaveAllData());
+
+        map.Blueprints["IapPackage"] = ByteString.CopyFrom(0xFF);
+        Assert.False(store.ReadAllData(map.ToByteArray()));
+    }
+
+    public override void Dispose()
+    {
+        _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        base.Dispose();
+    }
+
+    private GameFlowController Run(string key = SigningText)
+    {
+        Restart();
+        Assets.Add(IGameFlowController.DefaultProfilePath, new ProfileConfig { Profile = new($"{_server.Address}") });
+        var flow = new GameFlowController
+        {
+            OnLoginSuccess = () => Heard.Add("login"),
+            OnLoginFailed = _ => Heard.Add("login failed"),
+            OnLoadedUserDataFailed = reason => Heard.Add($"data failed {reason}"),
+        };
+        flow.InitGameFlow(key);
+        flow.StartFlow();
+        Host.Advance(1);
+        return flow;
+    }
+}

@@ -1,0 +1,103 @@
+using System.Diagnostics;
+using Google.Protobuf.WellKnownTypes;
+using QuorVale.Core;
+using QuorVale.Platform.Blueprint.Proto;
+using QuorVale.Platform.Model.Proto;
+using QuorVale.Runtime;
+
+namespace QuorVale.Content.Tests;
+
+public sealed class PlatformServiceTests : ContentTest, ISocialPlatform, IEventCollector
+{
+    private const long UpdatedAt = 10_000;
+
+    public string LocalUserId => "user";
+
+    [Theory]
+    [InlineData(3, 1800, 5, 4)]
+    [InlineData(3, 700, 4, 3)]
+    [InlineData(8, 1800, 8, 7)]
+    [InlineData(3, -1800, 3, 2)]
+    public void Regeneration_is_capped_never_negative_and_kept_by_a_spend(int stored, int elapsed, int shown, int afterSpendingOne)
+    {
+        using var wallet = Wallet(stored);
+        ServerTime.CurrentTimestamp.Value = UpdatedAt + elapsed;
+
+        Assert.Equal(shown, wallet.GetCurrencyBalances("TICKET"));
+        Assert.False(wallet.Subtract("TICKET", stored + 1));
+        Assert.True(wallet.UpdateCurrencyBalances("TICKET", -1));
+        Assert.Equal(afterSpendingOne, wallet.GetCurrencyBalances("TICKET"));
+    }
+
+    [Fact]
+    public void Server_updates_replace_balances_until_the_wallet_is_disposed()
+    {
+        Any[] grants =
+        [
+            Any.Pack(new CurrencyResourceProto { Name = "TICKET", Amount = 10 }),
+            Any.Pack(new Empty()),
+            Any.Pack(new XpResourceProto { Amount = 50 }),
+        ];
+        var wallet = Wallet(3);
+        wallet.RegisterCurrencyReactive("TICKET", amount => Heard.Add($"{amount}"));
+        ServiceLocator.Get<OnResourcesUpdateSignal>().Dispatch(grants);
+        wallet.Add("TICKET", 1);
+        wallet.Dispose();
+        ServiceLocator.Get<OnResourcesUpdateSignal>().Dispatch(grants);
+
+        Assert.Equal(["3", "10", "11"], Heard);
+        Assert.Equal(["TICKET 10", "EXP 50"], new ResourceItemDatabase(grants).Select(item => $"{item.GetName()} {item.GetValue()}"));
+    }
+
+    [Fact]
+    public void A_sign_in_needs_a_start_and_one_refusal_ends_all_later_ones()
+    {
+        Device.Platform = DevicePlatform.IOS;
+        ServiceLocator.Set<ISocialPlatform>(this);
+        var handler = Spawn(new SocialHandler());
+
+        Assert.Equal("Error NotInitialized", Login());
+        handler.Init();
+        Assert.Equal("Error declined", Login());
+        Assert.Equal("Error Please Login to Game Center in Settings", Login());
+        Assert.Equal(["asked"], Heard);
+        Host.ExpectError("SocialService");
+
+        string Login() => Answer<string>(done => handler.Login((result, details) => done($"{result} {details}")));
+    }
+
+    [Fact]
+    public void Analytics_name_the_user_once_and_traces_keep_their_severity()
+    {
+        ServiceLocator.Set<IEventCollector>(this);
+        new EngineAnalyticServices("7", "desk", "linux", "1.0").SetUserID("7");
+        using var listener = new EngineTraceListener();
+        listener.TraceEvent(null, "net", TraceEventType.Warning, 4, "slow");
+
+        Assert.Equal(["user 7", "ClientInfo desk,linux,1.0"], Heard);
+        Assert.Equal(new LogEntry(LogSeverity.Warning, "[<b>net</b> 4]: <color=silver>slow</color>"), Host.Logged[^1]);
+    }
+
+    void ISocialPlatform.Authenticate(Action<bool, string> callback)
+    {
+        Heard.Add("asked");
+        callback(false, "declined");
+    }
+
+    void IEventCollector.SetUserId(string userId) => Heard.Add($"user {userId}");
+
+    CollectorResult IEventCollector.CustomEvent(string eventName, IReadOnlyDictionary<string, object> parameters)
+    {
+        Heard.Add($"{eventName} {string.Join(',', parameters.Values)}");
+        return CollectorResult.Ok;
+    }
+
+    private static UserCurrencyData Wallet(int tickets)
+    {
+        var table = ServiceLocator.Get<CurrenciesCollection>();
+        table.Data = new() { Currency = { new CurrencyItem { Id = "TICKET", Capacity = 5, Generate = new() { Amount = 1, Time = 600 } } } };
+        table.Load();
+        return new UserCurrencyData(
+            new Dictionary<string, CurrencyResourceProto> { ["TICKET"] = new() { Amount = tickets, Update = UpdatedAt } });
+    }
+}

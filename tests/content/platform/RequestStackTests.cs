@@ -1,0 +1,201 @@
+using System.IO.Compression;
+using System.Text;
+using Google.Protobuf;
+using Google.Protobuf.WellKnownTypes;
+using QuorVale.Common;
+using QuorVale.Core;
+using QuorVale.Platform.App.Proto;
+using QuorVale.Rules;
+using QuorVale.Runtime;
+
+namespace QuorVale.Content.Tests;
+
+public sealed class RequestStackTests : ContentTest
+{
+    private const string Key = "shared-key";
+
+    private readonly GameNetworkManager _network = new();
+    private readonly GameInitAPIHandler _handler = new();
+
+    public RequestStackTests()
+    {
+        _network.Init(MainThreadDispatcher.Instance, Site.Address, "bundle", Key);
+        Watch(_handler);
+        ServiceLocator.Get<OnRequestFinishedSuccessSignal>().AddListener(() => Heard.Add("signal"));
+        ServiceLocator.Get<OnStartBgRetrySignal>().AddListener(_ => Heard.Add("quiet"));
+        ServiceLocator.Get<OnStartRetrySignal>().AddListener(_ => Heard.Add("loud"));
+        ServiceLocator.Get<OnServerUpgradeRequiredSignal>().AddListener(message => Heard.Add($"upgrade {message}"));
+        ServiceLocator.Get<OnServerMaintainSignal>().AddListener(detail => Heard.Add($"maintenance {detail?.Message}"));
+    }
+
+    public static TheoryData<int, byte[], string> Answers => new()
+    {
+        { 200, Envelope(new Empty()), "signal|success 0" },
+        { 426, Envelope(new UpdateErrorProto { Message = "old" }), "upgrade old" },
+        { 426, [], "upgrade API ERROR CODE UPGRADE_REQUIRED" },
+        { 503, Envelope(new MaintenanceErrorProto { Message = "soon" }), "maintenance soon" },
+        { 401, Envelope(new AuthErrorProto { Message = "who" }), "failure 401 who" },
+        { 401, [], "failure 401 " },
+        { 423, Envelope(new Empty()), "quiet" },
+        { 417, Envelope(new Empty()), "quiet" },
+        { 500, Envelope(new Empty()), "failure 500 API ERROR CODE 500" },
+        { 500, [0xFF], "quiet" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Answers))]
+    public void An_answer_is_sorted_by_its_status(int status, byte[] body, string outcome)
+    {
+        LogIn();
+        Site.Serve(ServiceCodes.Init, body, status);
+
+        Assert.Equal(outcome, SendAndListen());
+    }
+
+    [Fact]
+    public void Compressed_answers_are_inflated_and_an_unreadable_one_is_a_failure()
+    {
+        LogIn();
+        var deflated = new MemoryStream();
+        using (var codec = new ZLibStream(deflated, CompressionMode.Compress))
+        {
+            codec.Write(Envelope(new Empty()));
+        }
+
+        Site.Serve(ServiceCodes.Init, deflated.ToArray(), 200, ("Content-Encoding", "deflate"));
+        Assert.Equal("signal|success 0", SendAndListen());
+        Site.Serve(ServiceCodes.Init, gZip.GZipCompress(Envelope(new Empty())), 200, ("Content-Encoding", "gzip"));
+        Assert.Equal("signal|success 0", SendAndListen());
+
+        var bomb = Envelope(new BytesValue { Value = ByteString.CopyFrom(new byte[gZip.MaxInflatedBytes]) });
+        Site.Serve(ServiceCodes.Init, gZip.GZipCompress(bomb), 200, ("Content-Encoding", "gzip"));
+        Assert.Equal("failure 1 Base Response is NULL", SendAndListen());
+        Host.ExpectError("Base Response is NULL");
+    }
+
+    [Fact]
+    public void The_thirty_sixth_error_is_final_and_retries_never_overlap_other_requests()
+    {
+        LogIn();
+        var other = new KVDGetClientDataAPI();
+        ServiceLocator.Get<OnStartBgRetrySignal>().AddListener(handler => handler.RetryToSend());
+        ServiceLocator.Get<OnStartRetrySignal>().AddListener(handler => handler.RetryToSend());
+        Site.Serve(ServiceCodes.ClientDataFetch, Envelope(new Empty()), 400);
+        ServiceLocator.Get<OnStartRetrySignal>().AddOnce(_ => other.ComposeAndSend(["FTUE"]));
+        Host.Stepped += () => Assert.InRange(_network.QueueApiHandler.Count(holder => holder.Request is not null), 0, 1);
+
+        _handler.Send(null);
+        Host.Advance(5);
+
+        string[] round = [.. Enumerable.Repeat("quiet", 5), "loud"];
+        Assert.Equal([.. Enumerable.Repeat(round, 6).SelectMany(steps => steps).SkipLast(1), "failure -1 NETWORK ERROR"], Heard);
+        Assert.Equal((36, 1), (Site.CountOf(ServiceCodes.Init), Site.CountOf(ServiceCodes.ClientDataFetch)));
+    }
+
+    [Fact]
+    public void A_request_behind_the_login_is_signed_with_its_session_and_one_before_it_fails()
+    {
+        Assert.Equal("failure 401 Need to login first", SendAndListen());
+        ServeLogin(Token("""{"blueprint":"b","session":"s1","version":"1","player":"7","time":5}"""));
+
+        new LoginApiHandler().ComposeDataAndSend("1", "Android", "device", "EN", "");
+        _handler.Send(null, actionTime: 99);
+        Host.Advance(1);
+
+        var headers = Site.Visits.Last().Headers;
+        Assert.Equal(RequestSigner.Sign(Key, "s1", $"{headers["G-Id"]}", $"{headers["G-Time"]}", []), headers["G-Sign"]);
+        Assert.Equal((_network.TokenData["rawToken"], "99"), (headers["G-Auth"], headers["X-Client-Action-Time"]));
+        Assert.Equal(("7", true), (new GameNetworkManager().PlayerID, _network.IsSessionExpired()));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("not json")]
+    [InlineData("""{"session":"s1"}""")]
+    public void A_login_without_a_usable_token_fails(string? claims)
+    {
+        ServeLogin(claims is null ? "" : Token(claims));
+        Watch(new LoginApiHandler()).ComposeDataAndSend("1", "Android", "device", "EN", "");
+        Host.Advance(1);
+
+        Assert.Equal("failure 1 The login token cannot be read.", Heard[^1]);
+        Assert.DoesNotContain("success 0", Heard);
+        Assert.False(_network.IsLogin);
+    }
+
+    [Fact]
+    public void Losing_the_network_aborts_the_request()
+    {
+        LogIn();
+        Site.Route(ServiceCodes.Init, _ => Task.Delay(Timeout.Infinite));
+        Device.IsNetworkReachable = false;
+
+        Assert.Equal("quiet", SendAndListen());
+        Assert.Empty(_network.QueueApiHandler);
+    }
+
+    [Fact]
+    public void A_queued_action_restarts_and_its_final_failure_empties_the_queue()
+    {
+        LogIn();
+        var (queue, handler) = (new QueueActionManager(), new LoadDataApiHandler());
+        Host.Stepped += queue.DoUpdate;
+        ServiceLocator.Get<QueueActionFailedSignal>().AddListener(() => Heard.Add("emptied"));
+        Site.Serve("101001", Envelope(new Empty()), 400);
+        queue.AddAction(Action("first"));
+        queue.AddAction(Action("dropped"));
+        Host.Advance(10);
+        Assert.Equal(["emptied", "first failed"], Heard);
+        Assert.Equal(4, Site.CountOf("101001"));
+
+        Site.Serve("101001", Envelope(new Empty()));
+        queue.AddAction(Action("second"));
+        queue.AddAction(Action("third"));
+        Host.Advance(1);
+        Assert.Equal(["signal", "second done", "signal", "third done"], Heard[2..]);
+
+        BaseQueueAction Action(string name) => new(handler, Any.Pack(new Empty()), 0, retry: 3)
+        {
+            onSuccess = () => Heard.Add($"{name} done"),
+            onFailed = _ => Heard.Add($"{name} failed"),
+        };
+    }
+
+    [Fact]
+    public void A_packed_message_is_rendered_when_its_type_is_known()
+    {
+        Assert.Contains("\"old\"", Any.Pack(new UpdateErrorProto { Message = "old" }).GetContent());
+        Assert.Equal("No type found!!", new Any { TypeUrl = "type/unknown" }.GetContent());
+    }
+
+    private static byte[] Envelope(IMessage data) =>
+        data is Empty ? [0x0A, 0x00] : new BaseResponseProto { Data = data.ToByteString() }.ToByteArray();
+
+    private static string Token(string claims) => $"e30.{System.Buffers.Text.Base64Url.EncodeToString(Encoding.UTF8.GetBytes(claims))}.e30";
+
+    private void ServeLogin(string token) =>
+        Site.Serve(ServiceCodes.Login, Envelope(new CommonLoginResponseProto { DeviceId = "device" }), 200, ("G-Auth", token));
+
+    private void LogIn()
+    {
+        ServeLogin(Token("""{"blueprint":"b","session":"s1","version":"1","player":"7"}"""));
+        new LoginApiHandler().ComposeDataAndSend("1", "Android", "device", "EN", "");
+        Host.StepUntil(() => _network.IsLogin);
+        Heard.Clear();
+    }
+
+    private T Watch<T>(T handler) where T : BaseAPIHandler
+    {
+        handler.AddSuccessListener((_, code, _) => Heard.Add($"success {code}"));
+        handler.AddFailedListener((_, code, message) => Heard.Add($"failure {code} {message}"));
+        return handler;
+    }
+
+    private string SendAndListen()
+    {
+        Heard.Clear();
+        _handler.Send(null);
+        Host.Advance(1);
+        return string.Join('|', Heard);
+    }
+}
