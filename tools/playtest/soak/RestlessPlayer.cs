@@ -4,12 +4,14 @@ using QuorVale.Game.Hud;
 using QuorVale.Runtime;
 using QuorVale.Server.Tables;
 using QuorVale.Rules;
+using static QuorVale.KVD.Blueprint.Proto.CampaignBlueprint.Types.Tour.Types;
 
 namespace QuorVale.Playtest;
 
 /// <summary>Plays any level with any style, uses his abilities, dawdles, and pauses or gives up at any moment.</summary>
 internal sealed class RestlessPlayer(Playthrough game, Random random)
 {
+    private const string AbilityObjective = "use_ability";
     private const int MostTurns = 400;
     private const double SkipLineupChance = 0.8;
     private const double StyleChance = 0.5;
@@ -39,7 +41,8 @@ internal sealed class RestlessPlayer(Playthrough game, Random random)
     public void PlayMatch()
     {
         var tour = AnyOf(GameTables.Shipped.Campaign.Tours);
-        game.EnterLevel(tour.TourIndex, AnyOf(tour.Level.Keys));
+        var (number, level) = AnyOf(tour.Level);
+        game.EnterLevel(tour.TourIndex, number);
         if (Happens(SkipLineupChance))
         {
             game.SkipLineup();
@@ -56,6 +59,7 @@ internal sealed class RestlessPlayer(Playthrough game, Random random)
         Count(_hasGivenUp ? "results_given_up" : $"results_{game.Match.MatchResult}".ToLowerInvariant());
         Check(BattleEnds - endsBefore == (_hasGivenUp ? 0 : 1), "Only a finished match is reported, and once.");
         Check(game.FindAll(MatchVerbs.Result).Count() == 1, "The result opened more than once.");
+        CountAbilityObjective(level);
         game.LeaveResult();
         Check(game.Errors.Count == 0, "Errors were logged.");
     }
@@ -130,6 +134,16 @@ internal sealed class RestlessPlayer(Playthrough game, Random random)
         game.Advance(PauseSeconds);
         game.Resume();
         Count("pauses");
+    }
+
+    /// <summary>The balance run plays without abilities, so only this one shows that their objective can be met.</summary>
+    private void CountAbilityObjective(Mission level)
+    {
+        if (!_hasGivenUp && level.Stars.TryGetValue(AbilityObjective, out var objective))
+        {
+            var isMet = StarRules.IsMet(objective.Value, game.Match.GetAchievementList([AbilityObjective])[0].Value);
+            Count(isMet ? "ability_objectives_met" : "ability_objectives_missed");
+        }
     }
 
     private void CheckBoard()
