@@ -12,9 +12,9 @@ public abstract class ContentTest : IDisposable
 {
     protected const string Picture = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><rect width="8" height="8"/></svg>""";
 
-    protected ContentTest()
+    protected ContentTest(HttpMessageHandler? http = null)
     {
-        Host = new HeadlessHost(new HostOptions { Settings = Settings });
+        Host = new HeadlessHost(new HostOptions { Settings = Settings, Http = http });
         Settings[Device.ContentFolderSetting] = Path.Combine(Host.ProfileFolder, "shipped");
         StartFramework();
     }

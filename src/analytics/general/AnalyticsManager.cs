@@ -1,4 +1,5 @@
 using System.Globalization;
+using QuorVale.Analytics.Publisher;
 using QuorVale.Common;
 using QuorVale.Core;
 using QuorVale.Runtime;
@@ -45,6 +46,8 @@ public sealed class AnalyticsManager : QuorBehaviour
 
     protected override void QuorAwake()
     {
+        var publisherLog = Skerry.Instance.Logger;
+        (publisherLog.LogInfo, publisherLog.LogWarnings, publisherLog.LogErrors) = (false, false, false);
         LocalContext.Register(this);
         IsRegisteredAsDependency = false;
         SESSION_DATETIME = TimeStamp.SecondUTC();
