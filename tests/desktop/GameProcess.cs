@@ -12,7 +12,9 @@ internal sealed class GameProcess : IDisposable
 
     public GameProcess(IEnumerable<string> arguments, bool hasDisplay = true)
     {
-        var start = new ProcessStartInfo("dotnet", arguments.Prepend(typeof(GameWindow).Assembly.Location)) { RedirectStandardError = true };
+        var start = new ProcessStartInfo(
+            "dotnet", arguments.Prepend(typeof(GameWindow).Assembly.Location))
+        { RedirectStandardError = true };
         if (!hasDisplay)
         {
             start.Environment.Remove("DISPLAY");
@@ -24,7 +26,8 @@ internal sealed class GameProcess : IDisposable
 
     public void WaitForWindow()
     {
-        using var search = Process.Start(new ProcessStartInfo("xdotool", $"search --sync --pid {_process.Id}") { RedirectStandardOutput = true });
+        using var search = Process.Start(
+            new ProcessStartInfo("xdotool", $"search --sync --pid {_process.Id}") { RedirectStandardOutput = true });
         Assert.True(search?.WaitForExit(Patience), "No window appeared.");
     }
 

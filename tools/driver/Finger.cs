@@ -35,7 +35,8 @@ public static class Finger
             host.StepUntil(() => !host.Shows(path), seconds, $"'{path}' to disappear");
 
         /// <summary>The text of the first label at or below the path.</summary>
-        public string TextOf(string path) => host.WaitFor(path).GetInChildren<Label>()?.Text ?? throw host.Stalled($"'{path}' has no label.");
+        public string TextOf(string path) =>
+            host.WaitFor(path).GetInChildren<Label>()?.Text ?? throw host.Stalled($"'{path}' has no label.");
 
         /// <summary>Whether any label that is being drawn contains the text.</summary>
         public bool ShowsText(string text) =>
@@ -53,7 +54,8 @@ public static class Finger
         {
             SceneObject? target = null;
             host.TryStepUntil(() => (target = host.FindAll(path).FirstOrDefault(candidate => host.CanTap(candidate))) is not null, seconds);
-            host.TapAt(CenterOf(target ?? throw host.Stalled($"'{path}' cannot be tapped: {Obstacle(host.FindAll(path).FirstOrDefault())}.")));
+            host.TapAt(
+                CenterOf(target ?? throw host.Stalled($"'{path}' cannot be tapped: {Obstacle(host.FindAll(path).FirstOrDefault())}.")));
         }
 
         public void Tap(SceneNode target, float seconds = HeadlessHost.DefaultPatience)

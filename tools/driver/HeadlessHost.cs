@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using QuorVale.Runtime;
 
@@ -54,10 +55,21 @@ public class HeadlessHost : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            Background.WaitForAll(IoPatience);
+            WaitForIo();
             Calendar.Advance(TimeSpan.FromSeconds(FrameSeconds));
             FrameLoop.Step(FrameSeconds);
             Stepped?.Invoke();
+        }
+    }
+
+    /// <summary>Holds the clock until running I/O has ended, except for a call that the wiretap is known never to answer.</summary>
+    public void WaitForIo()
+    {
+        var start = Stopwatch.GetTimestamp();
+        var hasEnded = Background.WaitForAll(TimeSpan.Zero);
+        while (!hasEnded && _options.Http is not Wiretap { IsHanging: true } && Stopwatch.GetElapsedTime(start) < IoPatience)
+        {
+            hasEnded = Background.WaitForAll(TimeSpan.FromMilliseconds(1));
         }
     }
 
@@ -123,7 +135,7 @@ public class HeadlessHost : IDisposable
     /// <summary>Forgets everything but the profile folder and the calendar, as if the process had been killed and started again.</summary>
     public void RestartEngine()
     {
-        Background.WaitForAll(IoPatience);
+        WaitForIo();
         ProcessState.Reset();
         StartEngine();
     }
@@ -131,7 +143,7 @@ public class HeadlessHost : IDisposable
     public virtual void Dispose()
     {
         GC.SuppressFinalize(this);
-        Background.WaitForAll(IoPatience);
+        WaitForIo();
         ProcessState.Reset();
         Log.Written -= Record;
         SynchronizationContext.SetSynchronizationContext(_outerContext);

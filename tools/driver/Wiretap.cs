@@ -11,6 +11,9 @@ public sealed class Wiretap() : DelegatingHandler(new SocketsHttpHandler())
 {
     private readonly ConcurrentQueue<TappedCall> _calls = [];
     private readonly ConcurrentDictionary<string, Func<CancellationToken, Task<HttpResponseMessage>>> _standIns = [];
+    private readonly ConcurrentBag<CancellationToken> _hung = [];
+
+    public bool IsHanging => _hung.Any(token => !token.IsCancellationRequested);
 
     public List<TappedCall> CallsTo(string code) => [.. _calls.Where(call => call.Code == code)];
 
@@ -19,8 +22,12 @@ public sealed class Wiretap() : DelegatingHandler(new SocketsHttpHandler())
     public void Answer(string code, HttpStatusCode status, byte[]? body = null) =>
         Answer(code, () => new HttpResponseMessage(status) { Content = new ByteArrayContent(body ?? []) });
 
-    /// <summary>Never answers. Lower the host's <see cref="HeadlessHost.IoPatience"/>, or it holds the clock for each frame.</summary>
-    public void Hang(string code) => _standIns[code] = token => new TaskCompletionSource<HttpResponseMessage>().Task.WaitAsync(token);
+    /// <summary>Never answers; the call ends when its sender gives up.</summary>
+    public void Hang(string code) => _standIns[code] = token =>
+    {
+        _hung.Add(token);
+        return new TaskCompletionSource<HttpResponseMessage>().Task.WaitAsync(token);
+    };
 
     /// <summary>Lets every call through to the server again.</summary>
     public void Restore() => _standIns.Clear();

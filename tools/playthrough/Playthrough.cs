@@ -104,7 +104,7 @@ public sealed class Playthrough : HeadlessHost
 
     public void StopServer()
     {
-        Background.WaitForAll(IoPatience);
+        WaitForIo();
         if (Interlocked.Exchange(ref _server, null) is { } running)
         {
             Task.Run(() => running.DisposeAsync().AsTask()).Wait();

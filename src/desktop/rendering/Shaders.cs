@@ -11,7 +11,8 @@ internal static class Shaders
     {
         var header = string.Concat(definitions.Select(definition => $"#define {definition}\n").Prepend("#version 330\n"));
         var shader = Raylib.LoadShaderFromMemory(header + Source($"{name}.vert"), header + Source($"{name}.frag"));
-        return shader.Id != Rlgl.GetShaderIdDefault() ? shader : throw new InvalidOperationException($"The shader '{name}' does not compile.");
+        return shader.Id != Rlgl.GetShaderIdDefault() ? shader : throw new InvalidOperationException(
+            $"The shader '{name}' does not compile.");
     }
 
     private static string Source(string file) => File.ReadAllText(Path.Combine(GameHost.AssetFolder, "shaders", file));

@@ -106,7 +106,8 @@ internal sealed unsafe class UiRenderer : IDisposable
         {
             fixed (byte* bytes = patch.Pixels.Bytes)
             {
-                Rlgl.UpdateTexture(texture.Handle, patch.X, patch.Y, patch.Pixels.Width, patch.Pixels.Height, PixelFormat.UncompressedR8G8B8A8, bytes);
+                Rlgl.UpdateTexture(
+                    texture.Handle, patch.X, patch.Y, patch.Pixels.Width, patch.Pixels.Height, PixelFormat.UncompressedR8G8B8A8, bytes);
             }
         }
 

@@ -30,7 +30,8 @@ internal static class AssetCatalog
 
     public static IEnumerable<string> Keys => Makers.Keys;
 
-    public static IEnumerable<string> KeysLabelled(string label) => Labelled.Where(entry => entry.Label == label).Select(entry => entry.Key);
+    public static IEnumerable<string> KeysLabelled(string label) =>
+        Labelled.Where(entry => entry.Label == label).Select(entry => entry.Key);
 
     public static object? Make(string key) => Makers.TryGetValue(key, out var maker)
         ? maker()

@@ -22,7 +22,8 @@ public static class Assets
 
     /// <summary>The asset. Of a template, ask for its <see cref="SceneObject"/> or for a component on its root.</summary>
     public static T Get<T>(string key)
-        where T : class => TryGet<T>(key, out var asset) ? asset : throw new InvalidKeyException($"No {typeof(T).Name} has the key '{key}'.");
+        where T : class =>
+            TryGet<T>(key, out var asset) ? asset : throw new InvalidKeyException($"No {typeof(T).Name} has the key '{key}'.");
 
     public static bool TryGet<T>(string key, [NotNullWhen(true)] out T? asset)
         where T : class
@@ -36,7 +37,9 @@ public static class Assets
         return asset is not null;
     }
 
-    /// <summary>The one asset with this key, made by the caller's recipe on first use: <c>Shared("Mode", () => new Variable())</c>.</summary>
+    /// <summary>
+    /// The one asset with this key, made by the caller's recipe on first use: <c>Shared("Mode", () => new Variable())</c>.
+    /// </summary>
     public static T Shared<T>(string key, Func<T> make)
         where T : class => Made.TryGetValue(key, out var made) ? (T)made : Add(key, make());
 
@@ -49,7 +52,9 @@ public static class Assets
         return asset;
     }
 
-    /// <summary>Finishes on the next frame at the earliest, also for an asset that is already made. A missing key fails the handle.</summary>
+    /// <summary>
+    /// Finishes on the next frame at the earliest, also for an asset that is already made. A missing key fails the handle.
+    /// </summary>
     public static AssetHandle<T> LoadAsync<T>(string key)
         where T : class
     {

@@ -27,15 +27,18 @@ public static class Background
     });
 
     /// <summary>Blocks until all work in flight has ended or the time is up; the outcomes still arrive with the next frame.</summary>
-    public static void WaitForAll(TimeSpan patience)
+    public static bool WaitForAll(TimeSpan patience)
     {
+        var haveEnded = true;
         for (var slot = 0; slot < Jobs.SlotCount; slot++)
         {
             if (Jobs[slot] is { Running.IsCompleted: false } job)
             {
-                Task.WaitAny([job.Running], patience);
+                haveEnded &= Task.WaitAny([job.Running], patience) >= 0;
             }
         }
+
+        return haveEnded;
     }
 
     internal static void DeliverFinished()

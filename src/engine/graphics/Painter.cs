@@ -103,6 +103,7 @@ public sealed class Painter
     {
         var (r, g, b, a) = corner.Color;
         a = Scalar.Clamp01(a) * _item.Alpha;
-        return new UiVertex(Vector2.Transform(corner.Position, ToScreen), corner.Uv, new Color(r * a, g * a, b * a, Additive ? 0f : a).Pack());
+        return new UiVertex(
+            Vector2.Transform(corner.Position, ToScreen), corner.Uv, new Color(r * a, g * a, b * a, Additive ? 0f : a).Pack());
     }
 }

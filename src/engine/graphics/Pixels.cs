@@ -33,7 +33,8 @@ public sealed record Pixels(int Width, int Height, byte[] Bytes)
     /// <summary>Pictures of one size in rows, each shrunk by the same factor.</summary>
     public static Pixels Tiled(IReadOnlyList<Pixels> pictures, int columns, float scale)
     {
-        var (width, height, rows) = ((int)(pictures[0].Width * scale), (int)(pictures[0].Height * scale), (pictures.Count + columns - 1) / columns);
+        var (width, height, rows) = (
+            (int)(pictures[0].Width * scale), (int)(pictures[0].Height * scale), (pictures.Count + columns - 1) / columns);
         return Paint(width * columns, height * rows, canvas =>
         {
             foreach (var (index, picture) in pictures.Index())

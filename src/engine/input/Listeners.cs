@@ -1,6 +1,8 @@
 namespace QuorVale.Runtime;
 
-/// <summary>Marks what the pointer can talk to. An event goes to the nearest object, from the one hit upwards, that listens for it.</summary>
+/// <summary>
+/// Marks what the pointer can talk to. An event goes to the nearest object, from the one hit upwards, that listens for it.
+/// </summary>
 public interface IPointerListener;
 
 public interface IPressListener : IPointerListener
@@ -9,7 +11,9 @@ public interface IPressListener : IPointerListener
     {
     }
 
-    /// <summary>Follows every press: when the button goes up, wherever the pointer is, or when a drag of another object takes over.</summary>
+    /// <summary>
+    /// Follows every press: when the button goes up, wherever the pointer is, or when a drag of another object takes over.
+    /// </summary>
     void OnRelease(PointerEvent pointer)
     {
     }

@@ -119,7 +119,8 @@ internal sealed class Cloner
     private T EmptyLike<T>(T collection)
         where T : class
     {
-        var empty = Activator.CreateInstance(collection.GetType()) as T ?? throw new InvalidOperationException($"Cannot copy {collection}.");
+        var empty = Activator.CreateInstance(collection.GetType()) as T
+            ?? throw new InvalidOperationException($"Cannot copy {collection}.");
         _copies[collection] = empty;
         return empty;
     }

@@ -57,7 +57,8 @@ internal static class CloningRules
             return FieldsOf(type).Any(field => CanReachScene(field.FieldType, seen));
         }
 
-        return (type.IsValueType || type.IsAssignableTo(typeof(IEnumerable))) && type.GenericTypeArguments.Any(part => CanReachScene(part, seen));
+        return (type.IsValueType || type.IsAssignableTo(typeof(IEnumerable)))
+            && type.GenericTypeArguments.Any(part => CanReachScene(part, seen));
     }
 
     private static bool IsAuthored(FieldInfo field)

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace QuorVale.Runtime;
 
-/// <summary>A character or an inline picture with the style that the tags before it give. Its scale is relative to the label's size.</summary>
+/// <summary>
+/// A character or an inline picture with the style that the tags before it give. Its scale is relative to the label's size.
+/// </summary>
 internal readonly record struct Symbol(char Character, Sprite? Sprite, float Scale, Color? Color);
 
 /// <summary>

@@ -31,7 +31,8 @@ public static class FieldScene
 
     private static Figure Umpire(int index, FieldBase post)
     {
-        var watching = new PoseTrack(string.Empty, Posts.OfUmpire(post)) { LoopsByClock = true }.Face(Posts.Of(post)).Play(Gestures.UmpireIdle);
+        var watching = new PoseTrack(string.Empty, Posts.OfUmpire(post)) { LoopsByClock = true }.Face(Posts.Of(post))
+            .Play(Gestures.UmpireIdle);
         var umpire = Assets.Get<Figure>(CharacterCustomizationTemplate.Parts.Referees[index].RuntimeKey).Clone();
         umpire.Require<Animator>().Controller = new(new AnimatorState("Watching", [watching]) { Loops = true });
         return umpire;

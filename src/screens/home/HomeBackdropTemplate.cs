@@ -38,8 +38,10 @@ internal static class HomeBackdropTemplate
         Timeline =
         [
             new PoseTrack("Batter", Stand, heading: 190)
-                .Until(3, BattingMoves.Idle).Play(flourish).Until(11, BattingMoves.Idle).Play(BattingMoves.CallShot).Until(LoopSeconds, BattingMoves.Idle),
-            new ShotTrack(nameof(CameraRigBrain)).Dolly(0, LoopSeconds / 2, FromLeft, FromRight).Dolly(LoopSeconds / 2, LoopSeconds / 2, FromRight, FromLeft),
+                .Until(3, BattingMoves.Idle).Play(flourish).Until(11, BattingMoves.Idle).Play(BattingMoves.CallShot)
+                .Until(LoopSeconds, BattingMoves.Idle),
+            new ShotTrack(nameof(CameraRigBrain)).Dolly(0, LoopSeconds / 2, FromLeft, FromRight)
+                .Dolly(LoopSeconds / 2, LoopSeconds / 2, FromRight, FromLeft),
         ],
     });
 }

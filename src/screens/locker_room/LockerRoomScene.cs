@@ -18,13 +18,16 @@ internal static class LockerRoomScene
     [SceneAsset(CommonSceneAndTemplateRef.LockerRoomScene)]
     public static IEnumerable<SceneNode> Build()
     {
-        var sparkles = Particles("Sparkles", Effects.Confetti).CenteredAt(Anchor.Top, 0, -RoomHeight / 2).Also(burst => burst.PlayOnEnable = false);
+        var sparkles = Particles("Sparkles", Effects.Confetti).CenteredAt(Anchor.Top, 0, -RoomHeight / 2)
+            .Also(burst => burst.PlayOnEnable = false);
         var stand = new SceneObject("Stand").Add(new BaseballerStand { Sparkles = sparkles });
         var canvas = RootCanvas(
                 "SceneLockerRoomUI",
                 SortingOrder,
-                Page.Header("", Page.Back().As(out var back), IconButton("Home", "home").At(Anchor.Right, -Gap.Margin, 4).As(out var home)).As(out var header),
-                Facts(out var shortPosition, out var position, out var nation, out var points).At(Anchor.TopLeft, Gap.Margin, -Sizes.HeaderHeight - Gap.Small),
+                Page.Header("", Page.Back().As(out var back), IconButton("Home", "home").At(Anchor.Right, -Gap.Margin, 4).As(out var home))
+                    .As(out var header),
+                Facts(out var shortPosition, out var position, out var nation, out var points)
+                    .At(Anchor.TopLeft, Gap.Margin, -Sizes.HeaderHeight - Gap.Small),
                 IconButton("Previous", "chevron_left").CenteredAt(Anchor.TopLeft, 90, -680).As(out var previous),
                 IconButton("Next", "chevron_right").CenteredAt(Anchor.TopRight, -90, -680).As(out var next),
                 Column(
@@ -39,7 +42,8 @@ internal static class LockerRoomScene
                             Spacer(),
                             TeamParts.Abilities(96).As(out var abilities)),
                         StatsPieces.Cells(out var cells))
-                    .On(Surface.Footer).Padded(new Insets(Gap.Margin, Gap.Large, Gap.Margin, 0)).Aligned(Anchor.Top).AcrossBottom(TableHeight),
+                    .On(Surface.Footer).Padded(new Insets(Gap.Margin, Gap.Large, Gap.Margin, 0)).Aligned(Anchor.Top)
+                    .AcrossBottom(TableHeight),
                 UpgradeTemplate.Rank(out var styles, out var release).As(out var rank),
                 UpgradeTemplate.LevelUp(cells).As(out var training),
                 sparkles)
@@ -85,7 +89,8 @@ internal static class LockerRoomScene
 
     private static StackLayout Facts(out Label shortPosition, out Label position, out Label nation, out Label points)
     {
-        (shortPosition, position) = (Label("Short", TextRole.Number).Wide(56), Label("Position", TextRole.Tag).Aligned(Anchor.Left).Wide(220));
+        (shortPosition, position) = (
+            Label("Short", TextRole.Number).Wide(56), Label("Position", TextRole.Tag).Aligned(Anchor.Left).Wide(220));
         (nation, points) = (Label("Nation", TextRole.Tag), Label("Points", TextRole.Number).InSize(40));
         return Column(
                 "Facts",
@@ -102,14 +107,16 @@ internal static class LockerRoomScene
             Picture("Lockers", Assets.Get<Sprite>("team/locker_room"))
                 .Sized(Screen.Width / LockerRoomBackgroundConfigment.BGSize16_9.X, RoomHeight / LockerRoomBackgroundConfigment.BGSize16_9.Y)
                 .At(Anchor.Top).With(new LockerRoomBackgroundConfigment()),
-            Icon("Crest", sprite: null, 190).At(Anchor.TopRight, -Gap.Large, -Sizes.HeaderHeight - Gap.Small).As(out var crest).With(new UpdateAvatarUser { Avatar = crest }))
+            Icon("Crest", sprite: null, 190).At(Anchor.TopRight, -Gap.Large, -Sizes.HeaderHeight - Gap.Small).As(out var crest)
+                .With(new UpdateAvatarUser { Avatar = crest }))
         .Also(canvas => canvas.SortingLayer = SortingLayer.Backdrop);
 
     /// <summary>It lies far from home's baseballer, who is on the same layer.</summary>
     private static SceneObject Stage(BaseballerStand stand)
     {
         var viewport = new Rect(0, Screen.Height - RoomHeight, Screen.Width, RoomHeight - Sizes.HeaderHeight + Gap.Medium);
-        var camera = new SceneObject("Camera").With(new Camera { Viewport = viewport, CullingMask = 1 << BaseballerStand.ModelLayer, FieldOfView = 26 });
+        var camera = new SceneObject("Camera")
+            .With(new Camera { Viewport = viewport, CullingMask = 1 << BaseballerStand.ModelLayer, FieldOfView = 26 });
         camera.Transform.LocalPosition = new(0, 1.55f, 5.6f);
         camera.Transform.LocalEulerAngles = new(6, 180, 0);
         return new SceneObject("Stage").Containing(camera, stand).Also(stage => stage.Transform.Position = new(StageOffset, 0, 0));

@@ -50,6 +50,7 @@ internal static class RewardsTemplate
     private static GroupItemRewards Group(LayoutGroup layout, int most) => layout.SceneObject.Add(new GroupItemRewards
     {
         MaxItemInGroup = most,
-        Item = Box("Item").Sized(Cell.X, Cell.Y).Add(new RewardItemModeUI { BaseballerItem = CharacterCardTemplate.Build(), CurrencyItem = CurrencyItem() }),
+        Item = Box("Item").Sized(Cell.X, Cell.Y)
+            .Add(new RewardItemModeUI { BaseballerItem = CharacterCardTemplate.Build(), CurrencyItem = CurrencyItem() }),
     });
 }

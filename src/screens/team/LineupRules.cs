@@ -60,5 +60,6 @@ public static class LineupRules
     }
 
     private static IEnumerable<Position> StandIns(Position position) =>
-        position == Position.Pitcher ? [position] : (OutField.Contains(position) ? OutField : InField).SkipWhile(other => other != position);
+        position == Position.Pitcher ? [position] : (OutField.Contains(position) ? OutField : InField)
+            .SkipWhile(other => other != position);
 }

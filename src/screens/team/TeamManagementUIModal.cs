@@ -133,7 +133,8 @@ public sealed class TeamManagementUIModal : UIModal
         }
 
         _isOpeningBattingOrder = true;
-        TeamUIBattingOrderPage = await CommonSceneAndTemplateRef.TeamUIBattingOrderPage.OpenAsync<TeamUIBattingOrderPage>(VarHomeRootUI.Value);
+        TeamUIBattingOrderPage = await CommonSceneAndTemplateRef.TeamUIBattingOrderPage.OpenAsync<TeamUIBattingOrderPage>(
+            VarHomeRootUI.Value);
         _isOpeningBattingOrder = false;
         TeamFormationUIModal.SetActiveRenderAndInput(TeamUIBattingOrderPage is null);
     }

@@ -33,7 +33,8 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void A_behaviour_that_destroys_its_object_while_being_created_is_never_enabled()
     {
-        Scenes.Active.Add(new SceneObject("twin").With(new Witness { Heard = _heard, WhenCreated = self => self.SceneObject.DestroyNow() }));
+        Scenes.Active.Add(
+            new SceneObject("twin").With(new Witness { Heard = _heard, WhenCreated = self => self.SceneObject.DestroyNow() }));
         _host.Step();
 
         AssertHeard("twin create", "twin destroy");

@@ -13,7 +13,8 @@ public sealed class LayoutTests : IDisposable
     public void A_row_shares_what_fixed_pieces_leave_skips_inactive_ones_and_freezes_when_switched_off()
     {
         var row = Scenes.Active.Add(SceneObject.Ui("Row").Sized(1000, 100).At(Anchor.BottomLeft)
-            .Containing(Box().Sized(200, 40).As(out var icon), Box().FillingWidth(1).As(out var third), Box().FillingWidth(2).As(out var rest))
+            .Containing(
+                Box().Sized(200, 40).As(out var icon), Box().FillingWidth(1).As(out var third), Box().FillingWidth(2).As(out var rest))
             .Add(new StackLayout { Spacing = 20, Padding = new Insets(80, 0) }));
         _host.Step();
         Assert.Equal(new Rect(80, 30, 200, 40), icon.UiRect.WorldRect);

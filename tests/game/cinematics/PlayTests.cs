@@ -78,7 +78,8 @@ public sealed class PlayTests
         AssertOnTheirBases(team);
         Assert.True(Vector3.Distance(FigureOf(engine.CurrentBatterId).Place, Park.BattersBox) < 0.1f, "The wrong batter is in the box.");
 
-        var play = field.Bat(Styles[GameRandom.Range(0, Styles.Length)], Ratios[GameRandom.Range(0, Ratios.Length)], GameRandom.Value < 0.7f);
+        var play = field.Bat(
+            Styles[GameRandom.Range(0, Styles.Length)], Ratios[GameRandom.Range(0, Ratios.Length)], GameRandom.Value < 0.7f);
         var requests = engine.TimelineRequestList.Where(request => request is not TimelineRequest.BatterWalkTo1B);
         Assert.All(requests, request => Assert.NotNull(FieldAssets.Timelines.GetTimelineData(request, getRandomChoice: true)));
         var result = engine.SimulateResult1_2;
@@ -96,8 +97,10 @@ public sealed class PlayTests
 
         Assert.Empty(throwsToSee);
         var wasCaught = result.BatterIdGotFlyOut is not null && !result.IsBatterGotFoulOrStrike;
-        Assert.Equal(result.PassingList.Count(pass => pass.TagOutRunnerID is not null) + (wasCaught ? 1 : 0), calls.Count(isSafe => !isSafe));
-        Assert.Equal(result.PassingList.Select(pass => pass.TagOutRunnerID is null), calls.Skip(wasCaught ? 1 : 0).Take(result.PassingList.Count));
+        Assert.Equal(
+            result.PassingList.Count(pass => pass.TagOutRunnerID is not null) + (wasCaught ? 1 : 0), calls.Count(isSafe => !isSafe));
+        Assert.Equal(
+            result.PassingList.Select(pass => pass.TagOutRunnerID is null), calls.Skip(wasCaught ? 1 : 0).Take(result.PassingList.Count));
         if (engine.Data.CurrentBattingTeam == team && !engine.IsGameOver)
         {
             AssertOnTheirBases(team);
@@ -106,9 +109,11 @@ public sealed class PlayTests
 
     private static void AssertOnTheirBases(IBattingTeam team) => Assert.All(
         team.RunnerOnField.Where(runner => runner.Value.IsOnBase()),
-        runner => Assert.True(Vector3.Distance(FigureOf(runner.Key).Place, Posts.Of(runner.Value)) < 0.1f, $"{runner.Key} is not on {runner.Value}."));
+        runner => Assert.True(
+            Vector3.Distance(FigureOf(runner.Key).Place, Posts.Of(runner.Value)) < 0.1f, $"{runner.Key} is not on {runner.Value}."));
 
-    private static Figure FigureOf(string id) => CharacterOnFieldProxyList.Active.Data.Single(proxy => proxy.CharacterId == id).Require<Figure>();
+    private static Figure FigureOf(string id) =>
+        CharacterOnFieldProxyList.Active.Data.Single(proxy => proxy.CharacterId == id).Require<Figure>();
 
     private static Vector3 BallPlace() => Scenes.FindFirst<FlyingBall>()?.Transform.Position ?? new Vector3(float.MaxValue);
 }

@@ -9,7 +9,8 @@ public sealed class PoseTrackTests
     [Fact]
     public void A_timed_swing_has_the_bat_in_the_strike_zone_at_that_time()
     {
-        var batter = new PoseTrack("Batter", Park.BattersBox, Park.BatterHeading).Until(3, BattingMoves.Stance).Timed(2, BattingMoves.Swing);
+        var batter = new PoseTrack("Batter", Park.BattersBox, Park.BatterHeading).Until(3, BattingMoves.Stance)
+            .Timed(2, BattingMoves.Swing);
 
         Assert.InRange(Vector3.Distance(Park.StrikeZone, batter.BatAt(2)), 0, 0.1f);
     }

@@ -52,8 +52,6 @@ public sealed class BootJourneys
     public void A_failed_start_can_be_retried_until_the_server_is_back(string outage)
     {
         using var game = Playthrough.Launch(Profile.New);
-        var patience = game.IoPatience;
-        game.IoPatience = outage == "server silent" ? TimeSpan.FromMilliseconds(0.1) : patience;
         Outages[outage](game);
 
         game.Tap("RetryPopup/Window/Retry", RetryPatience);
@@ -63,7 +61,6 @@ public sealed class BootJourneys
         game.Advance(5);
         Assert.Equal(progress, game.TextOf("Progress/Bar"));
 
-        game.IoPatience = patience;
         game.Wire.Restore();
         game.StopServer();
         game.StartServer();

@@ -144,7 +144,8 @@ public sealed class TeamJourneys
     {
         var picks = LineupRules.PickFielders(
         [
-            new("tied", Position.Pitcher, 50, Level: 1), new("ace", Position.Pitcher, 50, Level: 2), new("centre", Position.CenterFielder, 90),
+            new("tied", Position.Pitcher, 50, Level: 1), new("ace", Position.Pitcher, 50, Level: 2), new(
+                "centre", Position.CenterFielder, 90),
             new("right", Position.RightFielder, 10), new("slugger", Position.Batter, 99),
         ]);
 

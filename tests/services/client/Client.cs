@@ -75,7 +75,7 @@ internal sealed class Client : HeadlessHost
 
     public override void Dispose()
     {
-        Background.WaitForAll(IoPatience);
+        WaitForIo();
         _server.DisposeAsync().AsTask().Wait();
         base.Dispose();
         Wire.Dispose();

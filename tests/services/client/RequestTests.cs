@@ -51,18 +51,18 @@ public sealed class RequestTests : IDisposable
     [Fact]
     public void A_silent_server_costs_twenty_seconds_even_while_the_game_is_paused()
     {
-        Hang();
+        _client.Wire.Hang(Code);
         Clock.TimeScale = 0;
         var start = Clock.UnscaledTime;
 
         Assert.Equal("TIMEOUT_ERROR", Call().FailureInfo?.ErrorCode);
-        Assert.InRange(Clock.UnscaledTime - start, 20, 25);
+        Assert.InRange(Clock.UnscaledTime - start, 20, 21);
     }
 
     [Fact]
     public void Destroying_the_services_cancels_a_call_in_flight()
     {
-        Hang();
+        _client.Wire.Hang(Code);
         var call = ServerCall.Send<DailyDealResponseProto>(Code, "Test");
 
         _client.Get<ServerTime>().SceneObject.Destroy();
@@ -151,12 +151,6 @@ public sealed class RequestTests : IDisposable
         }
 
         return output.ToArray();
-    }
-
-    private void Hang()
-    {
-        _client.IoPatience = TimeSpan.FromMilliseconds(1);
-        _client.Wire.Hang(Code);
     }
 
     private void AnswerEncoded(byte[] body, string encoding, int announcedLength) => _client.Wire.Answer(Code, () => new HttpResponseMessage

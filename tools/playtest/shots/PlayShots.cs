@@ -44,7 +44,8 @@ internal sealed class PlayShots : IShotList
     private static void TakeHalf(Studio studio, FieldRehearsal field, string half)
     {
         var battingTeam = field.Engine.Data.CurrentBattingTeam;
-        RepeatUntil("walk", StyleIds.NoSwing, 1, isWild: true, () => field.Engine.TimelineRequestList is [.., TimelineRequest.SwitchPitcher]);
+        RepeatUntil(
+            "walk", StyleIds.NoSwing, 1, isWild: true, () => field.Engine.TimelineRequestList is [.., TimelineRequest.SwitchPitcher]);
         foreach (var (name, style, ratio) in Plays.TakeWhile(_ => !IsOver()))
         {
             RepeatUntil(name, style, ratio, isWild: false, () => true);

@@ -29,7 +29,9 @@ public abstract class Graphic : LayoutBehaviour
     /// <summary>Adds light to what is behind instead of covering it.</summary>
     public bool Additive { get; set; }
 
-    /// <summary>Whether nothing shows through any point of the rectangle. What a screen-filling opaque graphic hides is not drawn.</summary>
+    /// <summary>
+    /// Whether nothing shows through any point of the rectangle. What a screen-filling opaque graphic hides is not drawn.
+    /// </summary>
     protected internal virtual bool IsOpaque => false;
 
     public virtual bool Contains(Vector2 screenPoint) =>
@@ -37,7 +39,9 @@ public abstract class Graphic : LayoutBehaviour
 
     internal void PaintWith(Painter painter) => Paint(painter);
 
-    /// <summary>The scale to rasterise for: the object's own once it has stopped changing, so that an animation rasterises nothing.</summary>
+    /// <summary>
+    /// The scale to rasterise for: the object's own once it has stopped changing, so that an animation rasterises nothing.
+    /// </summary>
     internal float SettledScale(float worldScale)
     {
         _framesAtScale = MathF.Abs(worldScale - _lastScale) < 1e-5f ? _framesAtScale + 1 : 0;

@@ -68,7 +68,8 @@ public class Image : Graphic
         }
     }
 
-    private static Rect Fit(Vector2 size, Rect room) => Rect.Around(room.Center, size * MathF.Min(room.Width / size.X, room.Height / size.Y));
+    private static Rect Fit(Vector2 size, Rect room) =>
+        Rect.Around(room.Center, size * MathF.Min(room.Width / size.X, room.Height / size.Y));
 
     /// <summary>Where a clock hand at that many eighths of a turn leaves the unit square.</summary>
     private static Vector2 OnRim(float eighths)

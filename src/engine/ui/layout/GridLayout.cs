@@ -15,7 +15,8 @@ public class GridLayout : LayoutGroup
     /// <summary>Aligns a short last row by itself instead of under the first columns.</summary>
     public bool AlignLastRow { get; set => Change(ref field, value); }
 
-    private int ColumnCount => Columns > 0 ? Columns : Math.Max(1, (int)((Room(Axis.Horizontal) + Spacing.X + 0.01f) / (CellSize.X + Spacing.X)));
+    private int ColumnCount =>
+        Columns > 0 ? Columns : Math.Max(1, (int)((Room(Axis.Horizontal) + Spacing.X + 0.01f) / (CellSize.X + Spacing.X)));
 
     public override SizeWish Measure(Axis axis)
     {

@@ -10,7 +10,9 @@ public enum ScrollLimit
     None,
 }
 
-/// <summary>Moves a content rectangle inside a viewport by dragging, flinging and the wheel. A <see cref="Mask"/> does the clipping.</summary>
+/// <summary>
+/// Moves a content rectangle inside a viewport by dragging, flinging and the wheel. A <see cref="Mask"/> does the clipping.
+/// </summary>
 public class ScrollView : Behaviour, IDragListener, IWheelListener
 {
     private const float RestSpeed = 4f;

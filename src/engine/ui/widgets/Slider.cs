@@ -1,6 +1,8 @@
 namespace QuorVale.Runtime;
 
-/// <summary>A value between two limits, shown by a fill and a handle that move within their parents. Not interactable, it is a bar.</summary>
+/// <summary>
+/// A value between two limits, shown by a fill and a handle that move within their parents. Not interactable, it is a bar.
+/// </summary>
 public class Slider : Control, IDragListener
 {
     [Authored]

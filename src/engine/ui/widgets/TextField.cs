@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace QuorVale.Runtime;
 
-/// <summary>One line of text that the player types. It takes the keyboard when pressed, and refuses what its typeface cannot show.</summary>
+/// <summary>
+/// One line of text that the player types. It takes the keyboard when pressed, and refuses what its typeface cannot show.
+/// </summary>
 public sealed class TextField : Control
 {
     private const double BlinkSeconds = 1.0;

@@ -49,7 +49,8 @@ public static class MainLayerParser
             return new RunnerInfo(from, tag.TargetBase, IsSafe: false);
         }
 
-        return result.WasCaught() && from == FieldBase.BaseHome ? new RunnerInfo(from, FieldBase.Base1, IsSafe: false, IsForced: true) : null;
+        return result.WasCaught()
+            && from == FieldBase.BaseHome ? new RunnerInfo(from, FieldBase.Base1, IsSafe: false, IsForced: true) : null;
     }
 
     /// <summary>A runner is forced while everyone behind him is running and none of them is out.</summary>

@@ -22,7 +22,8 @@ public static class RequestParser
             BatterGotOut = take.BatterGotOut,
         },
         BatterBunt bunt => Batting(BaseBallerStatus.BatterBunt, bunt.PitcherStyle, bunt.IsPlayerInPitchingTeam),
-        BallOutOfFieldBatterGetFoul foul => new BattingTimelineData.MetaData { IsFoul = true, IsFromPitcherView = foul.IsPlayerInPitchingTeam },
+        BallOutOfFieldBatterGetFoul foul =>
+            new BattingTimelineData.MetaData { IsFoul = true, IsFromPitcherView = foul.IsPlayerInPitchingTeam },
         HomeRun => new BallFlyTimelineData.MetaData { BallLandField = BallFieldStatus.HomeRun },
         BallHitAndBeFetched fetch => Flight(fetch.BallFieldArea, fetch.Fetcher, fetch.IsDirectOntoPlayer),
         BallHitAndBeCatched caught => Flight(caught.BallFieldArea, caught.Catcher, caught.IsDirectOntoPlayer) with { IsBeCatched = true },
@@ -50,7 +51,8 @@ public static class RequestParser
     private static BallFlyTimelineData.MetaData Flight(BallFieldStatus area, CharacterPosition fielder, bool isDirect) =>
         new() { BallLandField = area, TargetFielder = fielder, IsDirectOntoPlayer = isDirect };
 
-    private static PassingTimelineData.MetaData Pass(CharacterPosition from, CharacterPosition to) => new() { FromFielder = from, ToFielder = to };
+    private static PassingTimelineData.MetaData Pass(CharacterPosition from, CharacterPosition to) =>
+        new() { FromFielder = from, ToFielder = to };
 
     private static TimelineSequenceConcept1_2TimelineData.MetaData ParseTimelineSequence1_2(TimelineSequenceRequest1_2 request)
     {

@@ -20,7 +20,8 @@ public sealed class TimelineDataStorage : DataAsset
     public static bool IsTimelineRequestBattingHitAndBatterViewRequest(BaseTimelineRequest? request) =>
         request is TimelineRequest.BatterSwing { IsHit: true, IsPlayerInPitchingTeam: false };
 
-    public static bool IsTimelineRequestFoulTimeline(BaseTimelineRequest? request) => request is TimelineRequest.BallOutOfFieldBatterGetFoul;
+    public static bool IsTimelineRequestFoulTimeline(BaseTimelineRequest? request) =>
+        request is TimelineRequest.BallOutOfFieldBatterGetFoul;
 
     public static bool IsTimelineSwapTeam(TimelineData? data) => data is SwapTeamTimelineData;
 
@@ -45,7 +46,8 @@ public sealed class TimelineDataStorage : DataAsset
 
     public TimelineData? GetTimelineData(TimelineData.TimelineMeta meta) => Data.FirstOrDefault(data => data.IsMeetConditions(meta));
 
-    public TimelineData? GetTimelineData(TimelineData.Group setplayFilterType) => Data.FirstOrDefault(data => data.IsSameGroup(setplayFilterType));
+    public TimelineData? GetTimelineData(TimelineData.Group setplayFilterType) =>
+        Data.FirstOrDefault(data => data.IsSameGroup(setplayFilterType));
 
     public TimelineData? GetIntroData() => GetTimelineData(TimelineData.Group.Intro);
 
@@ -56,10 +58,12 @@ public sealed class TimelineDataStorage : DataAsset
 
     public TimelineData? GetTimelineForIdleLayer(Position position) => GetTimelineData(new MetaIdleData(position));
 
-    public TimelineData? GetTimelineForRunnerLayer(FieldBase runnerAtBase, bool isRunning) => GetTimelineData(new MetaRunnerData(runnerAtBase, isRunning));
+    public TimelineData? GetTimelineForRunnerLayer(FieldBase runnerAtBase, bool isRunning) =>
+        GetTimelineData(new MetaRunnerData(runnerAtBase, isRunning));
 
     /// <summary>Aims a swing request, in place, at where the chosen play has the ball land, and matches it again.</summary>
-    public TimelineData? GetBattingTimelineDataConcept1_2(BaseTimelineRequest timelineRequest, ImproveConcenpt1_2TimelineData concept1_2TimelineData)
+    public TimelineData? GetBattingTimelineDataConcept1_2(
+        BaseTimelineRequest timelineRequest, ImproveConcenpt1_2TimelineData concept1_2TimelineData)
     {
         if (timelineRequest is TimelineRequest.BatterSwing swing)
         {
@@ -107,7 +111,8 @@ public sealed class TimelineDataStorage : DataAsset
     /// <summary>An exact match if there is one; otherwise the nearest, narrowing until a step would leave nothing.</summary>
     private ImproveConcenpt1_2TimelineData? PickTimelineForConcept12MainLayer(MetaData play)
     {
-        var candidates = Data.OfType<ImproveConcenpt1_2TimelineData>().Where(data => data.TimelineType == TimelineConcept1_2Type.Main).ToList();
+        var candidates = Data.OfType<ImproveConcenpt1_2TimelineData>().Where(data => data.TimelineType == TimelineConcept1_2Type.Main)
+            .ToList();
         if (candidates.FindAll(data => data.IsMeetConditions(play)).PickOrDefault() is { } exact)
         {
             return exact;

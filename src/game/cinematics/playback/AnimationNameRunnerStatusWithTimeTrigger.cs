@@ -9,7 +9,8 @@ public sealed class AnimationNameRunnerStatusWithTimeTrigger : DataAsset
 
     public bool IsContainAnimationName(string clipName) => ListAnimationWithTime.Exists(entry => entry.AnimationName == clipName);
 
-    public float GetTimeTriggerWithAnimationName(string name) => ListAnimationWithTime.Find(entry => entry.AnimationName == name)?.TriggerTime ?? 0;
+    public float GetTimeTriggerWithAnimationName(string name) =>
+        ListAnimationWithTime.Find(entry => entry.AnimationName == name)?.TriggerTime ?? 0;
 
     public sealed record AnimationNameWithTime(string AnimationName, float TriggerTime);
 }

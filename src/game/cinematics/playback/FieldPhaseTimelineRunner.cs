@@ -6,7 +6,9 @@ using Position = QuorVale.KVD.Type.Proto.Baseballer.Types.Position;
 
 namespace QuorVale.Game.Cinematics;
 
-/// <summary>Shows a turn on the field: the pitch before the player's move, and every cinematic that the simulation asks for after it.</summary>
+/// <summary>
+/// Shows a turn on the field: the pitch before the player's move, and every cinematic that the simulation asks for after it.
+/// </summary>
 public sealed class FieldPhaseTimelineRunner : QuorBehaviour
 {
     public static readonly IReadOnlyList<Position> IdleFielderList =
@@ -38,7 +40,8 @@ public sealed class FieldPhaseTimelineRunner : QuorBehaviour
 
     /// <summary>The player's own wind-up, seen from the mound.</summary>
     public Task RunTimelinePitchingPhase(CancellationToken cancelToken) => RunAlone(
-        TimelineStorage.GetTimelineData(new PitchingTimelineData.MetaData { PitcherStyle = BaseBallerStatus.PitcherFast, IsFromPitcherView = true }),
+        TimelineStorage.GetTimelineData(
+            new PitchingTimelineData.MetaData { PitcherStyle = BaseBallerStatus.PitcherFast, IsFromPitcherView = true }),
         autoDestroy: false,
         cancelToken);
 
@@ -98,7 +101,8 @@ public sealed class FieldPhaseTimelineRunner : QuorBehaviour
         }
     }
 
-    public void SpawnRunnerPositionLayers(TimelineRequest.Concept1_2MainLayer timelineRequest, IReadOnlyList<CharacterPosition>? listPositionInMain)
+    public void SpawnRunnerPositionLayers(
+        TimelineRequest.Concept1_2MainLayer timelineRequest, IReadOnlyList<CharacterPosition>? listPositionInMain)
     {
         var result = timelineRequest.SimulateResult;
         foreach (var runner in result.RunnerListIncludeBatter.DistinctBy(runner => runner.TargetBase))
@@ -153,7 +157,8 @@ public sealed class FieldPhaseTimelineRunner : QuorBehaviour
         var foul = request as TimelineRequest.BallOutOfFieldBatterGetFoul;
         var isQueued = foul is null ? continuesPitch : !foul.IsPlayerInPitchingTeam;
         await TimelineRunnerRef
-            .RunTimelineData(data, overrideTimeline: TimelineDataStorage.IsTimelineSwapTeam(data), doQueueTimeline: isQueued, isMainTimeline: true)
+            .RunTimelineData(
+                data, overrideTimeline: TimelineDataStorage.IsTimelineSwapTeam(data), doQueueTimeline: isQueued, isMainTimeline: true)
             .WaitAsync(cancelToken);
         if (TimelineDataStorage.IsTimelineDataBattingTimeline(data) || foul is not null)
         {

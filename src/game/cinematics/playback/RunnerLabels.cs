@@ -17,17 +17,18 @@ public static class RunnerLabels
     public static int CalculateNumberTakeBaseFromBaseToBase(FieldBase fromBase, FieldBase toBase) =>
         toBase == fromBase.Next() ? 1 : fromBase != FieldBase.Base3 && toBase == fromBase.Next().Next() ? 2 : 0;
 
-    public static CharacterPosition GetRunnerRunningIdleFromNumberOfBase(FieldBase targetBase, int numberOfBase) => (targetBase, numberOfBase) switch
-    {
-        (_, 0) => CharacterPosition.None,
-        (FieldBase.Base2, 1) => CharacterPosition.Runner1B,
-        (FieldBase.Base1 or FieldBase.Base2, _) => CharacterPosition.Batter,
-        (FieldBase.Base3, 1) => CharacterPosition.Runner2B,
-        (FieldBase.Base3, _) => CharacterPosition.Runner1B,
-        (FieldBase.BaseHome, 1) => CharacterPosition.Runner3B,
-        (FieldBase.BaseHome, _) => CharacterPosition.Runner2B,
-        _ => CharacterPosition.None,
-    };
+    public static CharacterPosition GetRunnerRunningIdleFromNumberOfBase(FieldBase targetBase, int numberOfBase) =>
+        (targetBase, numberOfBase) switch
+        {
+            (_, 0) => CharacterPosition.None,
+            (FieldBase.Base2, 1) => CharacterPosition.Runner1B,
+            (FieldBase.Base1 or FieldBase.Base2, _) => CharacterPosition.Batter,
+            (FieldBase.Base3, 1) => CharacterPosition.Runner2B,
+            (FieldBase.Base3, _) => CharacterPosition.Runner1B,
+            (FieldBase.BaseHome, 1) => CharacterPosition.Runner3B,
+            (FieldBase.BaseHome, _) => CharacterPosition.Runner2B,
+            _ => CharacterPosition.None,
+        };
 
     public static CharacterPosition ConvertFieldBaseToRunnerCharacterPositionStayBase(FieldBase fieldBase) => fieldBase switch
     {

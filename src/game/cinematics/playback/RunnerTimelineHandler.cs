@@ -5,7 +5,9 @@ using QuorVale.Runtime;
 
 namespace QuorVale.Game.Cinematics;
 
-/// <summary>Puts the runners on base into idle timelines of their own, or relabels them, for a scene that does without runner layers.</summary>
+/// <summary>
+/// Puts the runners on base into idle timelines of their own, or relabels them, for a scene that does without runner layers.
+/// </summary>
 public sealed class RunnerTimelineHandler : QuorBehaviour
 {
     private readonly List<(CharacterOnFieldProxy Proxy, SceneObject? Instance)> _currentIdleTimeline = [];

@@ -76,10 +76,12 @@ public sealed class TimelineReferenceBinder : Behaviour
             _batterTeamList.ElementAtOrDefault(suffix is [>= '0' and <= '9' and var digit, ..] ? digit - '0' : 0),
         CharacterPosition.HomeBase => FirstAvailableBatter(),
         _ when RunnerLabels.HasFlag(position) => RunnersWithIdOnField.Count == 0 ? FirstAvailableBatter() : RunnerLabelled(position),
-        _ => AllBaseballerOnFieldProxy.Data.Find(proxy => proxy.Team != CharacterOnFieldProxyList.TEAM_BATTER_ID && proxy.CharacterPosition == position),
+        _ => AllBaseballerOnFieldProxy.Data.Find(
+            proxy => proxy.Team != CharacterOnFieldProxyList.TEAM_BATTER_ID && proxy.CharacterPosition == position),
     };
 
-    private CharacterOnFieldProxy? FirstAvailableBatter() => _availableBatters.Find(proxy => proxy.CharacterPosition == CharacterPosition.HomeBase);
+    private CharacterOnFieldProxy? FirstAvailableBatter() =>
+        _availableBatters.Find(proxy => proxy.CharacterPosition == CharacterPosition.HomeBase);
 
     private CharacterOnFieldProxy? RunnerLabelled(CharacterPosition label) => RunnersWithIdOnField
         .Where(runner => runner.Value == label)

@@ -39,7 +39,8 @@ internal static class PlayCatalogue
     private static TimelineData[] Ceremonies() =>
     [
         new IntroTimelineData { GroupType = TimelineData.Group.Intro }.Shown("Intro", _ => CeremonyActs.Intro()),
-        new BatterEntranceTimelineData { GroupType = TimelineData.Group.BatterEntrance }.Shown("BatterEntrance", _ => CeremonyActs.BatterEntrance()),
+        new BatterEntranceTimelineData { GroupType = TimelineData.Group.BatterEntrance }
+            .Shown("BatterEntrance", _ => CeremonyActs.BatterEntrance()),
         new BallFlyTimelineData { Meta = new() { BallLandField = BallFieldStatus.HomeRun } }.Shown("HomeRun", _ => CeremonyActs.HomeRun()),
         new SwitchPitcherTimelineData { GroupType = TimelineData.Group.SwitchPitcher }.Shown("Walk", CeremonyActs.Walk),
         new SwapTeamTimelineData { GroupType = TimelineData.Group.SwapTeam }.Shown("SwapTeam", CeremonyActs.SwapTeam),
@@ -47,7 +48,8 @@ internal static class PlayCatalogue
 
     private static TimelineData[] Pitches() =>
     [
-        .. PitchPath.Kinds.Select(kind => new PitchingTimelineData { Meta = new() { PitcherStyle = kind } }.Shown(PlayTemplate.Reveal($"{kind}", kind))),
+        .. PitchPath.Kinds.Select(
+            kind => new PitchingTimelineData { Meta = new() { PitcherStyle = kind } }.Shown(PlayTemplate.Reveal($"{kind}", kind))),
         new PitchingTimelineData { Meta = new() { PitcherStyle = BaseBallerStatus.PitcherFast, IsFromPitcherView = true } }
             .Shown("PitcherSet", _ => PitchAct.Set()),
     ];
@@ -138,7 +140,8 @@ internal static class PlayCatalogue
                .Shown($"Pass{thrower}To{receiver}", _ => LayerActs.Pass(thrower, receiver)),
         .. FieldEngineConcept1_2.ALL_FIELDBASE.Select(target => new RunnerTakeBaseTimelineData { Meta = new() { BasePosition = target } }
             .Shown($"SafeAt{target}", _ => LayerActs.Arrival(target, isSafe: true))),
-        .. FieldEngineConcept1_2.ALL_FIELDBASE.Select(target => new BallPassToBaseAndRunnerOutTimelineData { Meta = new() { BasePosition = target } }
+        .. FieldEngineConcept1_2.ALL_FIELDBASE.Select(
+            target => new BallPassToBaseAndRunnerOutTimelineData { Meta = new() { BasePosition = target } }
             .Shown($"OutAt{target}", _ => LayerActs.Arrival(target, isSafe: false))),
         new BallBeCatchedAndBatterOutTimlineData().Shown("CaughtOut", _ => LayerActs.CaughtOut()),
     ];

@@ -9,7 +9,8 @@ internal static class PlayTemplate
     private static readonly Curve FadingTrail = new((0, 1f), (0.55, 0f), (1, 0f));
     private static readonly Curve WholeTrail = new((0, 1f), (1, 0.35f));
 
-    public static SceneObject Play(string name, Func<Situation, PlayScript> compose) => Build(name, compose, BallTemplate.Build().Inactive());
+    public static SceneObject Play(string name, Func<Situation, PlayScript> compose) =>
+        Build(name, compose, BallTemplate.Build().Inactive());
 
     /// <summary>One figure, looping until it is cleared unless he has somewhere to get to.</summary>
     public static SceneObject Layer(string name, Func<PlayScript> compose, WrapMode wrap) => Build(name, _ => compose(), ball: null, wrap);

@@ -36,7 +36,8 @@ public sealed class NameToFieldPositionMap : DataAsset
 
     public bool ContainsProtoValue(string objectName) => CacheMapProto.ContainsValue(objectName);
 
-    public Position ParseProto(string objectName) => KeyValueProto.FirstOrDefault(entry => entry.Name == objectName)?.PositionProto ?? Position.Batter;
+    public Position ParseProto(string objectName) =>
+        KeyValueProto.FirstOrDefault(entry => entry.Name == objectName)?.PositionProto ?? Position.Batter;
 
     public string ParseProto(Position objectKey) => Parse(objectKey);
 

@@ -29,7 +29,8 @@ public sealed class ClubSummary : QuorBehaviour
     public async Task Show(string teamId, int strength, string baseballerId)
     {
         var showing = ++_showings;
-        ClubName.Text = GameUtils.FormatNameTeam(DataLoader.Get<BaseballTeamCollection>().GetTeamName(teamId) ?? string.Empty, FormatTeamName);
+        ClubName.Text = GameUtils.FormatNameTeam(
+            DataLoader.Get<BaseballTeamCollection>().GetTeamName(teamId) ?? string.Empty, FormatTeamName);
         Strength.Text = strength.ToString();
         var pictures = await Task.WhenAll(TeamLogoLoader.LoadLogo(teamId), AvatarLoader.LoadAvatar(baseballerId));
         if (showing == _showings)

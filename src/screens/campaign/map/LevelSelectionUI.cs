@@ -119,7 +119,8 @@ public sealed class LevelSelectionUI : UIModal
     }
 
     /// <summary>Brings the level that lies so far above the first to where the first would be, as far as the map reaches.</summary>
-    private void SnapTo(float aboveFirst) => Scroller.VerticalPosition = Scalar.InverseLerp(0, Container.Size.Y - Scroller.UiRect.Size.Y, aboveFirst);
+    private void SnapTo(float aboveFirst) => Scroller.VerticalPosition =
+        Scalar.InverseLerp(0, Container.Size.Y - Scroller.UiRect.Size.Y, aboveFirst);
 
     private void ItemOnTouchEvent(LevelItemData item)
     {

@@ -37,7 +37,8 @@ public sealed class ItemMissionBase : BaseViewBehaviour, IClickListener, IDragLi
     {
         MissionData = data;
         var mission = data.CampaignLevelRecordProto;
-        (TextMission.Text, TextOpponentName.Text, TextMode.Text) = (mission.Name, data.Name, $"{(DifficultyMode)mission.Opponent.DifficultLevel}");
+        (TextMission.Text, TextOpponentName.Text, TextMode.Text) =
+            (mission.Name, data.Name, $"{(DifficultyMode)mission.Opponent.DifficultLevel}");
         LockUI.SetActive(!data.Unlocked);
         ButtonPlay.Interactable = data.Unlocked;
         SetupListStar(0);
@@ -47,7 +48,8 @@ public sealed class ItemMissionBase : BaseViewBehaviour, IClickListener, IDragLi
 
     public void OnClick(PointerEvent pointer) => Tap();
 
-    public void OnDragBegin(PointerEvent pointer) => PointerRouter.Send<IDragListener>(List, pointer, static (list, drag) => list.OnDragBegin(drag));
+    public void OnDragBegin(PointerEvent pointer) =>
+        PointerRouter.Send<IDragListener>(List, pointer, static (list, drag) => list.OnDragBegin(drag));
 
     public void OnDrag(PointerEvent pointer)
     {

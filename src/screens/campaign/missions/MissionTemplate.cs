@@ -10,7 +10,8 @@ internal static class MissionTemplate
     [Asset(nameof(CommonSceneAndTemplateRef.MissionPopup))]
     public static SceneObject Build() => Page.Create(
             nameof(MissionUI),
-            ListViews.Snapping("Missions", Axis.Vertical, Gap.Medium, Gap.Margin).Stretched(new Insets(0, CampaignParts.HeaderBottom + 90, 0, 0)).As(out var list),
+            ListViews.Snapping("Missions", Axis.Vertical, Gap.Medium, Gap.Margin)
+                .Stretched(new Insets(0, CampaignParts.HeaderBottom + 90, 0, 0)).As(out var list),
             Label("Level", TextRole.Heading).AcrossTop(80, below: CampaignParts.HeaderBottom + Gap.Tiny).As(out var level),
             CampaignParts.Heading(string.Empty, out var title, out var back, out var home))
         .With(new MissionUI

@@ -34,10 +34,12 @@ internal static class PlayModeTemplate
             Picture("Picture", CommonSpriteData.GetBGTourSelection(GameConst.FTUETrigger.FIRST_TOUR)).AcrossTop(700, below: 22, sides: 22),
             Icon("Trophy", "trophy", 300).Bobbing().CenteredAt(Anchor.Top, 0, -420),
             Ribbon("Title", "Campaign").CenteredAt(Anchor.Top, 0, -720),
-            Label("Blurb", TextRole.Body, "Tour the ballparks, win stars and build a champion club.").AcrossBottom(110, above: 44, sides: Gap.Huge))
+            Label("Blurb", TextRole.Body, "Tour the ballparks, win stars and build a champion club.")
+                .AcrossBottom(110, above: 44, sides: Gap.Huge))
         .Sized(984, 950).Shining());
 
     private static Button Future(string name, string icon, string title, Tone tone) => Pressable(Column(
-            name, Gap.Small, Icon("Icon", icon, 220), Label("Title", TextRole.Heading, title), Row(Gap.Tiny, Icon("Lock", "lock", 48), Label("Note", TextRole.Tag, "Coming soon")))
+            name, Gap.Small, Icon("Icon", icon, 220), Label("Title", TextRole.Heading, title), Row(
+                Gap.Tiny, Icon("Lock", "lock", 48), Label("Note", TextRole.Tag, "Coming soon")))
         .On(Surface.Tinted(tone)).Sized(480, 480));
 }

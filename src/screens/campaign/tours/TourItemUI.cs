@@ -97,9 +97,11 @@ public sealed class TourItemUI : BaseViewBehaviour
         var tour = data.Record;
         Name = $"TourItem-{data.TourIndex}";
         (TourNameText.Text, StadiumName.Text) = (tour.Visual.Name, tour.Visual.Description);
-        (TourBG.Sprite, TourLogo.Sprite) = (CommonSpriteData.GetBGTourSelection(data.TourID), CommonSpriteData.GetTourLogoSelection(data.TourID));
+        (TourBG.Sprite, TourLogo.Sprite) = (
+            CommonSpriteData.GetBGTourSelection(data.TourID), CommonSpriteData.GetTourLogoSelection(data.TourID));
         StarProgress.Text = string.Format(
-            TourStarReward.FormatTextStar, CampaignData.GetStarOfTour(data.TourID), CampaignData.GetBlueprint().GetMissionProgress(data.TourID).Star);
+            TourStarReward.FormatTextStar, CampaignData.GetStarOfTour(data.TourID), CampaignData.GetBlueprint()
+                .GetMissionProgress(data.TourID).Star);
 
         LevelRequest.IsOn = data.TourIndex == GameConst.FIRST_TOUR_INDEX || CampaignData.IsCompleted(data.PreTourID);
         StarRequest.IsOn = data.CurrentStarUser >= tour.EntryRule.Star;

@@ -20,7 +20,8 @@ public sealed class TourOverlay : Component
 
     public async Task Present(Tour tour, string headline, bool isUnlock)
     {
-        (Background.Sprite, Logo.Sprite) = (CommonSpriteData.GetBGTourComplete(tour.TourId), CommonSpriteData.GetTourLogoSelection(tour.TourId));
+        (Background.Sprite, Logo.Sprite) = (
+            CommonSpriteData.GetBGTourComplete(tour.TourId), CommonSpriteData.GetTourLogoSelection(tour.TourId));
         (Headline.Text, TextTourName.Text) = (headline, tour.Visual.Name);
         TextUnlocked.SetActive(isUnlock);
         SetActive(true);

@@ -37,7 +37,8 @@ internal static class TourSelectionTemplate
             Icon("Logo", sprite: null, 330).CenteredAt(Anchor.Top, 0, -320).As(out var logo),
             Row("StarCount", Gap.None, Label("Stars", TextRole.Value).As(out var stars)).On(Surface.Pill).At(Anchor.TopRight, -48, -48),
             Ribbon("Name").Sized(CardWidth - 20, 140).CenteredAt(Anchor.Top, 0, -PictureHeight - 30).As(out var name),
-            Label("Stadium", TextRole.Heading).Colored(Palette.SecondaryText).AcrossTop(64, below: PictureHeight + 100, sides: Gap.Large).As(out var stadium),
+            Label("Stadium", TextRole.Heading).Colored(Palette.SecondaryText).AcrossTop(64, below: PictureHeight + 100, sides: Gap.Large)
+                .As(out var stadium),
             Column(
                     "Open",
                     Gap.Medium,
@@ -85,9 +86,11 @@ internal static class TourSelectionTemplate
             Panel("Frame", Surface.Selected, Picture("Picture", sprite: null).Stretched(new Insets(22, 22, 22, 30)).As(out var picture))
                 .Untouchable().Sized(940, 720).At(Anchor.Center, 0, 60).As(out var frame),
             Icon("Logo", sprite: null, 420).At(Anchor.Center, 0, 90).As(out var logo),
-            Label("Headline", TextRole.Hero).Shaded(Tone.Yellow).Sized(Sizes.ContentWidth, 190).At(Anchor.Center, 0, 580).As(out var headline),
+            Label("Headline", TextRole.Hero).Shaded(Tone.Yellow).Sized(Sizes.ContentWidth, 190).At(Anchor.Center, 0, 580)
+                .As(out var headline),
             Ribbon("Name").Sized(900, 140).At(Anchor.Center, 0, -310).As(out var name),
-            Row("Unlocked", Gap.Small, Icon("Lock", "unlock", 96), Label("Label", TextRole.Title, "Unlocked")).At(Anchor.Center, 0, -470).As(out var unlocked),
+            Row("Unlocked", Gap.Small, Icon("Lock", "unlock", 96), Label("Label", TextRole.Title, "Unlocked")).At(Anchor.Center, 0, -470)
+                .As(out var unlocked),
             Particles("Confetti", Effects.ConfettiRain).AcrossTop(10),
             Label("Hint", TextRole.Heading, "Tap to continue").Pulsing().At(Anchor.Bottom, 0, 160))
         .Stretched().Inactive().As(out var root)

@@ -141,7 +141,8 @@ public sealed class TourSelectionUI : UIModal, IScrollSnap
 
         if (tour.TourIndex is AttributionManager.INDEX_TOUR_2 or AttributionManager.INDEX_TOUR_3)
         {
-            AttributionManager.TrackEvent(tour.TourIndex == AttributionManager.INDEX_TOUR_2 ? AttributionManager.EVENT_TOUR_2 : AttributionManager.EVENT_TOUR_3);
+            AttributionManager.TrackEvent(
+                tour.TourIndex == AttributionManager.INDEX_TOUR_2 ? AttributionManager.EVENT_TOUR_2 : AttributionManager.EVENT_TOUR_3);
         }
 
         CampaignTourAnalyticsTracker.AnalyticsTourStartTracking(tour.TourId);

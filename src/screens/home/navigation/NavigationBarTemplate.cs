@@ -22,7 +22,8 @@ internal static class NavigationBarTemplate
         return Panel(
                 "NavigationBar",
                 Surface.Footer,
-                Picture("Highlight", Surface.Selected.Sprite).Sized(TabWidth + 12, Height + 90).At(Anchor.Bottom, 0, -50).As(out var highlight),
+                Picture("Highlight", Surface.Selected.Sprite).Sized(TabWidth + 12, Height + 90).At(Anchor.Bottom, 0, -50)
+                    .As(out var highlight),
                 Row("Tabs", Gap.None, tabs).Evenly().Filled().Stretched().With(group))
             .AcrossBottom(Height)
             .SceneObject.Add(new NavigationBarUI

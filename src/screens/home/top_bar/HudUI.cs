@@ -26,11 +26,13 @@ public sealed class HudUI : QuorBehaviour
         }
     }
 
-    public UserCurrencyUIElement? GetCurrencyElementById(string id) => ArrUserCurrencyUI.FirstOrDefault(counter => counter.GetCurrencyId() == id);
+    public UserCurrencyUIElement? GetCurrencyElementById(string id) =>
+        ArrUserCurrencyUI.FirstOrDefault(counter => counter.GetCurrencyId() == id);
 
     public void UIOnClickGotoShop() => NavigationBarUi.GoToShop().Forget();
 
-    public Task OpenAsyncSetting() => CommonSceneAndTemplateRef.SettingPopup.OpenAsync<UISettingPopup>(GetInParents<Canvas>()?.RootCanvas.Transform);
+    public Task OpenAsyncSetting() =>
+        CommonSceneAndTemplateRef.SettingPopup.OpenAsync<UISettingPopup>(GetInParents<Canvas>()?.RootCanvas.Transform);
 
     /// <summary>Wakes when the next ticket is due, rather than a whole period after the scene was loaded.</summary>
     public async Task UpdateCurrencyUIPerTimeAsync()

@@ -14,7 +14,8 @@ internal static class TopBarTemplate
     {
         UserCurrencyUIElement[] counters = [Balance(CurrencyType.GOLD, 290), Balance(CurrencyType.GEM, 260), Balance(third, 240)];
         var settings = IconButton("Settings", "gear", Tone.Navy).Sized(Sizes.Target + 4);
-        var bar = Row("TopBar", Gap.Large + 4, [.. counters, settings]).On(Surface.Header).Padded(new Insets(50, 6, Gap.Margin, 18)).AcrossTop(Height)
+        var bar = Row("TopBar", Gap.Large + 4, [.. counters, settings]).On(Surface.Header).Padded(
+            new Insets(50, 6, Gap.Margin, 18)).AcrossTop(Height)
             .SceneObject.Add(new HudUI { ArrUserCurrencyUI = counters, BtnSetting = settings });
         Array.ForEach(counters, counter => counter.GetInChildren<Button>()?.Clicked.Bind(bar.UIOnClickGotoShop));
         return bar;
@@ -27,6 +28,7 @@ internal static class TopBarTemplate
             Pressable(Box("More", Picture("Face", Art.Button(Tone.Green)).Sized(68).Also(face => face.BorderScale = 0.6f), Icon("Plus", "plus", 40).At(Anchor.Center, 0, 3))
                 .Sized(Sizes.Target).CenteredAt(Anchor.Right, -22)).With(new ButtonCurrencyUI { CurrencyType = type }));
         counter.Label.Stretched(new Insets(68, 0, 62, 2));
-        return counter.SceneObject.Add(new UserCurrencyUIElement { CurrencyType = type, TextAmount = counter.Label, CurrencyImage = counter.Icon });
+        return counter.SceneObject.Add(
+            new UserCurrencyUIElement { CurrencyType = type, TextAmount = counter.Label, CurrencyImage = counter.Icon });
     }
 }

@@ -8,7 +8,8 @@ namespace QuorVale.Screens.LockerRoom;
 /// <summary>Raises a baseballer to a given level.</summary>
 public sealed class BaseballerLevelUpService : BaseballerUpgradeService
 {
-    public void LevelUp(string baseballerId, int level, Action<BaseResponseProto?>? successCallback, Action<string?, BaseResponseProto?>? failedCallback) =>
+    public void LevelUp(
+        string baseballerId, int level, Action<BaseResponseProto?>? successCallback, Action<string?, BaseResponseProto?>? failedCallback) =>
         Send(ServiceCodes.LevelUp, "API LevelUp", new BaseballerLevelUpRequestProto { BaseballerId = baseballerId, Level = level }, successCallback, failedCallback)
             .Forget();
 

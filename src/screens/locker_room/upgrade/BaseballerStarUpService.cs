@@ -8,7 +8,8 @@ namespace QuorVale.Screens.LockerRoom;
 /// <summary>Gives a baseballer his next star.</summary>
 public sealed class BaseballerStarUpService : BaseballerUpgradeService
 {
-    public void StarUp(string baseballerId, Action<BaseResponseProto?>? successCallback, Action<string?, BaseResponseProto?>? failedCallback) =>
+    public void StarUp(
+        string baseballerId, Action<BaseResponseProto?>? successCallback, Action<string?, BaseResponseProto?>? failedCallback) =>
         Send(ServiceCodes.StarUp, "API StarUp", new BaseballerStarUpRequestProto { BaseballerId = baseballerId }, successCallback, failedCallback).Forget();
 
     protected override void QuorAwake() => LocalContext.Register(this);

@@ -65,11 +65,13 @@ internal static class UpgradeTemplate
                 CurrencyResource = owned,
                 Choice = choice,
                 LevelUpMax = max,
-                GemStatPlus = cells.Where(cell => GemOfCell.ContainsKey(cell.LockerRoomStatType)).ToDictionary(cell => GemOfCell[cell.LockerRoomStatType], Gain),
+                GemStatPlus = cells.Where(cell => GemOfCell.ContainsKey(cell.LockerRoomStatType))
+                    .ToDictionary(cell => GemOfCell[cell.LockerRoomStatType], Gain),
             });
         slider.ValueChanged.Bind(panel.InOnSliderChangeValueHandler);
         relay.Released.Bind(panel.InOnSliderMouseUp);
-        return panel.Wiring(minus, () => panel.UIOnLevelSlider(isAddButton: false)).Wiring(plus, () => panel.UIOnLevelSlider(isAddButton: true));
+        return panel.Wiring(minus, () => panel.UIOnLevelSlider(isAddButton: false))
+            .Wiring(plus, () => panel.UIOnLevelSlider(isAddButton: true));
     }
 
     private static Label Gain(LockerRoomStatCell cell) =>

@@ -17,7 +17,8 @@ internal static class BattingOrderTemplate
         TeamUIBattingOrderItem[] rows = [.. Enumerable.Range(0, Batters).Select(_ => BatterRow())];
         return Page.Create(
                 nameof(TeamUIBattingOrderPage),
-                ScrollView("List", Column("Rows", Gap.Tiny, rows).Filled().Padded(new Insets(Gap.Margin, Gap.Medium, Gap.Margin, Gap.Medium)))
+                ScrollView(
+                    "List", Column("Rows", Gap.Tiny, rows).Filled().Padded(new Insets(Gap.Margin, Gap.Medium, Gap.Margin, Gap.Medium)))
                     .Stretched(new Insets(0, TeamParts.HeaderHeight - Gap.Small, 0, FooterHeight - Gap.Small)).As(out var list),
                 TeamParts.Header(BackButton().As(out var back)).As(out var header),
                 Panel("Footer", Surface.Footer).AcrossBottom(FooterHeight),
@@ -57,7 +58,8 @@ internal static class BattingOrderTemplate
                 Gap.Small,
                 Picture("Border", Surface.Rim(Tone.Yellow).Sprite).Stretched().OutsideLayout().Inactive().As(out var border),
                 Label("Index", TextRole.Number).Wide(76).As(out var index),
-                Icon("Avatar", sprite: null, 136).Containing(TeamParts.UpgradeBadge().CenteredAt(Anchor.TopLeft, 8, -22).As(out var badge)).As(out var avatar),
+                Icon("Avatar", sprite: null, 136).Containing(TeamParts.UpgradeBadge().CenteredAt(Anchor.TopLeft, 8, -22).As(out var badge))
+                    .As(out var avatar),
                 Column(
                     Gap.Tiny,
                     Row(
@@ -65,7 +67,8 @@ internal static class BattingOrderTemplate
                         Label("Name", TextRole.Heading).InSize(44).Aligned(Anchor.Left).FillingWidth().As(out var name),
                         Label("Power", TextRole.Tag).Colored(Palette.SecondaryText).As(out var power),
                         Label("Control", TextRole.Tag).Colored(Palette.SecondaryText).As(out var control)).FillingWidth(),
-                    Row(Gap.Tiny, Row("Gems", Gap.Small).As(out var gems), Spacer(), TeamParts.Abilities(68).As(out var abilities))).FillingWidth(),
+                    Row(Gap.Tiny, Row("Gems", Gap.Small).As(out var gems), Spacer(), TeamParts.Abilities(68).As(out var abilities)))
+                        .FillingWidth(),
                 Row("Options", Gap.Small, Button("Info", "Info", Tone.Blue).Small(220).As(out var info), Button("Swap", "Swap", Tone.Green).Small(220).As(out var swap))
                     .On(Surface.Well).At(Anchor.Right, -Gap.Small).OutsideLayout().Popping().Inactive()
                     .With(new Canvas { OverrideSorting = true, SortingOrder = TeamParts.LiftedOrder }, new Raycaster()).As(out var options))
@@ -83,7 +86,8 @@ internal static class BattingOrderTemplate
             Badge = badge,
             Options = options,
             Border = border,
-            TimelineSwap = row.SceneObject.Add(new TimelineDirector { Timeline = [Track.Animate(row).ScaleY((0, 0), (Pace.Pop, 1, Ease.OutBack))] }),
+            TimelineSwap = row.SceneObject.Add(
+                new TimelineDirector { Timeline = [Track.Animate(row).ScaleY((0, 0), (Pace.Pop, 1, Ease.OutBack))] }),
         }.As(out var item))
             .Wiring(button, item.InOnClickItem)
             .Wiring(info, item.InOnPressInfoOnSelectItem)

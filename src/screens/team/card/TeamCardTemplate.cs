@@ -15,7 +15,8 @@ internal static class TeamCardTemplate
     {
         var card = CharacterCardTemplate.Build(name, position);
         var (info, swap) = (Button("Info", "Info", Tone.Blue), Button("Swap", "Swap", Tone.Green));
-        var options = Column("Options", Gap.Tiny, [info.Small(200), swap.Small(200), .. furtherOption is null ? [] : (SceneNode[])[furtherOption]]);
+        var options = Column(
+            "Options", Gap.Tiny, [info.Small(200), swap.Small(200), .. furtherOption is null ? [] : (SceneNode[])[furtherOption]]);
         card.Containing(
                 TeamParts.UpgradeBadge().CenteredAt(Anchor.TopLeft, 30, -190).As(out var badge),
                 Box("PopupWhenTouch", Picture("Shade", Art.Effect("rounded")).Colored(Palette.Dimmer).Stretched(), options.Popping())

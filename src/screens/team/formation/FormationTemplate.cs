@@ -48,7 +48,8 @@ internal static class FormationTemplate
                 .At(Anchor.Bottom, 0, 2 * Gap.Huge).Inactive().As(out var swapping),
             Scaled(Box("FieldCards", [dragging, standing, .. cards.Field])).CenteredAt(Anchor.Top, 0, -830),
             BenchPanel(cards, out var closeBench).As(out var panel),
-            Transitions.Player("OpenSubstitutes", [Track.Animate(panel).OffsetY((0, -PanelHeight), (Pace.Enter, 0, Ease.OutCubic))]).As(out var open),
+            Transitions.Player("OpenSubstitutes", [Track.Animate(panel).OffsetY((0, -PanelHeight), (Pace.Enter, 0, Ease.OutCubic))])
+                .As(out var open),
             Transitions.Player("CloseSubstitutes", [Track.Animate(panel).OffsetY((0, 0), (Pace.Leave, -PanelHeight))]).As(out var close));
         return root.Add(new TeamFormationUIModal
         {
@@ -83,7 +84,8 @@ internal static class FormationTemplate
         ReservesSlot = AtSeat("ReservesSlot", BenchSeats).Inactive(),
     };
 
-    private static TeamUIBaseballerItem AtSeat(string name, int seat) => TeamCardTemplate.Build(name).CenteredAt(Anchor.Center, SeatX(seat));
+    private static TeamUIBaseballerItem AtSeat(string name, int seat) =>
+        TeamCardTemplate.Build(name).CenteredAt(Anchor.Center, SeatX(seat));
 
     private static float SeatX(int seat) => (seat - (BenchSeats / 2f)) * SeatStep;
 

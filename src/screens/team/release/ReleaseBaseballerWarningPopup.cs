@@ -25,7 +25,8 @@ public sealed class ReleaseBaseballerWarningPopup : UIModal
     public void SetPopupData(
         string baseballerId, string shortName, CurrencyAmount compensationCurrency, Action? cancelReleaseCallback, Action? afterReleaseAction)
     {
-        (_baseballerId, _compensation, _onCancel, _onReleased) = (baseballerId, compensationCurrency, cancelReleaseCallback, afterReleaseAction);
+        (_baseballerId, _compensation, _onCancel, _onReleased) =
+            (baseballerId, compensationCurrency, cancelReleaseCallback, afterReleaseAction);
         TextDescription.Text = $"Are you sure to release {shortName}? You will get {compensationCurrency.Amount} <sprite=0> for releasing him.";
     }
 

@@ -25,7 +25,8 @@ internal static class ReservesTemplate
                 ScrollView("List", grid).Stretched(new Insets(0, Sizes.HeaderHeight - Gap.Small, 0, 0)).As(out var list),
                 Column("Empty", Gap.Medium, Icon("Picture", "locker", 320), Label("Text", TextRole.Body, "Everyone is on the field or the bench.\nRecruit to fill these lockers.").Wide(Sizes.PopupWidth))
                     .As(out var empty),
-                Page.Header("Reserves", Page.Back().As(out var back), IconButton("Home", "home").At(Anchor.Right, -Gap.Margin, 4).As(out var home)))
+                Page.Header(
+                    "Reserves", Page.Back().As(out var back), IconButton("Home", "home").At(Anchor.Right, -Gap.Margin, 4).As(out var home)))
             .With(new TeamReservesUIModal
             {
                 ViewID = nameof(TeamReservesUIModal),

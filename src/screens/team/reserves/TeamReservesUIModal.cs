@@ -84,7 +84,8 @@ public sealed class TeamReservesUIModal : UIModal, ITeamCardPage
         if (CurrentShowOptionItem is { } card)
         {
             card.ShowOptionButton(false);
-            ReleaseService.ConfirmAsync(Host.VarHomeRootUI.Value, card.BaseballerID, () => ShowOptionsAgain().Forget(), RefreshReservesUI).Forget();
+            ReleaseService.ConfirmAsync(Host.VarHomeRootUI.Value, card.BaseballerID, () => ShowOptionsAgain().Forget(), RefreshReservesUI)
+                .Forget();
         }
     }
 

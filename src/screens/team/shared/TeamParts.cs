@@ -53,7 +53,8 @@ internal static class TeamParts
     public static UpgradeBadge UpgradeBadge() => Box(
             "Upgrade",
             Icon("Level", "upgrade", 64).Bobbing(6).Inactive().As(out var level),
-            Box("Rank", Icon("Star", "star", 76), Icon("Arrow", "upgrade", 40).At(Anchor.Center, 22, -20)).Pulsing().Inactive().As(out var rank))
+            Box("Rank", Icon("Star", "star", 76), Icon("Arrow", "upgrade", 40).At(Anchor.Center, 22, -20)).Pulsing().Inactive()
+                .As(out var rank))
         .Add(new UpgradeBadge { LevelArrow = level, RankArrow = rank });
 
     public static AbilitySlots Abilities(float size)
@@ -62,7 +63,8 @@ internal static class TeamParts
         return Row("Abilities", Gap.Small, [.. active, .. passive]).High(size)
             .SceneObject.Add(new AbilitySlots { ActiveAbilityIconList = active, PassiveAbilityIconList = passive });
 
-        AbilityItemUI[] Slots(string kind) => [.. Enumerable.Range(1, SlotsOfAKind).Select(n => AbilityItemTemplate.Build($"{kind}{n}", size))];
+        AbilityItemUI[] Slots(
+            string kind) => [.. Enumerable.Range(1, SlotsOfAKind).Select(n => AbilityItemTemplate.Build($"{kind}{n}", size))];
     }
 
     /// <summary>An unseen button over the whole page, which takes the taps that miss everything above it.</summary>

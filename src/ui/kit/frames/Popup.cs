@@ -12,7 +12,8 @@ public static class Popup
     /// <summary>A column named "Window" in the middle of the screen, as high as its content.</summary>
     public static SceneObject Create(string name, params IEnumerable<SceneNode> content) => Create(name, Sizes.PopupWidth, content);
 
-    public static SceneObject Create(string name, float width, params IEnumerable<SceneNode> content) => Springing(name, Window(width, content));
+    public static SceneObject Create(string name, float width, params IEnumerable<SceneNode> content) =>
+        Springing(name, Window(width, content));
 
     /// <summary>Looks like a popup, but is no modal: it is part of a screen, which shows it by activating it.</summary>
     public static Solid Overlay(string name, params IEnumerable<SceneNode> content) =>
@@ -30,7 +31,8 @@ public static class Popup
     public static ThemedButton Close(string name = "Close") => Kit.CloseButton(name).CenteredAt(Anchor.TopRight, -36, -26).OutsideLayout();
 
     private static StackLayout Window(float width, IEnumerable<SceneNode> content) =>
-        Kit.Column("Window", Gap.Medium, content).On(Surface.Window).Padded(Surface.Window.Padding with { Top = TitleClearance }).Wide(width);
+        Kit.Column("Window", Gap.Medium, content).On(Surface.Window).Padded(Surface.Window.Padding with { Top = TitleClearance })
+            .Wide(width);
 
     private static SceneObject Springing(string name, SceneNode body) =>
         ModalFrame.Create(name, Kit.Blocker("Dimmer", Palette.Dimmer), body)

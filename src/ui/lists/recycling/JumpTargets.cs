@@ -37,7 +37,8 @@ internal sealed class JumpTargets(QuorScroller scroller, CellStrip strip)
     }
 
     /// <summary>Copy 0 lies before the middle one, copy 2 after it.</summary>
-    private float InCopy(int copy, int dataIndex) => strip.PositionOf(strip.LoopFirstCellIndex + ((copy - 1) * strip.DataCount) + dataIndex);
+    private float InCopy(int copy, int dataIndex) =>
+        strip.PositionOf(strip.LoopFirstCellIndex + ((copy - 1) * strip.DataCount) + dataIndex);
 
     private float Closest(int dataIndex, float offset)
     {

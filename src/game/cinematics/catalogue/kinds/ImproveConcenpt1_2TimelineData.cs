@@ -84,7 +84,8 @@ public sealed class ImproveConcenpt1_2TimelineData : TimelineData<ImproveConcenp
             var compared = runners.All(runner => runner.IsSafe)
                 ? runners
                 : [.. runners.OrderBy(runner => runner.IsSafe).Take(MostRunnersComparedWithAnOut)];
-            return (compared.Count != 1 || RunnerInfos.Count == 1) && compared.All(runner => RunnerInfos.Any(own => own.IsSameRunner(runner)));
+            return (compared.Count != 1 || RunnerInfos.Count == 1)
+                && compared.All(runner => RunnerInfos.Any(own => own.IsSameRunner(runner)));
         }
 
         public bool IsSameOneRunnerInfo(IReadOnlyList<RunnerInfo> runners) => RunnerInfos is [var own]

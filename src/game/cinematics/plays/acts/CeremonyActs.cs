@@ -29,9 +29,11 @@ internal static class CeremonyActs
     {
         var script = new PlayScript();
         var start = Park.BattersBox.Towards(Park.OnDeckCircle, 1.7f);
-        var batter = script.Cast(FieldBase.BaseHome.Label().ToString(), start, Park.BattersBox).WalkTo(Park.BattersBox, BattingMoves.WalkUp);
+        var batter = script.Cast(FieldBase.BaseHome.Label().ToString(), start, Park.BattersBox)
+            .WalkTo(Park.BattersBox, BattingMoves.WalkUp);
         script.Duration = batter.Face(Park.CenterFielder).Play(BattingMoves.CallShot, seconds: 1.1).End;
-        script.Camera.Dolly(0, script.Duration, ParkShots.BatterCloseUp with { Target = start.AtHeight(1.1f), FieldOfView = 30 }, ParkShots.BatterCloseUp);
+        script.Camera.Dolly(
+            0, script.Duration, ParkShots.BatterCloseUp with { Target = start.AtHeight(1.1f), FieldOfView = 30 }, ParkShots.BatterCloseUp);
         return script.WithDefence().WithRunners();
     }
 
@@ -44,13 +46,15 @@ internal static class CeremonyActs
         var landed = ball.Seconds;
         script.Fielder(ball.Fielder).Go(Park.Wall(-15).Towards(Park.HomePlate, 2), landed - 0.4, RunningMoves.Run).Play(Gestures.Slump);
         script.Fielder(CharacterPosition.Pitcher).Face(ball.Spot).Play(Gestures.Slump);
-        script.Fielder(CharacterPosition.Catcher).Until(landed, FieldingMoves.Crouch).Go(new Vector3(4.5f, 0, -1.5f), 0, RunningMoves.Walk).Play(Gestures.Slump);
+        script.Fielder(CharacterPosition.Catcher).Until(landed, FieldingMoves.Crouch).Go(new Vector3(4.5f, 0, -1.5f), 0, RunningMoves.Walk)
+            .Play(Gestures.Slump);
         script.Camera.Follow(0, time =>
         {
             var followed = PlayCamera.Steadied(script.Ball.PlaceAt, time);
             return new CameraShot((followed * 0.55f).AtHeight(3 + (followed.Y / 3)) - (Vector3.UnitZ * 7), followed, 52);
         });
-        script.Umpire(FieldBase.BaseHome).Until(landed, Gestures.UmpireIdle).Go(new Vector3(-4.5f, 0, -3), 0, RunningMoves.Walk).Play(Gestures.Idle);
+        script.Umpire(FieldBase.BaseHome).Until(landed, Gestures.UmpireIdle).Go(new Vector3(-4.5f, 0, -3), 0, RunningMoves.Walk)
+            .Play(Gestures.Idle);
         script.Cheer(0.1, seconds: 6);
 
         // The camera is on the ball while they round the bases, and comes back for the last stretch.
@@ -64,7 +68,8 @@ internal static class CeremonyActs
 
         script.Runner(FieldBase.BaseHome).Go(Park.FirstBase / 2, landed, RunningMoves.Jog).Go(Park.ThirdBase / 3, 0, RunningMoves.Jog)
             .JogTo(Park.HomePlate).Face(audience).Play(Gestures.Cheer);
-        script.Camera.Dolly(landed, TrotSeconds, new CameraShot(audience, new(-2, 1, 2), 40), new CameraShot(audience, new(0.1f, 1.1f, 0), 34));
+        script.Camera.Dolly(
+            landed, TrotSeconds, new CameraShot(audience, new(-2, 1, 2), 40), new CameraShot(audience, new(0.1f, 1.1f, 0), 34));
         script.Duration = landed + TrotSeconds;
         return script.WithDefence();
     }

@@ -53,7 +53,8 @@ internal sealed class FieldingAct
         _result.PassingList.ForEach(Pass);
         CallUnchallengedBatter();
         _runs.ForEach(run => run.Perform(_script));
-        _script.Duration = _runs.Select(run => run.End).Concat(_subjects.Select(subject => subject.Until)).Append(_script.Ball.End).Max() + Aftermath;
+        _script.Duration = _runs.Select(run => run.End).Concat(_subjects.Select(subject => subject.Until)).Append(_script.Ball.End)
+            .Max() + Aftermath;
         _holder.Play(FieldingMoves.Idle);
         _script.Ball.Follow(_script.Duration, _holder.GloveAt);
         _script.Camera.Follow(0, PlayCamera.Between(_script.Ball.PlaceAt, SubjectAt));

@@ -3,7 +3,9 @@ using QuorVale.Screens.Models;
 
 namespace QuorVale.Game.Cinematics;
 
-/// <summary>Small cinematics of one figure or one throw: the layers of a play, and the steps that the first concept shows one by one.</summary>
+/// <summary>
+/// Small cinematics of one figure or one throw: the layers of a play, and the steps that the first concept shows one by one.
+/// </summary>
 internal static class LayerActs
 {
     private const double SecondsToBase = 1.7;

@@ -120,7 +120,8 @@ internal sealed class PitchAct
         var end = caught + (isOut ? 1.5 : 0.8);
         Batter.Act(Contact, attempt, BattingMoves.Stance);
         Deliver(PitchPath.InZone(PitchPath.Crossing(_path.Kind, isStrike)));
-        var catcher = _script.Fielder(CharacterPosition.Catcher).Act(caught, FieldingMoves.Receive, FieldingMoves.Crouch).Play(FieldingMoves.Crouch);
+        var catcher = _script.Fielder(CharacterPosition.Catcher).Act(caught, FieldingMoves.Receive, FieldingMoves.Crouch)
+            .Play(FieldingMoves.Crouch);
         _script.Ball.Fly(caught, catcher.GloveAt(caught), 0).Follow(end, catcher.GloveAt);
         if (isStrike)
         {

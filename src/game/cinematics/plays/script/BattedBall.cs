@@ -56,7 +56,8 @@ public sealed record BattedBall(BallKind Kind, CharacterPosition Fielder, Vector
         {
             (CharacterPosition.Catcher, _) => new(isCaught ? BallKind.Fly : BallKind.Bunt, fielder, new Vector3(-1.2f, 0, 3.2f)),
             (_, BallFieldStatus.Outfield) => new(isCaught ? BallKind.Fly : BallKind.Drive, fielder, post + (toTheGap * 7) + (outwards * 2)),
-            (_, BallFieldStatus.OuterInfield) => new(isCaught ? BallKind.Fly : BallKind.Grounder, fielder, post + (toTheGap * 2.5f) + (outwards * 6)),
+            (_, BallFieldStatus.OuterInfield) =>
+                new(isCaught ? BallKind.Fly : BallKind.Grounder, fielder, post + (toTheGap * 2.5f) + (outwards * 6)),
             _ => new(isCaught ? BallKind.Fly : BallKind.Grounder, fielder, post + (toTheGap * 2.6f) - outwards),
         };
     }
@@ -78,7 +79,8 @@ public sealed record BattedBall(BallKind Kind, CharacterPosition Fielder, Vector
         {
             BallKind.Bunt => ball.Bounce(end, goal, lift: 0.5f, hops: 4),
             BallKind.Grounder => ball.Bounce(end, goal, lift: 1f, hops: 3),
-            BallKind.Drive => ball.Fly(double.Lerp(start, end, 0.65), (Spot * 0.78f).AtHeight(BallTemplate.Radius), 4.5f).Bounce(end, goal, 1.1f, 2),
+            BallKind.Drive =>
+                ball.Fly(double.Lerp(start, end, 0.65), (Spot * 0.78f).AtHeight(BallTemplate.Radius), 4.5f).Bounce(end, goal, 1.1f, 2),
             BallKind.OffTheWall => ball.Fly(double.Lerp(start, end, 0.72), Spot.Towards(Spot * 2, WallRebound - 0.2f).AtHeight(1.9f), 7)
                 .Bounce(end, goal, 0.5f, 2),
             _ => ball.Fly(end, goal, lift: Kind == BallKind.Fly ? 8 : 13),

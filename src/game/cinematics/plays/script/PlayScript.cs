@@ -39,7 +39,8 @@ public sealed class PlayScript
     /// <summary>Casts a figure somewhere other than at his usual place.</summary>
     public PoseTrack Cast(string name, Vector3 place, Vector3 facing) => _figures.TryGetValue(name, out var known)
         ? known
-        : _figures[name] = new PoseTrack(name, place) { LoopsByClock = true, Phase = name.Sum(letter => letter) * PhasePerFigure }.Face(facing);
+        : _figures[name] = new PoseTrack(name, place) { LoopsByClock = true, Phase = name.Sum(letter => letter) * PhasePerFigure }
+            .Face(facing);
 
     /// <summary>The umpire of a base signals, and the HUD hears of it.</summary>
     public void Call(FieldBase fieldBase, bool isSafe, double time)

@@ -34,9 +34,11 @@ public static class Posts
     };
 
     /// <summary>Where a fielder takes a throw: a step beside the bag, out of the runner's way and not hiding him from the camera.</summary>
-    public static Vector3 Covering(FieldBase fieldBase) => Of(fieldBase) + new Vector3(fieldBase is FieldBase.BaseHome or FieldBase.Base3 ? 1 : -1, 0, 0.8f);
+    public static Vector3 Covering(FieldBase fieldBase) =>
+        Of(fieldBase) + new Vector3(fieldBase is FieldBase.BaseHome or FieldBase.Base3 ? 1 : -1, 0, 0.8f);
 
-    public static Vector3 OfUmpire(FieldBase fieldBase) => fieldBase.IsOnBase() ? Park.BaseUmpires[fieldBase - FieldBase.Base1] : Park.PlateUmpire;
+    public static Vector3 OfUmpire(FieldBase fieldBase) =>
+        fieldBase.IsOnBase() ? Park.BaseUmpires[fieldBase - FieldBase.Base1] : Park.PlateUmpire;
 
     public static Vector3 Dugout(bool isHome) => isHome ? Park.HomeDugout : Park.AwayDugout;
 
