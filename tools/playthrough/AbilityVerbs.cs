@@ -23,6 +23,12 @@ public static class AbilityVerbs
         public void UseAbility(AbilityButtonUI button)
         {
             game.Tap(button);
+            game.AimAbility();
+        }
+
+        /// <summary>Chooses the targets of the ability that has been tapped, and waits until it has played.</summary>
+        public void AimAbility()
+        {
             var offered = game.Service<GemBoardView>().Gems.Where(gem => gem.HandlerLayer.Layer == BoardLayer.Highlight).ToList();
             if (game.Shows(Confirm))
             {

@@ -131,6 +131,8 @@ public sealed class Playthrough : HeadlessHost
         account.ClientData.Set(SaveKeys.FTUE_SECTION, SaveKeys.KEY_PASS_FIRST_TUTORIAL, "1");
         account.ClientData.Set(SaveKeys.FTUE_SECTION, SaveKeys.KEY_CHANGE_NAME_FIRST_TIME, "1");
         account.ClientData.Set(SaveKeys.FTUE_SECTION, SaveKeys.KEY_FINISH_ALL_TASK, "True");
+        var tasks = GameTables.Shipped.TutorialTask.Tutorials.Select(task => task.Id);
+        account.ClientData.Set(SaveKeys.FTUE_SECTION, SaveKeys.CACHE_TUTORIAL_PROCESS, $"{{{string.Join(',', tasks)}}}");
         account.Inbox.DeliverWelcomeGift();
         if (profile != Profile.GiftWaiting)
         {

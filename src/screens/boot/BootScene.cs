@@ -2,6 +2,7 @@ using QuorVale.Analytics;
 using QuorVale.Core;
 using QuorVale.Runtime;
 using QuorVale.Services;
+using QuorVale.Tutorial;
 using QuorVale.UI;
 using static QuorVale.UI.Kit;
 
@@ -31,6 +32,7 @@ internal static class BootScene
         FrameworkTemplate.Build(),
         AnalyticsTemplate.Build().With(new KeptAcrossLoads()),
         ClientServicesTemplate.Build().With(new KeptAcrossLoads()),
+        TutorialCanvasTemplate.Build(),
         LoadingTemplate.Overlay().With(new KeptAcrossLoads()),
     ];
 

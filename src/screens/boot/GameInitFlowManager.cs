@@ -2,6 +2,7 @@ using QuorVale.Core;
 using QuorVale.Runtime;
 using QuorVale.Services;
 using QuorVale.Services.Blueprints;
+using QuorVale.Tutorial;
 using QuorVale.UI;
 
 namespace QuorVale.Screens;
@@ -91,6 +92,7 @@ public sealed class GameInitFlowManager : QuorBehaviour
         PlayerShopData.UpdateData(record.Player.Shop);
         PlayerDataCurrencies.UpdateData(record);
         UserProperties.UpdateData(record);
+        TutorialManager.Instance.Init();
     }
 
     private async Task LoadTables()

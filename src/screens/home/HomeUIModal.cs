@@ -59,7 +59,19 @@ public sealed class HomeUIModal : UIModal
         base.QuorAwake();
         BtnPlay.Clicked.AddListener(() => OnOpenPlayMode().Forget());
         LocalContext.Register(this);
+        TutorialManager.Instance.UpdateData();
         TutorialWaitForEventSignal.Announce(GameConst.FTUETrigger.EVENT_HOME);
+        TutorialManager.Instance.TriggerTutorialTask(GameConst.FTUETrigger.ENVIROMENT_HOME);
+    }
+
+    protected override void QuorOnDestroy()
+    {
+        base.QuorOnDestroy();
+        if (DependenciesReadied)
+        {
+            // Left set, it would keep the tutorial from opening the map after a lost match.
+            CampaignData.IsLoadingToCampaign = false;
+        }
     }
 
     protected override Task PopulateDataAsync(IScreenData? data) => Wait.NextFrame();

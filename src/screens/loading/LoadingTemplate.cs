@@ -7,8 +7,8 @@ namespace QuorVale.Screens;
 /// <summary>The title picture with its bar, the screen before a match, and the overlay that shows them.</summary>
 internal static class LoadingTemplate
 {
-    /// <summary>Above every scene's own canvases.</summary>
-    private const int OverlayOrder = 1000;
+    /// <summary>Above every scene's own canvases, and above the tutorial's.</summary>
+    private static readonly SortingLayer OverlayLayer = new("Loading", 1000);
 
     private static readonly Gem[] Gems =
     [
@@ -19,7 +19,8 @@ internal static class LoadingTemplate
         new("RED", 792, 522, 132),
     ];
 
-    public static SceneObject Overlay() => RootCanvas("CommonLoading", OverlayOrder, Blocker())
+    public static SceneObject Overlay() => RootCanvas("CommonLoading", sortingOrder: 0, Blocker())
+        .Also(canvas => canvas.SortingLayer = OverlayLayer)
         .With(new CanvasGroup().As(out var group), new CommonLoading { RootCanvas = group }).SceneObject;
 
     [Asset(nameof(CommonSceneAndTemplateRef.LoadingPopup))]

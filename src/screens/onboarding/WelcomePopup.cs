@@ -4,6 +4,7 @@ using QuorVale.InGameShareData;
 using QuorVale.Runtime;
 using QuorVale.Services;
 using QuorVale.Services.Blueprints;
+using QuorVale.Tutorial;
 using QuorVale.UI;
 
 namespace QuorVale.Screens;
@@ -46,6 +47,7 @@ public sealed class WelcomePopup : UIModal
         var tour = campaign.GetFirstTourID() ?? throw new InvalidDataException("No tour is open to a new player.");
         var isFirstTime = CampaignData.GetTourData(tour) is null;
         (CampaignData.SelectedLevel.Value, CampaignData.SelectedTourID.Value) = (FirstLevel, tour);
+        TutorialManager.Instance.UpdateData();
         SceneChanges.ShowMatchIntro();
 
         // Nobody plays against his own club.

@@ -6,6 +6,7 @@ using QuorVale.Runtime;
 using QuorVale.Screens.Home;
 using QuorVale.Services;
 using QuorVale.Services.Blueprints;
+using QuorVale.Tutorial;
 using QuorVale.UI;
 
 namespace QuorVale.Screens.Team;
@@ -84,7 +85,8 @@ public sealed class TeamManagementUIModal : UIModal
 
     public async Task ShowSubstituteWarning(Action? onOk, Action? onClose = null)
     {
-        if (GameHost.Preferences.GetInt(KEY_SUBSTITUTE_WARNING) != 0)
+        if (GameHost.Preferences.GetInt(KEY_SUBSTITUTE_WARNING) != 0
+            || !TutorialManager.IsPast(GameConst.FTUETrigger.UNLOCK_SUBSTITUTE_WARNINGPOPUP_AFTER_FTUE))
         {
             onOk?.Invoke();
             return;

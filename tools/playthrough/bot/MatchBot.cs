@@ -95,7 +95,7 @@ public static class MatchBot
         });
     }
 
-    private static bool NeedsRun(IFieldEngine match, MatchResult wanted)
+    internal static bool NeedsRun(IFieldEngine match, MatchResult wanted)
     {
         var lead = match.Data.PlayerTeam.Score - match.Data.OpponentTeam.Score;
         return match.Data.IsPlayerBatting

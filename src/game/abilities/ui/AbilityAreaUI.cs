@@ -3,6 +3,7 @@ using QuorVale.Game.Board;
 using QuorVale.InGameShareData;
 using QuorVale.Runtime;
 using QuorVale.Services.Blueprints;
+using QuorVale.Tutorial;
 using QuorVale.UI;
 
 namespace QuorVale.Game.Abilities;
@@ -86,6 +87,10 @@ public sealed class AbilityAreaUI : QuorBehaviour
     {
         AbilityButtonBarRef.OnFinishExecutingAbility(button);
         EndUse(button, apCost);
+        if (!TutorialManager.IsPast(GameConst.FTUETrigger.TASK_GAME3_ID))
+        {
+            GemBoardViewRef.ShowBoardHintFTUE();
+        }
     }
 
     public void OnHandleHighlightButton(AbilityButtonUI button, bool active)
@@ -125,6 +130,7 @@ public sealed class AbilityAreaUI : QuorBehaviour
 
     protected override void OnDependenciesReady()
     {
+        ContainerAbility.SetActive(TutorialManager.IsPast(GameConst.FTUETrigger.UNLOCK_ABILITY_AFTER_FTUE));
         PointBar.SetCapacity(GetAPBarCapacity());
         SetPoints(0);
         AbilityButtonBarRef.SetupAbilityBarSize(DataLoader.Get<MiscParamBlueprint>().Data.MaxActiveAbilityDisplay);

@@ -2,6 +2,7 @@ using QuorVale.Core;
 using QuorVale.Game.Match;
 using QuorVale.Match3;
 using QuorVale.Runtime;
+using QuorVale.Tutorial;
 
 namespace QuorVale.Game.Board;
 
@@ -14,6 +15,7 @@ public sealed class BoardHints : Behaviour
     private readonly TaskTokenHelper _cancelTokenHintFTUE = new();
     private readonly List<SceneObject> _activeHintVfxTemplates = [];
     private GemView? _animatingGem;
+    private TutorialObjectEffect? _hand;
 
     /// <summary>Lies between the cells and the gems.</summary>
     public required Transform Underlay { get; init; }
@@ -55,6 +57,13 @@ public sealed class BoardHints : Behaviour
         _activeHintVfxTemplates.AddRange(effects);
     }
 
+    /// <summary>Adds the tutorial's hand to the hint.</summary>
+    internal void SetupHandVfxForFtueAbility(EngineBoardExtension.SwipeDirection direction, Transform root)
+    {
+        _hand = TutorialEffectTemplate.Shared.Instantiate(root);
+        _hand.SetHandVfxForHint(direction);
+    }
+
     protected override void OnFixedUpdate()
     {
         if (IsHintShowing && Board.IsHighlightGemsFTUE)
@@ -93,7 +102,8 @@ public sealed class BoardHints : Behaviour
     private void RemoveEffects()
     {
         _animatingGem?.Animator.SetTrigger(GemView.DefaultState);
-        _animatingGem = null;
+        _hand?.SceneObject.DestroyNow();
+        (_animatingGem, _hand) = (null, null);
         foreach (var effect in _activeHintVfxTemplates)
         {
             ObjectPoolManager.ReturnToPool(effect);

@@ -30,6 +30,11 @@ public sealed class ShowBoardHintActionView : ActionView<ShowBoardHintAction>
 
         board.Hints.Adopt(gem, highlights.Append(LayPanel(gem.DataConfig.TileHighlightPanel, line, board)).OfType<SceneObject>());
         gem.Animator.SetTrigger(AnimDirectionLookup[direction]);
+        if (board.Hints.IsHintByFTUE)
+        {
+            board.Hints.SetupHandVfxForFtueAbility(direction, gem.Transform);
+        }
+
         return Task.CompletedTask;
     }
 

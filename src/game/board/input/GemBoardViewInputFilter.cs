@@ -1,13 +1,17 @@
 using System.Numerics;
 using QuorVale.Core;
+using QuorVale.Match3;
 using QuorVale.Runtime;
 
 namespace QuorVale.Game.Board;
 
-/// <summary>Tells a swipe from a tap. The abilities and the tutorial switch it off while they read the pointer themselves.</summary>
+/// <summary>Tells a swipe from a tap. The abilities switch it off while they read the pointer themselves.</summary>
 public sealed class GemBoardViewInputFilter : QuorBehaviour
 {
     private GemView? _pointerDownHitGem;
+
+    /// <summary>Raised when a swipe or a tap has been handed to the board as a move.</summary>
+    public event Action? Moved;
 
     public required GemBoardView GemBoardView { get; init; }
     public SceneObjectVariable UserPointerDownHitObjectVar { get; init; } = BoardVariables.PointerDownHit;
@@ -16,6 +20,10 @@ public sealed class GemBoardViewInputFilter : QuorBehaviour
     public FloatVariable DragDistanceToSwipeVar { get; init; } = BoardVariables.DragDistanceToSwipe;
 
     public float DragDistanceToSwipe => DragDistanceToSwipeVar.Value;
+
+    /// <summary>While the tutorial sets them, a move must begin and end in these cells.</summary>
+    [Transient]
+    public IReadOnlyList<BoardPosition>? AllowedCells { get; set; }
 
     public void EnableBehavior()
     {
@@ -51,7 +59,9 @@ public sealed class GemBoardViewInputFilter : QuorBehaviour
 
     protected override void QuorOnDisable() => DisableBehavior();
 
-    private void OnPointerDownHitGem(SceneObject? hit) => _pointerDownHitGem = hit?.Get<GemView>();
+    private void OnPointerDownHitGem(SceneObject? hit) => _pointerDownHitGem = IfAllowed(hit?.Get<GemView>());
+
+    private GemView? IfAllowed(GemView? gem) => gem is null || AllowedCells?.Contains(gem.PositionInGrid) == false ? null : gem;
 
     private void OnUserDragging()
     {
@@ -67,17 +77,28 @@ public sealed class GemBoardViewInputFilter : QuorBehaviour
         }
 
         _pointerDownHitGem = null;
-        if (FindNeighbourGemViewWhenUserSwipe(gem, delta) is { } neighbour)
+        if (IfAllowed(FindNeighbourGemViewWhenUserSwipe(gem, delta)) is { } neighbour)
         {
             GemBoardView.OnUserSwipeGem(gem, neighbour);
+            Moved?.Invoke();
         }
     }
 
     private void OnPointerUpHitItem(SceneObject? hit)
     {
-        if (hit?.Get<GemView>() is { } gem && (gem != _pointerDownHitGem || GemBoardView.OnUserTapOnGem(gem)))
+        if (hit?.Get<GemView>() is not { } gem)
+        {
+            return;
+        }
+
+        if (gem != _pointerDownHitGem)
         {
             _pointerDownHitGem = null;
+        }
+        else if (GemBoardView.OnUserTapOnGem(gem))
+        {
+            _pointerDownHitGem = null;
+            Moved?.Invoke();
         }
     }
 }

@@ -101,13 +101,16 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
     protected override void QuorAwake()
     {
         Subscribe<LoadScene>(OnFinishLoadScene);
+        TutorialManager.Instance.TriggerTutorialTask(GameConst.FTUETrigger.EVENT_START_GAME);
     }
 
     protected override void OnDependenciesReady()
     {
+        TutorialManager.Instance.UpdateData();
         TutorialWaitForEventSignal.Announce(
             $"{GameConst.FTUETrigger.EVENT_START_CAMPAIGN}:{CampaignData.SelectedTourID.Value}:{CampaignData.SelectedLevel.Value}");
         TutorialWaitForEventSignal.Announce(GameConst.FTUETrigger.EVENT_START_CAMPAIGN);
+        TutorialManager.Instance.TriggerTutorialTask(GameConst.FTUETrigger.EVENT_START_GAME);
     }
 
     protected override void QuorOnEnable()

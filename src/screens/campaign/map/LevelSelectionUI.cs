@@ -12,6 +12,7 @@ namespace QuorVale.Screens.Campaign;
 /// <summary>The map of one tour, laid out from the campaign table.</summary>
 public sealed class LevelSelectionUI : UIModal
 {
+    private const int ChangeNameTask = 10;
     private const int AmountLevelToUnlockChangeName = 2;
 
     private static readonly MapItemData DefaultLayout = new() { Pos = new MapPos(1, 1), StadiumIconScale = 1 };
@@ -61,7 +62,9 @@ public sealed class LevelSelectionUI : UIModal
     }
 
     public bool CheckFTUEChangeName() =>
-        UserProperties.Get(SaveKeys.FTUE_SECTION, SaveKeys.KEY_CHANGE_NAME_FIRST_TIME, 0) < 1
+        !TutorialManager.CheckCompletedAllTasks()
+        && !TutorialManager.CheckCompletedTask(ChangeNameTask)
+        && UserProperties.Get(SaveKeys.FTUE_SECTION, SaveKeys.KEY_CHANGE_NAME_FIRST_TIME, 0) < 1
         && CampaignData.GetBlueprint().GetTourData(CampaignData.GetCurrentTourID()) is { TourIndex: GameConst.FIRST_TOUR_INDEX } tour
         && CampaignData.GetMissionPassed(tour.TourId) == AmountLevelToUnlockChangeName;
 

@@ -84,5 +84,6 @@ public sealed class TeamSelectionPopup : UIModal
         _avatarInlet.UpdateValue(new(teamId));
         await Wait.EndOfFrame();
         await UIModalHostManager.CloseCurrentModalAsync(this);
+        TutorialManager.Instance.TriggerTutorialTask(GameConst.FTUETrigger.ENVIROMENT_HOME);
     }
 }

@@ -1,5 +1,6 @@
 using QuorVale.Core;
 using QuorVale.Runtime;
+using QuorVale.Tutorial;
 using QuorVale.UI;
 
 namespace QuorVale.Screens;
@@ -13,5 +14,9 @@ public sealed class LockerRoomFTUE : QuorBehaviour
 
     public Task OpenUIWelcomeAsync() => CommonSceneAndTemplateRef.WelcomePopup.OpenAsync<WelcomePopup>(VarRootCanvasFTUE.Value);
 
-    protected override void OnDependenciesReady() => OpenChangeNameAsync().Forget();
+    protected override void OnDependenciesReady()
+    {
+        OpenChangeNameAsync().Forget();
+        TutorialManager.Instance.UpdateData();
+    }
 }

@@ -46,7 +46,7 @@ public sealed class PlayerRecruitPopup : UIModal, IQuorScrollerDelegate
         }
     }
 
-    public void In_OnPressCloseButton() => this.CloseSelf();
+    public void In_OnPressCloseButton() => CloseAndReturnHome().Forget();
 
     protected override void OnDependenciesReady()
     {
@@ -55,5 +55,12 @@ public sealed class PlayerRecruitPopup : UIModal, IQuorScrollerDelegate
         ForceReloadPackageScrollList();
         Subscribe<HomeShareData.UpdateGachaPackage>(OnUpdateGachaPackage);
         TutorialWaitForEventSignal.Announce(GameConst.FTUETrigger.EVENT_RECRUIMENT);
+    }
+
+    private async Task CloseAndReturnHome()
+    {
+        this.CloseSelf();
+        await Wait.EndOfFrame();
+        TutorialManager.Instance.TriggerTutorialTask(GameConst.FTUETrigger.ENVIROMENT_HOME);
     }
 }

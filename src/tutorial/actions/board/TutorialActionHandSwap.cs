@@ -1,0 +1,24 @@
+using QuorVale.Game.Board;
+using QuorVale.Runtime;
+using QuorVale.Services.Blueprints;
+
+namespace QuorVale.Tutorial;
+
+/// <summary>Shows a hand that swipes or taps a gem. Value: the cells, the letter of the gesture, and whether to show or remove it.</summary>
+public sealed class TutorialActionHandSwap() : TutorialActionBase(TutorialActionType.HandSwap)
+{
+    private GemView? _gem;
+
+    public override void Execute()
+    {
+        TutorialEnvController.UnSetEffectObject(_gem?.SceneObject, isDestroyEffectObj: true);
+        _gem = null;
+        if (bool.Parse(Value.Text(2)))
+        {
+            _gem = Required<GemBoardView>().GetGemViewAtPosition(Value.Positions(0)[0]) ?? throw new FormatException($"There is no gem at {Value.Text(0)}.");
+            Environment.SetHandSwap(_gem.SceneObject, Arguments.Pointer, Value.Text(1));
+        }
+
+        Complete();
+    }
+}

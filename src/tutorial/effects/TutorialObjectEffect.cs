@@ -1,0 +1,160 @@
+using System.Numerics;
+using QuorVale.Game.Cinematics;
+using QuorVale.Match3;
+using QuorVale.Runtime;
+using QuorVale.Services.Blueprints;
+using QuorVale.UI;
+
+namespace QuorVale.Tutorial;
+
+/// <summary>Decorates the object that it is a child of: with a glow, a hand, an arrow, an outline or a sign, or by blocking it.</summary>
+public sealed class TutorialObjectEffect : Behaviour
+{
+    public const string TapTrack = "Tap";
+
+    private const float AroundGlowMargin = 50;
+    private static readonly Vector2 OvalGlowMargin = new(30, 10);
+
+    private readonly List<Button> _blockedButtons = [];
+    private TutorialEffect _curStartValue;
+    private ClickTrigger? _trigger;
+
+    /// <summary>Holds one inactive child for each effect that has a picture, named after the effect.</summary>
+    public required Transform Markers { get; init; }
+
+    /// <summary>The hand that shows a swipe or a tap: a track for each direction, and one for the tap.</summary>
+    public required TimelineDirector HandVFX { get; init; }
+
+    public required TutorialSignBoard SignBoard { get; init; }
+
+    public TutorialObjectState CurStartState { get; private set; }
+
+    /// <param name="target">The parent of this effect.</param>
+    /// <param name="data">The effect and its place on the target.</param>
+    /// <param name="root">Takes the tap and the sign board in the target's place.</param>
+    public void SetHighlightEffect(SceneObject target, TutorialObjectData data, SceneObject? root = null)
+    {
+        Init(root ?? target, data);
+        if (Markers.Find($"{data.StartValue}") is UiRect marker)
+        {
+            marker.SetActive(true);
+            FitGlow(marker, target);
+        }
+
+        Attach(target, data, root);
+    }
+
+    public void SetBlockEffect(SceneObject target, TutorialObjectData data)
+    {
+        Init(target, data);
+        _blockedButtons.AddRange(target.GetAllInChildren<Button>().Where(button => button.Enabled));
+        _blockedButtons.ForEach(button => button.Enabled = false);
+        if (data.StartValue == TutorialEffect.Greyscale)
+        {
+            target.GetAllInChildren<Image>().ForEach(image => image.GetOrAdd<ImageChangeGrayScale2>().EnableGrayScale());
+            target.GetAllInChildren<Label>().ForEach(label => label.GetOrAdd<TextChangeGrayScale>().EnableGrayScale());
+        }
+
+        if (data.ActiveState == TutorialObjectState.ShowMessage)
+        {
+            _trigger = target.Add(new ClickTrigger());
+        }
+    }
+
+    /// <param name="target">The parent of this effect.</param>
+    /// <param name="data">The hand's place on the target.</param>
+    /// <param name="type">"T" for a tap, or the first letter of a swipe's direction.</param>
+    public void SetHandSwapVfx(SceneObject target, TutorialObjectData data, string type)
+    {
+        Init(target, data);
+        PlayHand(track => track[..1] == type);
+        Attach(target, data, root: null);
+    }
+
+    public void SetHandVfxForHint(EngineBoardExtension.SwipeDirection direction) => PlayHand(track => track == $"{direction}");
+
+    public void UnsetEffect(SceneObject target, bool isDestroy)
+    {
+        _blockedButtons.ForEach(button => button.Enabled = true);
+        _blockedButtons.Clear();
+        if (_curStartValue == TutorialEffect.Greyscale)
+        {
+            target.GetAllInChildren<ChangeGrayScaleBase>(includeInactive: true).ForEach(grey => grey.DisableGrayScale());
+        }
+
+        Interlocked.Exchange(ref _trigger, null)?.DestroyNow();
+        Array.ForEach(Markers.Children.ToArray(), marker => marker.SetActive(false));
+        HandVFX.SetActive(false);
+        SignBoard.SetActive(false);
+        (CurStartState, _curStartValue) = (TutorialObjectState.None, TutorialEffect.None);
+        if (isDestroy)
+        {
+            // At once, because an object can carry several effects and the next one to undo must not be this one again.
+            SceneObject.DestroyNow();
+        }
+    }
+
+    private static Vector2 CornerOf(TutorialEffectAnchor anchor) => anchor switch
+    {
+        TutorialEffectAnchor.TopRight => Anchor.TopRight,
+        TutorialEffectAnchor.TopLeft => Anchor.TopLeft,
+        TutorialEffectAnchor.BottomRight => Anchor.BottomRight,
+        TutorialEffectAnchor.BottomLeft => Anchor.BottomLeft,
+        _ => Anchor.Center,
+    };
+
+    private void Init(SceneObject subject, TutorialObjectData data)
+    {
+        (CurStartState, _curStartValue) = (data.StartState, data.StartValue);
+        if (data.SignBoardData is { } sign)
+        {
+            SignBoard.Show(sign, subject.UiRect);
+        }
+    }
+
+    private void FitGlow(UiRect marker, SceneObject target)
+    {
+        if (_curStartValue is TutorialEffect.AroundGlow or TutorialEffect.OvalGlow)
+        {
+            var size = target.UiRect.Size;
+            marker.Size = _curStartValue == TutorialEffect.OvalGlow ? size + OvalGlowMargin : new Vector2(MathF.Max(size.X, size.Y) + AroundGlowMargin);
+            Transform.SetAsFirstSibling();
+        }
+    }
+
+    private void Attach(SceneObject target, TutorialObjectData data, SceneObject? root)
+    {
+        UiRect.At(CornerOf(data.Anchor), 0, 0);
+        if (data.ActiveState == TutorialObjectState.Normal)
+        {
+            _trigger = (root ?? target).Add(new ClickTrigger { Clicked = () => UnsetEffect(target, isDestroy: true) });
+        }
+    }
+
+    private void PlayHand(Func<string, bool> isWanted)
+    {
+        foreach (var track in Enum.GetNames<EngineBoardExtension.SwipeDirection>().Append(TapTrack))
+        {
+            HandVFX.MuteTrack(track, !isWanted(track));
+        }
+
+        HandVFX.SetActive(true);
+        HandVFX.Restart();
+    }
+
+    private sealed class ClickTrigger : Behaviour, IClickListener
+    {
+        private readonly int _bornInFrame = Clock.FrameCount;
+
+        public Action? Clicked { get; init; }
+
+        public void OnClick(PointerEvent pointer)
+        {
+            // The click that moved the tutorial on must not also take down what the next step has put up.
+            if (Clock.FrameCount > _bornInFrame)
+            {
+                Clicked?.Invoke();
+            }
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using QuorVale.Runtime;
+using QuorVale.Services.Blueprints;
+
+namespace QuorVale.Tutorial;
+
+/// <summary>A short text beside an object, on the side with more room and within the screen, with an arrow towards the object.</summary>
+public sealed class TutorialSignBoard : Behaviour
+{
+    private const float Margin = 20;
+
+    private UiRect? _subject;
+
+    public required Label Text { get; init; }
+    public required UiRect ArrowTop { get; init; }
+    public required UiRect ArrowBottom { get; init; }
+
+    public void Show(TutorialObjectData.SignBoardInfo sign, UiRect subject)
+    {
+        (Text.Text, _subject) = (sign.Text, subject);
+        SetActive(true);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!_subject.IsAlive())
+        {
+            return;
+        }
+
+        var (subject, half) = (_subject.WorldRect, UiRect.Size / 2);
+        var isBelow = subject.Center.Y > Screen.Bounds.Center.Y;
+        var x = Math.Clamp(subject.Center.X, half.X + Margin, Screen.Width - half.X - Margin);
+        Transform.Position = new Vector3(x, isBelow ? subject.Bottom - Margin - half.Y : subject.Top + Margin + half.Y, 0);
+        ArrowTop.SetActive(isBelow);
+        ArrowBottom.SetActive(!isBelow);
+        var arrow = isBelow ? ArrowTop : ArrowBottom;
+        arrow.AnchoredPosition = arrow.AnchoredPosition with { X = subject.Center.X - x };
+    }
+}

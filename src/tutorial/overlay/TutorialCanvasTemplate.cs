@@ -1,0 +1,62 @@
+using QuorVale.Runtime;
+using QuorVale.UI;
+using static QuorVale.Runtime.Track;
+using static QuorVale.UI.Kit;
+
+namespace QuorVale.Tutorial;
+
+/// <summary>The tutorial's canvas, with its masks, the trainer's dialog and the components that run the tutorial.</summary>
+public static class TutorialCanvasTemplate
+{
+    private const float BubbleWidth = 770;
+    private const float BubbleHeight = 236;
+    private const float TrainerSize = 310;
+    private const float SpotlightSize = 320;
+
+    public static SceneObject Build() => Box(
+            nameof(TutorialCanvasUI),
+            Box(
+                "TutorialPanel",
+                Box(
+                    "TutorialStep",
+                    Box("Spotlights").Stretched().Add(new SpotlightShade { LightMaskTemplate = Spotlight() }).Off().As(out var spotlights),
+                    Blocker("DarkMask", Palette.Dimmer).Off().As(out var shade),
+                    Glow("LightMask", Palette.Gold.WithAlpha(0.55f), SpotlightSize).Off().As(out var halo),
+                    Box("DarkMask1").With(new Solid { Color = default }).Off().As(out var cover)).Stretched(),
+                Dialog().With(TutorialSorting.CanvasAt(TutorialSorting.Dialog)),
+                Blocker("btnSkip").With(TutorialSorting.CanvasAt(TutorialSorting.Dialog + 1), new Button().As(out var skip)).Off(),
+                Box("InputLock").Stretched().With(TutorialSorting.CanvasAt(TutorialSorting.Dialog + 2), new InputLockShield { Color = default })).Stretched())
+        .With(
+            TutorialSorting.CanvasAt(TutorialSorting.Masks),
+            new Raycaster(),
+            new TutorialCanvasUI { ButtonSkip = skip, DarkMask = shade, LightMask = halo.UiRect, DarkMask1 = cover.UiRect },
+            new TutorialEnvController { EffectObjectTemplate = TutorialEffectTemplate.Shared, DarkMask = spotlights },
+            new TutorialManager());
+
+    internal static T Off<T>(this T piece)
+        where T : SceneNode => piece.Also(node => node.SetActive(false));
+
+    private static Image Spotlight() => Picture("Spotlight", Art.Get("tutorial/spotlight")).Sized(SpotlightSize);
+
+    private static SceneObject Dialog() => Box(
+            "TutorialDialog",
+            Blocker().As(out var blocker),
+            Box(
+                    "Dialog",
+                    Picture("Bubble", Art.Get("tutorial/bubble")).Sized(BubbleWidth, BubbleHeight).CenteredAt(Anchor.Center, 135, 0).Containing(
+                        Label("Message", TextRole.Body).Colored(Palette.Night).Sized(BubbleWidth - 110, BubbleHeight - 64).CenteredAt(Anchor.Center, 0, 6).As(out var message),
+                        Tag("TapToContinue", "Tap to continue", Tone.Blue).CenteredAt(Anchor.Bottom, 0, -4).Pulsing().As(out var prompt)).As(out var bubble),
+                    Picture("Trainer", Art.Get("tutorial/coach")).Sized(TrainerSize).CenteredAt(Anchor.Center, -376, 20).As(out var trainer))
+                .With(new TimelineDirector { PlayOnEnable = true, Timeline = [Animate(bubble).Pop(at: 0, 0.22)] })
+                .As(out var root))
+        .Stretched()
+        .With(new TutorialDialogView
+        {
+            DialogRoot = root,
+            TapBlocker = blocker,
+            TrainerPicture = trainer,
+            MessageBox = bubble.UiRect,
+            Message = message,
+            TapToContinue = prompt.SceneObject,
+        });
+}

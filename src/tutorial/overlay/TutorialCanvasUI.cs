@@ -1,0 +1,85 @@
+using System.Numerics;
+using QuorVale.Core;
+using QuorVale.Runtime;
+
+namespace QuorVale.Tutorial;
+
+/// <summary>
+/// The tutorial's canvas and its masks. Controls are lifted over the shade by their sorting alone, so they never leave their layouts,
+/// and a mask goes when the object that it was put up for does.
+/// </summary>
+public sealed class TutorialCanvasUI : Singleton<TutorialCanvasUI>
+{
+    private const float HaloMargin = 150;
+
+    private SceneObject? _shadedFor;
+    private SceneObject? _covered;
+
+    /// <summary>Fills the screen, above the dialog.</summary>
+    public required Button ButtonSkip { get; init; }
+
+    public required Graphic DarkMask { get; init; }
+
+    /// <summary>The halo behind a control that must be tapped.</summary>
+    public required UiRect LightMask { get; init; }
+
+    /// <summary>Takes the taps of one object.</summary>
+    public required UiRect DarkMask1 { get; init; }
+
+    public static TutorialCanvasUI Required => Instance ?? throw new InvalidOperationException("The tutorial's canvas has gone.");
+
+    /// <summary>Puts the shade over everything that is not lifted, until it is hidden or its owner is destroyed.</summary>
+    public void ShowShade(SceneObject owner, bool isVisible = true)
+    {
+        (_shadedFor, DarkMask.Enabled) = (owner, isVisible);
+        DarkMask.SetActive(true);
+    }
+
+    public void HideShade()
+    {
+        _shadedFor = null;
+        DarkMask.SetActive(false);
+        LightMask.SetActive(false);
+    }
+
+    /// <summary>Leaves nothing but the target to tap.</summary>
+    public void Force(SceneObject target)
+    {
+        Scenes.FindAll<LiftedControl>(includeInactive: true).ForEach(lifted => lifted.DestroyNow());
+        LiftedControl.Lift(target);
+        ShowShade(target);
+        LightMask.SetActive(true);
+    }
+
+    /// <summary>Keeps taps from the target; null takes the cover off.</summary>
+    public void Cover(SceneObject? target)
+    {
+        _covered = target;
+        DarkMask1.SetActive(target is not null);
+        OnLateUpdate();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (_shadedFor is { IsDestroyed: true })
+        {
+            HideShade();
+        }
+
+        if (_covered is { IsDestroyed: true })
+        {
+            Cover(null);
+        }
+
+        Follow(LightMask, _shadedFor, HaloMargin);
+        Follow(DarkMask1, _covered, margin: 0);
+    }
+
+    private static void Follow(UiRect mask, SceneObject? target, float margin)
+    {
+        if (target?.Transform is UiRect { WorldRect: var area } rect)
+        {
+            (mask.Position, mask.Size) = (area.Center.WithZ(), rect.Size + new Vector2(2 * margin));
+        }
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using QuorVale.Core;
+using QuorVale.Runtime;
+using QuorVale.Screens;
+using QuorVale.Screens.Team;
+using QuorVale.Services;
+using QuorVale.Services.Blueprints;
+
+namespace QuorVale.Tutorial;
+
+/// <summary>The trainer and what he says.</summary>
+public sealed class TutorialDialogView : Behaviour
+{
+    private string _reserveName = "";
+
+    public required SceneObject DialogRoot { get; init; }
+    public required Graphic TapBlocker { get; init; }
+    public required Image TrainerPicture { get; init; }
+    public required UiRect MessageBox { get; init; }
+    public required Label Message { get; init; }
+    public required SceneObject TapToContinue { get; init; }
+
+    public void ShowDialog(TutorialStepTrainerData data)
+    {
+        HideDialog();
+        if (data.TrainerMessage.Length == 0)
+        {
+            return;
+        }
+
+        var (text, offset) = TutorialText.ReadMessage(data.TrainerMessage);
+        var side = data.TrainerPosition == PositionEnum.Right ? 1 : -1;
+        DialogRoot.UiRect.AnchoredPosition = new Vector2(0, offset);
+        TrainerPicture.Sprite = CommonSpriteData.GetTrainerAvatar(data.TrainerAvatar) ?? TrainerPicture.Sprite;
+        PutOnSide(TrainerPicture.UiRect, side);
+        PutOnSide(MessageBox, -side);
+        Message.Text = FillPlaceholders(text);
+        TapToContinue.SetActive(!data.TrainerIgnoreBlockTap);
+        TapBlocker.SetActive(!data.TrainerIgnoreBlockTap);
+        DialogRoot.SetActive(true);
+    }
+
+    public void HideDialog()
+    {
+        DialogRoot.SetActive(false);
+        TapBlocker.SetActive(false);
+    }
+
+    protected override void OnCreate()
+    {
+        ServiceLocator.Set(this);
+        HideDialog();
+    }
+
+    protected override void OnDestroy() => ServiceLocator.Unset<TutorialDialogView>();
+
+    private static void PutOnSide(UiRect piece, int side) =>
+        piece.AnchoredPosition = piece.AnchoredPosition with { X = side * MathF.Abs(piece.AnchoredPosition.X) };
+
+    private static string NameOfThirdBatter() =>
+        CoreDependencyContext.TryGet<TeamUIBattingOrderPage>(out var page) ? NameOf(page.BaseballerUIDisplayerList[2].BaseballerID) : "";
+
+    private static string NameOf(string? baseballerId) => baseballerId is not null && CoreDependencyContext.TryGet<BaseballerData>(out var data)
+        ? data.GetBaseBallerRecord(baseballerId)?.Visual.ShortName ?? ""
+        : "";
+
+    private string FillPlaceholders(string text)
+    {
+        // Kept, because the recruit is still spoken of once he has left the reserves.
+        _reserveName = _reserveName.Length > 0 ? _reserveName : NameOf(ReserveCardAction.FirstReservePitcher?.BaseballerID);
+        return text
+            .Replace("#BaseballerReverse#", _reserveName)
+            .Replace("#BaseballerFormation#", NameOfThirdBatter())
+            .Replace("#User#", CoreDependencyContext.TryGet<PlayerDataMaster>(out var player) ? player.PlayerData.UserName.Value : "");
+    }
+}

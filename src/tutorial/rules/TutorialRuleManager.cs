@@ -1,0 +1,95 @@
+using QuorVale.Services.Blueprints;
+
+namespace QuorVale.Tutorial;
+
+/// <summary>Connects the tasks' requirements with the listeners that watch them, and knows which features the tasks lock.</summary>
+public sealed class TutorialRuleManager(TutorialTaskDatabase tasks)
+{
+    private const string UnlockDetailPrefix = "!!CONDITION_UNLOCK_";
+
+    private readonly Dictionary<ConditionType, ITutorialRuleListener?> _listeners = [];
+    private readonly Dictionary<string, TutorialTaskData> _featureLocks = [];
+
+    public void Init()
+    {
+        foreach (var task in tasks.Values.Where(task => !TutorialManager.CheckCompletedTask(task.ID)))
+        {
+            foreach (var key in task.LockFeature.Split(',', StringSplitOptions.RemoveEmptyEntries))
+            {
+                _featureLocks.TryAdd(key, task);
+            }
+
+            if (!TutorialManager.CheckTaskUnlocked(task.ID) && task.UnlockTaskRequire is [var first, ..])
+            {
+                RegisterListenerRequireTask(task.ID, first);
+            }
+        }
+    }
+
+    /// <summary>A condition for which there is no listener is never met.</summary>
+    public void RegisterListenerRequireTask(int taskId, ITutorialRequire require)
+    {
+        if (ListenerOf(require.ConditionType) is not { } listener)
+        {
+            return;
+        }
+
+        if (listener.IsTaskAlreadyMeetRequire(require))
+        {
+            OnTaskMeetRequirement(taskId, require.RequireType);
+        }
+        else if (listener.TryAddTask(taskId, require))
+        {
+            listener.OnMeetRequirement.AddListener(OnTaskMeetRequirement);
+        }
+    }
+
+    public void OnTaskMeetRequirement(int taskId, RequireType requireType)
+    {
+        if (requireType == RequireType.Finish && CheckTaskMeetAllRequirement(taskId, tasks[taskId].FinishTaskRequire ?? []))
+        {
+            TutorialManager.ForceCompleteTask(taskId);
+        }
+        else if (requireType == RequireType.Unlock && CheckTaskMeetAllRequirement(taskId, tasks[taskId].UnlockTaskRequire ?? []))
+        {
+            TutorialManager.Instance.InstantiateTriggerTask(taskId);
+        }
+    }
+
+    /// <summary>When they are not all met, the task goes on to wait for the first one that is not.</summary>
+    public bool CheckTaskMeetAllRequirement(int taskId, IReadOnlyList<ITutorialRequire> listRequire)
+    {
+        if (listRequire.FirstOrDefault(require => ListenerOf(require.ConditionType)?.IsTaskAlreadyMeetRequire(require) != true) is not { } unmet)
+        {
+            return true;
+        }
+
+        RegisterListenerRequireTask(taskId, unmet);
+        return false;
+    }
+
+    public bool CheckFeatureUnlocked(FeatureType type, string value = "") => GetFeatureUnlockDetail(type, value).Length == 0;
+
+    /// <summary>The key of the text that says why a feature is locked; empty when it is not.</summary>
+    public string GetFeatureUnlockDetail(FeatureType type, string value = "")
+    {
+        var key = value.Length == 0 ? $"{type}" : $"{type}:{value}";
+        if (!_featureLocks.TryGetValue(key, out var task) || TutorialManager.CheckCompletedTask(task.ID))
+        {
+            return "";
+        }
+
+        var detail = UnlockDetailPrefix + (value.Length == 0 ? $"{type}" : $"{type}_{value}").ToUpperInvariant();
+        if (task.UnlockTaskRequire is not { } requirements)
+        {
+            return detail;
+        }
+
+        var unmet = requirements.FirstOrDefault(require => ListenerOf(require.ConditionType)?.IsTaskAlreadyMeetRequire(require) == false);
+        return unmet is null || TutorialManager.CheckTaskUnlocked(task.ID) ? "" : $"{detail}_{unmet.ConditionType}".ToUpperInvariant();
+    }
+
+    private ITutorialRuleListener? ListenerOf(ConditionType condition) => _listeners.TryGetValue(condition, out var listener)
+        ? listener
+        : _listeners[condition] = NamedTypes.Create<ITutorialRuleListener>($"QuorVale.TutorialSystem.{condition}RuleListener");
+}

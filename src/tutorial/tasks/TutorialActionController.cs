@@ -1,0 +1,46 @@
+using QuorVale.Core;
+using QuorVale.Services.Blueprints;
+
+namespace QuorVale.Tutorial;
+
+/// <summary>Runs the sub-actions of a step's action one after another.</summary>
+public sealed class TutorialActionController
+{
+    private readonly Queue<TutorialSubActionData> _queue = [];
+    private Action? _onComplete;
+
+    private static TutorialSubActionController SubActionController => ServiceLocator.Get<TutorialSubActionController>();
+
+    /// <summary>Abandons the action that was running, whose callback is never called.</summary>
+    public void RunTutorialAction(TutorialStep step, Action onComplete)
+    {
+        CleanUp();
+        _onComplete = onComplete;
+        foreach (var sub in ServiceLocator.Get<TutorialActionDatabase>().GetDataById(step.Data.TutorialActionID)?.SubActions ?? [])
+        {
+            sub.Step = step;
+            _queue.Enqueue(sub);
+        }
+
+        RunQueue();
+    }
+
+    public void CleanUp()
+    {
+        _queue.Clear();
+        SubActionController.RefreshStepData();
+        _onComplete = null;
+    }
+
+    private void RunQueue()
+    {
+        SubActionController.RefreshStepData();
+        if (_queue.TryDequeue(out var next))
+        {
+            SubActionController.SetData(next, RunQueue);
+            return;
+        }
+
+        Interlocked.Exchange(ref _onComplete, null)?.Invoke();
+    }
+}

@@ -1,0 +1,54 @@
+using QuorVale.Analytics;
+using QuorVale.Core;
+using QuorVale.Services.Blueprints;
+
+namespace QuorVale.Tutorial;
+
+/// <summary>Runs one step: first its environment, then its action.</summary>
+public sealed class TutorialStepController
+{
+    /// <summary>The step started last, until it completes.</summary>
+    public TutorialStep? CurTutorialStep { get; private set; }
+
+    private static TutorialEnvController EnvController => ServiceLocator.Get<TutorialEnvController>();
+    private static TutorialActionController ActionController => ServiceLocator.Get<TutorialActionController>();
+
+    public bool CheckRunningStep(TutorialStepName stepName) => CurTutorialStep?.Name == stepName;
+
+    public void RunTutorialStep(TutorialStep step)
+    {
+        // At once, so that the earlier step's dialog and masks do not stand through a delayed set-up or a step without an action.
+        ActionController.CleanUp();
+        CurTutorialStep = step;
+        step.OwnerTask.MarkStepStart(step.IndexInTask);
+        EnvController.SetUpEnvironment(step.Environment.Id, () => ActionController.RunTutorialAction(step, () => TutorialStepComplete(step)));
+    }
+
+    public void TutorialStepComplete(TutorialStep step)
+    {
+        if (step.Environment.ResetAfterDone)
+        {
+            EnvController.ResetEnvironment(step.Environment.Id, isDestroyEffectObj: true);
+        }
+
+        step.OwnerTask.MarkStepFinish(step.IndexInTask);
+        if (step.Data.TrackAnalytics)
+        {
+            PlayEvents.TutorialStepCompleted(step.OwnerTask.StaticData.Name, step.RawName);
+        }
+
+        CurTutorialStep = CurTutorialStep?.ID == step.ID ? null : CurTutorialStep;
+        step.ChangeState(TutorialStatus.Complete);
+    }
+
+    public void CleanUp()
+    {
+        if (CurTutorialStep is { } step)
+        {
+            EnvController.ResetEnvironment(step.Environment.Id, isDestroyEffectObj: true);
+            CurTutorialStep = null;
+        }
+
+        ActionController.CleanUp();
+    }
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using QuorVale.Driver;
+using QuorVale.Game.Board;
+using QuorVale.KVD.App.Proto;
+using QuorVale.Runtime;
+using QuorVale.Server.Tables;
+using QuorVale.Tutorial;
+
+namespace QuorVale.Journeys;
+
+public sealed class TutorialJourneys
+{
+    private const string PauseButton = "Pause";
+
+    [Fact]
+    public void A_newcomer_who_follows_the_trainer_hears_every_line_and_ends_with_a_name_and_a_recruit()
+    {
+        using var game = Playthrough.Start(Profile.New);
+        var roster = game.Record.Team.Baseballers.Count;
+        var heard = new HashSet<string>();
+
+        game.FollowTutorial(beforeEachMove: () => heard.Add(game.TrainerLine));
+
+        var lessons = GameTables.Shipped.TutorialAction.Actions.Where(action => action.Name != "Back to the second level");
+        var lines = lessons.SelectMany(action => action.Subs.Values).Select(sub => sub.TrainerMessage.Split('|', '#')[0]);
+        Assert.All(lines, line => Assert.Contains(heard, said => said.StartsWith(line, StringComparison.Ordinal)));
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.StartsWith(TutorialObjectCollection.NotFound, StringComparison.Ordinal));
+        Assert.Contains(heard, said => said.Contains(Playthrough.PlayerName));
+        Assert.Equal(roster + 1, game.Record.Team.Baseballers.Count);
+
+        game.Advance(1);
+        game.Restart();
+        game.Tap("Window/Claim");
+        Assert.Empty(game.TrainerLine);
+        game.EnterLevel(level: 3);
+        game.SkipLineup();
+        game.WaitForMove();
+        Assert.True(game.Shows("AbilityBar"));
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_first_match_is_won_without_abilities_and_refuses_a_wrong_swipe(int seed)
+    {
+        using var game = Playthrough.Start(Profile.New, seed);
+        game.FollowTutorial(() => game.Shows("SwipeHand"));
+        Assert.False(game.Shows("AbilityBar") || game.Shows(PauseButton));
+
+        game.Drag(game.CentreOfCell(3, 5), game.CentreOfCell(2, 5));
+        game.Drag(game.CentreOfCell(1, 2), game.CentreOfCell(1, 3));
+        Assert.True(game.IsPlayersMove);
+
+        game.FollowTutorial(() => game.Flow.IsGameEndedOrUserGiveUp);
+        Assert.Equal((MatchResult.Win, 0), (game.Match.MatchResult, game.Match.Data.OpponentTeam.Score));
+        Assert.Empty(game.Service<GemBoardView>().GetAllInChildren<TutorialObjectEffect>(includeInactive: true));
+    }
+
+    [Fact]
+    public void A_lost_second_match_leads_back_into_it()
+    {
+        using var game = Playthrough.Start(Profile.New);
+        game.FollowTutorial(() => game.Shows(AbilityVerbs.Confirm) || game.Shows(AbilityVerbs.Guide) || game.Shows("SwipeHand") && game.Shows("AbilityBar"));
+        game.FollowTutorial(() => game.IsPlayersMove && game.AbilityArea.CurrentActiveButton is null);
+
+        game.LoseMatch();
+
+        game.FollowTutorial(() => game.TrainerLine.Contains("another go"));
+        game.FollowTutorial(() => TutorialManager.CheckCompletedTask(GameConst.FTUETrigger.TASK_GAME3_ID));
+    }
+
+    [Fact]
+    public void Quitting_at_any_line_outside_the_first_match_resumes_the_tutorial()
+    {
+        using var game = Playthrough.Start(Profile.New);
+        game.FollowTutorial(() => game.Shows("SwipeHand"));
+        game.Restart();
+        game.FollowTutorial(() => game.Shows(MatchVerbs.Result));
+        var quitAt = new HashSet<string> { "" };
+
+        game.FollowTutorial(beforeEachMove: () =>
+        {
+            if (quitAt.Add(game.TrainerLine))
+            {
+                game.Restart();
+            }
+        });
+
+        Assert.Contains(quitAt, line => line.Contains(Playthrough.PlayerName));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Clicking_anywhere_while_the_trainer_leads_does_not_derail_the_tutorial(int seed)
+    {
+        using var game = Playthrough.Start(Profile.New, seed);
+        var random = new Random(seed);
+        var roster = game.Record.Team.Baseballers.Count;
+
+        game.FollowTutorial(beforeEachMove: () =>
+        {
+            for (var clicks = 0; clicks < 12 && game.Shows(TutorialVerbs.Dialog); clicks++)
+            {
+                game.TapAt(new Vector2(random.NextSingle(), random.NextSingle()) * Screen.Bounds.Size);
+            }
+        });
+
+        Assert.Equal(roster + 1, game.Record.Team.Baseballers.Count);
+    }
+}

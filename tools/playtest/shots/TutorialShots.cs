@@ -1,0 +1,22 @@
+using QuorVale.Driver;
+
+namespace QuorVale.Playtest;
+
+/// <summary>Every line of the trainer, with what he points at.</summary>
+internal sealed class TutorialShots : IShotList
+{
+    public string Name => "tutorial";
+
+    public void Take(Studio studio)
+    {
+        using var game = studio.Watch(Playthrough.Start(Profile.New));
+        var heard = new HashSet<string>();
+        game.FollowTutorial(beforeEachMove: () =>
+        {
+            if (game.TrainerLine is { Length: > 0 } line && !game.Shows("LoadingScreen") && heard.Add(line))
+            {
+                studio.SaveAfter(game, $"{heard.Count:00}", seconds: 0.6f);
+            }
+        });
+    }
+}
