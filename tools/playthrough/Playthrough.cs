@@ -16,7 +16,7 @@ public sealed class Playthrough : HeadlessHost
     public const string PlayerName = "Sam";
 
     private const string SigningText = "journey";
-    private const string DeviceId = "6f1d2c3b-0000-4000-8000-000000000001";
+    public const string DeviceId = "6f1d2c3b-0000-4000-8000-000000000001";
     private const string AnyFreePort = "http://127.0.0.1:0";
     private const int Plenty = 100_000;
 

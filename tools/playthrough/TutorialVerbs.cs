@@ -20,7 +20,7 @@ public static class TutorialVerbs
     private static readonly string[] WaysOn =
     [
         "btnSkip", "WelcomePopup/Window/Play", $"{MatchVerbs.Lineup}/Skip", $"{MatchVerbs.Result}/PopUp/Continue",
-        $"{MatchVerbs.Rewards}/Content/Summary/Close", "TeamSelectionPopup/Window/Save",
+        $"{MatchVerbs.Rewards}/Content/Summary/Close", "TeamSelectionPopup/Window/Save", "DialoguePopup/Window/OK",
     ];
 
     private static readonly (string Track, Vector2 Direction)[] Swipes =
@@ -57,7 +57,7 @@ public static class TutorialVerbs
             {
                 game.Tap(wayOn);
             }
-            else if (game.FindAll("HandEffect").FirstOrDefault()?.GetInParents<Control>() is { } pointedAt)
+            else if (game.FindAll("HandEffect").Concat(game.FindAll("DownArrow")).FirstOrDefault()?.GetInParents<Control>() is { } pointedAt)
             {
                 game.TapIfPossible(pointedAt);
             }

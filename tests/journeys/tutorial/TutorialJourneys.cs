@@ -4,6 +4,7 @@ using QuorVale.Game.Board;
 using QuorVale.KVD.App.Proto;
 using QuorVale.Runtime;
 using QuorVale.Server.Tables;
+using QuorVale.Services;
 using QuorVale.Tutorial;
 
 namespace QuorVale.Journeys;
@@ -13,10 +14,10 @@ public sealed class TutorialJourneys
     private const string PauseButton = "Pause";
 
     [Fact]
-    public void A_newcomer_who_follows_the_trainer_hears_every_line_and_ends_with_a_name_and_a_recruit()
+    public void A_newcomer_who_follows_the_trainer_hears_every_line_and_ends_with_a_name_and_a_recruit_on_the_mound()
     {
         using var game = Playthrough.Start(Profile.New);
-        var roster = game.Record.Team.Baseballers.Count;
+        var starters = game.Record.Team.Baseballers.Select(baseballer => baseballer.Id).ToList();
         var heard = new HashSet<string>();
 
         game.FollowTutorial(beforeEachMove: () => heard.Add(game.TrainerLine));
@@ -26,16 +27,18 @@ public sealed class TutorialJourneys
         Assert.All(lines, line => Assert.Contains(heard, said => said.StartsWith(line, StringComparison.Ordinal)));
         Assert.DoesNotContain(game.Logged, entry => entry.Message.StartsWith(TutorialObjectCollection.NotFound, StringComparison.Ordinal));
         Assert.Contains(heard, said => said.Contains(Playthrough.PlayerName));
-        Assert.Equal(roster + 1, game.Record.Team.Baseballers.Count);
-
+        
         game.Advance(1);
         game.Restart();
         game.Tap("Window/Claim");
+        var formation = game.Service<PlayerDataMaster>().GetSelectedFormation();
+        Assert.DoesNotContain(formation.Position[0], starters);
         Assert.Empty(game.TrainerLine);
-        game.EnterLevel(level: 3);
+        game.Server.PreparePlayer(Playthrough.DeviceId, account => account.Campaign.MarkWon(GameConst.FTUETrigger.FIRST_TOUR, 3));
+        game.EnterLevel(level: 4);
         game.SkipLineup();
         game.WaitForMove();
-        Assert.True(game.Shows("AbilityBar"));
+        Assert.True(game.Shows("AbilityBar") && game.CanTap(PauseButton));
     }
 
     [Theory]
