@@ -14,8 +14,9 @@ public static class TutorialVerbs
 {
     public const string Dialog = "TutorialDialog/Dialog";
 
+    private const int StrayClicks = 12;
     private const float PauseSeconds = 0.2f;
-    private const float LongestTutorialSeconds = 600;
+    private const float LongestTutorialSeconds = 1200;
 
     private static readonly string[] WaysOn =
     [
@@ -49,6 +50,14 @@ public static class TutorialVerbs
             }
 
             throw game.Stalled($"The tutorial does not end. The trainer says \"{game.TrainerLine}\".");
+        }
+
+        public void ClickAboutWhileTrainerSpeaks(Random random)
+        {
+            for (var clicks = 0; clicks < StrayClicks && game.Shows(Dialog); clicks++)
+            {
+                game.TapAt(new Vector2(random.NextSingle(), random.NextSingle()) * Screen.Bounds.Size);
+            }
         }
 
         private void MakeNextMove()

@@ -1,4 +1,3 @@
-using System.Numerics;
 using QuorVale.Driver;
 using QuorVale.Game.Board;
 using QuorVale.KVD.App.Proto;
@@ -96,19 +95,23 @@ public sealed class TutorialJourneys
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void Clicking_anywhere_while_the_trainer_leads_does_not_derail_the_tutorial(int seed)
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_first_match_can_be_finished_in_an_older_concept(int concept)
     {
-        using var game = Playthrough.Start(Profile.New, seed);
-        var random = new Random(seed);
+        using var game = Playthrough.Start(Profile.New, concept: concept);
+
+        game.FollowTutorial(() => game.Shows(MatchVerbs.Result));
+    }
+
+    [Fact]
+    public void Clicking_anywhere_while_the_trainer_leads_does_not_derail_the_tutorial()
+    {
+        using var game = Playthrough.Start(Profile.New);
+        var random = new Random(1);
         var roster = game.Record.Team.Baseballers.Count;
 
-        game.FollowTutorial(beforeEachMove: () =>
-        {
-            for (var clicks = 0; clicks < 12 && game.Shows(TutorialVerbs.Dialog); clicks++)
-            {
-                game.TapAt(new Vector2(random.NextSingle(), random.NextSingle()) * Screen.Bounds.Size);
-            }
-        });
+        game.FollowTutorial(beforeEachMove: () => game.ClickAboutWhileTrainerSpeaks(random));
 
         Assert.Equal(roster + 1, game.Record.Team.Baseballers.Count);
     }

@@ -5,7 +5,7 @@ using QuorVale.Server.Players;
 
 namespace QuorVale.Playtest;
 
-/// <summary>Plays match after match in one process, through the pointer, and fails at the first error, stall or stray gem.</summary>
+/// <summary>Plays the tutorial, then match after match, through the pointer, and fails at the first error, stall or stray gem.</summary>
 internal sealed class SoakVerb : IVerb
 {
     private const int DefaultMatches = 100;
@@ -24,6 +24,7 @@ internal sealed class SoakVerb : IVerb
             return;
         }
 
+        RestlessNewcomer.Play(options.Seed, FrameSeconds, report);
         using var game = Playthrough.Start(Profile.AfterTutorial, options.Seed, account => OpenCampaign(account, options.Matches));
         game.FrameSeconds = FrameSeconds;
         var gameSeconds = 0.0;

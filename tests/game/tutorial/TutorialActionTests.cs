@@ -1,0 +1,128 @@
+using QuorVale.Core;
+using QuorVale.Driver;
+using QuorVale.Game.Blueprint.Proto;
+using QuorVale.Runtime;
+using QuorVale.Services.Blueprints;
+using static QuorVale.Services.Blueprints.TutorialActionType;
+
+namespace QuorVale.Tutorial.Tests;
+
+public sealed class TutorialActionTests : TutorialStage
+{
+    [Fact]
+    public void Every_action_type_but_two_has_its_class() => Assert.Equal(
+        [None, TapToPosition], Enum.GetValues<TutorialActionType>().Where(type => TutorialActions.Create(type)?.Type != type));
+
+    [Fact]
+    public void A_forced_tap_blocks_all_else_even_what_was_lifted_before_and_leaves_no_trace()
+    {
+        var task = Run(Sub(AddMaskObjects, "<true>,Page,Page/Right|Page/Missing"), Sub(TapToButton, "Page/Left", force: true));
+        Assert.False(Host.CanTap("Page/Right"));
+
+        Host.Tap("Page/Left");
+        Host.Step(3);
+
+        Assert.True(task.IsComplete && Host.CanTap("Page/Right"));
+        Assert.DoesNotContain(Page.GetAllInChildren<Canvas>(), canvas => canvas.OverrideSorting);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_forced_control_that_goes_or_cannot_be_used_lets_the_player_off(bool isDestroyed)
+    {
+        var task = Run(Sub(TapToButton, "Page/Left", force: true));
+        var button = Host.WaitFor("Page/Left").Require<Button>();
+        button.Interactable = false;
+        (isDestroyed ? button.SceneObject : null)?.Destroy();
+
+        Host.StepUntil(() => task.IsComplete && Host.CanTap("Page/Right"), seconds: isDestroyed ? 0.2f : 5);
+    }
+
+    [Theory]
+    [InlineData(HighlightUIObject, "Page/Left,soon", "")]
+    [InlineData(SwapGems, "0:0|0:1", "")]
+    [InlineData(TapOrAutoSkip, "", "QuorVale.Tutorial.TutorialTaskController")]
+    public void A_sub_action_that_fails_is_logged_and_takes_its_blocker_with_it(TutorialActionType type, string value, string signal)
+    {
+        var sub = Sub(type, value);
+        (sub.TrainerMessage, sub.RequireNextStep, sub.RequireValue) = ("Hello", signal.Length > 0 ? "UpdateData" : "", signal);
+
+        var task = Run(sub);
+
+        Host.ExpectError("is skipped");
+        Host.StepUntil(() => task.IsComplete && Host.CanTap("Page/Right"), seconds: 0.2f);
+    }
+
+    [Fact]
+    public void A_restarted_step_is_not_completed_by_the_timer_of_its_abandoned_run()
+    {
+        var task = Run(Sub(DelayTimer, "<2>"));
+        Host.Advance(1);
+        Tasks.TryRunTutorialAtLocation(Here);
+
+        Host.Advance(1.5f);
+        Assert.False(task.IsComplete);
+        Host.Advance(0.7f);
+        Assert.True(task.IsComplete);
+    }
+
+    [Fact]
+    public void A_skip_request_passes_over_the_waits_before_its_event()
+    {
+        var task = Run(Sub(WaitForEvent, "A"), Sub(WaitForEvent, "C"), Sub(WaitForEvent, "B"));
+
+        TutorialSkipUntilEventSignal.Instance.Dispatch("B");
+        Assert.Equal(["B"], ((string[])["A", "B", "C"]).Where(TutorialWaitForEventSignal.Instance.HasRegisterEvent));
+
+        TutorialWaitForEventSignal.Announce("B");
+        Assert.True(task.IsComplete);
+    }
+
+    [Fact]
+    public void An_environment_hides_blocks_and_dims_until_its_step_is_done()
+    {
+        var hidden = new TutorialEnvironmentObjProto { ObjectPath = "Page/Left", StartState = "Hide" };
+        var blocked = new TutorialEnvironmentObjProto { ObjectPath = "Page/Right", StartState = "Block", StartValue = "Greyscale", ForceEffect = true };
+        Run(new TutorialEnvironmentProto { ResetAfterDone = true, Objects = { [1] = hidden, [2] = blocked } }, Sub(TutorialActionType.Wait, "1"));
+        var right = Host.WaitFor("Page/Right");
+
+        Assert.False(Host.Shows("Page/Left") || Host.CanTap(right));
+        Assert.All(right.GetAllInChildren<Image>(), image => Assert.True(image.Greyscale));
+        Assert.IsType<SpotlightShade>(UiTree.HitTest(Screen.Bounds.Center));
+        Assert.IsNotType<SpotlightShade>(UiTree.HitTest(Finger.CenterOf(right)));
+
+        Host.Advance(1.2f);
+        Assert.True(Host.CanTap("Page/Left") && Host.CanTap(right));
+        Assert.DoesNotContain(right.GetAllInChildren<Image>(), image => image.Greyscale);
+    }
+
+    [Fact]
+    public void A_sign_stays_on_the_screen_points_at_its_object_and_goes_with_a_tap()
+    {
+        var marked = new TutorialEnvironmentObjProto
+        {
+            ObjectPath = "Page/Right", StartState = "Highlight", StartValue = "RingGlowM", ActiveState = "Normal", SignBoard = "Top:Tap here:0",
+        };
+        Run(new TutorialEnvironmentProto { Objects = { [1] = marked } }, Sub(TutorialActionType.Wait, "9"));
+
+        Assert.Equal(Screen.Width - 20, Host.WaitFor("SignBoard").UiRect.WorldRect.Right, tolerance: 0.1);
+        Assert.Equal(Finger.CenterOf(Host.WaitFor("Page/Right")).X, Finger.CenterOf(Host.WaitFor("ArrowBottom")).X, tolerance: 0.1);
+
+        Host.Tap("Page/Right");
+        Assert.False(Host.Shows("SignBoard") || Host.Shows("RingGlowM"));
+    }
+
+    [Fact]
+    public void An_environment_that_cannot_be_set_up_releases_the_input_and_completes()
+    {
+        Tables();
+        var isDone = false;
+
+        ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(7, () => isDone = true);
+        Host.Step(4);
+
+        Host.ExpectError("could not be set up");
+        Assert.True(isDone && !InputLocker.IsInputLocked);
+    }
+}
