@@ -42,7 +42,8 @@ public sealed class TutorialManager : QuorBehaviour
     [QuorDependency] private UserProperties UserProperties { get => Injected(field); set; }
     [QuorDependency] private AttributionManager AttributionManager { get => Injected(field); set; }
 
-    private TutorialDatabases Databases => _databases ?? throw new InvalidOperationException("The tutorial's tables have not been read yet.");
+    private TutorialDatabases Databases =>
+        _databases ?? throw new InvalidOperationException("The tutorial's tables have not been read yet.");
 
     public static void ResetSingleton() => (IsTutorialProcess, IsFTUE, IsInit) = (false, false, false);
 
@@ -92,12 +93,14 @@ public sealed class TutorialManager : QuorBehaviour
 
     public static void MarkTaskBreak(TutorialTaskName task, TutorialStepName step) => MarkTaskBreak((int)task, (int)step);
 
-    public static void AddCompletedTaskListener(int taskId, Action<int> callback) => SignalOf(Instance._completedSignals, taskId).AddListener(callback);
+    public static void AddCompletedTaskListener(int taskId, Action<int> callback) =>
+        SignalOf(Instance._completedSignals, taskId).AddListener(callback);
 
     public static void RemoveCompletedTaskListener(int taskId, Action<int> callback) =>
         Instance._completedSignals.GetValueOrDefault(taskId)?.RemoveListener(callback);
 
-    public static void AddActiveTaskListener(int taskId, Action callback) => SignalOf(Instance._activatedSignals, taskId).AddListener(callback);
+    public static void AddActiveTaskListener(int taskId, Action callback) =>
+        SignalOf(Instance._activatedSignals, taskId).AddListener(callback);
 
     public static void RemoveActiveTaskListener(int taskId, Action callback) =>
         Instance._activatedSignals.GetValueOrDefault(taskId)?.RemoveListener(callback);
@@ -200,8 +203,10 @@ public sealed class TutorialManager : QuorBehaviour
             .SelectMany(taskId => Databases.Tasks.GetDataById(taskId)?.SequenceStepIDs ?? [])
             .Select(stepId => Databases.Environments[Databases.Steps[stepId].TutorialEnvId])
             .ToList();
-        environments.ForEach(environment => EnvController.SaveLatestVerOfLocation(environment.Location, environment.Id, isMarkLoaded: false));
-        environments.FindAll(environment => environment.ResetAfterDone).ForEach(environment => EnvController.RemoveCacheLocation(environment.Location));
+        environments.ForEach(
+            environment => EnvController.SaveLatestVerOfLocation(environment.Location, environment.Id, isMarkLoaded: false));
+        environments.FindAll(environment => environment.ResetAfterDone)
+            .ForEach(environment => EnvController.RemoveCacheLocation(environment.Location));
     }
 
     private void LoadAvailableTasks()

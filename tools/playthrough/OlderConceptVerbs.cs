@@ -13,8 +13,9 @@ public static class OlderConceptVerbs
     /// <summary>Starts a match of a concept and waits until its first stats are up.</summary>
     public static Playthrough AtFirstPitch(int concept)
     {
-        var game = Playthrough.Start(Profile.New, concept: concept);
+        var game = Playthrough.Start(Profile.AfterTutorial, concept: concept);
         game.EnterLevel();
+        game.SkipLineup();
         game.WaitForMove();
         game.Advance(1);
         return game;

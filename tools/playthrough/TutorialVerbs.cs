@@ -36,7 +36,8 @@ public static class TutorialVerbs
         /// <param name="beforeEachMove">Runs a few times a second, to look on or to interfere.</param>
         public void FollowTutorial(Func<bool>? isDone = null, Action? beforeEachMove = null)
         {
-            isDone ??= () => TutorialManager.CheckCompletedAllTasks() && ServiceLocator.Get<TutorialTaskController>().ActiveTutorialTasks is [];
+            isDone ??= () =>
+                TutorialManager.CheckCompletedAllTasks() && ServiceLocator.Get<TutorialTaskController>().ActiveTutorialTasks is [];
             for (var waited = 0f; waited < LongestTutorialSeconds; waited += PauseSeconds)
             {
                 game.Advance(PauseSeconds);
@@ -66,7 +67,8 @@ public static class TutorialVerbs
             {
                 game.Tap(wayOn);
             }
-            else if (game.FindAll("HandEffect").Concat(game.FindAll("DownArrow")).FirstOrDefault()?.GetInParents<Control>() is { } pointedAt)
+            else if (game.FindAll("HandEffect").Concat(game.FindAll("DownArrow"))
+                .FirstOrDefault()?.GetInParents<Control>() is { } pointedAt)
             {
                 game.TapIfPossible(pointedAt);
             }

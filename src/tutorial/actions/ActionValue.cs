@@ -13,7 +13,8 @@ public readonly struct ActionValue(string text)
     public bool Has(int field) => Text(field).Length > 0;
 
     /// <summary>Without the angle brackets that an author may put around it; empty when it is absent.</summary>
-    public string Text(int field) => string.Concat((_fields.ElementAtOrDefault(field) ?? "").Where(letter => letter is not ('<' or '>'))).Trim();
+    public string Text(int field) =>
+        string.Concat((_fields.ElementAtOrDefault(field) ?? "").Where(letter => letter is not ('<' or '>'))).Trim();
 
     /// <summary>False unless the field says "true".</summary>
     public bool Flag(int field) => bool.TryParse(Text(field), out var flag) && flag;
@@ -21,7 +22,8 @@ public readonly struct ActionValue(string text)
     public float? Seconds(int field) => float.TryParse(Text(field), CultureInfo.InvariantCulture, out var seconds) ? seconds : null;
 
     /// <summary>The fallback is for an absent field; a malformed one is an error.</summary>
-    public float RequireSeconds(int field, float fallback) => Has(field) ? float.Parse(Text(field), CultureInfo.InvariantCulture) : fallback;
+    public float RequireSeconds(int field, float fallback) =>
+        Has(field) ? float.Parse(Text(field), CultureInfo.InvariantCulture) : fallback;
 
     public string[] Items(int field, char separator = '|') =>
         Text(field).Split(separator, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);

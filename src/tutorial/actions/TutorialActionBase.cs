@@ -62,7 +62,8 @@ public abstract class TutorialActionBase(TutorialActionType type) : ITutorialAct
         }
     }
 
-    protected void CompleteAfter(float seconds) => After(token => seconds > 0 ? Wait.Seconds(seconds, token) : Task.CompletedTask, Complete);
+    protected void CompleteAfter(float seconds) =>
+        After(token => seconds > 0 ? Wait.Seconds(seconds, token) : Task.CompletedTask, Complete);
 
     protected void SetPointerEffect(SceneObject? target, SceneObject? root = null)
     {

@@ -39,10 +39,12 @@ internal static class TutorialEffectTemplate
     public static TutorialObjectEffect Shared => Assets.Get<TutorialObjectEffect>(Key);
 
     [Asset(Key)]
-    public static SceneObject Build() => Box(Key, Box("Markers", Markers()).As(out var markers), SwipeHand().As(out var hand), Sign().As(out var sign))
+    public static SceneObject Build() =>
+        Box(Key, Box("Markers", Markers()).As(out var markers), SwipeHand().As(out var hand), Sign().As(out var sign))
         .Sized(0)
         .OutsideLayout()
-        .With(new CanvasGroup { BlocksRaycasts = false }, new TutorialObjectEffect { Markers = markers.Transform, HandVFX = hand, SignBoard = sign });
+        .With(
+            new CanvasGroup { BlocksRaycasts = false }, new TutorialObjectEffect { Markers = markers.Transform, HandVFX = hand, SignBoard = sign });
 
     private static IEnumerable<SceneNode> Markers() => ((SceneNode[])
     [
@@ -59,11 +61,13 @@ internal static class TutorialEffectTemplate
         .. Shapes.Select(shape => Box($"{shape.Key}", shape.Value.Select(Outline)).OnTop()),
     ]).Select(marker => marker.Off());
 
-    private static SceneObject Ring(TutorialEffect effect, float size) => Box($"{effect}", Ripple(size).As(out var ring)).Looping(Rippling(ring));
+    private static SceneObject Ring(TutorialEffect effect, float size) =>
+        Box($"{effect}", Ripple(size).As(out var ring)).Looping(Rippling(ring));
 
     private static Image Ripple(float size) => Picture("Ring", Art.Effect("ring")).Sized(size).Colored(Palette.Gold);
 
-    private static AnimationTrack Rippling(Image ring) => Animate(ring).Scale((0, 0.4f), (1, 1.2f, Ease.OutCubic)).Alpha((0, 0), (0.25, 1), (1, 0));
+    private static AnimationTrack Rippling(Image ring) =>
+        Animate(ring).Scale((0, 0.4f), (1, 1.2f, Ease.OutCubic)).Alpha((0, 0), (0.25, 1), (1, 0));
 
     private static Image Outline(string name) => Picture(name, Art.Get("board/outline")).Colored(Palette.Gold).As(out var outline)
         .Looping(Animate(outline).Alpha((0, 0.55f), (0.5, 1, Ease.InOutSine), (1.2, 0.55f, Ease.InOutSine)));
@@ -72,10 +76,12 @@ internal static class TutorialEffectTemplate
         .CenteredAt(Anchor.Center, (bar.Column + ((bar.Columns - 1) / 2f)) * Cell, -(bar.Row + ((bar.Rows - 1) / 2f)) * Cell);
 
     /// <summary>Its origin is the tip of the finger.</summary>
-    private static SceneObject Hand() => Box("Hand", Icon("Glove", "hand", HandSize).CenteredAt(Anchor.Center, 0.09f * HandSize, -0.42f * HandSize));
+    private static SceneObject Hand() =>
+        Box("Hand", Icon("Glove", "hand", HandSize).CenteredAt(Anchor.Center, 0.09f * HandSize, -0.42f * HandSize));
 
     private static SceneObject PointingHand() => Box(
-            nameof(TutorialEffect.HandEffect), Box("Tip", Ripple(170).As(out var ring), Hand().As(out var hand)).CenteredAt(Anchor.Center, 30, -10))
+            nameof(TutorialEffect.HandEffect), Box("Tip", Ripple(170).As(out var ring), Hand().As(out var hand))
+                .CenteredAt(Anchor.Center, 30, -10))
         .OnTop()
         .Looping(Rippling(ring), Pressing(hand, "Press"));
 
@@ -101,7 +107,8 @@ internal static class TutorialEffectTemplate
 
     private static SceneObject Arrow(TutorialEffect effect, string icon, Vector2 direction) => Box(
             $"{effect}",
-            Icon("Arrow", icon, 110).Colored(Palette.Gold).CenteredAt(Anchor.Center, -direction.X * ArrowDistance, -direction.Y * ArrowDistance).As(out var arrow))
+            Icon("Arrow", icon, 110).Colored(Palette.Gold)
+                .CenteredAt(Anchor.Center, -direction.X * ArrowDistance, -direction.Y * ArrowDistance).As(out var arrow))
         .OnTop()
         .Looping(Animate(arrow)
             .OffsetX((0, 0), (0.4, direction.X * 28, Ease.InOutSine), (0.8, 0, Ease.InOutSine))

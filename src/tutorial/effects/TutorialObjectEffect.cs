@@ -117,7 +117,9 @@ public sealed class TutorialObjectEffect : Behaviour
         if (_curStartValue is TutorialEffect.AroundGlow or TutorialEffect.OvalGlow)
         {
             var size = target.UiRect.Size;
-            marker.Size = _curStartValue == TutorialEffect.OvalGlow ? size + OvalGlowMargin : new Vector2(MathF.Max(size.X, size.Y) + AroundGlowMargin);
+            marker.Size = _curStartValue == TutorialEffect.OvalGlow
+                ? size + OvalGlowMargin
+                : new Vector2(MathF.Max(size.X, size.Y) + AroundGlowMargin);
             Transform.SetAsFirstSibling();
         }
     }

@@ -7,7 +7,9 @@ using QuorVale.UI;
 
 namespace QuorVale.Tutorial;
 
-/// <summary>Prepares the scene for a step by hiding, showing, highlighting and blocking its objects, and remembers that per location.</summary>
+/// <summary>
+/// Prepares the scene for a step by hiding, showing, highlighting and blocking its objects, and remembers that per location.
+/// </summary>
 public sealed class TutorialEnvController : Behaviour
 {
     private const string ScriptNamespace = "TutorialSystem.CustomScripts.";
@@ -24,7 +26,8 @@ public sealed class TutorialEnvController : Behaviour
     private static TutorialEnvironmentDatabase Environments => ServiceLocator.Get<TutorialEnvironmentDatabase>();
     private static UserProperties? UserProperties => CoreDependencyContext.TryGet<UserProperties>(out var properties) ? properties : null;
 
-    public static TutorialObjectEffect? GetEffectObject(SceneObject target) => target.GetFirstChildComponents<TutorialObjectEffect>().FirstOrDefault();
+    public static TutorialObjectEffect? GetEffectObject(SceneObject target) =>
+        target.GetFirstChildComponents<TutorialObjectEffect>().FirstOrDefault();
 
     public static void UnSetEffectObject(SceneObject? target, bool isDestroyEffectObj)
     {
@@ -83,7 +86,8 @@ public sealed class TutorialEnvController : Behaviour
             return;
         }
 
-        foreach (var (target, data) in ObjectsOf(environment).Where(entry => entry.Data.StartState is TutorialObjectState.Hide or TutorialObjectState.Block))
+        foreach (var (target, data) in ObjectsOf(environment)
+            .Where(entry => entry.Data.StartState is TutorialObjectState.Hide or TutorialObjectState.Block))
         {
             ApplyStartState(target, data);
         }
@@ -128,7 +132,8 @@ public sealed class TutorialEnvController : Behaviour
     public void SetHighlightObject(SceneObject target, TutorialObjectData data, SceneObject? root = null) =>
         EffectToSet(target, TutorialObjectState.Highlight)?.SetHighlightEffect(target, data, root);
 
-    public void SetBlockObject(SceneObject target, TutorialObjectData data) => EffectToSet(target, TutorialObjectState.Block)?.SetBlockEffect(target, data);
+    public void SetBlockObject(SceneObject target, TutorialObjectData data) =>
+        EffectToSet(target, TutorialObjectState.Block)?.SetBlockEffect(target, data);
 
     public void SetHandSwap(SceneObject target, TutorialObjectData data, string type) =>
         EffectObjectTemplate.Instantiate(target.Transform).SetHandSwapVfx(target, data, type);
@@ -148,7 +153,9 @@ public sealed class TutorialEnvController : Behaviour
     private static string AreaOf(string location) => location.Split(':')[0];
 
     private static ITutorialCustomEnvironment? ScriptOf(TutorialEnvironmentData environment) =>
-        environment.CustomScriptName.Length > 0 ? NamedTypes.Shared<ITutorialCustomEnvironment>(ScriptNamespace + environment.CustomScriptName) : null;
+        environment.CustomScriptName.Length > 0
+            ? NamedTypes.Shared<ITutorialCustomEnvironment>(ScriptNamespace + environment.CustomScriptName)
+            : null;
 
     private static IEnumerable<(SceneObject Target, TutorialObjectData Data)> ObjectsOf(TutorialEnvironmentData environment)
     {

@@ -4,7 +4,9 @@ using QuorVale.Runtime;
 
 namespace QuorVale.Tutorial;
 
-/// <summary>Takes the pointer while the tutorial holds an input lock, which a screen that ends its transition would otherwise undo.</summary>
+/// <summary>
+/// Takes the pointer while the tutorial holds an input lock, which a screen that ends its transition would otherwise undo.
+/// </summary>
 internal sealed class InputLockShield : Graphic
 {
     public override bool Contains(Vector2 screenPoint) => InputLocker.HasFreeLocked && !InputLocker.ForceEnable;

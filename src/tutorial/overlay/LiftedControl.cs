@@ -2,7 +2,9 @@ using QuorVale.Runtime;
 
 namespace QuorVale.Tutorial;
 
-/// <summary>Draws its object over the tutorial's shade for as long as it is there, and keeps a list from scrolling the object away.</summary>
+/// <summary>
+/// Draws its object over the tutorial's shade for as long as it is there, and keeps a list from scrolling the object away.
+/// </summary>
 internal sealed class LiftedControl : Behaviour, IDragListener, IWheelListener
 {
     private (bool Overrides, SortingLayer Layer, int Order) _home;

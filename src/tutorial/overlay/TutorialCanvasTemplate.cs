@@ -25,7 +25,8 @@ public static class TutorialCanvasTemplate
                     Box("DarkMask1").With(new Solid { Color = default }).Off().As(out var cover)).Stretched(),
                 Dialog().With(TutorialSorting.CanvasAt(TutorialSorting.Dialog)),
                 Blocker("btnSkip").With(TutorialSorting.CanvasAt(TutorialSorting.Dialog + 1), new Button().As(out var skip)).Off(),
-                Box("InputLock").Stretched().With(TutorialSorting.CanvasAt(TutorialSorting.Dialog + 2), new InputLockShield { Color = default })).Stretched())
+                Box("InputLock").Stretched()
+                    .With(TutorialSorting.CanvasAt(TutorialSorting.Dialog + 2), new InputLockShield { Color = default })).Stretched())
         .With(
             TutorialSorting.CanvasAt(TutorialSorting.Masks),
             new Raycaster(),
@@ -43,10 +44,14 @@ public static class TutorialCanvasTemplate
             Blocker().As(out var blocker),
             Box(
                     "Dialog",
-                    Picture("Bubble", Art.Get("tutorial/bubble")).Sized(BubbleWidth, BubbleHeight).CenteredAt(Anchor.Center, 135, 0).Containing(
-                        Label("Message", TextRole.Body).Colored(Palette.Night).Sized(BubbleWidth - 110, BubbleHeight - 64).CenteredAt(Anchor.Center, 0, 6).As(out var message),
-                        Tag("TapToContinue", "Tap to continue", Tone.Blue).CenteredAt(Anchor.Bottom, 0, -4).Pulsing().As(out var prompt)).As(out var bubble),
-                    Picture("Trainer", Art.Get("tutorial/coach")).Sized(TrainerSize).CenteredAt(Anchor.Center, -376, 20).As(out var trainer))
+                    Picture("Bubble", Art.Get("tutorial/bubble")).Sized(BubbleWidth, BubbleHeight).CenteredAt(Anchor.Center, 135, 0)
+                        .Containing(
+                        Label("Message", TextRole.Body).Colored(Palette.Night).Sized(BubbleWidth - 110, BubbleHeight - 64)
+                            .CenteredAt(Anchor.Center, 0, 6).As(out var message),
+                        Tag("TapToContinue", "Tap to continue", Tone.Blue).CenteredAt(Anchor.Bottom, 0, -4).Pulsing().As(out var prompt))
+                            .As(out var bubble),
+                    Picture("Trainer", Art.Get("tutorial/coach")).Sized(TrainerSize).CenteredAt(Anchor.Center, -376, 20)
+                        .As(out var trainer))
                 .With(new TimelineDirector { PlayOnEnable = true, Timeline = [Animate(bubble).Pop(at: 0, 0.22)] })
                 .As(out var root))
         .Stretched()

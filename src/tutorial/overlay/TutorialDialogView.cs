@@ -60,7 +60,8 @@ public sealed class TutorialDialogView : Behaviour
     private static string NameOfThirdBatter() =>
         CoreDependencyContext.TryGet<TeamUIBattingOrderPage>(out var page) ? NameOf(page.BaseballerUIDisplayerList[2].BaseballerID) : "";
 
-    private static string NameOf(string? baseballerId) => baseballerId is not null && CoreDependencyContext.TryGet<BaseballerData>(out var data)
+    private static string NameOf(string? baseballerId) =>
+        baseballerId is not null && CoreDependencyContext.TryGet<BaseballerData>(out var data)
         ? data.GetBaseBallerRecord(baseballerId)?.Visual.ShortName ?? ""
         : "";
 

@@ -18,7 +18,8 @@ public abstract class BaseTutorialRuleListener<T>(T initialValue) : ITutorialRul
 
     public void RemoveTask(int id) => _waiting.Remove(id);
 
-    public bool IsTaskAlreadyMeetRequire(ITutorialRequire require) => require is BaseTutorialRequire<T> typed && typed.IsMeetRequirement(CurValue);
+    public bool IsTaskAlreadyMeetRequire(ITutorialRequire require) =>
+        require is BaseTutorialRequire<T> typed && typed.IsMeetRequirement(CurValue);
 
     public void OnUpdateValue(T value)
     {

@@ -59,7 +59,8 @@ public sealed class TutorialRuleManager(TutorialTaskDatabase tasks)
     /// <summary>When they are not all met, the task goes on to wait for the first one that is not.</summary>
     public bool CheckTaskMeetAllRequirement(int taskId, IReadOnlyList<ITutorialRequire> listRequire)
     {
-        if (listRequire.FirstOrDefault(require => ListenerOf(require.ConditionType)?.IsTaskAlreadyMeetRequire(require) != true) is not { } unmet)
+        if (listRequire.FirstOrDefault(
+            require => ListenerOf(require.ConditionType)?.IsTaskAlreadyMeetRequire(require) != true) is not { } unmet)
         {
             return true;
         }

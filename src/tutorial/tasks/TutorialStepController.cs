@@ -21,7 +21,8 @@ public sealed class TutorialStepController
         ActionController.CleanUp();
         CurTutorialStep = step;
         step.OwnerTask.MarkStepStart(step.IndexInTask);
-        EnvController.SetUpEnvironment(step.Environment.Id, () => ActionController.RunTutorialAction(step, () => TutorialStepComplete(step)));
+        EnvController.SetUpEnvironment(
+            step.Environment.Id, () => ActionController.RunTutorialAction(step, () => TutorialStepComplete(step)));
     }
 
     public void TutorialStepComplete(TutorialStep step)

@@ -83,7 +83,8 @@ public sealed class TutorialSubActionController
         }
         else if (data.SubActionRequireToNextStep == TutorialSubActionRequire.UpdateData)
         {
-            _updateDataSignal = NamedTypes.Shared<IBaseSignal>(data.RequireValue) ?? throw new FormatException($"\"{data.RequireValue}\" is no signal.");
+            _updateDataSignal = NamedTypes.Shared<IBaseSignal>(data.RequireValue)
+                ?? throw new FormatException($"\"{data.RequireValue}\" is no signal.");
             _updateDataSignal.AddListener(OnDataUpdated);
         }
     }
@@ -107,7 +108,8 @@ public sealed class TutorialSubActionController
             _action?.AddOnCompleteListener(Finish);
         }
 
-        _action?.SetData(new(data.ActionValue, data.IsForce, data.GuidePointerEffect, data.GuidePointerEffectAnnchor, data.GuidePointerEffectValue));
+        _action?.SetData(
+            new(data.ActionValue, data.IsForce, data.GuidePointerEffect, data.GuidePointerEffectAnnchor, data.GuidePointerEffectValue));
         _action?.Execute();
     }
 

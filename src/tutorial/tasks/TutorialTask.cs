@@ -12,7 +12,8 @@ public sealed class TutorialTask : BaseTutorial<TutorialTask>
     {
         StaticData = data;
         SequenceSteps = [.. data.SequenceStepIDs.Select(CreateStep)];
-        SequenceBreakSteps = [.. data.BreakSequenceStepIDs.Select(id => SequenceSteps.FirstOrDefault(step => step.ID == id) ?? CreateStep(id, NoIndex))];
+        SequenceBreakSteps =
+            [.. data.BreakSequenceStepIDs.Select(id => SequenceSteps.FirstOrDefault(step => step.ID == id) ?? CreateStep(id, NoIndex))];
         RequireIndexStep = SequenceSteps.LastOrDefault(step => data.RequiredStepID.Contains(step.ID))?.IndexInTask ?? 0;
 
         TutorialStep CreateStep(int id, int index) =>

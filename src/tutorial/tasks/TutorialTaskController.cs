@@ -27,7 +27,8 @@ public sealed class TutorialTaskController
 
     /// <summary>The lowest priority value wins, and among equals the task activated last.</summary>
     public TutorialStep? GetStepAvailableAtLocation(string location) =>
-        _active.Select(task => task.GetNextStepAtLocation(location)).OfType<TutorialStep>().Reverse().MinBy(step => step.OwnerTask.StaticData.Priority);
+        _active.Select(task => task.GetNextStepAtLocation(location)).OfType<TutorialStep>().Reverse()
+            .MinBy(step => step.OwnerTask.StaticData.Priority);
 
     public TutorialTask? GetTutorialAtLocation(string location) => GetStepAvailableAtLocation(location)?.OwnerTask;
 
@@ -85,7 +86,8 @@ public sealed class TutorialTaskController
     /// <summary>After a change of scene, a step that runs only once no longer counts as the last one passed.</summary>
     public void RefreshTasks()
     {
-        foreach (var task in _active.Where(task => task.SequenceSteps.ElementAtOrDefault(task.LastCompletedStepIndex)?.Data.IsRunOneTime == true))
+        foreach (var task in _active.Where(
+            task => task.SequenceSteps.ElementAtOrDefault(task.LastCompletedStepIndex)?.Data.IsRunOneTime == true))
         {
             task.MarkStepFinish(task.LastCompletedStepIndex - 1);
         }

@@ -83,8 +83,10 @@ public sealed class TutorialActionTests : TutorialStage
     public void An_environment_hides_blocks_and_dims_until_its_step_is_done()
     {
         var hidden = new TutorialEnvironmentObjProto { ObjectPath = "Page/Left", StartState = "Hide" };
-        var blocked = new TutorialEnvironmentObjProto { ObjectPath = "Page/Right", StartState = "Block", StartValue = "Greyscale", ForceEffect = true };
-        Run(new TutorialEnvironmentProto { ResetAfterDone = true, Objects = { [1] = hidden, [2] = blocked } }, Sub(TutorialActionType.Wait, "1"));
+        var blocked =
+            new TutorialEnvironmentObjProto { ObjectPath = "Page/Right", StartState = "Block", StartValue = "Greyscale", ForceEffect = true };
+        Run(new TutorialEnvironmentProto { ResetAfterDone = true, Objects = { [1] = hidden, [2] = blocked } }, Sub(
+            TutorialActionType.Wait, "1"));
         var right = Host.WaitFor("Page/Right");
 
         Assert.False(Host.Shows("Page/Left") || Host.CanTap(right));
@@ -102,7 +104,8 @@ public sealed class TutorialActionTests : TutorialStage
     {
         var marked = new TutorialEnvironmentObjProto
         {
-            ObjectPath = "Page/Right", StartState = "Highlight", StartValue = "RingGlowM", ActiveState = "Normal", SignBoard = "Top:Tap here:0",
+            ObjectPath = "Page/Right", StartState = "Highlight", StartValue = "RingGlowM", ActiveState = "Normal", SignBoard =
+                "Top:Tap here:0",
         };
         Run(new TutorialEnvironmentProto { Objects = { [1] = marked } }, Sub(TutorialActionType.Wait, "9"));
 

@@ -16,7 +16,8 @@ public abstract class TutorialStage : IDisposable
     {
         Scenes.Active.Add(FrameworkTemplate.Build());
         Scenes.Active.Add(TutorialCanvasTemplate.Build());
-        Page = Scenes.Active.Add(Kit.RootCanvas("Page", 0, Kit.Button("Left", "Left", Tone.Blue).At(Anchor.Left), Kit.Button("Right", "Right", Tone.Blue).At(Anchor.Right)));
+        Page = Scenes.Active.Add(Kit.RootCanvas(
+            "Page", 0, Kit.Button("Left", "Left", Tone.Blue).At(Anchor.Left), Kit.Button("Right", "Right", Tone.Blue).At(Anchor.Right)));
         Host.Step();
     }
 

@@ -66,7 +66,8 @@ public sealed class TutorialTaskTests : TutorialStage
     private List<TutorialTask> Start(params TutorialTaskProto[] rows)
     {
         TutorialEnvironmentProto[] places = [new() { Id = 1, Location = Here }, new() { Id = 2, Location = "There" }];
-        TutorialStepProto[] steps = [new() { Id = 1, TutorialEnvId = 1 }, new() { Id = 2, TutorialEnvId = 2 }, new() { Id = 3, TutorialEnvId = 1 }];
+        TutorialStepProto[] steps =
+            [new() { Id = 1, TutorialEnvId = 1 }, new() { Id = 2, TutorialEnvId = 2 }, new() { Id = 3, TutorialEnvId = 1 }];
         var tables = Tables(
             new TutorialTaskBlueprint { Tutorials = { rows } },
             new TutorialStepBlueprint { Steps = { steps } },

@@ -60,10 +60,27 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
+    public void A_lost_first_match_is_taught_again()
+    {
+        using var game = Playthrough.Start(Profile.New);
+        game.FollowTutorial(() => game.TrainerLine.StartsWith("Two out", StringComparison.Ordinal));
+        game.Tap("btnSkip");
+
+        game.LoseMatch();
+        game.LeaveResult();
+        game.OpenMap();
+        game.OpenLevel(1);
+        game.Tap("Buttons/Play");
+
+        game.FollowTutorial(() => game.Shows("SwipeHand"));
+        game.FollowTutorial(() => game.Shows("LevelItemUI2/Button/TutorialEffect"));
+    }
+
+    [Fact]
     public void A_lost_second_match_leads_back_into_it()
     {
         using var game = Playthrough.Start(Profile.New);
-        game.FollowTutorial(() => game.Shows(AbilityVerbs.Confirm) || game.Shows(AbilityVerbs.Guide) || game.Shows("SwipeHand") && game.Shows("AbilityBar"));
+        game.FollowTutorial(() => game.Shows("AbilityIndex0/TutorialEffect"));
         game.FollowTutorial(() => game.IsPlayersMove && game.AbilityArea.CurrentActiveButton is null);
 
         game.LoseMatch();

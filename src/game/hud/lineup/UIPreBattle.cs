@@ -109,7 +109,8 @@ public sealed class UIPreBattle : UIModal
         await Wait.Seconds(DurantionDelaySkip, token);
         ButtonSkip.SetActive(true);
         if (TutorialWaitForEventSignal.Instance.HasRegisterEvent(GameConst.FTUETrigger.EVENT_PRE_BATTLE)
-            && ServiceLocator.Get<TutorialTaskController>().GetTutorialAtLocation(GameConst.FTUETrigger.EVENT_START_GAME) is { IsComplete: false })
+            && ServiceLocator.Get<TutorialTaskController>()
+                .GetTutorialAtLocation(GameConst.FTUETrigger.EVENT_START_GAME) is { IsComplete: false })
         {
             TutorialWaitForEventSignal.Announce(GameConst.FTUETrigger.EVENT_PRE_BATTLE);
         }

@@ -4,7 +4,9 @@ using QuorVale.Services.Blueprints;
 
 namespace QuorVale.Tutorial;
 
-/// <summary>Shows a hand that swipes or taps a gem. Value: the cells, the letter of the gesture, and whether to show or remove it.</summary>
+/// <summary>
+/// Shows a hand that swipes or taps a gem. Value: the cells, the letter of the gesture, and whether to show or remove it.
+/// </summary>
 public sealed class TutorialActionHandSwap() : TutorialActionBase(TutorialActionType.HandSwap)
 {
     private GemView? _gem;
@@ -15,7 +17,8 @@ public sealed class TutorialActionHandSwap() : TutorialActionBase(TutorialAction
         _gem = null;
         if (bool.Parse(Value.Text(2)))
         {
-            _gem = Required<GemBoardView>().GetGemViewAtPosition(Value.Positions(0)[0]) ?? throw new FormatException($"There is no gem at {Value.Text(0)}.");
+            _gem = Required<GemBoardView>().GetGemViewAtPosition(Value.Positions(0)[0])
+                ?? throw new FormatException($"There is no gem at {Value.Text(0)}.");
             Environment.SetHandSwap(_gem.SceneObject, Arguments.Pointer, Value.Text(1));
         }
 

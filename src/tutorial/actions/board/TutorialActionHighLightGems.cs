@@ -6,7 +6,9 @@ using QuorVale.Services.Blueprints;
 
 namespace QuorVale.Tutorial;
 
-/// <summary>Dims the board around some gems. Value: their cells, and on or off. The effect's value is the cell that carries the effect.</summary>
+/// <summary>
+/// Dims the board around some gems. Value: their cells, and on or off. The effect's value is the cell that carries the effect.
+/// </summary>
 public sealed class TutorialActionHighLightGems() : TutorialActionBase(TutorialActionType.HighLightGems)
 {
     private BoardPosition _markedCell;

@@ -3,7 +3,9 @@ using QuorVale.Services.Blueprints;
 
 namespace QuorVale.Tutorial;
 
-/// <summary>An action whose showing runs lift objects over the shade until a hiding run lowers them all. Its first field says which.</summary>
+/// <summary>
+/// An action whose showing runs lift objects over the shade until a hiding run lowers them all. Its first field says which.
+/// </summary>
 public abstract class MaskAction(TutorialActionType type) : TutorialActionBase(type)
 {
     private readonly List<SceneObject> _lifted = [];

@@ -9,7 +9,8 @@ namespace QuorVale.Tutorial;
 /// </summary>
 public sealed class TutorialActionBlockHighlightObjects() : MaskAction(TutorialActionType.BlockHighlightObjects)
 {
-    protected override void Show() => Lift(Value.Text(3), Value.Items(4), isShadeVisible: Value.Flag(1)).ForEach(target => Arm(target, isArmed: false));
+    protected override void Show() =>
+        Lift(Value.Text(3), Value.Items(4), isShadeVisible: Value.Flag(1)).ForEach(target => Arm(target, isArmed: false));
 
     protected override void Lower(SceneObject target)
     {

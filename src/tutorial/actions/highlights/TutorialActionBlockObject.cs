@@ -2,7 +2,9 @@ using QuorVale.Services.Blueprints;
 
 namespace QuorVale.Tutorial;
 
-/// <summary>Keeps taps from one object. Value: cover or uncover, the path of its canvas, and its path unless that is the last one.</summary>
+/// <summary>
+/// Keeps taps from one object. Value: cover or uncover, the path of its canvas, and its path unless that is the last one.
+/// </summary>
 public sealed class TutorialActionBlockObject() : TutorialActionBase(TutorialActionType.BlockObject)
 {
     private string _path = "";

@@ -33,7 +33,8 @@ public sealed class TutorialActionSpHighlightObject() : TutorialActionBase(Tutor
     private void Add(SceneObject target, SceneObject? marked)
     {
         LiftedControl.Lift(target);
-        SetPointerEffect(marked, Arguments.Effect is TutorialEffect.UpArrow or TutorialEffect.DownArrow or TutorialEffect.HandEffect ? target : null);
+        SetPointerEffect(
+            marked, Arguments.Effect is TutorialEffect.UpArrow or TutorialEffect.DownArrow or TutorialEffect.HandEffect ? target : null);
         if (Value.Seconds(1) is > 0 and var seconds)
         {
             After(token => Wait.Seconds(seconds, token), () => Remove(target, marked));

@@ -19,7 +19,8 @@ public sealed class TutorialActionSetupAIScore() : TutorialActionBase(TutorialAc
     public override void Execute()
     {
         var gemDamage = Value.Pairs(0)
-            .Select(pair => new ItemGemDamgeData((GemType)ActionValue.NumberOrZero(pair.Key), ActionValue.NumberOrZero(pair.Value), IsFinal: false, IsChooseStyle: false))
+            .Select(pair => new ItemGemDamgeData(
+                (GemType)ActionValue.NumberOrZero(pair.Key), ActionValue.NumberOrZero(pair.Value), IsFinal: false, IsChooseStyle: false))
             .ToList();
         var output = ReadOutput();
         Registered<PhaseBattingAndPitchingUIConcept1_2>()?.OnOnverrideGemDamage(gemDamage);

@@ -47,7 +47,8 @@ public abstract class TapAction(TutorialActionType type) : TutorialActionBase(ty
 
         bool HasRunOutOfPatience()
         {
-            var isInReach = control.IsUsable && UiTree.HitTest(control.UiRect.WorldRect.Center)?.Transform.IsAtOrBelow(control.Transform) == true;
+            var isInReach = control.IsUsable
+                && UiTree.HitTest(control.UiRect.WorldRect.Center)?.Transform.IsAtOrBelow(control.Transform) == true;
             lastInReach = isInReach || !Arguments.IsForce ? Clock.Time : lastInReach;
             return Clock.Time - lastInReach > PatienceSeconds;
         }

@@ -4,7 +4,9 @@ using QuorVale.Services.Blueprints;
 
 namespace QuorVale.Tutorial;
 
-/// <summary>Plays a timeline until it stops or pauses. Value: its path, the start, the end, and whether it stays paused at that end.</summary>
+/// <summary>
+/// Plays a timeline until it stops or pauses. Value: its path, the start, the end, and whether it stays paused at that end.
+/// </summary>
 public sealed class TutorialActionPlayTimeline() : TutorialActionBase(TutorialActionType.PlayTimeline)
 {
     public override void Execute()
