@@ -44,7 +44,8 @@ internal static class TutorialEffectTemplate
         .Sized(0)
         .OutsideLayout()
         .With(
-            new CanvasGroup { BlocksRaycasts = false }, new TutorialObjectEffect { Markers = markers.Transform, HandVFX = hand, SignBoard = sign });
+            new CanvasGroup { BlocksRaycasts = false },
+            new TutorialObjectEffect { Markers = markers.Transform, HandVFX = hand, SignBoard = sign });
 
     private static IEnumerable<SceneNode> Markers() => ((SceneNode[])
     [

@@ -39,17 +39,20 @@ public static class TutorialCanvasTemplate
 
     private static Image Spotlight() => Picture("Spotlight", Art.Get("tutorial/spotlight")).Sized(SpotlightSize);
 
+    private static Image Bubble(out Label message, out SceneObject prompt)
+    {
+        message = Label("Message", TextRole.Body).Colored(Palette.Night).Sized(BubbleWidth - 110, BubbleHeight - 64);
+        prompt = Tag("TapToContinue", "Tap to continue", Tone.Blue).CenteredAt(Anchor.Bottom, 0, -4).Pulsing().SceneObject;
+        return Picture("Bubble", Art.Get("tutorial/bubble")).Sized(BubbleWidth, BubbleHeight)
+            .Containing(message.CenteredAt(Anchor.Center, 0, 6), prompt);
+    }
+
     private static SceneObject Dialog() => Box(
             "TutorialDialog",
             Blocker().As(out var blocker),
             Box(
                     "Dialog",
-                    Picture("Bubble", Art.Get("tutorial/bubble")).Sized(BubbleWidth, BubbleHeight).CenteredAt(Anchor.Center, 135, 0)
-                        .Containing(
-                        Label("Message", TextRole.Body).Colored(Palette.Night).Sized(BubbleWidth - 110, BubbleHeight - 64)
-                            .CenteredAt(Anchor.Center, 0, 6).As(out var message),
-                        Tag("TapToContinue", "Tap to continue", Tone.Blue).CenteredAt(Anchor.Bottom, 0, -4).Pulsing().As(out var prompt))
-                            .As(out var bubble),
+                    Bubble(out var message, out var prompt).CenteredAt(Anchor.Center, 135, 0).As(out var bubble),
                     Picture("Trainer", Art.Get("tutorial/coach")).Sized(TrainerSize).CenteredAt(Anchor.Center, -376, 20)
                         .As(out var trainer))
                 .With(new TimelineDirector { PlayOnEnable = true, Timeline = [Animate(bubble).Pop(at: 0, 0.22)] })
@@ -62,6 +65,6 @@ public static class TutorialCanvasTemplate
             TrainerPicture = trainer,
             MessageBox = bubble.UiRect,
             Message = message,
-            TapToContinue = prompt.SceneObject,
+            TapToContinue = prompt,
         });
 }

@@ -84,7 +84,7 @@ public sealed class TutorialActionTests : TutorialStage
     {
         var hidden = new TutorialEnvironmentObjProto { ObjectPath = "Page/Left", StartState = "Hide" };
         var blocked =
-            new TutorialEnvironmentObjProto { ObjectPath = "Page/Right", StartState = "Block", StartValue = "Greyscale", ForceEffect = true };
+            new TutorialEnvironmentObjProto { ObjectPath = "Right", StartState = "Block", StartValue = "Greyscale", ForceEffect = true };
         Run(new TutorialEnvironmentProto { ResetAfterDone = true, Objects = { [1] = hidden, [2] = blocked } }, Sub(
             TutorialActionType.Wait, "1"));
         var right = Host.WaitFor("Page/Right");
@@ -104,7 +104,11 @@ public sealed class TutorialActionTests : TutorialStage
     {
         var marked = new TutorialEnvironmentObjProto
         {
-            ObjectPath = "Page/Right", StartState = "Highlight", StartValue = "RingGlowM", ActiveState = "Normal", SignBoard =
+            ObjectPath = "Page/Right",
+            StartState = "Highlight",
+            StartValue = "RingGlowM",
+            ActiveState = "Normal",
+            SignBoard =
                 "Top:Tap here:0",
         };
         Run(new TutorialEnvironmentProto { Objects = { [1] = marked } }, Sub(TutorialActionType.Wait, "9"));

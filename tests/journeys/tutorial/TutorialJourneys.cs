@@ -26,7 +26,7 @@ public sealed class TutorialJourneys
         Assert.All(lines, line => Assert.Contains(heard, said => said.StartsWith(line, StringComparison.Ordinal)));
         Assert.DoesNotContain(game.Logged, entry => entry.Message.StartsWith(TutorialObjectCollection.NotFound, StringComparison.Ordinal));
         Assert.Contains(heard, said => said.Contains(Playthrough.PlayerName));
-        
+
         game.Advance(1);
         game.Restart();
         game.Tap("Window/Claim");
