@@ -60,7 +60,7 @@ internal static class TutorialEffectTemplate
         Arrow(TutorialEffect.LeftArrow, "arrow_left", -Vector2.UnitX),
         Arrow(TutorialEffect.RightArrow, "arrow_right", Vector2.UnitX),
         .. Shapes.Select(shape => Box($"{shape.Key}", shape.Value.Select(Outline)).OnTop()),
-    ]).Select(marker => marker.Off());
+    ]).Select(marker => marker.Inactive());
 
     private static SceneObject Ring(TutorialEffect effect, float size) =>
         Box($"{effect}", Ripple(size).As(out var ring)).Looping(Rippling(ring));
@@ -97,7 +97,7 @@ internal static class TutorialEffectTemplate
             Swiping(hand, "Right", Vector2.UnitX),
             Swiping(hand, "Up", Vector2.UnitY),
             Swiping(hand, "Down", -Vector2.UnitY))
-        .Off()
+        .Inactive()
         .Require<TimelineDirector>();
 
     private static AnimationTrack Swiping(SceneObject hand, string name, Vector2 direction) => Animate(hand, name)
@@ -121,7 +121,7 @@ internal static class TutorialEffectTemplate
             Icon("ArrowTop", "chevron_up", 56).Colored(Palette.Gold).CenteredAt(Anchor.Top, 0, 6).As(out var top),
             Icon("ArrowBottom", "chevron_down", 56).Colored(Palette.Gold).CenteredAt(Anchor.Bottom, 0, -2).As(out var bottom))
         .OnTop()
-        .Off()
+        .Inactive()
         .SceneObject.Add(new TutorialSignBoard { Text = text, ArrowTop = top.UiRect, ArrowBottom = bottom.UiRect });
 
     private static T OnTop<T>(this T piece)

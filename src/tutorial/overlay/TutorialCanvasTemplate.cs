@@ -19,12 +19,13 @@ public static class TutorialCanvasTemplate
                 "TutorialPanel",
                 Box(
                     "TutorialStep",
-                    Box("Spotlights").Stretched().Add(new SpotlightShade { LightMaskTemplate = Spotlight() }).Off().As(out var spotlights),
-                    Blocker("DarkMask", Palette.Dimmer).Off().As(out var shade),
-                    Glow("LightMask", Palette.Gold.WithAlpha(0.55f), SpotlightSize).Off().As(out var halo),
-                    Box("DarkMask1").With(new Solid { Color = default }).Off().As(out var cover)).Stretched(),
+                    Box("Spotlights").Stretched().Add(new SpotlightShade { LightMaskTemplate = Spotlight() }).Inactive()
+                        .As(out var spotlights),
+                    Blocker("DarkMask", Palette.Dimmer).Inactive().As(out var shade),
+                    Glow("LightMask", Palette.Gold.WithAlpha(0.55f), SpotlightSize).Inactive().As(out var halo),
+                    Box("DarkMask1").With(new Solid { Color = default }).Inactive().As(out var cover)).Stretched(),
                 Dialog().With(TutorialSorting.CanvasAt(TutorialSorting.Dialog)),
-                Blocker("btnSkip").With(TutorialSorting.CanvasAt(TutorialSorting.Dialog + 1), new Button().As(out var skip)).Off(),
+                Blocker("btnSkip").With(TutorialSorting.CanvasAt(TutorialSorting.Dialog + 1), new Button().As(out var skip)).Inactive(),
                 Box("InputLock").Stretched()
                     .With(TutorialSorting.CanvasAt(TutorialSorting.Dialog + 2), new InputLockShield { Color = default })).Stretched())
         .With(
@@ -33,9 +34,6 @@ public static class TutorialCanvasTemplate
             new TutorialCanvasUI { ButtonSkip = skip, DarkMask = shade, LightMask = halo.UiRect, DarkMask1 = cover.UiRect },
             new TutorialEnvController { EffectObjectTemplate = TutorialEffectTemplate.Shared, DarkMask = spotlights },
             new TutorialManager());
-
-    internal static T Off<T>(this T piece)
-        where T : SceneNode => piece.Also(node => node.SetActive(false));
 
     private static Image Spotlight() => Picture("Spotlight", Art.Get("tutorial/spotlight")).Sized(SpotlightSize);
 
