@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Checks the formatting, builds everything and runs every test. The last line is "N passed, N failed".
+# Checks the formatting, builds everything, runs every test and plays the game. The last line is "N passed, N failed".
 set -euo pipefail
 cd "$(dirname "$0")"
 
@@ -35,6 +35,11 @@ command -v xvfb-run >/dev/null && display=(xvfb-run -a -s "-screen 0 1280x2048x2
 status=0
 "${display[@]}" dotnet test -c Release --no-build --nologo --logger trx --results-directory "$results" \
   --blame-hang-timeout 8m --blame-hang-dump-type none || status=$?
+
+# The whole game, played by the bot: a few matches without a window, and then in the real one.
+playtest=(dotnet run --project tools/playtest -c Release --no-build --)
+"${playtest[@]}" soak --matches 3 || status=$?
+"${display[@]}" "${playtest[@]}" shots artifacts/shots match || status=$?
 
 echo "$(total passed) passed, $(total failed) failed"
 exit "$status"

@@ -6,6 +6,8 @@ namespace QuorVale.Desktop;
 internal static partial class Display
 {
     private const string X11 = "libX11.so.6";
+    private const int Attempts = 5;
+    private const int RetryMilliseconds = 100;
 
     public static void Require()
     {
@@ -15,21 +17,30 @@ internal static partial class Display
         }
     }
 
+    /// <summary>
+    /// An X server without a desktop resets, and refuses connections for a moment, whenever its last client leaves. So the probe tries
+    /// more than once, and its connection stays open for the life of the process.
+    /// </summary>
     private static bool CanReachXServer()
     {
-        var display = NativeLibrary.TryLoad(X11, out _) ? XOpenDisplay(0) : 0;
-        if (display == 0)
+        if (!NativeLibrary.TryLoad(X11, out _))
         {
             return false;
         }
 
-        _ = XCloseDisplay(display);
-        return true;
+        for (var attempt = 0; attempt < Attempts; attempt++)
+        {
+            if (XOpenDisplay(0) != 0)
+            {
+                return true;
+            }
+
+            Thread.Sleep(RetryMilliseconds);
+        }
+
+        return false;
     }
 
     [LibraryImport(X11)]
     private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport(X11)]
-    private static partial int XCloseDisplay(nint display);
 }

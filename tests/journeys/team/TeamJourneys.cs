@@ -1,3 +1,4 @@
+using System.Net;
 using System.Numerics;
 using QuorVale.Driver;
 using QuorVale.Rules;
@@ -114,6 +115,38 @@ public sealed class TeamJourneys
         Assert.Single(game.Wire.CallsTo(ServiceCodes.LevelUp));
         Assert.Equal(2, game.Service<BaseballerData>().GetBaseballerStarFromPlayerData(id));
         game.AssertAgreesWithServer();
+    }
+
+    [Fact]
+    public void A_recruit_is_fielded_and_trained_at_once_and_a_refused_training_costs_nothing()
+    {
+        using var game = Playthrough.Start(Profile.Rich);
+        Array.ForEach(
+            ["HomeUI/Recruit", "BigBannerRow0/Row/Banner", "Buy1", "Card1/Back", "X1/Close", "Heading/Back"], path => game.Tap(path));
+        game.StepUntil(() => game.CanTap("BigBannerRow0/Row/Banner"));
+        game.Tap("Back");
+        var recruit = game.Record.Team.Baseballers[^1].Id;
+        game.OpenTeam();
+        game.Tap("Buttons/Reserves");
+        game.Choose("Reserve1", "Swap");
+        game.Tap("FieldCards/Pitcher");
+        game.Tap("Window/Ok");
+        game.StepUntil(() => game.CanTap("Buttons/Reserves"));
+        game.OpenLockerRoom("FieldCards/Pitcher");
+
+        game.Wire.Answer(ServiceCodes.LevelUp, HttpStatusCode.Unauthorized);
+        game.Tap("Upgrade");
+        game.Tap("Confirm");
+        game.Advance(1);
+        game.AssertAgreesWithServer();
+        game.Wire.Restore();
+        game.Tap("Confirm");
+        game.StepUntil(() => game.ShowsText("Level 2/"));
+
+        game.Restart();
+        game.StepUntil(() => game.CanTap("HomeUI/Play"));
+        Assert.Equal(recruit, Preset(game).Position[(int)Position.Pitcher]);
+        Assert.Equal(2, game.Service<BaseballerData>().GetBaseballerLevelFromPlayerData(recruit));
     }
 
     [Fact]

@@ -1,0 +1,29 @@
+using QuorVale.Core;
+using QuorVale.Driver;
+using QuorVale.Platform.Model.Proto;
+using QuorVale.Screens.Rewards;
+
+namespace QuorVale.Journeys;
+
+public sealed class RewardSummaryJourneys
+{
+    [Theory]
+    [InlineData(3, 3, 0)]
+    [InlineData(4, 0, 4)]
+    public void Four_rewards_need_the_grid_and_closing_waits_two_seconds(int count, int inRow, int inGrid)
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial);
+        game.StepUntil(() => game.CanTap("HomeUI/Play"));
+        var gold = new CurrencyResourceProto { Name = GameConst.Currency.GOLD, Amount = 5 };
+
+        game.Await(RewardsUI.ShowAsync(GameVariables.RootCanvasHome.Value, new() { Currencies = [.. Enumerable.Repeat(gold, count)] }));
+
+        var summary = game.WaitFor("RewardsUI").Require<RewardsUI>();
+        Assert.Equal((inRow, inGrid), (summary.BigGroupRoot.Transform.ChildCount, summary.Root.Transform.ChildCount));
+        game.Advance(1.8f);
+        Assert.False(summary.BtnClose.Interactable);
+        game.Advance(0.3f);
+        game.Tap(summary.BtnClose);
+        game.WaitUntilGone("RewardsUI");
+    }
+}
