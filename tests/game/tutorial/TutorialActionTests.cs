@@ -3,6 +3,7 @@ using QuorVale.Driver;
 using QuorVale.Game.Blueprint.Proto;
 using QuorVale.Runtime;
 using QuorVale.Services.Blueprints;
+using QuorVale.UI;
 using static QuorVale.Services.Blueprints.TutorialActionType;
 
 namespace QuorVale.Tutorial.Tests;
@@ -78,6 +79,58 @@ public sealed class TutorialActionTests : TutorialStage
         TutorialWaitForEventSignal.Announce("B");
         Assert.True(task.IsComplete);
     }
+
+    [Theory]
+    [InlineData("ShowScreen", "Shop")]
+    [InlineData("UpdateData", "QuorVale.Tutorial.TutorialWaitForTurnSignal")]
+    public void A_requirement_ends_a_sub_action_in_place_of_its_action(string requirement, string value)
+    {
+        var task = Run(new TutorialSubActionProto { Action = $"{UpdateBoardGems}", RequireNextStep = requirement, RequireValue = value });
+        UIModalHostManager.ScreenIDChange.Dispatch("Elsewhere");
+        Assert.False(task.IsComplete);
+
+        UIModalHostManager.ScreenIDChange.Dispatch("Shop");
+        TutorialWaitForTurnSignal.Instance.Dispatch(1);
+
+        Assert.True(task.IsComplete);
+    }
+
+    [Theory]
+    [InlineData("Page", 2, false)]
+    [InlineData("Page,0,1", 1, false)]
+    [InlineData("Page,0,1,false", 1, true)]
+    public void A_timeline_is_awaited_to_its_end_or_its_pause(string value, float seconds, bool playsOn)
+    {
+        var director = Page.SceneObject.Add(new TimelineDirector { Timeline = new() { Duration = 2 } });
+        var task = Run(Sub(PlayTimeline, value));
+
+        Host.Advance(seconds - 0.3f);
+        Assert.False(task.IsComplete);
+        Host.Advance(0.5f);
+        Assert.Equal((true, playsOn), (task.IsComplete, director.IsPlaying));
+    }
+
+    [Theory]
+    [InlineData(SpHighlightObject, "Page/Left", "Page/Left,0,true")]
+    [InlineData(BlockHighlightObjects, "true,true,true,Page,Page/Left", "false,true,true")]
+    [InlineData(BlockObject, "true,Page,Page/Left", "false")]
+    public void What_a_showing_run_does_to_a_control_lasts_until_the_hiding_run(TutorialActionType type, string show, string hide)
+    {
+        Run(Sub(type, show), Sub(WaitForEvent, "Hide"), Sub(type, hide));
+        Assert.False(IsUntouched());
+
+        TutorialWaitForEventSignal.Announce("Hide");
+        Host.Step(4);
+        Assert.True(IsUntouched());
+
+        bool IsUntouched() => Host.CanTap("Page/Left") && Host.WaitFor("Page/Left").Get<Canvas>() is not { OverrideSorting: true };
+    }
+
+    [Theory]
+    [InlineData(SelectInReverse)]
+    [InlineData(TapToButtonSwap)]
+    public void Without_a_reserve_pitcher_there_is_no_card_to_wait_for(TutorialActionType type) =>
+        Assert.True(Run(Sub(type, force: true)).IsComplete);
 
     [Fact]
     public void An_environment_hides_blocks_and_dims_until_its_step_is_done()
