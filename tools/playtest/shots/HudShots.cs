@@ -27,6 +27,13 @@ internal sealed class HudShots : IShotList
         studio.Save("pause");
         game.Resume();
 
+        game.ChooseStyle("Power");
+        game.Flow.OverrideScoreResulForCurrentTurn(new() { batterFinalScore = 1000, pitcherFinalScore = 100 });
+        game.Make(game.BestMove());
+        game.WaitFor("HomeRun/Show");
+        game.Advance(0.7f);
+        studio.Save("home-run");
+
         while (game.WaitForMove() && game.Match.Data.IsPlayerBatting)
         {
             game.PlayTurn();

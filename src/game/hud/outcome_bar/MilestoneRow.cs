@@ -39,8 +39,8 @@ public sealed class MilestoneRow : Component
 
             var from = i == 0 ? 0 : CalculatorPercentOfWidth(ListStartData[i].Score);
             var to = i + 1 < ListStartData.Count ? CalculatorPercentOfWidth(ListStartData[i + 1].Score) : 1;
-            _views[i].SetData(ListStartData[i].Name, ListStartData[i].Score, Tones[Math.Min(i, Tones.Length - 1)]);
             _views[i].Spanning(new(from, 0), new(to, 1)).SetActive(to > from);
+            _views[i].SetData(ListStartData[i].Name, ListStartData[i].Score, Tones[Math.Min(i, Tones.Length - 1)]);
         }
     }
 

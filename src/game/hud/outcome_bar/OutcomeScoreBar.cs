@@ -1,4 +1,3 @@
-using QuorVale.Common;
 using QuorVale.Core;
 using QuorVale.Game.Abilities;
 using QuorVale.Game.Match;
@@ -130,7 +129,7 @@ public sealed class OutcomeScoreBar : QuorBehaviour
         TextPitcherScore.Text = $"{CachePitcherScore}";
         TextBatterScore.Text = CacheBatterScore == 0 ? "" : $"{CacheBatterScore}";
 
-        var reached = Milestones.ReachedBy(CacheBatterScore) is { } milestone ? StringHelper.ReplaceSegmentStyle(milestone.Name) : null;
+        var reached = Milestones.ReachedBy(CacheBatterScore) is { } milestone ? MilestoneOutcomeInfo.SpelledOut(milestone.Name) : null;
         Fill.ChangeSizeFillBar(Milestones.CalculatorPercentOfWidth(CacheBatterScore) + FillLead, reached, isFinal: false).Forget();
     }
 
