@@ -5,6 +5,9 @@ namespace QuorVale.Desktop.Tests;
 /// <summary>The game's own program, started as a player would start it.</summary>
 internal sealed class GameProcess : IDisposable
 {
+    /// <summary>The game in its own output folder, as a player runs it, rather than the copy among the test assemblies.</summary>
+    private static readonly string Program = typeof(GameWindow).Assembly.Location.Replace("QuorVale.Desktop.Tests", "QuorVale.Desktop");
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly Process _process;
@@ -12,9 +15,7 @@ internal sealed class GameProcess : IDisposable
 
     public GameProcess(IEnumerable<string> arguments, bool hasDisplay = true)
     {
-        var start = new ProcessStartInfo(
-            "dotnet", arguments.Prepend(typeof(GameWindow).Assembly.Location))
-        { RedirectStandardError = true };
+        var start = new ProcessStartInfo("dotnet", arguments.Prepend(Program)) { RedirectStandardError = true };
         if (!hasDisplay)
         {
             start.Environment.Remove("DISPLAY");

@@ -38,6 +38,8 @@ public sealed class StartupTests : IDisposable
         using var second = new GameProcess(["--profile", _profile]);
         AssertRefused(second, "in use");
 
+        var cachedTables = Path.Combine(_profile, "save_bp_data.kvd");
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(cachedTables), TimeSpan.FromMinutes(2)), "The game never finished loading.");
         first.AskToClose();
         var (exitCode, errors) = first.WaitForEnd();
         Assert.Empty(errors);
