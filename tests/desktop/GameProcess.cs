@@ -25,13 +25,6 @@ internal sealed class GameProcess : IDisposable
         _errorOutput = _process.StandardError.ReadToEndAsync();
     }
 
-    public void WaitForWindow()
-    {
-        using var search = Process.Start(
-            new ProcessStartInfo("xdotool", $"search --sync --pid {_process.Id}") { RedirectStandardOutput = true });
-        Assert.True(search?.WaitForExit(Patience), "No window appeared.");
-    }
-
     public void AskToClose() => Process.Start("kill", $"-TERM {_process.Id}").WaitForExit();
 
     public (int ExitCode, string[] ErrorLines) WaitForEnd()

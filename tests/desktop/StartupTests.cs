@@ -33,13 +33,12 @@ public sealed class StartupTests : IDisposable
     public void A_second_copy_is_kept_out_of_the_profile_and_the_first_closes_cleanly()
     {
         using var first = new GameProcess(["--profile", _profile]);
-        first.WaitForWindow();
+        var cachedTables = Path.Combine(_profile, "save_bp_data.kvd");
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(cachedTables), TimeSpan.FromMinutes(2)), "The game never finished loading.");
 
         using var second = new GameProcess(["--profile", _profile]);
         AssertRefused(second, "in use");
 
-        var cachedTables = Path.Combine(_profile, "save_bp_data.kvd");
-        Assert.True(SpinWait.SpinUntil(() => File.Exists(cachedTables), TimeSpan.FromMinutes(2)), "The game never finished loading.");
         first.AskToClose();
         var (exitCode, errors) = first.WaitForEnd();
         Assert.Empty(errors);
