@@ -94,6 +94,22 @@ public sealed class TeamJourneys
     }
 
     [Fact]
+    public void Gems_of_equal_worth_share_a_group_in_the_batting_row()
+    {
+        using var game = Open(reserves: 0);
+        var batter = game.Service<BaseballerData>().GetBaseBallerRecord(Preset(game).BattingOrder[0]);
+        foreach (var (gem, worth) in new[] { ("RED", 40), ("GREEN", 25), ("BLUE", 40), ("YELLOW", 10), ("PURPLE", 25) })
+        {
+            batter?.BaseStat[1].BaseGemDamage.GemDamage[$"{gem}_1_2"] = new() { Min = worth, Param2 = 1 };
+        }
+
+        game.Tap("Buttons/BattingOrder");
+
+        var groups = game.WaitFor("TeamBattingOrderItem - 1").GetAllInChildren<TeamUIBattingOrderItemGemStatsGroup>();
+        Assert.Equal([("40", 2), ("25", 2), ("10", 1)], groups.Select(group => (group.ScoreText.Text, group.RootGem.ChildCount)));
+    }
+
+    [Fact]
     public void Training_and_promotion_cost_what_the_server_charges_even_when_double_clicked()
     {
         using var game = Open();
