@@ -29,7 +29,10 @@ internal sealed unsafe class UiRenderer : IDisposable
         Describe(1, 2, Rlgl.FLOAT, offset: sizeof(Vector2));
         Describe(2, 4, Rlgl.UNSIGNED_BYTE, offset: 2 * sizeof(Vector2));
         ushort[] indices =
-            [.. Enumerable.Range(0, QuadsPerLoad).SelectMany(quad => QuadTriangles.Select(corner => (ushort)((quad * CornersPerQuad) + corner)))];
+        [
+            .. Enumerable.Range(0, QuadsPerLoad)
+                .SelectMany(quad => QuadTriangles.Select(corner => (ushort)((quad * CornersPerQuad) + corner))),
+        ];
         fixed (ushort* first = indices)
         {
             _indices = Rlgl.LoadVertexBufferElement(first, indices.Length * sizeof(ushort), false);

@@ -16,7 +16,8 @@ public sealed record GameOptions
     private const int CompleteGame = 5;
 
     public string ProfileFolder { get; init; } = Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "VantorBaseball");
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "VantorBaseball");
 
     /// <summary>Without one, the game starts its own.</summary>
     public Uri? Server { get; init; }
@@ -36,7 +37,8 @@ public sealed record GameOptions
         _ => throw new StartupException($"Unknown option '{arguments[0]}'; see --help."),
     };
 
-    private static Uri ReadAddress(string text) => Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
+    private static Uri ReadAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
         ? address
         : throw new StartupException($"--server needs an http or https address, not '{text}'.");
 

@@ -31,7 +31,11 @@ internal static class CampaignParts
                 Gap.Tiny,
                 Label("Status", TextRole.Tag, "Collect Stars").InSize(38),
                 ProgressBar("Bar", Tone.Yellow, height: 54).FillingWidth().As(out var bar)).FillingWidth().As(out var progress),
-            Row("Complete", Gap.Small, Label("Claim", TextRole.Heading).Colored(Palette.Gold).As(out var claim), Label("Amount", TextRole.Value).InSize(40).As(out var amount))
+            Row(
+                "Complete",
+                Gap.Small,
+                Label("Claim", TextRole.Heading).Colored(Palette.Gold).As(out var claim),
+                Label("Amount", TextRole.Value).InSize(40).As(out var amount))
                 .FillingWidth().As(out var complete))
         .On(Surface.Raised).Padded(new Insets(Gap.Medium, Gap.Small, Gap.Large, Gap.Medium)).As(out var panel)
         .SceneObject.Add(new TourStarReward

@@ -23,7 +23,9 @@ internal static class HomeBackdropTemplate
             CullingMask = (1 << Layers.Default) | (1 << HomeAssetView.ModelLayer),
         };
         return new SceneObject("Backdrop")
-            .Containing(BallparkTemplate.Build(), new SceneObject("HomeCamera").With(camera).Add<CameraRigBrain>().Also(brain => brain.Show(FromLeft)))
+            .Containing(
+                BallparkTemplate.Build(),
+                new SceneObject("HomeCamera").With(camera).Add<CameraRigBrain>().Also(brain => brain.Show(FromLeft)))
             .Also(backdrop => backdrop.Add(new HomeAssetView
             {
                 AvatarRootTransform = backdrop.Transform,

@@ -11,7 +11,13 @@ internal static class WelcomeTemplate
     public static SceneObject Build() => Popup.Create(
             nameof(WelcomePopup),
             Popup.Title("Welcome!"),
-            Row(Gap.Small, Icon("Gem", Art.Gem("RED"), 150), Icon("Arrow", "arrow_right"), Icon("Hit", "hit", 190), Icon("Arrow", "arrow_right"), Icon("Trophy", "trophy", 170)),
+            Row(
+                Gap.Small,
+                Icon("Gem", Art.Gem("RED"), 150),
+                Icon("Arrow", "arrow_right"),
+                Icon("Hit", "hit", 190),
+                Icon("Arrow", "arrow_right"),
+                Icon("Trophy", "trophy", 170)),
             Label("Message", TextRole.Body, "Every pitch is decided on the gem board.\nMatch gems, swing big, and win it all!")
                 .FillingWidth(),
             Button("Play", "Play", Tone.Green).Large().Shining().As(out var play),

@@ -75,7 +75,10 @@ public sealed class TeamManagementUIModal : UIModal
         }
 
         edited.ForEach(index => player.GetFormationAtIndex(index).Index = index);
-        var request = new BaseballerFormationUpdateRequestProto { Formations = { edited.Select(index => player.GetFormationAtIndex(index).Clone()) } };
+        var request = new BaseballerFormationUpdateRequestProto
+        {
+            Formations = { edited.Select(index => player.GetFormationAtIndex(index).Clone()) },
+        };
         player.ResetModifiedFormationList();
         if (!(await ServerCall.Send<BaseResponseProto>(ServiceCodes.FormationUpdate, "API Update Formation", request)).Succeeded)
         {

@@ -121,7 +121,10 @@ public sealed class TimelineDataStorage : DataAsset
         _ = Narrow(ref candidates, own => own.DoesBatterBunt == play.DoesBatterBunt)
             && Narrow(ref candidates, own => own.IsSameRunnerInfo(play.RunnerInfos), own => own.IsSameOneRunnerInfo(play.RunnerInfos))
             && Narrow(ref candidates, own => own.BallFlyToArea == play.BallFlyToArea)
-            && Narrow(ref candidates, own => own.IsSamePassingInfo(play.PassingInfos), own => own.MainLayer12FilterSameAtLeastOnePass(play.PassingInfos));
+            && Narrow(
+                ref candidates,
+                own => own.IsSamePassingInfo(play.PassingInfos),
+                own => own.MainLayer12FilterSameAtLeastOnePass(play.PassingInfos));
         return candidates.PickOrDefault();
     }
 }

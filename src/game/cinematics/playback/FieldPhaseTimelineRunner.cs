@@ -95,7 +95,8 @@ public sealed class FieldPhaseTimelineRunner : QuorBehaviour
 
     public void SpawnIdlePositionLayers(IReadOnlyList<CharacterPosition>? positionException)
     {
-        foreach (var position in IdleFielderList.Where(position => positionException?.Contains(FieldPositions.ConvertCharacterEnum(position)) != true))
+        bool IsExcepted(Position position) => positionException?.Contains(FieldPositions.ConvertCharacterEnum(position)) == true;
+        foreach (var position in IdleFielderList.Where(position => !IsExcepted(position)))
         {
             SpawnLayer(TimelineStorage.GetTimelineForIdleLayer(position), autoDestroy: false);
         }

@@ -77,5 +77,7 @@ public sealed class RunnerTimelineHandler : QuorBehaviour
 
     private IEnumerable<(CharacterOnFieldProxy Proxy, FieldBase Base)> OnBase(OrderedDictionary<string, FieldBase> runners) => runners
         .Where(runner => runner.Value.IsOnBase())
-        .SelectMany(runner => ActiveCharacterListVar.Data.Where(proxy => proxy.CharacterId == runner.Key).Take(1), (runner, proxy) => (proxy, runner.Value));
+        .SelectMany(
+            runner => ActiveCharacterListVar.Data.Where(proxy => proxy.CharacterId == runner.Key).Take(1),
+            (runner, proxy) => (proxy, runner.Value));
 }

@@ -15,11 +15,20 @@ internal static class PlayCatalogue
 
     private static readonly bool[] Both = [false, true];
     private static readonly BallFieldStatus[] Areas = [BallFieldStatus.Infield, BallFieldStatus.OuterInfield, BallFieldStatus.Outfield];
-    private static readonly Vector2[] MarkScatter = [new(0, 0), new(0.3f, 0.15f), new(-0.3f, 0.2f), new(-0.25f, -0.22f), new(0.22f, -0.25f)];
+    private static readonly Vector2[] MarkScatter =
+        [new(0, 0), new(0.3f, 0.15f), new(-0.3f, 0.2f), new(-0.25f, -0.22f), new(0.22f, -0.25f)];
 
     public static TimelineDataStorage Build() => new()
     {
-        Data = [.. Ceremonies(), .. Pitches(), .. BattingRecords().Select(Batting), .. MainLayers(), .. OtherLayers(), .. FirstConceptSteps()],
+        Data =
+        [
+            .. Ceremonies(),
+            .. Pitches(),
+            .. BattingRecords().Select(Batting),
+            .. MainLayers(),
+            .. OtherLayers(),
+            .. FirstConceptSteps(),
+        ],
     };
 
     public static MarkWithBattingResultTimelineDataStorage BuildMarks(TimelineDataStorage timelines)
@@ -118,7 +127,10 @@ internal static class PlayCatalogue
     [
         .. FieldPhaseTimelineRunner.IdleFielderList.Select(position =>
             new ImproveConcenpt1_2TimelineData { TimelineType = TimelineConcept1_2Type.Idle, MetaIdle = new(position) }
-                .Shown(PlayTemplate.Layer($"Idle{position}", () => LayerActs.Idle(FieldPositions.ConvertCharacterEnum(position)), WrapMode.Loop))),
+                .Shown(PlayTemplate.Layer(
+                    $"Idle{position}",
+                    () => LayerActs.Idle(FieldPositions.ConvertCharacterEnum(position)),
+                    WrapMode.Loop))),
         .. Posts.Bags.Select(bag =>
             new ImproveConcenpt1_2TimelineData { TimelineType = TimelineConcept1_2Type.Runner, MetaRunner = new(bag, IsRunning: false) }
                 .Shown(PlayTemplate.Layer($"StayOn{bag}", () => LayerActs.Stay(bag), WrapMode.Loop))),
@@ -132,7 +144,9 @@ internal static class PlayCatalogue
         .. from area in Areas
            from fielder in Posts.Fielders
            select new BallFlyTimelineData { Meta = new() { BallLandField = area, TargetFielder = fielder } }
-               .Shown($"BallFly{area}{fielder}", situation => LayerActs.BallFly(situation.BattedBall ?? BattedBall.To(fielder, area, isCaught: false))),
+               .Shown(
+                   $"BallFly{area}{fielder}",
+                   situation => LayerActs.BallFly(situation.BattedBall ?? BattedBall.To(fielder, area, isCaught: false))),
         .. from thrower in Posts.Fielders
            from receiver in new[] { CharacterPosition.ShortStop, CharacterPosition.SecondBase, CharacterPosition.FirstBase }
            where thrower != receiver

@@ -42,7 +42,14 @@ internal static class PlayTemplate
     {
         var director = new TimelineDirector { PlayOnEnable = true, Wrap = wrap };
         var (binder, trigger) = (new TimelineReferenceBinder { TargetDirector = director }, new TriggerRunnerStatusOnTimeline());
-        var composer = new PlayComposer { Binder = binder, Trigger = trigger, Compose = compose, Ball = ball, CastsRunners = ball is not null };
+        var composer = new PlayComposer
+        {
+            Binder = binder,
+            Trigger = trigger,
+            Compose = compose,
+            Ball = ball,
+            CastsRunners = ball is not null,
+        };
         return new SceneObject(name).Containing(ball is null ? [] : [ball])
             .With(director, trigger, composer)
             .With(chooseTimeline is null ? [] : [chooseTimeline(director)])

@@ -20,8 +20,15 @@ internal static class LevelInfoTemplate
                 Popup.Title().As(out var title),
                 Popup.Close().As(out var close),
                 IconButton("Home", "home").CenteredAt(Anchor.TopLeft, 36, -26).OutsideLayout().As(out var home),
-                Row(Gap.None, Club("Player", Tone.Blue).As(out var player), Label("Versus", TextRole.Hero, "VS").InSize(100).Wide(130), Club("Opponent", Tone.Red).As(out var opponent)),
-                Row(Gap.Medium, Stars("Stars", MostObjectives, 84).As(out var stars), IconButton("Info", "info", Tone.Navy).Sized(Sizes.Target).As(out var info)),
+                Row(
+                    Gap.None,
+                    Club("Player", Tone.Blue).As(out var player),
+                    Label("Versus", TextRole.Hero, "VS").InSize(100).Wide(130),
+                    Club("Opponent", Tone.Red).As(out var opponent)),
+                Row(
+                    Gap.Medium,
+                    Stars("Stars", MostObjectives, 84).As(out var stars),
+                    IconButton("Info", "info", Tone.Navy).Sized(Sizes.Target).As(out var info)),
                 Column("Objectives", Gap.Tiny, objectives).FillingWidth().As(out var targets),
                 Row(
                         "OneTimeRewards",
@@ -36,7 +43,11 @@ internal static class LevelInfoTemplate
                     Gap.Medium,
                     Button("EditTeam", "Edit Team", Tone.Blue).Wide(360).As(out var edit),
                     PriceButton("Play", "Play", GameConst.Currency.TICKET).Wide(480).Shining().As(out var play)).As(out var buttons),
-                Row("Locked", Gap.Small, Icon("Lock", "lock"), Label("Notice", TextRole.Body, "Win the level before this one to unlock it.").Wrapping(false)).As(out var locked))
+                Row(
+                    "Locked",
+                    Gap.Small,
+                    Icon("Lock", "lock"),
+                    Label("Notice", TextRole.Body, "Win the level before this one to unlock it.").Wrapping(false)).As(out var locked))
             .With(new LevelInfoUI
             {
                 ViewID = nameof(LevelInfoUI),
@@ -70,6 +81,11 @@ internal static class LevelInfoTemplate
         .Wide(370).SceneObject.Add(new ClubSummary { Crest = crest, Portrait = portrait, ClubName = club, Strength = strength });
 
     private static StarTargetHandler Objective(int number) =>
-        Row($"Objective{number}", Gap.Small, Icon("Star", Art.Star, 56).As(out var star), Label("Text", TextRole.Tag).InSize(40).As(out var text), Spacer())
+        Row(
+            $"Objective{number}",
+            Gap.Small,
+            Icon("Star", Art.Star, 56).As(out var star),
+            Label("Text", TextRole.Tag).InSize(40).As(out var text),
+            Spacer())
             .On(Surface.Well).FillingWidth().SceneObject.Add(new StarTargetHandler { ReachedStar = star, Description = text });
 }

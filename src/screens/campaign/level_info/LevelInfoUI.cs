@@ -54,7 +54,8 @@ public sealed class LevelInfoUI : UIModal
 
     public void OpenInfo() => StarTargetGroup.SetActive(!StarTargetGroup.SceneObject.ActiveSelf);
 
-    public void OpenTeamManagementUI() => CommonSceneAndTemplateRef.TeamFormationUIModal.OpenAsync<UIModal>(GameVariables.RootCanvasHome.Value).Forget();
+    public void OpenTeamManagementUI() =>
+        CommonSceneAndTemplateRef.TeamFormationUIModal.OpenAsync<UIModal>(GameVariables.RootCanvasHome.Value).Forget();
 
     public async Task OnPlay()
     {
@@ -130,12 +131,16 @@ public sealed class LevelInfoUI : UIModal
         {
             var objective = mission.Stars.Values.ElementAtOrDefault(index);
             row.SetActive(objective is not null);
-            row.UpdateObjectiveUI(record?.Achievements.Contains(objective?.Id ?? string.Empty) == true, objective?.Id ?? string.Empty, objective?.Value ?? string.Empty);
+            row.UpdateObjectiveUI(
+                record?.Achievements.Contains(objective?.Id ?? string.Empty) == true,
+                objective?.Id ?? string.Empty,
+                objective?.Value ?? string.Empty);
         }
 
         GroupOnetineRewards.SetActive(record is not { Star: >= 1 });
         SetupOnetimeReward(mission);
-        RewardItemRepeating.UpdateViews(new RepeatingRewardData { Id = GameConst.Currency.GACHA_CATEGORY, Value = mission.Reward.LimitRepeatingReward });
+        RewardItemRepeating.UpdateViews(
+            new RepeatingRewardData { Id = GameConst.Currency.GACHA_CATEGORY, Value = mission.Reward.LimitRepeatingReward });
     }
 
     private void SetupOnetimeReward(Mission mission)
@@ -143,7 +148,8 @@ public sealed class LevelInfoUI : UIModal
         RootRewardOnetime.DestroyChildren(immediate: true);
         foreach (var (index, (id, amount)) in mission.Stars.Values.SelectMany(star => star.Rewards).Index())
         {
-            RewardItemBase.Instantiate(RootRewardOnetime).UpdateViews(new RepeatingRewardData { Id = id, Value = amount, AmountStar = index + 1 });
+            var reward = new RepeatingRewardData { Id = id, Value = amount, AmountStar = index + 1 };
+            RewardItemBase.Instantiate(RootRewardOnetime).UpdateViews(reward);
         }
     }
 }

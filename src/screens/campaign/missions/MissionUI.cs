@@ -33,7 +33,9 @@ public sealed class MissionUI : UIModal, IScrollSnap
 
     public void OnUpdateData(ScrollSnapTemplate scroller)
     {
-        List<MissionItemData> rows = _tour is { } tour ? [.. tour.Proto.Values.Select((mission, index) => Describe(tour.TourID, mission, index))] : [];
+        List<MissionItemData> rows = _tour is { } tour
+            ? [.. tour.Proto.Values.Select((mission, index) => Describe(tour.TourID, mission, index))]
+            : [];
         scroller.Data.List.Clear();
         scroller.Data.InsertItemsAtStart(rows);
         TextFinishMission.Text = $"Missions ({rows.Count(row => row.Unlocked)}/{rows.Count})";

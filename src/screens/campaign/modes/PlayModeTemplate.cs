@@ -14,7 +14,10 @@ internal static class PlayModeTemplate
                     "Modes",
                     Gap.Large,
                     Campaign().As(out var pve),
-                    Row(Gap.Medium, Future("PVP", "bats", "Head to Head", Tone.Red).As(out var pvp), Future("Event", "calendar", "Events", Tone.Purple).As(out var events)))
+                    Row(
+                        Gap.Medium,
+                        Future("PVP", "bats", "Head to Head", Tone.Red).As(out var pvp),
+                        Future("Event", "calendar", "Events", Tone.Purple).As(out var events)))
                 .Stretched(new Insets(0, CampaignParts.HeaderBottom, 0, 0)),
             CampaignParts.Heading("Play", out _, out var back, out var home))
         .With(new PlayModeUI

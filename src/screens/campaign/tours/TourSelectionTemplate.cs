@@ -42,12 +42,22 @@ internal static class TourSelectionTemplate
             Column(
                     "Open",
                     Gap.Medium,
-                    Row(Gap.Small, Label("Caption", TextRole.Body, "Next opponent").Wrapping(false), Spacer(), Icon("Crest", sprite: null, 104).As(out var crest), Label("Opponent", TextRole.Heading).As(out var opponent))
+                    Row(
+                            Gap.Small,
+                            Label("Caption", TextRole.Body, "Next opponent").Wrapping(false),
+                            Spacer(),
+                            Icon("Crest", sprite: null, 104).As(out var crest),
+                            Label("Opponent", TextRole.Heading).As(out var opponent))
                         .On(Surface.Well).FillingWidth(),
                     CampaignParts.StarReward("Press To Claim").FillingWidth().As(out var reward),
                     Button("Play", "Play", Tone.Green).Large().As(out var play))
                 .Stretched(new Insets(Gap.Large, PictureHeight + 180, Gap.Large, Gap.Large)).As(out var open),
-            Column("Locked", Gap.Medium, Icon("Lock", "lock", 190).As(out var padlock), Requirement("Finish Previous Tour").As(out var previous), Requirement("Stars").As(out var enough))
+            Column(
+                    "Locked",
+                    Gap.Medium,
+                    Icon("Lock", "lock", 190).As(out var padlock),
+                    Requirement("Finish Previous Tour").As(out var previous),
+                    Requirement("Stars").As(out var enough))
                 .Stretched(new Insets(Gap.Large, PictureHeight + 180, Gap.Large, Gap.Large)).As(out var locked));
         return Box("TourItem", card.Sized(CardWidth, 1400)).Sized(CardWidth, 1400).As(out var root).Add(new TourItemUI
         {
@@ -70,7 +80,11 @@ internal static class TourSelectionTemplate
             TLTick = Motion(
                 root,
                 "Tick",
-                [Animate(previous).Pop(0, 0.35, from: 1.2f), Animate(enough).Pop(0.3, 0.35, from: 1.2f), Animate(padlock).Rotation((0.5, 0), (0.65, 16), (0.8, -16), (1, 0))]),
+                [
+                    Animate(previous).Pop(0, 0.35, from: 1.2f),
+                    Animate(enough).Pop(0.3, 0.35, from: 1.2f),
+                    Animate(padlock).Rotation((0.5, 0), (0.65, 16), (0.8, -16), (1, 0)),
+                ]),
         });
     }
 
@@ -97,8 +111,22 @@ internal static class TourSelectionTemplate
         .With(new TimelineDirector
         {
             PlayOnEnable = true,
-            Timeline = [Animate(root).FadeIn(0, 0.2), Animate(frame).Pop(0.1, 0.4), Animate(logo).Pop(0.4, 0.5), Animate(headline).Pop(0.6, 0.4), Animate(name).Pop(0.8, 0.4)],
+            Timeline =
+            [
+                Animate(root).FadeIn(0, 0.2),
+                Animate(frame).Pop(0.1, 0.4),
+                Animate(logo).Pop(0.4, 0.5),
+                Animate(headline).Pop(0.6, 0.4),
+                Animate(name).Pop(0.8, 0.4),
+            ],
         })
-        .Add(new TourOverlay { Background = picture, Logo = logo, Headline = headline, TextTourName = name.Label, TextUnlocked = unlocked }.As(out var overlay))
+        .Add(new TourOverlay
+        {
+            Background = picture,
+            Logo = logo,
+            Headline = headline,
+            TextTourName = name.Label,
+            TextUnlocked = unlocked,
+        }.As(out var overlay))
         .Wiring(tap, overlay.TapToContinue);
 }

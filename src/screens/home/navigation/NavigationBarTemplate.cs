@@ -15,7 +15,13 @@ internal static class NavigationBarTemplate
     {
         var group = new ToggleGroup();
         NavigationButtonUI[] tabs =
-            [Tab("Base", "stadium", group), Tab("Team", "team", group), Tab("Home", "ball", group), Tab("Clan", "clan", group), Tab("Shop", "shop", group)];
+        [
+            Tab("Base", "stadium", group),
+            Tab("Team", "team", group),
+            Tab("Home", "ball", group),
+            Tab("Clan", "clan", group),
+            Tab("Shop", "shop", group),
+        ];
         tabs[NavigationBarUI.TEAM_PAGE_INDEX].Containing(
             Box("Upgrade", Icon("Level", "upgrade", 60).As(out var level), Icon("Rank", "star", 60).As(out var rank))
                 .Bobbing(6).CenteredAt(Anchor.TopRight, -36, -30).As(out var marker));

@@ -147,7 +147,9 @@ public sealed class NavigationBarUI : QuorBehaviour
     }
 
     private void PlayMoveSelectedBgVfx(int index) => Tween.Sequence()
-        .Append(BGSelected.MoveTo(BGSelected.Transform.Position with { X = TogglesBar[index].Transform.Position.X }, SlideSeconds).Eased(Ease.OutCirc))
+        .Append(BGSelected.MoveTo(
+            BGSelected.Transform.Position with { X = TogglesBar[index].Transform.Position.X },
+            SlideSeconds).Eased(Ease.OutCirc))
         .Join(BGSelected.ScaleTo(BlinkScale, BlinkSeconds))
         .Join(BGSelected.FadeTo(BlinkAlpha, BlinkSeconds))
         .Insert(SlideSeconds - BlinkSeconds, BGSelected.FadeTo(1, BlinkSeconds))

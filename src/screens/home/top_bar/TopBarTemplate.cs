@@ -25,7 +25,10 @@ internal static class TopBarTemplate
     {
         var id = PlayerDataCurrencies.GetCurrencyIdFromType(type) ?? string.Empty;
         var counter = Counter(id, Art.Currency(id)).Wide(width).Containing(
-            Pressable(Box("More", Picture("Face", Art.Button(Tone.Green)).Sized(68).Also(face => face.BorderScale = 0.6f), Icon("Plus", "plus", 40).At(Anchor.Center, 0, 3))
+            Pressable(Box(
+                "More",
+                Picture("Face", Art.Button(Tone.Green)).Sized(68).Also(face => face.BorderScale = 0.6f),
+                Icon("Plus", "plus", 40).At(Anchor.Center, 0, 3))
                 .Sized(Sizes.Target).CenteredAt(Anchor.Right, -22)).With(new ButtonCurrencyUI { CurrencyType = type }));
         counter.Label.Stretched(new Insets(68, 0, 62, 2));
         return counter.SceneObject.Add(

@@ -10,7 +10,12 @@ public sealed class BaseballerLevelUpService : BaseballerUpgradeService
 {
     public void LevelUp(
         string baseballerId, int level, Action<BaseResponseProto?>? successCallback, Action<string?, BaseResponseProto?>? failedCallback) =>
-        Send(ServiceCodes.LevelUp, "API LevelUp", new BaseballerLevelUpRequestProto { BaseballerId = baseballerId, Level = level }, successCallback, failedCallback)
+        Send(
+            ServiceCodes.LevelUp,
+            "API LevelUp",
+            new BaseballerLevelUpRequestProto { BaseballerId = baseballerId, Level = level },
+            successCallback,
+            failedCallback)
             .Forget();
 
     protected override void QuorAwake() => LocalContext.Register(this);

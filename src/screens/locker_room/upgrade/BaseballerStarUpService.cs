@@ -10,7 +10,12 @@ public sealed class BaseballerStarUpService : BaseballerUpgradeService
 {
     public void StarUp(
         string baseballerId, Action<BaseResponseProto?>? successCallback, Action<string?, BaseResponseProto?>? failedCallback) =>
-        Send(ServiceCodes.StarUp, "API StarUp", new BaseballerStarUpRequestProto { BaseballerId = baseballerId }, successCallback, failedCallback).Forget();
+        Send(
+            ServiceCodes.StarUp,
+            "API StarUp",
+            new BaseballerStarUpRequestProto { BaseballerId = baseballerId },
+            successCallback,
+            failedCallback).Forget();
 
     protected override void QuorAwake() => LocalContext.Register(this);
 }

@@ -11,7 +11,11 @@ public abstract class BaseballerUpgradeService : QuorBehaviour
     private readonly TaskTokenHelper _cancelToken = new();
 
     protected async Task Send(
-        string code, string name, IMessage request, Action<BaseResponseProto?>? successCallback, Action<string?, BaseResponseProto?>? failedCallback)
+        string code,
+        string name,
+        IMessage request,
+        Action<BaseResponseProto?>? successCallback,
+        Action<string?, BaseResponseProto?>? failedCallback)
     {
         var token = _cancelToken.Token;
         var result = await ServerCall.Send<BaseResponseProto>(code, name, request, token);

@@ -27,7 +27,12 @@ internal static class UpgradeTemplate
         return Box(
                 "RankPanel",
                 ScrollView("StyleList", styles).Stretched(new Insets(Gap.Margin, 0, Gap.Margin, Sizes.ButtonHeight + Gap.Large)),
-                Row(Gap.Small, release, Spacer(), Column("Costs", Gap.None).Aligned(Anchor.Left).As(out var costs), Button("Upgrade", "Level up", Tone.Green).As(out var upgrade))
+                Row(
+                    Gap.Small,
+                    release,
+                    Spacer(),
+                    Column("Costs", Gap.None).Aligned(Anchor.Left).As(out var costs),
+                    Button("Upgrade", "Level up", Tone.Green).As(out var upgrade))
                     .Padded(new Insets(Gap.Margin, 0, Gap.Margin, 0)).AcrossBottom(Sizes.ButtonHeight, above: Gap.Medium))
             .AcrossBottom(Height)
             .Add(new RankPanel { ButtonUpgrade = upgrade, RankUpResourceContainer = costs.Transform, CostTemplate = Balance("Cost", 32) });
@@ -79,6 +84,10 @@ internal static class UpgradeTemplate
             .Also(label => cell.Containing(label));
 
     private static UserCurrencyUIElement Balance(string name, float size) =>
-        Row(name, Gap.Tiny, Icon("Icon", sprite: null, size + Gap.Tiny).As(out var icon), Label("Amount", TextRole.Value).InSize(size).As(out var amount))
+        Row(
+            name,
+            Gap.Tiny,
+            Icon("Icon", sprite: null, size + Gap.Tiny).As(out var icon),
+            Label("Amount", TextRole.Value).InSize(size).As(out var amount))
             .SceneObject.Add(new UserCurrencyUIElement { TextAmount = amount, CurrencyImage = icon });
 }

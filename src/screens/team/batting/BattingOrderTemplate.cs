@@ -27,7 +27,11 @@ internal static class BattingOrderTemplate
                     TeamParts.PageButton("Home", "Home", Tone.Navy).As(out var home),
                     TeamParts.PageButton("Reserves", "Reserves", Tone.Blue).As(out var reserves),
                     TeamParts.PageButton("AutoFill", "AutoFill", Tone.Green).As(out var autoFill)).As(out var buttons),
-                Row("Swapping", Gap.Large, Label("Hint", TextRole.Heading, "Tap a row to swap"), Button("Cancel", "Cancel", Tone.Red).As(out var cancel))
+                Row(
+                    "Swapping",
+                    Gap.Large,
+                    Label("Hint", TextRole.Heading, "Tap a row to swap"),
+                    Button("Cancel", "Cancel", Tone.Red).As(out var cancel))
                     .At(Anchor.Bottom, 0, ButtonsAbove).Inactive().As(out var swapping),
                 TeamParts.TapAnywhere("TouchCancel").As(out var tapAnywhere))
             .With(new TeamUIBattingOrderPage
@@ -69,7 +73,11 @@ internal static class BattingOrderTemplate
                         Label("Control", TextRole.Tag).Colored(Palette.SecondaryText).As(out var control)).FillingWidth(),
                     Row(Gap.Tiny, Row("Gems", Gap.Small).As(out var gems), Spacer(), TeamParts.Abilities(68).As(out var abilities)))
                         .FillingWidth(),
-                Row("Options", Gap.Small, Button("Info", "Info", Tone.Blue).Small(220).As(out var info), Button("Swap", "Swap", Tone.Green).Small(220).As(out var swap))
+                Row(
+                    "Options",
+                    Gap.Small,
+                    Button("Info", "Info", Tone.Blue).Small(220).As(out var info),
+                    Button("Swap", "Swap", Tone.Green).Small(220).As(out var swap))
                     .On(Surface.Well).At(Anchor.Right, -Gap.Small).OutsideLayout().Popping().Inactive()
                     .With(new Canvas { OverrideSorting = true, SortingOrder = TeamParts.LiftedOrder }, new Raycaster()).As(out var options))
             .On(Surface.Raised).Padded(new Insets(Gap.Small, Gap.Small, Gap.Medium, Gap.Medium)).With(new Button().As(out var button));

@@ -50,7 +50,8 @@ public sealed class TeamUIBattingOrderItem : QuorBehaviour
 
     public void UpdateView()
     {
-        if (Baseballers.GetBaseBallerProto(BaseballerID) is not { } owned || Baseballers.GetBaseBallerRecord(BaseballerID) is not { } record)
+        if (Baseballers.GetBaseBallerProto(BaseballerID) is not { } owned
+            || Baseballers.GetBaseBallerRecord(BaseballerID) is not { } record)
         {
             return;
         }

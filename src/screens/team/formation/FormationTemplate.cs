@@ -32,7 +32,8 @@ internal static class FormationTemplate
     private static TeamFormationUIModal Build(float buttonsAbove, params IEnumerable<SceneNode> leading)
     {
         var cards = Cards();
-        var (dragging, standing) = (TeamCardTemplate.Frame("DraggingFrame", Tone.Yellow), TeamCardTemplate.Frame("StandingFrame", Tone.Blue).Also(frame => frame.Transform.LocalScale = new(1.12f)));
+        var dragging = TeamCardTemplate.Frame("DraggingFrame", Tone.Yellow);
+        var standing = TeamCardTemplate.Frame("StandingFrame", Tone.Blue).Also(frame => frame.Transform.LocalScale = new(1.12f));
         var root = Page.Over(
             nameof(TeamFormationUIModal),
             Box("Ground", Blocker(), Picture("Field", Assets.Get<Sprite>("team/field")).Stretched()).Stretched(),
@@ -44,7 +45,11 @@ internal static class FormationTemplate
                 TeamParts.PageButton("Reserves", "Reserves", Tone.Blue).As(out var reserves),
                 TeamParts.PageButton("BattingOrder", "Batting", Tone.Blue).As(out var batting),
                 TeamParts.PageButton("AutoFill", "AutoFill", Tone.Green).As(out var autoFill)).As(out var buttons),
-            Column("Swapping", Gap.Small, Label("Hint", TextRole.Heading, "Tap a card to swap"), Button("Cancel", "Cancel", Tone.Red).As(out var cancel))
+            Column(
+                    "Swapping",
+                    Gap.Small,
+                    Label("Hint", TextRole.Heading, "Tap a card to swap"),
+                    Button("Cancel", "Cancel", Tone.Red).As(out var cancel))
                 .At(Anchor.Bottom, 0, 2 * Gap.Huge).Inactive().As(out var swapping),
             Scaled(Box("FieldCards", [dragging, standing, .. cards.Field])).CenteredAt(Anchor.Top, 0, -830),
             BenchPanel(cards, out var closeBench).As(out var panel),
@@ -77,9 +82,12 @@ internal static class FormationTemplate
             .Wiring(tapAnywhere, page.InOnCloseOptionButton);
     }
 
+    private static TeamUIBaseballerItem FieldCard((Position Position, float X, float Y) place) =>
+        TeamCardTemplate.Build($"{place.Position}", place.Position).CenteredAt(Anchor.Center, place.X, place.Y);
+
     private static FormationCards Cards() => new()
     {
-        Field = [.. Places.Select(place => TeamCardTemplate.Build($"{place.Position}", place.Position).CenteredAt(Anchor.Center, place.X, place.Y))],
+        Field = [.. Places.Select(FieldCard)],
         Bench = [.. Enumerable.Range(0, BenchSeats).Select(seat => AtSeat($"Substitute{seat + 1}", seat))],
         ReservesSlot = AtSeat("ReservesSlot", BenchSeats).Inactive(),
     };

@@ -18,7 +18,8 @@ public sealed class BaseballerReleaseService : QuorBehaviour
     /// <summary>Refuses a baseballer whom any preset fields, since that preset could no longer be played.</summary>
     public async Task ConfirmAsync(Transform? root, string baseballerID, Action? onCancel, Action onReleased)
     {
-        if (Player.GetBaseballer(baseballerID) is not { } owned || Player.SyncFormations.Any(preset => preset.BattingOrder.Contains(baseballerID)))
+        if (Player.GetBaseballer(baseballerID) is not { } owned
+            || Player.SyncFormations.Any(preset => preset.BattingOrder.Contains(baseballerID)))
         {
             await CommonSceneAndTemplateRef.CannotReleaseWarningPopup.OpenAsync<CannotReleaseBaseballerPopup>(root);
             onCancel?.Invoke();

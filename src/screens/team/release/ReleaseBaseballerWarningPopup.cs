@@ -23,11 +23,16 @@ public sealed class ReleaseBaseballerWarningPopup : UIModal
     [QuorDependency] private TeamManagementUIModal Host { get => Injected(field); set; }
 
     public void SetPopupData(
-        string baseballerId, string shortName, CurrencyAmount compensationCurrency, Action? cancelReleaseCallback, Action? afterReleaseAction)
+        string baseballerId,
+        string shortName,
+        CurrencyAmount compensationCurrency,
+        Action? cancelReleaseCallback,
+        Action? afterReleaseAction)
     {
         (_baseballerId, _compensation, _onCancel, _onReleased) =
             (baseballerId, compensationCurrency, cancelReleaseCallback, afterReleaseAction);
-        TextDescription.Text = $"Are you sure to release {shortName}? You will get {compensationCurrency.Amount} <sprite=0> for releasing him.";
+        TextDescription.Text =
+            $"Are you sure to release {shortName}? You will get {compensationCurrency.Amount} <sprite=0> for releasing him.";
     }
 
     public void UIOnClickReleaseBtn() => OnReleaseBaseballer();

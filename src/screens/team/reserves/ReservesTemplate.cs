@@ -12,18 +12,30 @@ internal static class ReservesTemplate
     /// <summary>The tutorial finds a card by its path, so those that a new player can fill have names of their own.</summary>
     private const int NamedCards = 12;
 
+    private const string EmptyText = "Everyone is on the field or the bench.\nRecruit to fill these lockers.";
+
     [Asset(nameof(CommonSceneAndTemplateRef.TeamReservesUIModal))]
     public static SceneObject Build()
     {
         ThemedButton[] releases = [.. Enumerable.Range(0, NamedCards).Select(_ => Button("Release", "Release", Tone.Red).Small(200))];
-        List<TeamUIBaseballerItem> cards = [.. releases.Select((release, index) => TeamCardTemplate.Build($"Reserve{index + 1}", furtherOption: release))];
+        List<TeamUIBaseballerItem> cards =
+            [.. releases.Select((release, index) => TeamCardTemplate.Build($"Reserve{index + 1}", furtherOption: release))];
         var tapAnywhere = TeamParts.TapAnywhere("BGClose").OutsideLayout().Stretched(new Insets(0, 0, 0, -Screen.Height));
-        var grid = Grid("Cards", Columns, new(Sizes.CardWidth, Sizes.CardHeight), Gap.Medium, [tapAnywhere, TeamCardTemplate.Frame("Frame", Tone.Yellow).As(out var frame), .. cards])
+        var grid = Grid(
+                "Cards",
+                Columns,
+                new(Sizes.CardWidth, Sizes.CardHeight),
+                Gap.Medium,
+                [tapAnywhere, TeamCardTemplate.Frame("Frame", Tone.Yellow).As(out var frame), .. cards])
             .Padded(new Insets(Gap.Margin, Gap.Large, Gap.Margin, Gap.Large));
         var root = Page.Create(
                 nameof(TeamReservesUIModal),
                 ScrollView("List", grid).Stretched(new Insets(0, Sizes.HeaderHeight - Gap.Small, 0, 0)).As(out var list),
-                Column("Empty", Gap.Medium, Icon("Picture", "locker", 320), Label("Text", TextRole.Body, "Everyone is on the field or the bench.\nRecruit to fill these lockers.").Wide(Sizes.PopupWidth))
+                Column(
+                        "Empty",
+                        Gap.Medium,
+                        Icon("Picture", "locker", 320),
+                        Label("Text", TextRole.Body, EmptyText).Wide(Sizes.PopupWidth))
                     .As(out var empty),
                 Page.Header(
                     "Reserves", Page.Back().As(out var back), IconButton("Home", "home").At(Anchor.Right, -Gap.Margin, 4).As(out var home)))

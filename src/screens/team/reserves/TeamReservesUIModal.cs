@@ -33,7 +33,8 @@ public sealed class TeamReservesUIModal : UIModal, ITeamCardPage
         Choose(null);
         var formation = Player.GetSelectedFormation();
         var reserves = Player.PlayerData.ListBaseballers.Keys.Except([.. formation.Subs, .. formation.Position.Values]).ToList();
-        foreach (var (card, id) in BaseballerUIDisplayerList.ShowFirst(reserves.Count, BaseballerUIDisplayerList[0], RootBaseBallers).Zip(reserves))
+        var cards = BaseballerUIDisplayerList.ShowFirst(reserves.Count, BaseballerUIDisplayerList[0], RootBaseBallers);
+        foreach (var (card, id) in cards.Zip(reserves))
         {
             card.ConfigContentFollowBaseballer(id, Baseballers.GetBaseBallerRecord(id)?.Position ?? default);
         }

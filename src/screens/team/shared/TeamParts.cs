@@ -29,7 +29,10 @@ internal static class TeamParts
                     Row(Gap.Tiny, Icon("Icon", "strength", 44), Label("Strength", TextRole.Number).InSize(40).As(out var strength)))
                     .Aligned(Anchor.Left).FillingWidth(),
                 IconButton("PreviousPreset", "chevron_left", Tone.Navy).Sized(Sizes.Target).As(out var previous),
-                Column(Gap.None, Label("Caption", TextRole.Tag, "Preset").InSize(28), Label("Preset", TextRole.Number).InSize(64).As(out var preset)),
+                Column(
+                    Gap.None,
+                    Label("Caption", TextRole.Tag, "Preset").InSize(28),
+                    Label("Preset", TextRole.Number).InSize(64).As(out var preset)),
                 IconButton("NextPreset", "chevron_right", Tone.Navy).Sized(Sizes.Target).As(out var next),
             ])
         .On(Surface.Header).Padded(new Insets(Gap.Margin, 0, Gap.Margin, Gap.Small)).AcrossTop(HeaderHeight)

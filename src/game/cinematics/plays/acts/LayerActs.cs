@@ -28,7 +28,9 @@ internal static class LayerActs
     public static PlayScript Run(FieldBase target)
     {
         var script = new PlayScript { Duration = SecondsToBase };
-        foreach (var from in FieldEngineConcept1_2.ALL_FIELDBASE.Where(from => RunnerLabels.CalculateNumberTakeBaseFromBaseToBase(from, target) > 0))
+        var origins = FieldEngineConcept1_2.ALL_FIELDBASE
+            .Where(from => RunnerLabels.CalculateNumberTakeBaseFromBaseToBase(from, target) > 0);
+        foreach (var from in origins)
         {
             var run = new BaseRun(string.Empty, new(from, target, IsSafe: true), start: 0);
             run.Perform(script);

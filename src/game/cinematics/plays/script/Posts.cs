@@ -8,7 +8,8 @@ namespace QuorVale.Game.Cinematics;
 /// <summary>Where everybody belongs in the park.</summary>
 public static class Posts
 {
-    public static IReadOnlyList<CharacterPosition> Fielders { get; } = [.. FieldPhaseTimelineRunner.IdleFielderList.Select(FieldPositions.ConvertCharacterEnum)];
+    public static IReadOnlyList<CharacterPosition> Fielders { get; } =
+        [.. FieldPhaseTimelineRunner.IdleFielderList.Select(FieldPositions.ConvertCharacterEnum)];
 
     public static IReadOnlyList<FieldBase> Bags { get; } = [FieldBase.Base1, FieldBase.Base2, FieldBase.Base3];
 

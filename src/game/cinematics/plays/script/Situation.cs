@@ -10,7 +10,11 @@ namespace QuorVale.Game.Cinematics;
 /// <param name="Occupied">The bases that had runners when the turn began.</param>
 /// <param name="Requests">What the simulation asked to be shown.</param>
 public sealed record Situation(
-    BaseBallerStatus Pitch, int Reveal, bool IsPlayerBatting, IReadOnlyList<FieldBase> Occupied, IReadOnlyList<BaseTimelineRequest> Requests)
+    BaseBallerStatus Pitch,
+    int Reveal,
+    bool IsPlayerBatting,
+    IReadOnlyList<FieldBase> Occupied,
+    IReadOnlyList<BaseTimelineRequest> Requests)
 {
     /// <summary>Where the batted ball goes; null when none is in play.</summary>
     public BattedBall? BattedBall => Requests.Select(BattedBall.Of).FirstOrDefault(ball => ball is not null);
