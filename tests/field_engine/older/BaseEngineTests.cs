@@ -175,4 +175,34 @@ public class BaseEngineTests : HostedTest
         Assert.Equal((2, 0, "o0"), (_match.Data.TurnIndex, _match.Batting.NumberOfOuts, _match.Engine.CurrentBatterId));
         Assert.EndsWith("SwapTeam", _match.Requests);
     }
+
+    [Fact]
+    public void The_throws_stop_at_the_third_out()
+    {
+        Rolls.Script(0, 0, 99);
+        _match.Swing(Low, Deep, control: 20);
+        _match.Swing(Low, Deep, control: 20);
+        _match.PutRunnersOn(1, 2, 3);
+        (_match["p2"].BaseStats.RunSpeed, _match["p6"].BaseStats.RunSpeed) = (30, 50);
+
+        _match.Swing(Low, Inner, control: 50);
+
+        Assert.Equal("BatterIsTagOut", _match.Statuses(skip: 2));
+        Assert.Equal((2, 0), (_match.Data.TurnIndex, _match.Data.PlayerTeam.Score));
+        Assert.EndsWith("BallPassToBaseAndRunnerOut SwapTeam", _match.Requests);
+    }
+
+    [Fact]
+    public void A_catch_that_makes_the_third_out_is_not_thrown_on()
+    {
+        Rolls.Script(0, 0, 0);
+        _match.Swing(Low, Deep, control: 20);
+        _match.Swing(Low, Deep, control: 20);
+        _match.PutRunnersOn(1, 2);
+
+        _match.Swing(Low, Deep, control: 20);
+
+        Assert.Equal("BatterSwing BallHitAndBeCatched BallBeCatchedAndBatterOut SwapTeam", _match.Requests);
+        Assert.Equal(0, _match.Data.PlayerTeam.Score);
+    }
 }
