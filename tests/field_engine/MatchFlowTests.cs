@@ -143,6 +143,42 @@ public sealed class MatchFlowTests : HostedTest
         Assert.Equal(1, match.Engine.GameStatisticsInfo.TeamScore.Player);
     }
 
+    [Fact]
+    public void Nobody_runs_after_a_catch_that_makes_the_third_out()
+    {
+        var match = new ScoredMatch();
+        match.TakeStrikes(6);
+        match.PutRunnersOn(1);
+        var script = Rolls.Script(0);
+
+        match.Swing(StyleIds.ContactSwing, 10, control: 150);
+
+        Assert.Equal(("", 0), (match.Throws, match.Data.PlayerTeam.Score));
+        Assert.EndsWith("SwapTeam", match.Requests);
+        Assert.True(script.AllDrawn);
+    }
+
+    [Fact]
+    public void A_runner_put_out_for_the_third_out_ends_the_running_and_the_safe_batter_reads_as_a_hit()
+    {
+        var match = new ScoredMatch();
+        match.TakeStrikes(6);
+        match.PutRunnersOn(1);
+        match.PickStyle(StyleIds.HardSwing, control: 150, ScoredMatch.Slow);
+        var script = Rolls.Script(0, 99);
+
+        match.Play(StyleIds.HardSwing, new()
+        {
+            batterFinalScore = 250,
+            pitcherFinalScore = 100,
+            runnerTakeBaseChanceReduceByPitcherStyleMap = { [FieldBase.Base1] = 60 },
+        });
+
+        Assert.Equal(("LeftFielder>Base2:p6", "\nHIT"), (match.Throws, match.Engine.DebugText));
+        Assert.EndsWith("SwapTeam", match.Requests);
+        Assert.True(script.AllDrawn);
+    }
+
     [Theory]
     [InlineData(30, "Bad Pitch")]
     [InlineData(31, "Good Pitch !")]

@@ -24,11 +24,12 @@ internal static class PitchSummary
     private static string DescribeHit(IBattingTeam batting)
     {
         var bases = batting.NumberOfOccupiedFieldBase;
-        if (batting.BatterIsOutInLastPitch || bases == 0)
+        if (batting.BatterIsOutInLastPitch)
         {
             return "\nHIT - Batter Out";
         }
 
-        return bases > BasesOnTheField ? "\nHIT" : $"\nHIT - {bases} Base(s)";
+        // A safe batter leaves the bases empty only when a runner made the third out and the side left the field.
+        return bases is 0 or > BasesOnTheField ? "\nHIT" : $"\nHIT - {bases} Base(s)";
     }
 }

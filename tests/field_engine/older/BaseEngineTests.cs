@@ -163,16 +163,37 @@ public class BaseEngineTests : HostedTest
     }
 
     [Fact]
-    public void A_third_out_caught_with_a_runner_on_costs_the_other_side_nothing()
+    public void A_third_out_caught_with_runners_on_ends_the_half_without_a_throw()
     {
         Rolls.Script(0, 0, 0);
-        _match.Swing(Low, Deep, control: 20);
-        _match.Swing(Low, Deep, control: 20);
-        _match.PutRunnersOn(1);
+        CatchTwoFlies();
+        _match.PutRunnersOn(1, 2);
 
         _match.Swing(Low, Deep, control: 20);
 
         Assert.Equal((2, 0, "o0"), (_match.Data.TurnIndex, _match.Batting.NumberOfOuts, _match.Engine.CurrentBatterId));
-        Assert.EndsWith("SwapTeam", _match.Requests);
+        Assert.Equal("BatterSwing BallHitAndBeCatched BallBeCatchedAndBatterOut SwapTeam", _match.Requests);
+    }
+
+    [Fact]
+    public void The_throws_stop_at_the_third_out()
+    {
+        Rolls.Script(0, 0, 99);
+        CatchTwoFlies();
+        _match.PutRunnersOn(1, 2, 3);
+        (_match["p2"].BaseStats.RunSpeed, _match["p6"].BaseStats.RunSpeed) = (30, 50);
+
+        _match.Swing(Low, Inner, control: 50);
+
+        Assert.Equal("BatterIsTagOut", _match.Statuses(skip: 2));
+        Assert.Equal((2, 0), (_match.Data.TurnIndex, _match.Data.PlayerTeam.Score));
+        Assert.EndsWith("BallPassToBaseAndRunnerOut SwapTeam", _match.Requests);
+    }
+
+    /// <summary>Two outs, from deep flies that are caught on the rolls of 0 that the test scripts.</summary>
+    private void CatchTwoFlies()
+    {
+        _match.Swing(Low, Deep, control: 20);
+        _match.Swing(Low, Deep, control: 20);
     }
 }

@@ -41,6 +41,20 @@ public sealed class UserPropertiesTests : IDisposable
     }
 
     [Fact]
+    public void A_value_equal_to_the_default_is_written_to_an_empty_key()
+    {
+        Upload("zero", 0);
+        _client.FinishUploads();
+        Properties.DeleteKey(Section, "zero");
+        Upload("zero", 0);
+        _client.FinishUploads();
+
+        Assert.Equal(["zero=0", "zero=0"], Uploads);
+        Assert.True(Properties.HasKey(Section, "zero"));
+        Assert.Equal("zero=0", OnServer);
+    }
+
+    [Fact]
     public void An_echo_does_not_undo_a_change_made_meanwhile()
     {
         Upload("a", 1);

@@ -144,8 +144,20 @@ internal sealed class RunnerPhase
         }
     }
 
+    /// <summary>
+    /// Once the side has its third out nobody runs or is thrown at, or a play could make a fourth out and score after the third.
+    /// A caught fly counts, since the catch comes before the runners go.
+    /// </summary>
+    private bool SideIsOut =>
+        _engine.Data.CurrentBattingTeam.NumberOfOuts + (_result.BatterIdGotFlyOut is null ? 0 : 1) >= FieldEngineStateData.OutsPerTurn;
+
     private void Check(Chances chances, int threshold)
     {
+        if (SideIsOut)
+        {
+            return;
+        }
+
         foreach (var runner in _runners.Where(runner => runner.TargetBase == FieldBase.BaseHome))
         {
             runner.ChanceToTake -= PenaltyTowardHome;

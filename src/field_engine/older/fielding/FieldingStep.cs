@@ -34,9 +34,14 @@ public abstract class FieldingStep : BaseStepSimulation
         Ball.FetchingBallFielder = fielder.Position;
 
         // The out counts before any throw, because the throws end the play themselves when they find a runner.
+        // A catch that makes the third out ends the half there: nobody is thrown at after it.
         FieldEngine.Data.OnBatterIsStrikeOut();
         AddBallBeCatchedTimelineRequest(play.ShownArea, (shownCatcher ?? fielder).Position);
-        Throw(fielder, play.Throw);
+        if (!FieldEngine.Data.IsTurnEnded)
+        {
+            Throw(fielder, play.Throw);
+        }
+
         if (FieldEngine.Data.CurrentPitchInfo.PitchEndStatus == PitchEndStatus.None)
         {
             new StrikeOutStepSimulation().Execute(FieldEngine);

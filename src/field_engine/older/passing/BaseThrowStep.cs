@@ -49,5 +49,7 @@ public abstract class BaseThrowStep(FieldBase runnerBase, BaseBallFieldStatus st
         }
     }
 
-    private void CheckToPassBallToNextBase() => ThrowChoice.StepAgainst(Runners.GetLowestRunSpeedOfUnCheckedRunner()).Execute(FieldEngine);
+    /// <summary>The next throw goes to the slowest runner left; after the third out there is none, and the play ends.</summary>
+    private void CheckToPassBallToNextBase() =>
+        ThrowChoice.StepAgainst(FieldEngine.Data.IsTurnEnded ? null : Runners.GetLowestRunSpeedOfUnCheckedRunner()).Execute(FieldEngine);
 }
