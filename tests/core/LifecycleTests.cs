@@ -84,8 +84,44 @@ public sealed class LifecycleTests : CoreTest
         Assert.Empty(Heard);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_component_that_destroys_itself_on_waking_is_never_readied_pumped_or_left_waiting(bool waitsForAService)
+    {
+        var quitter = waitsForAService ? Spawn(new WaitingQuitter { Lines = Heard }) : Spawn(new Quitter { Lines = Heard });
+        Host.Step();
+        Assert.DoesNotContain(quitter, CoreDependencyContext.StaticContext.Waiting);
+        Spawn(new Diary { Lines = [] });
+        Host.Step();
+
+        Assert.Equal(["awake", "destroy"], Heard);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void Drop(Action action) => _ = new DisposableAction(action);
+
+    private class Quitter : QuorBehaviour
+    {
+        public required List<string> Lines { get; init; }
+
+        protected override void QuorAwake()
+        {
+            Lines.Add("awake");
+            DestroyNow();
+        }
+
+        protected override void OnDependenciesReady() => Lines.Add("ready");
+
+        protected override void QuorUpdate() => Lines.Add("update");
+
+        protected override void QuorOnDestroy() => Lines.Add("destroy");
+    }
+
+    private sealed class WaitingQuitter : Quitter
+    {
+        [QuorDependency] public Diary? Service { get; set; }
+    }
 
     private sealed class Diary : QuorBehaviour
     {

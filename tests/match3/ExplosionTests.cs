@@ -110,5 +110,19 @@ public sealed class ExplosionTests
         Assert.Equal(destroyed, board.CheckMatchingAndExplodeGems().FirstDestroyed());
     }
 
+    [Fact]
+    public void A_rainbow_whose_run_was_spared_by_an_earlier_crossing_breaks_as_a_rainbow()
+    {
+        // The first rainbow keeps its row and spares its column, which also opens the second rainbow's row:
+        // that row has no colour left to give, so the second rainbow must not turn into an empty cell.
+        var board = Boards.From(".1./282/118/..3/..3");
+        board.GemTypeScoreMap = new Dictionary<GemType, int> { [GemType.RED] = 1, [GemType.GREEN] = 9, [GemType.BLUE] = 5 };
+
+        var records = board.CheckMatchingAndExplodeGems();
+
+        Assert.Equal(".../222/1.8/..3/..3", records.FirstDestroyed());
+        Assert.Equal(1, board.ExplodedGemCounterList[Boards.Rainbow]);
+    }
+
     private static DefaultEngineBoard WithPair(string pair) => Boards.From(Boards.Dead.Replace("/5123451/", $"/51{pair}451/"));
 }

@@ -45,7 +45,6 @@ public enum InputEventKind
 public static class Input
 {
     private static readonly Queue<InputEvent> Queued = [];
-    private static readonly List<Key> Struck = [];
 
     private static PointerRouter _router = new();
 
@@ -56,7 +55,6 @@ public static class Input
         ProcessState.OnReset(() =>
         {
             Queued.Clear();
-            Struck.Clear();
             (_router, EventsEnabled, IsPressed, Focused) = (new PointerRouter(), true, false, null);
         });
     }
@@ -75,8 +73,6 @@ public static class Input
     /// <summary>The field that the keyboard types into.</summary>
     internal static TextField? Focused { get; set; }
 
-    public static bool WasStruckThisFrame(Key key) => Struck.Contains(key);
-
     /// <summary>For the host: queues an event for the coming frames.</summary>
     public static void Report(InputEvent inputEvent) => Queued.Enqueue(inputEvent);
 
@@ -84,7 +80,6 @@ public static class Input
     private static void Deliver()
     {
         (WasPressedThisFrame, WasReleasedThisFrame) = (false, false);
-        Struck.Clear();
         while (!WasPressedThisFrame && !WasReleasedThisFrame && Queued.TryDequeue(out var next))
         {
             Deliver(next);
@@ -115,7 +110,6 @@ public static class Input
                 Focused?.Type((char)next.Code);
                 break;
             case InputEventKind.Key when EventsEnabled:
-                Struck.Add((Key)next.Code);
                 Focused?.Strike((Key)next.Code);
                 break;
         }

@@ -17,11 +17,11 @@ internal struct Particle
     private Vector2 _velocity;
     private float _age;
 
-    public Particle(ParticleStyle style, Vector2 origin, float scale, Color tint)
+    public Particle(ParticleStyle style, Vector2 origin, float scale)
     {
         var direction = Heading(style.Direction.Draw());
         _sprite = style.Sprites.Count > 0 ? style.Sprites[Cosmetic.Index(style.Sprites.Count)] : null;
-        _color = style.Colors.Count > 0 ? style.Colors[Cosmetic.Index(style.Colors.Count)] * tint : tint;
+        _color = style.Colors.Count > 0 ? style.Colors[Cosmetic.Index(style.Colors.Count)] : Color.White;
         _position = origin + (direction * style.Radius.Draw() * scale);
         _velocity = direction * style.Speed.Draw() * scale;
         (_lifetime, _size, _gravity) = (style.Lifetime.Draw(), style.Size.Draw() * scale, style.Gravity * scale);

@@ -43,16 +43,6 @@ public sealed class ParticleEmitter : Graphic
 
     public void Clear() => _particles.Clear();
 
-    /// <summary>Throws out particles at a point of the screen right now, so that one emitter can serve a whole board.</summary>
-    public void EmitAt(Vector2 screenPoint, int count, Color? tint = null)
-    {
-        var origin = UiRect.ScreenToLocal(screenPoint);
-        for (var i = 0; i < count; i++)
-        {
-            Spawn(origin, tint ?? Color.White);
-        }
-    }
-
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -94,7 +84,7 @@ public sealed class ParticleEmitter : Graphic
         _streamDue += Style.Rate * MathF.Min(seconds, Style.Duration - _playedSeconds);
         for (var due = _burstDue + (int)_streamDue; due > 0; due--)
         {
-            Spawn(PointOnShape(), Color.White);
+            Spawn(PointOnShape());
         }
 
         if (Style.Spacing > 0)
@@ -117,11 +107,11 @@ public sealed class ParticleEmitter : Graphic
         for (_trailTravelled += distance; _trailTravelled >= Style.Spacing;)
         {
             _trailTravelled -= Style.Spacing;
-            Spawn(UiRect.ScreenToLocal(Vector2.Lerp(place, from, _trailTravelled / distance)) + PointOnShape(), Color.White);
+            Spawn(UiRect.ScreenToLocal(Vector2.Lerp(place, from, _trailTravelled / distance)) + PointOnShape());
         }
     }
 
-    private void Spawn(Vector2 local, Color tint)
+    private void Spawn(Vector2 local)
     {
         if (_particles.Count >= Style.MaxParticles)
         {
@@ -129,8 +119,8 @@ public sealed class ParticleEmitter : Graphic
         }
 
         _particles.Add(Style.WorldSpace
-            ? new Particle(Style, Transform.TransformPoint(local.WithZ()).Xy(), Scale * MathF.Abs(Transform.WorldScale.Y), tint)
-            : new Particle(Style, local, Scale, tint));
+            ? new Particle(Style, Transform.TransformPoint(local.WithZ()).Xy(), Scale * MathF.Abs(Transform.WorldScale.Y))
+            : new Particle(Style, local, Scale));
     }
 
     private Vector2 PointOnShape()

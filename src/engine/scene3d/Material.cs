@@ -28,8 +28,6 @@ public sealed class Material(string name = "")
 
     public bool HasProperty(string property) => _properties.ContainsKey(property);
 
-    public float GetFloat(string property) => GetVector(property).X;
-
     public void SetFloat(string property, float value) => SetVector(property, new Vector4(value, 0, 0, 0));
 
     public Vector4 GetVector(string property) => _properties.GetValueOrDefault(property);

@@ -28,8 +28,6 @@ public sealed class TrailRenderer : MeshRenderer
     /// <summary>A move longer than this in one frame is a jump, and starts a new trail.</summary>
     public float JumpDistance { get; set; } = 6;
 
-    public int PointCount => _points.Count;
-
     private protected override Matrix4x4 Placement => _points.Count < 2 ? default : Matrix4x4.Identity;
 
     public void Clear() => _points.Clear();

@@ -27,12 +27,6 @@ public static class TransformTweens
             x,
             seconds).TiedTo(node);
 
-        public ValueTween<float> LocalMoveYTo(float y, float seconds) => Tween.To(
-            () => node.Transform.LocalPosition.Y,
-            value => node.Transform.LocalPosition = node.Transform.LocalPosition with { Y = value },
-            y,
-            seconds).TiedTo(node);
-
         public ValueTween<Vector2> AnchoredMoveTo(Vector2 anchored, float seconds) => Tween.To(
             () => node.UiRect.AnchoredPosition, value => node.UiRect.AnchoredPosition = value, anchored, seconds).TiedTo(node);
 
@@ -55,10 +49,6 @@ public static class TransformTweens
         /// <summary>Turns to world Euler angles the short way round.</summary>
         public ValueTween<Vector3> RotateTo(Vector3 degrees, float seconds) => new ValueTween<Vector3>(
             () => node.Transform.EulerAngles, value => node.Transform.EulerAngles = value, degrees, seconds, LerpAngles).TiedTo(node);
-
-        /// <summary>Turns to local Euler angles as they are written, so that 720 makes two full turns.</summary>
-        public ValueTween<Vector3> SpinTo(Vector3 degrees, float seconds) => Tween.To(
-            () => node.Transform.LocalEulerAngles, value => node.Transform.LocalEulerAngles = value, degrees, seconds).TiedTo(node);
 
         /// <summary>Turns about Z by any angle, anticlockwise.</summary>
         public ValueTween<Vector3> SpinBy(float degrees, float seconds) => new ValueTween<Vector3>(

@@ -53,9 +53,6 @@ public static class Placing
         /// <summary>In a row: takes this share of the width that the fixed pieces leave.</summary>
         public T FillingWidth(float share = 1f) => node.Also(piece => piece.GetOrAdd<LayoutHint>().Width = new SizeWish(0, 0, share));
 
-        /// <summary>In a column: takes this share of the height that the fixed pieces leave.</summary>
-        public T FillingHeight(float share = 1f) => node.Also(piece => piece.GetOrAdd<LayoutHint>().Height = new SizeWish(0, 0, share));
-
         /// <summary>Keeps the parent's layout from placing this piece, as a background or a badge needs.</summary>
         public T OutsideLayout() => node.Also(piece => piece.GetOrAdd<LayoutHint>().IgnoreLayout = true);
 

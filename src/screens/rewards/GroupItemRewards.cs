@@ -5,7 +5,7 @@ using QuorVale.UI;
 
 namespace QuorVale.Screens.Rewards;
 
-/// <summary>Shows granted resources one after another, as the layout on its object arranges them.</summary>
+/// <summary>Shows granted resources one after another, as the layout on its object arranges them. A currency without an id takes no place.</summary>
 public sealed class GroupItemRewards : QuorBehaviour
 {
     private const float SecondsBetweenItems = 0.16f;
@@ -17,7 +17,7 @@ public sealed class GroupItemRewards : QuorBehaviour
     public void SetData(IEnumerable<IMessage> resources)
     {
         Transform.DestroyChildren(immediate: true);
-        foreach (var (index, resource) in resources.Take(MaxItemInGroup).Index())
+        foreach (var (index, resource) in resources.Where(Item.Shows).Take(MaxItemInGroup).Index())
         {
             var item = Item.Instantiate(Transform);
             item.SetData(resource);

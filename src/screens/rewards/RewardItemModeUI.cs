@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Google.Protobuf;
 using QuorVale.Core;
 using QuorVale.KVD.Model.Proto;
@@ -34,15 +35,38 @@ public sealed class RewardItemModeUI : QuorScrollerCellView
 
     public void SetData(string rewardID, int amount)
     {
-        if (rewardID.StartsWith(CurrencyNameID.Baseballer.GetIDPrefix(), StringComparison.Ordinal))
+        if (!GetDataForCurrency(rewardID, out var id, out var template))
         {
-            ShowCard(rewardID);
+            SetActive(false);
             return;
         }
 
-        SetActive(rewardID.Length > 0 && amount >= 1);
-        CurrencyItem.Instantiate(Transform).UpdateViews(new RepeatingRewardData { Id = rewardID, Value = amount });
+        if (template == BaseballerItem)
+        {
+            ShowCard(id);
+            return;
+        }
+
+        SetActive(amount >= 1);
+        CurrencyItem.Instantiate(Transform).UpdateViews(new RepeatingRewardData { Id = id, Value = amount });
     }
+
+    /// <summary>
+    /// The item that shows a currency id, and the id it shows: a baseballer's card, without the prefix, for a granted baseballer;
+    /// nothing at all for a missing id.
+    /// </summary>
+    public bool GetDataForCurrency(
+        string? rewardID, [NotNullWhen(true)] out string? id, [NotNullWhen(true)] out QuorBehaviour? template)
+    {
+        (id, template) = string.IsNullOrEmpty(rewardID) ? (null, null)
+            : rewardID.StartsWith(CurrencyNameID.Baseballer.GetIDPrefix(), StringComparison.Ordinal)
+                ? (GameUtils.ReplaceBaseballerID(rewardID), BaseballerItem)
+                : (rewardID, (QuorBehaviour)CurrencyItem);
+        return template is not null;
+    }
+
+    /// <summary>Whether the resource makes an item at all: a currency without an id does not.</summary>
+    public bool Shows(IMessage resource) => resource is not CurrencyResourceProto currency || GetDataForCurrency(currency.Name, out _, out _);
 
     private void ShowCard(string id) => BaseballerItem.Instantiate(Transform)
         .SetData(DataLoader.Get<BaseballerCollection>().GetBaseballerRecord(GameUtils.ReplaceBaseballerID(id)), level: 1);

@@ -61,6 +61,7 @@ public class BlueprintDataLoaderTests
         var texts = new I18NLocalizeManager();
         SceneObject.Spawn("Services").With(texts).With(BlueprintDataLoader.FromTables([new("Localization", Greeting("Hi {0}"))]));
         Assert.Equal("Hi Ada", texts.Format("hello", "Ada"));
+        Assert.Same(texts, CoreDependencyContext.StaticContext.TryGet<Common.ILocalizedTexts>());
 
         new LazyDataInlet<BlueprintDataInlet>().UpdateValue(new() { Data = new() { Blueprints = { ["Localization"] = Greeting("Yo") } } });
 

@@ -83,6 +83,20 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void A_switch_faded_off_and_then_set_on_shows_its_ground()
+    {
+        using var stage = new KitStage();
+        var toggle = stage.Show(Switch("Sound", new BoolVariable { Value = true }));
+        stage.Tap(toggle);
+        stage.Advance(1);
+
+        toggle.SetActiveToogle(true);
+
+        Assert.True(toggle.OnBackground.ActiveSelf);
+        Assert.Equal(1, toggle.OnBackground.Require<CanvasGroup>().Alpha);
+    }
+
+    [Fact]
     public void A_toggle_set_silently_keeps_its_listeners()
     {
         using var stage = new KitStage();

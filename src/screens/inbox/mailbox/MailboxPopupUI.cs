@@ -8,22 +8,23 @@ namespace QuorVale.Screens.Mail;
 public sealed class MailboxPopupUI : UIModal
 {
     private readonly List<ItemMailUI> _rows = [];
-    private Action<IReadOnlyList<string>>? _onClaimReward;
 
     public required Transform RootItemMail { get; init; }
     public required ItemMailUI ItemMailUITemplate { get; init; }
     public required Button ClaimButton { get; init; }
     public required SceneNode EmptyNotice { get; init; }
 
-    /// <param name="callback">Hears the ids of the messages that the player claims.</param>
-    public void Init(Action<IReadOnlyList<string>> callback) => _onClaimReward = callback;
+    /// <summary>Hears the ids of the messages that the player claims.</summary>
+    public Action<IReadOnlyList<string>>? OnClaimReward { get; set; }
+
+    public void Init(Action<IReadOnlyList<string>> callback) => OnClaimReward = callback;
 
     public void UpdateContentUI(IReadOnlyDictionary<string, RewardMessage> messages)
     {
         foreach (var message in messages.Values)
         {
             var row = ItemMailUITemplate.Instantiate(RootItemMail);
-            row.Init(ids => _onClaimReward?.Invoke(ids));
+            row.Init(ids => OnClaimReward?.Invoke(ids));
             row.UpdateContentUI(message);
             _rows.Add(row);
         }
@@ -35,7 +36,7 @@ public sealed class MailboxPopupUI : UIModal
     public void UIOnClaimAllButtonClicked()
     {
         List<string> ids = [.. _rows.Where(row => !row.HasClaimedReward).Select(row => row.ClaimedReward())];
-        _onClaimReward?.Invoke(ids);
+        OnClaimReward?.Invoke(ids);
     }
 
     public void UIOnCloseButtonClicked() => this.CloseSelf();
