@@ -35,6 +35,7 @@ public sealed class PhaseBattingAndPitchingUIConcept3 : OlderStatPanel
 
     public override void ShowItemBaseStats()
     {
+        FinishAtOnce();
         if (IsShowItemInfo || Engine is null)
         {
             return;
@@ -47,9 +48,9 @@ public sealed class PhaseBattingAndPitchingUIConcept3 : OlderStatPanel
 
     public override void ShowFinalStats()
     {
-        if (Engine is not null)
+        if (Engine is not null && !IsFinishing)
         {
-            ShowFinalStatsAsync().Forget();
+            Finish(ShowFinalStatsAsync).Forget();
         }
     }
 
@@ -103,6 +104,16 @@ public sealed class PhaseBattingAndPitchingUIConcept3 : OlderStatPanel
         EvtFinishLastStep.Raise();
     }
 
+    /// <summary>The match waits for this panel's last step after every pitch, once it knows that the panel is there.</summary>
+    protected override void StartPanel()
+    {
+        base.StartPanel();
+        if (CoreDependencyContext.TryGet<BaseballFieldAndGemBoardMainFlow>(out var flow))
+        {
+            flow.HasConcept3Panel = true;
+        }
+    }
+
     private Task SpinWheel(float from, float to, float seconds) =>
         Tween.Value(from, to, seconds, TurnWheelTo).Eased(EaseType).TiedTo(this).Ended.WaitAsync(Lifetime);
 
@@ -119,10 +130,13 @@ public sealed class PhaseBattingAndPitchingUIConcept3 : OlderStatPanel
         ListItemPlayerInfo.ForEach(card => card.PlayIntro());
     }
 
-    private async Task ShowFinalStatsAsync()
+    /// <summary>The player's score plate starts from nothing, so that the count shows what the pitch was worth.</summary>
+    private async Task ShowFinalStatsAsync(CancellationToken token)
     {
         IsDone = false;
         var (own, other) = (Statistics.ScoreConcept3(IsUserAsBatter), Statistics.ScoreConcept3(!IsUserAsBatter));
+        ObjectFinalPlayerScore.SetData(own.StyleName ?? "", 0);
+        ObjectFinalPlayerScore.PlayIntro();
         if (own is { FinalScoreBeforeMultiple: not 0, ListMultiple.Count: > 1 })
         {
             FinalStepRotateWheel(own).Forget();
@@ -135,7 +149,6 @@ public sealed class PhaseBattingAndPitchingUIConcept3 : OlderStatPanel
         }
 
         ShowOpponentFinalScore(other.StyleName ?? "", other.FinalScore);
-        await Pause(TimeDelayToClose);
-        HideItemStats();
+        await Wait.Seconds(TimeDelayToClose, token);
     }
 }
