@@ -21,10 +21,17 @@ internal sealed class ConceptShots : IShotList
         });
         Photograph(studio, concept: 2, "final", game =>
         {
-            var batter = game.Match.Data.LastBattingTeam.LastActiveBaseballer;
-            (batter.FinalScore, batter.Multiple) = (90, 1.5f);
-            game.StatPanel<OlderStatPanel>().ShowFinalStats();
-            game.Advance(1.6f);
+            var panel = game.StatPanel<PhaseBattingAndPitchingUIConcept2>();
+            game.Make(game.BestMove());
+            game.StepUntil(() => panel.ObjectFinaleScore2Opponent.IsShow);
+            game.Advance(0.5f);
+        });
+        Photograph(studio, concept: 3, "final", game =>
+        {
+            var panel = game.StatPanel<PhaseBattingAndPitchingUIConcept3>();
+            game.Make(game.BestMove());
+            game.StepUntil(() => panel.ListItemOpponentInfo.Find(Match3.GemType.BLUE)?.IsShow == true);
+            game.Advance(0.5f);
         });
         Photograph(studio, concept: 3, "wheel", game =>
         {
@@ -40,13 +47,25 @@ internal sealed class ConceptShots : IShotList
             game.Advance(2);
         });
 
+        PhotographResult(studio, runs: 4, "won", match =>
+        {
+            match.Tap("Result/Objectives");
+            match.Advance(1);
+            studio.Save("result-objectives");
+        });
+        PhotographResult(studio, runs: 1, "lost", _ => { });
+    }
+
+    /// <summary>The opponent has two runs.</summary>
+    private static void PhotographResult(Studio studio, int runs, string outcome, Action<Playthrough> then)
+    {
         using var match = studio.Watch(OlderConceptVerbs.AtFirstPitch(GameVariables.CompleteGameConcept));
+        var score = match.Match.GameStatisticsInfo.TeamScore;
+        (score.Player, score.Opponent) = (runs, 2);
         match.OpenOlderResult();
         match.Advance(1);
-        studio.Save("result");
-        match.Tap("Result/Objectives");
-        match.Advance(1);
-        studio.Save("result-objectives");
+        studio.Save($"result-{outcome}");
+        then(match);
     }
 
     private static void Photograph(Studio studio, int concept, string moment, Action<Playthrough> reach)
