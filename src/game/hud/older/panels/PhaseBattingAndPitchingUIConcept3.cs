@@ -27,6 +27,7 @@ public sealed class PhaseBattingAndPitchingUIConcept3 : OlderStatPanel
     public int MaxRandomTime { get; init; } = 5;
     public float TimeDelayToClose { get; init; } = 3;
     public float TimeDelayToPlayIntro { get; init; } = 0.5f;
+    public float TimeDelayToHighlight { get; init; } = 0.25f;
 
     public bool IsRotate { get; private set; }
     public bool IsDone { get; private set; }
@@ -128,6 +129,18 @@ public sealed class PhaseBattingAndPitchingUIConcept3 : OlderStatPanel
 
         await Pause(TimeDelayToPlayIntro);
         ListItemPlayerInfo.ForEach(card => card.PlayIntro());
+        await Pause(TimeDelayToHighlight);
+        Rearrange(ListItemPlayerInfo.Root);
+    }
+
+    /// <summary>Switching the row's layout off and on places the cards again, as they are now.</summary>
+    private static void Rearrange(Transform root)
+    {
+        if (root.Get<LayoutGroup>() is { Enabled: true } layout)
+        {
+            layout.Enabled = false;
+            layout.Enabled = true;
+        }
     }
 
     /// <summary>The player's score plate starts from nothing, so that the count shows what the pitch was worth.</summary>
