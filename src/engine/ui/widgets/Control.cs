@@ -105,5 +105,11 @@ public abstract class Control : Behaviour, IPressListener
         }
     }
 
-    private void ClearTint() => TargetGraphic?.Tint = Color.White;
+    private void ClearTint()
+    {
+        if (Transition != StateTransition.None)
+        {
+            TargetGraphic?.Tint = Color.White;
+        }
+    }
 }
