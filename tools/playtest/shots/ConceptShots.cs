@@ -9,6 +9,8 @@ namespace QuorVale.Playtest;
 /// <summary>The stat panels of the earlier concepts, and the first form of the result screen.</summary>
 internal sealed class ConceptShots : IShotList
 {
+    private const int PitchesBeforeLater = 7;
+
     public string Name => "concepts";
 
     public void Take(Studio studio)
@@ -38,14 +40,15 @@ internal sealed class ConceptShots : IShotList
             game.StatPanel<PhaseBattingAndPitchingUIConcept3>().FinalStepRotateWheel(new(60, 30, "", 2, [(1, 35), (2, 25), (3, 40)]))
                 .Forget();
             game.Advance(4.8f);
-        });
+        }, playsOn: false);
         Photograph(studio, concept: 4, "energy", game =>
         {
             game.SwitchToConcept1_1();
             game.StatPanel<OlderStatPanel>().ShowItemBaseStats();
             new LazyDataInlet<PitchStyleStatus>().UpdateValue(new("sinker"));
             game.Advance(2);
-        });
+        }, playsOn: false);
+        Photograph(studio, concept: 4, "base", _ => { });
 
         PhotographResult(studio, runs: 4, "won", match =>
         {
@@ -68,11 +71,26 @@ internal sealed class ConceptShots : IShotList
         then(match);
     }
 
-    private static void Photograph(Studio studio, int concept, string moment, Action<Playthrough> reach)
+    /// <summary>A match that is left as the game would have it is played on, and photographed later on and at its result.</summary>
+    private static void Photograph(Studio studio, int concept, string moment, Action<Playthrough> reach, bool playsOn = true)
     {
         using var game = studio.Watch(OlderConceptVerbs.AtFirstPitch(concept));
         studio.Save($"{concept}-base");
         reach(game);
         studio.Save($"{concept}-{moment}");
+        if (playsOn)
+        {
+            for (var pitch = 0; pitch < PitchesBeforeLater && game.WaitForMove(); pitch++)
+            {
+                game.PlayTurn();
+            }
+
+            game.WaitForMove();
+            game.Advance(1);
+            studio.Save($"{concept}-later");
+            game.PlayToEnd();
+            game.Advance(1);
+            studio.Save($"{concept}-end");
+        }
     }
 }
