@@ -50,6 +50,20 @@ internal sealed class ConceptShots : IShotList
         }, playsOn: false);
         Photograph(studio, concept: 4, "base", _ => { });
 
+        using (var oldest = studio.Watch(OlderConceptVerbs.AtFirstPitch(1)))
+        {
+            oldest.WaitFor("Hud/StatPanel").SetActive(false);
+            var panel = OlderPanelTemplates.Totals().Instantiate(oldest.WaitFor("Hud").Transform);
+            oldest.Advance(0.5f);
+            studio.Save("first-base");
+            oldest.Make(oldest.BestMove());
+            oldest.StepUntil(() => oldest.Match.GameStatisticsInfo.ListOfBatterFinalStat is { Count: > 0 } final
+                && final[Match3.GemType.BLUE].Value > 0);
+            panel.ShowFinalStats();
+            oldest.Advance(0.5f);
+            studio.Save("first-final");
+        }
+
         PhotographResult(studio, runs: 4, "won", match =>
         {
             match.Tap("Result/Objectives");
