@@ -132,6 +132,7 @@ public sealed class OlderConceptJourneys
         var panel = OlderPanelTemplates.Totals().Instantiate(game.WaitFor("Hud").Transform);
         game.Advance(0.5f);
         Assert.Equal($"{game.Match.GameStatisticsInfo.ListOfBatterBaseStat[GemType.BLUE].Value}", panel.Player.TextTotalScore.Text);
+        Assert.Equal(("Batter", "Pitcher"), (panel.Player.TextStat.Text, panel.Opponent.TextStat.Text));
 
         panel.HideItemStats();
         Assert.Equal(("Batter", "0", 0), (panel.Player.TextStat.Text, panel.Player.TextTotalScore.Text, panel.Player.Group.Alpha));
