@@ -10,6 +10,7 @@ public sealed class Painter
 {
     private readonly UiDrawList _list;
     private UiItem _item;
+    private Color _tint = Color.White;
     private bool _greyscale;
 
     internal Painter(UiDrawList list) => _list = list;
@@ -84,14 +85,14 @@ public sealed class Painter
     internal void Paint(in UiItem item)
     {
         var graphic = item.Graphic;
-        if (item.Alpha * graphic.Color.A <= 0f || graphic.IsOutside(item.Clip))
+        if (item.Alpha * graphic.Color.A * graphic.Tint.A <= 0f || graphic.IsOutside(item.Clip))
         {
             return;
         }
 
         ref readonly var world = ref graphic.Transform.LocalToWorld;
         ToScreen = new Matrix3x2(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42);
-        (_item, _greyscale, Additive) = (item, graphic.Greyscale || item.Greyscale, graphic.Additive);
+        (_item, _tint, _greyscale, Additive) = (item, graphic.Tint, graphic.Greyscale || item.Greyscale, graphic.Additive);
         Resolution = _list.Density * graphic.SettledScale(new Vector2(world.M21, world.M22).Length());
         graphic.PaintWith(this);
     }
@@ -101,7 +102,7 @@ public sealed class Painter
 
     private UiVertex Project(in Corner corner)
     {
-        var (r, g, b, a) = corner.Color;
+        var (r, g, b, a) = corner.Color * _tint;
         a = Scalar.Clamp01(a) * _item.Alpha;
         return new UiVertex(
             Vector2.Transform(corner.Position, ToScreen), corner.Uv, new Color(r * a, g * a, b * a, Additive ? 0f : a).Pack());

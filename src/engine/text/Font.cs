@@ -8,6 +8,15 @@ internal readonly record struct GlyphKey(Font Font, char Character, float Size, 
 /// <summary>A rasterised character, with its box around the pen in device pixels.</summary>
 internal readonly record struct AtlasGlyph(AtlasRegion Region, Rect Box);
 
+/// <summary>The weight and slant of a face, within its family.</summary>
+public enum FontStyle
+{
+    Normal,
+    Bold,
+    Italic,
+    BoldAndItalic,
+}
+
 /// <summary>A typeface that ships with the game. Measures are in ems, so layout is the same at every density.</summary>
 [Shared]
 public sealed class Font
@@ -17,7 +26,13 @@ public sealed class Font
     private readonly Lazy<SKFont> _face;
     private readonly Dictionary<char, float> _advances = [];
 
-    private Font(string file) => _face = new(() =>
+    /// <summary>The faces of this one's family, by style; a family of one face has none.</summary>
+    private Font[] _family = [];
+
+    private Font(string file, FontStyle style)
+    {
+        Style = style;
+        _face = new(() =>
         new SKFont(SKTypeface.FromFile(Path.Combine(GameHost.AssetFolder, "fonts", file)) ?? throw new FileNotFoundException(file))
         {
             Size = MeasuringSize,
@@ -25,14 +40,32 @@ public sealed class Font
             LinearMetrics = true,
             Subpixel = true,
         });
+    }
 
     /// <summary>For sentences.</summary>
-    public static Font Body { get; } = new("OpenSans-SemiBold.ttf");
+    public static Font Body { get; } = Family(
+        new("OpenSans-SemiBold.ttf", FontStyle.Normal),
+        new("OpenSans-Bold.ttf", FontStyle.Bold),
+        new("OpenSans-SemiBoldItalic.ttf", FontStyle.Italic),
+        new("OpenSans-BoldItalic.ttf", FontStyle.BoldAndItalic));
 
-    /// <summary>For headings, buttons and numbers.</summary>
-    public static Font Display { get; } = new("OpenSans_Condensed-ExtraBoldItalic.ttf");
+    /// <summary>For headings, buttons and numbers. Its family is heavy throughout, so bold changes nothing in it.</summary>
+    public static Font Display { get; } = Family(
+        new("OpenSans_Condensed-ExtraBoldItalic.ttf", FontStyle.BoldAndItalic),
+        new("OpenSans_Condensed-ExtraBold.ttf", FontStyle.Normal));
 
-    /// <summary>The height of a capital in both faces.</summary>
+    public FontStyle Style { get; }
+
+    /// <summary>The face of the same family in that style; a style that the family lacks gives the nearest that it has.</summary>
+    public Font InStyle(FontStyle style)
+    {
+        var slanted = style is FontStyle.Italic or FontStyle.BoldAndItalic;
+        return _family.FirstOrDefault(face => face.Style == style)
+            ?? _family.FirstOrDefault(face => (face.Style is FontStyle.Italic or FontStyle.BoldAndItalic) == slanted)
+            ?? this;
+    }
+
+    /// <summary>The height of a capital in every face.</summary>
     internal static float CapHeight => 0.714f;
 
     public bool HasGlyph(char character) => Advance(character) >= 0f;
@@ -64,5 +97,16 @@ public sealed class Font
             }
         });
         return (pixels, new Rect(left, -bottom, right - left, bottom - top));
+    }
+
+    /// <summary>Introduces the faces to each other; the first is the one that the family is known by.</summary>
+    private static Font Family(params Font[] faces)
+    {
+        foreach (var face in faces)
+        {
+            face._family = faces;
+        }
+
+        return faces[0];
     }
 }

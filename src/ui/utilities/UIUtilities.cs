@@ -134,6 +134,9 @@ public static class UIUtilities
 
         public Label SetColor(Color color) => label.Colored(color);
 
+        /// <summary>Takes the face of that style from the label's own family.</summary>
+        public Label SetFontStyle(FontStyle style) => label.Also(it => it.Font = it.Font.InStyle(style));
+
         /// <summary>Rounds down to a whole size.</summary>
         public Label SetFontSize(float size) => label.Also(it => it.FontSize = MathF.Floor(size));
 
@@ -179,6 +182,12 @@ public static class UIUtilities
     extension(TextField input)
     {
         public TextField AddImage() => input.With(new Image());
+
+        public TextField SetTransition(StateTransition transition) => input.Also(it => it.Transition = transition);
+
+        public TextField SetContentType(TextContent contentType) => input.Also(it => it.ContentType = contentType);
+
+        public TextField SetKeyboardType(KeyboardLayout keyboardType) => input.Also(it => it.KeyboardType = keyboardType);
 
         public TextField SetEvent(Action<string> onValueChanged)
         {

@@ -4,6 +4,7 @@ using QuorVale.Core;
 using QuorVale.Driver;
 using QuorVale.Runtime;
 using QuorVale.Services;
+using QuorVale.UI;
 using R3;
 
 namespace QuorVale.Content.Tests;
@@ -28,6 +29,25 @@ public sealed class WidgetTests : ContentTest
         Host.Tap("Item 2");
         Assert.Equal(["2"], Heard);
         Assert.Equal(("Glove", false), (dropdown.CaptionText.Text, dropdown.IsExpanded));
+    }
+
+    [Theory]
+    [InlineData(false, FontStyle.Normal, FontStyle.Normal)]
+    [InlineData(false, FontStyle.Bold, FontStyle.Bold)]
+    [InlineData(false, FontStyle.Italic, FontStyle.Italic)]
+    [InlineData(false, FontStyle.BoldAndItalic, FontStyle.BoldAndItalic)]
+    [InlineData(true, FontStyle.Normal, FontStyle.Normal)]
+    [InlineData(true, FontStyle.Bold, FontStyle.Normal)]
+    [InlineData(true, FontStyle.Italic, FontStyle.BoldAndItalic)]
+    [InlineData(true, FontStyle.BoldAndItalic, FontStyle.BoldAndItalic)]
+    public void A_font_style_picks_a_shipped_face_of_the_labels_own_family(bool isDisplay, FontStyle style, FontStyle face)
+    {
+        var family = isDisplay ? Font.Display : Font.Body;
+        var label = new Label { Font = family.InStyle(FontStyle.Italic) }.SetFontStyle(style);
+
+        Assert.Equal(face, label.Font.Style);
+        Assert.Same(label.Font, family.InStyle(face));
+        Assert.True(label.Font.HasGlyph('W'));
     }
 
     [Fact]

@@ -93,7 +93,8 @@ public sealed class PublisherTests : ContentTest, ISkerryBusinessLayerDelegate
         FrameLoop.Quit();
         var saved = File.ReadAllText(QueuePath);
         Assert.DoesNotContain(Keys.HmacKey, saved);
-        File.WriteAllText(QueuePath, $"[{{\"type\":1}},{saved[1..]}");
+        var elsewhere = saved[1..^1].Replace(Keys.ApiKey, "elsewhere.example/?", StringComparison.Ordinal).Replace("one", "two", StringComparison.Ordinal);
+        File.WriteAllText(QueuePath, $"[{{\"type\":1}},{elsewhere},{saved[1..]}");
 
         Restart();
         Start("8");

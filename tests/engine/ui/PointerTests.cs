@@ -106,6 +106,50 @@ public sealed class PointerTests : IDisposable
         Assert.Equal("Gulls", field.Text);
     }
 
+    [Theory]
+    [InlineData(TextContent.Any, "-1.5 a@b", "-1.5 a@b", "-1.5 a@b")]
+    [InlineData(TextContent.WholeNumber, "-1-2.5x", "-125", "-125")]
+    [InlineData(TextContent.DecimalNumber, "1.2.5-", "1.25", "1.25")]
+    [InlineData(TextContent.LettersAndDigits, "Ab 1-c", "Ab1c", "Ab1c")]
+    [InlineData(TextContent.EmailAddress, "a b@c@d.e", "ab@cd.e", "ab@cd.e")]
+    [InlineData(TextContent.Password, "pa ss", "pa ss", "*****")]
+    [InlineData(TextContent.Pin, "12a3", "123", "***")]
+    public void A_text_field_takes_only_what_its_content_allows_and_hides_secrets(
+        TextContent content, string typed, string text, string shown)
+    {
+        var label = SceneObject.Ui("Text").Containing(Surface("Caret").Add(new Solid()).As(out var caret)).Add(new Label());
+        var field = Surface("Field").Containing(label).Add(new TextField { Label = label, Caret = caret, ContentType = content });
+        _canvas.Containing(field);
+
+        _host.Tap("Field");
+        _host.Type(typed);
+
+        Assert.Equal((text, shown), (field.Text, label.Text));
+    }
+
+    [Fact]
+    public void A_tinting_control_darkens_while_pressed_and_fades_while_unusable_leaving_its_colour_alone()
+    {
+        var button = Surface("Tinted").Add(new Button { Transition = StateTransition.ColorTint });
+        var (face, red) = (button.Require<Solid>(), new Color(1, 0, 0));
+        face.Color = red;
+        _canvas.Containing(button);
+        _host.Step();
+
+        _host.PressAt(Finger.CenterOf(button));
+        var pressed = face.Tint;
+        _host.Release();
+        var released = face.Tint;
+        button.Interactable = false;
+        var unusable = face.Tint.A;
+        button.Transition = StateTransition.None;
+
+        Assert.True(pressed.R < 1 && pressed.A == 1, $"pressed {pressed}");
+        Assert.Equal(Color.White, released);
+        Assert.Equal(0.5f, unusable);
+        Assert.Equal((Color.White, red), (face.Tint, face.Color));
+    }
+
     private static SceneObject Surface(string name) => SceneObject.Ui(name).With(new Solid());
 
     private Button NewButton(string name) => Surface(name).Add(new Button()).Also(button => button.Clicked.Bind(() => _clicks.Add(name)));

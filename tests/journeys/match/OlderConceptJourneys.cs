@@ -36,6 +36,30 @@ public sealed class OlderConceptJourneys
     }
 
     [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Concepts_2_and_3_show_both_sides_final_scores_once_a_pitch_is_decided(int concept)
+    {
+        using var game = OlderConceptVerbs.AtFirstPitch(concept);
+        var (plate, own, other) = game.StatPanel<OlderStatPanel>() is PhaseBattingAndPitchingUIConcept2 second
+            ? ((AppearingWidget)second.ObjectFinaleScore2Player, second.ObjectFinaleScore2Player.TextFinalScore,
+                second.ObjectFinaleScore2Opponent.TextFinalScore)
+            : Concept3Scores(game.StatPanel<PhaseBattingAndPitchingUIConcept3>());
+        var isBatting = game.Match.Data.IsPlayerBatting;
+
+        game.Make(game.BestMove());
+        game.StepUntil(() => plate.IsShow, seconds: 30);
+        var scores = ((FieldEngine.FieldEngineConcept1_2)game.Match).ScoreCalculatorResult;
+        var (ownScore, otherScore) = isBatting
+            ? (scores.batterFinalScore, scores.pitcherFinalScore)
+            : (scores.pitcherFinalScore, scores.batterFinalScore);
+        game.StepUntil(() => own.Text == $"{ownScore}" && other.Text == $"{otherScore}", seconds: 5);
+
+        Assert.True(ownScore > 0);
+        Assert.Equal((concept == 3, concept == 3), (game.Flow.HasConcept3Panel, game.Flow.IsFinishStepConcept3));
+    }
+
+    [Theory]
     [InlineData(GemType.RED, GemType.BLUE, "RedBall")]
     [InlineData(GemType.BOMB, GemType.PURPLE, "PurpleBall")]
     [InlineData(GemType.BOMB, GemType.DISCO, null)]
@@ -108,6 +132,7 @@ public sealed class OlderConceptJourneys
         var panel = OlderPanelTemplates.Totals().Instantiate(game.WaitFor("Hud").Transform);
         game.Advance(0.5f);
         Assert.Equal($"{game.Match.GameStatisticsInfo.ListOfBatterBaseStat[GemType.BLUE].Value}", panel.Player.TextTotalScore.Text);
+        Assert.Equal(("Batter", "Pitcher"), (panel.Player.TextStat.Text, panel.Opponent.TextStat.Text));
 
         panel.HideItemStats();
         Assert.Equal(("Batter", "0", 0), (panel.Player.TextStat.Text, panel.Player.TextTotalScore.Text, panel.Player.Group.Alpha));
@@ -130,4 +155,7 @@ public sealed class OlderConceptJourneys
         game.Tap("Result/Home");
         game.StepUntil(() => Scenes.Find(CommonSceneAndTemplateRef.HomeScene) is not null);
     }
+
+    private static (AppearingWidget Plate, Label Own, Label Other) Concept3Scores(PhaseBattingAndPitchingUIConcept3 panel) =>
+        (panel.ObjectFinalPlayerScore, panel.ObjectFinalPlayerScore.TextScore, panel.ListItemOpponentInfo.CardOf(GemType.BLUE).TextScore);
 }

@@ -97,6 +97,12 @@ internal sealed class EventQueue(SkerryLogger logger)
                 throw new JsonException("It holds no JSON object.");
             }
 
+            // The key names the host that the event goes to, so a file that has been tampered with could send it anywhere.
+            if (!EnvironmentProperties.IsHostLabel(record.ApiKey))
+            {
+                throw new JsonException("Its key is no host name.");
+            }
+
             var keys = new EnvironmentProperties(record.ApiKey, record.HmacKey ?? hmacKey);
             return new QueuedEvent(record.GlobalParametersJson, record.Type, record.Json, keys, (long)record.TimeCreated);
         }

@@ -20,6 +20,10 @@ public static class PublisherHooks
 
     extension(AnalyticsManager)
     {
+        /// <summary>Lower-cases the publisher's names; no text stays no text.</summary>
+        [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(text))]
+        public static string? StringToLower(string? text) => string.IsNullOrEmpty(text) ? text : text.ToLowerInvariant();
+
         public static void OnMatchStart_Skerry() => SkerryBusinessLayer.Instance.OnMatchStart();
 
         public static void OnSkerryMatchEnd_Skerry() => SkerryBusinessLayer.Instance.OnMatchEnd();
@@ -30,11 +34,11 @@ public static class PublisherHooks
             {
                 new CurrencyFlow
                 {
-                    Context = context.ToLowerInvariant(),
+                    Context = AnalyticsManager.StringToLower(context),
                     CurrencyAmount = amount,
                     CurrencyMovement = movement,
-                    CurrencyName = currencyName.ToLowerInvariant(),
-                    RefId = refId.ToLowerInvariant(),
+                    CurrencyName = AnalyticsManager.StringToLower(currencyName),
+                    RefId = AnalyticsManager.StringToLower(refId),
                 }.Queue();
             }
         }
@@ -45,10 +49,10 @@ public static class PublisherHooks
             {
                 new ItemFlow
                 {
-                    Context = context.ToLowerInvariant(),
+                    Context = AnalyticsManager.StringToLower(context),
                     ItemAmount = amount,
                     ItemFamily = itemFamily,
-                    ItemName = itemName.ToLowerInvariant(),
+                    ItemName = AnalyticsManager.StringToLower(itemName),
                 }.Queue();
             }
         }
@@ -60,7 +64,7 @@ public static class PublisherHooks
             string action, double amount, string currencyName, string itemId, List<SkerryItemSpent> itemsSpent, int level, int star) =>
             new ItemUpgrade
             {
-                Action = action.ToLowerInvariant(),
+                Action = AnalyticsManager.StringToLower(action),
                 CurrencyAmount = amount,
                 CurrencyName = currencyName,
                 ItemId = itemId,
@@ -77,7 +81,7 @@ public static class PublisherHooks
                 new VirtualCurrencyPurchase
                 {
                     CurrencyAmount = amount,
-                    CurrencyName = currencyName.ToLowerInvariant(),
+                    CurrencyName = AnalyticsManager.StringToLower(currencyName),
                     ProductFamily = productFamily,
                     ProductId = productId,
                     VirtualPurchaseEventId = purchaseEventId,
@@ -88,7 +92,7 @@ public static class PublisherHooks
         public static void ReportTutorialFunnelEvent_Skerry(string step) => new TutorialFunnel { Step = step }.Queue();
 
         public static void ReportExternalIdUpdateEvent_Skerry(string id, string type) =>
-            new ExternalIdUpdate { Id = id, Type = type.ToLowerInvariant() }.Queue();
+            new ExternalIdUpdate { Id = id, Type = AnalyticsManager.StringToLower(type) }.Queue();
 
         public static void ReportClientInitExtendedEvent_Skerry(string notificationId, string pushToken, int userVar) =>
             new ClientInitExtended { NotificationId = notificationId, PushToken = pushToken, UserVar = userVar }.Queue();

@@ -14,6 +14,10 @@ public abstract class Graphic : LayoutBehaviour
 
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>Multiplies the colour when drawn, so that a control can show its state and the colour stays as authored.</summary>
+    [Transient]
+    public Color Tint { get; set; } = Color.White;
+
     [Transient]
     public float Alpha
     {

@@ -56,7 +56,11 @@ public class Scrollbar : Control, IDragListener
         }
     }
 
-    protected override void OnEnable() => SetWithoutNotice(_value);
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        SetWithoutNotice(_value);
+    }
 
     private float AlongTrack(PointerEvent pointer)
     {

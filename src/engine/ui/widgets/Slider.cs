@@ -86,7 +86,11 @@ public class Slider : Control, IDragListener
         }
     }
 
-    protected override void OnEnable() => Show();
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Show();
+    }
 
     private void Show()
     {

@@ -2,12 +2,40 @@ using System.Numerics;
 
 namespace QuorVale.Runtime;
 
+/// <summary>What a text field accepts as typed, and whether it shows it.</summary>
+public enum TextContent
+{
+    Any,
+    WholeNumber,
+    DecimalNumber,
+    LettersAndDigits,
+    EmailAddress,
+
+    /// <summary>Anything, shown as one mark per character.</summary>
+    Password,
+
+    /// <summary>Digits, shown as one mark per character.</summary>
+    Pin,
+}
+
+/// <summary>The on-screen keyboard that a field would ask a touch screen for.</summary>
+public enum KeyboardLayout
+{
+    Text,
+    Number,
+    Email,
+    Address,
+    Phone,
+}
+
 /// <summary>
 /// One line of text that the player types. It takes the keyboard when pressed, and refuses what its typeface cannot show.
 /// </summary>
 public sealed class TextField : Control
 {
     private const double BlinkSeconds = 1.0;
+    private const char HiddenMark = '*';
+    private const string EmailSymbols = "@.!#$%&'*+-/=?^_`{|}~";
 
     [Authored]
     private string _text = string.Empty;
@@ -24,6 +52,25 @@ public sealed class TextField : Control
 
     /// <summary>0 is no limit.</summary>
     public int CharacterLimit { get; set; }
+
+    /// <summary>Typing that the content does not allow is refused; text set by code is kept as given.</summary>
+    public TextContent ContentType
+    {
+        get;
+        set
+        {
+            field = value;
+            if (Label is not null)
+            {
+                Label.Text = Shown(_text);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Kept for a device with an on-screen keyboard. The desktop types on its own keyboard, so nothing here reads it.
+    /// </summary>
+    public KeyboardLayout KeyboardType { get; set; }
 
     public Callbacks<string> ValueChanged { get; } = new();
 
@@ -48,7 +95,7 @@ public sealed class TextField : Control
             Input.Focused?.Blur();
             Input.Focused = this;
             Edit(_text, _text.Length);
-            StateChanged.Invoke();
+            NotifyStateChanged();
         }
     }
 
@@ -57,7 +104,7 @@ public sealed class TextField : Control
         if (IsFocused)
         {
             Input.Focused = null;
-            StateChanged.Invoke();
+            NotifyStateChanged();
             EditEnded.Invoke(_text);
         }
     }
@@ -83,7 +130,8 @@ public sealed class TextField : Control
 
     internal void Type(char character)
     {
-        if (!char.IsControl(character) && Label.Font.HasGlyph(character) && (CharacterLimit == 0 || _text.Length < CharacterLimit))
+        if (!char.IsControl(character) && Label.Font.HasGlyph(character) && (CharacterLimit == 0 || _text.Length < CharacterLimit)
+            && Accepts(character, _caret))
         {
             Edit(_text.Insert(_caret, character.ToString()), _caret + 1);
         }
@@ -117,6 +165,7 @@ public sealed class TextField : Control
 
     protected override void OnEnable()
     {
+        base.OnEnable();
         Label.IsRich = false;
         Edit(_text, _text.Length);
     }
@@ -153,11 +202,31 @@ public sealed class TextField : Control
     {
         var changed = text != _text;
         (_text, _caret, _caretMovedAt) = (text, Math.Clamp(caret, 0, text.Length), Clock.UnscaledTime);
-        Label.Text = text;
+        Label.Text = Shown(text);
         Placeholder?.SetActive(text.Length == 0);
         if (changed)
         {
             ValueChanged.Invoke(text);
         }
     }
+
+    /// <summary>A sign leads a number, and a number has one decimal point.</summary>
+    private bool Accepts(char character, int at) => ContentType switch
+    {
+        TextContent.WholeNumber => IsNumberPart(character, at),
+        TextContent.DecimalNumber => IsNumberPart(character, at) || (character == '.' && !_text.Contains('.') && !IsBeforeSign(at)),
+        TextContent.LettersAndDigits => char.IsLetterOrDigit(character),
+        TextContent.EmailAddress => char.IsLetterOrDigit(character)
+            || (EmailSymbols.Contains(character) && (character != '@' || !_text.Contains('@'))),
+        TextContent.Pin => char.IsAsciiDigit(character),
+        _ => true,
+    };
+
+    private bool IsNumberPart(char character, int at) => !IsBeforeSign(at)
+        && (char.IsAsciiDigit(character) || (character == '-' && at == 0 && !_text.StartsWith('-')));
+
+    private bool IsBeforeSign(int at) => at == 0 && _text.StartsWith('-');
+
+    private string Shown(string text) =>
+        ContentType is TextContent.Password or TextContent.Pin ? new string(HiddenMark, text.Length) : text;
 }

@@ -41,6 +41,7 @@ public class Toggle : Control, IClickListener
 
     protected override void OnEnable()
     {
+        base.OnEnable();
         Group?.Join(this);
         OnMark?.SetActive(_isOn);
     }
@@ -61,7 +62,7 @@ public class Toggle : Control, IClickListener
         }
 
         OnMark?.SetActive(isOn);
-        StateChanged.Invoke();
+        NotifyStateChanged();
         if (notify)
         {
             ValueChanged.Invoke(isOn);

@@ -14,11 +14,13 @@ public abstract class AppearingWidget : QuorBehaviour
 
     protected virtual IEnumerable<TimelineDirector> Timelines => [IntroTimeline, OuttroTimeline];
 
+    /// <summary>Also brings back a widget that an outro put away while its data was being set.</summary>
     public void PlayIntro()
     {
         if (!IsShow)
         {
             IsShow = true;
+            this.SetActive(true);
             PlayOnly(IntroTimeline);
         }
     }

@@ -48,7 +48,6 @@ public static class OlderPanelTemplates
         return panel.AfterEachPitch(panel.ShowFinalStats);
     }
 
-    /// <summary>The match's engine keeps no final scores of concepts 2 and 3, so their cards are only put away between pitches.</summary>
     public static PhaseBattingAndPitchingUIConcept2 Concept2()
     {
         var panel = Root(
@@ -70,7 +69,7 @@ public static class OlderPanelTemplates
                 BtnBatter = own.Button,
                 BtnPitcher = other.Button,
             });
-        return panel.AfterEachPitch(panel.HideItemStats);
+        return panel.AfterEachPitch(panel.ShowFinalStats);
     }
 
     public static PhaseBattingAndPitchingUIConcept3 Concept3()
@@ -94,7 +93,7 @@ public static class OlderPanelTemplates
                 BtnBatter = own.Button,
                 BtnPitcher = other.Button,
             });
-        return panel.AfterEachPitch(panel.HideItemStats);
+        return panel.AfterEachPitch(panel.ShowFinalStats);
     }
 
     /// <summary>The panel sets the heights of its cards and its bar itself, upwards from "Origin".</summary>

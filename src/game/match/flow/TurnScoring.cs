@@ -56,13 +56,14 @@ public sealed class TurnScoring : QuorBehaviour
         var input = CreateInputForScoreCalculator(turn);
         var output = _scoreOfLastTurn = Calculate(input);
         OverrideScoreForCurrentTurn = null;
+        turn.BatterStyleId = string.IsNullOrEmpty(output.overrideBattingStyleId) ? turn.BatterStyleId : output.overrideBattingStyleId;
+        turn.PitcherStyleId = string.IsNullOrEmpty(output.overridePitchingStyleId) ? turn.PitcherStyleId : output.overridePitchingStyleId;
         if (Engine is FieldEngineConcept1_2 engine)
         {
             (engine.ScoreCalculatorInput, engine.ScoreCalculatorResult) = (input, output);
+            KeepScore(engine.Batter, output.batterFinalScore, turn.BatterStyleId);
+            KeepScore(engine.Pitcher, output.pitcherFinalScore, turn.PitcherStyleId);
         }
-
-        turn.BatterStyleId = string.IsNullOrEmpty(output.overrideBattingStyleId) ? turn.BatterStyleId : output.overrideBattingStyleId;
-        turn.PitcherStyleId = string.IsNullOrEmpty(output.overridePitchingStyleId) ? turn.PitcherStyleId : output.overridePitchingStyleId;
     }
 
     /// <summary>Draws the bar for the player's side. The pitch is judged by the thresholds of the last forecast.</summary>
@@ -84,6 +85,16 @@ public sealed class TurnScoring : QuorBehaviour
         }
 
         _finishTurnInlet.UpdateValue(new(_scoreOfLastTurn.batterFinalScore, _scoreOfLastTurn.pitcherFinalScore, resultText));
+    }
+
+    /// <summary>
+    /// The simulation decides by these scores but keeps none on its baseballers, where the earlier concepts' panels read a pitch's
+    /// final scores and style. No multiplier applies to them, so the score before one is the same.
+    /// </summary>
+    private void KeepScore(CharacterModelState baseballer, int finalScore, string? styleId)
+    {
+        (baseballer.FinalScore, baseballer.FinalScoreBeforeMultiple) = (finalScore, finalScore);
+        baseballer.StyleNameConcept3 = styleId is null ? null : DataLoader.Get<StyleConfigCollection>().GetStyleName(styleId);
     }
 
     public int ScoreOfOneGem(FirstPhaseResult? turn, GemType gemType)

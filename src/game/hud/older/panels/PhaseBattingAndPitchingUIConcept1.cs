@@ -20,6 +20,9 @@ public sealed class PhaseBattingAndPitchingUIConcept1 : OlderStatPanel, IGemCard
     public float Padding { get; init; } = 5;
     public float PaddingHighlight { get; init; } = 14;
 
+    /// <summary>While set, the cards keep the places that the highlight gave them.</summary>
+    public bool IsHighlight { get; private set; }
+
     public OrderedDictionary<GemType, GemStat> GetListBaseStats(bool isBatter) => Statistics.BaseStats(isBatter);
 
     public OrderedDictionary<GemType, GemStat> GetListFinalStats(bool isBatter) => Statistics.FinalStats(isBatter);
@@ -74,6 +77,11 @@ public sealed class PhaseBattingAndPitchingUIConcept1 : OlderStatPanel, IGemCard
 
     public void SetupLayout(CardRack<ItemGemInfoConcept1> cards)
     {
+        if (IsHighlight)
+        {
+            return;
+        }
+
         foreach (var (index, card) in cards.Index())
         {
             card.UiRect.AnchoredPosition = new(0, -(card.UiRect.Size.Y + Padding) * index);
@@ -84,6 +92,7 @@ public sealed class PhaseBattingAndPitchingUIConcept1 : OlderStatPanel, IGemCard
     /// <summary>Enlarges one card; those above and below make room and fade.</summary>
     public void HighlightItem(GemType gemType, CardRack<ItemGemInfoConcept1> cards)
     {
+        IsHighlight = true;
         var shift = PaddingHighlight;
         foreach (var card in cards)
         {
@@ -112,6 +121,7 @@ public sealed class PhaseBattingAndPitchingUIConcept1 : OlderStatPanel, IGemCard
     {
         ShowListItemInfoAsync(ListItemPlayerInfo, GetListFinalStats(IsUserAsBatter), isFinal: true).Forget();
         ShowListItemInfoAsync(ListItemOpponentInfo, GetListFinalStats(!IsUserAsBatter), isFinal: true).Forget();
+        IsHighlight = false;
         await Wait.Seconds(TimeToClose, _closing.Token);
         ListItemPlayerInfo.ForEach(card => card.PlayOuttro());
         ListItemOpponentInfo.ForEach(card => card.PlayOuttro());

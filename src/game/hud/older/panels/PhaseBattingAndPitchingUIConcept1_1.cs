@@ -48,6 +48,14 @@ public sealed class PhaseBattingAndPitchingUIConcept1_1 : OlderStatPanel
 
     public ItemGemInfoConcept1_1? GetItemInfo(GemType gemType) => ListItemPlayerInfo.Find(gemType);
 
+    public OrderedDictionary<GemType, GemStat> GetBaseStatBatter() => Statistics.ListOfBatterBaseStatConcept1_1;
+
+    public OrderedDictionary<GemType, GemStat> GetBaseStatPitcher() => Statistics.ListOfPitcherBaseStatConcept1_1;
+
+    public OrderedDictionary<GemType, GemStat> GetFinalStatBatter() => Statistics.ListOfBatterFinalStatConcept1_1;
+
+    public OrderedDictionary<GemType, GemStat> GetFinalStatPitcher() => Statistics.ListOfPitcherFinalStatConcept1_1;
+
     public override void ShowItemBaseStats()
     {
         if (FieldEngineConcept1_1 is null)
@@ -79,7 +87,7 @@ public sealed class PhaseBattingAndPitchingUIConcept1_1 : OlderStatPanel
         PitchHitInfoText.Text = energy.PitcherNotification ?? "";
         PitchHitInfoText.Tint(energy.PitcherEnergyLevel <= PitcherEnergyLevel.Low ? Color.White : Palette.Gold);
         await ShowListItemInfoAsync(
-            pitch.ListOfBatterFinalStatConcept1_1, pitch.ListOfPitcherFinalStatConcept1_1, isFinal: true, energy.EnergyValue);
+            GetFinalStatBatter(), GetFinalStatPitcher(), isFinal: true, energy.EnergyValue);
         await Pause(TimeToClose);
         if (endsAtBat)
         {
@@ -164,7 +172,7 @@ public sealed class PhaseBattingAndPitchingUIConcept1_1 : OlderStatPanel
     private async Task ShowBaseStatsAsync()
     {
         await ShowListItemInfoAsync(
-            Statistics.ListOfBatterBaseStatConcept1_1, Statistics.ListOfPitcherBaseStatConcept1_1, isFinal: false, 0);
+            GetBaseStatBatter(), GetBaseStatPitcher(), isFinal: false, 0);
         ContentTrans.SetActive(true);
         if (LayoutGroup.Enabled)
         {

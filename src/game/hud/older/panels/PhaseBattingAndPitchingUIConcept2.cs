@@ -21,6 +21,7 @@ public sealed class PhaseBattingAndPitchingUIConcept2 : OlderStatPanel
 
     public override void ShowItemBaseStats()
     {
+        FinishAtOnce();
         if (IsShowItemInfo || Engine is null)
         {
             return;
@@ -41,9 +42,9 @@ public sealed class PhaseBattingAndPitchingUIConcept2 : OlderStatPanel
 
     public override void ShowFinalStats()
     {
-        if (Engine is not null)
+        if (Engine is not null && !IsFinishing)
         {
-            ShowFinalStatsAsync().Forget();
+            Finish(ShowFinalStatsAsync).Forget();
         }
     }
 
@@ -60,7 +61,7 @@ public sealed class PhaseBattingAndPitchingUIConcept2 : OlderStatPanel
 
     private static bool IsSpecial(GemType gem) => gem is GemType.BOMB or GemType.DISCO;
 
-    private async Task ShowFinalStatsAsync()
+    private async Task ShowFinalStatsAsync(CancellationToken token)
     {
         HideUnplayedColours();
         var own = Statistics.FinalScoreConcept2(IsUserAsBatter);
@@ -70,11 +71,10 @@ public sealed class PhaseBattingAndPitchingUIConcept2 : OlderStatPanel
             ShowBonus(IsUserAsBatter ? own.Multiple : own.RetainScore);
         }
 
-        await Pause(TimeDelayToShowOpponentFinalScore);
+        await Wait.Seconds(TimeDelayToShowOpponentFinalScore, token);
         ListItemOpponentInfo.CardOf(GemType.BLUE).SetData(GemType.BLUE, Statistics.GemDamageConcept2(!IsUserAsBatter)[GemType.BLUE]);
         ObjectFinaleScore2Opponent.SetData(!IsUserAsBatter, Statistics.FinalScoreConcept2(!IsUserAsBatter).FinalScore, multiple: 1);
-        await Pause(TimeDelayToClose);
-        HideItemStats();
+        await Wait.Seconds(TimeDelayToClose, token);
     }
 
     private void HideUnplayedColours()

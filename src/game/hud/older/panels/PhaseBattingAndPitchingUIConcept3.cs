@@ -27,6 +27,7 @@ public sealed class PhaseBattingAndPitchingUIConcept3 : OlderStatPanel
     public int MaxRandomTime { get; init; } = 5;
     public float TimeDelayToClose { get; init; } = 3;
     public float TimeDelayToPlayIntro { get; init; } = 0.5f;
+    public float TimeDelayToHighlight { get; init; } = 0.25f;
 
     public bool IsRotate { get; private set; }
     public bool IsDone { get; private set; }
@@ -35,6 +36,7 @@ public sealed class PhaseBattingAndPitchingUIConcept3 : OlderStatPanel
 
     public override void ShowItemBaseStats()
     {
+        FinishAtOnce();
         if (IsShowItemInfo || Engine is null)
         {
             return;
@@ -47,9 +49,9 @@ public sealed class PhaseBattingAndPitchingUIConcept3 : OlderStatPanel
 
     public override void ShowFinalStats()
     {
-        if (Engine is not null)
+        if (Engine is not null && !IsFinishing)
         {
-            ShowFinalStatsAsync().Forget();
+            Finish(ShowFinalStatsAsync).Forget();
         }
     }
 
@@ -103,6 +105,16 @@ public sealed class PhaseBattingAndPitchingUIConcept3 : OlderStatPanel
         EvtFinishLastStep.Raise();
     }
 
+    /// <summary>The match waits for this panel's last step after every pitch, once it knows that the panel is there.</summary>
+    protected override void StartPanel()
+    {
+        base.StartPanel();
+        if (CoreDependencyContext.TryGet<BaseballFieldAndGemBoardMainFlow>(out var flow))
+        {
+            flow.HasConcept3Panel = true;
+        }
+    }
+
     private Task SpinWheel(float from, float to, float seconds) =>
         Tween.Value(from, to, seconds, TurnWheelTo).Eased(EaseType).TiedTo(this).Ended.WaitAsync(Lifetime);
 
@@ -117,12 +129,27 @@ public sealed class PhaseBattingAndPitchingUIConcept3 : OlderStatPanel
 
         await Pause(TimeDelayToPlayIntro);
         ListItemPlayerInfo.ForEach(card => card.PlayIntro());
+        await Pause(TimeDelayToHighlight);
+        Rearrange(ListItemPlayerInfo.Root);
     }
 
-    private async Task ShowFinalStatsAsync()
+    /// <summary>Switching the row's layout off and on places the cards again, as they are now.</summary>
+    private static void Rearrange(Transform root)
+    {
+        if (root.Get<LayoutGroup>() is { Enabled: true } layout)
+        {
+            layout.Enabled = false;
+            layout.Enabled = true;
+        }
+    }
+
+    /// <summary>The player's score plate starts from nothing, so that the count shows what the pitch was worth.</summary>
+    private async Task ShowFinalStatsAsync(CancellationToken token)
     {
         IsDone = false;
         var (own, other) = (Statistics.ScoreConcept3(IsUserAsBatter), Statistics.ScoreConcept3(!IsUserAsBatter));
+        ObjectFinalPlayerScore.SetData(own.StyleName ?? "", 0);
+        ObjectFinalPlayerScore.PlayIntro();
         if (own is { FinalScoreBeforeMultiple: not 0, ListMultiple.Count: > 1 })
         {
             FinalStepRotateWheel(own).Forget();
@@ -135,7 +162,6 @@ public sealed class PhaseBattingAndPitchingUIConcept3 : OlderStatPanel
         }
 
         ShowOpponentFinalScore(other.StyleName ?? "", other.FinalScore);
-        await Pause(TimeDelayToClose);
-        HideItemStats();
+        await Wait.Seconds(TimeDelayToClose, token);
     }
 }
