@@ -16,6 +16,8 @@ public static class CommonSceneAndTemplateRef
     public const string LockerRoomScene = "LockerRoom";
     public const string LockerRoomFTUEScene = "LockerRoomFTUE";
     public const string HOME_CANVAS_NAME = "SceneHomeUI";
+    public const string BadAnswerTitle = "Something Wrong!";
+    public const string BadAnswerText = "Data response has something wrong.\nPlease try again later!";
 
     public static AssetReference LoginSceneRef { get; } = new(LoginScene);
     public static AssetReference HomeSceneRef { get; } = new(HomeScene);
@@ -77,6 +79,9 @@ public static class CommonSceneAndTemplateRef
 
     /// <summary>The message for a failure that the player can only try again.</summary>
     public static Task ShowError(Transform? root) => ShowDialogue(root, "Error!", "An error occurred.\nPlease check again.");
+
+    /// <summary>The message for an answer that arrived but could not be read.</summary>
+    public static Task ShowBadAnswer(Transform? root) => ShowDialogue(root, BadAnswerTitle, BadAnswerText);
 
     private static UIModalReference Modal([CallerMemberName] string key = "") => new(key);
 }

@@ -34,6 +34,12 @@ public sealed class LockerRoomManager : QuorBehaviour
     public required Label APTxt { get; init; }
     public required IReadOnlyList<SceneNode> Arrows { get; init; }
 
+    /// <summary>Of a layout that keeps training under the table: hidden while the slider is out.</summary>
+    public Button? ChangeAbilityBtn { get; init; }
+
+    /// <summary>Of the same layout: usable only while the next level is affordable and below the cap.</summary>
+    public Button? LevelUpAbilityBtn { get; init; }
+
     /// <summary>The release's popups open under it.</summary>
     public required Transform LockerRoomRootCanvas { get; init; }
 
@@ -182,6 +188,15 @@ public sealed class LockerRoomManager : QuorBehaviour
         StatsTable.InitFieldPositionAndNationFlag(record.Position, "FRANCE");
         StatsTable.UpdateBaseStatCellsUI(baseballer);
         StatsTable.UpdatePitchingStatsTableUI(record);
+        RefreshLevelUpAbilityBtn();
+    }
+
+    private void RefreshLevelUpAbilityBtn()
+    {
+        if (LevelUpAbilityBtn is not null && _shown is not null)
+        {
+            LevelUpAbilityBtn.Interactable = Baseballers.CanUpgradeLevelBaseballer(_shown.Owned.Id);
+        }
     }
 
     private void ShowPanel(bool isTraining)
@@ -206,12 +221,19 @@ public sealed class LockerRoomManager : QuorBehaviour
     private void ShowSliderLayout(bool isOpen)
     {
         StatsTable.HideAbilityTable(isOpen);
+        ChangeAbilityBtn?.SceneObject.SetActive(!isOpen);
         foreach (var arrow in Arrows)
         {
             arrow.SetActive(!isOpen);
         }
 
+        if (!isOpen && _shown is not null)
+        {
+            StatsTable.UpdateBaseStatCellsUI(_shown);
+        }
+
         ShowPanel(isOpen);
+        RefreshLevelUpAbilityBtn();
     }
 
     /// <summary>The answer may come after the player has left; the record is changed all the same.</summary>

@@ -16,6 +16,9 @@ public sealed class LockerRoomSceneLoader : QuorBehaviour
 
     public string? GetLockerRoomSelectedBaseballerIDVar { get; private set; }
 
+    /// <summary>Whom the locker room was last opened for, for screens outside home that stand for him too.</summary>
+    public static StringVariable SelectedBaseballerID => Assets.Shared("LockerRoom/SelectedBaseballerID", () => new StringVariable());
+
     private static bool IsShown => Scenes.Find(CommonSceneAndTemplateRef.LockerRoomScene) is not null;
 
     /// <summary>Without an id, it shows whom it showed last.</summary>
@@ -24,6 +27,7 @@ public sealed class LockerRoomSceneLoader : QuorBehaviour
         if (!_isChanging && !IsShown)
         {
             GetLockerRoomSelectedBaseballerIDVar = baseballerID ?? GetLockerRoomSelectedBaseballerIDVar;
+            SelectedBaseballerID.Value = GetLockerRoomSelectedBaseballerIDVar;
             BehindFade(Load, onComplete: null).Forget();
         }
     }

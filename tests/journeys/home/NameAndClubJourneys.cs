@@ -6,6 +6,7 @@ using QuorVale.Runtime;
 using QuorVale.Screens;
 using QuorVale.Services;
 using QuorVale.UI;
+using Position = QuorVale.KVD.Type.Proto.Baseballer.Types.Position;
 
 namespace QuorVale.Journeys;
 
@@ -74,12 +75,19 @@ public sealed class NameAndClubJourneys : IDisposable
     }
 
     [Fact]
-    public void The_preview_leads_back_to_the_clubs_or_out_of_its_scene()
+    public void The_preview_stands_for_the_last_baseballer_shown_and_leads_back_to_the_clubs_or_out_of_its_scene()
     {
         _game.Advance(3);
+        _game.StepUntil(() => _game.CanTap("HomeUI/Play"));
+        _game.OpenTeam();
+        _game.OpenLockerRoom("FieldCards/Catcher");
+        _game.Tap("Header/Home");
+        _game.StepUntil(() => _game.CanTap("HomeUI/Play"));
         _game.Await(GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.LockerRoomFTUE, SceneLoadMode.Additive));
         _game.WaitFor(nameof(ChangeNamePopup));
         OpenPreview();
+        var catcher = _game.Service<PlayerDataMaster>().GetSelectedFormation().Position[(int)Position.Catcher];
+        Assert.Equal(catcher, _game.WaitFor(nameof(TutorialPreviewPopup)).Require<TutorialPreviewPopup>().CurrentBaseballerId);
         _game.Tap("Buttons/Back");
         _game.WaitFor(nameof(TeamSelectionPopup));
         Assert.Equal(0, ModelsOnStage);

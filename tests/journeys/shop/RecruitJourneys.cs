@@ -1,6 +1,8 @@
 using System.Net;
 using System.Numerics;
+using Google.Protobuf;
 using QuorVale.Driver;
+using QuorVale.Platform.App.Proto;
 using QuorVale.Rules;
 using QuorVale.Runtime;
 using QuorVale.Screens;
@@ -56,11 +58,23 @@ public sealed class RecruitJourneys
     public void A_failed_draw_costs_nothing_and_too_few_vouchers_lead_to_the_shop()
     {
         using var game = Open(Profile.AfterTutorial, Tryouts);
-        game.Wire.Answer(ServiceCodes.Purchase, HttpStatusCode.BadRequest);
-        game.Tap("Buy1");
-        Assert.Equal("Purchase Failed!", game.TextOf("DialoguePopup/Window/Title"));
-        game.DismissDialogue();
-        game.AssertAgreesWithServer();
+        var unreadable = new BaseResponseProto { Data = ByteString.CopyFromUtf8("<html>") }.ToByteArray();
+        foreach (var (status, body, title) in new[]
+        {
+            (HttpStatusCode.BadRequest, Array.Empty<byte>(), "Purchase Failed!"),
+            (HttpStatusCode.OK, unreadable, "Something Wrong!"),
+        })
+        {
+            game.Wire.Answer(ServiceCodes.Purchase, status, body);
+            game.Tap("Buy1");
+            Assert.Equal(title, game.TextOf("DialoguePopup/Window/Title"));
+            game.DismissDialogue();
+            Assert.True(game.CanTap("Buy1"));
+            game.AssertAgreesWithServer();
+        }
+
+        game.Wire.Restore();
+        game.ExpectError("We got bad data");
 
         game.Tap("Buy3");
         game.Tap("GoToShop");

@@ -74,7 +74,7 @@ public sealed class LevelInfoUI : UIModal
         (CampaignData.SelectedLevel.Value, CampaignData.SelectedTourID.Value) = (mission.Index, tour);
         if (await BattleServiceManager.SendRequestBattleStart(tour, mission.Index) is null)
         {
-            await Refuse("Something Wrong!", "Data response has something wrong.\nPlease try again later!");
+            await Refuse(CommonSceneAndTemplateRef.BadAnswerTitle, CommonSceneAndTemplateRef.BadAnswerText);
             return;
         }
 

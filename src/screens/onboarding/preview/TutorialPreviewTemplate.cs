@@ -1,5 +1,6 @@
 using QuorVale.Core;
 using QuorVale.Runtime;
+using QuorVale.Screens.LockerRoom;
 using QuorVale.Screens.Models;
 using QuorVale.UI;
 using static QuorVale.UI.Kit;
@@ -27,6 +28,7 @@ internal static class TutorialPreviewTemplate
             TeamName = name.Label,
             VarRootCanvasFTUE = GameVariables.RootCanvasFTUE,
             VarRootModel3D = LockerRoomFTUEScene.RootModel3D,
+            LockerRoomSelectedBaseballerIDVar = LockerRoomSceneLoader.SelectedBaseballerID,
             BaseballerRef = new AssetReference(ModelKey),
         }.As(out var popup))
         .Wiring(back, popup.OnBackClicked)

@@ -59,7 +59,23 @@ public sealed class GachaPackageDetailBuyButtonView : QuorBehaviour
         ShopPurchaserRef.PurchasePackage(
             offer.Package.Id,
             answer => SuccessPurchaseCallback(offer, answer).Forget(),
-            (_, _) => _loadingInlet.UpdateValue(new(IsError: true)));
+            (errorCode, _) => FailedPurchaseCallback(offer, errorCode));
+    }
+
+    /// <summary>
+    /// A refusal or an outage is a failed purchase; an answer that came back but could not be read
+    /// gets its own message, since the draw may have happened on the server.
+    /// </summary>
+    private void FailedPurchaseCallback(Offer offer, string? errorCode)
+    {
+        if (errorCode != FailureInfo.SuccessDeserializationErrorCode)
+        {
+            _loadingInlet.UpdateValue(new(IsError: true));
+            return;
+        }
+
+        _loadingInlet.UpdateValue(new());
+        CommonSceneAndTemplateRef.ShowBadAnswer(offer.RootCanvas).Forget();
     }
 
     private static Dictionary<string, int> CountById(IEnumerable<BaseballerResourceProto> drawn) =>
