@@ -21,7 +21,18 @@ internal sealed class Studio(GameWindow window, string pathPrefix, Report report
         return host;
     }
 
+    /// <summary>From now on the host's finger moves and presses the display's own pointer over this window.</summary>
+    public DesktopPointer HandPointerTo(HeadlessHost host)
+    {
+        var pointer = new DesktopPointer(window);
+        host.Pointer = pointer;
+        return pointer;
+    }
+
     public void Save(string name) => Write(name, Photograph());
+
+    /// <summary>Reports a figure beside the pictures.</summary>
+    public void Note(string name, string value) => report.Line(name, value);
 
     /// <summary>Lets the screen settle first.</summary>
     public void SaveAfter(HeadlessHost host, string name, float seconds = 1)

@@ -1,0 +1,163 @@
+using QuorVale.Core;
+using QuorVale.Driver;
+using QuorVale.Game.Board;
+using QuorVale.Game.Hud;
+using QuorVale.InGameShareData;
+using QuorVale.KVD.App.Proto;
+using QuorVale.Rules;
+using QuorVale.Runtime;
+using QuorVale.Services;
+
+namespace QuorVale.Playtest;
+
+/// <summary>
+/// Matches from the map to the result, in one process, played with the display's own pointer over the real window: lost, drawn, won
+/// and given up. Each checks that it started clean, that the result was reported and answered, and that the wallet agrees with the
+/// server.
+/// </summary>
+internal sealed class MouseShots : IShotList
+{
+    /// <summary>The first level that has a pause button.</summary>
+    private const int Level = 4;
+    private const int Seed = 3;
+    private const string PauseButton = "TopBar/Pause";
+    private const float PauseSeconds = 1;
+
+    /// <summary>Into the play that follows the move, while the field is busy.</summary>
+    private const float PauseAfterMoveSeconds = 2.5f;
+
+    private int _pauses;
+
+    public string Name => "mouse";
+
+    public void Take(Studio studio)
+    {
+        using var game = studio.Watch(Playthrough.Start(
+            Profile.AfterTutorial, Seed, account => account.Campaign.MarkWon(GameConst.FTUETrigger.FIRST_TOUR, Level - 1)));
+        using var pointer = studio.HandPointerTo(game);
+        var random = new Random(Seed);
+
+        Play(studio, game, random, MatchResult.Lose);
+        Play(studio, game, random, MatchResult.Draw);
+        Play(studio, game, random, MatchResult.Win);
+        GiveUp(studio, game);
+        studio.Note("mouse_pauses", _pauses.ToString());
+        studio.Note("mouse_events", pointer.Delivered.ToString());
+    }
+
+    private void Play(Studio studio, Playthrough game, Random random, MatchResult wanted)
+    {
+        var name = wanted.ToString().ToLowerInvariant();
+        var (ends, gold) = (BattleEnds(game).Count, Gold(game));
+        Enter(game);
+        game.SkipLineup();
+        var turns = 0;
+        while (game.WaitForMove())
+        {
+            ChooseAnyStyle(game, random);
+            UseAnAbility(game, turns);
+            game.RigPitchFor(wanted);
+            var turn = game.Flow.TurnCount;
+            game.Make(game.BestMove());
+            PauseDuringThePlay(game, turns++);
+            game.StepUntil(() => game.Flow.TurnCount > turn || game.Flow.IsGameEndedOrUserGiveUp, seconds: 90);
+            Check(game, game.Service<GemBoardView>().FindMismatch() is null, "The gems on the screen left the board's.");
+        }
+
+        var result = game.WaitForResult();
+        studio.SaveAfter(game, name, seconds: 3);
+        Check(game, game.Match.MatchResult == wanted, $"The match ended {game.Match.MatchResult}, not {wanted}.");
+        Check(game, result.IsWin == (wanted == MatchResult.Win), "The result screen shows another result.");
+        var sent = BattleEnds(game);
+        Check(game, sent.Count == ends + 1, $"{sent.Count - ends} battle ends were sent.");
+        Check(game, BattleEndRequestProto.Parser.ParseFrom(sent[^1].Body).MatchResult == wanted, "The battle end reports another result.");
+        Check(game, Gold(game) == game.Record.Resource[GameConst.Currency.GOLD].Amount, "The wallet disagrees with the server.");
+        Check(game, wanted != MatchResult.Win || Gold(game) > gold, "The win paid nothing.");
+        studio.Note($"mouse_{name}", $"{turns} moves, gold {gold} -> {Gold(game)}");
+        game.LeaveResult();
+    }
+
+    /// <summary>Gives up in the middle of a play: no battle end is sent, and the result opens once.</summary>
+    private static void GiveUp(Studio studio, Playthrough game)
+    {
+        var ends = BattleEnds(game).Count;
+        Enter(game);
+        game.SkipLineup();
+        game.WaitForMove();
+        game.Make(game.BestMove());
+        game.Advance(PauseAfterMoveSeconds);
+        game.StepUntil(() => game.CanTap(PauseButton));
+        Check(game, game.Flow.TurnCount == 0, "The first play was over before the pause button came back.");
+        game.GiveUp();
+        studio.SaveAfter(game, "given-up", seconds: 2);
+        Check(game, BattleEnds(game).Count == ends, "Giving up sent a battle end.");
+        Check(game, game.FindAll(MatchVerbs.Result).Count() == 1, "The result opened more than once.");
+        game.LeaveResult();
+    }
+
+    /// <summary>From wherever the last match left the player, through the map and the level's screen to the lineup.</summary>
+    private static void Enter(Playthrough game)
+    {
+        var replayed = new List<object>();
+        DataBindingRegistry.Instance.Bind<TurnStart>(replayed.Add).Dispose();
+        DataBindingRegistry.Instance.Bind<ShowUIWinLose>(replayed.Add).Dispose();
+        Check(game, replayed.Count == 0, "The last match's payloads are replayed.");
+        if (!game.CanTap("Map"))
+        {
+            game.OpenMap();
+        }
+
+        game.OpenLevel(Level);
+        game.StartLevel();
+        Check(game, game.Flow.TurnCount == 0 && game.Match.Data.PlayerTeam.Score == 0, "The match did not start afresh.");
+        Check(game, !game.FindAll("PostMatchView").Any(), "The last match's result is still there.");
+    }
+
+    private static void ChooseAnyStyle(Playthrough game, Random random)
+    {
+        var styles = Scenes.FindAll<ButtonChooseStyle>().Where(style => game.CanTap(style)).ToList();
+        if (styles.Count > 0)
+        {
+            game.Tap(styles[random.Next(styles.Count)]);
+        }
+    }
+
+    /// <summary>Every third move, when the bar allows it: taps, picks, confirms and drags all go through the pointer.</summary>
+    private static void UseAnAbility(Playthrough game, int turns)
+    {
+        if (turns % 3 == 2 && game.UsableAbilities.FirstOrDefault() is { } ability)
+        {
+            game.UseAbility(ability);
+            game.WaitForMove();
+        }
+    }
+
+    private void PauseDuringThePlay(Playthrough game, int turns)
+    {
+        if (turns % 4 != 1)
+        {
+            return;
+        }
+
+        game.Advance(PauseAfterMoveSeconds);
+        if (game.CanTap(PauseButton) && !game.Match.IsGameOver)
+        {
+            game.Pause();
+            game.Advance(PauseSeconds);
+            game.Resume();
+            _pauses++;
+        }
+    }
+
+    private static List<TappedCall> BattleEnds(Playthrough game) => game.Wire.CallsTo(ServiceCodes.BattleEnd);
+
+    private static int Gold(Playthrough game) => game.Service<PlayerDataCurrencies>().GetCurrencyValueById(GameConst.Currency.GOLD);
+
+    private static void Check(Playthrough game, bool holds, string otherwise)
+    {
+        if (!holds)
+        {
+            throw game.Stalled(otherwise);
+        }
+    }
+}
