@@ -1,0 +1,98 @@
+using QuorVale.Core;
+using QuorVale.Driver;
+using QuorVale.Game.Board;
+using QuorVale.Game.Hud;
+using QuorVale.Runtime;
+
+namespace QuorVale.Playtest;
+
+/// <summary>The match's motion as frame strips, played with the display's own pointer: scoring, styles, hints, abilities and pauses.</summary>
+internal sealed class MotionShots : IShotList
+{
+    private const int Level = 4;
+
+    private static readonly Rect Scoreboard = new(0, Screen.Height - 200, Screen.Width, 200);
+    private static readonly Rect Forecast = new(0, 900, Screen.Width, 340);
+    private static readonly Rect Board = new(0, 150, Screen.Width, 760);
+    private static readonly Rect BoardAndForecast = new(0, 150, Screen.Width, 1090);
+    private static readonly Rect AbilityBar = new(0, 0, Screen.Width, 170);
+
+    public string Name => "motion";
+
+    public void Take(Studio studio)
+    {
+        using var game = studio.Watch(Playthrough.Start(
+            Profile.AfterTutorial, seed: 11, prepare: account => account.Campaign.MarkWon(GameConst.FTUETrigger.FIRST_TOUR, Level - 1)));
+        using var pointer = studio.HandPointerTo(game);
+        game.EnterLevel(level: Level);
+        game.SkipLineup();
+        game.WaitForMove();
+
+        foreach (var style in new[] { "Power", "Bunt", "Contact" })
+        {
+            game.ChooseStyle(style);
+            studio.SaveStrip($"style-{style.ToLowerInvariant()}", game, seconds: 0.5f, frames: 6, Forecast);
+        }
+
+        game.Advance(BoardHints.TimeUntilHintShown - 2);
+        studio.SaveStrip("hint", game, seconds: 3, frames: 10, BoardAndForecast);
+
+        game.Make(game.BestMove());
+        studio.SaveSheet("scoring", game, () => game.Flow.CurrentFirstPhaseResult is { BatterGemResult.Count: > 0 }, BoardAndForecast, 0.15f);
+        studio.SaveStrip("fill", game, seconds: 1.2f, frames: 8, Forecast);
+
+        game.Advance(1);
+        game.Pause();
+        studio.SaveStrip("paused", game, seconds: 1, frames: 3);
+        game.Resume();
+        studio.SaveStrip("resumed", game, seconds: 1, frames: 6);
+        var turn = game.Flow.TurnCount;
+        game.StepUntil(() => game.Flow.TurnCount > turn);
+
+        game.WaitForMove();
+        game.PressAt(Finger.CenterOf(game.WaitFor("AbilityIndex1")));
+        studio.SaveStrip("ability-hold", game, seconds: 1, frames: 6, AbilityBar);
+        game.Release();
+
+        game.Tap(game.LendAbility("footwork"));
+        studio.SaveStrip("ability-dim", game, seconds: 0.5f, frames: 4, new Rect(0, 0, Screen.Width, 910));
+        game.PressAt(game.CentreOfCell(1, 1));
+        for (var step = 1; step <= 3; step++)
+        {
+            game.MoveTo(game.CentreOfCell(1 + step, 1 + step));
+            studio.Save($"ability-diagonal-{step}");
+        }
+
+        game.Release();
+        game.WaitForAbility();
+
+        game.WaitForMove();
+        game.RigPitchFor(KVD.App.Proto.MatchResult.Win);
+        game.Make(game.BestMove());
+        var scoreboard = Scenes.FindAll<UIBoardScore>().Single();
+        game.StepUntil(() => scoreboard.PlayerScore.New.Text == "1", seconds: 60);
+        studio.SaveStrip("run-rolls", game, seconds: 0.5f, frames: 6, Scoreboard);
+
+        var lamps = scoreboard.BattersOuts.Concat(scoreboard.SlotRunners).Append(scoreboard.PlayerTurnImage).ToList();
+        while (game.WaitForMove())
+        {
+            game.PlayTurn();
+            if (game.TryStepUntil(() => lamps.Any(lamp => lamp.Alpha is > 0.05f and < 0.6f), seconds: 20))
+            {
+                studio.SaveStrip("lamps-fade", game, seconds: 0.4f, frames: 6, Scoreboard);
+                break;
+            }
+        }
+
+        var batting = game.Match.Data.CurrentBattingTeam;
+        while (game.WaitForMove() && game.Match.Data.CurrentBattingTeam == batting)
+        {
+            var pitch = game.Flow.TurnCount;
+            game.RigPitch(isHomeRun: false);
+            game.Make(game.BestMove());
+            studio.SaveSheet("half-change", game, () => game.Flow.TurnCount > pitch && game.IsPlayersMove, Screen.Bounds, 0.5f);
+        }
+
+        studio.Note("motion_turns", game.Flow.TurnCount.ToString());
+    }
+}
