@@ -6,19 +6,25 @@ using QuorVale.InGameShareData;
 using QuorVale.KVD.App.Proto;
 using QuorVale.Rules;
 using QuorVale.Runtime;
+using QuorVale.Screens;
+using QuorVale.Server.Players;
 using QuorVale.Services;
 
 namespace QuorVale.Playtest;
 
 /// <summary>
 /// Matches from the map to the result, in one process, played with the display's own pointer over the real window: lost, drawn, won
-/// and given up. Each checks that it started clean, that the result was reported and answered, and that the wallet agrees with the
-/// server.
+/// and given up, and won where the win pays nothing and where it completes the tour. Each checks that it started clean, that the
+/// result was reported and answered, that the wallet agrees with the server, and where the result screen leads.
 /// </summary>
 internal sealed class MouseShots : IShotList
 {
     /// <summary>The first level that has a pause button.</summary>
     private const int Level = 4;
+    private const int LastLevel = 6;
+
+    /// <summary>For the list that a way home opens.</summary>
+    private const float SettleSeconds = 1.5f;
     private const int Seed = 3;
     private const string PauseButton = "TopBar/Pause";
     private const float PauseSeconds = 1;
@@ -33,23 +39,38 @@ internal sealed class MouseShots : IShotList
     public void Take(Studio studio)
     {
         using var game = studio.Watch(Playthrough.Start(
-            Profile.AfterTutorial, Seed, account => account.Campaign.MarkWon(GameConst.FTUETrigger.FIRST_TOUR, Level - 1)));
+            Profile.AfterTutorial, Seed, account => OpenLevels(account, LastLevel)));
         using var pointer = studio.HandPointerTo(game);
         var random = new Random(Seed);
 
-        Play(studio, game, random, MatchResult.Lose);
-        Play(studio, game, random, MatchResult.Draw);
-        Play(studio, game, random, MatchResult.Win);
+        Play(studio, game, random, MatchResult.Lose, Level, Exit.Home);
+        Play(studio, game, random, MatchResult.Draw, Level, Exit.Home);
+        Play(studio, game, random, MatchResult.Win, Level, Exit.RewardsThenMap);
         GiveUp(studio, game);
+
+        // The server's answer is replaced by one that awards nothing, which no shipped level does.
+        game.Wire.Answer(ServiceCodes.BattleEnd, new BattleEndResponseProto());
+        Play(studio, game, random, MatchResult.Win, Level, Exit.Map);
+        game.Wire.Restore();
+        Play(studio, game, random, MatchResult.Win, LastLevel, Exit.RewardsThenTours);
         studio.Note("mouse_pauses", _pauses.ToString());
         studio.Note("mouse_events", pointer.Delivered.ToString());
     }
 
-    private void Play(Studio studio, Playthrough game, Random random, MatchResult wanted)
+    /// <summary>Where the result screen leads.</summary>
+    private enum Exit
     {
-        var name = wanted.ToString().ToLowerInvariant();
+        Home,
+        Map,
+        RewardsThenMap,
+        RewardsThenTours,
+    }
+
+    private void Play(Studio studio, Playthrough game, Random random, MatchResult wanted, int level, Exit exit)
+    {
+        var name = $"{wanted}-{exit}".ToLowerInvariant();
         var (ends, gold) = (BattleEnds(game).Count, Gold(game));
-        Enter(game);
+        Enter(game, level);
         game.SkipLineup();
         var turns = 0;
         while (game.WaitForMove())
@@ -72,16 +93,39 @@ internal sealed class MouseShots : IShotList
         Check(game, sent.Count == ends + 1, $"{sent.Count - ends} battle ends were sent.");
         Check(game, BattleEndRequestProto.Parser.ParseFrom(sent[^1].Body).MatchResult == wanted, "The battle end reports another result.");
         Check(game, Gold(game) == game.Record.Resource[GameConst.Currency.GOLD].Amount, "The wallet disagrees with the server.");
-        Check(game, wanted != MatchResult.Win || Gold(game) > gold, "The win paid nothing.");
+        Check(game, exit is Exit.Home or Exit.Map || Gold(game) > gold, "The win paid nothing.");
         studio.Note($"mouse_{name}", $"{turns} moves, gold {gold} -> {Gold(game)}");
-        game.LeaveResult();
+        var left = Leave(game);
+        Check(game, left == exit, $"The result led to {left}, not {exit}.");
+    }
+
+    /// <summary>Goes on from the result screen, through the rewards if there are any, and says where that led.</summary>
+    private static Exit Leave(Playthrough game)
+    {
+        game.Tap($"{MatchVerbs.Result}/PopUp/Continue");
+        game.StepUntil(() => game.Shows(MatchVerbs.Rewards) || Scenes.Find(CommonSceneAndTemplateRef.HomeScene) is not null);
+        var hasRewards = game.Shows(MatchVerbs.Rewards);
+        if (hasRewards)
+        {
+            game.Tap($"{MatchVerbs.Rewards}/Content/Summary/Close");
+        }
+
+        game.StepUntil(() => game.CanTap("Map") || game.CanTap("Tours") || game.CanTap("HomeUI/Play"));
+        game.Advance(SettleSeconds);
+        return (hasRewards, game.CanTap("Tours"), game.CanTap("Map")) switch
+        {
+            (true, true, _) => Exit.RewardsThenTours,
+            (true, _, _) => Exit.RewardsThenMap,
+            (_, _, true) => Exit.Map,
+            _ => Exit.Home,
+        };
     }
 
     /// <summary>Gives up in the middle of a play: no battle end is sent, and the result opens once.</summary>
     private static void GiveUp(Studio studio, Playthrough game)
     {
         var ends = BattleEnds(game).Count;
-        Enter(game);
+        Enter(game, Level);
         game.SkipLineup();
         game.WaitForMove();
         game.Make(game.BestMove());
@@ -92,22 +136,26 @@ internal sealed class MouseShots : IShotList
         studio.SaveAfter(game, "given-up", seconds: 2);
         Check(game, BattleEnds(game).Count == ends, "Giving up sent a battle end.");
         Check(game, game.FindAll(MatchVerbs.Result).Count() == 1, "The result opened more than once.");
-        game.LeaveResult();
+        Check(game, Leave(game) == Exit.Home, "Giving up did not lead home.");
     }
 
     /// <summary>From wherever the last match left the player, through the map and the level's screen to the lineup.</summary>
-    private static void Enter(Playthrough game)
+    private static void Enter(Playthrough game, int level)
     {
         var replayed = new List<object>();
         DataBindingRegistry.Instance.Bind<TurnStart>(replayed.Add).Dispose();
         DataBindingRegistry.Instance.Bind<ShowUIWinLose>(replayed.Add).Dispose();
         Check(game, replayed.Count == 0, "The last match's payloads are replayed.");
-        if (!game.CanTap("Map"))
+        if (game.CanTap("Tours"))
+        {
+            game.Tap("Open/Play");
+        }
+        else if (!game.CanTap("Map"))
         {
             game.OpenMap();
         }
 
-        game.OpenLevel(Level);
+        game.OpenLevel(level);
         game.StartLevel();
         Check(game, game.Flow.TurnCount == 0 && game.Match.Data.PlayerTeam.Score == 0, "The match did not start afresh.");
         Check(game, !game.FindAll("PostMatchView").Any(), "The last match's result is still there.");
@@ -146,6 +194,14 @@ internal sealed class MouseShots : IShotList
             game.Advance(PauseSeconds);
             game.Resume();
             _pauses++;
+        }
+    }
+
+    private static void OpenLevels(Account account, int upTo)
+    {
+        for (var level = 1; level < upTo; level++)
+        {
+            account.Campaign.MarkWon(GameConst.FTUETrigger.FIRST_TOUR, level);
         }
     }
 
