@@ -1,12 +1,14 @@
 using QuorVale.Driver;
 using QuorVale.KVD.App.Proto;
+using QuorVale.Server.Players;
 using QuorVale.Server.Tables;
 
 namespace QuorVale.Playtest;
 
 /// <summary>
-/// Times whole matches, played to the end with the best move, from the tap on the level's play button to the result screen. A player
-/// also thinks before each move, so the figures add a stated thinking time to every move; the bot itself moves at once.
+/// Times whole matches, played to the end with the best move, from the level's start to the result screen, over every level: the first
+/// two tours with the starting team, the later ones with an upgraded team, as a player gets there. A player also thinks before each
+/// move, so the figures add a stated thinking time to every move; the bot itself moves at once.
 /// </summary>
 internal sealed class PaceVerb : IVerb
 {
@@ -15,6 +17,8 @@ internal sealed class PaceVerb : IVerb
 
     /// <summary>Like a player who watches the lineup for a moment and then skips it.</summary>
     private const float LineupSeconds = 3.2f;
+
+    private const int LastTourForStartingTeam = 2;
 
     private static readonly float[] ThinkingSeconds = [2, 4];
 
@@ -30,18 +34,21 @@ internal sealed class PaceVerb : IVerb
             return;
         }
 
-        using var game = Playthrough.Start(Profile.AfterTutorial, options.Seed, account => SoakVerb.OpenCampaign(account, options.Matches));
-        game.FrameSeconds = FrameSeconds;
         var levels = GameTables.Shipped.Campaign.Tours
             .SelectMany(tour => tour.Level.Keys.Select(level => (Tour: tour.TourIndex, Level: level)))
             .ToList();
+        var chosen = Enumerable.Range(0, options.Matches).Select(match => levels[match * levels.Count / options.Matches]).ToList();
         List<(int Tour, double Seconds, int Moves)> timed = [];
-        for (var match = 0; match < options.Matches; match++)
+        foreach (var isUpgraded in (bool[])[false, true])
         {
-            var (tour, level) = levels[match * levels.Count / options.Matches];
-            var (seconds, moves, result) = Time(game, tour, level);
-            timed.Add((tour, seconds, moves));
-            report.Line($"match_{match + 1}", $"tour {tour} level {level}: {result}, {moves} moves, {seconds:0} s");
+            // One game at a time: a host owns the process's state.
+            using var game = Start(options, isUpgraded ? UpgradedTeam.Field : null);
+            foreach (var (tour, level) in chosen.Where(match => match.Tour > LastTourForStartingTeam == isUpgraded))
+            {
+                var (seconds, moves, result) = Time(game, tour, level);
+                timed.Add((tour, seconds, moves));
+                report.Line($"match_{timed.Count}", $"tour {tour} level {level}: {result}, {moves} moves, {seconds:0} s");
+            }
         }
 
         report.Line("game_seconds_per_match", Summary(timed.Select(match => match.Seconds)));
@@ -57,6 +64,17 @@ internal sealed class PaceVerb : IVerb
                     Summary(ofTour.Select(match => (match.Seconds + (match.Moves * thinking)) / 60)));
             }
         }
+    }
+
+    private static Playthrough Start(SeriesOptions options, Action<Account>? upgrade)
+    {
+        var game = Playthrough.Start(Profile.AfterTutorial, options.Seed, account =>
+        {
+            SoakVerb.OpenCampaign(account, options.Matches);
+            upgrade?.Invoke(account);
+        });
+        game.FrameSeconds = FrameSeconds;
+        return game;
     }
 
     private static (double Seconds, int Moves, MatchResult Result) Time(Playthrough game, int tour, int level)

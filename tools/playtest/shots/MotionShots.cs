@@ -2,6 +2,7 @@ using QuorVale.Core;
 using QuorVale.Driver;
 using QuorVale.Game.Board;
 using QuorVale.Game.Hud;
+using QuorVale.Match3;
 using QuorVale.Runtime;
 
 namespace QuorVale.Playtest;
@@ -13,9 +14,10 @@ internal sealed class MotionShots : IShotList
 
     private static readonly Rect Scoreboard = new(0, Screen.Height - 200, Screen.Width, 200);
     private static readonly Rect Forecast = new(0, 900, Screen.Width, 340);
-    private static readonly Rect Board = new(0, 150, Screen.Width, 760);
+    private static readonly Rect Board = new(0, 140, Screen.Width, 790);
     private static readonly Rect BoardAndForecast = new(0, 150, Screen.Width, 1090);
-    private static readonly Rect AbilityBar = new(0, 0, Screen.Width, 170);
+    private static readonly BoardPosition Right = new(0, 1);
+    private static readonly Rect BoardAndBar = new(0, 0, Screen.Width, 910);
 
     public string Name => "motion";
 
@@ -34,6 +36,7 @@ internal sealed class MotionShots : IShotList
             studio.SaveStrip($"style-{style.ToLowerInvariant()}", game, seconds: 0.5f, frames: 6, Forecast);
         }
 
+        Refuse(studio, game);
         game.Advance(BoardHints.TimeUntilHintShown - 2);
         studio.SaveStrip("hint", game, seconds: 3, frames: 10, BoardAndForecast);
 
@@ -51,11 +54,11 @@ internal sealed class MotionShots : IShotList
 
         game.WaitForMove();
         game.PressAt(Finger.CenterOf(game.WaitFor("AbilityIndex1")));
-        studio.SaveStrip("ability-hold", game, seconds: 1, frames: 6, AbilityBar);
+        studio.SaveStrip("ability-hold", game, seconds: 1, frames: 6, BoardAndBar);
         game.Release();
 
         game.Tap(game.LendAbility("footwork"));
-        studio.SaveStrip("ability-dim", game, seconds: 0.5f, frames: 4, new Rect(0, 0, Screen.Width, 910));
+        studio.SaveStrip("ability-dim", game, seconds: 0.5f, frames: 4, BoardAndBar);
         game.PressAt(game.CentreOfCell(1, 1));
         for (var step = 1; step <= 3; step++)
         {
@@ -95,4 +98,31 @@ internal sealed class MotionShots : IShotList
 
         studio.Note("motion_turns", game.Flow.TurnCount.ToString());
     }
+
+    /// <summary>Swaps two plain gems of different colours that make no line: they wobble back, and the turn, the grid and the points stay as they were.</summary>
+    private static void Refuse(Studio studio, Playthrough game)
+    {
+        var board = game.Service<GemBoardView>();
+        var engine = board.BoardGameEngine;
+        var swap = engine.Grid.Cast<TileInfo>()
+            .Where(tile => IsPlain(tile) && engine.Grid.Contains(tile.Position + Right))
+            .Where(tile => engine.Grid.At(tile.Position + Right) is var other && IsPlain(other) && other.TileId != tile.TileId)
+            .Select(tile => new Move(tile.Position, tile.Position + Right))
+            .First(move => !engine.IsScoringSwap(move.From, move.To));
+        var (turn, points, grid) = (game.Flow.TurnCount, game.AbilityArea.CurrentAPPoint, Tiles(engine));
+
+        game.Make(swap);
+        studio.SaveStrip("refused", game, seconds: 0.6f, frames: 6, Board);
+        game.StepUntil(() => game.IsPlayersMove);
+
+        var isUnchanged = game.Flow.TurnCount == turn && game.AbilityArea.CurrentAPPoint == points && Tiles(engine).SequenceEqual(grid);
+        if (!isUnchanged || board.FindMismatch() is { } mismatch)
+        {
+            throw game.Stalled("A refused swap changed the match.");
+        }
+    }
+
+    private static bool IsPlain(TileInfo tile) => tile.TileId is >= (int)GemType.RED and <= (int)GemType.PURPLE;
+
+    private static int[] Tiles(IEngineBoard engine) => [.. engine.Grid.Cast<TileInfo>().Select(tile => tile.TileId)];
 }
