@@ -96,7 +96,32 @@ internal sealed class MotionShots : IShotList
             studio.SaveSheet("half-change", game, () => game.Flow.TurnCount > pitch && game.IsPlayersMove, Screen.Bounds, 0.5f);
         }
 
+        PitchForRequirement(studio, game);
         studio.Note("motion_turns", game.Flow.TurnCount.ToString());
+    }
+
+    /// <summary>A pitch that needs gems of a colour, and a move that breaks them: the needed gems get their ticks.</summary>
+    private static void PitchForRequirement(Studio studio, Playthrough game)
+    {
+        game.WaitForMove();
+        game.ChooseStyle("Curve");
+        game.Advance(0.5f);
+        var needed = Scenes.FindAll<ItemGemRequirement>().Where(gem => gem.SceneObject.ActiveInHierarchy).ToList();
+        if (needed.Count == 0)
+        {
+            throw game.Stalled("The curve ball needs no gems.");
+        }
+
+        var engine = game.Service<GemBoardView>().BoardGameEngine;
+        var scratch = new ScratchBoard(engine);
+        var move = Move.AllOn(engine).MaxBy(candidate => scratch.Try(candidate).GetValueOrDefault((int)needed[0].GemType));
+        game.Make(move);
+        var end = Clock.UnscaledTime + 3;
+        studio.SaveSheet("requirement-ticks", game, () => Clock.UnscaledTime > end, new Rect(0, 1000, Screen.Width, 500), 0.25f, columns: 3);
+        if (!needed.Any(gem => gem.Tick.ActiveSelf))
+        {
+            throw game.Stalled("No needed gem got its tick.");
+        }
     }
 
     /// <summary>Swaps two plain gems of different colours that make no line: they wobble back, and the turn, the grid and the points stay as they were.</summary>
@@ -126,3 +151,4 @@ internal sealed class MotionShots : IShotList
 
     private static int[] Tiles(IEngineBoard engine) => [.. engine.Grid.Cast<TileInfo>().Select(tile => tile.TileId)];
 }
+
