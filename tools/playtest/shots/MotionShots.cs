@@ -68,12 +68,14 @@ internal sealed class MotionShots : IShotList
 
         game.Release();
         game.WaitForAbility();
+        FillInStages(studio, game);
 
         game.WaitForMove();
-        game.RigPitchFor(KVD.App.Proto.MatchResult.Win);
-        game.Make(game.BestMove());
         var scoreboard = Scenes.FindAll<UIBoardScore>().Single();
-        game.StepUntil(() => scoreboard.PlayerScore.New.Text == "1", seconds: 60);
+        var runs = scoreboard.PlayerScore.New.Text;
+        game.RigPitch(isHomeRun: true);
+        game.Make(game.BestMove());
+        game.StepUntil(() => scoreboard.PlayerScore.New.Text != runs, seconds: 60);
         studio.SaveStrip("run-rolls", game, seconds: 0.5f, frames: 6, Scoreboard);
 
         var lamps = scoreboard.BattersOuts.Concat(scoreboard.SlotRunners).Append(scoreboard.PlayerTurnImage).ToList();
@@ -100,6 +102,22 @@ internal sealed class MotionShots : IShotList
         studio.Note("motion_turns", game.Flow.TurnCount.ToString());
     }
 
+    /// <summary>Each cascade's gems first run a pale lead ahead, then the fill follows; a later cascade waits for the one before.</summary>
+    private static void FillInStages(Studio studio, Playthrough game)
+    {
+        game.WaitForMove();
+        if (!game.Match.Data.IsPlayerBatting)
+        {
+            throw game.Stalled("The player no longer bats.");
+        }
+
+        var turn = game.Flow.TurnCount;
+        game.Make(game.BestMove());
+        var end = Clock.UnscaledTime + 3;
+        studio.SaveSheet("fills", game, () => Clock.UnscaledTime > end, Forecast, 0.1f, columns: 2);
+        game.StepUntil(() => game.Flow.TurnCount > turn);
+    }
+
     /// <summary>A pitch that needs gems of a colour, and a move that breaks them: the needed gems get their ticks.</summary>
     private static void PitchForRequirement(Studio studio, Playthrough game)
     {
@@ -112,6 +130,7 @@ internal sealed class MotionShots : IShotList
             throw game.Stalled("The curve ball needs no gems.");
         }
 
+        game.LayGems(LineOf(needed[0].GemType));
         var engine = game.Service<GemBoardView>().BoardGameEngine;
         var scratch = new ScratchBoard(engine);
         var move = Move.AllOn(engine).MaxBy(candidate => scratch.Try(candidate).GetValueOrDefault((int)needed[0].GemType));
@@ -145,6 +164,19 @@ internal sealed class MotionShots : IShotList
         {
             throw game.Stalled("A refused swap changed the match.");
         }
+    }
+
+    /// <summary>Gems that make no line, but for one move that lines up three of the colour.</summary>
+    private static string[] LineOf(GemType colour)
+    {
+        const string Plain = "RGBYP";
+        var wanted = Plain[(int)colour - 1];
+        var others = Plain.Replace($"{wanted}", "", StringComparison.Ordinal);
+        var rows = Enumerable.Range(0, GemBoardView.MAX_HEIGHT)
+            .Select(row => Enumerable.Range(0, GemBoardView.MAX_WIDTH).Select(column => others[(column + (2 * row)) % others.Length]).ToArray())
+            .ToArray();
+        (rows[0][0], rows[0][1], rows[1][2]) = (wanted, wanted, wanted);
+        return [.. rows.Select(row => new string(row))];
     }
 
     private static bool IsPlain(TileInfo tile) => tile.TileId is >= (int)GemType.RED and <= (int)GemType.PURPLE;
