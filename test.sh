@@ -39,7 +39,7 @@ status=0
 # The whole game, played by the bot: a few matches without a window, then in the real one, and then with the display's own pointer.
 playtest=(dotnet run --project tools/playtest -c Release --no-build --)
 "${playtest[@]}" soak --matches 3 || status=$?
-"${display[@]}" "${playtest[@]}" shots artifacts/shots match mouse || status=$?
+"${display[@]}" "${playtest[@]}" shots artifacts/shots match mouse motion || status=$?
 
 echo "$(total passed) passed, $(total failed) failed"
 exit "$status"
