@@ -92,8 +92,11 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>The desktop's pixel under a point of the logical screen, measured from the desktop's top left.</summary>
-    public Vector2 DesktopPixelOf(Vector2 screenPoint) =>
-        Raylib.GetWindowPosition() + (Letterbox.ToWindowFraction(screenPoint) * new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+    public Vector2 DesktopPixelOf(Vector2 screenPoint)
+    {
+        var windowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        return Raylib.GetWindowPosition() + (Letterbox.ToWindowFraction(screenPoint) * windowSize);
+    }
 
     public void Dispose()
     {

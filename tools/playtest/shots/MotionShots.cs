@@ -7,7 +7,10 @@ using QuorVale.Runtime;
 
 namespace QuorVale.Playtest;
 
-/// <summary>The match's motion as frame strips, played with the display's own pointer: scoring, styles, hints, abilities and pauses.</summary>
+/// <summary>
+/// The match's motion as frame strips, played with the display's own pointer: scoring, styles, hints, abilities, pauses and the
+/// scoreboard.
+/// </summary>
 internal sealed class MotionShots : IShotList
 {
     private const int Level = 4;
@@ -17,6 +20,7 @@ internal sealed class MotionShots : IShotList
     private static readonly Rect Board = new(0, 140, Screen.Width, 790);
     private static readonly Rect BoardAndForecast = new(0, 150, Screen.Width, 1090);
     private static readonly BoardPosition Right = new(0, 1);
+    private static readonly Rect Cards = new(0, 1000, Screen.Width, 500);
     private static readonly Rect BoardAndBar = new(0, 0, Screen.Width, 910);
 
     public string Name => "motion";
@@ -41,7 +45,8 @@ internal sealed class MotionShots : IShotList
         studio.SaveStrip("hint", game, seconds: 3, frames: 10, BoardAndForecast);
 
         game.Make(game.BestMove());
-        studio.SaveSheet("scoring", game, () => game.Flow.CurrentFirstPhaseResult is { BatterGemResult.Count: > 0 }, BoardAndForecast, 0.15f);
+        var isScored = () => game.Flow.CurrentFirstPhaseResult is { BatterGemResult.Count: > 0 };
+        studio.SaveSheet("scoring", game, isScored, BoardAndForecast, 0.15f);
         studio.SaveStrip("fill", game, seconds: 1.2f, frames: 8, Forecast);
 
         game.Advance(1);
@@ -136,14 +141,17 @@ internal sealed class MotionShots : IShotList
         var move = Move.AllOn(engine).MaxBy(candidate => scratch.Try(candidate).GetValueOrDefault((int)needed[0].GemType));
         game.Make(move);
         var end = Clock.UnscaledTime + 3;
-        studio.SaveSheet("requirement-ticks", game, () => Clock.UnscaledTime > end, new Rect(0, 1000, Screen.Width, 500), 0.25f, columns: 3);
+        studio.SaveSheet("requirement-ticks", game, () => Clock.UnscaledTime > end, Cards, 0.25f, columns: 3);
         if (!needed.Any(gem => gem.Tick.ActiveSelf))
         {
             throw game.Stalled("No needed gem got its tick.");
         }
     }
 
-    /// <summary>Swaps two plain gems of different colours that make no line: they wobble back, and the turn, the grid and the points stay as they were.</summary>
+    /// <summary>
+    /// Swaps two plain gems of different colours that make no line: they wobble back, and the turn, the grid and the points stay as
+    /// they were.
+    /// </summary>
     private static void Refuse(Studio studio, Playthrough game)
     {
         var board = game.Service<GemBoardView>();
@@ -173,7 +181,8 @@ internal sealed class MotionShots : IShotList
         var wanted = Plain[(int)colour - 1];
         var others = Plain.Replace($"{wanted}", "", StringComparison.Ordinal);
         var rows = Enumerable.Range(0, GemBoardView.MAX_HEIGHT)
-            .Select(row => Enumerable.Range(0, GemBoardView.MAX_WIDTH).Select(column => others[(column + (2 * row)) % others.Length]).ToArray())
+            .Select(row => Enumerable.Range(0, GemBoardView.MAX_WIDTH).Select(column => others[(column + (2 * row)) % others.Length]))
+            .Select(row => row.ToArray())
             .ToArray();
         (rows[0][0], rows[0][1], rows[1][2]) = (wanted, wanted, wanted);
         return [.. rows.Select(row => new string(row))];
