@@ -13,8 +13,8 @@ using QuorVale.Services;
 namespace QuorVale.Playtest;
 
 /// <summary>
-/// Matches from the map to the result, in one process, played with the display's own pointer over the real window: lost, drawn, won
-/// and given up, and won where the win pays nothing and where it completes the tour. Each checks that it started clean, that the
+/// Matches from the map to the result, in one process, played with the display's own pointer over the real window: one played out as
+/// it goes, then lost, drawn, won and given up, and won where the win pays nothing and where it completes the tour. Each checks that it started clean, that the
 /// result was reported and answered, that the wallet agrees with the server, and where the result screen leads.
 /// </summary>
 internal sealed class MouseShots : IShotList
@@ -43,6 +43,7 @@ internal sealed class MouseShots : IShotList
         using var pointer = studio.HandPointerTo(game);
         var random = new Random(Seed);
 
+        Play(studio, game, random, wanted: null, Level, exit: null);
         Play(studio, game, random, MatchResult.Lose, Level, Exit.Home);
         Play(studio, game, random, MatchResult.Draw, Level, Exit.Home);
         Play(studio, game, random, MatchResult.Win, Level, Exit.RewardsThenMap);
@@ -66,9 +67,10 @@ internal sealed class MouseShots : IShotList
         RewardsThenTours,
     }
 
-    private void Play(Studio studio, Playthrough game, Random random, MatchResult wanted, int level, Exit exit)
+    /// <param name="wanted">Rigs the pitches for this result; none plays the match out as it goes.</param>
+    /// <param name="exit">Where the result should lead; none for the way that the result decides.</param>
+    private void Play(Studio studio, Playthrough game, Random random, MatchResult? wanted, int level, Exit? exit)
     {
-        var name = $"{wanted}-{exit}".ToLowerInvariant();
         var (ends, gold) = (BattleEnds(game).Count, Gold(game));
         Enter(game, level);
         game.SkipLineup();
@@ -77,7 +79,11 @@ internal sealed class MouseShots : IShotList
         {
             ChooseAnyStyle(game, random);
             UseAnAbility(game, turns);
-            game.RigPitchFor(wanted);
+            if (wanted is { } rigged)
+            {
+                game.RigPitchFor(rigged);
+            }
+
             var turn = game.Flow.TurnCount;
             game.Make(game.BestMove());
             PauseDuringThePlay(game, turns++);
@@ -86,17 +92,20 @@ internal sealed class MouseShots : IShotList
         }
 
         var result = game.WaitForResult();
+        var ended = game.Match.MatchResult;
+        var expectedExit = exit ?? (ended == MatchResult.Win ? Exit.RewardsThenMap : Exit.Home);
+        var name = $"{(wanted is null ? "honest-" : "")}{ended}-{expectedExit}".ToLowerInvariant();
         studio.SaveAfter(game, name, seconds: 3);
-        Check(game, game.Match.MatchResult == wanted, $"The match ended {game.Match.MatchResult}, not {wanted}.");
-        Check(game, result.IsWin == (wanted == MatchResult.Win), "The result screen shows another result.");
+        Check(game, ended == (wanted ?? ended), $"The match ended {ended}, not {wanted}.");
+        Check(game, result.IsWin == (ended == MatchResult.Win), "The result screen shows another result.");
         var sent = BattleEnds(game);
         Check(game, sent.Count == ends + 1, $"{sent.Count - ends} battle ends were sent.");
-        Check(game, BattleEndRequestProto.Parser.ParseFrom(sent[^1].Body).MatchResult == wanted, "The battle end reports another result.");
+        Check(game, BattleEndRequestProto.Parser.ParseFrom(sent[^1].Body).MatchResult == ended, "The battle end reports another result.");
         Check(game, Gold(game) == game.Record.Resource[GameConst.Currency.GOLD].Amount, "The wallet disagrees with the server.");
-        Check(game, exit is Exit.Home or Exit.Map || Gold(game) > gold, "The win paid nothing.");
+        Check(game, expectedExit is Exit.Home or Exit.Map || Gold(game) > gold, "The win paid nothing.");
         studio.Note($"mouse_{name}", $"{turns} moves, gold {gold} -> {Gold(game)}");
         var left = Leave(game);
-        Check(game, left == exit, $"The result led to {left}, not {exit}.");
+        Check(game, left == expectedExit, $"The result led to {left}, not {expectedExit}.");
     }
 
     /// <summary>Goes on from the result screen, through the rewards if there are any, and says where that led.</summary>
