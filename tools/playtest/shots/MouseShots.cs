@@ -14,8 +14,9 @@ namespace QuorVale.Playtest;
 
 /// <summary>
 /// Matches from the map to the result, in one process, played with the display's own pointer over the real window: one played out as
-/// it goes, then lost, drawn, won and given up, and won where the win pays nothing and where it completes the tour. Each checks that it started clean, that the
-/// result was reported and answered, that the wallet agrees with the server, and where the result screen leads.
+/// it goes, then lost, drawn, won and given up, and won where the win pays nothing and where it completes the tour. Each checks that
+/// it started clean, that the result was reported and answered, that the wallet agrees with the server, and where the result screen
+/// leads.
 /// </summary>
 internal sealed class MouseShots : IShotList
 {
