@@ -7,7 +7,7 @@ cd "$(dirname "$0")"
 install_missing() {
   command -v dpkg-query >/dev/null || return 0
   local missing=() package as_root=()
-  for package in xvfb xauth xdotool libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2; do
+  for package in xvfb xauth xdotool libxtst6 libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2; do
     [[ $(dpkg-query -W -f='${db:Status-Status}' "$package" 2>/dev/null) == installed ]] || missing+=("$package")
   done
   ((${#missing[@]})) || return 0
@@ -36,10 +36,10 @@ status=0
 "${display[@]}" dotnet test -c Release --no-build --nologo --logger trx --results-directory "$results" \
   --blame-hang-timeout 8m --blame-hang-dump-type none || status=$?
 
-# The whole game, played by the bot: a few matches without a window, and then in the real one.
+# The whole game, played by the bot: a few matches without a window, then in the real one, and then with the display's own pointer.
 playtest=(dotnet run --project tools/playtest -c Release --no-build --)
 "${playtest[@]}" soak --matches 3 || status=$?
-"${display[@]}" "${playtest[@]}" shots artifacts/shots match || status=$?
+"${display[@]}" "${playtest[@]}" shots artifacts/shots match mouse motion || status=$?
 
 echo "$(total passed) passed, $(total failed) failed"
 exit "$status"

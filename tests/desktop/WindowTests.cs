@@ -92,6 +92,8 @@ public sealed class WindowTests
 
         Assert.Equal(new Rect(500, 0, 540, 960), letterbox.Viewport);
         Assert.True(Vector2.Distance(new Vector2(540, 1440), letterbox.ToScreen(new Vector2(0.5f, 0.25f))) < 0.01f);
+        var fraction = new Vector2(0.25f, 0.75f);
+        Assert.True(Vector2.Distance(fraction, letterbox.ToWindowFraction(letterbox.ToScreen(fraction))) < 0.001f);
     }
 
     private static void AssertPlayed(Showcase showcase)

@@ -107,11 +107,7 @@ public static class Finger
             return UiTree.Visible().AsEnumerable().Reverse().SelectMany(Lineage).FirstOrDefault(node => HasPath(node, names))?.SceneObject;
         }
 
-        private void Send(params InputEvent[] events)
-        {
-            Array.ForEach(events, Input.Report);
-            host.Step();
-        }
+        private void Send(params InputEvent[] events) => host.Pointer.Send(host, events);
     }
 
     public static Vector2 CenterOf(SceneNode target) => target.UiRect.WorldRect.Center;

@@ -39,6 +39,9 @@ public class HeadlessHost : IDisposable
 
     public float FrameSeconds { get; set; }
 
+    /// <summary>How the finger's presses and drags reach the game.</summary>
+    public IPointerDevice Pointer { get; set; } = InjectedPointer.Instance;
+
     /// <summary>How long, in real time, the game's clock is held for each piece of I/O before a frame goes ahead without it.</summary>
     public TimeSpan IoPatience { get; set; } = TimeSpan.FromSeconds(30);
 

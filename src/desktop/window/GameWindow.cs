@@ -17,6 +17,7 @@ public sealed class GameWindow : IDisposable
     private readonly SceneDrawList _scene = new();
     private readonly UiRenderer _uiRenderer;
     private readonly SceneRenderer _sceneRenderer;
+    private readonly WindowInput _input = new();
 
     /// <param name="height">In pixels; without one, the window fits the monitor.</param>
     public GameWindow(int? height = null)
@@ -75,6 +76,26 @@ public sealed class GameWindow : IDisposable
         var window = new Pixels(width, height, new ReadOnlySpan<byte>(read, width * height * Pixels.BytesPerPixel).ToArray());
         Raylib.MemFree(read);
         return window.Cropped(Letterbox.Viewport);
+    }
+
+    /// <summary>The pointer as this window last reported it to the engine: in the logical screen, and whether it is pressed.</summary>
+    public (Vector2 Position, bool IsDown, Vector2 WheelTurned) ReportedPointer => (_input.Position, _input.IsDown, _input.WheelTurned);
+
+    /// <summary>
+    /// For a host that steps the frames itself: takes the events that the window system has for this window, and reports its pointer
+    /// and keyboard to the engine as the running game does.
+    /// </summary>
+    public void ReadInput()
+    {
+        Raylib.PollInputEvents();
+        _input.Read(Letterbox);
+    }
+
+    /// <summary>The desktop's pixel under a point of the logical screen, measured from the desktop's top left.</summary>
+    public Vector2 DesktopPixelOf(Vector2 screenPoint)
+    {
+        var windowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        return Raylib.GetWindowPosition() + (Letterbox.ToWindowFraction(screenPoint) * windowSize);
     }
 
     public void Dispose()

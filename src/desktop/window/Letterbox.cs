@@ -22,4 +22,11 @@ public readonly record struct Letterbox(Vector2 WindowPixels)
     /// <summary>From a point of the window, as a fraction of its size measured from the top left, to the logical screen.</summary>
     public Vector2 ToScreen(Vector2 windowFraction) =>
         ((new Vector2(windowFraction.X, 1f - windowFraction.Y) * WindowPixels) - Viewport.Min) / Viewport.Size * Screen.Size;
+
+    /// <summary>The reverse of <see cref="ToScreen"/>.</summary>
+    public Vector2 ToWindowFraction(Vector2 screenPoint)
+    {
+        var fromBottom = ((screenPoint / Screen.Size * Viewport.Size) + Viewport.Min) / WindowPixels;
+        return new Vector2(fromBottom.X, 1f - fromBottom.Y);
+    }
 }

@@ -23,6 +23,14 @@ internal sealed class WindowInput
     private Vector2 _position;
     private bool _isDown;
 
+    /// <summary>Where the pointer was last reported, in the logical screen.</summary>
+    public Vector2 Position => _position;
+
+    public bool IsDown => _isDown;
+
+    /// <summary>All the wheel's notches reported so far; up is positive.</summary>
+    public Vector2 WheelTurned { get; private set; }
+
     /// <summary>Call after every poll of the window's events: the next poll forgets what this one brought.</summary>
     public void Read(Letterbox letterbox)
     {
@@ -68,6 +76,7 @@ internal sealed class WindowInput
 
         if (Raylib.GetMouseWheelMoveV() is var notches && notches != Vector2.Zero)
         {
+            WheelTurned += notches;
             Input.Report(InputEvent.Wheel(notches));
         }
     }

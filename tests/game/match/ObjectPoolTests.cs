@@ -1,4 +1,6 @@
+using System.Numerics;
 using QuorVale.Driver;
+using QuorVale.Game.Board;
 using QuorVale.Game.Match;
 using QuorVale.Runtime;
 
@@ -34,5 +36,27 @@ public sealed class ObjectPoolTests
         ObjectPoolManager.PoolRoot.DestroyNow();
 
         Assert.True(ObjectPoolManager.GetFromPool(template).ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_straight_trail_reaches_its_target_and_then_goes_back_to_its_pool()
+    {
+        using var host = new HeadlessHost();
+        var trails = SceneObject.Ui("Trails").With(new FlyTrailFx());
+        var template = SceneObject.Ui("Trail").With(new CanvasGroup());
+        var (start, target) = (new Vector3(100, 200, 0), new Vector3(700, 1500, 0));
+
+        trails.Get<FlyTrailFx>()!.CastFx1_2(template, start, target);
+        var trail = Scenes.FindAll<CanvasGroup>().Single(copy => copy.SceneObject != template).SceneObject;
+        host.Advance(0.3f);
+        var halfway = trail.Transform.Position;
+        host.Advance(0.4f);
+
+        var onTheLine = Vector3.Lerp(start, target, Vector3.Distance(start, halfway) / Vector3.Distance(start, target));
+        Assert.True(Vector3.Distance(halfway, onTheLine) < 1, "The trail bent.");
+        Assert.True(Vector3.Distance(target, trail.Transform.Position) < 1);
+        Assert.True(trail.ActiveSelf);
+        host.Advance(0.3f);
+        Assert.False(trail.ActiveSelf);
     }
 }

@@ -153,6 +153,21 @@ public sealed class AbilityJourneys : IDisposable
         Assert.Contains(Buttons[0], _game.UsableAbilities);
     }
 
+    [Fact]
+    public void Resetting_the_area_empties_and_locks_it_until_the_board_next_opens()
+    {
+        Begin();
+        _game.AbilityArea.IncreaseAP(10);
+        Assert.NotEmpty(_game.UsableAbilities);
+
+        _game.AbilityArea.ConfigApBarSize();
+
+        Assert.Equal((0, false), (Points, _game.AbilityArea.MainCanvasGroup.Interactable));
+        Assert.Empty(_game.UsableAbilities);
+        PlayTurn();
+        Assert.True(_game.AbilityArea.MainCanvasGroup.Interactable);
+    }
+
     [Theory]
     [InlineData(Option.GemBreakAmount)]
     [InlineData(Option.BaseballerApGenerateEachTurn)]

@@ -21,7 +21,18 @@ internal sealed class Studio(GameWindow window, string pathPrefix, Report report
         return host;
     }
 
+    /// <summary>From now on the host's finger moves and presses the display's own pointer over this window.</summary>
+    public DesktopPointer HandPointerTo(HeadlessHost host)
+    {
+        var pointer = new DesktopPointer(window);
+        host.Pointer = pointer;
+        return pointer;
+    }
+
     public void Save(string name) => Write(name, Photograph());
+
+    /// <summary>Reports a figure beside the pictures.</summary>
+    public void Note(string name, string value) => report.Line(name, value);
 
     /// <summary>Lets the screen settle first.</summary>
     public void SaveAfter(HeadlessHost host, string name, float seconds = 1)
@@ -30,34 +41,50 @@ internal sealed class Studio(GameWindow window, string pathPrefix, Report report
         Save(name);
     }
 
-    /// <summary>Plays on, and saves frames at even intervals as one picture.</summary>
-    public void SaveStrip(string name, HeadlessHost host, float seconds, int frames = 6)
+    /// <summary>
+    /// Plays on, and saves frames, or a part of them, at even intervals as one picture: in a row, or in rows of a few parts, or in a
+    /// column of wide parts.
+    /// </summary>
+    public void SaveStrip(string name, HeadlessHost host, float seconds, int frames = 6, Rect? part = null)
     {
-        List<Pixels> pictures = [Photograph()];
+        List<Pixels> pictures = [Photograph(part)];
         while (pictures.Count < frames)
         {
             host.Advance(seconds / (frames - 1));
-            pictures.Add(Photograph());
+            pictures.Add(Photograph(part));
         }
 
-        Write(name, Pixels.Tiled(pictures, frames, StripScale));
+        var columns = part switch
+        {
+            null => frames,
+            { Size: var size } when size.X > 2 * size.Y => 1,
+            _ => Math.Min(frames, SheetColumns),
+        };
+        Write(name, Pixels.Tiled(pictures, columns, StripScale));
     }
 
     /// <summary>Plays a flow to its end, and saves a part of the screen at even intervals as one picture.</summary>
     public void SaveSheet(string name, HeadlessHost host, Task flow, Rect part)
     {
-        List<Pixels> pictures = [];
-        while (!flow.IsCompleted)
-        {
-            host.TryStepUntil(() => flow.IsCompleted, SheetInterval);
-            pictures.Add(Photograph().Cropped(new Rect(part.Min * window.Letterbox.Density, part.Size * window.Letterbox.Density)));
-        }
-
+        SaveSheet(name, host, () => flow.IsCompleted, part);
         host.Await(flow);
-        Write(name, Pixels.Tiled(pictures, SheetColumns, StripScale));
     }
 
-    private Pixels Photograph()
+    /// <summary>Plays on until the condition holds, and saves a part of the screen at even intervals as one picture.</summary>
+    public void SaveSheet(
+        string name, HeadlessHost host, Func<bool> isOver, Rect part, float interval = SheetInterval, int columns = SheetColumns)
+    {
+        List<Pixels> pictures = [];
+        while (!isOver())
+        {
+            host.TryStepUntil(isOver, interval);
+            pictures.Add(Photograph(part));
+        }
+
+        Write(name, Pixels.Tiled(pictures, columns, StripScale));
+    }
+
+    private Pixels Photograph(Rect? part = null)
     {
         Layout.Flush();
         for (var i = 0; i < SharpeningFrames; i++)
@@ -65,7 +92,10 @@ internal sealed class Studio(GameWindow window, string pathPrefix, Report report
             window.Compose();
         }
 
-        return window.Photograph();
+        var picture = window.Photograph();
+        return part is { } screenPart
+            ? picture.Cropped(new Rect(screenPart.Min * window.Letterbox.Density, screenPart.Size * window.Letterbox.Density))
+            : picture;
     }
 
     private void Write(string name, Pixels picture)

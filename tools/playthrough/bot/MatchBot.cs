@@ -68,7 +68,7 @@ public static class MatchBot
 
                 if (wanted is { } result)
                 {
-                    game.RigPitch(isHomeRun: NeedsRun(game.Match, result));
+                    game.RigPitchFor(result);
                 }
 
                 game.PlayTurn();
@@ -85,6 +85,9 @@ public static class MatchBot
         public UIPostMatch WinMatch() => game.PlayToEnd(MatchResult.Win);
 
         public UIPostMatch LoseMatch() => game.PlayToEnd(MatchResult.Lose);
+
+        /// <summary>Rigs the current pitch so that the match heads for that result.</summary>
+        public void RigPitchFor(MatchResult wanted) => game.RigPitch(isHomeRun: NeedsRun(game.Match, wanted));
 
         /// <summary>Makes the current pitch a home run or the weakest of swings, whatever is broken.</summary>
         public void RigPitch(bool isHomeRun) => game.Flow.OverrideScoreResulForCurrentTurn(new FieldEngineScoreCalculator.Output

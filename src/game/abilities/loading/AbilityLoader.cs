@@ -50,6 +50,9 @@ public sealed class AbilityLoader : QuorBehaviour
     public static GemStatusType CastToStatusGemTypeToUseForBoardEngine(AbilityParaType.Types.GemStatusType gemID) =>
         System.Enum.IsDefined(gemID) ? (GemStatusType)gemID : GemStatusType.ADDITION_GEMS;
 
+    /// <summary>The opponent's team data carries no levels, so every opponent plays its abilities at the first.</summary>
+    public static int GetBaseballerLevelFromAITeamData(string baseballerID) => FirstLevel;
+
     public static List<AbilityActivateData> FilterActiveAbility(IEnumerable<AbilityActivateData> abilities) =>
         [.. abilities.Where(ability => ability.AbilityType == AbilityType.Active)];
 

@@ -115,6 +115,20 @@ public sealed class AbilityAreaUI : QuorBehaviour
         IsBlockUiByFTUE = active;
     }
 
+    /// <summary>The area as before the first turn: locked, with no points.</summary>
+    public void ConfigFirstDisplay()
+    {
+        OnDisableGemBoardInput();
+        SetPoints(0);
+    }
+
+    /// <summary>Sizes the point bar to the table's capacity again, empties it and locks the area.</summary>
+    public void ConfigApBarSize()
+    {
+        PointBar.SetCapacity(GetAPBarCapacity());
+        ConfigFirstDisplay();
+    }
+
     public void OnEnableGemBoardInput() => SetOpen(true);
 
     public void OnDisableGemBoardInput() => SetOpen(false);

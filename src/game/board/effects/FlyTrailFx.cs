@@ -13,6 +13,7 @@ public sealed class FlyTrailFx : GemMatchesFx
     private const float Clearance = 0.05f * BoardMetrics.Cell;
     private const float Scatter = 0.06f;
     private const int Bend = (int)BoardMetrics.Cell;
+    private const int StraightFragments = 20;
 
     public Ease EaseFx { get; init; } = Ease.InOutSine;
 
@@ -92,13 +93,18 @@ public sealed class FlyTrailFx : GemMatchesFx
         }
     }
 
-    private void CastFx(SceneObject? template, Vector3 start, Vector3 target)
+    /// <summary>A straight, even flight of the later concept, which no flow asks for.</summary>
+    public void CastFx1_2(SceneObject? template, Vector3 start, Vector3 target) =>
+        Fly(template, start, target, Vector3.Zero, StraightFragments, DurationFx1_2);
+
+    private void CastFx(SceneObject? template, Vector3 start, Vector3 target) =>
+        Fly(template, start, target, new Vector3(1, -1, Cosmetic.Index(8) - 4), 4 + Cosmetic.Index(12), DurationFx);
+
+    private void Fly(SceneObject? template, Vector3 start, Vector3 target, Vector3 side, int fragment, float duration)
     {
         if (PooledEffects.Spawn(template, start) is { } trail)
         {
-            var side = new Vector3(1, -1, Cosmetic.Index(8) - 4);
-            PooledFlight.Fly(trail, start, target, side, fragment: 4 + Cosmetic.Index(12), DurationFx, EaseFx, DelayToReturnToPool, Bend)
-                .Forget();
+            PooledFlight.Fly(trail, start, target, side, fragment, duration, EaseFx, DelayToReturnToPool, Bend).Forget();
         }
     }
 }

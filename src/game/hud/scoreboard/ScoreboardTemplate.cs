@@ -88,7 +88,7 @@ internal static class ScoreboardTemplate
         .Placed(ScoreCentre + (side * 180));
 
     private static StackLayout Figure(string name, string caption, SceneNode value) =>
-        Row(name, 4, Label("Caption", TextRole.Tag, caption).InSize(28).Colored(Palette.SecondaryText), value);
+        Row(name, 10, Label("Caption", TextRole.Tag, caption).InSize(28).Colored(Palette.SecondaryText), value);
 
     private static RollingNumber Rolling(string name, TextRole role)
     {

@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using QuorVale.Desktop;
+using QuorVale.Driver;
+using QuorVale.Runtime;
+
+namespace QuorVale.Playtest;
+
+/// <summary>
+/// Moves and presses the display's own pointer over the real window, so that the finger's events travel through the window system and
+/// the window's input code as a player's mouse does. Each event is waited for until the window reports it; one that never arrives
+/// fails. It does not type.
+/// </summary>
+internal sealed partial class DesktopPointer : IPointerDevice, IDisposable
+{
+    private const string X11 = "libX11.so.6";
+    private const string XTest = "libXtst.so.6";
+    private const uint LeftButton = 1;
+    private const uint WheelUp = 4;
+    private const uint WheelDown = 5;
+    private const int CurrentScreen = -1;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
+
+    private readonly GameWindow _window;
+    private readonly nint _display;
+
+    public DesktopPointer(GameWindow window)
+    {
+        _window = window;
+        _display = XOpenDisplay(0);
+        if (_display == 0 || !XTestQueryExtension(_display, out _, out _, out _, out _))
+        {
+            throw new DriverException("The display cannot move its pointer for us (it has no XTest).");
+        }
+    }
+
+    /// <summary>How many events went through the window system.</summary>
+    public int Delivered { get; private set; }
+
+    public void Send(HeadlessHost host, IReadOnlyList<InputEvent> events)
+    {
+        foreach (var inputEvent in events)
+        {
+            Deliver(inputEvent);
+            Delivered++;
+        }
+
+        host.Step();
+    }
+
+    public void Dispose() => XCloseDisplay(_display);
+
+    private void Deliver(InputEvent inputEvent)
+    {
+        switch (inputEvent.Kind)
+        {
+            case InputEventKind.Move:
+                var pixel = Vector2.Round(_window.DesktopPixelOf(inputEvent.Vector));
+                XTestFakeMotionEvent(_display, CurrentScreen, (int)pixel.X, (int)pixel.Y, 0);
+                AwaitWindow($"the pointer at {inputEvent.Vector}", () => IsNear(_window.ReportedPointer.Position, inputEvent.Vector));
+                break;
+            case InputEventKind.Press or InputEventKind.Release:
+                var isDown = inputEvent.Kind == InputEventKind.Press;
+                XTestFakeButtonEvent(_display, LeftButton, isDown, 0);
+                AwaitWindow(isDown ? "a press" : "a release", () => _window.ReportedPointer.IsDown == isDown);
+                break;
+            case InputEventKind.Wheel:
+                Turn((int)MathF.Round(inputEvent.Vector.Y));
+                break;
+            default:
+                throw new DriverException($"The desktop pointer cannot send {inputEvent.Kind} events.");
+        }
+    }
+
+    private void Turn(int notches)
+    {
+        var expected = _window.ReportedPointer.WheelTurned.Y + notches;
+        for (var notch = 0; notch < Math.Abs(notches); notch++)
+        {
+            XTestFakeButtonEvent(_display, notches > 0 ? WheelUp : WheelDown, true, 0);
+            XTestFakeButtonEvent(_display, notches > 0 ? WheelUp : WheelDown, false, 0);
+        }
+
+        AwaitWindow("the wheel", () => MathF.Abs(_window.ReportedPointer.WheelTurned.Y - expected) < 0.5f);
+    }
+
+    /// <summary>Reads the window's events until it has reported what was sent.</summary>
+    private void AwaitWindow(string what, Func<bool> hasArrived)
+    {
+        XSync(_display, false);
+        var start = Stopwatch.GetTimestamp();
+        for (_window.ReadInput(); !hasArrived(); _window.ReadInput())
+        {
+            if (Stopwatch.GetElapsedTime(start) > Patience)
+            {
+                throw new DriverException($"The window never reported {what}.");
+            }
+
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>The window reports whole pixels, which are up to two logical pixels apart in a half-size window.</summary>
+    private bool IsNear(Vector2 reported, Vector2 sent) => Vector2.Distance(reported, sent) <= 1.5f / _window.Letterbox.Density;
+
+    [LibraryImport(X11)]
+    private static partial nint XOpenDisplay(nint name);
+
+    [LibraryImport(X11)]
+    private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport(X11)]
+    private static partial int XSync(nint display, [MarshalAs(UnmanagedType.Bool)] bool discard);
+
+    [LibraryImport(XTest)]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool XTestQueryExtension(nint display, out int eventBase, out int errorBase, out int major, out int minor);
+
+    [LibraryImport(XTest)]
+    private static partial int XTestFakeMotionEvent(nint display, int screen, int x, int y, nuint delay);
+
+    [LibraryImport(XTest)]
+    private static partial int XTestFakeButtonEvent(nint display, uint button, [MarshalAs(UnmanagedType.Bool)] bool isPress, nuint delay);
+}
