@@ -3,7 +3,7 @@ using QuorVale.Services.Blueprints;
 namespace QuorVale.Tutorial;
 
 /// <summary>Connects the tasks' requirements with the listeners that watch them, and knows which features the tasks lock.</summary>
-public sealed class TutorialRuleManager(TutorialTaskDatabase tasks)
+public sealed class TutorialRuleManager(TutorialTaskDatabase tasks) : IDisposable
 {
     private const string UnlockDetailPrefix = "!!CONDITION_UNLOCK_";
 
@@ -88,6 +88,17 @@ public sealed class TutorialRuleManager(TutorialTaskDatabase tasks)
 
         var unmet = requirements.FirstOrDefault(require => ListenerOf(require.ConditionType)?.IsTaskAlreadyMeetRequire(require) == false);
         return unmet is null || TutorialManager.CheckTaskUnlocked(task.ID) ? "" : $"{detail}_{unmet.ConditionType}".ToUpperInvariant();
+    }
+
+    public void Dispose()
+    {
+        foreach (var listener in _listeners.Values)
+        {
+            listener?.Dispose();
+        }
+
+        _listeners.Clear();
+        _featureLocks.Clear();
     }
 
     private ITutorialRuleListener? ListenerOf(ConditionType condition) => _listeners.TryGetValue(condition, out var listener)

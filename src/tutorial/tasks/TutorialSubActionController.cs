@@ -75,16 +75,16 @@ public sealed class TutorialSubActionController
         }
     }
 
-    private void ListenForRequirement(TutorialSubActionData data)
+    private void ListenForRequirement(ISubActionRequirement requirement)
     {
-        if (data.SubActionRequireToNextStep == TutorialSubActionRequire.ShowScreen)
+        if (requirement.SubActionRequireToNextStep == TutorialSubActionRequire.ShowScreen)
         {
             UIModalHostManager.ScreenIDChange.AddListener(OnScreenShown);
         }
-        else if (data.SubActionRequireToNextStep == TutorialSubActionRequire.UpdateData)
+        else if (requirement.SubActionRequireToNextStep == TutorialSubActionRequire.UpdateData)
         {
-            _updateDataSignal = NamedTypes.Shared<IBaseSignal>(data.RequireValue)
-                ?? throw new FormatException($"\"{data.RequireValue}\" is no signal.");
+            _updateDataSignal = NamedTypes.Shared<IBaseSignal>(requirement.RequireValue)
+                ?? throw new FormatException($"\"{requirement.RequireValue}\" is no signal.");
             _updateDataSignal.AddListener(OnDataUpdated);
         }
     }
