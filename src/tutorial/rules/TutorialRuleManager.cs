@@ -103,5 +103,5 @@ public sealed class TutorialRuleManager(TutorialTaskDatabase tasks) : IDisposabl
 
     private ITutorialRuleListener? ListenerOf(ConditionType condition) => _listeners.TryGetValue(condition, out var listener)
         ? listener
-        : _listeners[condition] = NamedTypes.Create<ITutorialRuleListener>($"QuorVale.TutorialSystem.{condition}RuleListener");
+        : _listeners[condition] = NamedTypes.Create<ITutorialRuleListener>($"{typeof(TutorialRuleManager).Namespace}.{condition}RuleListener");
 }

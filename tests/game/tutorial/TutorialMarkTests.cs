@@ -126,6 +126,27 @@ public sealed class TutorialMarkTests : TutorialStage
         Assert.False(Host.Shows("TutorialDialog/Dialog/TrainerFigure") || Host.Shows("TutorialDialog/Dialog/Trainer"));
     }
 
+    [Fact]
+    public void A_task_is_finished_by_its_listeners_once_they_meet_all_its_requirements()
+    {
+        var task = Run(
+            new TutorialTaskProto { FinishRequire = "PlayerLevel:3&FinishFTUE:true", LockFeature = "shop" },
+            new TutorialEnvironmentProto(),
+            Sub(TutorialActionType.Wait, "99"));
+        var rules = new TutorialRuleManager(ServiceLocator.Get<TutorialTaskDatabase>());
+        rules.Init();
+        rules.RegisterListenerRequireTask(task.ID, task.StaticData.FinishTaskRequire![0]);
+        Assert.Equal("!!CONDITION_UNLOCK_SHOP", rules.GetFeatureUnlockDetail(FeatureType.shop));
+
+        ServiceLocator.Get<PlayerLevelRuleListener>().OnUpdateValue(3);
+        Assert.False(task.IsComplete);
+        Assert.Empty(ServiceLocator.Get<PlayerLevelRuleListener>().ListTaskRequiredByRule);
+
+        ServiceLocator.Get<FinishFTUERuleListener>().OnUpdateValue(true);
+        Assert.True(task.IsComplete);
+        Assert.Empty(Tasks.ActiveTutorialTasks);
+    }
+
     private static TutorialEnvironmentProto Highlight(TutorialEffect effect) => new()
     {
         Objects = { [1] = new TutorialEnvironmentObjProto { ObjectPath = "Page/Left", StartState = "Highlight", StartValue = $"{effect}" } },

@@ -90,6 +90,20 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
+    public void After_an_ability_in_the_second_match_a_hand_shows_a_move()
+    {
+        using var game = Playthrough.Start(Profile.New);
+        game.FollowTutorial(() => game.Shows("AbilityIndex0/TutorialEffect"));
+        game.FollowTutorial(() => game.IsPlayersMove && game.AbilityArea.CurrentActiveButton is null);
+        Assert.False(game.Shows("SwipeHand"));
+
+        game.Advance(BoardHints.TimeUntilHintShownAfterFTUE + 0.5f);
+
+        Assert.NotNull(game.FindAll("SwipeHand").Single().GetInParents<GemBoardView>());
+        Assert.False(TutorialManager.CheckCompletedTask(GameConst.FTUETrigger.TASK_GAME3_ID));
+    }
+
+    [Fact]
     public void Quitting_at_any_line_outside_the_first_match_resumes_the_tutorial()
     {
         using var game = Playthrough.Start(Profile.New);
