@@ -60,6 +60,21 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
+    public void A_swipe_step_that_is_abandoned_gives_the_whole_board_back()
+    {
+        using var game = Playthrough.Start(Profile.New);
+        game.FollowTutorial(() => game.Shows("SwipeHand"));
+        var filter = game.Service<GemBoardViewInputFilter>();
+        Assert.NotNull(filter.AllowedCells);
+
+        TutorialManager.Instance.TriggerTutorialTask(GameConst.FTUETrigger.EVENT_START_GAME);
+        game.Advance(0.5f);
+
+        Assert.Null(filter.AllowedCells);
+        Assert.True(game.IsPlayersMove);
+    }
+
+    [Fact]
     public void A_lost_first_match_is_taught_again()
     {
         using var game = Playthrough.Start(Profile.New);
