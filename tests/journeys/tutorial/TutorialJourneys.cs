@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using QuorVale.Driver;
 using QuorVale.Game.Board;
 using QuorVale.KVD.App.Proto;
@@ -26,6 +27,7 @@ public sealed class TutorialJourneys
         Assert.All(lines, line => Assert.Contains(heard, said => said.StartsWith(line, StringComparison.Ordinal)));
         Assert.DoesNotContain(game.Logged, entry => entry.Message.StartsWith(TutorialObjectCollection.NotFound, StringComparison.Ordinal));
         Assert.Contains(heard, said => said.Contains(Playthrough.PlayerName));
+        Assert.Contains(heard, said => Regex.IsMatch(said, @"so \S.* is up third"));
 
         game.Advance(1);
         game.Restart();
