@@ -27,7 +27,7 @@ public sealed class TutorialJourneys
         Assert.All(lines, line => Assert.Contains(heard, said => said.StartsWith(line, StringComparison.Ordinal)));
         Assert.DoesNotContain(game.Logged, entry => entry.Message.StartsWith(TutorialObjectCollection.NotFound, StringComparison.Ordinal));
         Assert.Contains(heard, said => said.Contains(Playthrough.PlayerName));
-        Assert.Contains(heard, said => Regex.IsMatch(said, @"so \S.* is up third"));
+        Assert.Contains(heard, said => Regex.IsMatch(said, @"^\S.* bats third"));
 
         game.Advance(1);
         game.Restart();
