@@ -33,7 +33,7 @@ public sealed class TutorialStepController
         }
 
         step.OwnerTask.MarkStepFinish(step.IndexInTask);
-        if (step.Data.TrackAnalytics)
+        if (step.StaticData.TrackAnalytics)
         {
             AnalyticsFtueStepCompletedTracking(step);
         }

@@ -55,7 +55,7 @@ public sealed class TutorialSubActionController
             ListenForRequirement(data);
             if (data.DelayTime > 0)
             {
-                _delayLock.Take($"{data.Step?.Data.ID}:{data.Step?.Data.RawName}");
+                _delayLock.Take($"{data.Step?.StaticData.ID}:{data.Step?.StaticData.RawName}");
                 await Wait.Seconds(data.DelayTime, token);
                 _delayLock.Release();
             }
@@ -67,7 +67,7 @@ public sealed class TutorialSubActionController
         catch (Exception failure) when (failure is not OperationCanceledException)
         {
             // Left running, the sub-action would keep its tap blocker up for good.
-            Log.Error($"The {data.ActionType} of tutorial step {data.Step?.Data.ID} is skipped: {failure}");
+            Log.Error($"The {data.ActionType} of tutorial step {data.Step?.StaticData.ID} is skipped: {failure}");
             if (SubActionData == data)
             {
                 Finish();
