@@ -52,8 +52,8 @@ public sealed class TutorialDialogView : Behaviour
     }
 
     /// <summary>
-    /// Puts the message in the middle, with neither picture of the trainer beside it, and then has the trainer stand there as the
-    /// avatar unless none is given. The animations are the ones that a table lists for him; his figure has none of its own yet.
+    /// Centres the message with no picture of the trainer beside it and, when an avatar is given, has the trainer stand below it at
+    /// full height. The animations are those that a table lists for him; the figure plays none yet.
     /// </summary>
     public void ShowTrainer(string? avatarId, IReadOnlyDictionary<string, int> animations)
     {
