@@ -105,6 +105,16 @@ public sealed class TutorialManager : QuorBehaviour
     public static void RemoveActiveTaskListener(int taskId, Action callback) =>
         Instance._activatedSignals.GetValueOrDefault(taskId)?.RemoveListener(callback);
 
+    public static void AddCompletedTaskListener(TutorialTaskName task, Action<int> callback) =>
+        AddCompletedTaskListener((int)task, callback);
+
+    public static void RemoveCompletedTaskListener(TutorialTaskName task, Action<int> callback) =>
+        RemoveCompletedTaskListener((int)task, callback);
+
+    public static void AddActiveTaskListener(TutorialTaskName task, Action callback) => AddActiveTaskListener((int)task, callback);
+
+    public static void RemoveActiveTaskListener(TutorialTaskName task, Action callback) => RemoveActiveTaskListener((int)task, callback);
+
     public bool CheckRemainTask() => _remaining.Count > 0;
 
     public bool CheckUnlockClickInHUD() => IsFinishTaskGacha2() || !CheckRemainTask();
@@ -119,7 +129,13 @@ public sealed class TutorialManager : QuorBehaviour
         ServiceLocator.Set(new TutorialStepController());
         ServiceLocator.Set(new TutorialActionController());
         ServiceLocator.Set(new TutorialSubActionController());
+        if (ServiceLocator.IsSet<TutorialRuleManager>())
+        {
+            RuleManager.Dispose();
+        }
+
         ServiceLocator.Set(new TutorialRuleManager(_databases.Tasks));
+        UIModalHostManager.ScreenIDChange.RemoveListener(TriggerTutorialTask);
         UIModalHostManager.ScreenIDChange.AddListener(TriggerTutorialTask);
         Scenes.ActiveChanged -= OnLoadNewScene;
         Scenes.ActiveChanged += OnLoadNewScene;

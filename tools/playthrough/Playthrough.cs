@@ -22,12 +22,13 @@ public sealed class Playthrough : HeadlessHost
 
     private readonly HostOptions _options;
     private readonly int _concept;
+    private readonly GameTables? _tables;
     private GameServer? _server;
 
-    private Playthrough(HostOptions options, Wiretap wire, int concept)
+    private Playthrough(HostOptions options, Wiretap wire, int concept, GameTables? tables)
         : base(options with { Http = wire })
     {
-        (_options, Wire, _concept) = (options, wire, concept);
+        (_options, Wire, _concept, _tables) = (options, wire, concept, tables);
         options.Settings[RequestSigner.SigningTextSetting] = SigningText;
         StartServer();
     }
@@ -45,19 +46,28 @@ public sealed class Playthrough : HeadlessHost
     /// <param name="seed">Replays a run.</param>
     /// <param name="prepare">Changes the player's account before the game first sees it.</param>
     /// <param name="concept">The concept that is played.</param>
+    /// <param name="tables">What the server serves in place of the shipped tables.</param>
     public static Playthrough Start(
-        Profile profile, int seed = 1, Action<Account>? prepare = null, int concept = GameVariables.CompleteGameConcept)
+        Profile profile,
+        int seed = 1,
+        Action<Account>? prepare = null,
+        int concept = GameVariables.CompleteGameConcept,
+        GameTables? tables = null)
     {
-        var game = Launch(profile, seed, prepare, concept);
+        var game = Launch(profile, seed, prepare, concept, tables);
         game.WaitForFirstScreen();
         return game;
     }
 
     /// <summary>Like <see cref="Start"/>, but not a frame has passed yet.</summary>
     public static Playthrough Launch(
-        Profile profile, int seed = 1, Action<Account>? prepare = null, int concept = GameVariables.CompleteGameConcept)
+        Profile profile,
+        int seed = 1,
+        Action<Account>? prepare = null,
+        int concept = GameVariables.CompleteGameConcept,
+        GameTables? tables = null)
     {
-        var game = new Playthrough(new HostOptions { Seed = seed }, new Wiretap(), concept);
+        var game = new Playthrough(new HostOptions { Seed = seed }, new Wiretap(), concept, tables);
         DeviceIdentity.Store(DeviceId);
         game.Server.PreparePlayer(DeviceId, account =>
         {
@@ -96,6 +106,7 @@ public sealed class Playthrough : HeadlessHost
             Urls = _options.Settings.GetValueOrDefault(GameInitFlowManager.ServerAddressSetting, AnyFreePort).TrimEnd('/'),
             Calendar = Calendar,
             Seed = _options.Seed,
+            Tables = _tables,
             LogError = Log.Error,
         };
         _server = Task.Run(() => GameServer.StartAsync(settings)).Result;

@@ -73,6 +73,19 @@ public sealed class TutorialObjectEffect : Behaviour
 
     public void SetHandVfxForHint(EngineBoardExtension.SwipeDirection direction) => PlayHand(track => track == $"{direction}");
 
+    /// <summary>Switches every button of the target off, or on again. Unlike a block, it does not remember which were off.</summary>
+    public static void SetBlockObject(SceneObject target, bool value) =>
+        target.GetAllInChildren<Button>().ForEach(button => button.Enabled = !value);
+
+    /// <summary>What a tap on a highlighted object does: the highlight goes, and this effect with it.</summary>
+    public void SetNormalEffect(SceneObject target)
+    {
+        if (CurStartState != TutorialObjectState.None && target.IsAlive())
+        {
+            UnsetEffect(target, isDestroy: true);
+        }
+    }
+
     public void UnsetEffect(SceneObject target, bool isDestroy)
     {
         _blockedButtons.ForEach(button => button.Enabled = true);
@@ -129,7 +142,7 @@ public sealed class TutorialObjectEffect : Behaviour
         UiRect.At(CornerOf(data.Anchor), 0, 0);
         if (data.ActiveState == TutorialObjectState.Normal)
         {
-            _trigger = (root ?? target).Add(new ClickTrigger { Clicked = () => UnsetEffect(target, isDestroy: true) });
+            _trigger = (root ?? target).Add(new ClickTrigger { Clicked = () => SetNormalEffect(target) });
         }
     }
 

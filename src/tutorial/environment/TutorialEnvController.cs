@@ -138,6 +138,13 @@ public sealed class TutorialEnvController : Behaviour
     public void SetHandSwap(SceneObject target, TutorialObjectData data, string type) =>
         EffectObjectTemplate.Instantiate(target.Transform).SetHandSwapVfx(target, data, type);
 
+    /// <summary>The location where the environment's steps run.</summary>
+    public string GetLocation(int environmentId) => Environments.GetLocation(environmentId);
+
+    /// <summary>Dims the screen around the object.</summary>
+    public void SetForceEffect(SceneObject target) =>
+        SetForceEffect(target.Transform is UiRect rect ? rect.WorldRect.Center.WithZ() : target.Transform.Position);
+
     public void SetForceEffect(Vector3 position, bool isDimScreen = true) => DarkMask.AddSpotlight(position.Xy(), isDimScreen);
 
     public void UnSetForceEffect() => DarkMask.Clear();
@@ -202,7 +209,7 @@ public sealed class TutorialEnvController : Behaviour
         {
             if (data.IsForceEffect)
             {
-                SetForceEffect(target.Transform is UiRect rect ? rect.WorldRect.Center.WithZ() : target.Transform.Position);
+                SetForceEffect(target);
             }
 
             ApplyStartState(target, data);

@@ -12,6 +12,8 @@ public static class TutorialCanvasTemplate
     private const float BubbleHeight = 236;
     private const float TrainerSize = 310;
     private const float SpotlightSize = 320;
+    private const float FigureSize = 520;
+    private const float FigureBelowPrompt = 70;
 
     public static SceneObject Build() => Box(
             nameof(TutorialCanvasUI),
@@ -52,7 +54,9 @@ public static class TutorialCanvasTemplate
                     "Dialog",
                     Bubble(out var message, out var prompt).CenteredAt(Anchor.Center, 135, 0).As(out var bubble),
                     Picture("Trainer", Art.Get("tutorial/coach")).Sized(TrainerSize).CenteredAt(Anchor.Center, -376, 20)
-                        .As(out var trainer))
+                        .As(out var trainer),
+                    Picture("TrainerFigure", Art.Get("tutorial/coach")).Sized(FigureSize).CenteredAt(Anchor.Bottom, 0, -BubbleHeight - FigureBelowPrompt)
+                        .Inactive().As(out var figure))
                 .With(new TimelineDirector { PlayOnEnable = true, Timeline = [Animate(bubble).Pop(at: 0, 0.22)] })
                 .As(out var root))
         .Stretched()
@@ -61,6 +65,7 @@ public static class TutorialCanvasTemplate
             DialogRoot = root,
             TapBlocker = blocker,
             TrainerPicture = trainer,
+            TrainerFigure = figure,
             MessageBox = bubble.UiRect,
             Message = message,
             TapToContinue = prompt,

@@ -16,6 +16,9 @@ public sealed class TutorialDialogView : Behaviour
     public required SceneObject DialogRoot { get; init; }
     public required Graphic TapBlocker { get; init; }
     public required Image TrainerPicture { get; init; }
+
+    /// <summary>The trainer at full height, standing in for the picture when a scene has him stand beside the message.</summary>
+    public required Image TrainerFigure { get; init; }
     public required UiRect MessageBox { get; init; }
     public required Label Message { get; init; }
     public required SceneObject TapToContinue { get; init; }
@@ -32,6 +35,8 @@ public sealed class TutorialDialogView : Behaviour
         var side = data.TrainerPosition == PositionEnum.Right ? 1 : -1;
         DialogRoot.UiRect.AnchoredPosition = new Vector2(0, offset);
         TrainerPicture.Sprite = CommonSpriteData.GetTrainerAvatar(data.TrainerAvatar) ?? TrainerPicture.Sprite;
+        TrainerFigure.SetActive(false);
+        TrainerPicture.SetActive(true);
         PutOnSide(TrainerPicture.UiRect, side);
         PutOnSide(MessageBox, -side);
         Message.Text = FillPlaceholders(text);
@@ -44,6 +49,24 @@ public sealed class TutorialDialogView : Behaviour
     {
         DialogRoot.SetActive(false);
         TapBlocker.SetActive(false);
+    }
+
+    /// <summary>
+    /// Centres the message with no picture of the trainer beside it and, when an avatar is given, has the trainer stand below it at
+    /// full height. The animations are those that a table lists for him; the figure plays none yet.
+    /// </summary>
+    public void ShowTrainer(string? avatarId, IReadOnlyDictionary<string, int> animations)
+    {
+        TrainerFigure.SetActive(false);
+        TrainerPicture.SetActive(false);
+        MessageBox.AnchoredPosition = MessageBox.AnchoredPosition with { X = 0 };
+        if (string.IsNullOrEmpty(avatarId))
+        {
+            return;
+        }
+
+        TrainerFigure.Sprite = CommonSpriteData.GetTrainerAvatar(avatarId) ?? TrainerFigure.Sprite;
+        TrainerFigure.SetActive(true);
     }
 
     protected override void OnCreate()

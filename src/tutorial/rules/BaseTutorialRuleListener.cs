@@ -8,28 +8,38 @@ public abstract class BaseTutorialRuleListener<T>(T initialValue) : ITutorialRul
 {
     private readonly OrderedDictionary<int, ITutorialRequire> _waiting = [];
 
+    public IReadOnlyDictionary<int, ITutorialRequire> ListTaskRequiredByRule => _waiting;
+
     public Signal<int, RequireType> OnMeetRequirement { get; } = new();
 
     protected T CurValue { get; private set; } = initialValue;
 
     public abstract float GetTaskProgress(int taskId);
 
-    public bool TryAddTask(int id, ITutorialRequire require) => !IsTaskAlreadyMeetRequire(require) && _waiting.TryAdd(id, require);
+    /// <summary>False when the value meets the requirement already, or the task waits already.</summary>
+    public bool TryAddTask(int id, ITutorialRequire require) => !IsTaskAlreadyMeetRequire(require) && AddTask(id, require);
+
+    public bool AddTask(int id, ITutorialRequire require) => _waiting.TryAdd(id, require);
 
     public void RemoveTask(int id) => _waiting.Remove(id);
 
+    /// <summary>A requirement of another value type is never met here.</summary>
     public bool IsTaskAlreadyMeetRequire(ITutorialRequire require) =>
         require is BaseTutorialRequire<T> typed && typed.IsMeetRequirement(CurValue);
 
+    /// <summary>Reports, in the order they came, the waiting tasks whose requirement the new value meets.</summary>
     public void OnUpdateValue(T value)
     {
         CurValue = value;
-        foreach (var (id, require) in _waiting.Where(task => IsTaskAlreadyMeetRequire(task.Value)).ToList())
+        foreach (var (id, require) in HasTaskMeetRequirement(value))
         {
             RemoveTask(id);
             OnMeetRequirement.Dispatch(id, require.RequireType);
         }
     }
+
+    public List<KeyValuePair<int, ITutorialRequire>> HasTaskMeetRequirement(T value) =>
+        [.. _waiting.Where(task => task.Value is BaseTutorialRequire<T> typed && typed.IsMeetRequirement(value))];
 
     public void Dispose()
     {

@@ -3,7 +3,7 @@ using QuorVale.Services.Blueprints;
 namespace QuorVale.Tutorial;
 
 /// <summary>Connects the tasks' requirements with the listeners that watch them, and knows which features the tasks lock.</summary>
-public sealed class TutorialRuleManager(TutorialTaskDatabase tasks)
+public sealed class TutorialRuleManager(TutorialTaskDatabase tasks) : IDisposable
 {
     private const string UnlockDetailPrefix = "!!CONDITION_UNLOCK_";
 
@@ -90,7 +90,18 @@ public sealed class TutorialRuleManager(TutorialTaskDatabase tasks)
         return unmet is null || TutorialManager.CheckTaskUnlocked(task.ID) ? "" : $"{detail}_{unmet.ConditionType}".ToUpperInvariant();
     }
 
+    public void Dispose()
+    {
+        foreach (var listener in _listeners.Values)
+        {
+            listener?.Dispose();
+        }
+
+        _listeners.Clear();
+        _featureLocks.Clear();
+    }
+
     private ITutorialRuleListener? ListenerOf(ConditionType condition) => _listeners.TryGetValue(condition, out var listener)
         ? listener
-        : _listeners[condition] = NamedTypes.Create<ITutorialRuleListener>($"QuorVale.TutorialSystem.{condition}RuleListener");
+        : _listeners[condition] = NamedTypes.Create<ITutorialRuleListener>($"{typeof(TutorialRuleManager).Namespace}.{condition}RuleListener");
 }

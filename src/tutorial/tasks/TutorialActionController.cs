@@ -16,7 +16,7 @@ public sealed class TutorialActionController
     {
         CleanUp();
         _onComplete = onComplete;
-        foreach (var sub in ServiceLocator.Get<TutorialActionDatabase>().GetDataById(step.Data.TutorialActionID)?.SubActions ?? [])
+        foreach (var sub in ServiceLocator.Get<TutorialActionDatabase>().GetDataById(step.StaticData.TutorialActionID)?.SubActions ?? [])
         {
             sub.Step = step;
             _queue.Enqueue(sub);

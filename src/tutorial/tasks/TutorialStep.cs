@@ -6,7 +6,7 @@ namespace QuorVale.Tutorial;
 public sealed class TutorialStep(TutorialStepData data, TutorialEnvironmentData environment, TutorialTask owner, int indexInTask)
     : BaseTutorial<TutorialStep>(data.ID), ITutorialStep
 {
-    public TutorialStepData Data => data;
+    public TutorialStepData StaticData => data;
     public TutorialEnvironmentData Environment => environment;
     public TutorialTask OwnerTask => owner;
 

@@ -33,14 +33,17 @@ public sealed class TutorialStepController
         }
 
         step.OwnerTask.MarkStepFinish(step.IndexInTask);
-        if (step.Data.TrackAnalytics)
+        if (step.StaticData.TrackAnalytics)
         {
-            PlayEvents.TutorialStepCompleted(step.OwnerTask.StaticData.Name, step.RawName);
+            AnalyticsFtueStepCompletedTracking(step);
         }
 
         CurTutorialStep = CurTutorialStep?.ID == step.ID ? null : CurTutorialStep;
         step.ChangeState(TutorialStatus.Complete);
     }
+
+    public static void AnalyticsFtueStepCompletedTracking(TutorialStep step) =>
+        PlayEvents.TutorialStepCompleted(step.OwnerTask.StaticData.Name, step.RawName);
 
     public void CleanUp()
     {

@@ -55,7 +55,7 @@ public sealed class TutorialSubActionController
             ListenForRequirement(data);
             if (data.DelayTime > 0)
             {
-                _delayLock.Take($"{data.Step?.Data.ID}:{data.Step?.Data.RawName}");
+                _delayLock.Take($"{data.Step?.StaticData.ID}:{data.Step?.StaticData.RawName}");
                 await Wait.Seconds(data.DelayTime, token);
                 _delayLock.Release();
             }
@@ -67,7 +67,7 @@ public sealed class TutorialSubActionController
         catch (Exception failure) when (failure is not OperationCanceledException)
         {
             // Left running, the sub-action would keep its tap blocker up for good.
-            Log.Error($"The {data.ActionType} of tutorial step {data.Step?.Data.ID} is skipped: {failure}");
+            Log.Error($"The {data.ActionType} of tutorial step {data.Step?.StaticData.ID} is skipped: {failure}");
             if (SubActionData == data)
             {
                 Finish();
@@ -75,16 +75,16 @@ public sealed class TutorialSubActionController
         }
     }
 
-    private void ListenForRequirement(TutorialSubActionData data)
+    private void ListenForRequirement(ISubActionRequirement requirement)
     {
-        if (data.SubActionRequireToNextStep == TutorialSubActionRequire.ShowScreen)
+        if (requirement.SubActionRequireToNextStep == TutorialSubActionRequire.ShowScreen)
         {
             UIModalHostManager.ScreenIDChange.AddListener(OnScreenShown);
         }
-        else if (data.SubActionRequireToNextStep == TutorialSubActionRequire.UpdateData)
+        else if (requirement.SubActionRequireToNextStep == TutorialSubActionRequire.UpdateData)
         {
-            _updateDataSignal = NamedTypes.Shared<IBaseSignal>(data.RequireValue)
-                ?? throw new FormatException($"\"{data.RequireValue}\" is no signal.");
+            _updateDataSignal = NamedTypes.Shared<IBaseSignal>(requirement.RequireValue)
+                ?? throw new FormatException($"\"{requirement.RequireValue}\" is no signal.");
             _updateDataSignal.AddListener(OnDataUpdated);
         }
     }

@@ -50,6 +50,6 @@ public sealed class TutorialTask : BaseTutorial<TutorialTask>
 
     private int DistanceOf(TutorialStep step) => Math.Abs(step.IndexInTask - CurrentActiveStepIndex);
 
-    private bool IsEligible(TutorialStep step) => (step.Status == TutorialStatus.NotStart || !step.Data.IsRunOneTime)
+    private bool IsEligible(TutorialStep step) => (step.Status == TutorialStatus.NotStart || !step.StaticData.IsRunOneTime)
         && (IsComplete ? step.IndexInTask > RequireIndexStep && !step.IsComplete : step.IndexInTask <= RequireIndexStep);
 }

@@ -87,7 +87,7 @@ public sealed class TutorialTaskController
     public void RefreshTasks()
     {
         foreach (var task in _active.Where(
-            task => task.SequenceSteps.ElementAtOrDefault(task.LastCompletedStepIndex)?.Data.IsRunOneTime == true))
+            task => task.SequenceSteps.ElementAtOrDefault(task.LastCompletedStepIndex)?.StaticData.IsRunOneTime == true))
         {
             task.MarkStepFinish(task.LastCompletedStepIndex - 1);
         }

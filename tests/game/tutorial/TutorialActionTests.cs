@@ -83,6 +83,7 @@ public sealed class TutorialActionTests : TutorialStage
     [Theory]
     [InlineData("ShowScreen", "Shop")]
     [InlineData("UpdateData", "QuorVale.Tutorial.TutorialWaitForTurnSignal")]
+    [InlineData("UpdateData", "QuorVale.Tutorial.Tests.LevelReachedSignal")]
     public void A_requirement_ends_a_sub_action_in_place_of_its_action(string requirement, string value)
     {
         var task = Run(new TutorialSubActionProto { Action = $"{UpdateBoardGems}", RequireNextStep = requirement, RequireValue = value });
@@ -91,6 +92,7 @@ public sealed class TutorialActionTests : TutorialStage
 
         UIModalHostManager.ScreenIDChange.Dispatch("Shop");
         TutorialWaitForTurnSignal.Instance.Dispatch(1);
+        ServiceLocator.Get<LevelReachedSignal>().Raise(2);
 
         Assert.True(task.IsComplete);
     }

@@ -18,6 +18,7 @@ public abstract class TutorialStage : IDisposable
         Scenes.Active.Add(TutorialCanvasTemplate.Build());
         Page = Scenes.Active.Add(Kit.RootCanvas(
             "Page", 0, Kit.Button("Left", "Left", Tone.Blue).At(Anchor.Left), Kit.Button("Right", "Right", Tone.Blue).At(Anchor.Right)));
+        ServiceLocator.Set(Tasks);
         Host.Step();
     }
 
@@ -35,11 +36,15 @@ public abstract class TutorialStage : IDisposable
     protected TutorialTask Run(params TutorialSubActionProto[] subs) => Run(new TutorialEnvironmentProto(), subs);
 
     /// <summary>Starts a task of one step, and steps until its first sub-action runs.</summary>
-    protected TutorialTask Run(TutorialEnvironmentProto environment, params TutorialSubActionProto[] subs)
+    protected TutorialTask Run(TutorialEnvironmentProto environment, params TutorialSubActionProto[] subs) =>
+        Run(new TutorialTaskProto(), environment, subs);
+
+    protected TutorialTask Run(TutorialTaskProto row, TutorialEnvironmentProto environment, params TutorialSubActionProto[] subs)
     {
         (environment.Id, environment.Location) = (1, Here);
+        (row.Id, row.SequenceStepIds) = (1, "1");
         var tables = Tables(
-            new TutorialTaskBlueprint { Tutorials = { new TutorialTaskProto { Id = 1, SequenceStepIds = "1" } } },
+            new TutorialTaskBlueprint { Tutorials = { row } },
             new TutorialStepBlueprint { Steps = { new TutorialStepProto { Id = 1, TutorialEnvId = 1, TutorialActionId = 1 } } },
             new TutorialEnvironmentBlueprint { Envs = { environment } },
             new TutorialActionBlueprint { Actions = { new TutorialActionProto { Id = 1, Subs = { subs.Index().ToDictionary() } } } });

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using QuorVale.Driver;
 using QuorVale.Game.Board;
 using QuorVale.KVD.App.Proto;
@@ -26,6 +27,7 @@ public sealed class TutorialJourneys
         Assert.All(lines, line => Assert.Contains(heard, said => said.StartsWith(line, StringComparison.Ordinal)));
         Assert.DoesNotContain(game.Logged, entry => entry.Message.StartsWith(TutorialObjectCollection.NotFound, StringComparison.Ordinal));
         Assert.Contains(heard, said => said.Contains(Playthrough.PlayerName));
+        Assert.Contains(heard, said => Regex.IsMatch(said, @"^\S.* bats third"));
 
         game.Advance(1);
         game.Restart();
@@ -60,6 +62,21 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
+    public void A_swipe_step_that_is_abandoned_gives_the_whole_board_back()
+    {
+        using var game = Playthrough.Start(Profile.New);
+        game.FollowTutorial(() => game.Shows("SwipeHand"));
+        var filter = game.Service<GemBoardViewInputFilter>();
+        Assert.NotNull(filter.AllowedCells);
+
+        TutorialManager.Instance.TriggerTutorialTask(GameConst.FTUETrigger.EVENT_START_GAME);
+        game.Advance(0.5f);
+
+        Assert.Null(filter.AllowedCells);
+        Assert.True(game.IsPlayersMove);
+    }
+
+    [Fact]
     public void A_lost_first_match_is_taught_again()
     {
         using var game = Playthrough.Start(Profile.New);
@@ -87,6 +104,20 @@ public sealed class TutorialJourneys
 
         game.FollowTutorial(() => game.TrainerLine.Contains("another go"));
         game.FollowTutorial(() => TutorialManager.CheckCompletedTask(GameConst.FTUETrigger.TASK_GAME3_ID));
+    }
+
+    [Fact]
+    public void After_an_ability_in_the_second_match_a_hand_shows_a_move()
+    {
+        using var game = Playthrough.Start(Profile.New);
+        game.FollowTutorial(() => game.Shows("AbilityIndex0/TutorialEffect"));
+        game.FollowTutorial(() => game.IsPlayersMove && game.AbilityArea.CurrentActiveButton is null);
+        Assert.False(game.Shows("SwipeHand"));
+
+        game.Advance(BoardHints.TimeUntilHintShownAfterFTUE + 0.5f);
+
+        Assert.NotNull(game.FindAll("SwipeHand").Single().GetInParents<GemBoardView>());
+        Assert.False(TutorialManager.CheckCompletedTask(GameConst.FTUETrigger.TASK_GAME3_ID));
     }
 
     [Fact]

@@ -8,10 +8,15 @@ public sealed class TextChangeGrayScale : ChangeGrayScaleBase
     private static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
 
     private Color _cacheColor = Color.White;
+    private bool? _wasGreyscale;
 
+    /// <summary>Also draws the label grey, because a gradient or an outline would keep its colours.</summary>
     public override void EnableGrayScale()
     {
-        if (Require<Label>() is var label && label.Color != Grey)
+        var label = Require<Label>();
+        _wasGreyscale ??= label.Greyscale;
+        label.Greyscale = true;
+        if (label.Color != Grey)
         {
             (_cacheColor, label.Color) = (label.Color, Grey);
         }
@@ -19,7 +24,9 @@ public sealed class TextChangeGrayScale : ChangeGrayScaleBase
 
     public override void DisableGrayScale()
     {
-        if (Require<Label>() is var label && label.Color == Grey)
+        var label = Require<Label>();
+        (label.Greyscale, _wasGreyscale) = (_wasGreyscale ?? false, null);
+        if (label.Color == Grey)
         {
             label.Color = _cacheColor;
         }

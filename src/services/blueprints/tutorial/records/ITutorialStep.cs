@@ -3,5 +3,5 @@ namespace QuorVale.Services.Blueprints;
 /// <summary>A running step, as the sub-actions that it queued see it.</summary>
 public interface ITutorialStep
 {
-    TutorialStepData Data { get; }
+    TutorialStepData StaticData { get; }
 }

@@ -3,7 +3,7 @@ using QuorVale.Game.Blueprint.Proto;
 namespace QuorVale.Services.Blueprints;
 
 /// <summary>One beat of the tutorial: a line from the trainer, and something to do or wait for.</summary>
-public sealed class TutorialSubActionData(TutorialSubActionProto sub)
+public sealed class TutorialSubActionData(TutorialSubActionProto sub) : ISubActionRequirement
 {
     public int StepID { get; } = sub.StepId;
 

@@ -1,0 +1,157 @@
+using QuorVale.Core;
+using QuorVale.Driver;
+using QuorVale.Game.Blueprint.Proto;
+using QuorVale.Runtime;
+using QuorVale.Services.Blueprints;
+using static QuorVale.Services.Blueprints.TutorialActionType;
+
+namespace QuorVale.Tutorial.Tests;
+
+/// <summary>What the tutorial puts on a control, and the actions that no shipped lesson uses.</summary>
+public sealed class TutorialMarkTests : TutorialStage
+{
+    private const string Marked = "Page/Left/TutorialEffect";
+
+    /// <summary>Every effect but those that only the swipe hand or a block reads.</summary>
+    public static TheoryData<TutorialEffect> Marks => [.. Enum.GetValues<TutorialEffect>().Except(
+        [TutorialEffect.None, TutorialEffect.Greyscale, TutorialEffect.HandSwapVertial, TutorialEffect.HandSwapHorizontal,
+            TutorialEffect.HandTap])];
+
+    [Theory]
+    [MemberData(nameof(Marks))]
+    public void Each_highlight_shows_its_own_mark_and_a_glow_goes_behind_the_control(TutorialEffect effect)
+    {
+        Run(Highlight(effect), Sub(TutorialActionType.Wait, "9"));
+
+        List<Transform> marks = [.. Host.WaitFor($"{Marked}/Markers").Transform.Children];
+        Assert.Equal([$"{effect}"], marks.Where(mark => mark.SceneObject.ActiveSelf).Select(mark => mark.Name));
+        var isGlow = effect is TutorialEffect.AroundGlow or TutorialEffect.OvalGlow;
+        Assert.Equal(isGlow, Host.WaitFor(Marked).Transform.SiblingIndex == 0);
+    }
+
+    [Fact]
+    public void A_glow_around_a_control_is_sized_by_its_longer_side()
+    {
+        Run(Highlight(TutorialEffect.AroundGlow), Sub(TutorialActionType.Wait, "9"));
+
+        var control = Host.WaitFor("Page/Left").UiRect.Size;
+        Assert.Equal(MathF.Max(control.X, control.Y) + 50, Host.WaitFor($"{Marked}/Markers/AroundGlow").UiRect.Size.X);
+    }
+
+    [Theory]
+    [InlineData("Page/Left,2", 2, false)]
+    [InlineData("<Page/Left>,-1", 0, true)]
+    public void A_pointed_control_keeps_its_mark_for_the_time_given_or_beyond_the_action(string value, float seconds, bool stays)
+    {
+        var sub = Sub(HighlightUIObject, value);
+        sub.GuidePointEffect = $"{TutorialEffect.RingGlowL}";
+
+        var task = Run(sub);
+
+        Assert.True(Host.Shows($"{Marked}/Markers/RingGlowL"));
+        Assert.Equal(seconds <= 0, task.IsComplete);
+        Host.Advance(seconds + 0.1f);
+        Assert.True(task.IsComplete);
+        Assert.Equal(stays, Host.Shows(Marked));
+    }
+
+    [Theory]
+    [InlineData("", "Bunt", SkillTriggerType.Complete, true)]
+    [InlineData("active,Bunt", "Bunt", SkillTriggerType.Complete, false)]
+    [InlineData("Active,Bunt", "Steal", SkillTriggerType.Active, false)]
+    [InlineData("Active, Bunt", "Bunt", SkillTriggerType.Active, true)]
+    [InlineData("NONE", "", SkillTriggerType.None, true)]
+    public void An_ability_is_awaited_by_the_moment_and_the_id_that_are_asked_for(
+        string value, string ability, SkillTriggerType moment, bool completes)
+    {
+        var task = Run(Sub(SkillTrigger, value));
+        Assert.Equal(value == "NONE", task.IsComplete);
+
+        OnSkillTriggerSuccessSignal.Instance.Dispatch(ability, moment);
+
+        Assert.Equal(completes, task.IsComplete);
+    }
+
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(0, 3)]
+    public void A_break_step_is_started_by_its_id_or_else_by_the_current_location(int asked, int started)
+    {
+        TutorialStepProto[] steps = [new() { Id = 1, TutorialEnvId = 1 }, new() { Id = 2, TutorialEnvId = 2 }, new() { Id = 3, TutorialEnvId = 1 }];
+        TutorialEnvironmentProto[] places = [new() { Id = 1, Location = Here }, new() { Id = 2, Location = "There" }];
+        var tables = Tables(
+            new TutorialTaskBlueprint { Tutorials = { new TutorialTaskProto { Id = 1, SequenceStepIds = "1,2", BreakSequenceStepIds = "3,2" } } },
+            new TutorialStepBlueprint { Steps = { steps } },
+            new TutorialEnvironmentBlueprint { Envs = { places } });
+        var task = new TutorialTask(tables.Tasks[1], tables);
+        Tasks.StartTutorialTask(task);
+        Tasks.TryRunTutorialAtLocation(Here);
+        Host.Step(6);
+
+        Tasks.BreakTask(task.ID, asked);
+        Host.Step(6);
+
+        Assert.Equal([started], task.SequenceBreakSteps.Where(step => step.IsComplete).Select(step => step.ID));
+        Assert.Equal(started == 2, task.IsComplete);
+    }
+
+    [Fact]
+    public void A_signal_of_the_tutorial_hands_itself_over_and_tells_what_it_carried()
+    {
+        var signal = ServiceLocator.Get<LevelReachedSignal>();
+        var heard = new List<LevelReachedSignal>();
+        signal.AddListener(heard.Add);
+        Assert.False(signal.CheckCondition("Tour_1"));
+
+        signal.Raise("Tour_1", 3);
+
+        Assert.Equal([signal], heard);
+        Assert.True(signal.CheckCondition("Tour_1", 3) && signal.CheckCondition(null, 3) && signal.CheckCondition());
+        Assert.False(signal.CheckCondition("Tour_1", 4) || signal.CheckCondition("Tour_1", 3, "more"));
+    }
+
+    [Fact]
+    public void The_trainer_can_stand_in_the_middle_as_a_figure()
+    {
+        var dialog = ServiceLocator.Get<TutorialDialogView>();
+        var sub = Sub(TutorialActionType.Wait, "9");
+        sub.TrainerMessage = "Hello";
+        Run(sub);
+
+        dialog.ShowTrainer("coach_cheering", new Dictionary<string, int>());
+        Assert.True(Host.Shows("TutorialDialog/Dialog/TrainerFigure") && !Host.Shows("TutorialDialog/Dialog/Trainer"));
+        Assert.Equal(0, dialog.MessageBox.AnchoredPosition.X);
+
+        dialog.ShowTrainer(null, new Dictionary<string, int>());
+        Assert.False(Host.Shows("TutorialDialog/Dialog/TrainerFigure") || Host.Shows("TutorialDialog/Dialog/Trainer"));
+    }
+
+    [Fact]
+    public void A_task_is_finished_by_its_listeners_once_they_meet_all_its_requirements()
+    {
+        var task = Run(
+            new TutorialTaskProto { FinishRequire = "PlayerLevel:3&FinishFTUE:true", LockFeature = "shop" },
+            new TutorialEnvironmentProto(),
+            Sub(TutorialActionType.Wait, "99"));
+        var rules = new TutorialRuleManager(ServiceLocator.Get<TutorialTaskDatabase>());
+        rules.Init();
+        rules.RegisterListenerRequireTask(task.ID, task.StaticData.FinishTaskRequire![0]);
+        Assert.Equal("!!CONDITION_UNLOCK_SHOP", rules.GetFeatureUnlockDetail(FeatureType.shop));
+
+        ServiceLocator.Get<PlayerLevelRuleListener>().OnUpdateValue(3);
+        Assert.False(task.IsComplete);
+        Assert.Empty(ServiceLocator.Get<PlayerLevelRuleListener>().ListTaskRequiredByRule);
+
+        ServiceLocator.Get<FinishFTUERuleListener>().OnUpdateValue(true);
+        Assert.True(task.IsComplete);
+        Assert.Empty(Tasks.ActiveTutorialTasks);
+    }
+
+    private static TutorialEnvironmentProto Highlight(TutorialEffect effect) => new()
+    {
+        Objects = { [1] = new TutorialEnvironmentObjProto { ObjectPath = "Page/Left", StartState = "Highlight", StartValue = $"{effect}" } },
+    };
+}
+
+/// <summary>A signal that a test raises.</summary>
+public sealed class LevelReachedSignal : BaseTutorialSignal<LevelReachedSignal>;

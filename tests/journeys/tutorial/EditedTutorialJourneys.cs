@@ -1,0 +1,94 @@
+using QuorVale.Core;
+using QuorVale.Driver;
+using QuorVale.Services;
+using QuorVale.Services.Blueprints;
+using QuorVale.Tutorial;
+
+namespace QuorVale.Journeys;
+
+/// <summary>Tutorial tables written for the test, played through the real game.</summary>
+public sealed class EditedTutorialJourneys
+{
+    private const string Recruit = "HomeUI/Recruit";
+
+    /// <summary>
+    /// Home: a line, a lasting hand on Play, a tap on a button that does not exist, and a jump to a made-up location, where a second
+    /// task that locks the shop has its line. Recruit is marked for good, with a sign, and the second step hides it in vain.
+    /// </summary>
+    private static readonly Lazy<Server.Tables.GameTables> Tables = new(() => EditedTables.WithTutorial(
+        tasks: """
+            { "id": 40, "name": "home", "priority": 1, "sequenceStepIds": "4001" },
+            { "id": 41, "name": "elsewhere", "priority": 2, "sequenceStepIds": "4101", "lockFeature": "shop,summon:ftue" },
+            """,
+        steps: """
+            { "id": 4001, "name": "home", "tutorialEnvId": 40, "tutorialActionId": 4001 },
+            { "id": 4101, "name": "elsewhere", "tutorialEnvId": 41, "tutorialActionId": 4101 },
+            """,
+        environments: """
+            { "id": 40, "location": "Home:HomeUI", "objects": {
+              "1": { "objectId": 1, "objectPath": "HomeUI/Recruit", "startState": "Highlight", "startValue": "RingGlowM",
+                "globalElement": true, "signBoard": "Top:New faces:0" } } },
+            { "id": 41, "location": "Test:Elsewhere", "objects": {
+              "1": { "objectId": 1, "objectPath": "HomeUI/Recruit", "startState": "Hide", "globalElement": true } } },
+            """,
+        actions: """
+            { "id": 4001, "name": "At home", "subs": {
+              "1": { "stepId": 1, "action": "TapOrAutoSkip", "trainerMessage": "A line that the test wrote." },
+              "2": { "stepId": 2, "action": "HighlightUIObject", "actionValue": "HomeUI/Play,-1", "guidePointEffect": "HandEffect" },
+              "3": { "stepId": 3, "action": "TapToButton", "actionValue": "HomeUI/Nowhere" },
+              "4": { "stepId": 4, "action": "TriggerLocation", "actionValue": "Test:Elsewhere" } } },
+            { "id": 4101, "name": "Elsewhere", "subs": {
+              "1": { "stepId": 1, "action": "TapOrAutoSkip", "trainerMessage": "A line from elsewhere." } } },
+            """));
+
+    [Fact]
+    public void Edited_tables_change_the_tutorial_and_a_wrong_path_shows_in_the_log()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial, tables: Tables.Value);
+        game.StepUntil(() => game.TrainerLine == "A line that the test wrote.");
+        Assert.True(game.Shows($"{Recruit}/TutorialEffect/Markers/RingGlowM") && game.Shows("SignBoard/Text"));
+
+        game.Tap("btnSkip");
+        game.StepUntil(() => game.TrainerLine == "A line from elsewhere.");
+
+        Assert.True(game.Shows("HomeUI/Play/TutorialEffect/Markers/HandEffect") && game.Shows(Recruit));
+        Assert.Contains(game.Logged, entry => entry.Message == TutorialObjectCollection.NotFound + "HomeUI/Nowhere");
+        Assert.True(game.Service<UserProperties>().Contains(SaveKeys.FTUE_SECTION, SaveKeys.GLOBAL_ENABLE_ELEMENT, Recruit));
+    }
+
+    [Fact]
+    public void A_task_locks_its_features_until_it_is_complete()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial, tables: Tables.Value);
+        game.StepUntil(() => game.TrainerLine.Length > 0);
+        var rules = ServiceLocator.Get<TutorialRuleManager>();
+
+        Assert.False(rules.CheckFeatureUnlocked(FeatureType.shop));
+        Assert.Equal("!!CONDITION_UNLOCK_SUMMON_FTUE", rules.GetFeatureUnlockDetail(FeatureType.summon, "ftue"));
+        Assert.True(rules.CheckFeatureUnlocked(FeatureType.clan));
+
+        game.Tap("btnSkip");
+        game.StepUntil(() => game.TrainerLine == "A line from elsewhere.");
+        game.Tap("btnSkip");
+        game.StepUntil(() => TutorialManager.CheckCompletedTask(41));
+
+        Assert.True(rules.CheckFeatureUnlocked(FeatureType.shop) && rules.CheckFeatureUnlocked(FeatureType.summon, "ftue"));
+    }
+
+    [Fact]
+    public void Finishing_the_whole_tutorial_at_once_lasts_across_a_restart()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial, tables: Tables.Value);
+        game.StepUntil(() => game.TrainerLine.Length > 0);
+
+        TutorialManager.Instance.FinishAllTutorial();
+        game.Tap("btnSkip");
+        game.Restart();
+        game.Advance(3);
+
+        Assert.Empty(game.TrainerLine);
+        Assert.True(TutorialManager.CheckCompletedTask(40) && TutorialManager.CheckCompletedTask(41));
+        Assert.False(TutorialManager.IsTutorialProcess || TutorialManager.IsFTUE);
+        Assert.True(ServiceLocator.Get<TutorialRuleManager>().CheckFeatureUnlocked(FeatureType.shop));
+    }
+}
