@@ -61,9 +61,27 @@ public sealed class Playthrough : HeadlessHost
         DeviceIdentity.Store(DeviceId);
         game.Server.PreparePlayer(DeviceId, account =>
         {
-            Advance(account, profile);
+            Prepare(account, profile);
             prepare?.Invoke(account);
         });
+        game.LoadFirstScene();
+        return game;
+    }
+
+    /// <summary>
+    /// Like <see cref="Launch"/>, but on a profile folder that outlives the process, as a player's does: the account is prepared only
+    /// when the server has none yet, and nothing is deleted afterwards.
+    /// </summary>
+    public static Playthrough LaunchOn(string profileFolder, int seed, DateTimeOffset startTime, Action<Account> prepareNew)
+    {
+        var game = new Playthrough(
+            new HostOptions { Seed = seed, ProfileFolder = profileFolder, StartTime = startTime }, new Wiretap(), GameVariables.CompleteGameConcept);
+        if (game.Server.ReadPlayer(DeviceId) is null)
+        {
+            game.Server.PreparePlayer(DeviceId, prepareNew);
+        }
+
+        DeviceIdentity.Store(DeviceId);
         game.LoadFirstScene();
         return game;
     }
@@ -118,7 +136,8 @@ public sealed class Playthrough : HeadlessHost
         base.Dispose();
     }
 
-    private static void Advance(Account account, Profile profile)
+    /// <summary>Brings a new account to where the profile stands.</summary>
+    public static void Prepare(Account account, Profile profile)
     {
         if (profile == Profile.New)
         {
