@@ -13,8 +13,12 @@ internal sealed class KillVerb : IVerb
     private const string LifeOption = "--life";
     private const int DefaultTimes = 50;
 
-    /// <summary>A kill comes at most this long after the start; short ones fall in the boot.</summary>
-    private const double LongestLifeSeconds = 25;
+    /// <summary>Some kills are meant for the boot: they come at most this long after the start.</summary>
+    private const double BootKillChance = 0.25;
+    private const double LongestBootKillSeconds = 4;
+
+    /// <summary>The others let the game come up first, and come at most this long after.</summary>
+    private const double LongestPlaySeconds = 20;
 
     /// <summary>Besides, each call that leaves may be the moment, so that many kills land while a call is on its way.</summary>
     private const double KillOnSendChance = 0.08;
@@ -65,11 +69,13 @@ internal sealed class KillVerb : IVerb
         for (var life = 0; life <= times; life++)
         {
             // The last life is not killed: it only shows that the game still comes up, with everything.
-            TimeSpan? lifetime = life == times ? null : TimeSpan.FromSeconds(random.NextDouble() * LongestLifeSeconds);
+            var plan = life == times ? null
+                : random.NextDouble() < BootKillChance ? new KillPlan(InBoot: true, TimeSpan.FromSeconds(random.NextDouble() * LongestBootKillSeconds))
+                : new KillPlan(InBoot: false, TimeSpan.FromSeconds(random.NextDouble() * LongestPlaySeconds));
             using var game = new Life(profile, (seed * 1000) + life, FirstDay + (DayBetweenLives * life));
-            if (game.Run(lifetime, expected, () => random.NextDouble() < KillOnSendChance) is { } problem)
+            if (game.Run(plan, expected, () => random.NextDouble() < KillOnSendChance) is { } problem)
             {
-                report.Fail($"life {life + 1} of seed {seed}, killed after {lifetime?.TotalSeconds:0.0} s: {problem}");
+                report.Fail($"life {life + 1} of seed {seed} ({plan}): {problem}");
                 break;
             }
 
@@ -78,7 +84,7 @@ internal sealed class KillVerb : IVerb
                 (longestBoot, boots) = (TimeSpan.FromTicks(Math.Max(longestBoot.Ticks, boot.Ticks)), boots + 1);
             }
 
-            if (lifetime is not null)
+            if (plan is not null)
             {
                 moments[game.Moment] = moments.GetValueOrDefault(game.Moment) + 1;
                 expected = game.Expectation ?? expected;
@@ -94,6 +100,9 @@ internal sealed class KillVerb : IVerb
         report.Line("boots_seen", boots);
         report.Line("longest_boot_s", longestBoot.TotalSeconds);
     }
+
+    /// <summary>When a life is killed: so long after its start, in its boot, or so long after its first screen.</summary>
+    private sealed record KillPlan(bool InBoot, TimeSpan After);
 
     /// <summary>What a killed life leaves the next one to find, and whether a call was on its way when it died.</summary>
     private sealed record Expectation(string Record, bool HadCallsOnTheirWay, string Doing);
@@ -155,17 +164,19 @@ internal sealed class KillVerb : IVerb
         }
 
         /// <summary>
-        /// Lets the bot play until the lifetime is over, or until a call leaves at the chosen moment, and kills the game; without a
-        /// lifetime, until its first screen. Tells what went wrong, or null.
+        /// Lets the game run as planned, or until a call leaves at the chosen moment, and kills it; without a plan, it runs until its
+        /// first screen. Tells what went wrong, or null.
         /// </summary>
-        public string? Run(TimeSpan? lifetime, Expectation? expected, Func<bool> killsOnSending)
+        public string? Run(KillPlan? plan, Expectation? expected, Func<bool> killsOnSending)
         {
-            var deadline = _age.Elapsed + (lifetime ?? Patience);
-            while (_age.Elapsed < deadline && (lifetime is not null || BootTime is null))
+            var killsInBoot = plan is { InBoot: true };
+            var deadline = _age.Elapsed + (plan is { InBoot: true, After: var early } ? early : Patience);
+            var isPlaying = false;
+            while (_age.Elapsed < deadline)
             {
                 if (Next(deadline - _age.Elapsed) is not { } line)
                 {
-                    break;
+                    continue;
                 }
 
                 if (Note(line, expected) is { } problem)
@@ -173,7 +184,18 @@ internal sealed class KillVerb : IVerb
                     return problem;
                 }
 
-                if (line.StartsWith(DoomedSession.Sent, StringComparison.Ordinal) && lifetime is not null && killsOnSending())
+                if (BootTime is not null && !isPlaying && !killsInBoot)
+                {
+                    if (plan is null)
+                    {
+                        break;
+                    }
+
+                    (isPlaying, deadline) = (true, _age.Elapsed + plan.After);
+                }
+
+                if (line.StartsWith(DoomedSession.Sent, StringComparison.Ordinal) && plan is not null && (killsInBoot || isPlaying)
+                    && killsOnSending())
                 {
                     break;
                 }
@@ -196,7 +218,7 @@ internal sealed class KillVerb : IVerb
                 }
             }
 
-            return lifetime is null && !cameUp ? $"it did not come up within {Patience.TotalSeconds} s" : null;
+            return !killsInBoot && !cameUp ? $"it did not come up within {Patience.TotalSeconds} s" : null;
         }
 
         public void Dispose()
