@@ -15,7 +15,7 @@ public sealed class Playthrough : HeadlessHost
 {
     public const string PlayerName = "Sam";
 
-    private const string SigningText = "journey";
+    public const string SigningText = "journey";
     public const string DeviceId = "6f1d2c3b-0000-4000-8000-000000000001";
     private const string AnyFreePort = "http://127.0.0.1:0";
     private const int Plenty = 100_000;
@@ -24,12 +24,15 @@ public sealed class Playthrough : HeadlessHost
     private readonly int _concept;
     private GameServer? _server;
 
-    private Playthrough(HostOptions options, Wiretap wire, int concept)
+    private Playthrough(HostOptions options, Wiretap wire, int concept, bool embedsServer = true)
         : base(options with { Http = wire })
     {
         (_options, Wire, _concept) = (options, wire, concept);
         options.Settings[RequestSigner.SigningTextSetting] = SigningText;
-        StartServer();
+        if (embedsServer)
+        {
+            StartServer();
+        }
     }
 
     /// <summary>Every call that the game has made, and the means to make one fail.</summary>
@@ -81,6 +84,19 @@ public sealed class Playthrough : HeadlessHost
             game.Server.PreparePlayer(DeviceId, prepareNew);
         }
 
+        DeviceIdentity.Store(DeviceId);
+        game.LoadFirstScene();
+        return game;
+    }
+
+    /// <summary>
+    /// Like <see cref="Launch"/>, but against a server that runs in a process of its own, as with the game's option --server. That
+    /// server signs with <see cref="SigningText"/>, and whoever started it prepares the player and stops it.
+    /// </summary>
+    public static Playthrough LaunchAgainst(Uri server, int seed = 1)
+    {
+        var options = new HostOptions { Seed = seed, Settings = { [GameInitFlowManager.ServerAddressSetting] = server.AbsoluteUri } };
+        var game = new Playthrough(options, new Wiretap(), GameVariables.CompleteGameConcept, embedsServer: false);
         DeviceIdentity.Store(DeviceId);
         game.LoadFirstScene();
         return game;
