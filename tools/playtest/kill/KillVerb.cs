@@ -117,7 +117,7 @@ internal sealed class KillVerb : IVerb
         private readonly Stopwatch _age = Stopwatch.StartNew();
         private string _durable = "";
         private string _lastAnswer = "";
-        private int _callsOnTheirWay;
+        private readonly SortedDictionary<string, int> _callsOnTheirWay = new(StringComparer.Ordinal);
         private bool _hasReadStore;
         private string _doing = "boot";
 
@@ -146,10 +146,10 @@ internal sealed class KillVerb : IVerb
         public TimeSpan? BootTime { get; private set; }
 
         /// <summary>What the game was doing when it was killed.</summary>
-        public string Moment => _callsOnTheirWay > 0 ? $"{_doing}_mid_call" : _doing;
+        public string Moment => string.Join("_mid_", [_doing, .. _callsOnTheirWay.Keys]);
 
         /// <summary>What the next life must find stored: the last answer, or else what this one found; null when it found nothing yet.</summary>
-        public Expectation? Expectation => _hasReadStore ? new(_lastAnswer, _callsOnTheirWay > 0, Moment) : null;
+        public Expectation? Expectation => _hasReadStore ? new(_lastAnswer, _callsOnTheirWay.Count > 0, Moment) : null;
 
         /// <summary>Tells what of the expected record this life did not find stored, or null.</summary>
         private string? Lost(Expectation expected)
@@ -258,10 +258,15 @@ internal sealed class KillVerb : IVerb
                     var differences = RecordDigest.Parse(details).DifferencesFrom(RecordDigest.Parse(_durable)).ToList();
                     return differences.Count == 0 ? null : $"the game shows a record other than the server's: {string.Join("; ", differences)}";
                 case DoomedSession.Sent:
-                    _callsOnTheirWay++;
+                    _callsOnTheirWay[details] = _callsOnTheirWay.GetValueOrDefault(details) + 1;
                     return null;
                 case DoomedSession.Answered:
-                    _callsOnTheirWay--;
+                    var code = details.Split(' ')[0];
+                    if (--_callsOnTheirWay[code] == 0)
+                    {
+                        _callsOnTheirWay.Remove(code);
+                    }
+
                     _lastAnswer = details.Split(' ', 3) is [_, _, var record] ? record : _lastAnswer;
                     return null;
                 case DoomedSession.Doing:
