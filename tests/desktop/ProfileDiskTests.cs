@@ -44,7 +44,7 @@ public sealed class ProfileDiskTests
         var (exitCode, errors) = game.WaitForEnd();
         Assert.Equal(1, exitCode);
         Assert.Contains("cannot be written", Assert.Single(errors));
-        Assert.Contains(isFull ? "No space left" : "Read-only", errors[0]);
+        Assert.EndsWith(isFull ? "No space left on device" : "Read-only file system", errors[0]);
         Assert.Equal(before, Contents(disk.Folder));
     }
 

@@ -33,8 +33,7 @@ public sealed class StartupTests : IDisposable
     public void A_second_copy_is_kept_out_of_the_profile_and_the_first_closes_cleanly()
     {
         using var first = new GameProcess(["--profile", _profile]);
-        var cachedTables = Path.Combine(_profile, "save_bp_data.kvd");
-        Assert.True(SpinWait.SpinUntil(() => File.Exists(cachedTables), TimeSpan.FromMinutes(2)), "The game never finished loading.");
+        WaitUntilLoaded();
 
         using var second = new GameProcess(["--profile", _profile]);
         AssertRefused(second, "in use");
@@ -44,6 +43,30 @@ public sealed class StartupTests : IDisposable
         Assert.Empty(errors);
         Assert.Equal(0, exitCode);
     }
+
+    [Fact]
+    public void A_copy_that_was_killed_leaves_the_profile_free_for_the_next()
+    {
+        using (var killed = new GameProcess(["--profile", _profile]))
+        {
+            WaitUntilLoaded();
+            killed.Kill();
+        }
+
+        File.Delete(CachedTables);
+        using var next = new GameProcess(["--profile", _profile]);
+        WaitUntilLoaded();
+        next.AskToClose();
+
+        var (exitCode, errors) = next.WaitForEnd();
+        Assert.Empty(errors);
+        Assert.Equal(0, exitCode);
+    }
+
+    private string CachedTables => Path.Combine(_profile, "save_bp_data.kvd");
+
+    private void WaitUntilLoaded() =>
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(CachedTables), TimeSpan.FromMinutes(2)), "The game never finished loading.");
 
     private static void AssertRefused(GameProcess game, string reason)
     {
