@@ -36,9 +36,10 @@ status=0
 "${display[@]}" dotnet test -c Release --no-build --nologo --logger trx --results-directory "$results" \
   --blame-hang-timeout 8m --blame-hang-dump-type none || status=$?
 
-# The whole game, played by the bot: a few matches without a window, and then in the real one.
+# The whole game, played by the bot: a few matches without a window, killed a few times, and then in the real one.
 playtest=(dotnet run --project tools/playtest -c Release --no-build --)
 "${playtest[@]}" soak --matches 3 || status=$?
+"${playtest[@]}" kill --times 3 || status=$?
 "${display[@]}" "${playtest[@]}" shots artifacts/shots match || status=$?
 
 echo "$(total passed) passed, $(total failed) failed"
