@@ -63,6 +63,20 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(0, exitCode);
     }
 
+    [Fact]
+    public void A_copy_asked_to_close_while_its_window_opens_closes_cleanly()
+    {
+        using var game = new GameProcess(["--profile", _profile]);
+        var taken = Path.Combine(_profile, "profile.lock");
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(taken), TimeSpan.FromMinutes(1)), "The game never took its profile.");
+
+        game.AskToClose();
+
+        var (exitCode, errors) = game.WaitForEnd();
+        Assert.Empty(errors);
+        Assert.Equal(0, exitCode);
+    }
+
     private string CachedTables => Path.Combine(_profile, "save_bp_data.kvd");
 
     private void WaitUntilLoaded() =>
