@@ -2,6 +2,7 @@ using System.Diagnostics;
 using QuorVale.Driver;
 using QuorVale.Runtime;
 using QuorVale.Screens;
+using QuorVale.Services;
 
 namespace QuorVale.Playtest;
 
@@ -20,7 +21,8 @@ internal static class DoomedSession
     public const string Failure = "failure";
 
     private const string Tryouts = "Open Tryouts";
-    private const double RecruitChance = 0.35;
+    private const double RecruitChance = 0.3;
+    private const double SaveChance = 0.2;
     private const string Home = "HomeUI/Recruit";
     private const string BackButton = "Header/Back";
     private const int MostPages = 6;
@@ -60,7 +62,13 @@ internal static class DoomedSession
         var life = Stopwatch.StartNew();
         while (life.Elapsed < LongestLife)
         {
-            if (random.NextDouble() < RecruitChance)
+            var choice = random.NextDouble();
+            if (choice < SaveChance)
+            {
+                Tell(Doing, "upload");
+                Upload(game);
+            }
+            else if (choice < SaveChance + RecruitChance)
             {
                 Tell(Doing, "recruit");
                 Recruit(game);
@@ -73,6 +81,15 @@ internal static class DoomedSession
 
             Tell(Doing, "home");
         }
+    }
+
+    /// <summary>Counts the mark up in the player's own saved values, which go to the server as the game's do.</summary>
+    private static void Upload(Playthrough game)
+    {
+        var properties = game.Service<UserProperties>();
+        properties.Set(RecordDigest.MarkKey, properties.Get(RecordDigest.MarkKey, 0) + 1);
+        properties.SaveValues(forceSendToServer: true);
+        game.StepUntil(() => !properties.IsSending);
     }
 
     private static void Recruit(Playthrough game)
