@@ -34,6 +34,19 @@ public sealed class ServerOutageJourneys : IDisposable
     }
 
     [Fact]
+    public void A_server_that_is_down_as_the_game_starts_gets_the_retry_popup_which_goes_on_once_it_is_back()
+    {
+        _server.Kill();
+        using var game = Playthrough.LaunchAgainst(_server.Address);
+
+        game.WaitFor("RetryPopup", GivingUp);
+        _server.Restart();
+        game.Tap("RetryPopup/Window/Retry");
+
+        game.WaitForFirstScreen();
+    }
+
+    [Fact]
     public void A_server_that_dies_as_the_match_starts_costs_no_ticket_and_the_match_starts_once_it_is_back()
     {
         using var game = AtThirdLevel();

@@ -54,6 +54,8 @@ internal sealed class ServerProcess : IDisposable
             throw new DriverException("The server did not say where it listens.");
         }
 
+        // Read on, so that the server never waits on a full pipe.
+        _ = process.StandardOutput.ReadToEndAsync();
         _process = process;
         return new Uri(listening);
     }

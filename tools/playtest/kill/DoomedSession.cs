@@ -22,7 +22,7 @@ internal static class DoomedSession
 
     private const string Tryouts = "Open Tryouts";
     private const double RecruitChance = 0.3;
-    private const double SaveChance = 0.2;
+    private const double UploadChance = 0.2;
     private const string Home = "HomeUI/Recruit";
     private const string BackButton = "Header/Back";
     private const int MostPages = 6;
@@ -40,6 +40,7 @@ internal static class DoomedSession
             game.Wire.Answered += (code, status) => Tell(Answered, $"{code} {(int?)status ?? 0} {ServerDigest(game)}");
             game.FrameSeconds = 1f / 30f;
             game.WaitForFirstScreen();
+            RequireNoErrors(game);
             Tell(Shown, RecordDigest.Shown(game).ToString());
             Play(game, new Random(seed));
         }
@@ -63,12 +64,12 @@ internal static class DoomedSession
         while (life.Elapsed < LongestLife)
         {
             var choice = random.NextDouble();
-            if (choice < SaveChance)
+            if (choice < UploadChance)
             {
                 Tell(Doing, "upload");
                 Upload(game);
             }
-            else if (choice < SaveChance + RecruitChance)
+            else if (choice < UploadChance + RecruitChance)
             {
                 Tell(Doing, "recruit");
                 Recruit(game);
@@ -79,7 +80,16 @@ internal static class DoomedSession
                 player.PlayMatch();
             }
 
+            RequireNoErrors(game);
             Tell(Doing, "home");
+        }
+    }
+
+    private static void RequireNoErrors(Playthrough game)
+    {
+        if (game.Errors.Count > 0)
+        {
+            throw game.Stalled("Errors were logged.");
         }
     }
 

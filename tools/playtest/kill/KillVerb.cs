@@ -43,7 +43,9 @@ internal sealed class KillVerb : IVerb
             return;
         }
 
-        if (new SeriesOptions(DefaultTimes).With(arguments.Select(argument => argument == "--times" ? "--matches" : argument).ToArray()) is not { } options)
+        // The options of a series, where each life counts as a match.
+        var asSeries = arguments.Select(argument => argument == "--times" ? "--matches" : argument).ToArray();
+        if (new SeriesOptions(DefaultTimes).With(asSeries) is not { } options)
         {
             report.Fail($"usage: {Usage}");
             return;
