@@ -39,7 +39,7 @@ internal sealed class KillVerb : IVerb
     {
         if (arguments is [LifeOption, var folder, var seed, var start])
         {
-            DoomedSession.Live(folder, Number(seed), DateTimeOffset.FromUnixTimeSeconds(Number(start)));
+            DoomedLife.Live(folder, Number(seed), DateTimeOffset.FromUnixTimeSeconds(Number(start)));
             return;
         }
 
@@ -139,7 +139,7 @@ internal sealed class KillVerb : IVerb
 
             _process = Process.Start(information) ?? throw new InvalidOperationException("The game did not start.");
             _process.OutputDataReceived += (_, line) => Take(line.Data);
-            _process.ErrorDataReceived += (_, line) => Take(line.Data is null ? null : $"{DoomedSession.Failure} {line.Data}");
+            _process.ErrorDataReceived += (_, line) => Take(line.Data is null ? null : $"{DoomedLife.Failure} {line.Data}");
             _process.BeginOutputReadLine();
             _process.BeginErrorReadLine();
         }
@@ -196,7 +196,7 @@ internal sealed class KillVerb : IVerb
                     (isPlaying, deadline) = (true, _age.Elapsed + plan.After);
                 }
 
-                if (line.StartsWith(DoomedSession.Sent, StringComparison.Ordinal) && plan is not null && (killsInBoot || isPlaying)
+                if (line.StartsWith(DoomedLife.Sent, StringComparison.Ordinal) && plan is not null && (killsInBoot || isPlaying)
                     && killsOnSending())
                 {
                     break;
@@ -250,19 +250,19 @@ internal sealed class KillVerb : IVerb
             var (what, details) = line.IndexOf(' ') is var space and > 0 ? (line[..space], line[(space + 1)..]) : (line, "");
             switch (what)
             {
-                case DoomedSession.Failure:
+                case DoomedLife.Failure:
                     return details;
-                case DoomedSession.Durable:
+                case DoomedLife.Durable:
                     (_durable, _lastAnswer, _hasReadStore) = (details, details, true);
                     return expected is null ? null : Lost(expected);
-                case DoomedSession.Shown:
+                case DoomedLife.Shown:
                     (BootTime, _doing) = (_age.Elapsed, "home");
                     var differences = RecordDigest.Parse(details).DifferencesFrom(RecordDigest.Parse(_durable)).ToList();
                     return differences.Count == 0 ? null : $"the game shows a record other than the server's: {string.Join("; ", differences)}";
-                case DoomedSession.Sent:
+                case DoomedLife.Sent:
                     _callsOnTheirWay[details] = _callsOnTheirWay.GetValueOrDefault(details) + 1;
                     return null;
-                case DoomedSession.Answered:
+                case DoomedLife.Answered:
                     var code = details.Split(' ')[0];
                     if (--_callsOnTheirWay[code] == 0)
                     {
@@ -271,7 +271,7 @@ internal sealed class KillVerb : IVerb
 
                     _lastAnswer = details.Split(' ', 3) is [_, _, var record] ? record : _lastAnswer;
                     return null;
-                case DoomedSession.Doing:
+                case DoomedLife.Doing:
                     _doing = details;
                     return null;
                 default:

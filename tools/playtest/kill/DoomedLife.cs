@@ -11,7 +11,7 @@ namespace QuorVale.Playtest;
 /// the server had stored when it started, what the game showed once it was up, and each call that it sent and that was answered,
 /// with the server's record at that moment, so that whoever kills it can check the next life against the last answer.
 /// </summary>
-internal static class DoomedSession
+internal static class DoomedLife
 {
     public const string Durable = "durable";
     public const string Shown = "shown";
