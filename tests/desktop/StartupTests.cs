@@ -38,10 +38,7 @@ public sealed class StartupTests : IDisposable
         using var second = new GameProcess(["--profile", _profile]);
         AssertRefused(second, "in use");
 
-        first.AskToClose();
-        var (exitCode, errors) = first.WaitForEnd();
-        Assert.Empty(errors);
-        Assert.Equal(0, exitCode);
+        AssertClosesCleanly(first);
     }
 
     [Fact]
@@ -56,11 +53,8 @@ public sealed class StartupTests : IDisposable
         File.Delete(CachedTables);
         using var next = new GameProcess(["--profile", _profile]);
         WaitUntilLoaded();
-        next.AskToClose();
 
-        var (exitCode, errors) = next.WaitForEnd();
-        Assert.Empty(errors);
-        Assert.Equal(0, exitCode);
+        AssertClosesCleanly(next);
     }
 
     [Fact]
@@ -70,17 +64,21 @@ public sealed class StartupTests : IDisposable
         var taken = Path.Combine(_profile, "profile.lock");
         Assert.True(SpinWait.SpinUntil(() => File.Exists(taken), TimeSpan.FromMinutes(1)), "The game never took its profile.");
 
-        game.AskToClose();
-
-        var (exitCode, errors) = game.WaitForEnd();
-        Assert.Empty(errors);
-        Assert.Equal(0, exitCode);
+        AssertClosesCleanly(game);
     }
 
     private string CachedTables => Path.Combine(_profile, "save_bp_data.kvd");
 
     private void WaitUntilLoaded() =>
         Assert.True(SpinWait.SpinUntil(() => File.Exists(CachedTables), TimeSpan.FromMinutes(2)), "The game never finished loading.");
+
+    private static void AssertClosesCleanly(GameProcess game)
+    {
+        game.AskToClose();
+        var (exitCode, errors) = game.WaitForEnd();
+        Assert.Empty(errors);
+        Assert.Equal(0, exitCode);
+    }
 
     private static void AssertRefused(GameProcess game, string reason)
     {
