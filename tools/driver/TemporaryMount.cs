@@ -28,13 +28,16 @@ public sealed class TemporaryMount : IDisposable
     public static TemporaryMount Create(int kilobytes)
     {
         var folder = Directory.CreateTempSubdirectory("vantor-disk-").FullName;
-        if (Mount($"-t tmpfs -o size={kilobytes}k tmpfs {folder}") is { } failure)
+        try
+        {
+            Require(Mount($"-t tmpfs -o size={kilobytes}k tmpfs {folder}"));
+            return new TemporaryMount(folder, kilobytes);
+        }
+        catch
         {
             Directory.Delete(folder);
-            throw new DriverException($"No disk could be made: {failure}");
+            throw;
         }
-
-        return new TemporaryMount(folder, kilobytes);
     }
 
     /// <summary>From now on nothing on it can be changed, by anyone.</summary>
