@@ -36,9 +36,11 @@ status=0
 "${display[@]}" dotnet test -c Release --no-build --nologo --logger trx --results-directory "$results" \
   --blame-hang-timeout 8m --blame-hang-dump-type none || status=$?
 
-# The whole game, played by the bot: a few matches without a window, then in the real one, and then with the display's own pointer.
+# The whole game, played by the bot: a few matches without a window, killed a few times, then in the real window, and then with the
+# display's own pointer.
 playtest=(dotnet run --project tools/playtest -c Release --no-build --)
 "${playtest[@]}" soak --matches 3 || status=$?
+"${playtest[@]}" kill --times 3 || status=$?
 "${display[@]}" "${playtest[@]}" shots artifacts/shots match mouse motion || status=$?
 
 echo "$(total passed) passed, $(total failed) failed"

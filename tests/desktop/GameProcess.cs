@@ -33,9 +33,16 @@ internal sealed class GameProcess : IDisposable
         return (_process.ExitCode, _errorOutput.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
-    public void Dispose()
+    /// <summary>As the system kills a process: no signal that it could answer, and nothing of it runs afterwards.</summary>
+    public void Kill()
     {
         _process.Kill();
+        _process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
         _process.Dispose();
     }
 }

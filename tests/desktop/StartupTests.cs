@@ -33,14 +33,49 @@ public sealed class StartupTests : IDisposable
     public void A_second_copy_is_kept_out_of_the_profile_and_the_first_closes_cleanly()
     {
         using var first = new GameProcess(["--profile", _profile]);
-        var cachedTables = Path.Combine(_profile, "save_bp_data.kvd");
-        Assert.True(SpinWait.SpinUntil(() => File.Exists(cachedTables), TimeSpan.FromMinutes(2)), "The game never finished loading.");
+        WaitUntilLoaded();
 
         using var second = new GameProcess(["--profile", _profile]);
         AssertRefused(second, "in use");
 
-        first.AskToClose();
-        var (exitCode, errors) = first.WaitForEnd();
+        AssertClosesCleanly(first);
+    }
+
+    [Fact]
+    public void A_copy_that_was_killed_leaves_the_profile_free_for_the_next()
+    {
+        using (var killed = new GameProcess(["--profile", _profile]))
+        {
+            WaitUntilLoaded();
+            killed.Kill();
+        }
+
+        File.Delete(CachedTables);
+        using var next = new GameProcess(["--profile", _profile]);
+        WaitUntilLoaded();
+
+        AssertClosesCleanly(next);
+    }
+
+    [Fact]
+    public void A_copy_asked_to_close_while_its_window_opens_closes_cleanly()
+    {
+        using var game = new GameProcess(["--profile", _profile]);
+        var taken = Path.Combine(_profile, "profile.lock");
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(taken), TimeSpan.FromMinutes(1)), "The game never took its profile.");
+
+        AssertClosesCleanly(game);
+    }
+
+    private string CachedTables => Path.Combine(_profile, "save_bp_data.kvd");
+
+    private void WaitUntilLoaded() =>
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(CachedTables), TimeSpan.FromMinutes(2)), "The game never finished loading.");
+
+    private static void AssertClosesCleanly(GameProcess game)
+    {
+        game.AskToClose();
+        var (exitCode, errors) = game.WaitForEnd();
         Assert.Empty(errors);
         Assert.Equal(0, exitCode);
     }

@@ -13,6 +13,12 @@ public sealed class Wiretap() : DelegatingHandler(new SocketsHttpHandler())
     private readonly ConcurrentDictionary<string, Func<CancellationToken, Task<HttpResponseMessage>>> _standIns = [];
     private readonly ConcurrentBag<CancellationToken> _hung = [];
 
+    /// <summary>Raised, on the sending thread, as each request leaves.</summary>
+    public event Action<string>? Sent;
+
+    /// <summary>Raised, on the sending thread, with the status of each answer, or null when none came.</summary>
+    public event Action<string, HttpStatusCode?>? Answered;
+
     public bool IsHanging => _hung.Any(token => !token.IsCancellationRequested);
 
     public List<TappedCall> CallsTo(string code) => [.. _calls.Where(call => call.Code == code)];
@@ -37,6 +43,17 @@ public sealed class Wiretap() : DelegatingHandler(new SocketsHttpHandler())
         var code = request.RequestUri?.Segments[^1] ?? "";
         var headers = request.Headers.NonValidated.ToDictionary(header => header.Key, header => header.Value.ToString());
         _calls.Enqueue(new(code, headers, request.Content is null ? [] : await request.Content.ReadAsByteArrayAsync(cancellationToken)));
-        return await (_standIns.TryGetValue(code, out var answer) ? answer(cancellationToken) : base.SendAsync(request, cancellationToken));
+        Sent?.Invoke(code);
+        HttpStatusCode? status = null;
+        try
+        {
+            var response = await (_standIns.TryGetValue(code, out var answer) ? answer(cancellationToken) : base.SendAsync(request, cancellationToken));
+            status = response.StatusCode;
+            return response;
+        }
+        finally
+        {
+            Answered?.Invoke(code, status);
+        }
     }
 }

@@ -15,7 +15,7 @@ public sealed class Playthrough : HeadlessHost
 {
     public const string PlayerName = "Sam";
 
-    private const string SigningText = "journey";
+    public const string SigningText = "journey";
     public const string DeviceId = "6f1d2c3b-0000-4000-8000-000000000001";
     private const string AnyFreePort = "http://127.0.0.1:0";
     private const int Plenty = 100_000;
@@ -25,12 +25,15 @@ public sealed class Playthrough : HeadlessHost
     private readonly GameTables? _tables;
     private GameServer? _server;
 
-    private Playthrough(HostOptions options, Wiretap wire, int concept, GameTables? tables)
+    private Playthrough(HostOptions options, Wiretap wire, int concept, GameTables? tables = null, bool embedsServer = true)
         : base(options with { Http = wire })
     {
         (_options, Wire, _concept, _tables) = (options, wire, concept, tables);
         options.Settings[RequestSigner.SigningTextSetting] = SigningText;
-        StartServer();
+        if (embedsServer)
+        {
+            StartServer();
+        }
     }
 
     /// <summary>Every call that the game has made, and the means to make one fail.</summary>
@@ -71,9 +74,40 @@ public sealed class Playthrough : HeadlessHost
         DeviceIdentity.Store(DeviceId);
         game.Server.PreparePlayer(DeviceId, account =>
         {
-            Advance(account, profile);
+            Prepare(account, profile);
             prepare?.Invoke(account);
         });
+        game.LoadFirstScene();
+        return game;
+    }
+
+    /// <summary>
+    /// Like <see cref="Launch"/>, but on a profile folder that outlives the process, as a player's does: the account is prepared only
+    /// when the server has none yet, and nothing is deleted afterwards.
+    /// </summary>
+    public static Playthrough LaunchOn(string profileFolder, int seed, DateTimeOffset startTime, Action<Account> prepareNew)
+    {
+        var game = new Playthrough(
+            new HostOptions { Seed = seed, ProfileFolder = profileFolder, StartTime = startTime }, new Wiretap(), GameVariables.CompleteGameConcept);
+        if (game.Server.ReadPlayer(DeviceId) is null)
+        {
+            game.Server.PreparePlayer(DeviceId, prepareNew);
+        }
+
+        DeviceIdentity.Store(DeviceId);
+        game.LoadFirstScene();
+        return game;
+    }
+
+    /// <summary>
+    /// Like <see cref="Launch"/>, but against a server that runs in a process of its own, as with the game's option --server. That
+    /// server signs with <see cref="SigningText"/>, and whoever started it prepares the player and stops it.
+    /// </summary>
+    public static Playthrough LaunchAgainst(Uri server, int seed = 1)
+    {
+        var options = new HostOptions { Seed = seed, Settings = { [GameInitFlowManager.ServerAddressSetting] = server.AbsoluteUri } };
+        var game = new Playthrough(options, new Wiretap(), GameVariables.CompleteGameConcept, embedsServer: false);
+        DeviceIdentity.Store(DeviceId);
         game.LoadFirstScene();
         return game;
     }
@@ -129,7 +163,8 @@ public sealed class Playthrough : HeadlessHost
         base.Dispose();
     }
 
-    private static void Advance(Account account, Profile profile)
+    /// <summary>Brings a new account to where the profile stands.</summary>
+    public static void Prepare(Account account, Profile profile)
     {
         if (profile == Profile.New)
         {

@@ -12,12 +12,15 @@ internal static class DesktopGame
 {
     public static void Run(GameOptions options)
     {
+        // Taken first, because the window takes a while to open: a request to close that comes meanwhile must still close cleanly.
+        using var quit = new CancellationTokenSource();
+        using var interrupt = StopOn(PosixSignal.SIGINT, quit);
+        using var termination = StopOn(PosixSignal.SIGTERM, quit);
         using var profile = new ProfileLock(options.ProfileFolder);
         using var server = new ServerLink(options);
         using var window = new GameWindow();
         var loop = new WindowLoop(window);
-        using var interrupt = StopOn(PosixSignal.SIGINT, loop);
-        using var termination = StopOn(PosixSignal.SIGTERM, loop);
+        using var stop = quit.Token.Register(loop.Stop);
         Log.Written += Print;
         server.WhenFailed(loop.Stop);
         GameHost.Start(new HostServices
@@ -34,10 +37,10 @@ internal static class DesktopGame
         server.ThrowIfFailed();
     }
 
-    private static PosixSignalRegistration StopOn(PosixSignal signal, WindowLoop loop) => PosixSignalRegistration.Create(signal, context =>
+    private static PosixSignalRegistration StopOn(PosixSignal signal, CancellationTokenSource quit) => PosixSignalRegistration.Create(signal, context =>
     {
         context.Cancel = true;
-        loop.Stop();
+        quit.Cancel();
     });
 
     private static void Print(LogEntry entry)

@@ -11,16 +11,17 @@ public sealed class ProfileLock : IDisposable
     public ProfileLock(string folder)
     {
         var path = Path.Combine(folder, "profile.lock");
+        var probe = Path.Combine(folder, $"probe-{Environment.ProcessId}.tmp");
         try
         {
             Directory.CreateDirectory(folder);
-            var probe = Path.Combine(folder, $"probe-{Environment.ProcessId}.tmp");
             using var written = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 0, FileOptions.DeleteOnClose);
             written.Write(new byte[ProbeBytes]);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"The profile folder {folder} cannot be written: {failure.Message}");
+            // The system names the file that it could not write; the player only needs to hear of the folder.
+            throw new StartupException($"The profile folder {folder} cannot be written: {failure.Message.Replace($" : '{probe}'", "")}");
         }
 
         try

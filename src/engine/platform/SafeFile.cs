@@ -8,8 +8,17 @@ public static class SafeFile
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
         var temporary = path + ".tmp";
-        File.WriteAllBytes(temporary, contents);
-        File.Move(temporary, path, overwrite: true);
+        try
+        {
+            File.WriteAllBytes(temporary, contents);
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (IOException)
+        {
+            // Most often the disk is full: the half-written copy would only keep it so.
+            File.Delete(temporary);
+            throw;
+        }
     }
 
     /// <summary>Moves an unreadable file out of the way without destroying what may still be in it.</summary>

@@ -66,8 +66,8 @@ internal sealed class SoakVerb : IVerb
         }
     }
 
-    /// <summary>Opens every level, with tickets enough for the matches.</summary>
-    internal static void OpenCampaign(Account account, int matches)
+    /// <summary>Opens every level, with tickets enough for that many matches.</summary>
+    public static void OpenCampaign(Account account, int matches)
     {
         var tours = account.Tables.Campaign.Tours;
         foreach (var tour in tours)
