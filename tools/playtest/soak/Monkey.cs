@@ -1,0 +1,155 @@
+using System.Diagnostics;
+using System.Numerics;
+using QuorVale.Driver;
+using QuorVale.Runtime;
+using QuorVale.UI;
+
+namespace QuorVale.Playtest;
+
+/// <summary>
+/// Clicks, drags and scrolls at random over whatever is on screen, restarts the game now and then, and checks at each restart that
+/// the game agrees with the server. It fails on a logged error, on input that nothing takes for a long stretch, and on a frame that
+/// does not end.
+/// </summary>
+internal sealed class Monkey(Playthrough game, Random random)
+{
+    /// <summary>Restarts come at random, on average this far apart.</summary>
+    private const int ClicksPerRestart = 2500;
+
+    /// <summary>Longer than any loading screen, cinematic or wait for the server.</summary>
+    private const float MostSecondsUntouchable = 90;
+
+    private const double StallSeconds = 20;
+    private const float LongestDragSeconds = 0.6f;
+    private const float LongestWaitSeconds = 8;
+    private const int MostFramesAfterAction = 12;
+
+    private readonly SortedSet<string> _screens = new(StringComparer.Ordinal);
+    private readonly SortedDictionary<string, int> _tally = new(StringComparer.Ordinal);
+    private double _untouchableSince = -1;
+
+    public static void Play(int seed, int clicks, float frameSeconds, Report report)
+    {
+        using var game = Playthrough.Start(Profile.Rich, seed);
+        game.FrameSeconds = frameSeconds;
+        var gameSeconds = 0.0;
+        game.Stepped += () => gameSeconds += game.FrameSeconds;
+        var monkey = new Monkey(game, new Random(seed));
+        var clock = Stopwatch.StartNew();
+        monkey.Run(clicks, seed);
+        foreach (var (name, count) in monkey._tally)
+        {
+            report.Line($"monkey_{name}", count);
+        }
+
+        report.Line("monkey_screens", monkey._screens.Count);
+        report.Line("monkey_screen_names", string.Join(' ', monkey._screens));
+        report.Line("monkey_game_seconds", Math.Round(gameSeconds));
+        report.Line("monkey_real_seconds", clock.Elapsed.TotalSeconds);
+        report.Line("monkey_heap_mb", Math.Round(GC.GetTotalMemory(forceFullCollection: true) / (double)(1 << 20)));
+    }
+
+    private void Run(int clicks, int seed)
+    {
+        for (var click = 1; click <= clicks; click++)
+        {
+            try
+            {
+                Act();
+                Check();
+                if (random.Next(ClicksPerRestart) == 0 || game.QuitRequested)
+                {
+                    Restart();
+                }
+            }
+            catch (DriverException failure)
+            {
+                throw new DriverException($"Click {click} (seed {seed}, on {Screen()}): {failure.Message}");
+            }
+        }
+
+        Restart();
+    }
+
+    private void Act()
+    {
+        var started = Stopwatch.GetTimestamp();
+        switch (random.NextDouble())
+        {
+            case < 0.45 when TappableControls() is [_, ..] controls:
+                game.TapAt(Finger.CenterOf(controls[random.Next(controls.Count)]));
+                Count("control_taps");
+                break;
+            case < 0.7:
+                game.TapAt(AnyPoint());
+                Count("random_taps");
+                break;
+            case < 0.9:
+                game.Drag(AnyPoint(), AnyPoint(), random.NextSingle() * LongestDragSeconds, random.NextDouble() < 0.2 ? random.NextSingle() : 0);
+                Count("drags");
+                break;
+            case < 0.96:
+                game.Wheel(AnyPoint(), random.Next(-5, 6));
+                Count("wheels");
+                break;
+            default:
+                game.Advance(random.NextSingle() * LongestWaitSeconds);
+                Count("waits");
+                break;
+        }
+
+        game.Step(random.Next(1, MostFramesAfterAction));
+        if (Stopwatch.GetElapsedTime(started).TotalSeconds > StallSeconds)
+        {
+            throw game.Stalled($"One action took over {StallSeconds} s of real time.");
+        }
+    }
+
+    /// <summary>Fails on a logged error, and on input that nothing on screen has taken for too long.</summary>
+    private void Check()
+    {
+        _screens.Add(Screen());
+        if (game.Errors.Count > 0)
+        {
+            throw game.Stalled("Errors were logged.");
+        }
+
+        if (Input.EventsEnabled && TappableControls() is [_, ..])
+        {
+            _untouchableSince = -1;
+            return;
+        }
+
+        if (_untouchableSince < 0)
+        {
+            _untouchableSince = Clock.UnscaledTime;
+        }
+        else if (Clock.UnscaledTime - _untouchableSince > MostSecondsUntouchable)
+        {
+            throw game.Stalled($"Nothing on screen has taken input for {MostSecondsUntouchable} s.");
+        }
+    }
+
+    /// <summary>Kills the game wherever it is and starts it again, and then the game must agree with the server.</summary>
+    private void Restart()
+    {
+        game.Restart();
+        _untouchableSince = -1;
+        Count("restarts");
+        if (game.DisagreementsWithServer() is [_, ..] differences)
+        {
+            throw game.Stalled($"After a restart the game disagrees with the server: {string.Join("; ", differences)}");
+        }
+    }
+
+    private List<Control> TappableControls() =>
+        [.. Scenes.FindAll<Control>().Where(control => control.IsUsable && game.CanTap(control))];
+
+    private Vector2 AnyPoint() => new Vector2(random.NextSingle(), random.NextSingle()) * Runtime.Screen.Bounds.Size;
+
+    /// <summary>The scene and the modal on top, which together name what the player is looking at.</summary>
+    private static string Screen() =>
+        $"{Scenes.All.ToArray().LastOrDefault()?.Name ?? "none"}:{UIModalHostManager.TopModal?.Name.Replace("(Clone)", "") ?? "-"}";
+
+    private void Count(string name) => _tally[name] = _tally.GetValueOrDefault(name) + 1;
+}
