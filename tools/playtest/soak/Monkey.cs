@@ -24,6 +24,10 @@ internal sealed class Monkey(Playthrough game, Random random)
     private const float LongestWaitSeconds = 8;
     private const int MostFramesAfterAction = 12;
 
+    private const int TrailLength = 12;
+
+    /// <summary>The last actions, for the report of a failure.</summary>
+    private readonly Queue<string> _trail = [];
     private readonly SortedSet<string> _screens = new(StringComparer.Ordinal);
     private readonly SortedDictionary<string, int> _tally = new(StringComparer.Ordinal);
     private double _untouchableSince = -1;
@@ -64,7 +68,8 @@ internal sealed class Monkey(Playthrough game, Random random)
             }
             catch (DriverException failure)
             {
-                throw new DriverException($"Click {click} (seed {seed}, on {Screen()}): {failure.Message}");
+                throw new DriverException(
+                    $"Click {click} (seed {seed}, on {Screen()}), after {string.Join(", ", _trail)}:{Environment.NewLine}{failure.Message}");
             }
         }
 
@@ -77,22 +82,30 @@ internal sealed class Monkey(Playthrough game, Random random)
         switch (random.NextDouble())
         {
             case < 0.45 when TappableControls() is [_, ..] controls:
-                game.TapAt(Finger.CenterOf(controls[random.Next(controls.Count)]));
+                var control = controls[random.Next(controls.Count)];
+                Note($"tap {control.SceneObject.Path}");
+                game.TapAt(Finger.CenterOf(control));
                 Count("control_taps");
                 break;
             case < 0.7:
-                game.TapAt(AnyPoint());
+                var point = AnyPoint();
+                Note($"tap at {point}");
+                game.TapAt(point);
                 Count("random_taps");
                 break;
             case < 0.9:
-                game.Drag(AnyPoint(), AnyPoint(), random.NextSingle() * LongestDragSeconds, random.NextDouble() < 0.2 ? random.NextSingle() : 0);
+                var (from, to) = (AnyPoint(), AnyPoint());
+                Note($"drag {from} to {to}");
+                game.Drag(from, to, random.NextSingle() * LongestDragSeconds, random.NextDouble() < 0.2 ? random.NextSingle() : 0);
                 Count("drags");
                 break;
             case < 0.96:
+                Note("wheel");
                 game.Wheel(AnyPoint(), random.Next(-5, 6));
                 Count("wheels");
                 break;
             default:
+                Note("wait");
                 game.Advance(random.NextSingle() * LongestWaitSeconds);
                 Count("waits");
                 break;
@@ -133,6 +146,7 @@ internal sealed class Monkey(Playthrough game, Random random)
     /// <summary>Kills the game wherever it is and starts it again, and then the game must agree with the server.</summary>
     private void Restart()
     {
+        Note("restart");
         game.Restart();
         _untouchableSince = -1;
         Count("restarts");
@@ -150,6 +164,16 @@ internal sealed class Monkey(Playthrough game, Random random)
     /// <summary>The scene and the modal on top, which together name what the player is looking at.</summary>
     private static string Screen() =>
         $"{Scenes.All.ToArray().LastOrDefault()?.Name ?? "none"}:{UIModalHostManager.TopModal?.Name.Replace("(Clone)", "") ?? "-"}";
+
+    private void Note(string action)
+    {
+        if (_trail.Count == TrailLength)
+        {
+            _trail.Dequeue();
+        }
+
+        _trail.Enqueue(action);
+    }
 
     private void Count(string name) => _tally[name] = _tally.GetValueOrDefault(name) + 1;
 }
