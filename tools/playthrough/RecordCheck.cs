@@ -14,9 +14,18 @@ public static class RecordCheck
         game.WaitForIo();
         var record = game.Record;
         List<string> differences = [];
-        foreach (var held in record.Resource.Values.Where(held => held.Amount != game.Balance(held.Name)))
+        var now = game.Calendar.GetUtcNow().ToUnixTimeSeconds();
+        var currencies = game.Service<PlayerDataCurrencies>();
+        foreach (var held in record.Resource.Values)
         {
-            differences.Add($"{held.Name}: the server has {held.Amount}, the game {game.Balance(held.Name)}");
+            // Each side brings a refilling balance up to date when it next looks, so both are compared as of now.
+            var shown = currencies.GetCurrencyById(held.Name);
+            var rule = shown?.Rule ?? default;
+            var (server, client) = (rule.Regenerate(new(held.Amount, held.Update), now).Amount, shown is null ? 0 : rule.Regenerate(shown.Balance, now).Amount);
+            if (server != client)
+            {
+                differences.Add($"{held.Name}: the server has {server}, the game {client}");
+            }
         }
 
         var player = game.Service<PlayerDataMaster>();
@@ -41,7 +50,11 @@ public static class RecordCheck
         var campaign = game.Service<CampaignData>().Campaigns;
         foreach (var tour in record.Pve.Campaign.Keys.Union(campaign.Keys).Order())
         {
-            var (server, client) = (record.Pve.Campaign.GetValueOrDefault(tour), campaign.GetValueOrDefault(tour));
+            // The server keeps a tour's total of stars for its own checks; the game adds them up when it needs them.
+            var server = record.Pve.Campaign.GetValueOrDefault(tour)?.Clone();
+            server?.TotalStar = 0;
+            var client = campaign.GetValueOrDefault(tour)?.Clone();
+            client?.TotalStar = 0;
             if (!Equals(server, client))
             {
                 differences.Add($"{tour}: the server has {server}, the game {client}");

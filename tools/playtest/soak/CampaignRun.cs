@@ -20,7 +20,7 @@ internal sealed class CampaignRun(Playthrough game)
 {
     private const string MapChest = "LevelSelectionUI/Content/StarReward";
     private const int MostTurns = 400;
-    private const int StarsPerLevel = 3;
+    private const int MatchesPerRestart = 4;
 
     /// <summary>Which objective each style serves, by the word on its button.</summary>
     private static readonly Dictionary<string, string> StyleOfObjective = new()
@@ -49,6 +49,8 @@ internal sealed class CampaignRun(Playthrough game)
 
     public int ToursFinished { get; private set; }
 
+    public int Restarts { get; private set; }
+
     private CampaignData Campaign => game.Service<CampaignData>();
 
     private static IReadOnlyList<Tour> Tours => [.. GameTables.Shipped.Campaign.Tours.OrderBy(tour => tour.TourIndex)];
@@ -65,6 +67,7 @@ internal sealed class CampaignRun(Playthrough game)
             var (tour, level) = NextLevel();
             PlayLevel(tour, level);
             ClaimChests();
+            CheckRecord();
         }
 
         ToursFinished = Tours.Count(tour => IsWon(tour, tour.Level.Keys.Max()));
@@ -77,6 +80,7 @@ internal sealed class CampaignRun(Playthrough game)
         report.Line("campaign_wins", Wins);
         report.Line("campaign_tours_finished", ToursFinished);
         report.Line("campaign_stars", Campaign.GetAllStar());
+        report.Line("campaign_restarts", Restarts);
         report.Line("campaign_recruits", _spender.Recruits);
         report.Line("campaign_level_ups", _spender.LevelUps);
         report.Line("campaign_star_ups", _spender.StarUps);
@@ -211,6 +215,27 @@ internal sealed class CampaignRun(Playthrough game)
         }
 
         GoHome();
+    }
+
+    /// <summary>The game must agree with the server at home, and again after every few matches it is killed and started again.</summary>
+    private void CheckRecord()
+    {
+        Agree("at home");
+        if (Matches % MatchesPerRestart == 0)
+        {
+            game.Restart();
+            GoHome();
+            Restarts++;
+            Agree("after a restart");
+        }
+    }
+
+    private void Agree(string when)
+    {
+        if (game.DisagreementsWithServer() is [_, ..] differences)
+        {
+            throw game.Stalled($"After match {Matches}, {when}, the game disagrees with the server: {string.Join("; ", differences)}");
+        }
     }
 
     /// <summary>Goes on from the result screen, past the rewards and any gift, to wherever the game leads.</summary>

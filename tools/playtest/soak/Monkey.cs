@@ -25,6 +25,7 @@ internal sealed class Monkey(Playthrough game, Random random)
     private const int MostFramesAfterAction = 12;
 
     private const int TrailLength = 12;
+    private const string PersistentScene = "Persistent";
 
     /// <summary>The last actions, for the report of a failure.</summary>
     private readonly Queue<string> _trail = [];
@@ -162,8 +163,11 @@ internal sealed class Monkey(Playthrough game, Random random)
     private Vector2 AnyPoint() => new Vector2(random.NextSingle(), random.NextSingle()) * Runtime.Screen.Bounds.Size;
 
     /// <summary>The scene and the modal on top, which together name what the player is looking at.</summary>
-    private static string Screen() =>
-        $"{Scenes.All.ToArray().LastOrDefault()?.Name ?? "none"}:{UIModalHostManager.TopModal?.Name.Replace("(Clone)", "") ?? "-"}";
+    private static string Screen()
+    {
+        var scenes = Scenes.All.ToArray().Select(scene => scene.Name).Where(name => name != PersistentScene).DefaultIfEmpty(PersistentScene);
+        return $"{string.Join('+', scenes)}:{UIModalHostManager.TopModal?.Name.Replace(Templates.InstanceSuffix, "") ?? "-"}";
+    }
 
     private void Note(string action)
     {

@@ -12,8 +12,9 @@ internal static class SoakWorkers
 {
     private const string FailureLine = "failure";
 
-    /// <summary>Figures that are a peak, not a count, and so are merged by taking the largest.</summary>
-    private static readonly string[] Peaks = ["heap_mb_after_first_match", "heap_mb_after_last_match"];
+    /// <summary>The screens that the random clicks reached, as a list of names and as their number.</summary>
+    private const string ScreenNames = "monkey_screen_names";
+    private const string ScreenCount = "monkey_screens";
 
     /// <summary>Figures that each worker measures for itself, and that only make sense for the whole run.</summary>
     private static readonly string[] OwnClock = ["real_seconds", "times_real_time"];
@@ -27,11 +28,18 @@ internal static class SoakWorkers
             .Select(worker => (worker.Index, worker.Options, Output: Start(worker.Options)))
             .ToList();
         var totals = new SortedDictionary<string, double>(StringComparer.Ordinal);
+        var screens = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var (index, share, output) in workers)
         {
             var (lines, exitCode) = output.Result;
             foreach (var (name, value) in lines)
             {
+                if (name == ScreenNames)
+                {
+                    screens.UnionWith(value.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+                    continue;
+                }
+
                 Merge(totals, name, value, report, $"worker {index + 1} (seed {share.Seed}; alone: playtest soak {Arguments(share)})");
             }
 
@@ -45,6 +53,12 @@ internal static class SoakWorkers
         foreach (var (name, value) in totals)
         {
             report.Line(name, value);
+        }
+
+        if (screens.Count > 0)
+        {
+            report.Line(ScreenCount, screens.Count);
+            report.Line(ScreenNames, string.Join(' ', screens));
         }
 
         report.Line("real_seconds", clock.Elapsed.TotalSeconds);
@@ -74,12 +88,13 @@ internal static class SoakWorkers
             return;
         }
 
-        if (OwnClock.Contains(name) || !double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var number))
+        if (OwnClock.Contains(name) || name == ScreenCount || !double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var number))
         {
             return;
         }
 
-        totals[name] = Peaks.Contains(name) ? Math.Max(totals.GetValueOrDefault(name), number) : totals.GetValueOrDefault(name) + number;
+        // A heap is a peak, not a count.
+        totals[name] = name.Contains("heap", StringComparison.Ordinal) ? Math.Max(totals.GetValueOrDefault(name), number) : totals.GetValueOrDefault(name) + number;
     }
 
     private static string Arguments(SoakOptions share)
