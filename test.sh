@@ -36,9 +36,10 @@ status=0
 "${display[@]}" dotnet test -c Release --no-build --nologo --logger trx --results-directory "$results" \
   --blame-hang-timeout 8m --blame-hang-dump-type none || status=$?
 
-# The whole game, played by the bot: a few matches without a window, and then in the real one.
+# The whole game, played by the bot without a window: a new profile through the campaign on its earnings, random clicks with
+# restarts, and a few restless matches; and then a match in the real window.
 playtest=(dotnet run --project tools/playtest -c Release --no-build --)
-"${playtest[@]}" soak --matches 3 || status=$?
+"${playtest[@]}" soak --matches 3 --campaign --clicks 3000 || status=$?
 "${display[@]}" "${playtest[@]}" shots artifacts/shots match || status=$?
 
 echo "$(total passed) passed, $(total failed) failed"
