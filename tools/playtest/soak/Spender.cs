@@ -1,6 +1,9 @@
 using QuorVale.Core;
 using QuorVale.Driver;
 using QuorVale.Server.Tables;
+using QuorVale.KVD.Model.Proto;
+using QuorVale.Runtime;
+using QuorVale.Screens.LockerRoom;
 using QuorVale.Services;
 using static QuorVale.KVD.Type.Proto.Baseballer.Types;
 
@@ -15,11 +18,8 @@ internal sealed class Spender(Playthrough game)
     /// <summary>Draws on the open banner, by price: the ten-draw is the cheapest a head.</summary>
     private static readonly (string Button, int Draws)[] Draws = [("Buy3", 10), ("Buy2", 5), ("Buy1", 1)];
 
-    private static readonly Position[] Fielders =
-    [
-        Position.Pitcher, Position.Catcher, Position.FirstBaseMan, Position.SecondBaseMan, Position.ThirdBaseMan, Position.ShortStop,
-        Position.LeftFielder, Position.CenterFielder, Position.RightFielder,
-    ];
+    /// <summary>As many reserves as there are fielders are trained at once, the rarest first.</summary>
+    private const int ReservesInTraining = 9;
 
     private const string OpenBanner = "BigBannerRow0/Row/Banner";
     private const string OpenBannerId = "open_tryouts";
@@ -93,43 +93,54 @@ internal sealed class Spender(Playthrough game)
         game.Advance(0.5f);
     }
 
-    /// <summary>Rounds over the fielders, least trained first, until a whole round buys nothing.</summary>
+    /// <summary>
+    /// Rounds over the fielders, least trained first, until a whole round buys nothing; then the same over the reserves who are rarer
+    /// than some fielder, so that they can grow past him and be fielded.
+    /// </summary>
     private void Train()
     {
         game.OpenTeam();
-        for (var round = 0; round < MostRounds; round++)
-        {
-            var bought = false;
-            foreach (var position in Fielders.OrderBy(Progress))
-            {
-                bought |= TrainOnce(position);
-            }
-
-            if (!bought)
-            {
-                break;
-            }
-        }
-
+        var fielders = game.Service<PlayerDataMaster>().GetSelectedFormation().Position.Values.ToHashSet();
+        TrainInRounds(fielders);
+        var leastRare = fielders.Min(Rarity);
+        TrainInRounds(Owned.Keys.Where(id => !fielders.Contains(id) && Rarity(id) > leastRare)
+            .OrderByDescending(Rarity).ThenByDescending(Progress).Take(ReservesInTraining));
         game.Tap("HomeTab");
         game.StepUntil(() => game.CanTap("HomeUI/Play"));
     }
 
-    /// <summary>How far a fielder has come: stars first, then levels.</summary>
-    private int Progress(Position position)
+    private void TrainInRounds(IEnumerable<string> baseballers)
     {
-        var id = game.Service<PlayerDataMaster>().GetSelectedFormation().Position[(int)position];
-        var owned = game.Service<PlayerDataMaster>().GetBaseballer(id);
-        return owned is null ? 0 : (owned.Star * 100) + owned.Level;
+        List<string> trained = [.. baseballers];
+        for (var round = 0; round < MostRounds; round++)
+        {
+            var bought = false;
+            foreach (var id in trained.OrderBy(Progress).ToList())
+            {
+                bought |= TrainOnce(id);
+            }
+
+            if (!bought)
+            {
+                return;
+            }
+        }
     }
 
-    /// <summary>Buys the fielder's next level or star, if he can be afforded, and says whether he was.</summary>
-    private bool TrainOnce(Position position)
+    private OrderedDictionary<string, BaseballerProto> Owned => game.Service<PlayerDataMaster>().PlayerData.ListBaseballers;
+
+    private int Rarity(string id) => (int)(game.Service<BaseballerData>().GetBaseBallerRecord(id)?.Rarity ?? 0);
+
+    /// <summary>How far a baseballer has come: stars first, then levels.</summary>
+    private int Progress(string id) => Owned.GetValueOrDefault(id) is { } owned ? (owned.Star * 100) + owned.Level : 0;
+
+    /// <summary>Buys the baseballer's next level or star, if he can be afforded, and says whether he was.</summary>
+    private bool TrainOnce(string id)
     {
-        game.OpenLockerRoom($"FieldCards/{position}");
+        OpenLockerRoom(id);
         var before = Wallet();
         var upgrades = (LevelUps, StarUps);
-        if (game.CanTap("RankPanel/Row/Upgrade") || game.CanTap("Upgrade"))
+        if (game.CanTap("Upgrade"))
         {
             var isRankUp = game.TextOf("Upgrade").StartsWith("Rank up", StringComparison.Ordinal);
             game.Tap("Upgrade");
@@ -159,6 +170,24 @@ internal sealed class Spender(Playthrough game)
         game.Tap("Header/Back");
         game.StepUntil(() => game.CanTap("FieldCards/Pitcher"));
         return (LevelUps, StarUps) != upgrades;
+    }
+
+    /// <summary>A fielder's from his card; anyone else's by stepping through the roster from the pitcher's.</summary>
+    private void OpenLockerRoom(string id)
+    {
+        var formation = game.Service<PlayerDataMaster>().GetSelectedFormation().Position;
+        if (formation.FirstOrDefault(place => place.Value == id) is { Value: not null } fielded)
+        {
+            game.OpenLockerRoom($"FieldCards/{(Position)fielded.Key}");
+            return;
+        }
+
+        game.OpenLockerRoom("FieldCards/Pitcher");
+        var name = game.Service<BaseballerData>().GetBaseBallerRecord(id)?.Visual.ShortName;
+        for (var steps = 0; steps < Owned.Count && Scenes.FindAll<LockerRoomManager>().Single().BaseballerNameTxt.Text != name; steps++)
+        {
+            game.Tap("SceneLockerRoomUI/Next");
+        }
     }
 
     private List<KeyValuePair<string, int>> Wallet() =>
