@@ -25,6 +25,9 @@ internal sealed class Monkey(Playthrough game, Random random)
     private const int MostFramesAfterAction = 12;
 
     private const int TrailLength = 12;
+
+    /// <summary>A newcomer clicks about for a tenth of the clicks, then follows the tutorial to its end.</summary>
+    private const int ClicksInTutorialShare = 10;
     private const string PersistentScene = "Persistent";
 
     /// <summary>The last actions, for the report of a failure.</summary>
@@ -35,13 +38,15 @@ internal sealed class Monkey(Playthrough game, Random random)
 
     public static void Play(int seed, int clicks, float frameSeconds, Report report)
     {
-        using var game = Playthrough.Start(Profile.Rich, seed);
+        // Every other run begins as a newcomer, whose tutorial holds most of the screen shut until it is followed.
+        var isNewcomer = seed % 2 == 0;
+        using var game = Playthrough.Start(isNewcomer ? Profile.New : Profile.Rich, seed);
         game.FrameSeconds = frameSeconds;
         var gameSeconds = 0.0;
         game.Stepped += () => gameSeconds += game.FrameSeconds;
         var monkey = new Monkey(game, new Random(seed));
         var clock = Stopwatch.StartNew();
-        monkey.Run(clicks, seed);
+        monkey.Run(clicks, seed, isNewcomer);
         foreach (var (name, count) in monkey._tally)
         {
             report.Line($"monkey_{name}", count);
@@ -54,12 +59,19 @@ internal sealed class Monkey(Playthrough game, Random random)
         report.Line("monkey_heap_mb", Math.Round(GC.GetTotalMemory(forceFullCollection: true) / (double)(1 << 20)));
     }
 
-    private void Run(int clicks, int seed)
+    private void Run(int clicks, int seed, bool isNewcomer)
     {
         for (var click = 1; click <= clicks; click++)
         {
             try
             {
+                if (isNewcomer && click == clicks / ClicksInTutorialShare)
+                {
+                    Note("follow the tutorial");
+                    game.FollowTutorial();
+                    Count("tutorials_followed");
+                }
+
                 Act();
                 Check();
                 if (random.Next(ClicksPerRestart) == 0 || game.QuitRequested)
