@@ -41,6 +41,9 @@ internal sealed class CampaignRun(Playthrough game)
     private static readonly string[] Unspendable = [GameConst.Currency.TICKET, GameConst.Currency.FREE];
 
     private readonly Spender _spender = new(game);
+
+    /// <summary>Wins and other results in each tour, by name.</summary>
+    private readonly SortedDictionary<string, int> _outcomes = new(StringComparer.Ordinal);
     private Dictionary<string, int> _startingWallet = [];
 
     public int Matches { get; private set; }
@@ -78,6 +81,11 @@ internal sealed class CampaignRun(Playthrough game)
     {
         report.Line("campaign_matches", Matches);
         report.Line("campaign_wins", Wins);
+        foreach (var (name, count) in _outcomes)
+        {
+            report.Line($"campaign_{name}", count);
+        }
+
         report.Line("campaign_tours_finished", ToursFinished);
         report.Line("campaign_stars", Campaign.GetAllStar());
         report.Line("campaign_restarts", Restarts);
@@ -136,7 +144,10 @@ internal sealed class CampaignRun(Playthrough game)
 
         game.WaitForResult();
         Matches++;
-        Wins += game.Match.MatchResult == MatchResult.Win ? 1 : 0;
+        var result = game.Match.MatchResult;
+        Wins += result == MatchResult.Win ? 1 : 0;
+        var outcome = $"tour_{tour.TourIndex}_{(result == MatchResult.Win ? "wins" : "others")}";
+        _outcomes[outcome] = _outcomes.GetValueOrDefault(outcome) + 1;
         Leave();
         if (game.Errors.Count > 0)
         {
