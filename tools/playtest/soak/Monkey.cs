@@ -159,13 +159,19 @@ internal sealed class Monkey(Playthrough game, Random random)
     /// <summary>Kills the game wherever it is and starts it again, and then the game must agree with the server.</summary>
     private void Restart()
     {
+        Agree("before a restart");
         Note("restart");
         game.Restart();
         _untouchableSince = -1;
         Count("restarts");
+        Agree("after a restart");
+    }
+
+    private void Agree(string when)
+    {
         if (game.DisagreementsWithServer() is [_, ..] differences)
         {
-            throw game.Stalled($"After a restart the game disagrees with the server: {string.Join("; ", differences)}");
+            throw game.Stalled($"{when}, the game disagrees with the server: {string.Join("; ", differences)}");
         }
     }
 
