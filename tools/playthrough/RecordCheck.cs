@@ -21,7 +21,8 @@ public static class RecordCheck
             // Each side brings a refilling balance up to date when it next looks, so both are compared as of now.
             var shown = currencies.GetCurrencyById(held.Name);
             var rule = shown?.Rule ?? default;
-            var (server, client) = (rule.Regenerate(new(held.Amount, held.Update), now).Amount, shown is null ? 0 : rule.Regenerate(shown.Balance, now).Amount);
+            var server = rule.Regenerate(new(held.Amount, held.Update), now).Amount;
+            var client = shown is null ? 0 : rule.Regenerate(shown.Balance, now).Amount;
             if (server != client)
             {
                 differences.Add($"{held.Name}: the server has {server}, the game {client}");

@@ -1,3 +1,4 @@
+using System.Numerics;
 using QuorVale.Core;
 using QuorVale.Driver;
 using QuorVale.Game.Hud;
@@ -21,6 +22,9 @@ internal sealed class CampaignRun(Playthrough game)
     private const string MapChest = "LevelSelectionUI/Content/StarReward";
     private const int MostTurns = 400;
     private const int MatchesPerRestart = 4;
+    private const string Overlay = "TourOverlay";
+    private const float SwipeHalfWidth = 260;
+    private const StringComparison IgnoreCase = StringComparison.OrdinalIgnoreCase;
 
     /// <summary>Which objective each style serves, by the word on its button.</summary>
     private static readonly Dictionary<string, string> StyleOfObjective = new()
@@ -33,7 +37,7 @@ internal sealed class CampaignRun(Playthrough game)
     /// <summary>What leads on from the popups and pages that may stand between a result and home.</summary>
     private static readonly string[] WaysOn =
     [
-        $"{MatchVerbs.Rewards}/Content/Summary/Close", "RewardPopupUI/Window/Claim", "TourOverlay", "DialoguePopup/Window/OK", "Heading/Home",
+        $"{MatchVerbs.Rewards}/Content/Summary/Close", "RewardPopupUI/Window/Claim", Overlay, "DialoguePopup/Window/OK", "Heading/Home",
         "Header/Home", "HomeTab",
     ];
 
@@ -110,7 +114,8 @@ internal sealed class CampaignRun(Playthrough game)
     /// <summary>The first level not yet won of the last open tour; failing that, the one there with most stars to gain.</summary>
     private (Tour Tour, int Level) NextLevel()
     {
-        var open = Tours.Last(tour => tour.TourIndex == 1 || Tours.Any(before => before.TourIndex == tour.TourIndex - 1 && IsOpenAfter(before, tour)));
+        var open = Tours.Last(tour =>
+            tour.TourIndex == 1 || Tours.Any(before => before.TourIndex == tour.TourIndex - 1 && IsOpenAfter(before, tour)));
         if (open.Level.Keys.Order().FirstOrDefault(level => !IsWon(open, level)) is > 0 and var unwon)
         {
             return (open, unwon);
@@ -123,7 +128,8 @@ internal sealed class CampaignRun(Playthrough game)
             .First();
     }
 
-    private bool IsOpenAfter(Tour before, Tour tour) => IsWon(before, before.Level.Keys.Max()) && Campaign.GetAllStar() >= tour.EntryRule.Star;
+    private bool IsOpenAfter(Tour before, Tour tour) =>
+        IsWon(before, before.Level.Keys.Max()) && Campaign.GetAllStar() >= tour.EntryRule.Star;
 
     private void PlayLevel(Tour tour, int level)
     {
@@ -159,7 +165,7 @@ internal sealed class CampaignRun(Playthrough game)
     {
         var turn = game.Flow.TurnCount;
         ChooseStyle(mission);
-        foreach (var ability in game.UsableAbilities.Take(1).ToList())
+        if (game.UsableAbilities.FirstOrDefault() is { } ability)
         {
             game.UseAbility(ability);
             if (!game.WaitForMove())
@@ -179,7 +185,8 @@ internal sealed class CampaignRun(Playthrough game)
         {
             if (mission.Stars.TryGetValue(objective, out var wanted)
                 && !StarRules.IsMet(wanted.Value, game.Match.GetAchievementList([objective])[0].Value)
-                && Scenes.FindAll<ButtonChooseStyle>().FirstOrDefault(button => button.TextStyle.Text.Contains(style, StringComparison.OrdinalIgnoreCase)) is { } shown
+                && Scenes.FindAll<ButtonChooseStyle>()
+                    .FirstOrDefault(button => button.TextStyle.Text.Contains(style, IgnoreCase)) is { } shown
                 && game.CanTap(shown))
             {
                 game.Tap(shown);
@@ -195,18 +202,22 @@ internal sealed class CampaignRun(Playthrough game)
         game.Tap("PVE");
         game.WaitFor("Tours");
         var play = $"TourItem-{tour.TourIndex}/Card/Open/Play";
-        for (var swipes = 0; swipes < 2 * Tours.Count && !game.TryStepUntil(() => game.CanTap(play) || game.CanTap("TourOverlay"), seconds: 2); swipes++)
+        for (var swipes = 0;
+            swipes < 2 * Tours.Count && !game.TryStepUntil(() => game.CanTap(play) || game.CanTap(Overlay), seconds: 2);
+            swipes++)
         {
+            // The carousel turns towards the card under a swipe across the middle of the screen.
             var card = game.FindAll($"TourItem-{tour.TourIndex}").FirstOrDefault();
-            var leftward = card is null || Finger.CenterOf(card).X > Screen.Bounds.Center.X;
-            var (from, to) = (new System.Numerics.Vector2(800, 1300), new System.Numerics.Vector2(280, 1300));
-            game.Drag(leftward ? from : to, leftward ? to : from);
+            var isToTheRight = card is null || Finger.CenterOf(card).X > Screen.Bounds.Center.X;
+            var half = new Vector2(SwipeHalfWidth, 0);
+            var (right, left) = (Screen.Bounds.Center + half, Screen.Bounds.Center - half);
+            game.Drag(isToTheRight ? right : left, isToTheRight ? left : right);
             game.Advance(1);
         }
 
-        while (game.CanTap("TourOverlay"))
+        while (game.CanTap(Overlay))
         {
-            game.Tap("TourOverlay");
+            game.Tap(Overlay);
             game.Advance(1);
         }
 
@@ -253,7 +264,9 @@ internal sealed class CampaignRun(Playthrough game)
     private void Leave()
     {
         game.Tap($"{MatchVerbs.Result}/PopUp/Continue");
-        for (var tries = 0; tries < 10 && !game.TryStepUntil(() => game.CanTap("Map") || game.CanTap("Tours") || game.CanTap("HomeUI/Play"), seconds: 3); tries++)
+        for (var tries = 0;
+            tries < 10 && !game.TryStepUntil(() => game.CanTap("Map") || game.CanTap("Tours") || game.CanTap("HomeUI/Play"), seconds: 3);
+            tries++)
         {
             DismissAny();
         }

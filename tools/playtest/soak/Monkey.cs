@@ -82,7 +82,8 @@ internal sealed class Monkey(Playthrough game, Random random)
             catch (DriverException failure)
             {
                 throw new DriverException(
-                    $"Click {click} (seed {seed}, on {Screen()}), after {string.Join(", ", _trail)}:{Environment.NewLine}{failure.Message}");
+                    $"Click {click} (seed {seed}, on {Screen()}), after {string.Join(", ", _trail)}:"
+                    + $"{Environment.NewLine}{failure.Message}");
             }
         }
 
@@ -183,7 +184,8 @@ internal sealed class Monkey(Playthrough game, Random random)
     /// <summary>The scene and the modal on top, which together name what the player is looking at.</summary>
     private static string Screen()
     {
-        var scenes = Scenes.All.ToArray().Select(scene => scene.Name).Where(name => name != PersistentScene).DefaultIfEmpty(PersistentScene);
+        var scenes = Scenes.All.ToArray().Select(scene => scene.Name).Where(name => name != PersistentScene)
+            .DefaultIfEmpty(PersistentScene);
         return $"{string.Join('+', scenes)}:{UIModalHostManager.TopModal?.Name.Replace(Templates.InstanceSuffix, "") ?? "-"}";
     }
 

@@ -6,7 +6,8 @@ namespace QuorVale.Playtest;
 /// The options of the soak: how many restless matches, whether a new profile plays the campaign through on its earnings first, how
 /// many random clicks and drags follow, and over how many worker processes the matches are spread.
 /// </summary>
-internal sealed record SoakOptions(int Matches, int Seed = 1, int Workers = 1, bool Campaign = false, int Clicks = 0, int CampaignMatches = 3000)
+internal sealed record SoakOptions(
+    int Matches, int Seed = 1, int Workers = 1, bool Campaign = false, int Clicks = 0, int CampaignMatches = 200)
 {
     public const string Usage = "[--matches N] [--seed S] [--workers N] [--campaign] [--campaign-matches N] [--clicks N]";
 

@@ -88,13 +88,15 @@ internal static class SoakWorkers
             return;
         }
 
-        if (OwnClock.Contains(name) || name == ScreenCount || !double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var number))
+        if (OwnClock.Contains(name) || name == ScreenCount
+            || !double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var number))
         {
             return;
         }
 
         // A heap is a peak, not a count.
-        totals[name] = name.Contains("heap", StringComparison.Ordinal) ? Math.Max(totals.GetValueOrDefault(name), number) : totals.GetValueOrDefault(name) + number;
+        var sofar = totals.GetValueOrDefault(name);
+        totals[name] = name.Contains("heap", StringComparison.Ordinal) ? Math.Max(sofar, number) : sofar + number;
     }
 
     private static string Arguments(SoakOptions share)

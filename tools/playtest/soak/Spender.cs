@@ -205,7 +205,8 @@ internal sealed class Spender(Playthrough game)
     private static int PriceOf(int draws)
     {
         var tables = GameTables.Shipped;
-        var option = tables.Recruitment.Package.Single(package => package.Id == OpenBannerId).Option.Single(option => option.Amount == draws);
+        var banner = tables.Recruitment.Package.Single(package => package.Id == OpenBannerId);
+        var option = banner.Option.Single(option => option.Amount == draws);
         return tables.Shop.Package[option.ShopId].Price.Currency[GameConst.Currency.TRADE_VOUCHER];
     }
 }
