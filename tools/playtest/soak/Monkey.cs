@@ -1,7 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
 using QuorVale.Driver;
+using QuorVale.Core;
 using QuorVale.Runtime;
+using QuorVale.Screens;
+using QuorVale.Services;
 using QuorVale.UI;
 
 namespace QuorVale.Playtest;
@@ -23,6 +26,9 @@ internal sealed class Monkey(Playthrough game, Random random)
     private const float LongestDragSeconds = 0.6f;
     private const float LongestWaitSeconds = 8;
     private const int MostFramesAfterAction = 12;
+
+    /// <summary>How often the player, idle at home, walks into a match.</summary>
+    private const double WalkChance = 0.01;
 
     private const int TrailLength = 12;
 
@@ -93,8 +99,32 @@ internal sealed class Monkey(Playthrough game, Random random)
     private void Act()
     {
         var started = Stopwatch.GetTimestamp();
-        switch (random.NextDouble())
+        if (random.NextDouble() < WalkChance && IsIdleAtHome() && game.Balance(GameConst.Currency.TICKET) > 0)
         {
+            WanderIntoMatch();
+        }
+        else
+        {
+            AnyInput(random.NextDouble());
+        }
+
+        game.Step(random.Next(1, MostFramesAfterAction));
+        if (Stopwatch.GetElapsedTime(started).TotalSeconds > StallSeconds)
+        {
+            throw game.Stalled($"One action took over {StallSeconds} s of real time.");
+        }
+    }
+
+    private void AnyInput(double roll)
+    {
+        switch (roll)
+        {
+            // Now and then a good move, so that matches end and their results and rewards are clicked about too.
+            case < 0.1 when Scenes.Find(CommonSceneAndTemplateRef.GameScene) is not null && game.IsPlayersMove:
+                Note("best move");
+                game.Make(game.BestMove());
+                Count("best_moves");
+                break;
             case < 0.45 when TappableControls() is [_, ..] controls:
                 var control = controls[random.Next(controls.Count)];
                 Note($"tap {control.SceneObject.Path}");
@@ -124,12 +154,28 @@ internal sealed class Monkey(Playthrough game, Random random)
                 Count("waits");
                 break;
         }
+    }
 
-        game.Step(random.Next(1, MostFramesAfterAction));
-        if (Stopwatch.GetElapsedTime(started).TotalSeconds > StallSeconds)
-        {
-            throw game.Stalled($"One action took over {StallSeconds} s of real time.");
-        }
+    /// <summary>
+    /// Random clicks seldom find their way from home to a match, so now and then the player walks there through the map, to a level
+    /// that is open, and the clicking goes on in the lineup.
+    /// </summary>
+    /// <summary>Home with nothing over it, once a popup that has just been asked for has had time to open.</summary>
+    private bool IsIdleAtHome()
+    {
+        game.Advance(Pace.Pop);
+        return UIModalHostManager.TopModal is null && game.CanTap("HomeUI/Play");
+    }
+
+    private void WanderIntoMatch()
+    {
+        Note("walk into a match");
+        var campaign = game.Service<CampaignData>();
+        var tour = campaign.GetCurrentTourID() ?? throw game.Stalled("There is no current tour.");
+        game.OpenMap();
+        game.OpenLevel(random.Next(1, Math.Max(1, campaign.GetCurrentLV(tour)) + 1));
+        game.StartLevel();
+        Count("walks_into_matches");
     }
 
     /// <summary>Fails on a logged error, and on input that nothing on screen has taken for too long.</summary>
