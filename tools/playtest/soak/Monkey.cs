@@ -67,7 +67,7 @@ internal sealed class Monkey(Playthrough game, Random random)
 
     private void Run(int clicks, int seed, bool isNewcomer)
     {
-        for (var click = 1; click <= clicks; click++)
+        for (var click = 1; click <= clicks;)
         {
             try
             {
@@ -78,7 +78,7 @@ internal sealed class Monkey(Playthrough game, Random random)
                     Count("tutorials_followed");
                 }
 
-                Act();
+                click += Act() ? 1 : 0;
                 Check();
                 if (random.Next(ClicksPerRestart) == 0 || game.QuitRequested)
                 {
@@ -96,16 +96,18 @@ internal sealed class Monkey(Playthrough game, Random random)
         Restart();
     }
 
-    private void Act()
+    /// <summary>Does something, and says whether it was a click, a drag or a turn of the wheel.</summary>
+    private bool Act()
     {
         var started = Stopwatch.GetTimestamp();
+        var isInput = false;
         if (random.NextDouble() < WalkChance && IsIdleAtHome() && game.Balance(GameConst.Currency.TICKET) > 0)
         {
             WanderIntoMatch();
         }
         else
         {
-            AnyInput(random.NextDouble());
+            isInput = AnyInput(random.NextDouble());
         }
 
         game.Step(random.Next(1, MostFramesAfterAction));
@@ -113,9 +115,12 @@ internal sealed class Monkey(Playthrough game, Random random)
         {
             throw game.Stalled($"One action took over {StallSeconds} s of real time.");
         }
+
+        return isInput;
     }
 
-    private void AnyInput(double roll)
+    /// <summary>Clicks, drags, scrolls or waits at random; a good move in a match is no random input, nor is a wait.</summary>
+    private bool AnyInput(double roll)
     {
         switch (roll)
         {
@@ -124,35 +129,35 @@ internal sealed class Monkey(Playthrough game, Random random)
                 Note("best move");
                 game.Make(game.BestMove());
                 Count("best_moves");
-                break;
+                return false;
             case < 0.45 when TappableControls() is [_, ..] controls:
                 var control = controls[random.Next(controls.Count)];
                 Note($"tap {control.SceneObject.Path}");
                 game.TapAt(Finger.CenterOf(control));
                 Count("control_taps");
-                break;
+                return true;
             case < 0.7:
                 var point = AnyPoint();
                 Note($"tap at {point}");
                 game.TapAt(point);
                 Count("random_taps");
-                break;
+                return true;
             case < 0.9:
                 var (from, to) = (AnyPoint(), AnyPoint());
                 Note($"drag {from} to {to}");
                 game.Drag(from, to, random.NextSingle() * LongestDragSeconds, random.NextDouble() < 0.2 ? random.NextSingle() : 0);
                 Count("drags");
-                break;
+                return true;
             case < 0.96:
                 Note("wheel");
                 game.Wheel(AnyPoint(), random.Next(-5, 6));
                 Count("wheels");
-                break;
+                return true;
             default:
                 Note("wait");
                 game.Advance(random.NextSingle() * LongestWaitSeconds);
                 Count("waits");
-                break;
+                return false;
         }
     }
 
