@@ -36,10 +36,10 @@ status=0
 "${display[@]}" dotnet test -c Release --no-build --nologo --logger trx --results-directory "$results" \
   --blame-hang-timeout 8m --blame-hang-dump-type none || status=$?
 
-# The whole game, played by the bot: a few matches without a window, killed a few times, then in the real window, and then with the
-# display's own pointer.
+# The whole game, played by the bot: without a window, a new profile through the campaign on its earnings, random clicks with
+# restarts and a few restless matches; killed a few times; then in the real window, and with the display's own pointer.
 playtest=(dotnet run --project tools/playtest -c Release --no-build --)
-"${playtest[@]}" soak --matches 3 || status=$?
+"${playtest[@]}" soak --matches 3 --campaign --clicks 3000 || status=$?
 "${playtest[@]}" kill --times 3 || status=$?
 "${display[@]}" "${playtest[@]}" shots artifacts/shots match mouse motion || status=$?
 

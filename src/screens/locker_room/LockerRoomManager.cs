@@ -171,8 +171,10 @@ public sealed class LockerRoomManager : QuorBehaviour
         if (Player.GetBaseballer(id) is { } owned && Baseballers.GetBaseBallerRecord(id) is { } record)
         {
             _shown = new(owned, record, DataLoader.Get<BaseballerRarityCollection>());
-            ShowInfo(_shown);
+
+            // The pitches are listed in the rank panel; rows made while it is hidden would not be ready to fill.
             ShowRankUp();
+            ShowInfo(_shown);
             Stand.LoadBaseballerModelsAsync(record).Forget();
         }
     }

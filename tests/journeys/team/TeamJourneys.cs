@@ -3,6 +3,7 @@ using System.Numerics;
 using QuorVale.Driver;
 using QuorVale.Rules;
 using QuorVale.Runtime;
+using QuorVale.Screens.LockerRoom;
 using QuorVale.Screens.Team;
 using QuorVale.Services;
 using static QuorVale.KVD.Model.Proto.PlayerProto.Types;
@@ -163,6 +164,28 @@ public sealed class TeamJourneys
         game.StepUntil(() => game.CanTap("HomeUI/Play"));
         Assert.Equal(recruit, Preset(game).Position[(int)Position.Pitcher]);
         Assert.Equal(2, game.Service<BaseballerData>().GetBaseballerLevelFromPlayerData(recruit));
+    }
+
+    [Fact]
+    public void Every_owned_baseballer_can_be_shown_from_the_training_panel_with_his_own_pitches()
+    {
+        using var game = Open(reserves: 12);
+        game.OpenLockerRoom("FieldCards/Catcher");
+        List<string> owned = [.. game.Service<PlayerDataMaster>().PlayerData.ListBaseballers.Keys];
+        var at = owned.IndexOf(Preset(game).Position[(int)Position.Catcher]);
+        for (var step = 1; step <= owned.Count; step++)
+        {
+            game.Tap("Upgrade");
+            game.WaitFor("LevelUpPanel/Choice");
+            game.Tap("SceneLockerRoomUI/Previous");
+
+            var record = game.Service<BaseballerData>().GetBaseBallerRecord(owned[(at - step + (2 * owned.Count)) % owned.Count]);
+            Assert.Equal(record?.Visual.ShortName, Scenes.FindAll<LockerRoomManager>().Single().BaseballerNameTxt.Text);
+            Assert.Equal(
+                record?.PitchingStyles.Select(style => style.Id).Count(),
+                game.FindAll("StyleList").Single().GetAllInChildren<PitchingStyleStatusAffectItem>()
+                    .Count(row => row.SceneObject.ActiveSelf && row.TextTitle.Text.Length > 0));
+        }
     }
 
     [Fact]

@@ -5,7 +5,10 @@ using QuorVale.Server.Players;
 
 namespace QuorVale.Playtest;
 
-/// <summary>Plays the tutorial, then match after match, through the pointer, and fails at the first error, stall or stray gem.</summary>
+/// <summary>
+/// Plays the game through the pointer for a long time and fails at the first error, stall, stray gem or disagreement with the server:
+/// a new profile through the campaign on its earnings, the tutorial with interruptions, match after match, and random clicking.
+/// </summary>
 internal sealed class SoakVerb : IVerb
 {
     private const int DefaultMatches = 100;
@@ -14,17 +17,64 @@ internal sealed class SoakVerb : IVerb
 
     public string Name => "soak";
 
-    public string Usage => $"soak {SeriesOptions.Usage}";
+    public string Usage => $"soak {SoakOptions.Usage}";
 
     public void Run(string[] arguments, Report report)
     {
-        if (new SeriesOptions(DefaultMatches).With(arguments) is not { } options)
+        if (new SoakOptions(DefaultMatches).With(arguments) is not { } options)
         {
             report.Fail($"usage: {Usage}");
             return;
         }
 
+        if (options.Workers > 1)
+        {
+            SoakWorkers.Run(options, report);
+            return;
+        }
+
+        if (options.Campaign)
+        {
+            PlayCampaign(options, report);
+        }
+
+        if (options.Clicks > 0)
+        {
+            Monkey.Play(options.Seed, options.Clicks, FrameSeconds, report);
+        }
+
         RestlessNewcomer.Play(options.Seed, FrameSeconds, report);
+        if (options.Matches > 0)
+        {
+            PlayMatches(options, report);
+        }
+    }
+
+    private static void PlayCampaign(SoakOptions options, Report report)
+    {
+        using var game = Playthrough.Start(Profile.New, options.Seed);
+        game.FrameSeconds = FrameSeconds;
+        var run = new CampaignRun(game);
+        var clock = Stopwatch.StartNew();
+        var isFinished = false;
+        try
+        {
+            isFinished = run.Play(options.CampaignMatches);
+        }
+        finally
+        {
+            run.Tell(report);
+            report.Line("campaign_real_seconds", clock.Elapsed.TotalSeconds);
+        }
+
+        if (!isFinished)
+        {
+            report.Fail($"The campaign was not finished in {options.CampaignMatches} matches (seed {options.Seed}).");
+        }
+    }
+
+    private static void PlayMatches(SoakOptions options, Report report)
+    {
         using var game = Playthrough.Start(Profile.AfterTutorial, options.Seed, account => OpenCampaign(account, options.Matches));
         game.FrameSeconds = FrameSeconds;
         var gameSeconds = 0.0;
@@ -34,7 +84,7 @@ internal sealed class SoakVerb : IVerb
         var clock = Stopwatch.StartNew();
         for (var match = 1; match <= options.Matches; match++)
         {
-            Play(player, match);
+            Play(player, match, options.Seed);
             if (match == 1)
             {
                 report.Line("heap_mb_after_first_match", HeapMegabytes());
@@ -54,7 +104,7 @@ internal sealed class SoakVerb : IVerb
         report.Line("times_real_time", Math.Round(gameSeconds / clock.Elapsed.TotalSeconds));
     }
 
-    private static void Play(RestlessPlayer player, int match)
+    private static void Play(RestlessPlayer player, int match, int seed)
     {
         try
         {
@@ -62,7 +112,7 @@ internal sealed class SoakVerb : IVerb
         }
         catch (DriverException failure)
         {
-            throw new DriverException($"Match {match}: {failure.Message}");
+            throw new DriverException($"Match {match} (seed {seed}): {failure.Message}");
         }
     }
 
