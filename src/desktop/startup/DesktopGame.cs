@@ -16,6 +16,7 @@ internal static class DesktopGame
         using var server = new ServerLink(options);
         using var window = new GameWindow();
         var loop = new WindowLoop(window);
+        using var startup = StartupReport.For(loop);
         using var interrupt = StopOn(PosixSignal.SIGINT, loop);
         using var termination = StopOn(PosixSignal.SIGTERM, loop);
         Log.Written += Print;

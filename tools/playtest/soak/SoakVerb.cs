@@ -66,7 +66,8 @@ internal sealed class SoakVerb : IVerb
         }
     }
 
-    private static void OpenCampaign(Account account, int matches)
+    /// <summary>Opens every tour, and gives the tickets for so many matches of the dearest level.</summary>
+    internal static void OpenCampaign(Account account, int matches)
     {
         var tours = account.Tables.Campaign.Tours;
         foreach (var tour in tours)
