@@ -27,7 +27,7 @@ internal sealed class FrameMeter : IDisposable
     }
 
     /// <summary>Files the frames from now on.</summary>
-    public string Screen { get; set; } = "start";
+    public string Screen { get; set; } = string.Empty;
 
     public IReadOnlyList<FrameTime> Frames => _frames;
 

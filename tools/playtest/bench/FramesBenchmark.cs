@@ -21,13 +21,17 @@ internal sealed class FramesBenchmark : IBenchmark
     private const string Opening = "opening ";
     private const string Match = "match";
 
+    /// <summary>The frames until the first screen takes input, which belong to the start and have a figure of their own.</summary>
+    private const string Start = "start";
+
     public string Name => "frames";
 
     public void Run(Report report)
     {
         using var window = new GameWindow(Screen.Height / 2);
-        using var game = Playthrough.Start(Profile.Rich, prepare: account => account.SignReserves(24));
-        using var meter = new FrameMeter(window, game);
+        using var game = Playthrough.Launch(Profile.Rich, prepare: account => account.SignReserves(24));
+        using var meter = new FrameMeter(window, game) { Screen = Start };
+        game.WaitForFirstScreen();
         var tour = new Tour(game, meter);
         tour.Visit("home");
         meter.Screen = Idle;
@@ -40,12 +44,13 @@ internal sealed class FramesBenchmark : IBenchmark
         ReportMatch(meter, report);
         ReportWorst(meter, report);
         report.Line("peak_memory_mb", Math.Round(PeakBytes() / Megabyte));
+        report.Line("managed_heap_mb_at_end", Math.Round(GC.GetTotalMemory(forceFullCollection: true) / Megabyte));
     }
 
     private static void ReportMenus(FrameMeter meter, Report report)
     {
         var screens = meter.Uncovered().Select(frame => frame.Screen)
-            .Where(screen => !screen.StartsWith(Opening, StringComparison.Ordinal) && screen != Match).Distinct().ToList();
+            .Where(screen => !screen.StartsWith(Opening, StringComparison.Ordinal) && screen is not (Match or Start)).Distinct().ToList();
         var p95s = screens.ToDictionary(screen => screen, screen => P95(meter.Uncovered(screen), frame => frame.FrameMs));
         foreach (var (screen, p95) in p95s)
         {
@@ -68,11 +73,12 @@ internal sealed class FramesBenchmark : IBenchmark
 
     private static void ReportWorst(FrameMeter meter, Report report)
     {
-        var worst = meter.Uncovered().MaxBy(frame => frame.FrameMs);
+        var worst = meter.Uncovered().Where(frame => frame.Screen != Start).MaxBy(frame => frame.FrameMs);
         report.Line("frames_measured", meter.Frames.Count);
         report.Line("worst_frame_ms", worst.FrameMs);
         report.Line("worst_frame_screen", worst.Screen);
         report.Line("worst_frame_covered_ms", meter.Frames.Where(frame => frame.IsCovered).Max(frame => frame.FrameMs));
+        report.Line("worst_frame_of_the_start_ms", meter.Frames.Where(frame => frame.Screen == Start).Max(frame => frame.FrameMs));
     }
 
     private static double P95(IEnumerable<FrameTime> frames, Func<FrameTime, double> measure) =>
