@@ -54,11 +54,12 @@ public sealed class StartupTests : IDisposable
             [StartupReport.FileSetting] = report,
         });
         Assert.True(
-            SpinWait.SpinUntil(() => File.Exists(report) && File.ReadAllLines(report).Length == 2, TimeSpan.FromMinutes(2)),
+            SpinWait.SpinUntil(() => File.Exists(report) && File.ReadAllLines(report).Length == 3, TimeSpan.FromMinutes(2)),
             "The game never reported its first screen.");
 
         var times = File.ReadAllLines(report).Select(line => line.Split(": ")).ToDictionary(parts => parts[0], parts => int.Parse(parts[1]));
         Assert.InRange(times["start_to_first_frame_ms"], 1, times["start_to_first_screen_ms"]);
+        Assert.InRange(times["peak_memory_mb_at_first_screen"], 1, int.MaxValue);
         game.AskToClose();
         Assert.Equal(0, game.WaitForEnd().ExitCode);
     }

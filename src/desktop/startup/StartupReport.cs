@@ -7,11 +7,14 @@ namespace QuorVale.Desktop;
 
 /// <summary>
 /// Tells a developer how long the start took, from the process's start to the first frame shown, and to the first frame in which
-/// the first screen takes input. Only when <see cref="FileSetting"/> names a file, to which it appends <c>name: value</c> lines.
+/// the first screen takes input, and how much memory the process had taken by then, its server included. Only when
+/// <see cref="FileSetting"/> names a file, to which it appends <c>name: value</c> lines, the first screen's last.
 /// </summary>
 public sealed class StartupReport : IDisposable
 {
     public const string FileSetting = "VANTOR_STARTUP_REPORT";
+
+    private const double Megabyte = 1 << 20;
 
     private readonly WindowLoop _loop;
     private readonly string _path;
@@ -36,19 +39,21 @@ public sealed class StartupReport : IDisposable
         if (!_hasShownFrame)
         {
             _hasShownFrame = true;
-            Write("start_to_first_frame_ms");
+            Write("start_to_first_frame_ms", MillisecondsSinceStart());
         }
 
         if (GameInitFlowManager.HasReachedFirstScreen && Input.EventsEnabled)
         {
-            Write("start_to_first_screen_ms");
+            var milliseconds = MillisecondsSinceStart();
+            using var process = Process.GetCurrentProcess();
+            Write("peak_memory_mb_at_first_screen", process.PeakWorkingSet64 / Megabyte);
+            Write("start_to_first_screen_ms", milliseconds);
             Dispose();
         }
     }
 
-    private void Write(string name)
-    {
-        var milliseconds = (DateTime.Now - _processStart).TotalMilliseconds;
-        File.AppendAllText(_path, $"{name}: {milliseconds.ToString("0", CultureInfo.InvariantCulture)}\n");
-    }
+    private double MillisecondsSinceStart() => (DateTime.Now - _processStart).TotalMilliseconds;
+
+    private void Write(string name, double value) =>
+        File.AppendAllText(_path, $"{name}: {value.ToString("0", CultureInfo.InvariantCulture)}\n");
 }

@@ -14,6 +14,7 @@ internal sealed class StartupBenchmark : IBenchmark
     private const int Starts = 3;
     private const string FirstFrame = "start_to_first_frame_ms";
     private const string FirstScreen = "start_to_first_screen_ms";
+    private const string Memory = "peak_memory_mb_at_first_screen";
 
     /// <summary>The window takes 88% of the monitor's height, in steps of 16 pixels: 960 here.</summary>
     private const string DisplayOfItsOwn = "-screen 0 1280x1100x24";
@@ -42,6 +43,7 @@ internal sealed class StartupBenchmark : IBenchmark
         report.Line(FirstFrame, Median(starts.Select(times => times[FirstFrame])));
         report.Line($"{FirstScreen}_with_bar", Median(starts.Select(times => times[FirstScreen])));
         report.Line(FirstScreen, Median(starts.Select(times => times[FirstScreen] - barMilliseconds)));
+        report.Line(Memory, Median(starts.Select(times => times[Memory])));
         report.Line("startup_runs", string.Join(" ", starts.Select(times => $"{times[FirstFrame]}/{times[FirstScreen]}")));
     }
 
@@ -61,12 +63,12 @@ internal sealed class StartupBenchmark : IBenchmark
         var clock = Stopwatch.StartNew();
         try
         {
-            while (!process.HasExited && clock.Elapsed < Patience && Read(times) is not { Count: 2 })
+            while (!process.HasExited && clock.Elapsed < Patience && Read(times)?.ContainsKey(FirstScreen) != true)
             {
                 Thread.Sleep(50);
             }
 
-            if (Read(times) is { Count: 2 } found)
+            if (Read(times) is { } found && found.ContainsKey(FirstScreen))
             {
                 return found;
             }
