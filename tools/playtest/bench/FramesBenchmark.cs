@@ -17,6 +17,7 @@ internal sealed class FramesBenchmark : IBenchmark
     private const float SteadySeconds = 3;
     private const int IdleFrames = 600;
     private const string Idle = "home-idle";
+    private const int WorstListed = 8;
     private const double Megabyte = 1024 * 1024;
     private const string Opening = "opening ";
     private const string Match = "match";
@@ -73,10 +74,11 @@ internal sealed class FramesBenchmark : IBenchmark
 
     private static void ReportWorst(FrameMeter meter, Report report)
     {
-        var worst = meter.Uncovered().Where(frame => frame.Screen != Start).MaxBy(frame => frame.FrameMs);
+        var worst = meter.Uncovered().Where(frame => frame.Screen != Start).OrderByDescending(frame => frame.FrameMs).ToList();
         report.Line("frames_measured", meter.Frames.Count);
-        report.Line("worst_frame_ms", worst.FrameMs);
-        report.Line("worst_frame_screen", worst.Screen);
+        report.Line("worst_frame_ms", worst[0].FrameMs);
+        report.Line("worst_frame_screen", worst[0].Screen);
+        report.Line("worst_frames", string.Join(", ", worst.Take(WorstListed).Select(frame => $"{frame.FrameMs:0} ms {frame.Screen}")));
         report.Line("worst_frame_covered_ms", meter.Frames.Where(frame => frame.IsCovered).Max(frame => frame.FrameMs));
         report.Line("worst_frame_of_the_start_ms", meter.Frames.Where(frame => frame.Screen == Start).Max(frame => frame.FrameMs));
     }
