@@ -13,9 +13,14 @@ internal sealed class GameProcess : IDisposable
     private readonly Process _process;
     private readonly Task<string> _errorOutput;
 
-    public GameProcess(IEnumerable<string> arguments, bool hasDisplay = true)
+    public GameProcess(IEnumerable<string> arguments, bool hasDisplay = true, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo("dotnet", arguments.Prepend(Program)) { RedirectStandardError = true };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
+
         if (!hasDisplay)
         {
             start.Environment.Remove("DISPLAY");

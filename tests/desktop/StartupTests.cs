@@ -80,6 +80,25 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(0, exitCode);
     }
 
+    [Fact]
+    public void On_request_the_start_is_timed_to_the_first_frame_and_to_the_first_screen()
+    {
+        var report = Path.Combine(_profile, "startup.txt");
+        using var game = new GameProcess(["--profile", _profile], environment: new Dictionary<string, string>
+        {
+            [StartupReport.FileSetting] = report,
+        });
+        Assert.True(
+            SpinWait.SpinUntil(() => File.Exists(report) && File.ReadAllLines(report).Length == 3, TimeSpan.FromMinutes(2)),
+            "The game never reported its first screen.");
+
+        var times = File.ReadAllLines(report).Select(line => line.Split(": ")).ToDictionary(parts => parts[0], parts => int.Parse(parts[1]));
+        Assert.InRange(times["start_to_first_frame_ms"], 1, times["start_to_first_screen_ms"]);
+        Assert.InRange(times["peak_memory_mb_at_first_screen"], 1, int.MaxValue);
+        game.AskToClose();
+        Assert.Equal(0, game.WaitForEnd().ExitCode);
+    }
+
     private static void AssertRefused(GameProcess game, string reason)
     {
         var (exitCode, errors) = game.WaitForEnd();

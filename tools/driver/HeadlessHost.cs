@@ -30,6 +30,9 @@ public class HeadlessHost : IDisposable
         StartEngine();
     }
 
+    /// <summary>Raised before every frame, once the I/O that holds the clock has ended.</summary>
+    public event Action? Stepping;
+
     /// <summary>Raised after every frame, for whoever draws or checks each one.</summary>
     public event Action? Stepped;
 
@@ -60,6 +63,7 @@ public class HeadlessHost : IDisposable
         {
             WaitForIo();
             Calendar.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            Stepping?.Invoke();
             FrameLoop.Step(FrameSeconds);
             Stepped?.Invoke();
         }

@@ -21,6 +21,7 @@ internal static class DesktopGame
         using var window = new GameWindow();
         var loop = new WindowLoop(window);
         using var stop = quit.Token.Register(loop.Stop);
+        using var startup = StartupReport.For(loop);
         Log.Written += Print;
         server.WhenFailed(loop.Stop);
         GameHost.Start(new HostServices

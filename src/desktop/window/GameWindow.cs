@@ -35,6 +35,7 @@ public sealed class GameWindow : IDisposable
 
         _uiRenderer = new UiRenderer();
         _sceneRenderer = new SceneRenderer();
+        Sprite.PreparesAhead = true;
     }
 
     public Letterbox Letterbox => new(new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
@@ -100,6 +101,7 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        Sprite.PreparesAhead = false;
         _uiRenderer.Dispose();
         _sceneRenderer.Dispose();
         Raylib.CloseWindow();

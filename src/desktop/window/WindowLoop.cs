@@ -19,6 +19,9 @@ public sealed class WindowLoop(GameWindow window)
     private readonly WindowInput _input = new();
     private volatile bool _isStopping;
 
+    /// <summary>Raised after each frame that the window has shown.</summary>
+    public event Action? Presented;
+
     /// <summary>Ends the loop after the present frame. Any thread may call it.</summary>
     public void Stop() => _isStopping = true;
 
@@ -34,6 +37,7 @@ public sealed class WindowLoop(GameWindow window)
             {
                 window.Compose();
                 window.Present();
+                Presented?.Invoke();
                 ReadEvents();
             }
 

@@ -7,6 +7,13 @@ namespace QuorVale.Runtime;
 [Shared]
 public abstract class Sprite(string name, Vector2 size, Insets border = default)
 {
+    /// <summary>
+    /// Set while a window draws the game: a vector picture then starts parsing on another core as soon as it is made, so that its
+    /// first frame on screen does not wait for it. It is a fact about the process's display rather than game state, so no reset
+    /// clears it.
+    /// </summary>
+    public static bool PreparesAhead { get; set; }
+
     public string Name => name;
 
     public Vector2 Size => size;

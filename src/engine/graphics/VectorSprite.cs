@@ -7,13 +7,26 @@ namespace QuorVale.Runtime;
 
 /// <summary>
 /// A sprite drawn from SVG. Its size is the root's <c>viewBox</c> and its border the root's <c>data-slice="left top right bottom"</c>;
-/// the rest is parsed only when it is first drawn, so a game without a window never pays for it.
+/// the rest is parsed only when it is first drawn, so a game without a window never pays for it, or ahead on another core while a
+/// window draws the game.
 /// </summary>
-internal sealed partial class VectorSprite(string name, Vector2 size, Insets border, string source) : Sprite(name, size, border)
+internal sealed partial class VectorSprite : Sprite
 {
-    private readonly Lazy<SKSvg> _document = new(() => SKSvg.CreateFromSvg(source));
+    private readonly string _source;
+    private readonly Lazy<SKSvg> _document;
 
-    public override string Svg => source;
+    private VectorSprite(string name, Vector2 size, Insets border, string source)
+        : base(name, size, border)
+    {
+        _source = source;
+        _document = new(() => SKSvg.CreateFromSvg(source));
+        if (PreparesAhead)
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(Prepare, _document, preferLocal: false);
+        }
+    }
+
+    public override string Svg => _source;
 
     public static VectorSprite Read(string name, string source)
     {
@@ -32,6 +45,18 @@ internal sealed partial class VectorSprite(string name, Vector2 size, Insets bor
         {
             canvas.Scale(Size.X / picture.CullRect.Width, Size.Y / picture.CullRect.Height);
             canvas.DrawPicture(picture);
+        }
+    }
+
+    private static void Prepare(Lazy<SKSvg> document)
+    {
+        try
+        {
+            _ = document.Value;
+        }
+        catch (Exception)
+        {
+            // The lazy value keeps the failure, and raises it again where the picture is drawn, as it would without this.
         }
     }
 

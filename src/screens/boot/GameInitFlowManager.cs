@@ -15,6 +15,11 @@ public sealed class GameInitFlowManager : QuorBehaviour
     /// <summary>The host supplies it, as soon as there is a server.</summary>
     public const string ServerAddressSetting = "VANTOR_SERVER_ADDRESS";
 
+    static GameInitFlowManager() => ProcessState.OnReset(() => HasReachedFirstScreen = false);
+
+    /// <summary>Whether this run has opened its first screen, the welcome or home, and finished opening it.</summary>
+    public static bool HasReachedFirstScreen { get; private set; }
+
     public required Transform MainCanvas { get; init; }
 
     public required UILoadingScreen UILoadingScreen { get; init; }
@@ -51,6 +56,7 @@ public sealed class GameInitFlowManager : QuorBehaviour
         await UILoadingScreen.SpeedUp();
         Log.Info($"--------- All done {Clock.UnscaledTime - startedAt}");
         await GotoHome();
+        HasReachedFirstScreen = true;
     }
 
     public Task ShowPopupReloadScene() => CommonSceneAndTemplateRef.RetryPopup.OpenAsync<UIReloadScene>(MainCanvas);

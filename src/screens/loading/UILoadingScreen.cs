@@ -10,7 +10,8 @@ namespace QuorVale.Screens;
 /// </summary>
 public sealed class UILoadingScreen : UIModal
 {
-    private const float FinishSeconds = 1f;
+    /// <summary>How long the bar takes to run to full once loading is done, however far it had crept.</summary>
+    public const float FinishSeconds = 1f;
 
     private static readonly (float Value, float Seconds)[] Stages = [(0.6f, 5), (0.8f, 10), (1f, 15)];
 

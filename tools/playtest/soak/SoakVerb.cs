@@ -116,7 +116,7 @@ internal sealed class SoakVerb : IVerb
         }
     }
 
-    /// <summary>Opens every level, with tickets enough for that many matches.</summary>
+    /// <summary>Opens every tour, and gives the tickets for so many matches of the dearest level.</summary>
     public static void OpenCampaign(Account account, int matches)
     {
         var tours = account.Tables.Campaign.Tours;
