@@ -40,6 +40,9 @@ public class AbilitySystem : QuorBehaviour
 
     public List<TileInfoStatus> TileStatusBreakInTurn { get; } = [];
 
+    /// <summary>The statuses that abilities left on each cell, sized like the board once it is known.</summary>
+    public TileInfoStatus?[,] GridGemStatus { get; private set; } = new TileInfoStatus?[0, 0];
+
     /// <summary>Only the player's gems count on the board and on the outcome bar.</summary>
     protected virtual bool IsPlayerSide => true;
 
@@ -160,8 +163,11 @@ public class AbilitySystem : QuorBehaviour
     public void ReportDataForAnalytics(AbilityActivateData data)
     {
         PlayerActiveAbilitiesUsed[data.AbilityID] = PlayerActiveAbilitiesUsed.GetValueOrDefault(data.AbilityID) + 1;
-        PlayEvents.ActiveSkillUsed(data.AbilityID, data.BaseballerID);
+        AnalyticsUseActiveAbilityTracking(data);
     }
+
+    /// <summary>Reports a use without counting it.</summary>
+    public static void AnalyticsUseActiveAbilityTracking(AbilityActivateData data) => PlayEvents.ActiveSkillUsed(data.AbilityID, data.BaseballerID);
 
     public void ResetActiveAbilitiesUsed() => PlayerActiveAbilitiesUsed.Clear();
 
@@ -169,7 +175,12 @@ public class AbilitySystem : QuorBehaviour
 
     protected override void QuorAwake() => LocalContext.Register(this);
 
-    protected override void OnDependenciesReady() => Subscribe<UpdatePlayerPhase>(phase => PrepareActiveAbility(phase.IsBatting));
+    protected override void OnDependenciesReady()
+    {
+        var size = GemBoardView.BoardConfigSize;
+        GridGemStatus = new TileInfoStatus?[size.Row, size.Column];
+        Subscribe<UpdatePlayerPhase>(phase => PrepareActiveAbility(phase.IsBatting));
+    }
 
     protected override void QuorOnDisable() => ClearExecutorMap();
 

@@ -46,11 +46,13 @@ public sealed class ItemStatConcept1_2_Improved : QuorBehaviour
         PitcherGroup.SetActive(!isBatter);
         if (!isFinal)
         {
-            AvatarLoader.ShowAvatar(baseballerId, PitchBatAvatarImage).Forget();
+            ConfigBaseballerAvatar(baseballerId).Forget();
         }
 
         PlayIntro();
     }
+
+    public Task ConfigBaseballerAvatar(string baseballerId) => AvatarLoader.ShowAvatar(baseballerId, PitchBatAvatarImage);
 
     public void PlayIntro() => IntroTimeline.PlayInstead(OuttroTimeline);
 

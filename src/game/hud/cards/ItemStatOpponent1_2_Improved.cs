@@ -28,7 +28,7 @@ public sealed class ItemStatOpponent1_2_Improved : QuorBehaviour
     {
         if (!isFinal)
         {
-            AvatarLoader.ShowAvatar(baseballerId, Avatar).Forget();
+            ConfigBaseballerAvatar(baseballerId).Forget();
         }
 
         OutTroTimeline.SetActive(false);
@@ -45,4 +45,6 @@ public sealed class ItemStatOpponent1_2_Improved : QuorBehaviour
     }
 
     public void PlayOutTro() => OutTroTimeline.SetActive(true);
+
+    public Task ConfigBaseballerAvatar(string baseballerId) => AvatarLoader.ShowAvatar(baseballerId, Avatar);
 }

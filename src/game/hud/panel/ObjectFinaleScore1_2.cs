@@ -26,6 +26,10 @@ public sealed class ObjectFinaleScore1_2 : QuorBehaviour
         await label.CountTo(finalScore, CountSeconds);
     }
 
+    public Label GetTextFinalScore() => TextFinalScore;
+
+    public SceneObject GetTrailVfxTarget() => TrailTarget;
+
     public void SetData(string name, int finalScore, int finalScoreBeforeMultiple, bool isBigger)
     {
         TextInfo.Text = name;

@@ -94,6 +94,11 @@ public sealed class PhaseBattingAndPitchingUIConcept1_2 : BaseUIBattingAndPitchi
         {
             ShowBatter(statistics.ListOfBatterFinalStatConcept1_2, isFinal: true);
         }
+        else
+        {
+            // A pitcher has no final stats of his own; the card only turns to its pitching side.
+            ItemBaseballerInfo.SetCommonData(Engine.CurrentPitcherId, isBatter: false, isFinal: true);
+        }
 
         SetupDefaultItemInfo();
     }

@@ -26,6 +26,9 @@ public sealed class ShowPostMatchUI : QuorBehaviour
 
     public bool IsWin => Result == MatchResult.Win;
 
+    /// <summary>The rewards last granted; an opening without rewards shows these.</summary>
+    public ListRewardDatas? CacheListRewardDatas { get; private set; }
+
     [QuorDependency] private UserProperties UserProperties { get => Injected(field); set; }
     [QuorDependency] private FieldEngineSimulator Simulator { get => Injected(field); set; }
 
@@ -41,13 +44,16 @@ public sealed class ShowPostMatchUI : QuorBehaviour
         }
 
         _isOpen = true;
+        StorageListRewardData(rewards);
         if (IsWin)
         {
             MatchExit.RecordWin(UserProperties);
         }
 
-        PlaySequence(rewards).Forget();
+        PlaySequence().Forget();
     }
+
+    public void StorageListRewardData(ListRewardDatas? rewards) => CacheListRewardDatas = rewards ?? CacheListRewardDatas;
 
     protected override void QuorAwake()
     {
@@ -60,7 +66,7 @@ public sealed class ShowPostMatchUI : QuorBehaviour
 
     private void OnUserGiveUp() => _hasGivenUp |= !_isOpen;
 
-    private async Task PlaySequence(ListRewardDatas? rewards)
+    private async Task PlaySequence()
     {
         var closing = await OpenScreen<UIMatchEndBanner>(CommonSceneAndTemplateRef.MatchEndUI);
         await closing.PlayTimelineIn();
@@ -73,7 +79,7 @@ public sealed class ShowPostMatchUI : QuorBehaviour
 
         _showWinLoseInlet.UpdateValue(new());
         var result = await OpenScreen<UIPostMatch>(CommonSceneAndTemplateRef.WinLoseUI);
-        result.SetUpRewards(rewards);
+        result.SetUpRewards(CacheListRewardDatas);
         result.SetUpCommonUI(Result, Simulator.OpponentData);
         await result.PlayTimeline();
     }
