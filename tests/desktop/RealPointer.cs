@@ -8,15 +8,22 @@ namespace QuorVale.Desktop.Tests;
 /// <summary>Moves the display's own pointer and types on its keyboard, so that events take the way a player's do.</summary>
 internal static class RealPointer
 {
-    private const double Pause = 0.12;
-
     public static Task Click(Vector2 point) => Drag(point, point, steps: 0);
 
+    /// <summary>
+    /// Each press, step and release is a command of its own, followed by a few frames: a loaded machine may draw slower than a quick
+    /// click, and a press and release that both fall between two frames would never be seen as a press.
+    /// </summary>
     public static async Task Drag(Vector2 from, Vector2 to, int steps = 8)
     {
-        await Send($"{MoveTo(from)} sleep {Pause} mousedown 1 sleep {Pause}"
-            + string.Concat(Enumerable.Range(1, steps).Select(step => $" {MoveTo(Vector2.Lerp(from, to, (float)step / steps))} sleep 0.03"))
-            + " mouseup 1");
+        await Send(MoveTo(from));
+        await Send("mousedown 1");
+        foreach (var step in Enumerable.Range(1, steps))
+        {
+            await Send(MoveTo(Vector2.Lerp(from, to, (float)step / steps)));
+        }
+
+        await Send("mouseup 1");
     }
 
     public static Task Type(string text) => Send($"type {text}");
