@@ -1,5 +1,7 @@
+using System.Numerics;
 using QuorVale.Core;
 using QuorVale.Driver;
+using QuorVale.Runtime;
 using QuorVale.Services;
 using QuorVale.Services.Blueprints;
 using QuorVale.Tutorial;
@@ -90,5 +92,38 @@ public sealed class EditedTutorialJourneys
         Assert.True(TutorialManager.CheckCompletedTask(40) && TutorialManager.CheckCompletedTask(41));
         Assert.False(TutorialManager.IsTutorialProcess || TutorialManager.IsFTUE);
         Assert.True(ServiceLocator.Get<TutorialRuleManager>().CheckFeatureUnlocked(FeatureType.shop));
+    }
+
+    [Fact]
+    public void A_spotlight_at_home_dims_the_ballpark_and_the_bars_in_front_of_the_scene_but_not_its_control()
+    {
+        var tables = EditedTables.WithTutorial(
+            tasks: """{ "id": 42, "name": "spotlight", "priority": 1, "sequenceStepIds": "4201" },""",
+            steps: """{ "id": 4201, "name": "spotlight", "tutorialEnvId": 42, "tutorialActionId": 4201 },""",
+            environments: """
+                { "id": 42, "location": "Home:HomeUI", "objects": {
+                  "1": { "objectId": 1, "objectPath": "HomeUI/Play", "startState": "Highlight", "startValue": "RingGlowM", "forceEffect": true } } },
+                """,
+            actions: """
+                { "id": 4201, "name": "Spotlight", "subs": { "1": { "stepId": 1, "action": "TapOrAutoSkip", "trainerMessage": "Look here." } } },
+                """);
+        using var game = Playthrough.Start(Profile.AfterTutorial, tables: tables);
+        game.StepUntil(() => game.TrainerLine == "Look here.");
+        var drawn = new UiDrawList();
+        drawn.Build(density: 1);
+
+        var dim = new Color(0, 0, 0, 0.4f).Pack();
+        var firstFront = drawn.FrontBatches[0].FirstQuad;
+        List<(int Index, Rect Area)> shade = [.. Enumerable.Range(0, drawn.Vertices.Length / 4)
+            .Where(quad => drawn.Vertices[quad * 4].Color == dim)
+            .Select(quad => (quad, Rect.Between(drawn.Vertices[quad * 4].Position, drawn.Vertices[(quad * 4) + 2].Position)))];
+        Assert.False(drawn.HidesScene);
+        Assert.NotEmpty(shade);
+        Assert.All(shade, quad => Assert.True(quad.Index >= firstFront, "The shade is drawn behind the 3D scene."));
+
+        // The ballpark, both bars and the other buttons lie under the shade; only the soft hole's own square covers Play.
+        Vector2[] dimmed = [Screen.Bounds.Center, new(10, 10), new(Screen.Width - 10, Screen.Height - 10), Finger.CenterOf(game.WaitFor(Recruit))];
+        Assert.All(dimmed, point => Assert.Contains(shade, quad => quad.Area.Contains(point)));
+        Assert.Single(shade, quad => quad.Area.Contains(Finger.CenterOf(game.WaitFor("HomeUI/Play"))));
     }
 }

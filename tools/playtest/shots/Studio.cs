@@ -42,6 +42,23 @@ internal sealed class Studio(GameWindow window, string pathPrefix, Report report
     }
 
     /// <summary>
+    /// Saves the screen after each change, side by side as one picture, so that a change of tone over the whole screen can be told
+    /// from the picture's own exposure.
+    /// </summary>
+    public void SaveBeside(string name, HeadlessHost host, float seconds, params Action[] changes)
+    {
+        List<Pixels> pictures = [];
+        foreach (var change in changes)
+        {
+            change();
+            host.Advance(seconds);
+            pictures.Add(Photograph());
+        }
+
+        Write(name, Pixels.Tiled(pictures, changes.Length, StripScale));
+    }
+
+    /// <summary>
     /// Plays on, and saves frames, or a part of them, at even intervals as one picture: in a row, or in rows of a few parts, or in a
     /// column of wide parts.
     /// </summary>

@@ -35,6 +35,14 @@ internal sealed class TutorialMarkShots : IShotList
         environment.SetBlockObject(game.WaitFor("HomeUI/Recruit"), new() { StartState = TutorialObjectState.Block, StartValue = TutorialEffect.Greyscale });
         studio.SaveAfter(game, "02-greyscale", seconds: 0.3f);
 
+        // Beside the same screen without it, so that the shade over the ballpark shows whatever the viewer's exposure.
+        studio.SaveBeside("03-spotlights-at-home", game, 0.3f, () => { }, () =>
+        {
+            environment.SetForceEffect(game.WaitFor("HomeUI/Play"));
+            environment.SetForceEffect(game.WaitFor("HomeUI/Mail"));
+        });
+        environment.UnSetForceEffect();
+
         game.EnterLevel(level: 3);
         game.SkipLineup();
         game.WaitForMove();
@@ -44,12 +52,12 @@ internal sealed class TutorialMarkShots : IShotList
             Mark(environment, GemAt(board, row, column), shape);
         }
 
-        studio.SaveAfter(game, "03-outlines", seconds: 0.8f);
+        studio.SaveAfter(game, "04-outlines", seconds: 0.8f);
         board.GetAllInChildren<TutorialObjectEffect>().ForEach(effect => effect.UnsetEffect(effect.Transform.Parent!.SceneObject, isDestroy: true));
 
         environment.SetForceEffect(GemAt(board, 2, 3));
         environment.SetForceEffect(GemAt(board, 4, 6));
-        studio.SaveAfter(game, "04-spotlights", seconds: 0.3f);
+        studio.SaveAfter(game, "05-spotlights-in-a-match", seconds: 0.3f);
         environment.UnSetForceEffect();
     }
 
