@@ -1,0 +1,146 @@
+using System.Diagnostics;
+using QuorVale.Driver;
+using QuorVale.Runtime;
+using QuorVale.UI;
+
+namespace QuorVale.Playtest;
+
+/// <summary>
+/// A new player's first session, with the display's own pointer over the real window: from the welcome popup through the tutorial to
+/// the end of the first tour, on what the campaign pays, and then once round every other screen. Each screen and popup is photographed
+/// when it is first reached and has settled.
+/// </summary>
+internal sealed class NewcomerShots : IShotList
+{
+    private const int FirstTour = 1;
+
+    /// <summary>More than the first tour takes a bot that loses now and then.</summary>
+    private const int MostMatches = 40;
+
+    private const float SettleSeconds = 1;
+
+    public string Name => "newcomer";
+
+    public void Take(Studio studio)
+    {
+        var clock = Stopwatch.StartNew();
+        using var game = studio.Watch(Playthrough.Start(Profile.New));
+        using var pointer = studio.HandPointerTo(game);
+        var album = new FirstSightAlbum(studio, game);
+        game.Stepped += album.Look;
+        try
+        {
+            var run = new CampaignRun(game);
+            if (!run.Play(MostMatches, FirstTour))
+            {
+                throw game.Stalled($"The first tour was not finished in {MostMatches} matches.");
+            }
+
+            studio.Note("newcomer_matches", run.Matches.ToString());
+            studio.Note("newcomer_wins", run.Wins.ToString());
+            studio.Note("newcomer_first_tour_seconds", clock.Elapsed.TotalSeconds.ToString("F0"));
+            VisitTheRest(game);
+        }
+        catch (DriverException)
+        {
+            // What the player was left looking at.
+            studio.Save("stalled");
+            throw;
+        }
+        finally
+        {
+            game.Stepped -= album.Look;
+        }
+
+        if (game.Errors is [_, ..] errors)
+        {
+            throw game.Stalled($"Errors were logged: {string.Join("; ", errors)}");
+        }
+
+        studio.Note("newcomer_screens", album.Count.ToString());
+        studio.Note("newcomer_pointer_events", pointer.Delivered.ToString());
+        studio.Note("newcomer_real_seconds", clock.Elapsed.TotalSeconds.ToString("F0"));
+    }
+
+    /// <summary>From home, every screen that the campaign did not lead to, each left the way that it offers.</summary>
+    private static void VisitTheRest(Playthrough game)
+    {
+        Visit(game, "Settings", "SettingPopup/Window/Close");
+        Visit(game, "HomeUI/Mail", "Window/Close");
+        Visit(game, "HomeUI/Recruit", "Header/Back");
+        Visit(game, "TeamTab");
+        Visit(game, "Buttons/Substitutes", "SubstitutePanel/Close");
+        Visit(game, "Buttons/BattingOrder", "Header/Back");
+        Visit(game, "Buttons/Reserves", "Header/Back");
+        Visit(game, "FieldCards/Pitcher", "Options/Info", "SceneLockerRoomUI/Header/Back");
+        Visit(game, "ShopTab", "ClanTab", "BaseTab", "HomeTab");
+    }
+
+    /// <summary>Taps each in turn, letting the screen settle after each.</summary>
+    private static void Visit(Playthrough game, params string[] taps)
+    {
+        foreach (var path in taps)
+        {
+            game.Tap(path);
+            game.Advance(SettleSeconds);
+        }
+    }
+
+    /// <summary>Watches every frame for a scene or popup not seen before, and photographs it once it has stood for a moment.</summary>
+    private sealed class FirstSightAlbum(Studio studio, Playthrough game)
+    {
+        private const int FramesBetweenLooks = 6;
+        private const float StandingSeconds = 0.6f;
+
+        /// <summary>What a popup made from a template carries after its template's name.</summary>
+        private const string CopySuffix = "(Clone)";
+
+        private readonly HashSet<string> _seen = new(StringComparer.Ordinal);
+        private readonly Dictionary<string, float> _standing = new(StringComparer.Ordinal);
+        private int _frames;
+
+        public int Count => _seen.Count;
+
+        public void Look()
+        {
+            if (++_frames % FramesBetweenLooks != 0)
+            {
+                return;
+            }
+
+            var shown = Shown().Where(name => !_seen.Contains(name)).ToHashSet(StringComparer.Ordinal);
+            foreach (var gone in _standing.Keys.Where(name => !shown.Contains(name)).ToList())
+            {
+                _standing.Remove(gone);
+            }
+
+            foreach (var name in shown)
+            {
+                var stood = _standing[name] = _standing.GetValueOrDefault(name) + (FramesBetweenLooks * game.FrameSeconds);
+                if (stood >= StandingSeconds)
+                {
+                    _seen.Add(name);
+                    _standing.Remove(name);
+                    studio.Save($"{_seen.Count:D2}-{name}");
+                }
+            }
+        }
+
+        /// <summary>The loaded scenes, and each popup or page that is open over them.</summary>
+        private static IEnumerable<string> Shown()
+        {
+            var scenes = new List<string>();
+            // The scene that lives across loads holds no screen of its own.
+            foreach (var scene in Scenes.All)
+            {
+                if (scene != Scenes.Persistent)
+                {
+                    scenes.Add(scene.Name);
+                }
+            }
+
+            return Scenes.FindAll<UIModal>().Select(modal => modal.Name.Replace(CopySuffix, "", StringComparison.Ordinal))
+                .Concat(scenes).Where(name => name.Length > 0);
+        }
+    }
+}
