@@ -28,6 +28,7 @@ internal sealed class NewcomerShots : IShotList
         using var pointer = studio.HandPointerTo(game);
         var album = new FirstSightAlbum(studio, game);
         game.Stepped += album.Look;
+        game.Pointer = new LookingPointer(pointer, album.LookBeforePress);
         try
         {
             var run = new CampaignRun(game);
@@ -86,11 +87,28 @@ internal sealed class NewcomerShots : IShotList
         }
     }
 
+    /// <summary>Lets the album look before each press, then hands the events to the real pointer.</summary>
+    private sealed class LookingPointer(IPointerDevice pointer, Action beforePress) : IPointerDevice
+    {
+        public void Send(HeadlessHost host, IReadOnlyList<InputEvent> events)
+        {
+            if (events.Any(sent => sent.Kind == InputEventKind.Press))
+            {
+                beforePress();
+            }
+
+            pointer.Send(host, events);
+        }
+    }
+
     /// <summary>Watches every frame for a scene or popup not seen before, and photographs it once it has stood for a moment.</summary>
     private sealed class FirstSightAlbum(Studio studio, Playthrough game)
     {
         private const int FramesBetweenLooks = 6;
         private const float StandingSeconds = 0.6f;
+
+        /// <summary>How long a popup takes to spring in.</summary>
+        private const float ComingInSeconds = 0.25f;
 
         /// <summary>What a popup made from a template carries after its template's name.</summary>
         private const string CopySuffix = "(Clone)";
@@ -101,6 +119,7 @@ internal sealed class NewcomerShots : IShotList
 
         public int Count => _seen.Count;
 
+        /// <summary>Every few frames: what has stood long enough to have been read.</summary>
         public void Look()
         {
             if (++_frames % FramesBetweenLooks != 0)
@@ -108,7 +127,7 @@ internal sealed class NewcomerShots : IShotList
                 return;
             }
 
-            var shown = Shown().Where(name => !_seen.Contains(name)).ToHashSet(StringComparer.Ordinal);
+            var shown = Unseen();
             foreach (var gone in _standing.Keys.Where(name => !shown.Contains(name)).ToList())
             {
                 _standing.Remove(gone);
@@ -116,14 +135,31 @@ internal sealed class NewcomerShots : IShotList
 
             foreach (var name in shown)
             {
-                var stood = _standing[name] = _standing.GetValueOrDefault(name) + (FramesBetweenLooks * game.FrameSeconds);
-                if (stood >= StandingSeconds)
-                {
-                    _seen.Add(name);
-                    _standing.Remove(name);
-                    studio.Save($"{_seen.Count:D2}-{name}");
-                }
+                _standing[name] = _standing.GetValueOrDefault(name) + (FramesBetweenLooks * game.FrameSeconds);
             }
+
+            Take(StandingSeconds);
+        }
+
+        /// <summary>Before each press, as a player looks at a screen before touching it: what has finished coming in.</summary>
+        public void LookBeforePress() => Take(ComingInSeconds);
+
+        private void Take(float hasStood)
+        {
+            foreach (var name in Unseen().Where(name => _standing.GetValueOrDefault(name) >= hasStood))
+            {
+                _seen.Add(name);
+                _standing.Remove(name);
+                studio.Save($"{_seen.Count:D2}-{name}");
+            }
+        }
+
+        /// <summary>What has not been photographed yet.</summary>
+        private HashSet<string> Unseen()
+        {
+            var shown = Shown().ToHashSet(StringComparer.Ordinal);
+            shown.ExceptWith(_seen);
+            return shown;
         }
 
         /// <summary>The loaded scenes, and each popup or page that is open over them.</summary>
