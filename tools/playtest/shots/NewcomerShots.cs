@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using QuorVale.Driver;
 using QuorVale.Runtime;
+using QuorVale.Screens;
 using QuorVale.UI;
 
 namespace QuorVale.Playtest;
@@ -112,6 +113,7 @@ internal sealed class NewcomerShots : IShotList
 
         /// <summary>What a popup made from a template carries after its template's name.</summary>
         private const string CopySuffix = "(Clone)";
+        private const string TrainerOverlay = "Tutorial";
 
         private readonly HashSet<string> _seen = new(StringComparer.Ordinal);
         private readonly Dictionary<string, float> _standing = new(StringComparer.Ordinal);
@@ -162,21 +164,28 @@ internal sealed class NewcomerShots : IShotList
             return shown;
         }
 
-        /// <summary>The loaded scenes, and each popup or page that is open over them.</summary>
+        /// <summary>
+        /// The topmost page or popup that draws anything, and the loaded scenes. The trainer's overlay lies over many screens, so the
+        /// screen is the one under it; pages that are made ready behind others are not in sight until they come to the top.
+        /// </summary>
         private static IEnumerable<string> Shown()
         {
-            var scenes = new List<string>();
+            var top = UiTree.Visible().Select(graphic => graphic.GetInParents<UIModal>()).OfType<UIModal>()
+                .LastOrDefault(modal => !modal.Name.StartsWith(TrainerOverlay, StringComparison.Ordinal));
+            var shown = top is null ? new List<string>() : [NameOf(top)];
+
             // The scene that lives across loads holds no screen of its own.
             foreach (var scene in Scenes.All)
             {
-                if (scene != Scenes.Persistent)
+                if (scene != Scenes.Persistent && scene.Name.Length > 0)
                 {
-                    scenes.Add(scene.Name);
+                    shown.Add(scene.Name);
                 }
             }
 
-            return Scenes.FindAll<UIModal>().Select(modal => modal.Name.Replace(CopySuffix, "", StringComparison.Ordinal))
-                .Concat(scenes).Where(name => name.Length > 0);
+            return shown;
         }
+
+        private static string NameOf(UIModal modal) => modal.Name.Replace(CopySuffix, "", StringComparison.Ordinal);
     }
 }
