@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using QuorVale.Driver;
 using QuorVale.Runtime;
-using QuorVale.Screens;
 using QuorVale.UI;
 
 namespace QuorVale.Playtest;
