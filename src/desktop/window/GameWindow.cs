@@ -82,6 +82,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>The pointer as this window last reported it to the engine: in the logical screen, and whether it is pressed.</summary>
     public (Vector2 Position, bool IsDown, Vector2 WheelTurned) ReportedPointer => (_input.Position, _input.IsDown, _input.WheelTurned);
 
+    /// <summary>How many characters this window has reported typed to the engine.</summary>
+    public int ReportedCharacters => _input.CharactersTyped;
+
     /// <summary>
     /// For a host that steps the frames itself: takes the events that the window system has for this window, and reports its pointer
     /// and keyboard to the engine as the running game does.

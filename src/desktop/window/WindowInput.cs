@@ -31,6 +31,9 @@ internal sealed class WindowInput
     /// <summary>All the wheel's notches reported so far; up is positive.</summary>
     public Vector2 WheelTurned { get; private set; }
 
+    /// <summary>How many characters have been typed into the window so far.</summary>
+    public int CharactersTyped { get; private set; }
+
     /// <summary>Call after every poll of the window's events: the next poll forgets what this one brought.</summary>
     public void Read(Letterbox letterbox)
     {
@@ -38,6 +41,7 @@ internal sealed class WindowInput
         for (var character = Raylib.GetCharPressed(); character is > 0 and <= char.MaxValue; character = Raylib.GetCharPressed())
         {
             Input.Report(InputEvent.Typed((char)character));
+            CharactersTyped++;
         }
 
         for (var struck = (KeyboardKey)Raylib.GetKeyPressed(); struck != KeyboardKey.Null; struck = (KeyboardKey)Raylib.GetKeyPressed())

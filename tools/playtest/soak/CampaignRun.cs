@@ -24,6 +24,7 @@ internal sealed class CampaignRun(Playthrough game)
     private const int MatchesPerRestart = 4;
     private const string Overlay = "TourOverlay";
     private const float SwipeHalfWidth = 260;
+    private const float ReadingSeconds = 1.5f;
     private const StringComparison IgnoreCase = StringComparison.OrdinalIgnoreCase;
 
     /// <summary>Which objective each style serves, by the word on its button.</summary>
@@ -49,6 +50,7 @@ internal sealed class CampaignRun(Playthrough game)
     /// <summary>Wins and other results in each tour, by name.</summary>
     private readonly SortedDictionary<string, int> _outcomes = new(StringComparer.Ordinal);
     private Dictionary<string, int> _startingWallet = [];
+    private int _lastTour = int.MaxValue;
 
     public int Matches { get; private set; }
 
@@ -63,8 +65,10 @@ internal sealed class CampaignRun(Playthrough game)
     private static IReadOnlyList<Tour> Tours => [.. GameTables.Shipped.Campaign.Tours.OrderBy(tour => tour.TourIndex)];
 
     /// <summary>From the first screen of a new profile to the end of the last tour, or until the matches run out.</summary>
-    public bool Play(int mostMatches)
+    /// <param name="lastTour">The number of the tour after which to stop; by default the campaign's last.</param>
+    public bool Play(int mostMatches, int lastTour = int.MaxValue)
     {
+        _lastTour = lastTour;
         game.FollowTutorial();
         GoHome();
         _startingWallet = Wallet();
@@ -107,7 +111,7 @@ internal sealed class CampaignRun(Playthrough game)
         }
     }
 
-    private bool IsFinished() => Tours[^1] is var last && IsWon(last, last.Level.Keys.Max());
+    private bool IsFinished() => Tours.Last(tour => tour.TourIndex <= _lastTour) is var last && IsWon(last, last.Level.Keys.Max());
 
     private bool IsWon(Tour tour, int level) => Campaign.GetWinStatusForLevel(tour.TourId, level) == MatchResult.Win;
 
@@ -263,6 +267,9 @@ internal sealed class CampaignRun(Playthrough game)
     /// <summary>Goes on from the result screen, past the rewards and any gift, to wherever the game leads.</summary>
     private void Leave()
     {
+        // As a player reads the result before going on: the button grows in from nothing, and a real pointer, which lands on whole
+        // pixels, can miss it while it is still a speck.
+        game.Advance(ReadingSeconds);
         game.Tap($"{MatchVerbs.Result}/PopUp/Continue");
         for (var tries = 0;
             tries < 10 && !game.TryStepUntil(() => game.CanTap("Map") || game.CanTap("Tours") || game.CanTap("HomeUI/Play"), seconds: 3);

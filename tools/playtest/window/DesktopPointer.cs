@@ -10,7 +10,7 @@ namespace QuorVale.Playtest;
 /// <summary>
 /// Moves and presses the display's own pointer over the real window, so that the finger's events travel through the window system and
 /// the window's input code as a player's mouse does. Each event is waited for until the window reports it; one that never arrives
-/// fails. It does not type.
+/// fails. It types through the display's keyboard, which sends its keys to the window under the pointer.
 /// </summary>
 internal sealed partial class DesktopPointer : IPointerDevice, IDisposable
 {
@@ -20,6 +20,7 @@ internal sealed partial class DesktopPointer : IPointerDevice, IDisposable
     private const uint WheelUp = 4;
     private const uint WheelDown = 5;
     private const int CurrentScreen = -1;
+    private const ulong LeftShift = 0xFFE1;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
 
     private readonly GameWindow _window;
@@ -68,6 +69,9 @@ internal sealed partial class DesktopPointer : IPointerDevice, IDisposable
             case InputEventKind.Wheel:
                 Turn((int)MathF.Round(inputEvent.Vector.Y));
                 break;
+            case InputEventKind.Character:
+                Type((char)inputEvent.Code);
+                break;
             default:
                 throw new DriverException($"The desktop pointer cannot send {inputEvent.Kind} events.");
         }
@@ -83,6 +87,34 @@ internal sealed partial class DesktopPointer : IPointerDevice, IDisposable
         }
 
         AwaitWindow("the wheel", () => MathF.Abs(_window.ReportedPointer.WheelTurned.Y - expected) < 0.5f);
+    }
+
+    /// <summary>Strikes the key that carries a printable character, with shift for a capital.</summary>
+    private void Type(char character)
+    {
+        // Printable characters of the first 256 have their own code as the name of their key.
+        var keycode = character is >= ' ' and <= '~' ? XKeysymToKeycode(_display, char.ToLowerInvariant(character)) : (byte)0;
+        if (keycode == 0)
+        {
+            throw new DriverException($"The desktop keyboard has no key for '{character}'.");
+        }
+
+        var shift = XKeysymToKeycode(_display, LeftShift);
+        var isShifted = char.IsUpper(character);
+        var expected = _window.ReportedCharacters + 1;
+        if (isShifted)
+        {
+            XTestFakeKeyEvent(_display, shift, true, 0);
+        }
+
+        XTestFakeKeyEvent(_display, keycode, true, 0);
+        XTestFakeKeyEvent(_display, keycode, false, 0);
+        if (isShifted)
+        {
+            XTestFakeKeyEvent(_display, shift, false, 0);
+        }
+
+        AwaitWindow($"the character '{character}'", () => _window.ReportedCharacters >= expected);
     }
 
     /// <summary>Reads the window's events until it has reported what was sent.</summary>
@@ -112,6 +144,12 @@ internal sealed partial class DesktopPointer : IPointerDevice, IDisposable
 
     [LibraryImport(X11)]
     private static partial int XSync(nint display, [MarshalAs(UnmanagedType.Bool)] bool discard);
+
+    [LibraryImport(X11)]
+    private static partial byte XKeysymToKeycode(nint display, ulong keysym);
+
+    [LibraryImport(XTest)]
+    private static partial int XTestFakeKeyEvent(nint display, uint keycode, [MarshalAs(UnmanagedType.Bool)] bool isPress, nuint delay);
 
     [LibraryImport(XTest)]
     [return: MarshalAs(UnmanagedType.Bool)]
