@@ -106,6 +106,27 @@ public sealed class PointerTests : IDisposable
         Assert.Equal("Gulls", field.Text);
     }
 
+    [Fact]
+    public void A_text_fields_hint_stands_only_while_it_is_empty_and_unfocused()
+    {
+        var label = SceneObject.Ui("Text").Containing(Surface("Caret").Add(new Solid()).As(out var caret)).Add(new Label());
+        var hint = SceneObject.Ui("Hint");
+        var field = Surface("Field").Containing(label, hint).Add(new TextField { Label = label, Caret = caret, Placeholder = hint });
+        _canvas.Containing(field);
+        _host.Step();
+        var before = hint.ActiveSelf;
+
+        _host.Tap("Field");
+        var focused = hint.ActiveSelf;
+        field.Blur();
+        var blurred = hint.ActiveSelf;
+        _host.Tap("Field");
+        _host.Type("G");
+        field.Blur();
+
+        Assert.Equal((true, false, true, false), (before, focused, blurred, hint.ActiveSelf));
+    }
+
     [Theory]
     [InlineData(TextContent.Any, "-1.5 a@b", "-1.5 a@b", "-1.5 a@b")]
     [InlineData(TextContent.WholeNumber, "-1-2.5x", "-125", "-125")]

@@ -104,6 +104,7 @@ public sealed class TextField : Control
         if (IsFocused)
         {
             Input.Focused = null;
+            ShowPlaceholder();
             NotifyStateChanged();
             EditEnded.Invoke(_text);
         }
@@ -203,12 +204,15 @@ public sealed class TextField : Control
         var changed = text != _text;
         (_text, _caret, _caretMovedAt) = (text, Math.Clamp(caret, 0, text.Length), Clock.UnscaledTime);
         Label.Text = Shown(text);
-        Placeholder?.SetActive(text.Length == 0);
+        ShowPlaceholder();
         if (changed)
         {
             ValueChanged.Invoke(text);
         }
     }
+
+    /// <summary>The hint stands in an empty field until it is focused, so that the caret never blinks in the middle of it.</summary>
+    private void ShowPlaceholder() => Placeholder?.SetActive(_text.Length == 0 && !IsFocused);
 
     /// <summary>A sign leads a number, and a number has one decimal point.</summary>
     private bool Accepts(char character, int at) => ContentType switch
