@@ -32,8 +32,7 @@ internal sealed class BenchVerb : IVerb
 
     private static void RunApart(IBenchmark benchmark, Report report)
     {
-        var tool = typeof(BenchVerb).Assembly.Location;
-        using var process = Process.Start(new ProcessStartInfo("dotnet", [tool, "bench", benchmark.Name]))
+        using var process = Process.Start(ToolProcess.Again("bench", benchmark.Name))
             ?? throw new InvalidOperationException("dotnet did not start.");
         process.WaitForExit();
         if (process.ExitCode != 0)

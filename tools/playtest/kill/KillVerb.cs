@@ -125,18 +125,8 @@ internal sealed class KillVerb : IVerb
 
         public Life(string profile, int seed, DateTimeOffset start)
         {
-            var program = Environment.ProcessPath ?? throw new InvalidOperationException("The tool does not know its own program.");
-            var information = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
-            if (Path.GetFileNameWithoutExtension(program) == "dotnet")
-            {
-                information.ArgumentList.Add(typeof(KillVerb).Assembly.Location);
-            }
-
-            foreach (var argument in new[] { "kill", LifeOption, profile, $"{seed}", $"{start.ToUnixTimeSeconds()}" })
-            {
-                information.ArgumentList.Add(argument);
-            }
-
+            var information = ToolProcess.Again("kill", LifeOption, profile, $"{seed}", $"{start.ToUnixTimeSeconds()}");
+            (information.RedirectStandardOutput, information.RedirectStandardError) = (true, true);
             _process = Process.Start(information) ?? throw new InvalidOperationException("The game did not start.");
             _process.OutputDataReceived += (_, line) => Take(line.Data);
             _process.ErrorDataReceived += (_, line) => Take(line.Data is null ? null : $"{DoomedLife.Failure} {line.Data}");

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Reflection;
 
 namespace QuorVale.Playtest;
 
@@ -118,19 +117,8 @@ internal static class SoakWorkers
     /// <summary>Runs this very tool again as a worker, and collects its report lines.</summary>
     private static Task<(List<(string Name, string Value)> Lines, int ExitCode)> Start(SoakOptions share)
     {
-        var program = Environment.ProcessPath ?? throw new InvalidOperationException("The tool does not know its own path.");
-        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, UseShellExecute = false };
-        if (Path.GetFileNameWithoutExtension(program) == "dotnet")
-        {
-            start.ArgumentList.Add(Assembly.GetEntryAssembly()?.Location ?? throw new InvalidOperationException("No entry assembly."));
-        }
-
-        start.ArgumentList.Add("soak");
-        foreach (var argument in Arguments(share).Split(' '))
-        {
-            start.ArgumentList.Add(argument);
-        }
-
+        var start = ToolProcess.Again(["soak", .. Arguments(share).Split(' ')]);
+        start.RedirectStandardOutput = true;
         var process = Process.Start(start) ?? throw new InvalidOperationException("A worker did not start.");
         return Task.Run(async () =>
         {
