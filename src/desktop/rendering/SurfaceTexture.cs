@@ -10,21 +10,21 @@ internal sealed class SurfaceTexture : IDisposable
 
     public unsafe SurfaceTexture(Sprite sprite, bool repeats)
     {
-        var pixels = sprite.Rasterize((int)sprite.Size.X, (int)sprite.Size.Y);
-        fixed (byte* bytes = pixels.Bytes)
+        // The device could make the smaller versions itself, but a software one takes far longer than a frame for a large picture.
+        var chain = MipChain.Take(sprite);
+        fixed (byte* bytes = chain.Bytes)
         {
             _texture = Raylib.LoadTextureFromImage(
                 new Raylib_cs.Image
                 {
                     Data = bytes,
-                    Width = pixels.Width,
-                    Height = pixels.Height,
-                    Mipmaps = 1,
+                    Width = chain.Width,
+                    Height = chain.Height,
+                    Mipmaps = chain.Levels,
                     Format = PixelFormat.UncompressedR8G8B8A8
                 });
         }
 
-        Raylib.GenTextureMipmaps(ref _texture);
         Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(_texture, repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
     }

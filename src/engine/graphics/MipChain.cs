@@ -1,0 +1,125 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace QuorVale.Runtime;
+
+/// <summary>
+/// A surface's picture at its natural size and every halving of it down to one pixel, one after the other in a single buffer, as a
+/// graphics device takes them. Rasterising and halving a large picture takes longer than a frame, so while a window draws the game
+/// it is done on another core as soon as a material is given the picture, and the renderer only sends the result.
+/// </summary>
+public sealed class MipChain
+{
+    private static readonly ConditionalWeakTable<Sprite, Lazy<MipChain>> Ahead = [];
+
+    private MipChain(int width, int height, int levels, byte[] bytes) => (Width, Height, Levels, Bytes) = (width, height, levels, bytes);
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>How many pictures the buffer holds, the full size first.</summary>
+    public int Levels { get; }
+
+    public byte[] Bytes { get; }
+
+    /// <summary>Starts on another core, if a window draws the game and nobody has yet.</summary>
+    public static void PrepareAhead(Sprite sprite)
+    {
+        if (!Sprite.PreparesAhead)
+        {
+            return;
+        }
+
+        var made = false;
+        var chain = Ahead.GetValue(sprite, key =>
+        {
+            made = true;
+            return new Lazy<MipChain>(() => Of(key.Rasterize((int)key.Size.X, (int)key.Size.Y)));
+        });
+        if (made)
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(Prepare, chain, preferLocal: false);
+        }
+    }
+
+    /// <summary>The chain of a sprite, waiting for the one that is being prepared, or making it now. Either way it is handed over once.</summary>
+    public static MipChain Take(Sprite sprite)
+    {
+        if (Ahead.TryGetValue(sprite, out var chain))
+        {
+            Ahead.Remove(sprite);
+            return chain.Value;
+        }
+
+        return Of(sprite.Rasterize((int)sprite.Size.X, (int)sprite.Size.Y));
+    }
+
+    /// <summary>Each smaller picture averages the two by two pixels under each of its own, which suits premultiplied colours.</summary>
+    public static MipChain Of(Pixels picture)
+    {
+        var (width, height) = (picture.Width, picture.Height);
+        var levels = 1 + BitOperations.Log2((uint)Math.Max(width, height));
+        var total = 0;
+        for (var (w, h, level) = (width, height, 0); level < levels; (w, h, level) = (Math.Max(1, w / 2), Math.Max(1, h / 2), level + 1))
+        {
+            total += w * h;
+        }
+
+        var bytes = new byte[total * Pixels.BytesPerPixel];
+        picture.Bytes.CopyTo(bytes, 0);
+        var texels = MemoryMarshal.Cast<byte, uint>(bytes.AsSpan());
+        var (from, fromWidth, fromHeight) = (0, width, height);
+        for (var level = 1; level < levels; level++)
+        {
+            var (toWidth, toHeight) = (Math.Max(1, fromWidth / 2), Math.Max(1, fromHeight / 2));
+            var to = from + (fromWidth * fromHeight);
+            Halve(texels.Slice(from, fromWidth * fromHeight), fromWidth, fromHeight, texels.Slice(to, toWidth * toHeight), toWidth, toHeight);
+            (from, fromWidth, fromHeight) = (to, toWidth, toHeight);
+        }
+
+        return new MipChain(width, height, levels, bytes);
+    }
+
+    private static void Halve(ReadOnlySpan<uint> source, int sourceWidth, int sourceHeight, Span<uint> target, int width, int height)
+    {
+        // A side of one pixel is not halved again: its pixel stands for itself on that axis.
+        var (stepX, stepY) = (sourceWidth > 1 ? 1 : 0, sourceHeight > 1 ? 1 : 0);
+        for (var y = 0; y < height; y++)
+        {
+            var top = source.Slice(2 * y * stepY * sourceWidth, sourceWidth);
+            var bottom = source.Slice(((2 * y * stepY) + stepY) * sourceWidth, sourceWidth);
+            var row = target.Slice(y * width, width);
+            for (var x = 0; x < width; x++)
+            {
+                var (left, right) = (2 * x * stepX, (2 * x * stepX) + stepX);
+                row[x] = Average(top[left], top[right], bottom[left], bottom[right]);
+            }
+        }
+    }
+
+    private static uint Average(uint a, uint b, uint c, uint d)
+    {
+        var result = 0u;
+        for (var shift = 0; shift < 32; shift += 8)
+        {
+            var sum = ((a >> shift) & 0xFF) + ((b >> shift) & 0xFF) + ((c >> shift) & 0xFF) + ((d >> shift) & 0xFF);
+            result |= ((sum + 2) / 4) << shift;
+        }
+
+        return result;
+    }
+
+    private static void Prepare(Lazy<MipChain> chain)
+    {
+        try
+        {
+            _ = chain.Value;
+        }
+        catch (Exception)
+        {
+            // The lazy value keeps the failure, and raises it again where the surface is drawn, as it would without this.
+        }
+    }
+}
