@@ -16,7 +16,8 @@ public sealed class Atlas
     /// <summary>Sizes are rounded up to steps of a quarter octave, so that a growing rectangle does not rasterise every frame.</summary>
     private const float StepsPerOctave = 4f;
 
-    private readonly Dictionary<(Sprite Sprite, int Width, int Height), AtlasRegion> _sprites = [];
+    private readonly Dictionary<SpriteKey, AtlasRegion> _sprites = [];
+    private readonly HashSet<SpriteKey> _misses = [];
     private readonly Dictionary<GlyphKey, AtlasGlyph> _glyphs = [];
     private readonly List<Texture> _textures = [];
     private readonly List<Shelf> _shelves = [];
@@ -37,8 +38,52 @@ public sealed class Atlas
     /// <summary>The sprite with at least the given number of device pixels.</summary>
     public AtlasRegion Get(Sprite sprite, Vector2 pixels)
     {
-        var key = (Sprite: sprite, Width: RoundUp(pixels.X, sprite.Size.X), Height: RoundUp(pixels.Y, sprite.Size.Y));
-        return _sprites.TryGetValue(key, out var region) ? region : _sprites[key] = Place(sprite.Rasterize(key.Width, key.Height));
+        var key = new SpriteKey(sprite, RoundUp(pixels.X, sprite.Size.X), RoundUp(pixels.Y, sprite.Size.Y));
+        if (_sprites.TryGetValue(key, out var region))
+        {
+            return region;
+        }
+
+        if (DefersMisses)
+        {
+            _misses.Add(key);
+            return White;
+        }
+
+        return _sprites[key] = Place(key.Rasterize());
+    }
+
+    /// <summary>
+    /// Set while a frame is painted for the first time: a sprite that is not here yet is only noted, and stands in as white, because
+    /// the painting is thrown away and done again once <see cref="FillMisses"/> has rasterised all that it lacked at once.
+    /// </summary>
+    internal bool DefersMisses { get; set; }
+
+    /// <summary>Rasterises the sprites that were missed, side by side on the cores, and places them; false when none were.</summary>
+    internal bool FillMisses()
+    {
+        if (_misses.Count == 0)
+        {
+            return false;
+        }
+
+        var keys = _misses.ToArray();
+        _misses.Clear();
+        var pictures = RasterizeSideBySide(keys);
+        for (var index = 0; index < keys.Length; index++)
+        {
+            _sprites[keys[index]] = Place(pictures[index]);
+        }
+
+        return true;
+    }
+
+    /// <remarks>Apart from <see cref="FillMisses"/>, whose frames without a miss must not allocate the lambda's captures.</remarks>
+    private static Pixels[] RasterizeSideBySide(SpriteKey[] keys)
+    {
+        var pictures = new Pixels[keys.Length];
+        Parallel.For(0, keys.Length, index => pictures[index] = keys[index].Rasterize());
+        return pictures;
     }
 
     internal AtlasGlyph Get(GlyphKey key)
@@ -71,6 +116,7 @@ public sealed class Atlas
         _textures.Clear();
         _shelves.Clear();
         _sprites.Clear();
+        _misses.Clear();
         _glyphs.Clear();
         (_openPage, _white, _texels, _texelsOfOneScreen) = (null, null, 0, 0);
         Generation++;
@@ -128,6 +174,11 @@ public sealed class Atlas
         _texels += width * height;
         _textures.Add(new Texture(width, height));
         return _textures[^1];
+    }
+
+    private readonly record struct SpriteKey(Sprite Sprite, int Width, int Height)
+    {
+        public Pixels Rasterize() => Sprite.Rasterize(Width, Height);
     }
 
     private sealed record Shelf(Texture Page, int Top, int Height)

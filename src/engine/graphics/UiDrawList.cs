@@ -44,6 +44,17 @@ public sealed class UiDrawList
         }
 
         Atlas.Trim();
+        Atlas.DefersMisses = true;
+        Paint();
+        Atlas.DefersMisses = false;
+        if (Atlas.FillMisses())
+        {
+            Paint();
+        }
+    }
+
+    private void Paint()
+    {
         _vertices.Clear();
         _batches.Clear();
         _backdropBatchCount = 0;
