@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
@@ -7,11 +8,17 @@ namespace QuorVale.Runtime;
 /// <summary>
 /// A surface's picture at its natural size and every halving of it down to one pixel, one after the other in a single buffer, as a
 /// graphics device takes them. Rasterising and halving a large picture takes longer than a frame, so while a window draws the game
-/// it is done on another core as soon as a material is given the picture, and the renderer only sends the result.
+/// it is done on another core as soon as a material is given the picture, and the renderer only sends the result. Those are done
+/// one after another, because a screen gives many materials at once and each chain holds several megabytes until it is sent. A chain
+/// that is not sent within a while is let go: its surface may never be shown, and would otherwise hold its memory for good.
 /// </summary>
 public sealed class MipChain
 {
+    private static readonly TimeSpan KeptUnsent = TimeSpan.FromSeconds(20);
     private static readonly ConditionalWeakTable<Sprite, Lazy<MipChain>> Ahead = [];
+    private static readonly Queue<(WeakReference<Sprite> Sprite, long Since)> Waiting = [];
+    private static readonly Lock Queue = new();
+    private static Task _lastQueued = Task.CompletedTask;
 
     private MipChain(int width, int height, int levels, byte[] bytes) => (Width, Height, Levels, Bytes) = (width, height, levels, bytes);
 
@@ -32,34 +39,55 @@ public sealed class MipChain
             return;
         }
 
+        LetGoOfUnsent();
         var made = false;
         var chain = Ahead.GetValue(sprite, key =>
         {
             made = true;
-            return new Lazy<MipChain>(() => Of(key.Rasterize((int)key.Size.X, (int)key.Size.Y)));
+            return new Lazy<MipChain>(() => Rasterize(key));
         });
         if (made)
         {
-            ThreadPool.UnsafeQueueUserWorkItem(Prepare, chain, preferLocal: false);
+            Waiting.Enqueue((new WeakReference<Sprite>(sprite), Stopwatch.GetTimestamp()));
+            lock (Queue)
+            {
+                _lastQueued = _lastQueued.ContinueWith(_ => Prepare(chain), TaskScheduler.Default);
+            }
         }
     }
 
     /// <summary>The chain of a sprite, waiting for the one that is being prepared, or making it now. Either way it is handed over once.</summary>
     public static MipChain Take(Sprite sprite)
     {
+        LetGoOfUnsent();
         if (Ahead.TryGetValue(sprite, out var chain))
         {
             Ahead.Remove(sprite);
             return chain.Value;
         }
 
-        return Of(sprite.Rasterize((int)sprite.Size.X, (int)sprite.Size.Y));
+        return Rasterize(sprite);
     }
 
     /// <summary>Each smaller picture averages the two by two pixels under each of its own, which suits premultiplied colours.</summary>
     public static MipChain Of(Pixels picture)
     {
-        var (width, height) = (picture.Width, picture.Height);
+        var chain = Allot(picture.Width, picture.Height);
+        picture.Bytes.CopyTo(chain.Bytes, 0);
+        chain.Shrink();
+        return chain;
+    }
+
+    private static MipChain Rasterize(Sprite sprite)
+    {
+        var chain = Allot((int)sprite.Size.X, (int)sprite.Size.Y);
+        sprite.RasterizeInto(chain.Bytes, chain.Width, chain.Height);
+        chain.Shrink();
+        return chain;
+    }
+
+    private static MipChain Allot(int width, int height)
+    {
         var levels = 1 + BitOperations.Log2((uint)Math.Max(width, height));
         var total = 0;
         for (var (w, h, level) = (width, height, 0); level < levels; (w, h, level) = (Math.Max(1, w / 2), Math.Max(1, h / 2), level + 1))
@@ -67,19 +95,21 @@ public sealed class MipChain
             total += w * h;
         }
 
-        var bytes = new byte[total * Pixels.BytesPerPixel];
-        picture.Bytes.CopyTo(bytes, 0);
-        var texels = MemoryMarshal.Cast<byte, uint>(bytes.AsSpan());
-        var (from, fromWidth, fromHeight) = (0, width, height);
-        for (var level = 1; level < levels; level++)
+        return new MipChain(width, height, levels, new byte[total * Pixels.BytesPerPixel]);
+    }
+
+    /// <summary>Fills every level after the first from the one before.</summary>
+    private void Shrink()
+    {
+        var texels = MemoryMarshal.Cast<byte, uint>(Bytes.AsSpan());
+        var (from, fromWidth, fromHeight) = (0, Width, Height);
+        for (var level = 1; level < Levels; level++)
         {
             var (toWidth, toHeight) = (Math.Max(1, fromWidth / 2), Math.Max(1, fromHeight / 2));
             var to = from + (fromWidth * fromHeight);
             Halve(texels.Slice(from, fromWidth * fromHeight), fromWidth, fromHeight, texels.Slice(to, toWidth * toHeight), toWidth, toHeight);
             (from, fromWidth, fromHeight) = (to, toWidth, toHeight);
         }
-
-        return new MipChain(width, height, levels, bytes);
     }
 
     private static void Halve(ReadOnlySpan<uint> source, int sourceWidth, int sourceHeight, Span<uint> target, int width, int height)
@@ -109,6 +139,18 @@ public sealed class MipChain
         }
 
         return result;
+    }
+
+    private static void LetGoOfUnsent()
+    {
+        while (Waiting.TryPeek(out var oldest) && Stopwatch.GetElapsedTime(oldest.Since) > KeptUnsent)
+        {
+            Waiting.Dequeue();
+            if (oldest.Sprite.TryGetTarget(out var sprite))
+            {
+                Ahead.Remove(sprite);
+            }
+        }
     }
 
     private static void Prepare(Lazy<MipChain> chain)

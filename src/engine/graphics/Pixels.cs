@@ -71,6 +71,25 @@ public sealed record Pixels(int Width, int Height, byte[] Bytes)
         return padded;
     }
 
+    /// <summary>Paints straight into the start of a buffer of at least that many pixels, in this type's layout.</summary>
+    internal static void PaintInto(byte[] target, int width, int height, Action<SKCanvas> paint)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(target.Length, width * height * BytesPerPixel);
+        var pinned = GCHandle.Alloc(target, GCHandleType.Pinned);
+        try
+        {
+            using var bitmap = new SKBitmap();
+            bitmap.InstallPixels(Format(width, height), pinned.AddrOfPinnedObject());
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear();
+            paint(canvas);
+        }
+        finally
+        {
+            pinned.Free();
+        }
+    }
+
     internal static Pixels Paint(int width, int height, Action<SKCanvas> paint)
     {
         using var bitmap = new SKBitmap(Format(width, height));

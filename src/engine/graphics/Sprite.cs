@@ -28,15 +28,21 @@ public abstract class Sprite(string name, Vector2 size, Insets border = default)
 
     public static Sprite FromPixels(string name, Pixels pixels) => new BitmapSprite(name, pixels);
 
-    public Pixels Rasterize(int width, int height) => Pixels.Paint(width, height, canvas =>
-    {
-        canvas.Scale(width / Size.X, height / Size.Y);
-        Paint(canvas);
-    });
+    public Pixels Rasterize(int width, int height) => Pixels.Paint(width, height, canvas => PaintScaled(canvas, width, height));
+
+    /// <summary>Rasterises into the start of a buffer, which saves a copy of a large picture.</summary>
+    internal void RasterizeInto(byte[] target, int width, int height) =>
+        Pixels.PaintInto(target, width, height, canvas => PaintScaled(canvas, width, height));
 
     public override string ToString() => name;
 
     internal static Sprite FromFile(string path) => FromSvg(Path.GetFileNameWithoutExtension(path), File.ReadAllText(path));
+
+    private void PaintScaled(SKCanvas canvas, int width, int height)
+    {
+        canvas.Scale(width / Size.X, height / Size.Y);
+        Paint(canvas);
+    }
 
     /// <summary>Paints the picture at its natural size.</summary>
     private protected abstract void Paint(SKCanvas canvas);
