@@ -16,6 +16,9 @@ public sealed class Atlas
     /// <summary>Sizes are rounded up to steps of a quarter octave, so that a growing rectangle does not rasterise every frame.</summary>
     private const float StepsPerOctave = 4f;
 
+    /// <summary>Two cores halve the wait for a new screen's pictures; each more held more memory than it saved time.</summary>
+    private static readonly ParallelOptions SideBySide = new() { MaxDegreeOfParallelism = 2 };
+
     private readonly Dictionary<SpriteKey, AtlasRegion> _sprites = [];
     private readonly HashSet<SpriteKey> _misses = [];
     private readonly Dictionary<GlyphKey, AtlasGlyph> _glyphs = [];
@@ -82,7 +85,7 @@ public sealed class Atlas
     private static Pixels[] RasterizeSideBySide(SpriteKey[] keys)
     {
         var pictures = new Pixels[keys.Length];
-        Parallel.For(0, keys.Length, index => pictures[index] = keys[index].Rasterize());
+        Parallel.For(0, keys.Length, SideBySide, index => pictures[index] = keys[index].Rasterize());
         return pictures;
     }
 
