@@ -17,7 +17,7 @@ public sealed class MipChain
     private static readonly TimeSpan KeptUnsent = TimeSpan.FromSeconds(20);
     private static readonly ConditionalWeakTable<Sprite, Lazy<MipChain>> Ahead = [];
     private static readonly Queue<(WeakReference<Sprite> Sprite, long Since)> Waiting = [];
-    private static readonly Lock Queue = new();
+    private static readonly Lock Gate = new();
     private static Task _lastQueued = Task.CompletedTask;
 
     private MipChain(int width, int height, int levels, byte[] bytes) => (Width, Height, Levels, Bytes) = (width, height, levels, bytes);
@@ -39,34 +39,35 @@ public sealed class MipChain
             return;
         }
 
-        LetGoOfUnsent();
-        var made = false;
-        var chain = Ahead.GetValue(sprite, key =>
+        lock (Gate)
         {
-            made = true;
-            return new Lazy<MipChain>(() => Rasterize(key));
-        });
-        if (made)
-        {
-            Waiting.Enqueue((new WeakReference<Sprite>(sprite), Stopwatch.GetTimestamp()));
-            lock (Queue)
+            LetGoOfUnsent();
+            if (Ahead.TryGetValue(sprite, out _))
             {
-                _lastQueued = _lastQueued.ContinueWith(_ => Prepare(chain), TaskScheduler.Default);
+                return;
             }
+
+            var chain = new Lazy<MipChain>(() => Rasterize(sprite));
+            Ahead.Add(sprite, chain);
+            Waiting.Enqueue((new WeakReference<Sprite>(sprite), Stopwatch.GetTimestamp()));
+            _lastQueued = _lastQueued.ContinueWith(_ => Prepare(chain), TaskScheduler.Default);
         }
     }
 
     /// <summary>The chain of a sprite, waiting for the one that is being prepared, or making it now. Either way it is handed over once.</summary>
     public static MipChain Take(Sprite sprite)
     {
-        LetGoOfUnsent();
-        if (Ahead.TryGetValue(sprite, out var chain))
+        Lazy<MipChain>? chain;
+        lock (Gate)
         {
-            Ahead.Remove(sprite);
-            return chain.Value;
+            LetGoOfUnsent();
+            if (Ahead.TryGetValue(sprite, out chain))
+            {
+                Ahead.Remove(sprite);
+            }
         }
 
-        return Rasterize(sprite);
+        return chain?.Value ?? Rasterize(sprite);
     }
 
     /// <summary>Each smaller picture averages the two by two pixels under each of its own, which suits premultiplied colours.</summary>
