@@ -9,6 +9,7 @@ uniform sampler2D picture;
 in vec4 normalAndGloss;
 uniform vec3 toSun;
 uniform vec3 toEye;
+uniform vec3 halfway;
 uniform vec3 sunColor;
 uniform vec3 skyColor;
 uniform vec3 groundColor;
@@ -34,7 +35,7 @@ void main()
     float sun = smoothstep(-0.25, 0.75, dot(normal, toSun));
     vec3 ambient = mix(groundColor, skyColor, normal.y * 0.5 + 0.5);
     float rim = smoothstep(0.55, 1.0, 1.0 - dot(normal, toEye)) * (normal.y * 0.4 + 0.6);
-    float highlight = smoothstep(0.955, 0.99, dot(normal, normalize(toSun + toEye))) * normalAndGloss.w;
+    float highlight = smoothstep(0.955, 0.99, dot(normal, halfway)) * normalAndGloss.w;
     color.rgb = color.rgb * (ambient + sunColor * sun) + (rimColor * rim + highlight * 0.42) * color.a;
 #endif
 

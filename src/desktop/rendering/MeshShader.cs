@@ -8,7 +8,7 @@ namespace QuorVale.Desktop;
 internal sealed class MeshShader : IDisposable
 {
     private readonly Shader _shader;
-    private readonly int _viewProjection, _tint, _outlineWidth, _bones, _toSun, _toEye, _sunColor, _skyColor, _groundColor, _rimColor;
+    private readonly int _viewProjection, _tint, _outlineWidth, _bones, _toSun, _toEye, _halfway, _sunColor, _skyColor, _groundColor, _rimColor;
 
     public MeshShader(Features features)
     {
@@ -22,6 +22,7 @@ internal sealed class MeshShader : IDisposable
         _bones = Uniform("bones");
         _toSun = Uniform("toSun");
         _toEye = Uniform("toEye");
+        _halfway = Uniform("halfway");
         _sunColor = Uniform("sunColor");
         _skyColor = Uniform("skyColor");
         _groundColor = Uniform("groundColor");
@@ -43,7 +44,11 @@ internal sealed class MeshShader : IDisposable
     {
         Rlgl.SetUniformMatrix(_viewProjection, Matrix4x4.Transpose(pass.ViewProjection));
         Set(_toSun, pass.ToSun, ShaderUniformDataType.Vec3);
-        Set(_toEye, -pass.Camera.Transform.Forward, ShaderUniformDataType.Vec3);
+        var toEye = -pass.Camera.Transform.Forward;
+        Set(_toEye, toEye, ShaderUniformDataType.Vec3);
+
+        // Between the sun and the eye, where a highlight peaks; the same for every pixel, so it is worked out once here.
+        Set(_halfway, Vector3.Normalize(pass.ToSun + toEye), ShaderUniformDataType.Vec3);
         Set(_sunColor, pass.Lighting.Sun, ShaderUniformDataType.Vec3);
         Set(_skyColor, pass.Lighting.Sky, ShaderUniformDataType.Vec3);
         Set(_groundColor, pass.Lighting.Ground, ShaderUniformDataType.Vec3);

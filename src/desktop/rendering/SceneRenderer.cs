@@ -13,8 +13,9 @@ internal sealed class SceneRenderer : IDisposable
     // The device takes anticlockwise triangles for fronts, and our meshes wind the other way.
     private const int CullOutsides = 1, CullInsides = 0;
 
-    // The scene is drawn up to twice as large as it is shown; the finer the window's own pixels, the less of that it needs.
-    private const float AmpleWidth = 1500, LeastOversize = 1.4f, MostOversize = 2;
+    // The scene is drawn up to half as large again as it is shown; the finer the window's own pixels, the less of that it needs.
+    // More than that costs the software renderer much fill in a small window, for edges that are no smoother to the eye.
+    private const float AmpleWidth = 1500, LeastOversize = 1.4f, MostOversize = 1.5f;
 
     // Upside down, because a picture that was drawn into has its bottom row first.
     private static readonly Mesh WholeViewport = new MeshBuilder().Picture(Vector3.Zero, 2 * Vector3.UnitX, -2 * Vector3.UnitY).Build();

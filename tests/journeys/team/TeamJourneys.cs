@@ -32,6 +32,27 @@ public sealed class TeamJourneys
     }
 
     [Fact]
+    public void The_team_pages_hide_the_ballpark_that_home_shows_behind_them()
+    {
+        using var game = Open();
+        var drawn = new UiDrawList();
+        game.Tap("HomeTab");
+        game.Advance(1);
+        drawn.Build(density: 1);
+        Assert.False(drawn.HidesScene);
+
+        game.OpenTeam();
+        game.Advance(1);
+        drawn.Build(density: 1);
+        Assert.True(drawn.HidesScene, "The 3D scene is drawn under the team's field, where nobody sees it.");
+
+        game.Tap("Buttons/Reserves");
+        game.Advance(1);
+        drawn.Build(density: 1);
+        Assert.True(drawn.HidesScene);
+    }
+
+    [Fact]
     public void A_reserve_swapped_in_from_the_level_screen_takes_the_batting_slot_and_the_tick_is_remembered()
     {
         using var game = Playthrough.Start(Profile.AfterTutorial, prepare: account => account.SignReserves(1));

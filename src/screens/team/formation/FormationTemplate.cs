@@ -36,7 +36,8 @@ internal static class FormationTemplate
         var standing = TeamCardTemplate.Frame("StandingFrame", Tone.Blue).Also(frame => frame.Transform.LocalScale = new(1.12f));
         var root = Page.Over(
             nameof(TeamFormationUIModal),
-            Box("Ground", Blocker(), Picture("Field", Assets.Get<Sprite>("team/field")).Stretched()).Stretched(),
+            Box("Ground", Blocker(), Picture("Field", Assets.Get<Sprite>("team/field")).Stretched().Also(field => field.HasOpaqueSprite = true))
+                .Stretched(),
             TeamParts.TapAnywhere("BGClose").As(out var tapAnywhere),
             TeamParts.Header(leading).As(out var header),
             TeamParts.Buttons(
