@@ -10,15 +10,19 @@ namespace QuorVale.Runtime;
 /// graphics device takes them. Rasterising and halving a large picture takes longer than a frame, so while a window draws the game
 /// it is done on another core as soon as a material is given the picture, and the renderer only sends the result. Those are done
 /// one after another, because a screen gives many materials at once and each chain holds several megabytes until it is sent. A chain
-/// that is not sent within a while is let go: its surface may never be shown, and would otherwise hold its memory for good.
+/// that is not sent within a while is let go: its surface may never be shown, and would otherwise hold its memory for good. So that
+/// a screen full of new surfaces cannot raise the game's memory much, only so many bytes wait at a time; the rest are made when first
+/// drawn.
 /// </summary>
 public sealed class MipChain
 {
+    private const long MostBytesWaiting = 16L * 1024 * 1024;
     private static readonly TimeSpan KeptUnsent = TimeSpan.FromSeconds(20);
-    private static readonly ConditionalWeakTable<Sprite, Lazy<MipChain>> Ahead = [];
-    private static readonly Queue<(WeakReference<Sprite> Sprite, long Since)> Waiting = [];
+    private static readonly ConditionalWeakTable<Sprite, Pending> Ahead = [];
+    private static readonly Queue<Pending> Waiting = [];
     private static readonly Lock Gate = new();
     private static Task _lastQueued = Task.CompletedTask;
+    private static long _bytesWaiting;
 
     private MipChain(int width, int height, int levels, byte[] bytes) => (Width, Height, Levels, Bytes) = (width, height, levels, bytes);
 
@@ -31,7 +35,7 @@ public sealed class MipChain
 
     public byte[] Bytes { get; }
 
-    /// <summary>Starts on another core, if a window draws the game and nobody has yet.</summary>
+    /// <summary>Starts on another core, if a window draws the game, nobody has yet, and there is room.</summary>
     public static void PrepareAhead(Sprite sprite)
     {
         if (!Sprite.PreparesAhead)
@@ -42,32 +46,34 @@ public sealed class MipChain
         lock (Gate)
         {
             LetGoOfUnsent();
-            if (Ahead.TryGetValue(sprite, out _))
+            var bytes = BytesOf((int)sprite.Size.X, (int)sprite.Size.Y);
+            if (Ahead.TryGetValue(sprite, out _) || _bytesWaiting + bytes > MostBytesWaiting)
             {
                 return;
             }
 
-            var chain = new Lazy<MipChain>(() => Rasterize(sprite));
-            Ahead.Add(sprite, chain);
-            Waiting.Enqueue((new WeakReference<Sprite>(sprite), Stopwatch.GetTimestamp()));
-            _lastQueued = _lastQueued.ContinueWith(_ => Prepare(chain), TaskScheduler.Default);
+            var pending = new Pending(new WeakReference<Sprite>(sprite), new Lazy<MipChain>(() => Rasterize(sprite)), bytes);
+            Ahead.Add(sprite, pending);
+            Waiting.Enqueue(pending);
+            _bytesWaiting += bytes;
+            _lastQueued = _lastQueued.ContinueWith(_ => Prepare(pending.Chain), TaskScheduler.Default);
         }
     }
 
     /// <summary>The chain of a sprite, waiting for the one that is being prepared, or making it now. Either way it is handed over once.</summary>
     public static MipChain Take(Sprite sprite)
     {
-        Lazy<MipChain>? chain;
+        Pending? pending;
         lock (Gate)
         {
             LetGoOfUnsent();
-            if (Ahead.TryGetValue(sprite, out chain))
+            if (Ahead.TryGetValue(sprite, out pending))
             {
-                Ahead.Remove(sprite);
+                Forget(sprite, pending);
             }
         }
 
-        return chain?.Value ?? Rasterize(sprite);
+        return pending?.Chain.Value ?? Rasterize(sprite);
     }
 
     /// <summary>Each smaller picture averages the two by two pixels under each of its own, which suits premultiplied colours.</summary>
@@ -87,16 +93,19 @@ public sealed class MipChain
         return chain;
     }
 
-    private static MipChain Allot(int width, int height)
+    private static MipChain Allot(int width, int height) => new(width, height, LevelsOf(width, height), new byte[BytesOf(width, height)]);
+
+    private static int LevelsOf(int width, int height) => 1 + BitOperations.Log2((uint)Math.Max(width, height));
+
+    private static int BytesOf(int width, int height)
     {
-        var levels = 1 + BitOperations.Log2((uint)Math.Max(width, height));
         var total = 0;
-        for (var (w, h, level) = (width, height, 0); level < levels; (w, h, level) = (Math.Max(1, w / 2), Math.Max(1, h / 2), level + 1))
+        for (var (w, h, level) = (width, height, 0); level < LevelsOf(width, height); (w, h, level) = (Math.Max(1, w / 2), Math.Max(1, h / 2), level + 1))
         {
             total += w * h;
         }
 
-        return new MipChain(width, height, levels, new byte[total * Pixels.BytesPerPixel]);
+        return total * Pixels.BytesPerPixel;
     }
 
     /// <summary>Fills every level after the first from the one before.</summary>
@@ -144,14 +153,21 @@ public sealed class MipChain
 
     private static void LetGoOfUnsent()
     {
-        while (Waiting.TryPeek(out var oldest) && Stopwatch.GetElapsedTime(oldest.Since) > KeptUnsent)
+        while (Waiting.TryPeek(out var oldest) && (oldest.IsSent || Stopwatch.GetElapsedTime(oldest.Since) > KeptUnsent))
         {
             Waiting.Dequeue();
-            if (oldest.Sprite.TryGetTarget(out var sprite))
+            if (!oldest.IsSent && oldest.Sprite.TryGetTarget(out var sprite))
             {
-                Ahead.Remove(sprite);
+                Forget(sprite, oldest);
             }
         }
+    }
+
+    private static void Forget(Sprite sprite, Pending pending)
+    {
+        Ahead.Remove(sprite);
+        pending.IsSent = true;
+        _bytesWaiting -= pending.Bytes;
     }
 
     private static void Prepare(Lazy<MipChain> chain)
@@ -164,5 +180,19 @@ public sealed class MipChain
         {
             // The lazy value keeps the failure, and raises it again where the surface is drawn, as it would without this.
         }
+    }
+
+    /// <summary>A chain on its way; sent once it has been taken or let go.</summary>
+    private sealed class Pending(WeakReference<Sprite> sprite, Lazy<MipChain> chain, long bytes)
+    {
+        public WeakReference<Sprite> Sprite => sprite;
+
+        public Lazy<MipChain> Chain => chain;
+
+        public long Bytes => bytes;
+
+        public long Since { get; } = Stopwatch.GetTimestamp();
+
+        public bool IsSent { get; set; }
     }
 }
