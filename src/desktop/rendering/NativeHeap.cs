@@ -3,35 +3,27 @@ using System.Runtime.InteropServices;
 namespace QuorVale.Desktop;
 
 /// <summary>
-/// Makes the C allocator give large blocks back to the system when they are freed. The software renderer keeps every texture in
-/// such a block. By default the allocator raises its bar for a block of its own to the largest block freed so far, so once an atlas
-/// page has been freed, every later page and texture goes into the general heap, where freeing it returns nothing: the process then
-/// keeps its highest footprint for good. A fixed bar turns that adjustment off.
+/// Gives the memory of freed textures back to the system. The software renderer keeps every texture in the C heap, and once the
+/// first atlas page has been freed, the allocator keeps later pages in its general heap rather than in mappings of their own, so that
+/// freeing them returns nothing unless it is asked to.
 /// </summary>
 internal static partial class NativeHeap
 {
     private const string CLibrary = "libc.so.6";
 
-    /// <summary>The allocator's setting for the size from which a block is mapped on its own.</summary>
-    private const int MmapThreshold = -3;
+    private static readonly bool IsAvailable = OperatingSystem.IsLinux()
+        && NativeLibrary.TryLoad(CLibrary, out var library)
+        && NativeLibrary.TryGetExport(library, "malloc_trim", out _);
 
-    /// <summary>Below a face's texture with its smaller versions, the smallest that matters; smaller blocks are too many to map singly.</summary>
-    private const int LargeBlockBytes = 512 * 1024;
-
-    /// <summary>Call before the renderer starts. Where the C library is not the GNU one, it does nothing.</summary>
-    public static void ReturnLargeBlocks()
+    /// <summary>Call after freeing many textures at once; it takes a few milliseconds. Where the C library is not the GNU one, it does nothing.</summary>
+    public static void GiveBackFreed()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(CLibrary, out var library))
+        if (IsAvailable)
         {
-            return;
-        }
-
-        if (NativeLibrary.TryGetExport(library, "mallopt", out _))
-        {
-            _ = SetOption(MmapThreshold, LargeBlockBytes);
+            _ = Trim(0);
         }
     }
 
-    [LibraryImport(CLibrary, EntryPoint = "mallopt")]
-    private static partial int SetOption(int option, int value);
+    [LibraryImport(CLibrary, EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint padding);
 }
