@@ -45,10 +45,17 @@ internal sealed unsafe class UiRenderer : IDisposable
     public void Prepare(UiDrawList list)
     {
         _loaded = -1;
+        if (list.Atlas.Retired.Count == 0)
+        {
+            return;
+        }
+
         while (list.Atlas.Retired.TryDequeue(out var retired))
         {
             Rlgl.UnloadTexture(retired.Handle);
         }
+
+        NativeHeap.GiveBackFreed();
     }
 
     /// <summary>Draws into the part of the window that shows the logical screen, given in pixels from the bottom left.</summary>

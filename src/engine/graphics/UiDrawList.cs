@@ -17,6 +17,7 @@ public sealed class UiDrawList
     private readonly List<UiBatch> _batches = [];
     private readonly Painter _painter;
     private int _backdropBatchCount;
+    private int _sceneReplacements;
 
     public UiDrawList() => _painter = new Painter(this);
 
@@ -35,11 +36,15 @@ public sealed class UiDrawList
     /// <summary>Whether something opaque covers the whole screen, so that the 3D scene need not be drawn.</summary>
     public bool HidesScene { get; private set; }
 
+    /// <remarks>
+    /// The atlas starts afresh when the density changes, and when new scenes have replaced the old, whose pictures would otherwise
+    /// hold the device's memory until the budget runs out. Such a load happens behind a loading screen, which hides the rasterising.
+    /// </remarks>
     public void Build(float density)
     {
-        if (density != Density)
+        if (density != Density || _sceneReplacements != Scenes.Replacements)
         {
-            Density = density;
+            (Density, _sceneReplacements) = (density, Scenes.Replacements);
             Atlas.Clear();
         }
 

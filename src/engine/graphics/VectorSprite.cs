@@ -8,21 +8,22 @@ namespace QuorVale.Runtime;
 /// <summary>
 /// A sprite drawn from SVG. Its size is the root's <c>viewBox</c> and its border the root's <c>data-slice="left top right bottom"</c>;
 /// the rest is parsed only when it is first drawn, so a game without a window never pays for it, or ahead on another core while a
-/// window draws the game.
+/// window draws the game. Only the drawing itself is kept: the parser's document tree and caches are many times its size, and no use
+/// of a sprite needs them once it is parsed.
 /// </summary>
 internal sealed partial class VectorSprite : Sprite
 {
     private readonly string _source;
-    private readonly Lazy<SKSvg> _document;
+    private readonly Lazy<SKPicture?> _picture;
 
     private VectorSprite(string name, Vector2 size, Insets border, string source)
         : base(name, size, border)
     {
         _source = source;
-        _document = new(() => SKSvg.CreateFromSvg(source));
+        _picture = new(() => Parse(source));
         if (PreparesAhead)
         {
-            ThreadPool.UnsafeQueueUserWorkItem(Prepare, _document, preferLocal: false);
+            ThreadPool.UnsafeQueueUserWorkItem(Prepare, _picture, preferLocal: false);
         }
     }
 
@@ -41,18 +42,35 @@ internal sealed partial class VectorSprite : Sprite
 
     private protected override void Paint(SKCanvas canvas)
     {
-        if (_document.Value.Picture is { } picture)
+        if (_picture.Value is { } picture)
         {
             canvas.Scale(Size.X / picture.CullRect.Width, Size.Y / picture.CullRect.Height);
             canvas.DrawPicture(picture);
         }
     }
 
-    private static void Prepare(Lazy<SKSvg> document)
+    /// <summary>
+    /// The parsed drawing, recorded into a picture of its own so that the parser and everything it holds can go. The copy refers to the
+    /// parsed drawing rather than repeating it, so it costs next to nothing.
+    /// </summary>
+    private static SKPicture? Parse(string source)
+    {
+        using var svg = SKSvg.CreateFromSvg(source);
+        if (svg.Picture is not { } parsed)
+        {
+            return null;
+        }
+
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
+        return recorder.EndRecording();
+    }
+
+    private static void Prepare(Lazy<SKPicture?> picture)
     {
         try
         {
-            _ = document.Value;
+            _ = picture.Value;
         }
         catch (Exception)
         {

@@ -42,6 +42,9 @@ public static class Scenes
     /// <summary>Where objects without a parent are spawned.</summary>
     public static Scene Active { get; private set; } = Persistent;
 
+    /// <summary>Counts the loads that replaced every loaded scene, after which little of what was on screen is shown again.</summary>
+    public static int Replacements { get; private set; }
+
     /// <summary>In the order of loading, with <see cref="Persistent"/> last.</summary>
     public static ReadOnlySpan<Scene> All => CollectionsMarshal.AsSpan(LoadedScenes);
 
@@ -83,6 +86,7 @@ public static class Scenes
         replaced.ForEach(Remove);
         if (mode == SceneLoadMode.Single)
         {
+            Replacements++;
             SetActive(scene);
         }
 
