@@ -11,7 +11,7 @@ internal sealed class SurfaceTexture : IDisposable
     public unsafe SurfaceTexture(Sprite sprite, bool repeats)
     {
         // The device could make the smaller versions itself, but a software one takes far longer than a frame for a large picture.
-        var chain = MipChain.Take(sprite);
+        var chain = MipChain.Rasterize(sprite);
         fixed (byte* bytes = chain.Bytes)
         {
             _texture = Raylib.LoadTextureFromImage(

@@ -1,29 +1,14 @@
-using System.Diagnostics;
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace QuorVale.Runtime;
 
 /// <summary>
 /// A surface's picture at its natural size and every halving of it down to one pixel, one after the other in a single buffer, as a
-/// graphics device takes them. Rasterising and halving a large picture takes longer than a frame, so while a window draws the game
-/// it is done on another core as soon as a material is given the picture, and the renderer only sends the result. Those are done
-/// one after another, because a screen gives many materials at once and each chain holds several megabytes until it is sent. A chain
-/// that is not sent within a while is let go: its surface may never be shown, and would otherwise hold its memory for good. So that
-/// a screen full of new surfaces cannot raise the game's memory much, only so many bytes wait at a time; the rest are made when first
-/// drawn.
+/// graphics device takes them. The software device could halve the picture itself, but takes several times a frame for a large one.
 /// </summary>
 public sealed class MipChain
 {
-    private const long MostBytesWaiting = 16L * 1024 * 1024;
-    private static readonly TimeSpan KeptUnsent = TimeSpan.FromSeconds(20);
-    private static readonly ConditionalWeakTable<Sprite, Pending> Ahead = [];
-    private static readonly Queue<Pending> Waiting = [];
-    private static readonly Lock Gate = new();
-    private static Task _lastQueued = Task.CompletedTask;
-    private static long _bytesWaiting;
-
     private MipChain(int width, int height, int levels, byte[] bytes) => (Width, Height, Levels, Bytes) = (width, height, levels, bytes);
 
     public int Width { get; }
@@ -35,47 +20,6 @@ public sealed class MipChain
 
     public byte[] Bytes { get; }
 
-    /// <summary>Starts on another core, if a window draws the game, nobody has yet, and there is room.</summary>
-    public static void PrepareAhead(Sprite sprite)
-    {
-        if (!Sprite.PreparesAhead)
-        {
-            return;
-        }
-
-        lock (Gate)
-        {
-            LetGoOfUnsent();
-            var bytes = BytesOf((int)sprite.Size.X, (int)sprite.Size.Y);
-            if (Ahead.TryGetValue(sprite, out _) || _bytesWaiting + bytes > MostBytesWaiting)
-            {
-                return;
-            }
-
-            var pending = new Pending(new WeakReference<Sprite>(sprite), new Lazy<MipChain>(() => Rasterize(sprite)), bytes);
-            Ahead.Add(sprite, pending);
-            Waiting.Enqueue(pending);
-            _bytesWaiting += bytes;
-            _lastQueued = _lastQueued.ContinueWith(_ => Prepare(pending.Chain), TaskScheduler.Default);
-        }
-    }
-
-    /// <summary>The chain of a sprite, waiting for the one that is being prepared, or making it now. Either way it is handed over once.</summary>
-    public static MipChain Take(Sprite sprite)
-    {
-        Pending? pending;
-        lock (Gate)
-        {
-            LetGoOfUnsent();
-            if (Ahead.TryGetValue(sprite, out pending))
-            {
-                Forget(sprite, pending);
-            }
-        }
-
-        return pending?.Chain.Value ?? Rasterize(sprite);
-    }
-
     /// <summary>Each smaller picture averages the two by two pixels under each of its own, which suits premultiplied colours.</summary>
     public static MipChain Of(Pixels picture)
     {
@@ -85,7 +29,8 @@ public sealed class MipChain
         return chain;
     }
 
-    private static MipChain Rasterize(Sprite sprite)
+    /// <summary>Rasterises the sprite at its natural size straight into the chain's buffer.</summary>
+    public static MipChain Rasterize(Sprite sprite)
     {
         var chain = Allot((int)sprite.Size.X, (int)sprite.Size.Y);
         sprite.RasterizeInto(chain.Bytes, chain.Width, chain.Height);
@@ -149,50 +94,5 @@ public sealed class MipChain
         }
 
         return result;
-    }
-
-    private static void LetGoOfUnsent()
-    {
-        while (Waiting.TryPeek(out var oldest) && (oldest.IsSent || Stopwatch.GetElapsedTime(oldest.Since) > KeptUnsent))
-        {
-            Waiting.Dequeue();
-            if (!oldest.IsSent && oldest.Sprite.TryGetTarget(out var sprite))
-            {
-                Forget(sprite, oldest);
-            }
-        }
-    }
-
-    private static void Forget(Sprite sprite, Pending pending)
-    {
-        Ahead.Remove(sprite);
-        pending.IsSent = true;
-        _bytesWaiting -= pending.Bytes;
-    }
-
-    private static void Prepare(Lazy<MipChain> chain)
-    {
-        try
-        {
-            _ = chain.Value;
-        }
-        catch (Exception)
-        {
-            // The lazy value keeps the failure, and raises it again where the surface is drawn, as it would without this.
-        }
-    }
-
-    /// <summary>A chain on its way; sent once it has been taken or let go.</summary>
-    private sealed class Pending(WeakReference<Sprite> sprite, Lazy<MipChain> chain, long bytes)
-    {
-        public WeakReference<Sprite> Sprite => sprite;
-
-        public Lazy<MipChain> Chain => chain;
-
-        public long Bytes => bytes;
-
-        public long Since { get; } = Stopwatch.GetTimestamp();
-
-        public bool IsSent { get; set; }
     }
 }

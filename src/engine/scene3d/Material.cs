@@ -7,29 +7,13 @@ namespace QuorVale.Runtime;
 public sealed class Material(string name = "")
 {
     private readonly Dictionary<string, Vector4> _properties = [];
-    private Sprite? _texture;
 
     public string Name => name;
 
     public Color Tint { get; set; } = Color.White;
 
-    /// <summary>
-    /// Rasterised once at its natural size, starting as soon as it is given; it repeats beyond its edges if
-    /// <see cref="RepeatsTexture"/> says so.
-    /// </summary>
-    public Sprite? Texture
-    {
-        get => _texture;
-        set
-        {
-            if (value is not null && value != _texture)
-            {
-                MipChain.PrepareAhead(value);
-            }
-
-            _texture = value;
-        }
-    }
+    /// <summary>Rasterised once at its natural size; it repeats beyond its edges if <see cref="RepeatsTexture"/> says so.</summary>
+    public Sprite? Texture { get; set; }
 
     public bool RepeatsTexture { get; init; }
 

@@ -19,4 +19,15 @@ public sealed class MipChainTests
         Assert.Equal(rows, chain.Bytes[..40]);
         Assert.Equal(new byte[] { 30, 30, 30, 30, 75, 0, 0, 75, 53, 15, 15, 53 }, chain.Bytes[40..]);
     }
+
+    [Fact]
+    public void A_sprite_rasterised_straight_into_its_chain_matches_its_picture()
+    {
+        var flag = Sprite.FromSvg("flag", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 6 4"><rect width="6" height="2" fill="#c03"/></svg>""");
+
+        var chain = MipChain.Rasterize(flag);
+
+        Assert.Equal(MipChain.Of(flag.Rasterize(6, 4)).Bytes, chain.Bytes);
+        Assert.NotEqual(chain.Bytes[0], chain.Bytes[(6 * 4 * Pixels.BytesPerPixel) - 1]);
+    }
 }

@@ -21,19 +21,6 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
-    public void A_surface_prepared_ahead_is_handed_over_once_and_as_one_made_when_drawn()
-    {
-        var sprite = Sprite.FromSvg("surface", Flag);
-        _ = new Material { Texture = sprite };
-
-        var ahead = MipChain.Take(sprite);
-        var onDemand = MipChain.Take(sprite);
-
-        Assert.NotSame(ahead, onDemand);
-        Assert.Equal(onDemand.Bytes, ahead.Bytes);
-    }
-
-    [Fact]
     public void A_broken_picture_fails_where_it_is_drawn_and_not_on_the_other_core()
     {
         var broken = Sprite.FromSvg("broken", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><g>""");
