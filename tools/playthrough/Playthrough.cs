@@ -128,7 +128,8 @@ public sealed class Playthrough : HeadlessHost
     }
 
     public void WaitForFirstScreen() => StepUntil(
-        () => Input.EventsEnabled && (this.Shows(nameof(WelcomePopup)) || Scenes.Find(CommonSceneAndTemplateRef.HomeScene) is not null));
+        () => Input.EventsEnabled && GameInitFlowManager.HasReachedFirstScreen
+            && (this.Shows(nameof(WelcomePopup)) || Scenes.Find(CommonSceneAndTemplateRef.HomeScene) is not null));
 
     /// <summary>After a stop, the server comes back at the address it had.</summary>
     public void StartServer()
