@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 
 namespace QuorVale.Runtime;
@@ -16,19 +17,28 @@ public sealed class Atlas
     /// <summary>Sizes are rounded up to steps of a quarter octave, so that a growing rectangle does not rasterise every frame.</summary>
     private const float StepsPerOctave = 4f;
 
+    /// <summary>
+    /// A picture this large may cover the screen, and what lies behind it may not have been drawn, so a frame waits for it rather than
+    /// leave it out. It is about the area of the whole window at its smallest size.
+    /// </summary>
+    private const int LargestLeftOut = LargestPacked * LargestPacked;
+
     /// <summary>Two cores halve the wait for a new screen's pictures; each more held more memory than it saved time.</summary>
-    private static readonly ParallelOptions SideBySide = new() { MaxDegreeOfParallelism = 2 };
+    private static readonly TaskScheduler SideBySide = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, 2).ConcurrentScheduler;
 
     private readonly Dictionary<SpriteKey, AtlasRegion> _sprites = [];
     private readonly HashSet<SpriteKey> _misses = [];
+    private readonly Dictionary<SpriteKey, Painting> _rasterising = [];
     private readonly Dictionary<GlyphKey, AtlasGlyph> _glyphs = [];
     private readonly List<Texture> _textures = [];
     private readonly List<Shelf> _shelves = [];
+    private int _frame;
     private Texture? _openPage;
     private int _openPageTop;
     private long _texels;
     private long _texelsOfOneScreen;
     private AtlasRegion? _white;
+    private AtlasRegion? _blank;
 
     /// <summary>Changes whenever earlier regions have become invalid.</summary>
     public int Generation { get; private set; } = Random.Shared.Next();
@@ -38,6 +48,12 @@ public sealed class Atlas
 
     public AtlasRegion White => _white ??= Place(Pixels.Paint(2, 2, canvas => canvas.Clear(SkiaSharp.SKColors.White)));
 
+    /// <summary>How long a window's frame waits for its new pictures before it leaves out those that are not done.</summary>
+    public TimeSpan RasterisingShare { get; set; } = TimeSpan.FromMilliseconds(10);
+
+    /// <summary>Shows nothing: it stands in for a picture that is left out.</summary>
+    public AtlasRegion Blank => _blank ??= Place(Pixels.Paint(2, 2, canvas => canvas.Clear(SkiaSharp.SKColors.Transparent)));
+
     /// <summary>The sprite with at least the given number of device pixels.</summary>
     public AtlasRegion Get(Sprite sprite, Vector2 pixels)
     {
@@ -45,6 +61,22 @@ public sealed class Atlas
         if (_sprites.TryGetValue(key, out var region))
         {
             return region;
+        }
+
+        if (_rasterising.Remove(key, out var painting))
+        {
+            if (painting.Task.IsCompleted || !MayLeaveOut(key))
+            {
+                return _sprites[key] = Place(painting.Task.GetAwaiter().GetResult());
+            }
+
+            _rasterising[key] = painting with { AskedFor = _frame };
+            return Blank;
+        }
+
+        if (MayLeaveOut(key) && !sprite.IsReady)
+        {
+            return Blank;
         }
 
         if (DefersMisses)
@@ -62,7 +94,17 @@ public sealed class Atlas
     /// </summary>
     internal bool DefersMisses { get; set; }
 
-    /// <summary>Rasterises the sprites that were missed, side by side on the cores, and places them; false when none were.</summary>
+    /// <summary>
+    /// Set while a window's frame is painted: a picture that is still being parsed, or whose rasterising runs past the frame's share of
+    /// time, is left out rather than waited for, and appears in the first frame after it is done, a frame or two later. A screen that
+    /// opens with many new pictures, a list of portraits say, would otherwise stand still until the last of them was ready.
+    /// </summary>
+    internal bool LeavesOutUnready { get; set; }
+
+    /// <summary>
+    /// Rasterises the sprites that were missed on other cores, and places those that are done within the frame's share of time; false
+    /// when none were missed. The rest are left out until they are done, unless they are too large to leave out.
+    /// </summary>
     internal bool FillMisses()
     {
         if (_misses.Count == 0)
@@ -70,24 +112,35 @@ public sealed class Atlas
             return false;
         }
 
+        var start = Stopwatch.GetTimestamp();
         var keys = _misses.ToArray();
         _misses.Clear();
-        var pictures = RasterizeSideBySide(keys);
+        var paintings = Array.ConvertAll(keys, Rasterise);
         for (var index = 0; index < keys.Length; index++)
         {
-            _sprites[keys[index]] = Place(pictures[index]);
+            var (key, painting) = (keys[index], paintings[index]);
+            if (MayLeaveOut(key) && !WaitWithoutTakingOver(painting, Remaining(start)))
+            {
+                _rasterising[key] = new Painting(painting, _frame);
+                continue;
+            }
+
+            _sprites[key] = Place(painting.GetAwaiter().GetResult());
         }
 
         return true;
     }
 
-    /// <remarks>Apart from <see cref="FillMisses"/>, whose frames without a miss must not allocate the lambda's captures.</remarks>
-    private static Pixels[] RasterizeSideBySide(SpriteKey[] keys)
-    {
-        var pictures = new Pixels[keys.Length];
-        Parallel.For(0, keys.Length, SideBySide, index => pictures[index] = keys[index].Rasterize());
-        return pictures;
-    }
+    private static Task<Pixels> Rasterise(SpriteKey key) =>
+        Task.Factory.StartNew(key.Rasterize, CancellationToken.None, TaskCreationOptions.None, SideBySide);
+
+    /// <summary>A plain wait on a task that has not started would run it on this thread, past any deadline.</summary>
+    private static bool WaitWithoutTakingOver(Task painting, TimeSpan timeout) =>
+        painting.IsCompleted || ((IAsyncResult)painting).AsyncWaitHandle.WaitOne(timeout);
+
+    private TimeSpan Remaining(long start) => RasterisingShare - Stopwatch.GetElapsedTime(start) is var left && left > TimeSpan.Zero ? left : TimeSpan.Zero;
+
+    private bool MayLeaveOut(SpriteKey key) => LeavesOutUnready && key.Width * key.Height < LargestLeftOut;
 
     internal AtlasGlyph Get(GlyphKey key)
     {
@@ -103,6 +156,19 @@ public sealed class Atlas
     /// <summary>Call between frames only: it may invalidate every region.</summary>
     internal void Trim()
     {
+        _frame++;
+        if (_rasterising.Count > 0)
+        {
+            // A picture that the last frame no longer asked for, a step of a growing popup say, is not placed when it is done.
+            foreach (var (key, painting) in _rasterising)
+            {
+                if (painting.AskedFor < _frame - 1)
+                {
+                    _rasterising.Remove(key);
+                }
+            }
+        }
+
         if (_texelsOfOneScreen == 0)
         {
             _texelsOfOneScreen = _texels;
@@ -120,8 +186,9 @@ public sealed class Atlas
         _shelves.Clear();
         _sprites.Clear();
         _misses.Clear();
+        _rasterising.Clear();
         _glyphs.Clear();
-        (_openPage, _white, _texels, _texelsOfOneScreen) = (null, null, 0, 0);
+        (_openPage, _white, _blank, _texels, _texelsOfOneScreen) = (null, null, null, 0, 0);
         Generation++;
     }
 
@@ -178,6 +245,9 @@ public sealed class Atlas
         _textures.Add(new Texture(width, height));
         return _textures[^1];
     }
+
+    /// <summary>A rasterising that runs on, and the last frame that asked for its picture.</summary>
+    private readonly record struct Painting(Task<Pixels> Task, int AskedFor);
 
     private readonly record struct SpriteKey(Sprite Sprite, int Width, int Height)
     {

@@ -24,6 +24,9 @@ public abstract class Sprite(string name, Vector2 size, Insets border = default)
     /// <summary>The source of a vector picture, for composing others from it.</summary>
     public virtual string Svg => throw new InvalidOperationException($"{name} is not a vector picture.");
 
+    /// <summary>Whether it can be rasterised without waiting: false while a vector picture is still being parsed on another core.</summary>
+    public virtual bool IsReady => true;
+
     public static Sprite FromSvg(string name, string svg) => VectorSprite.Read(name, svg);
 
     public static Sprite FromPixels(string name, Pixels pixels) => new BitmapSprite(name, pixels);

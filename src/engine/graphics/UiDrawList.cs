@@ -49,6 +49,7 @@ public sealed class UiDrawList
         }
 
         Atlas.Trim();
+        Atlas.LeavesOutUnready = Sprite.PreparesAhead;
         Atlas.DefersMisses = true;
         Paint();
         Atlas.DefersMisses = false;
@@ -56,6 +57,8 @@ public sealed class UiDrawList
         {
             Paint();
         }
+
+        Atlas.LeavesOutUnready = false;
     }
 
     private void Paint()

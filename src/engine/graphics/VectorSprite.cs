@@ -15,6 +15,7 @@ internal sealed partial class VectorSprite : Sprite
 {
     private readonly string _source;
     private readonly Lazy<SKPicture?> _picture;
+    private volatile bool _isPreparing;
 
     private VectorSprite(string name, Vector2 size, Insets border, string source)
         : base(name, size, border)
@@ -23,11 +24,14 @@ internal sealed partial class VectorSprite : Sprite
         _picture = new(() => Parse(source));
         if (PreparesAhead)
         {
-            ThreadPool.UnsafeQueueUserWorkItem(Prepare, _picture, preferLocal: false);
+            _isPreparing = true;
+            ThreadPool.UnsafeQueueUserWorkItem(static sprite => sprite.Prepare(), this, preferLocal: false);
         }
     }
 
     public override string Svg => _source;
+
+    public override bool IsReady => !_isPreparing;
 
     public static VectorSprite Read(string name, string source)
     {
@@ -66,15 +70,19 @@ internal sealed partial class VectorSprite : Sprite
         return recorder.EndRecording();
     }
 
-    private static void Prepare(Lazy<SKPicture?> picture)
+    private void Prepare()
     {
         try
         {
-            _ = picture.Value;
+            _ = _picture.Value;
         }
         catch (Exception)
         {
             // The lazy value keeps the failure, and raises it again where the picture is drawn, as it would without this.
+        }
+        finally
+        {
+            _isPreparing = false;
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using QuorVale.Driver;
@@ -12,7 +13,13 @@ public sealed class AtlasTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly UiDrawList _drawn = new();
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        Sprite.PreparesAhead = false;
+        _host.Dispose();
+    }
+
+    private List<Vector2> Pictures() => _drawn.Vertices.ToArray().Chunk(4).Select(quad => quad[0].Uv).ToList();
 
     [Fact]
     public void A_frame_shows_its_new_pictures_at_once_and_exactly_as_the_frames_after_it()
@@ -28,6 +35,35 @@ public sealed class AtlasTests : IDisposable
         var pictures = first.Chunk(4).Select(quad => quad[0].Uv).ToList();
         Assert.Equal(3, pictures.Distinct().Count());
         Assert.DoesNotContain(white.UvBottomLeft, pictures);
+    }
+
+    [Fact]
+    public void A_window_leaves_out_the_small_pictures_that_are_not_done_in_time_and_shows_them_when_they_are()
+    {
+        Sprite.PreparesAhead = true;
+        _drawn.Atlas.RasterisingShare = TimeSpan.Zero;
+        var large = Sprite.FromSvg("Large", Square.Replace("0 0 8 8", "0 0 700 700").Replace("\"8\"", "\"700\""));
+        Show(Solid("Red", 0xFF0000FFu), Solid("Blue", 0xFFFF0000u), Sprite.FromSvg("Small", Square), large);
+        Scenes.FindObject("Screen/Large")!.UiRect.Size = large.Size;
+
+        _drawn.Build(1);
+        var (white, blank) = (_drawn.Atlas.White.UvBottomLeft, _drawn.Atlas.Blank.UvBottomLeft);
+        Assert.DoesNotContain(white, Pictures());
+        Assert.NotEqual(blank, Pictures()[^1]);
+
+        var waited = Stopwatch.StartNew();
+        while (Pictures().Contains(blank) && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(5);
+            _drawn.Build(1);
+        }
+
+        var shown = Pictures();
+        Assert.Equal(4, shown.Distinct().Count());
+        Assert.DoesNotContain(white, shown);
+        Assert.DoesNotContain(blank, shown);
+        _drawn.Build(1);
+        Assert.Equal(shown, Pictures());
     }
 
     [Fact]
