@@ -29,6 +29,7 @@ public sealed class Atlas
     private readonly Dictionary<SpriteKey, AtlasRegion> _sprites = [];
     private readonly HashSet<SpriteKey> _misses = [];
     private readonly Dictionary<SpriteKey, Painting> _rasterising = [];
+    private readonly Dictionary<Sprite, AtlasRegion> _latest = [];
     private readonly Dictionary<GlyphKey, AtlasGlyph> _glyphs = [];
     private readonly List<Texture> _textures = [];
     private readonly List<Shelf> _shelves = [];
@@ -67,16 +68,16 @@ public sealed class Atlas
         {
             if (painting.Task.IsCompleted || !MayLeaveOut(key))
             {
-                return _sprites[key] = Place(painting.Task.GetAwaiter().GetResult());
+                return Keep(key, painting.Task.GetAwaiter().GetResult());
             }
 
             _rasterising[key] = painting with { AskedFor = _frame };
-            return Blank;
+            return StandIn(sprite);
         }
 
         if (MayLeaveOut(key) && !sprite.IsReady)
         {
-            return Blank;
+            return StandIn(sprite);
         }
 
         if (DefersMisses)
@@ -85,7 +86,7 @@ public sealed class Atlas
             return White;
         }
 
-        return _sprites[key] = Place(key.Rasterize());
+        return Keep(key, key.Rasterize());
     }
 
     /// <summary>
@@ -125,11 +126,16 @@ public sealed class Atlas
                 continue;
             }
 
-            _sprites[key] = Place(painting.GetAwaiter().GetResult());
+            Keep(key, painting.GetAwaiter().GetResult());
         }
 
         return true;
     }
+
+    private AtlasRegion Keep(SpriteKey key, Pixels pixels) => _sprites[key] = _latest[key.Sprite] = Place(pixels);
+
+    /// <summary>What a picture that is left out shows: itself at the size it was last rasterised at, as it grows in a popup say, or nothing.</summary>
+    private AtlasRegion StandIn(Sprite sprite) => _latest.TryGetValue(sprite, out var region) ? region : Blank;
 
     private static Task<Pixels> Rasterise(SpriteKey key) =>
         Task.Factory.StartNew(key.Rasterize, CancellationToken.None, TaskCreationOptions.None, SideBySide);
@@ -187,6 +193,7 @@ public sealed class Atlas
         _sprites.Clear();
         _misses.Clear();
         _rasterising.Clear();
+        _latest.Clear();
         _glyphs.Clear();
         (_openPage, _white, _blank, _texels, _texelsOfOneScreen) = (null, null, null, 0, 0);
         Generation++;
