@@ -32,6 +32,9 @@ internal sealed class DeviceCache<TKey, TValue>(Func<TKey, TValue> load) : IDisp
 
     public void Dispose() => FreeUnusedSince(int.MaxValue);
 
+    /// <summary>Frees what this frame did not use.</summary>
+    public void FreeUnusedThisFrame() => FreeUnusedSince(_frame);
+
     private void FreeUnusedSince(int frame)
     {
         foreach (var (key, entry) in _entries)

@@ -23,6 +23,7 @@ internal sealed class SceneRenderer : IDisposable
     private static readonly Material Untinted = new();
 
     private readonly Dictionary<Features, MeshShader> _shaders = [];
+    private int _sceneUnloads = Scenes.Unloads;
     private readonly HashSet<MeshShader> _shadersInPass = [];
     private readonly DeviceCache<int, SmoothingTarget> _targets = new(_ => new SmoothingTarget());
     private readonly DeviceCache<Mesh, MeshBuffers> _meshes = new(mesh => new MeshBuffers(mesh));
@@ -40,6 +41,21 @@ internal sealed class SceneRenderer : IDisposable
         for (var index = 0; index < list.Passes.Length; index++)
             DrawPass(list, list.Passes[index], _targets[index], pixelViewport);
         Rlgl.DisableVertexArray();
+        if (_sceneUnloads != Scenes.Unloads)
+            FreeWhatUnloadedScenesShowed();
+    }
+
+    /// <summary>
+    /// A scene that is gone leaves its surfaces and meshes behind, which the software renderer keeps in the process's memory, and the
+    /// scene that follows may hold as much again. The first frame that draws after an unload shows what is still wanted, so what it did
+    /// not draw goes, instead of at the next sweep minutes later. The frames under a loading screen do not draw, and do not count.
+    /// </summary>
+    private void FreeWhatUnloadedScenesShowed()
+    {
+        _sceneUnloads = Scenes.Unloads;
+        _meshes.FreeUnusedThisFrame();
+        _textures.FreeUnusedThisFrame();
+        NativeHeap.GiveBackFreed();
     }
 
     public void Dispose()

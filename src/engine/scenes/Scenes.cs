@@ -45,6 +45,9 @@ public static class Scenes
     /// <summary>Counts the loads that replaced every loaded scene, after which little of what was on screen is shown again.</summary>
     public static int Replacements { get; private set; }
 
+    /// <summary>Counts the scenes unloaded, by a replacement or on their own, for the caches of what they showed.</summary>
+    public static int Unloads { get; private set; }
+
     /// <summary>In the order of loading, with <see cref="Persistent"/> last.</summary>
     public static ReadOnlySpan<Scene> All => CollectionsMarshal.AsSpan(LoadedScenes);
 
@@ -153,6 +156,7 @@ public static class Scenes
         Unloading?.Invoke(scene);
         scene.Unload();
         LoadedScenes.Remove(scene);
+        Unloads++;
     }
 
     private static void Begin()
