@@ -5,6 +5,7 @@ using QuorVale.KVD.App.Proto;
 using QuorVale.Platform.App.Proto;
 using QuorVale.Rules;
 using QuorVale.Runtime;
+using QuorVale.Screens;
 using QuorVale.Services;
 
 namespace QuorVale.Journeys;
@@ -45,6 +46,25 @@ public sealed class BootJourneys
 
         Assert.Equal(2, game.Wire.CallsTo(ServiceCodes.Init).Count);
         Assert.Single(game.Wire.CallsTo(ServiceCodes.Blueprints));
+    }
+
+    [Fact]
+    public void A_returning_player_sees_home_only_once_it_has_started_under_the_loading_screen()
+    {
+        using var game = Playthrough.Launch(Profile.AfterTutorial);
+        game.StepUntil(() => Scenes.Find(CommonSceneAndTemplateRef.HomeScene) is not null);
+
+        var cover = Assert.Single(Scenes.FindAll<UILoadingScreen>());
+        Assert.Equal(Scenes.Persistent, cover.SceneObject.Scene);
+        Assert.True(cover.SceneObject.ActiveInHierarchy);
+        Assert.False(GameInitFlowManager.HasReachedFirstScreen);
+        game.Step(2);
+        Assert.False(game.CanTap("HomeUI/Play"));
+
+        game.StepUntil(() => GameInitFlowManager.HasReachedFirstScreen);
+        Assert.False(cover.IsAlive());
+        Assert.Equal(0, Scenes.FindFirst<CommonLoading>()!.RootCanvas.Alpha);
+        Assert.True(game.CanTap("HomeUI/Play"));
     }
 
     [Theory]
