@@ -23,6 +23,17 @@ public sealed class DependencyTests : CoreTest
     }
 
     [Fact]
+    public void A_property_with_a_setter_of_its_own_is_filled_through_it()
+    {
+        var till = Spawn<Till>();
+        var bank = Spawn<Bank>();
+
+        Context.Register(bank);
+
+        Assert.Equal([bank], till.Opened);
+    }
+
+    [Fact]
     public void Registrations_made_by_a_hook_queue_behind_the_running_one()
     {
         var (shop, bank) = (Spawn<Shop>(), Spawn<Bank>());
@@ -191,6 +202,14 @@ public sealed class DependencyTests : CoreTest
 
         [QuorDependency]
         private Shop Shop { get => Injected(field); set; }
+    }
+
+    private sealed class Till : QuorBehaviour
+    {
+        public List<Bank> Opened { get; } = [];
+
+        [QuorDependency]
+        private Bank Bank { get => Injected(field); set => Opened.Add(field = value); }
     }
 
     private sealed class Hen : QuorBehaviour

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace QuorVale.Core;
 
@@ -24,6 +25,18 @@ public static class QuorDependencyCache
         var members = ReflectionUtils.GetPropertyAndFieldInfos(behaviourType)
             .Where(member => member.IsDefined(typeof(QuorDependency)) && !ReflectionUtils.GetMemberType(member).IsPrimitive)
             .ToLookup(member => member.DeclaringType);
-        return [.. ReflectionUtils.Lineage(behaviourType).SelectMany(owner => members[owner])];
+        return [.. ReflectionUtils.Lineage(behaviourType).SelectMany(owner => members[owner]).Select(StoreOf)];
     }
+
+    /// <summary>
+    /// The field behind an auto-implemented property, which is filled in the property's place. Setting a property through reflection
+    /// has the runtime generate and compile a stub for its setter, in the frame that first opens a screen with it; a field is set
+    /// directly.
+    /// </summary>
+    private static MemberInfo StoreOf(MemberInfo member) =>
+        member is PropertyInfo { SetMethod: { } setter, DeclaringType: { } owner } property
+        && setter.IsDefined(typeof(CompilerGeneratedAttribute))
+        && owner.GetField($"<{property.Name}>k__BackingField", BindingFlags.Instance | BindingFlags.NonPublic) is { } field
+            ? field
+            : member;
 }

@@ -8,8 +8,8 @@ internal static class AssetCatalog
     private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Dictionary<string, Func<object?>> Makers = [];
-    private static readonly Dictionary<string, MethodInfo> SceneMakers = [];
-    private static readonly List<(string Prefix, MethodInfo Maker)> Families = [];
+    private static readonly Dictionary<string, Func<object?>> SceneMakers = [];
+    private static readonly List<(string Prefix, Func<string, object?> Maker)> Families = [];
     private static readonly List<(string Label, string Key)> Labelled = [];
 
     static AssetCatalog()
@@ -36,13 +36,13 @@ internal static class AssetCatalog
     public static object? Make(string key) => Makers.TryGetValue(key, out var maker)
         ? maker()
         : Families.Where(family => key.StartsWith(family.Prefix, StringComparison.Ordinal))
-            .Select(family => Invoke(family.Maker, key[family.Prefix.Length..]))
+            .Select(family => family.Maker(key[family.Prefix.Length..]))
             .FirstOrDefault(asset => asset is not null);
 
     public static bool HasScene(string name) => SceneMakers.ContainsKey(name);
 
     public static List<SceneNode> BuildScene(string name) =>
-        SceneMakers.TryGetValue(name, out var maker) && Invoke(maker) is IEnumerable<SceneNode> roots
+        SceneMakers.TryGetValue(name, out var maker) && maker() is IEnumerable<SceneNode> roots
             ? [.. roots]
             : throw new InvalidKeyException($"There is no scene '{name}'.");
 
@@ -53,14 +53,14 @@ internal static class AssetCatalog
             switch (attribute)
             {
                 case AssetAttribute asset:
-                    Makers.Add(asset.Key, () => Invoke(method));
+                    Makers.Add(asset.Key, Maker<Func<object?>>(method));
                     Labelled.AddRange(asset.Labels.Select(label => (label, asset.Key)));
                     break;
                 case AssetFamilyAttribute family:
-                    Families.Add((family.Prefix, method));
+                    Families.Add((family.Prefix, Maker<Func<string, object?>>(method)));
                     break;
                 case SceneAssetAttribute scene:
-                    SceneMakers.Add(scene.Name, method);
+                    SceneMakers.Add(scene.Name, Maker<Func<object?>>(method));
                     break;
             }
         }
@@ -76,6 +76,11 @@ internal static class AssetCatalog
         }
     }
 
-    private static object? Invoke(MethodInfo maker, params object[] arguments) =>
-        maker.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+    /// <summary>
+    /// A direct call of the method. Called through reflection instead, each method would have the runtime compile a stub for it the
+    /// second time, in the middle of whichever frame first opens a screen that uses it twice.
+    /// </summary>
+    private static TMaker Maker<TMaker>(MethodInfo method)
+        where TMaker : Delegate =>
+        method.CreateDelegate<TMaker>();
 }

@@ -14,9 +14,9 @@ public static class ViewPool
             views.Add(template.Instantiate(parent));
         }
 
-        foreach (var (index, view) in views.Index())
+        for (var index = 0; index < views.Count; index++)
         {
-            view.SetActive(index < count);
+            views[index].SetActive(index < count);
         }
 
         return views[..count];

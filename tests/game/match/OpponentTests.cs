@@ -41,8 +41,8 @@ public sealed class OpponentTests : IDisposable
     [InlineData(true, false, 0, "H1", 4)]
     public void Threat_follows_outs_runners_and_the_lead(bool bats, bool leads, int outs, string bases, int level)
     {
-        var occupied = FieldEngineConcept1_2.ALL_FIELDBASE.Zip("H123")
-            .ToDictionary(pair => pair.First, pair => bases.Contains(pair.Second));
+        var occupied = new OrderedDictionary<FieldBase, bool>(
+            FieldEngineConcept1_2.ALL_FIELDBASE.Zip("H123").Select(pair => KeyValuePair.Create(pair.First, bases.Contains(pair.Second))));
 
         Assert.Equal(level, Threat.Assess(bats, leads, outs, occupied));
     }

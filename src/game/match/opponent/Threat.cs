@@ -10,15 +10,24 @@ public static class Threat
 
     private const int HighThreatLevel = 3;
 
-    public static int Assess(bool opponentBats, bool opponentLeads, int outs, IReadOnlyDictionary<FieldBase, bool> occupied)
+    /// <remarks>
+    /// It takes the bases as the concrete dictionary that the statistics keep, and counts in a loop: through the interface or a query,
+    /// the runtime would compile the dictionary's code over the base type on the match's first turn.
+    /// </remarks>
+    public static int Assess(bool opponentBats, bool opponentLeads, int outs, OrderedDictionary<FieldBase, bool> occupied)
     {
         var level = opponentBats ? HighThreatLevel + (outs >= 3 ? 1 : 0) : MinThreatLevel + (outs >= 2 ? 2 : 0);
-        if (!opponentBats && occupied.GetValueOrDefault(FieldBase.Base3))
+        if (!opponentBats && occupied.TryGetValue(FieldBase.Base3, out var thirdTaken) && thirdTaken)
         {
             level = opponentLeads ? Math.Min(level + 1, HighThreatLevel) : level + 1;
         }
 
-        var crowded = occupied.Values.Count(isTaken => isTaken) >= 2;
-        return Math.Clamp(crowded ? level + 1 : level, MinThreatLevel, MaxThreatLevel);
+        var taken = 0;
+        foreach (var isTaken in occupied.Values)
+        {
+            taken += isTaken ? 1 : 0;
+        }
+
+        return Math.Clamp(taken >= 2 ? level + 1 : level, MinThreatLevel, MaxThreatLevel);
     }
 }

@@ -83,13 +83,43 @@ public sealed class TeamUIBattingOrderItem : QuorBehaviour
 
     protected override void OnDependenciesReady() => Subscribe<BaseballerUpgrade>(_ => UpdateView());
 
+    /// <summary>
+    /// One group to a score, the highest first, each with its gems in the order of the table. Plain loops rather than grouping queries:
+    /// the runtime compiles the query operators over the gem type on first use, in the frame that opens the page.
+    /// </summary>
     private void ShowGemScores(OrderedDictionary<GemType, int> scores)
     {
-        var groups = scores.GroupBy(score => score.Value, score => score.Key).OrderByDescending(gems => gems.Key).ToList();
-        foreach (var (view, gems) in _gemGroups.ShowFirst(groups.Count, GemStatsTemplate, RootGemStats).Zip(groups))
+        var distinct = new int[scores.Count];
+        var count = 0;
+        foreach (var score in scores.Values)
         {
-            view.SetUpContent(gems.Key, [.. gems]);
+            if (Array.IndexOf(distinct, score, 0, count) < 0)
+            {
+                distinct[count++] = score;
+            }
         }
+
+        Array.Sort(distinct, 0, count);
+        var views = _gemGroups.ShowFirst(count, GemStatsTemplate, RootGemStats);
+        for (var group = 0; group < count; group++)
+        {
+            var score = distinct[count - 1 - group];
+            views[group].SetUpContent(score, GemsScoring(scores, score));
+        }
+    }
+
+    private static GemType[] GemsScoring(OrderedDictionary<GemType, int> scores, int score)
+    {
+        var gems = new List<GemType>(scores.Count);
+        foreach (var (gem, value) in scores)
+        {
+            if (value == score)
+            {
+                gems.Add(gem);
+            }
+        }
+
+        return [.. gems];
     }
 
     private async Task ShowAvatar(string id)

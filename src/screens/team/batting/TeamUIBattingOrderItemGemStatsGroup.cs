@@ -13,12 +13,13 @@ public sealed class TeamUIBattingOrderItemGemStatsGroup : Component
     public required Image DefaultGemImage { get; init; }
     public required Label ScoreText { get; init; }
 
-    public void SetUpContent(int score, IReadOnlyList<GemType> gemList)
+    public void SetUpContent(int score, GemType[] gems)
     {
         ScoreText.Text = $"{score}";
-        foreach (var (icon, gem) in _icons.ShowFirst(gemList.Count, DefaultGemImage, RootGem).Zip(gemList))
+        var icons = _icons.ShowFirst(gems.Length, DefaultGemImage, RootGem);
+        for (var index = 0; index < gems.Length; index++)
         {
-            icon.Sprite = Art.Gem($"{gem}");
+            icons[index].Sprite = Art.Gem(gems[index].ToString());
         }
     }
 }

@@ -133,9 +133,9 @@ public sealed class TeamUIBattingOrderPage : UIModal
 
     private void ShowOrder(IList<string> order)
     {
-        foreach (var (slot, (row, id)) in BaseballerUIDisplayerList.Zip(order).Index())
+        for (var slot = 0; slot < Math.Min(BaseballerUIDisplayerList.Count, order.Count); slot++)
         {
-            row.ConfigContentFollowBaseballer(id, slot + 1);
+            BaseballerUIDisplayerList[slot].ConfigContentFollowBaseballer(order[slot], slot + 1);
         }
     }
 

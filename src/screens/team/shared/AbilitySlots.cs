@@ -17,12 +17,12 @@ public sealed class AbilitySlots : Component
 
     private static void Fill(IReadOnlyList<AbilityItemUI> slots, List<AbilityActivateData> abilities)
     {
-        foreach (var (index, slot) in slots.Index())
+        for (var index = 0; index < slots.Count; index++)
         {
-            slot.SetActive(index < abilities.Count);
+            slots[index].SetActive(index < abilities.Count);
             if (index < abilities.Count)
             {
-                slot.ConfigDisplay(abilities[index]);
+                slots[index].ConfigDisplay(abilities[index]);
             }
         }
     }

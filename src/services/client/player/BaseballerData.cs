@@ -76,10 +76,23 @@ public sealed class BaseballerData : QuorBehaviour
     public int GetScoreForGemColorOfBaseballer(GemType gemType, BaseStat baseStat, int level) =>
         baseStat.GemDamage(GetGemStatsNameBaseOnConcept(gemType), level);
 
-    /// <summary>The damage of each colour; empty for a baseballer that the table lacks.</summary>
-    public OrderedDictionary<GemType, int> GetGemScoreGroups(string id, int star, int level) => StatsAt(id, star) is { } stats
-        ? new(Colors.Select(color => KeyValuePair.Create(color, GetScoreForGemColorOfBaseballer(color, stats, level))))
-        : [];
+    /// <summary>
+    /// The damage of each colour; empty for a baseballer that the table lacks. A loop, not a query, whose operators over the gem type
+    /// the runtime would compile on first use, while a screen opens.
+    /// </summary>
+    public OrderedDictionary<GemType, int> GetGemScoreGroups(string id, int star, int level)
+    {
+        var scores = new OrderedDictionary<GemType, int>(Colors.Length);
+        if (StatsAt(id, star) is { } stats)
+        {
+            foreach (var color in Colors)
+            {
+                scores.Add(color, GetScoreForGemColorOfBaseballer(color, stats, level));
+            }
+        }
+
+        return scores;
+    }
 
     public int GetTotalGemStrength(IReadOnlyDictionary<GemType, int>? gemGroups) => gemGroups?.Values.Sum() ?? 0;
 
