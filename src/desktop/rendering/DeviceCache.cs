@@ -32,6 +32,11 @@ internal sealed class DeviceCache<TKey, TValue>(Func<TKey, TValue> load) : IDisp
 
     public void Dispose() => FreeUnusedSince(int.MaxValue);
 
+    public bool Contains(TKey key) => _entries.ContainsKey(key);
+
+    /// <summary>Takes a value made elsewhere, as if this frame had loaded it.</summary>
+    public void Add(TKey key, TValue value) => _entries.Add(key, (value, _frame));
+
     /// <summary>Frees what this frame did not use.</summary>
     public void FreeUnusedThisFrame() => FreeUnusedSince(_frame);
 

@@ -22,7 +22,11 @@ internal sealed class SceneRenderer : IDisposable
     private static readonly Vector4[] Unmoved = [Vector4.UnitX, Vector4.UnitY, Vector4.UnitZ];
     private static readonly Material Untinted = new();
 
+    /// <summary>As many cores as the 2D atlas takes for its pictures; the surfaces of a frame are held until all are done.</summary>
+    private static readonly ParallelOptions SurfacesSideBySide = new() { MaxDegreeOfParallelism = 3 };
+
     private readonly Dictionary<Features, MeshShader> _shaders = [];
+    private readonly List<(Sprite Sprite, bool Repeats)> _newSurfaces = [];
     private int _sceneUnloads = Scenes.Unloads;
     private readonly HashSet<MeshShader> _shadersInPass = [];
     private readonly DeviceCache<int, SmoothingTarget> _targets = new(_ => new SmoothingTarget());
@@ -37,12 +41,43 @@ internal sealed class SceneRenderer : IDisposable
         _targets.EndFrame();
         _meshes.EndFrame();
         _textures.EndFrame();
+        PrepareNewSurfaces(list);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         for (var index = 0; index < list.Passes.Length; index++)
             DrawPass(list, list.Passes[index], _targets[index], pixelViewport);
         Rlgl.DisableVertexArray();
         if (_sceneUnloads != Scenes.Unloads)
             FreeWhatUnloadedScenesShowed();
+    }
+
+    /// <summary>
+    /// Rasterises the surfaces that the frame shows for the first time side by side, rather than one after another as they are drawn: a
+    /// match's figures bring a score of them into its first frame. Only the upload to the device is left to the main core.
+    /// </summary>
+    private void PrepareNewSurfaces(SceneDrawList list)
+    {
+        _newSurfaces.Clear();
+        foreach (ref readonly var draw in list.Draws)
+        {
+            if (draw.Material.Texture is { } sprite && (sprite, draw.Material.RepeatsTexture) is var key
+                && !_textures.Contains(key) && !_newSurfaces.Contains(key))
+                _newSurfaces.Add(key);
+        }
+
+        if (_newSurfaces.Count < 2)
+            return;
+
+        var chains = RasterizeSideBySide(_newSurfaces);
+        for (var index = 0; index < chains.Length; index++)
+            _textures.Add(_newSurfaces[index], new SurfaceTexture(chains[index], _newSurfaces[index].Repeats));
+    }
+
+    /// <remarks>Apart from <see cref="PrepareNewSurfaces"/>, whose frames without new surfaces must not allocate the lambda's captures.</remarks>
+    private static MipChain[] RasterizeSideBySide(List<(Sprite Sprite, bool Repeats)> surfaces)
+    {
+        var chains = new MipChain[surfaces.Count];
+        Parallel.For(0, chains.Length, SurfacesSideBySide, index => chains[index] = MipChain.Rasterize(surfaces[index].Sprite));
+        return chains;
     }
 
     /// <summary>

@@ -8,10 +8,18 @@ internal sealed class SurfaceTexture : IDisposable
 {
     private readonly Texture2D _texture;
 
-    public unsafe SurfaceTexture(Sprite sprite, bool repeats)
+    public SurfaceTexture(Sprite sprite, bool repeats)
+        : this(MipChain.Rasterize(sprite), repeats)
     {
-        // The device could make the smaller versions itself, but a software one takes far longer than a frame for a large picture.
-        var chain = MipChain.Rasterize(sprite);
+    }
+
+    /// <param name="chain">
+    /// The picture and its smaller versions. The device could make those itself, but a software one takes far longer than a frame for
+    /// a large picture.
+    /// </param>
+    /// <param name="repeats">Whether the surface is tiled.</param>
+    public unsafe SurfaceTexture(MipChain chain, bool repeats)
+    {
         fixed (byte* bytes = chain.Bytes)
         {
             _texture = Raylib.LoadTextureFromImage(

@@ -86,6 +86,13 @@ public sealed class Atlas
             return White;
         }
 
+        if (MayLeaveOut(key))
+        {
+            // Missed only in the frame's second painting, its parsing having ended in between: it waits for the next frame.
+            _rasterising[key] = new Painting(Rasterise(key), _frame);
+            return StandIn(sprite);
+        }
+
         return Keep(key, key.Rasterize());
     }
 

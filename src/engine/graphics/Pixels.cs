@@ -90,16 +90,12 @@ public sealed record Pixels(int Width, int Height, byte[] Bytes)
         }
     }
 
+    /// <summary>Paints straight into a managed buffer: one allocation rather than two, and none in the C heap.</summary>
     internal static Pixels Paint(int width, int height, Action<SKCanvas> paint)
     {
-        using var bitmap = new SKBitmap(Format(width, height));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear();
-            paint(canvas);
-        }
-
-        return new Pixels(width, height, bitmap.Bytes);
+        var bytes = new byte[width * height * BytesPerPixel];
+        PaintInto(bytes, width, height, paint);
+        return new Pixels(width, height, bytes);
     }
 
     internal SKImage ToImage() => SKImage.FromPixelCopy(Format(Width, Height), Bytes);
