@@ -50,7 +50,7 @@ public sealed class Atlas
     public AtlasRegion White => _white ??= Place(Pixels.Paint(2, 2, canvas => canvas.Clear(SkiaSharp.SKColors.White)));
 
     /// <summary>How long a window's frame waits for its new pictures before it leaves out those that are not done.</summary>
-    public TimeSpan RasterisingShare { get; set; } = TimeSpan.FromMilliseconds(10);
+    public TimeSpan RasterisingShare { get; set; } = TimeSpan.FromMilliseconds(6);
 
     /// <summary>Shows nothing: it stands in for a picture that is left out.</summary>
     public AtlasRegion Blank => _blank ??= Place(Pixels.Paint(2, 2, canvas => canvas.Clear(SkiaSharp.SKColors.Transparent)));
