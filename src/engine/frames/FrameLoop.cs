@@ -21,11 +21,12 @@ public static class FrameLoop
 
     private static FrameContext _context = new();
     private static float _unspentFixedTime;
+    private static QuietCollector _collector = new();
 
     static FrameLoop()
     {
         TaskScheduler.UnobservedTaskException += (_, report) => Log.Error(report.Exception);
-        ProcessState.OnReset(() => (_context, _unspentFixedTime) = (new FrameContext(), 0f));
+        ProcessState.OnReset(() => (_context, _unspentFixedTime, _collector) = (new FrameContext(), 0f, new QuietCollector()));
     }
 
     /// <summary>Adds a system for the life of the process. Call it from a static constructor.</summary>
@@ -79,6 +80,7 @@ public static class FrameLoop
         Settle();
         Lifecycle.DestroyDoomed();
         Layout.Flush();
+        _collector.AfterFrame();
     }
 
     private static void Run(FramePhase phase)

@@ -13,6 +13,13 @@ namespace QuorVale.Runtime;
 /// </summary>
 internal sealed partial class VectorSprite : Sprite
 {
+    /// <summary>
+    /// A parse allocates many times the picture's size, and a collection stops every thread while it copies what the parses in
+    /// flight still hold. A screen of two dozen new portraits parsed on every core made two collections of 10 ms and more in the
+    /// frame that opened it; two at a time spread them out, and the pictures are still done within a few frames.
+    /// </summary>
+    private static readonly TaskScheduler Parsing = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, 2).ConcurrentScheduler;
+
     private readonly string _source;
     private readonly Lazy<SKPicture?> _picture;
     private volatile bool _isPreparing;
@@ -25,7 +32,7 @@ internal sealed partial class VectorSprite : Sprite
         if (PreparesAhead)
         {
             _isPreparing = true;
-            ThreadPool.UnsafeQueueUserWorkItem(static sprite => sprite.Prepare(), this, preferLocal: false);
+            Task.Factory.StartNew(static sprite => ((VectorSprite)sprite!).Prepare(), this, CancellationToken.None, TaskCreationOptions.DenyChildAttach, Parsing);
         }
     }
 

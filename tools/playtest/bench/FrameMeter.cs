@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using QuorVale.Desktop;
 using QuorVale.Driver;
 using QuorVale.Runtime;
@@ -18,6 +19,11 @@ internal sealed class FrameMeter : IDisposable
     private readonly HeadlessHost _host;
     private long _frameStart = Stopwatch.GetTimestamp();
     private long _bytesAtStart;
+    private TimeSpan _jitAtStart;
+    private TimeSpan _pausedAtStart;
+    private long _methodsAtStart;
+    private int _collectionsAtStart;
+    private int _olderCollectionsAtStart;
 
     public FrameMeter(GameWindow window, HeadlessHost host)
     {
@@ -54,6 +60,11 @@ internal sealed class FrameMeter : IDisposable
     private void Start()
     {
         _bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
+        _jitAtStart = JitInfo.GetCompilationTime(currentThread: true);
+        _pausedAtStart = GC.GetTotalPauseDuration();
+        _methodsAtStart = JitInfo.GetCompiledMethodCount(currentThread: true);
+        _collectionsAtStart = GC.CollectionCount(0);
+        _olderCollectionsAtStart = GC.CollectionCount(1);
         _frameStart = Stopwatch.GetTimestamp();
     }
 
@@ -61,12 +72,31 @@ internal sealed class FrameMeter : IDisposable
     {
         var update = Stopwatch.GetElapsedTime(_frameStart);
         _window.Compose();
+        var composed = Stopwatch.GetElapsedTime(_frameStart);
         _window.Present();
         var whole = Stopwatch.GetElapsedTime(_frameStart);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - _bytesAtStart;
-        _frames.Add(new FrameTime(Screen, update.TotalMilliseconds, whole.TotalMilliseconds, allocated, IsLoadingScreenShown()));
+        var cost = new FrameCost(
+            (composed - update).TotalMilliseconds,
+            (JitInfo.GetCompilationTime(currentThread: true) - _jitAtStart).TotalMilliseconds,
+            (GC.GetTotalPauseDuration() - _pausedAtStart).TotalMilliseconds,
+            (int)(JitInfo.GetCompiledMethodCount(currentThread: true) - _methodsAtStart),
+            GC.CollectionCount(0) - _collectionsAtStart,
+            GC.CollectionCount(1) - _olderCollectionsAtStart);
+        _frames.Add(new FrameTime(Screen, update.TotalMilliseconds, whole.TotalMilliseconds, allocated, IsLoadingScreenShown(), cost));
     }
 }
 
 /// <summary>One frame: the game's update and layout alone, the whole with drawing, and what the whole allocated.</summary>
-internal readonly record struct FrameTime(string Screen, double UpdateMs, double FrameMs, long AllocatedBytes, bool IsCovered);
+internal readonly record struct FrameTime(string Screen, double UpdateMs, double FrameMs, long AllocatedBytes, bool IsCovered, FrameCost Cost)
+{
+    /// <summary>Where a slow frame's time went: the update, the draw lists, the drawing, and what compiling and collecting took of it.</summary>
+    public string Breakdown =>
+        $"update {UpdateMs:0.0}, lists {Cost.ComposeMs:0.0}, drawing {FrameMs - UpdateMs - Cost.ComposeMs:0.0}, " +
+        $"compiling {Cost.JitMs:0.0} ({Cost.MethodsCompiled} methods), collecting {Cost.GcPauseMs:0.0} " +
+        $"({Cost.Collections} times, {Cost.OlderCollections} of older objects), {AllocatedBytes / 1024} KB";
+}
+
+/// <summary>The parts of a frame's time that the worst frames are explained by.</summary>
+internal readonly record struct FrameCost(
+    double ComposeMs, double JitMs, double GcPauseMs, int MethodsCompiled, int Collections, int OlderCollections);

@@ -79,6 +79,11 @@ internal sealed class FramesBenchmark : IBenchmark
         report.Line("worst_frame_ms", worst[0].FrameMs);
         report.Line("worst_frame_screen", worst[0].Screen);
         report.Line("worst_frames", string.Join(", ", worst.Take(WorstListed).Select(frame => $"{frame.FrameMs:0} ms {frame.Screen}")));
+        foreach (var (rank, frame) in worst.Take(WorstListed).Index())
+        {
+            report.Line($"worst_frame_{rank + 1}", $"{frame.FrameMs:0.0} ms {frame.Screen}: {frame.Breakdown}");
+        }
+
         report.Line("worst_frame_covered_ms", meter.Frames.Where(frame => frame.IsCovered).Max(frame => frame.FrameMs));
         report.Line("worst_frame_of_the_start_ms", meter.Frames.Where(frame => frame.Screen == Start).Max(frame => frame.FrameMs));
     }
