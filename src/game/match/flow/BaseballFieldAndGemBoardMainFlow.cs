@@ -193,6 +193,10 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
     {
         token.ThrowIfCancellationRequested();
         StartTurn();
+
+        // A turn's start sets up the opponent, the chooser and the panels, which the first turn builds for the first time: a frame
+        // for each part keeps them from landing in one frame.
+        await Wait.NextFrame(token);
         var playerBats = Engine.Data.IsPlayerBatting;
         var turn = await (
             playerBats ? Phases.PlayerAsBattingTeamFirstPhase(TurnCount, token) : Phases.PlayerAsPitchingTeamFirstPhase(TurnCount, token));

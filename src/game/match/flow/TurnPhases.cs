@@ -45,7 +45,9 @@ public sealed class TurnPhases : QuorBehaviour
         var turn = CurrentFirstPhaseResult = new() { PitcherStyleId = Opponent.StyleId, PitcherGemResult = Opponent.ExplodedGemMap };
         AnnounceOpponentPitch(turn);
         PitchRevealIndex.CalculatePitchRevealIndex(Simulator, Opponent);
+        await Wait.NextFrame(token);
         StyleChooser.ResetChooseStyleUI();
+        await Wait.NextFrame(token);
         Scoring.PublishForecast(turn);
         await Cinematics.RunTimelineBattingPhase(turn.PitcherStyleId, token);
 
@@ -70,6 +72,7 @@ public sealed class TurnPhases : QuorBehaviour
         StyleChooser.ResetChooseStyleUI();
         turn.PitcherStyleId = StyleChooser.GetCurrentSelectedStyleId();
         _simulateStatusInlet.UpdateValue(new(IsBase: true));
+        await Wait.NextFrame(token);
         await Cinematics.RunTimelinePitchingPhase(token);
 
         OpenBoard(turnCount, token);
