@@ -186,6 +186,9 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         await GemBoardViewRef.InitEngineBoardAndDropFirstGems();
         token.ThrowIfCancellationRequested();
         AISystemControllerRef.CopyBoard(GemBoardViewRef);
+
+        // The opening draws the figures for the first time, which is a heavy frame of its own.
+        await Wait.NextFrame(token);
         await FieldPhaseRunnerRef.RunOpening(token);
     }
 
