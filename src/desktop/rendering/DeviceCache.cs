@@ -37,10 +37,11 @@ internal sealed class DeviceCache<TKey, TValue>(Func<TKey, TValue> load) : IDisp
     /// <summary>Takes a value made elsewhere, as if this frame had loaded it.</summary>
     public void Add(TKey key, TValue value) => _entries.Add(key, (value, _frame));
 
-    /// <summary>Frees what this frame did not use.</summary>
-    public void FreeUnusedThisFrame() => FreeUnusedSince(_frame);
+    /// <summary>Counts the frames that have ended.</summary>
+    public int Frame => _frame;
 
-    private void FreeUnusedSince(int frame)
+    /// <summary>Frees what no frame has used since the given one.</summary>
+    public void FreeUnusedSince(int frame)
     {
         foreach (var (key, entry) in _entries)
         {

@@ -27,7 +27,14 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly Dictionary<Features, MeshShader> _shaders = [];
     private readonly List<(Sprite Sprite, bool Repeats)> _newSurfaces = [];
+    /// <summary>
+    /// What a scene shows by turns (the crowd's two pictures) is missing from any one frame, so what is still wanted is what the
+    /// frames of a second after an unload draw between them.
+    /// </summary>
+    private const int FramesThatShowWhatIsWanted = 60;
+
     private int _sceneUnloads = Scenes.Unloads;
+    private int? _firstFrameAfterUnload;
     private readonly HashSet<MeshShader> _shadersInPass = [];
     private readonly DeviceCache<int, SmoothingTarget> _targets = new(_ => new SmoothingTarget());
     private readonly DeviceCache<Mesh, MeshBuffers> _meshes = new(mesh => new MeshBuffers(mesh));
@@ -47,7 +54,9 @@ internal sealed class SceneRenderer : IDisposable
             DrawPass(list, list.Passes[index], _targets[index], pixelViewport);
         Rlgl.DisableVertexArray();
         if (_sceneUnloads != Scenes.Unloads)
-            FreeWhatUnloadedScenesShowed();
+            (_sceneUnloads, _firstFrameAfterUnload) = (Scenes.Unloads, _textures.Frame);
+        if (_firstFrameAfterUnload is { } first && _textures.Frame - first >= FramesThatShowWhatIsWanted)
+            FreeWhatUnloadedScenesShowed(first);
     }
 
     /// <summary>
@@ -82,14 +91,14 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// A scene that is gone leaves its surfaces and meshes behind, which the software renderer keeps in the process's memory, and the
-    /// scene that follows may hold as much again. The first frame that draws after an unload shows what is still wanted, so what it did
-    /// not draw goes, instead of at the next sweep minutes later. The frames under a loading screen do not draw, and do not count.
+    /// scene that follows may hold as much again. The frames that draw after an unload show what is still wanted, so what none of them
+    /// drew goes, instead of at the next sweep minutes later. The frames under a loading screen do not draw, and do not count.
     /// </summary>
-    private void FreeWhatUnloadedScenesShowed()
+    private void FreeWhatUnloadedScenesShowed(int firstFrameAfterUnload)
     {
-        _sceneUnloads = Scenes.Unloads;
-        _meshes.FreeUnusedThisFrame();
-        _textures.FreeUnusedThisFrame();
+        _firstFrameAfterUnload = null;
+        _meshes.FreeUnusedSince(firstFrameAfterUnload);
+        _textures.FreeUnusedSince(firstFrameAfterUnload);
         NativeHeap.GiveBackFreed();
     }
 
