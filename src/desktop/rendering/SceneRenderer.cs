@@ -22,11 +22,18 @@ internal sealed class SceneRenderer : IDisposable
     private static readonly Vector4[] Unmoved = [Vector4.UnitX, Vector4.UnitY, Vector4.UnitZ];
     private static readonly Material Untinted = new();
 
-    /// <summary>As many cores as the 2D atlas takes for its pictures; the surfaces of a frame are held until all are done.</summary>
-    private static readonly ParallelOptions SurfacesSideBySide = new() { MaxDegreeOfParallelism = 3 };
+    /// <summary>As many cores as the 2D atlas takes for its pictures and characters.</summary>
+    private static readonly TaskScheduler SurfacesSideBySide = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, 3).ConcurrentScheduler;
+
+    /// <summary>
+    /// How long a frame waits for the surfaces that it shows for the first time. A match's figures bring a score of them at once, which
+    /// took that frame over 30 ms; what is not done by then is left out, and appears a frame or two later.
+    /// </summary>
+    private static readonly TimeSpan SurfacesShare = TimeSpan.FromMilliseconds(8);
 
     private readonly Dictionary<Features, MeshShader> _shaders = [];
-    private readonly List<(Sprite Sprite, bool Repeats)> _newSurfaces = [];
+    private readonly Dictionary<(Sprite Sprite, bool Repeats), Task<MipChain>> _preparing = [];
+    private int _sceneLoads = -1;
     /// <summary>
     /// What a scene shows by turns (the crowd's two pictures) is missing from any one frame, so what is still wanted is what the
     /// frames of a second after an unload draw between them.
@@ -60,34 +67,45 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Rasterises the surfaces that the frame shows for the first time side by side, rather than one after another as they are drawn: a
-    /// match's figures bring a score of them into its first frame. Only the upload to the device is left to the main core.
+    /// Rasterises the surfaces that the frame shows for the first time side by side, rather than one after another as they are drawn,
+    /// and keeps those that are done within the frame's share of time. The first frame that draws a new scene waits for all of them,
+    /// since a missing field or sky would show what lies behind it. Only the upload to the device is left to the main core.
     /// </summary>
     private void PrepareNewSurfaces(SceneDrawList list)
     {
-        _newSurfaces.Clear();
         foreach (ref readonly var draw in list.Draws)
         {
             if (draw.Material.Texture is { } sprite && (sprite, draw.Material.RepeatsTexture) is var key
-                && !_textures.Contains(key) && !_newSurfaces.Contains(key))
-                _newSurfaces.Add(key);
+                && !_textures.Contains(key) && !_preparing.ContainsKey(key))
+                _preparing.Add(key, Rasterise(sprite));
         }
 
-        if (_newSurfaces.Count < 2)
+        var showsNewScene = _sceneLoads != Scenes.Loads;
+        _sceneLoads = Scenes.Loads;
+        if (_preparing.Count == 0)
             return;
 
-        var chains = RasterizeSideBySide(_newSurfaces);
-        for (var index = 0; index < chains.Length; index++)
-            _textures.Add(_newSurfaces[index], new SurfaceTexture(chains[index], _newSurfaces[index].Repeats));
+        var preparing = Task.WhenAll(_preparing.Values);
+        if (showsNewScene)
+            preparing.Wait();
+        else
+            preparing.Wait(SurfacesShare);
+        foreach (var (key, chain) in _preparing)
+        {
+            if (!chain.IsCompleted)
+                continue;
+            _textures.Add(key, new SurfaceTexture(chain.GetAwaiter().GetResult(), key.Repeats));
+            _preparing.Remove(key);
+        }
     }
 
     /// <remarks>Apart from <see cref="PrepareNewSurfaces"/>, whose frames without new surfaces must not allocate the lambda's captures.</remarks>
-    private static MipChain[] RasterizeSideBySide(List<(Sprite Sprite, bool Repeats)> surfaces)
-    {
-        var chains = new MipChain[surfaces.Count];
-        Parallel.For(0, chains.Length, SurfacesSideBySide, index => chains[index] = MipChain.Rasterize(surfaces[index].Sprite));
-        return chains;
-    }
+    private static Task<MipChain> Rasterise(Sprite sprite) =>
+        Task.Factory.StartNew(() => MipChain.Rasterize(sprite), CancellationToken.None, TaskCreationOptions.None, SurfacesSideBySide);
+
+    /// <summary>A draw whose surface is still being rasterised is left out of the frame.</summary>
+    private bool IsLeftOut(in MeshDraw draw) =>
+        _preparing.Count > 0 && draw.Material.Texture is { } sprite && _preparing.ContainsKey((sprite, draw.Material.RepeatsTexture));
 
     /// <summary>
     /// A scene that is gone leaves its surfaces and meshes behind, which the software renderer keeps in the process's memory, and the
@@ -138,6 +156,8 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         foreach (ref readonly var draw in list.Draws[pass.Draws])
         {
+            if (IsLeftOut(draw))
+                continue;
             if (draw.Material.Transparent)
                 BeginBlending();
             DrawMesh(list, pass, draw, draw.Material.Unlit ? 0 : Features.Lit);

@@ -26,11 +26,15 @@ public sealed class Atlas
     /// <summary>Two cores halve the wait for a new screen's pictures; each more held more memory than it saved time.</summary>
     private static readonly TaskScheduler SideBySide = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, 2).ConcurrentScheduler;
 
+    /// <summary>Characters are small and many, so they are shared out in turns rather than queued behind the pictures.</summary>
+    private static readonly ParallelOptions GlyphsSideBySide = new() { MaxDegreeOfParallelism = 3 };
+
     private readonly Dictionary<SpriteKey, AtlasRegion> _sprites = [];
     private readonly HashSet<SpriteKey> _misses = [];
     private readonly Dictionary<SpriteKey, Painting> _rasterising = [];
     private readonly Dictionary<Sprite, AtlasRegion> _latest = [];
     private readonly Dictionary<GlyphKey, AtlasGlyph> _glyphs = [];
+    private readonly HashSet<GlyphKey> _glyphMisses = [];
     private readonly List<Texture> _textures = [];
     private readonly List<Shelf> _shelves = [];
     private int _frame;
@@ -83,6 +87,7 @@ public sealed class Atlas
         if (DefersMisses)
         {
             _misses.Add(key);
+            DeferredMisses++;
             return White;
         }
 
@@ -102,6 +107,9 @@ public sealed class Atlas
     /// </summary>
     internal bool DefersMisses { get; set; }
 
+    /// <summary>Counts what has stood in as white while <see cref="DefersMisses"/> was set, so that nothing keeps what it drew then.</summary>
+    internal int DeferredMisses { get; private set; }
+
     /// <summary>
     /// Set while a window's frame is painted: a picture that is still being parsed, or whose rasterising runs past the frame's share of
     /// time, is left out rather than waited for, and appears in the first frame after it is done, a frame or two later. A screen that
@@ -110,12 +118,13 @@ public sealed class Atlas
     internal bool LeavesOutUnready { get; set; }
 
     /// <summary>
-    /// Rasterises the sprites that were missed on other cores, and places those that are done within the frame's share of time; false
-    /// when none were missed. The rest are left out until they are done, unless they are too large to leave out.
+    /// Rasterises the sprites and characters that were missed on other cores, and places the characters and those sprites that are done
+    /// within the frame's share of time; false when none were missed. The other sprites are left out until they are done, unless they
+    /// are too large to leave out.
     /// </summary>
     internal bool FillMisses()
     {
-        if (_misses.Count == 0)
+        if (_misses.Count == 0 && _glyphMisses.Count == 0)
         {
             return false;
         }
@@ -124,6 +133,7 @@ public sealed class Atlas
         var keys = _misses.ToArray();
         _misses.Clear();
         var paintings = Array.ConvertAll(keys, Rasterise);
+        FillGlyphMisses();
         for (var index = 0; index < keys.Length; index++)
         {
             var (key, painting) = (keys[index], paintings[index]);
@@ -157,13 +167,41 @@ public sealed class Atlas
 
     internal AtlasGlyph Get(GlyphKey key)
     {
-        if (!_glyphs.TryGetValue(key, out var glyph))
+        if (_glyphs.TryGetValue(key, out var glyph))
         {
-            var (pixels, box) = key.Font.Rasterize(key);
-            _glyphs[key] = glyph = new AtlasGlyph(Place(pixels), box);
+            return glyph;
         }
 
-        return glyph;
+        if (DefersMisses)
+        {
+            _glyphMisses.Add(key);
+            DeferredMisses++;
+            return new AtlasGlyph(White, default);
+        }
+
+        var (pixels, box) = key.Font.Rasterize(key);
+        return _glyphs[key] = new AtlasGlyph(Place(pixels), box);
+    }
+
+    /// <summary>
+    /// A screen's first frame brings a few hundred new characters, which one after another took that frame 10 ms and more. They are
+    /// rasterised side by side and all waited for, since a word with letters missing would show; only the placing is left to this core.
+    /// </summary>
+    private void FillGlyphMisses()
+    {
+        if (_glyphMisses.Count == 0)
+        {
+            return;
+        }
+
+        var keys = _glyphMisses.ToArray();
+        _glyphMisses.Clear();
+        var rasterised = new (Pixels Pixels, Rect Box)[keys.Length];
+        Parallel.For(0, keys.Length, GlyphsSideBySide, index => rasterised[index] = keys[index].Font.Rasterize(keys[index]));
+        for (var index = 0; index < keys.Length; index++)
+        {
+            _glyphs[keys[index]] = new AtlasGlyph(Place(rasterised[index].Pixels), rasterised[index].Box);
+        }
     }
 
     /// <summary>Call between frames only: it may invalidate every region.</summary>
@@ -202,6 +240,7 @@ public sealed class Atlas
         _rasterising.Clear();
         _latest.Clear();
         _glyphs.Clear();
+        _glyphMisses.Clear();
         (_openPage, _white, _blank, _texels, _texelsOfOneScreen) = (null, null, null, 0, 0);
         Generation++;
     }

@@ -67,6 +67,25 @@ public sealed class AtlasTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_shows_its_new_characters_at_once_rasterised_side_by_side_and_as_the_frames_after_it()
+    {
+        var text = "Quick brown foxes jump 0123456789";
+        var label = SceneObject.Ui("Text").With(new Label { Text = text, FontSize = 48, OutlineWidth = 0.1f });
+        label.UiRect.Size = new Vector2(1000, 200);
+        Scenes.Active.Add(SceneObject.Ui("Screen").With(new Canvas()).Containing(label));
+
+        _drawn.Build(1);
+        var first = _drawn.Vertices.ToArray();
+        _drawn.Build(1);
+
+        Assert.Equal(first, _drawn.Vertices.ToArray());
+        var glyphs = Pictures();
+        Assert.DoesNotContain(_drawn.Atlas.White.UvBottomLeft, glyphs);
+        var letters = text.Where(character => !char.IsWhiteSpace(character)).Distinct().Count();
+        Assert.Equal(2 * letters, glyphs.Distinct().Count());
+    }
+
+    [Fact]
     public void New_scenes_that_replace_the_old_empty_the_atlas_and_an_added_scene_does_not()
     {
         var sprite = Sprite.FromSvg("Square", Square);
