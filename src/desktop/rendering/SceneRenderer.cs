@@ -33,7 +33,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly Dictionary<Features, MeshShader> _shaders = [];
     private readonly Dictionary<(Sprite Sprite, bool Repeats), Task<MipChain>> _preparing = [];
-    private int _sceneLoads = -1;
+    private readonly List<Task<MipChain>> _scenery = [];
     /// <summary>
     /// What a scene shows by turns (the crowd's two pictures) is missing from any one frame, so what is still wanted is what the
     /// frames of a second after an unload draw between them.
@@ -68,28 +68,32 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// Rasterises the surfaces that the frame shows for the first time side by side, rather than one after another as they are drawn,
-    /// and keeps those that are done within the frame's share of time. The first frame that draws a new scene waits for all of them,
-    /// since a missing field or sky would show what lies behind it. Only the upload to the device is left to the main core.
+    /// and keeps those that are done within the frame's share of time. Only a figure's surface may be left out; the scenery's are
+    /// waited for, since a missing field or sky would show what lies behind it. Only the upload to the device is left to the main core.
     /// </summary>
     private void PrepareNewSurfaces(SceneDrawList list)
     {
+        var mustWait = false;
         foreach (ref readonly var draw in list.Draws)
         {
-            if (draw.Material.Texture is { } sprite && (sprite, draw.Material.RepeatsTexture) is var key
-                && !_textures.Contains(key) && !_preparing.ContainsKey(key))
-                _preparing.Add(key, Rasterise(sprite));
+            if (draw.Material.Texture is not { } sprite || (sprite, draw.Material.RepeatsTexture) is var key && _textures.Contains(key))
+                continue;
+            if (!_preparing.TryGetValue(key, out var chain))
+                _preparing.Add(key, chain = Rasterise(sprite));
+            if (!draw.IsSkinned && !chain.IsCompleted)
+            {
+                mustWait = true;
+                _scenery.Add(chain);
+            }
         }
 
-        var showsNewScene = _sceneLoads != Scenes.Loads;
-        _sceneLoads = Scenes.Loads;
         if (_preparing.Count == 0)
             return;
 
-        var preparing = Task.WhenAll(_preparing.Values);
-        if (showsNewScene)
-            preparing.Wait();
-        else
-            preparing.Wait(SurfacesShare);
+        if (mustWait)
+            Task.WaitAll(_scenery);
+        _scenery.Clear();
+        Task.WhenAll(_preparing.Values).Wait(SurfacesShare);
         foreach (var (key, chain) in _preparing)
         {
             if (!chain.IsCompleted)
@@ -103,7 +107,7 @@ internal sealed class SceneRenderer : IDisposable
     private static Task<MipChain> Rasterise(Sprite sprite) =>
         Task.Factory.StartNew(() => MipChain.Rasterize(sprite), CancellationToken.None, TaskCreationOptions.None, SurfacesSideBySide);
 
-    /// <summary>A draw whose surface is still being rasterised is left out of the frame.</summary>
+    /// <summary>A figure whose surface is still being rasterised is left out of the frame.</summary>
     private bool IsLeftOut(in MeshDraw draw) =>
         _preparing.Count > 0 && draw.Material.Texture is { } sprite && _preparing.ContainsKey((sprite, draw.Material.RepeatsTexture));
 

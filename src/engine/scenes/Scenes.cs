@@ -48,9 +48,6 @@ public static class Scenes
     /// <summary>Counts the scenes unloaded, by a replacement or on their own, for the caches of what they showed.</summary>
     public static int Unloads { get; private set; }
 
-    /// <summary>Counts the scenes loaded, for a renderer that shows a new scene whole in the first frame that draws it.</summary>
-    public static int Loads { get; private set; }
-
     /// <summary>In the order of loading, with <see cref="Persistent"/> last.</summary>
     public static ReadOnlySpan<Scene> All => CollectionsMarshal.AsSpan(LoadedScenes);
 
@@ -86,7 +83,6 @@ public static class Scenes
     {
         var roots = AssetCatalog.BuildScene(name);
         var scene = new Scene(name);
-        Loads++;
         var replaced = mode == SceneLoadMode.Single ? LoadedScenes[..^1] : [];
         LoadedScenes.Insert(LoadedScenes.Count - 1, scene);
         replaced.Reverse();
