@@ -9,6 +9,14 @@ public sealed record Pixels(int Width, int Height, byte[] Bytes)
 {
     public const int BytesPerPixel = 4;
 
+    /// <summary>A band smaller than this costs more to start on another core than it saves.</summary>
+    private const int PixelsPerBand = 128 * 1024;
+
+    private const int MostBands = 4;
+
+    /// <summary>The bands run on the shared pool, not on whatever limited scheduler the caller's task came from.</summary>
+    private static readonly ParallelOptions BandsSideBySide = new() { MaxDegreeOfParallelism = MostBands, TaskScheduler = TaskScheduler.Default };
+
     /// <summary>Reads a PNG or JPEG file's contents; null when they are not a picture.</summary>
     public static Pixels? Decode(ReadOnlySpan<byte> file)
     {
@@ -72,14 +80,44 @@ public sealed record Pixels(int Width, int Height, byte[] Bytes)
     }
 
     /// <summary>Paints straight into the start of a buffer of at least that many pixels, in this type's layout.</summary>
-    internal static void PaintInto(byte[] target, int width, int height, Action<SKCanvas> paint)
+    internal static void PaintInto(byte[] target, int width, int height, Action<SKCanvas> paint) =>
+        PaintRows(target, width, 0, height, paint);
+
+    /// <summary>
+    /// As <see cref="PaintInto"/>, with a large picture cut into bands of rows that are painted side by side, each with the whole
+    /// drawing clipped to its rows. A backdrop that fills the screen took one core 10-15 ms, which a screen's first frame waited for.
+    /// </summary>
+    internal static void PaintInBands(byte[] target, int width, int height, Action<SKCanvas> paint)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(target.Length, width * height * BytesPerPixel);
+        var bands = Math.Clamp(width * height / PixelsPerBand, 1, MostBands);
+        if (bands == 1)
+        {
+            PaintRows(target, width, 0, height, paint);
+            return;
+        }
+
+        var rows = (height + bands - 1) / bands;
+        Parallel.For(0, bands, BandsSideBySide, band =>
+        {
+            var top = band * rows;
+            PaintRows(target, width, top, Math.Min(rows, height - top), canvas =>
+            {
+                canvas.Translate(0, -top);
+                paint(canvas);
+            });
+        });
+    }
+
+    /// <summary>Paints the given rows of a picture into their place in the buffer; the painting's origin is the band's top left.</summary>
+    private static void PaintRows(byte[] target, int width, int top, int rows, Action<SKCanvas> paint)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(target.Length, width * (top + rows) * BytesPerPixel);
         var pinned = GCHandle.Alloc(target, GCHandleType.Pinned);
         try
         {
             using var bitmap = new SKBitmap();
-            bitmap.InstallPixels(Format(width, height), pinned.AddrOfPinnedObject());
+            bitmap.InstallPixels(Format(width, rows), pinned.AddrOfPinnedObject() + (top * width * BytesPerPixel));
             using var canvas = new SKCanvas(bitmap);
             canvas.Clear();
             paint(canvas);

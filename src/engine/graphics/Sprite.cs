@@ -31,11 +31,16 @@ public abstract class Sprite(string name, Vector2 size, Insets border = default)
 
     public static Sprite FromPixels(string name, Pixels pixels) => new BitmapSprite(name, pixels);
 
-    public Pixels Rasterize(int width, int height) => Pixels.Paint(width, height, canvas => PaintScaled(canvas, width, height));
+    public Pixels Rasterize(int width, int height)
+    {
+        var bytes = new byte[width * height * Pixels.BytesPerPixel];
+        RasterizeInto(bytes, width, height);
+        return new Pixels(width, height, bytes);
+    }
 
     /// <summary>Rasterises into the start of a buffer, which saves a copy of a large picture.</summary>
     internal void RasterizeInto(byte[] target, int width, int height) =>
-        Pixels.PaintInto(target, width, height, canvas => PaintScaled(canvas, width, height));
+        Pixels.PaintInBands(target, width, height, canvas => PaintScaled(canvas, width, height));
 
     public override string ToString() => name;
 
