@@ -41,21 +41,33 @@ internal sealed unsafe class UiRenderer : IDisposable
         Rlgl.DisableVertexArray();
     }
 
-    /// <summary>Call once for each newly built list, before drawing from it.</summary>
+    /// <summary>
+    /// Call once for each newly built list, before drawing from it. It frees the atlas's retired pages, and then sends the new parts
+    /// of the atlas to the device before anything is drawn: a software renderer that is sent a change to a texture that the frame has
+    /// already drawn from must first finish all that the frame has drawn so far, which took a screen's first frame 15 ms more.
+    /// </summary>
     public void Prepare(UiDrawList list)
     {
         _loaded = -1;
-        if (list.Atlas.Retired.Count == 0)
+        if (list.Atlas.Retired.Count > 0)
         {
-            return;
+            while (list.Atlas.Retired.TryDequeue(out var retired))
+            {
+                Rlgl.UnloadTexture(retired.Handle);
+            }
+
+            NativeHeap.GiveBackFreed();
         }
 
-        while (list.Atlas.Retired.TryDequeue(out var retired))
+        foreach (ref readonly var batch in list.BackdropBatches)
         {
-            Rlgl.UnloadTexture(retired.Handle);
+            Upload(batch.Texture);
         }
 
-        NativeHeap.GiveBackFreed();
+        foreach (ref readonly var batch in list.FrontBatches)
+        {
+            Upload(batch.Texture);
+        }
     }
 
     /// <summary>Draws into the part of the window that shows the logical screen, given in pixels from the bottom left.</summary>
@@ -104,6 +116,13 @@ internal sealed unsafe class UiRenderer : IDisposable
 
     private static void Bind(Texture texture)
     {
+        Upload(texture);
+        Rlgl.EnableTexture(texture.Handle);
+    }
+
+    /// <summary>Makes the texture on the device, if it is new, and copies in the patches that it is waiting for.</summary>
+    private static void Upload(Texture texture)
+    {
         if (texture.Handle == 0)
         {
             texture.Handle = Rlgl.LoadTexture(null, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
@@ -120,8 +139,6 @@ internal sealed unsafe class UiRenderer : IDisposable
                     texture.Handle, patch.X, patch.Y, patch.Pixels.Width, patch.Pixels.Height, PixelFormat.UncompressedR8G8B8A8, bytes);
             }
         }
-
-        Rlgl.EnableTexture(texture.Handle);
     }
 
     private void DrawQuads(ReadOnlySpan<UiVertex> vertices, int first, int end)
