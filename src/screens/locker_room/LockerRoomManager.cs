@@ -145,10 +145,19 @@ public sealed class LockerRoomManager : QuorBehaviour
         }
     }
 
-    protected override void OnDependenciesReady()
+    /// <remarks>
+    /// The baseballer is shown a frame after the room is made, under the same fade: the two in one frame took it 35 ms and more.
+    /// </remarks>
+    protected override void OnDependenciesReady() => ShowFirstAsync().Forget();
+
+    private async Task ShowFirstAsync()
     {
-        _listBaseballers = [.. Player.PlayerData.ListBaseballers.Keys];
-        LoadBaseballer(Loader.GetLockerRoomSelectedBaseballerIDVar ?? DefaultBaseballerId);
+        await Wait.NextFrame();
+        if (this.IsAlive())
+        {
+            _listBaseballers = [.. Player.PlayerData.ListBaseballers.Keys];
+            LoadBaseballer(Loader.GetLockerRoomSelectedBaseballerIDVar ?? DefaultBaseballerId);
+        }
     }
 
     private void LeaveAfterRelease()
