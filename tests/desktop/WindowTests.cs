@@ -33,6 +33,12 @@ public sealed class WindowTests
         Assert.Equal("#2196F3", ColorAt(picture, new Vector2(100, 1000)).ToHex());
         Assert.True(ColorAt(picture, new Vector2(540, 1100)) is { R: > 0.5f, B: < 0.4f }, "The figure is missing.");
 
+        // The small picture behind a popup is drawn apart, at its own size.
+        var still = window.Photograph(Screen.Width / 4);
+        Assert.Equal((Screen.Width / 4, Screen.Height / 4), (still.Width, still.Height));
+        Assert.Equal("#16326B", ColorAt(still, new Vector2(70, 1790)).ToHex());
+        Assert.True(ColorAt(still, new Vector2(540, 1100)) is { R: > 0.5f, B: < 0.4f }, "The figure is missing from the small picture.");
+
         async Task Play()
         {
             try

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using QuorVale.Runtime;
 using Raylib_cs;
@@ -26,14 +27,16 @@ internal sealed class SceneRenderer : IDisposable
     private static readonly TaskScheduler SurfacesSideBySide = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, 3).ConcurrentScheduler;
 
     /// <summary>
-    /// How long a frame waits for the surfaces that it shows for the first time. A match's figures bring a score of them at once, which
-    /// took that frame over 30 ms; what is not done by then is left out, and appears a frame or two later.
+    /// How long a frame spends on the figures' surfaces that it shows for the first time: waiting for them to be rasterised, and sending
+    /// them to the device, which takes the software renderer up to a millisecond each. A match's figures bring a score of them at once,
+    /// which took that frame over 30 ms; what is not done by then is left out, and appears a frame or two later.
     /// </summary>
     private static readonly TimeSpan SurfacesShare = TimeSpan.FromMilliseconds(8);
 
     private readonly Dictionary<Features, MeshShader> _shaders = [];
     private readonly Dictionary<(Sprite Sprite, bool Repeats), Task<MipChain>> _preparing = [];
-    private readonly List<Task<MipChain>> _scenery = [];
+    /// <summary>The surfaces that this frame's scenery shows for the first time.</summary>
+    private readonly HashSet<(Sprite Sprite, bool Repeats)> _scenery = [];
     /// <summary>
     /// What a scene shows by turns (the crowd's two pictures) is missing from any one frame, so what is still wanted is what the
     /// frames of a second after an unload draw between them.
@@ -43,14 +46,16 @@ internal sealed class SceneRenderer : IDisposable
     private int _sceneUnloads = Scenes.Unloads;
     private int? _firstFrameAfterUnload;
     private readonly HashSet<MeshShader> _shadersInPass = [];
-    private readonly DeviceCache<int, SmoothingTarget> _targets = new(_ => new SmoothingTarget());
+    /// <summary>A target for each camera, and another for each for the small stills, whose size would otherwise change twice a frame.</summary>
+    private readonly DeviceCache<(int Pass, bool IsStill), SmoothingTarget> _targets = new(_ => new SmoothingTarget());
     private readonly DeviceCache<Mesh, MeshBuffers> _meshes = new(mesh => new MeshBuffers(mesh));
     private readonly DeviceCache<(Sprite Sprite, bool Repeats), SurfaceTexture> _textures =
         new(key => new SurfaceTexture(key.Sprite, key.Repeats));
 
     /// <param name="list">What to draw.</param>
     /// <param name="pixelViewport">Where the logical screen lies in the window, in pixels from its bottom left.</param>
-    public void Draw(SceneDrawList list, Rect pixelViewport)
+    /// <param name="isStill">Whether it is drawn small, for a picture that the game has asked for.</param>
+    public void Draw(SceneDrawList list, Rect pixelViewport, bool isStill = false)
     {
         _targets.EndFrame();
         _meshes.EndFrame();
@@ -58,7 +63,7 @@ internal sealed class SceneRenderer : IDisposable
         PrepareNewSurfaces(list);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         for (var index = 0; index < list.Passes.Length; index++)
-            DrawPass(list, list.Passes[index], _targets[index], pixelViewport);
+            DrawPass(list, list.Passes[index], _targets[(index, isStill)], pixelViewport);
         Rlgl.DisableVertexArray();
         if (_sceneUnloads != Scenes.Unloads)
             (_sceneUnloads, _firstFrameAfterUnload) = (Scenes.Unloads, _textures.Frame);
@@ -68,39 +73,52 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// Rasterises the surfaces that the frame shows for the first time side by side, rather than one after another as they are drawn,
-    /// and keeps those that are done within the frame's share of time. Only a figure's surface may be left out; the scenery's are
-    /// waited for, since a missing field or sky would show what lies behind it. Only the upload to the device is left to the main core.
+    /// and keeps those that are done, and can be sent to the device, within the frame's share of time. Only a figure's surface may be
+    /// left out; the scenery's are waited for, since a missing field or sky would show what lies behind it.
     /// </summary>
     private void PrepareNewSurfaces(SceneDrawList list)
     {
-        var mustWait = false;
         foreach (ref readonly var draw in list.Draws)
         {
             if (draw.Material.Texture is not { } sprite || (sprite, draw.Material.RepeatsTexture) is var key && _textures.Contains(key))
                 continue;
-            if (!_preparing.TryGetValue(key, out var chain))
-                _preparing.Add(key, chain = Rasterise(sprite));
-            if (!draw.IsSkinned && !chain.IsCompleted)
-            {
-                mustWait = true;
-                _scenery.Add(chain);
-            }
+            if (!_preparing.ContainsKey(key))
+                _preparing.Add(key, Rasterise(sprite));
+            if (!draw.IsSkinned)
+                _scenery.Add(key);
         }
 
         if (_preparing.Count == 0)
             return;
 
-        if (mustWait)
-            Task.WaitAll(_scenery);
+        foreach (var key in _scenery)
+            Upload(key);
         _scenery.Clear();
-        Task.WhenAll(_preparing.Values).Wait(SurfacesShare);
-        foreach (var (key, chain) in _preparing)
+
+        var started = Stopwatch.GetTimestamp();
+        while (_preparing.Count > 0 && Stopwatch.GetElapsedTime(started) is var spent && spent < SurfacesShare)
         {
-            if (!chain.IsCompleted)
-                continue;
-            _textures.Add(key, new SurfaceTexture(chain.GetAwaiter().GetResult(), key.Repeats));
-            _preparing.Remove(key);
+            var anyDone = false;
+            foreach (var (key, chain) in _preparing)
+            {
+                if (!chain.IsCompleted)
+                    continue;
+                Upload(key);
+                anyDone = true;
+                if (Stopwatch.GetElapsedTime(started) >= SurfacesShare)
+                    return;
+            }
+
+            if (!anyDone)
+                Task.WhenAny(_preparing.Values).Wait(SurfacesShare - spent);
         }
+    }
+
+    /// <summary>Sends a surface to the device, once it is rasterised.</summary>
+    private void Upload((Sprite Sprite, bool Repeats) key)
+    {
+        _textures.Add(key, new SurfaceTexture(_preparing[key].GetAwaiter().GetResult(), key.Repeats));
+        _preparing.Remove(key);
     }
 
     /// <remarks>Apart from <see cref="PrepareNewSurfaces"/>, whose frames without new surfaces must not allocate the lambda's captures.</remarks>

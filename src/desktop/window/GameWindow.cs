@@ -49,7 +49,7 @@ public sealed class GameWindow : IDisposable
         if (ScreenCapture.IsRequested)
         {
             // The lists still hold the frame that the player saw last.
-            ScreenCapture.Deliver(Photograph());
+            ScreenCapture.Deliver(Photograph(ScreenCapture.Width));
         }
 
         _ui.Build(Letterbox.Density);
@@ -64,19 +64,34 @@ public sealed class GameWindow : IDisposable
     public void Present()
     {
         Raylib.BeginDrawing();
-        Draw();
+        Draw(Letterbox.Viewport, isStill: false);
         Raylib.EndDrawing();
     }
 
     /// <summary>The composed frame as a picture, without the bars beside it.</summary>
-    public unsafe Pixels Photograph()
+    /// <param name="width">How many pixels across, at most; the window's own width if it is smaller.</param>
+    public Pixels Photograph(int width = int.MaxValue)
     {
-        Draw();
-        var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var viewport = Letterbox.Viewport;
+        if (width >= viewport.Width)
+        {
+            Draw(viewport, isStill: false);
+            return Read(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()).Cropped(viewport);
+        }
+
+        // Drawn in the window's corner, which the frame that follows clears.
+        var small = new Rect(0, 0, width, MathF.Round(width * viewport.Height / viewport.Width));
+        Draw(small, isStill: true);
+        return Read(width, (int)small.Height);
+    }
+
+    /// <summary>What was drawn from the window's bottom left up to the given corner, top row first.</summary>
+    private static unsafe Pixels Read(int width, int height)
+    {
         var read = Rlgl.ReadScreenPixels(width, height);
-        var window = new Pixels(width, height, new ReadOnlySpan<byte>(read, width * height * Pixels.BytesPerPixel).ToArray());
+        var pixels = new Pixels(width, height, new ReadOnlySpan<byte>(read, width * height * Pixels.BytesPerPixel).ToArray());
         Raylib.MemFree(read);
-        return window.Cropped(Letterbox.Viewport);
+        return pixels;
     }
 
     /// <summary>The pointer as this window last reported it to the engine: in the logical screen, and whether it is pressed.</summary>
@@ -122,14 +137,15 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
     }
 
-    private void Draw()
+    /// <param name="viewport">Where the logical screen goes, in pixels from the window's bottom left.</param>
+    /// <param name="isStill">Whether it is a small picture for the game, which draws into a 3D target of its own.</param>
+    private void Draw(Rect viewport, bool isStill)
     {
-        var viewport = Letterbox.Viewport;
         Raylib.ClearBackground(Bars);
         _uiRenderer.Draw(_ui, _ui.BackdropBatches, viewport);
         if (!_ui.HidesScene)
         {
-            _sceneRenderer.Draw(_scene, viewport);
+            _sceneRenderer.Draw(_scene, viewport, isStill);
         }
 
         _uiRenderer.Draw(_ui, _ui.FrontBatches, viewport);

@@ -6,6 +6,9 @@ public sealed class BlurredScreen : Graphic
     private const int Reduction = 8;
     private const float Radius = 2.5f;
 
+    /// <summary>Twice the still's own width is as sharp a picture as the shrinking and blurring can use.</summary>
+    private const int SampledWidth = 2 * Screen.Width / Reduction;
+
     private Sprite? _still;
 
     /// <summary>Whether a still has been asked for; without a window it never arrives.</summary>
@@ -17,8 +20,9 @@ public sealed class BlurredScreen : Graphic
     public void Capture()
     {
         HasCaptured = true;
-        ScreenCapture.Request(screen =>
-            _still = Sprite.FromPixels(Name, screen.Blurred(Screen.Width / Reduction, Screen.Height / Reduction, Radius)));
+        ScreenCapture.Request(
+            screen => _still = Sprite.FromPixels(Name, screen.Blurred(Screen.Width / Reduction, Screen.Height / Reduction, Radius)),
+            width: SampledWidth);
     }
 
     protected override void Paint(Painter painter)
