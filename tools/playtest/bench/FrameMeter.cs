@@ -84,8 +84,6 @@ internal sealed class FrameMeter : IDisposable
             GC.CollectionCount(0) - _collectionsAtStart,
             GC.CollectionCount(1) - _olderCollectionsAtStart);
         _frames.Add(new FrameTime(Screen, update.TotalMilliseconds, whole.TotalMilliseconds, allocated, IsLoadingScreenShown(), cost));
-        if (Environment.GetEnvironmentVariable("PROBE") == "3" && whole.TotalMilliseconds > 25)
-            Console.WriteLine($"FRAME {whole.TotalMilliseconds:0.0} {Screen} at {DateTime.UtcNow:HH:mm:ss.fff}: {_frames[^1].Breakdown}");
     }
 }
 
