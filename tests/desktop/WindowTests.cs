@@ -26,18 +26,20 @@ public sealed class WindowTests
         host.Await(play);
 
         AssertPlayed(showcase);
+
+        // The small picture behind a popup is drawn apart, at its own size, and as the frames show the scene: the figure's surface has
+        // been sent in the frames played.
+        var still = window.Photograph(Screen.Width / 4);
+        Assert.Equal((Screen.Width / 4, Screen.Height / 4), (still.Width, still.Height));
+        Assert.Equal("#16326B", ColorAt(still, new Vector2(70, 1790)).ToHex());
+        Assert.True(ColorAt(still, new Vector2(540, 1100)) is { R: > 0.5f, B: < 0.4f }, "The figure is missing from the frames.");
+
         var picture = window.Photograph();
         SafeFile.Write(Path.Combine(AppContext.BaseDirectory, $"showcase-{height}.png"), picture.EncodePng());
         Assert.Equal("#16326B", ColorAt(picture, new Vector2(70, 1790)).ToHex());
         Assert.Equal("#FFC531", ColorAt(picture, Finger.CenterOf(showcase.Star)).ToHex());
         Assert.Equal("#2196F3", ColorAt(picture, new Vector2(100, 1000)).ToHex());
         Assert.True(ColorAt(picture, new Vector2(540, 1100)) is { R: > 0.5f, B: < 0.4f }, "The figure is missing.");
-
-        // The small picture behind a popup is drawn apart, at its own size.
-        var still = window.Photograph(Screen.Width / 4);
-        Assert.Equal((Screen.Width / 4, Screen.Height / 4), (still.Width, still.Height));
-        Assert.Equal("#16326B", ColorAt(still, new Vector2(70, 1790)).ToHex());
-        Assert.True(ColorAt(still, new Vector2(540, 1100)) is { R: > 0.5f, B: < 0.4f }, "The figure is missing from the small picture.");
 
         async Task Play()
         {

@@ -55,12 +55,16 @@ internal sealed class SceneRenderer : IDisposable
     /// <param name="list">What to draw.</param>
     /// <param name="pixelViewport">Where the logical screen lies in the window, in pixels from its bottom left.</param>
     /// <param name="isStill">Whether it is drawn small, for a picture that the game has asked for.</param>
-    public void Draw(SceneDrawList list, Rect pixelViewport, bool isStill = false)
+    /// <param name="isWhole">
+    /// Whether it must show every figure, as a photograph for the tools does, rather than leave out those whose surfaces are not ready
+    /// within the frame's share of time.
+    /// </param>
+    public void Draw(SceneDrawList list, Rect pixelViewport, bool isStill = false, bool isWhole = false)
     {
         _targets.EndFrame();
         _meshes.EndFrame();
         _textures.EndFrame();
-        PrepareNewSurfaces(list);
+        PrepareNewSurfaces(list, isWhole);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         for (var index = 0; index < list.Passes.Length; index++)
             DrawPass(list, list.Passes[index], _targets[(index, isStill)], pixelViewport);
@@ -74,9 +78,10 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>
     /// Rasterises the surfaces that the frame shows for the first time side by side, rather than one after another as they are drawn,
     /// and keeps those that are done, and can be sent to the device, within the frame's share of time. Only a figure's surface may be
-    /// left out; the scenery's are waited for, since a missing field or sky would show what lies behind it.
+    /// left out; the scenery's are waited for, since a missing field or sky would show what lies behind it, and so are all of a frame
+    /// that must be whole.
     /// </summary>
-    private void PrepareNewSurfaces(SceneDrawList list)
+    private void PrepareNewSurfaces(SceneDrawList list, bool isWhole)
     {
         foreach (ref readonly var draw in list.Draws)
         {
@@ -84,7 +89,7 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             if (!_preparing.ContainsKey(key))
                 _preparing.Add(key, Rasterise(sprite));
-            if (!draw.IsSkinned)
+            if (!draw.IsSkinned || isWhole)
                 _scenery.Add(key);
         }
 

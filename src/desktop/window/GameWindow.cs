@@ -64,24 +64,27 @@ public sealed class GameWindow : IDisposable
     public void Present()
     {
         Raylib.BeginDrawing();
-        Draw(Letterbox.Viewport, isStill: false);
+        Draw(Letterbox.Viewport, isStill: false, isWhole: false);
         Raylib.EndDrawing();
     }
 
-    /// <summary>The composed frame as a picture, without the bars beside it.</summary>
+    /// <summary>
+    /// The composed frame as a picture, without the bars beside it. At the window's size it shows every figure, even one whose surface
+    /// a frame would still leave out; a small one shows the frame as the player saw it.
+    /// </summary>
     /// <param name="width">How many pixels across, at most; the window's own width if it is smaller.</param>
     public Pixels Photograph(int width = int.MaxValue)
     {
         var viewport = Letterbox.Viewport;
         if (width >= viewport.Width)
         {
-            Draw(viewport, isStill: false);
+            Draw(viewport, isStill: false, isWhole: true);
             return Read(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()).Cropped(viewport);
         }
 
         // Drawn in the window's corner, which the frame that follows clears.
         var small = new Rect(0, 0, width, MathF.Round(width * viewport.Height / viewport.Width));
-        Draw(small, isStill: true);
+        Draw(small, isStill: true, isWhole: false);
         return Read(width, (int)small.Height);
     }
 
@@ -139,13 +142,14 @@ public sealed class GameWindow : IDisposable
 
     /// <param name="viewport">Where the logical screen goes, in pixels from the window's bottom left.</param>
     /// <param name="isStill">Whether it is a small picture for the game, which draws into a 3D target of its own.</param>
-    private void Draw(Rect viewport, bool isStill)
+    /// <param name="isWhole">Whether every figure must be in it, however long their surfaces take.</param>
+    private void Draw(Rect viewport, bool isStill, bool isWhole)
     {
         Raylib.ClearBackground(Bars);
         _uiRenderer.Draw(_ui, _ui.BackdropBatches, viewport);
         if (!_ui.HidesScene)
         {
-            _sceneRenderer.Draw(_scene, viewport, isStill);
+            _sceneRenderer.Draw(_scene, viewport, isStill, isWhole);
         }
 
         _uiRenderer.Draw(_ui, _ui.FrontBatches, viewport);
