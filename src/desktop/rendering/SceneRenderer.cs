@@ -54,20 +54,16 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <param name="list">What to draw.</param>
     /// <param name="pixelViewport">Where the logical screen lies in the window, in pixels from its bottom left.</param>
-    /// <param name="isStill">Whether it is drawn small, for a picture that the game has asked for.</param>
-    /// <param name="isWhole">
-    /// Whether it must show every figure, as a photograph for the tools does, rather than leave out those whose surfaces are not ready
-    /// within the frame's share of time.
-    /// </param>
-    public void Draw(SceneDrawList list, Rect pixelViewport, bool isStill = false, bool isWhole = false)
+    /// <param name="purpose">What the drawing is for: a frame and a still may leave out a figure that is not ready, a photograph not.</param>
+    public void Draw(SceneDrawList list, Rect pixelViewport, DrawnFor purpose = DrawnFor.Frame)
     {
         _targets.EndFrame();
         _meshes.EndFrame();
         _textures.EndFrame();
-        PrepareNewSurfaces(list, isWhole);
+        PrepareNewSurfaces(list, leavesOut: purpose != DrawnFor.Photograph);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         for (var index = 0; index < list.Passes.Length; index++)
-            DrawPass(list, list.Passes[index], _targets[(index, isStill)], pixelViewport);
+            DrawPass(list, list.Passes[index], _targets[(index, purpose == DrawnFor.Still)], pixelViewport);
         Rlgl.DisableVertexArray();
         if (_sceneUnloads != Scenes.Unloads)
             (_sceneUnloads, _firstFrameAfterUnload) = (Scenes.Unloads, _textures.Frame);
@@ -78,10 +74,10 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>
     /// Rasterises the surfaces that the frame shows for the first time side by side, rather than one after another as they are drawn,
     /// and keeps those that are done, and can be sent to the device, within the frame's share of time. Only a figure's surface may be
-    /// left out; the scenery's are waited for, since a missing field or sky would show what lies behind it, and so are all of a frame
-    /// that must be whole.
+    /// left out, and only where the drawing may leave one out; the scenery's are always waited for, since a missing field or sky would
+    /// show what lies behind it.
     /// </summary>
-    private void PrepareNewSurfaces(SceneDrawList list, bool isWhole)
+    private void PrepareNewSurfaces(SceneDrawList list, bool leavesOut)
     {
         foreach (ref readonly var draw in list.Draws)
         {
@@ -89,7 +85,7 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             if (!_preparing.ContainsKey(key))
                 _preparing.Add(key, Rasterise(sprite));
-            if (!draw.IsSkinned || isWhole)
+            if (!draw.IsSkinned || !leavesOut)
                 _scenery.Add(key);
         }
 

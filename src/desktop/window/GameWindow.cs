@@ -64,7 +64,7 @@ public sealed class GameWindow : IDisposable
     public void Present()
     {
         Raylib.BeginDrawing();
-        Draw(Letterbox.Viewport, isStill: false, isWhole: false);
+        Draw(Letterbox.Viewport, DrawnFor.Frame);
         Raylib.EndDrawing();
     }
 
@@ -78,13 +78,13 @@ public sealed class GameWindow : IDisposable
         var viewport = Letterbox.Viewport;
         if (width >= viewport.Width)
         {
-            Draw(viewport, isStill: false, isWhole: true);
+            Draw(viewport, DrawnFor.Photograph);
             return Read(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()).Cropped(viewport);
         }
 
         // Drawn in the window's corner, which the frame that follows clears.
         var small = new Rect(0, 0, width, MathF.Round(width * viewport.Height / viewport.Width));
-        Draw(small, isStill: true, isWhole: false);
+        Draw(small, DrawnFor.Still);
         return Read(width, (int)small.Height);
     }
 
@@ -141,15 +141,14 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <param name="viewport">Where the logical screen goes, in pixels from the window's bottom left.</param>
-    /// <param name="isStill">Whether it is a small picture for the game, which draws into a 3D target of its own.</param>
-    /// <param name="isWhole">Whether every figure must be in it, however long their surfaces take.</param>
-    private void Draw(Rect viewport, bool isStill, bool isWhole)
+    /// <param name="purpose">What the picture is for.</param>
+    private void Draw(Rect viewport, DrawnFor purpose)
     {
         Raylib.ClearBackground(Bars);
         _uiRenderer.Draw(_ui, _ui.BackdropBatches, viewport);
         if (!_ui.HidesScene)
         {
-            _sceneRenderer.Draw(_scene, viewport, isStill, isWhole);
+            _sceneRenderer.Draw(_scene, viewport, purpose);
         }
 
         _uiRenderer.Draw(_ui, _ui.FrontBatches, viewport);
