@@ -105,22 +105,72 @@ public sealed class HudJourneys
         Assert.True(engine.Data.PlayerTeam.LastActiveBaseballer.FinalStats.RunSpeed > 0);
     }
 
-    [Fact]
-    public void Taken_pitches_are_counted_and_marked_until_the_next_batter_comes_up()
+    [Theory]
+    [InlineData(2)]
+    public void Taken_pitches_are_marked_an_out_clears_the_marks_and_a_walk_keeps_them_and_their_numbering(int seed)
     {
-        using var game = Matches.AtFirstMove();
-        var batter = game.Match.CurrentBatterId;
-        for (var pitches = 0; game.Match.CurrentBatterId == batter; pitches++)
+        using var game = Matches.AtFirstMove(seed);
+        var statistics = game.Match.GameStatisticsInfo;
+        List<bool> marks = [];
+        var walks = 0;
+        while (game.Match.Data.IsPlayerBatting)
         {
-            Assert.Equal(pitches, game.FindAll("BatterSide/Mark").Count());
-            Assert.Equal(pitches, int.Parse(game.TextOf("Count/Balls")) + int.Parse(game.TextOf("Count/Strikes")));
+            var (batter, outs) = (game.Match.CurrentBatterId, statistics.NumberOfBatterOut);
+            Assert.Equal(statistics.Pitches, int.Parse(game.TextOf("Count/Balls")) + int.Parse(game.TextOf("Count/Strikes")));
             game.ChooseStyle("Take");
             game.PlayTurn();
             game.WaitForMove();
+
+            if (statistics.NumberOfBatterOut != outs || !game.Match.Data.IsPlayerBatting)
+            {
+                marks.Clear();
+            }
+            else if (game.Match.CurrentBatterId == batter)
+            {
+                marks.Add(statistics.IsStrike);
+            }
+            else
+            {
+                walks++;
+            }
+
+            Assert.Equal(marks, ShownMarks(game).Select(mark => mark.IsStrike));
+            Assert.Equal(Enumerable.Range(1, marks.Count).Select(number => $"{number}"), ShownMarks(game).Select(mark => mark.Number));
         }
 
-        Assert.Empty(game.FindAll("BatterSide/Mark"));
+        Assert.InRange(walks, 1, 9);
     }
+
+    [Fact]
+    public void A_foul_is_marked_as_a_ball_and_a_home_run_clears_the_marks_as_the_zone_goes_after_the_pitch()
+    {
+        using var game = Matches.AtFirstMove();
+        SwingAt(game, "Contact", batterScore: 99);
+        game.WaitForMove();
+        Assert.True(game.Match.GameStatisticsInfo.IsFoul);
+        Assert.Equal([(false, "1")], ShownMarks(game));
+
+        var zone = game.FindAll("StrikeZone").Single().Require<CanvasGroup>();
+        var hiddenAt = double.NaN;
+        using var listening = DataBindingRegistry.Instance.Bind<SetStrikeZoneNode>(
+            node => hiddenAt = node is { IsReady: true, IsShow: false } ? Clock.Time : hiddenAt);
+        SwingAt(game, "Power", batterScore: 1000);
+        game.StepUntil(() => zone.Alpha < 1, seconds: 30);
+        Assert.InRange(Clock.Time - hiddenAt, 1.8, 1.85);
+        Assert.Empty(ShownMarks(game));
+    }
+
+    /// <summary>Swings with the style, with the batter's score given against a pitcher's score of 100.</summary>
+    private static void SwingAt(Playthrough game, string style, int batterScore)
+    {
+        game.ChooseStyle(style);
+        game.Flow.OverrideScoreResulForCurrentTurn(new() { batterFinalScore = batterScore, pitcherFinalScore = 100 });
+        game.Make(game.BestMove());
+    }
+
+    private static IEnumerable<(bool IsStrike, string Number)> ShownMarks(Playthrough game) => game.FindAll("BatterSide/Mark")
+        .Select(mark => mark.Require<PreviousBallPosition>())
+        .Select(mark => (mark.ImageBG.Color == CommonGameVisualConfig.Standard.ColorPreviousBallIsStrike, mark.TextNumber.Text));
 
     private static string? Style(Playthrough game) => game.Flow.CurrentFirstPhaseResult?.BatterStyleId;
 
