@@ -29,20 +29,26 @@ public sealed class HudJourneys
         Assert.Equal(StyleIds.HardSwing, Style(game));
     }
 
+    /// <summary>The buttons cover the track, so a press that reaches the slider itself is sent to it as the pointer would send it.</summary>
     [Fact]
-    public void A_tap_on_the_handle_lets_it_settle_on_its_style_and_chooses_that_style_again()
+    public void A_press_on_the_slider_that_ends_without_a_drag_settles_the_handle_on_the_nearest_style_and_chooses_it()
     {
         using var game = Matches.AtFirstMove();
-        var slider = game.WaitFor("Styles").Require<Slider>();
-        var handle = game.WaitFor("Styles/Travel/Handle");
-        var (style, chosen) = (slider.Value, 0);
+        var row = game.WaitFor("Styles");
+        var slider = row.Require<Slider>();
+        var power = game.WaitFor("Styles/Buttons/Power");
+        var chosen = 0;
         using var listening = DataBindingRegistry.Instance.Bind<UserChoosenStyle>(_ => chosen++);
         var before = chosen;
 
-        game.TapAt(Finger.CenterOf(handle) + new Vector2(handle.UiRect.Size.X * 0.3f, 0));
+        var pointer = new PointerEvent { Position = Finger.CenterOf(power) + new Vector2(power.UiRect.Size.X * 0.3f, 0) };
+        PointerRouter.Send<IPressListener>(row.SceneObject, pointer, static (listener, at) => listener.OnPress(at));
+        Assert.NotEqual(MathF.Round(slider.Value), slider.Value);
+        PointerRouter.Send<IPressListener>(row.SceneObject, pointer, static (listener, at) => listener.OnRelease(at));
         game.Advance(0.5f);
 
-        Assert.Equal((style, before + 1), (slider.Value, chosen));
+        Assert.Equal((StyleIds.HardSwing, before + 1), (Style(game), chosen));
+        Assert.Equal(MathF.Round(slider.Value), slider.Value);
     }
 
     [Fact]
@@ -60,7 +66,7 @@ public sealed class HudJourneys
     }
 
     [Fact]
-    public void The_gem_cards_are_held_back_until_first_filled_and_the_batters_card_turns_to_the_pitch_that_he_faces()
+    public void The_gem_cards_are_held_back_until_the_panel_first_fills_them()
     {
         using var game = Playthrough.Start(Profile.AfterTutorial, prepare: account => account.Campaign.MarkWon(Matches.Tour, Matches.Level - 1));
         game.EnterLevel(level: Matches.Level);
@@ -68,11 +74,15 @@ public sealed class HudJourneys
         var cards = game.FindAll("GemCards").Single().Require<CanvasGroup>();
         game.StepUntil(() => game.Flow.CurrentFirstPhaseResult is not null);
         Assert.Equal(0, cards.Alpha);
+
         game.Advance(0.3f);
         Assert.Equal(1, cards.Alpha);
+    }
 
-        game.SkipLineup();
-        game.WaitForMove();
+    [Fact]
+    public void The_batters_card_turns_to_the_pitch_that_he_faces_until_his_style_is_chosen()
+    {
+        using var game = Matches.AtFirstMove();
         game.ChooseStyle("Take");
         game.PlayTurn();
         var pitchingSide = game.FindAll("PlayerCard").Single().Require<ItemStatConcept1_2_Improved>().PitcherGroup;
