@@ -61,5 +61,18 @@ public static class GameHost
 
     public static void RequestQuit() => Host.RequestQuit?.Invoke();
 
+    /// <summary>Ends the game with one line for the player, for a fault that no retry can mend.</summary>
+    public static void Abandon(string reason)
+    {
+        if (Host.Abandon is { } abandon)
+        {
+            abandon(reason);
+            return;
+        }
+
+        Log.Error(reason);
+        RequestQuit();
+    }
+
     internal static void AnnounceQuit() => Quitting?.Invoke();
 }
