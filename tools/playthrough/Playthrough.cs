@@ -125,12 +125,16 @@ public sealed class Playthrough : HeadlessHost
 
     /// <summary>Kills the game and starts it again on the same profile.</summary>
     /// <param name="meanwhile">Runs while the game is down, to tamper with its files or its calendar.</param>
-    public void Restart(Action? meanwhile = null)
+    /// <param name="reachesFirstScreen">False for a start that is expected to end elsewhere.</param>
+    public void Restart(Action? meanwhile = null, bool reachesFirstScreen = true)
     {
         RestartEngine();
         meanwhile?.Invoke();
         LoadFirstScene();
-        WaitForFirstScreen();
+        if (reachesFirstScreen)
+        {
+            WaitForFirstScreen();
+        }
     }
 
     public void WaitForFirstScreen() => StepUntil(
@@ -149,6 +153,7 @@ public sealed class Playthrough : HeadlessHost
             Seed = _options.Seed,
             Tables = _tables,
             LogError = Log.Error,
+            ReportDamage = Log.Warning,
         };
         _server = Task.Run(() => GameServer.StartAsync(settings)).Result;
         _options.Settings[GameInitFlowManager.ServerAddressSetting] = _server.Address.AbsoluteUri;
