@@ -149,6 +149,7 @@ public sealed class BootJourneys
         Assert.False(game.Shows("RetryPopup"));
         Assert.Equal(logins + 1, game.Wire.CallsTo(ServiceCodes.Login).Count);
         game.StopServer();
+        game.RestartEngine();
         Assert.Equal(before, Snapshot(game.ProfileFolder));
     }
 
