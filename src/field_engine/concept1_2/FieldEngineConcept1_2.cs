@@ -69,6 +69,18 @@ public sealed class FieldEngineConcept1_2 : FieldEngine, IFieldEngineConcept1_2
             : OutcomeBar.PitcherSide(calculatorInput.battingStyle, calculatorOutput.batterFinalScore);
     }
 
+    /// <summary>
+    /// Like <see cref="GetSegmentDisplayAndOpponentScoreForOutcomeBar"/>, but on the batter's side each segment starts at the lowest
+    /// score that comes to its outcome, by the very comparison that decides the pitch; the other counts the score above which it does,
+    /// and may name an outcome that cannot happen.
+    /// </summary>
+    public OrderedDictionary<string, int> GetOutcomeBarAsThePitchJudges(
+        bool isBattingTeam, FieldEngineScoreCalculator.Input calculatorInput, FieldEngineScoreCalculator.Output calculatorOutput)
+    {
+        GetSegmentDisplayAndOpponentScoreForOutcomeBar(isBattingTeam, calculatorInput, calculatorOutput, out var segment);
+        return isBattingTeam ? OutcomeBar.BatterSideAsJudged(calculatorInput.battingStyle, calculatorOutput.pitcherFinalScore) : segment;
+    }
+
     public void CheckToAddTimelineImprovementConcept1_2(bool batterBunt)
     {
         if (SimulateResult1_2.BallFlyToArea != BallFieldStatus.None)

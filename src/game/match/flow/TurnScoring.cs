@@ -147,7 +147,7 @@ public sealed class TurnScoring : QuorBehaviour
             return;
         }
 
-        engine.GetSegmentDisplayAndOpponentScoreForOutcomeBar(isBatterSide, input, output, out var segments);
+        var segments = engine.GetOutcomeBarAsThePitchJudges(isBatterSide, input, output);
         _beginTurnInlet.UpdateValue(new()
         {
             IsOverrideByFTUE = isOverrideByFTUE,

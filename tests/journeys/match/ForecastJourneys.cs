@@ -1,0 +1,103 @@
+using QuorVale.Core;
+using QuorVale.Driver;
+using QuorVale.FieldEngine;
+using QuorVale.Game.Hud;
+using QuorVale.InGameShareData;
+using Contact = QuorVale.FieldEngine.ContactSwingStepConcept1_2Simulation.Constant;
+using Hard = QuorVale.FieldEngine.HardSwingStepConcept1_2Simulation.Constant;
+
+namespace QuorVale.Journeys;
+
+public sealed class ForecastJourneys
+{
+    /// <summary>What may come of a pitch whose score the bar shows in a segment; the foul roll and the count decide among them.</summary>
+    private static readonly Dictionary<(string Style, string Segment), string?[]> MayHappen = new()
+    {
+        [(StyleIds.HardSwing, Hard.HomeRun.Text)] = [Hard.HomeRun.ResultText],
+        [(StyleIds.HardSwing, Hard.FlyBallToTheWall.Text)] = [Hard.FlyBallToTheWall.ResultText],
+        [(StyleIds.HardSwing, Hard.FlyBallToTheOutField.Text)] = [Hard.FlyBallToTheOutField.ResultText],
+        [(StyleIds.HardSwing, Hard.FoulOrStrikeOrFlyOut.Text)] = [Hard.STRIKE, Hard.FOUL],
+        [(StyleIds.HardSwing, Hard.LowerFoulStrikeFlyOut.Text)] = [Hard.BAD_HIT, Hard.STRIKE, Hard.FOUL],
+        [(StyleIds.ContactSwing, Contact.GroundBallToOuterInField.Text)] = [Contact.GroundBallToOuterInField.ResultText],
+        [(StyleIds.ContactSwing, Contact.GroundBallToInField.Text)] = [Contact.GroundBallToInField.ResultText],
+        [(StyleIds.ContactSwing, Contact.FoulOrStrike.Text)] = [Contact.FOUL, Contact.STRIKE],
+        [(StyleIds.ContactSwing, Contact.FlyOut.Text)] = [Contact.FlyOut.ResultText],
+    };
+
+    /// <summary>Enough pitches for scores to land on the edges of segments, which the first matches of a seed did.</summary>
+    private const int Seeds = 24;
+
+    [Fact]
+    public void What_the_bar_shows_when_the_pitch_is_decided_is_what_decides_it()
+    {
+        List<string> faults = [];
+        var pitches = Enumerable.Range(1, Seeds).Sum(seed => PlayMatch(seed, faults));
+
+        Assert.True(pitches > Seeds * 5, $"Only {pitches} pitches were batted.");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>Bats with the two swings at random, and returns how many pitches the player batted.</summary>
+    private static int PlayMatch(int seed, List<string> faults)
+    {
+        using var game = Matches.AtFirstMove(seed);
+        var bar = game.WaitFor("OutcomeBar").Require<OutcomeScoreBar>();
+        var milestones = game.WaitFor("OutcomeBar/Batting/Milestones").Require<MilestoneRow>();
+        var gauge = game.FindAll("BallGauge").Single().Require<OutcomeBarUI>();
+        var engine = (FieldEngineConcept1_2)game.Match;
+        var random = new Random(seed);
+        var pitches = 0;
+        var playerBats = false;
+        using var decided = DataBindingRegistry.Instance.Bind<SimulateStatus>(status =>
+        {
+            if (!status.IsFinal || !playerBats)
+            {
+                return;
+            }
+
+            pitches++;
+            var (scores, outcome) = (engine.ScoreCalculatorResult, engine.SimulateResult1_2.ResultTextForOutcomeBar);
+            var shown = milestones.ReachedBy(bar.CacheBatterScore)?.Name ?? "";
+            var pitch = $"seed {seed}, {engine.BattingStyleId}: the bar showed {bar.CacheBatterScore} against {bar.CachePitcherScore} in \"{shown}\", "
+                + $"the pitch {scores.batterFinalScore} against {scores.pitcherFinalScore} gave \"{outcome}\"";
+            if ((bar.CacheBatterScore, bar.CachePitcherScore) != (scores.batterFinalScore, scores.pitcherFinalScore)
+                || !MayHappen.GetValueOrDefault((engine.BattingStyleId ?? "", shown), []).Contains(outcome))
+            {
+                faults.Add(pitch);
+            }
+        });
+
+        while (game.WaitForMove())
+        {
+            playerBats = game.Match.Data.IsPlayerBatting;
+            if (playerBats)
+            {
+                game.ChooseStyle(random.Next(2) == 0 ? "Contact" : "Power");
+            }
+
+            var areas = PlayTurnWatching(game, gauge);
+            if (engine.GameStatisticsInfo is { IsStrike: true } or { IsFoul: true } && areas.Any(area => area != BallFieldStatus.None))
+            {
+                faults.Add($"seed {seed}: the gauge showed {string.Join(", ", areas)} for \"{engine.SimulateResult1_2.ResultTextForOutcomeBar}\"");
+            }
+        }
+
+        return pitches;
+    }
+
+    /// <summary>Plays the best move, and returns the areas that the gauge showed until the next turn.</summary>
+    private static HashSet<BallFieldStatus> PlayTurnWatching(Playthrough game, OutcomeBarUI gauge)
+    {
+        var turn = game.Flow.TurnCount;
+        HashSet<BallFieldStatus> areas = [];
+        game.Make(game.BestMove());
+        game.StepUntil(
+            () =>
+            {
+                areas.Add(gauge.CurrenBallFieldStatus);
+                return game.Flow.TurnCount > turn;
+            },
+            seconds: 90);
+        return areas;
+    }
+}
