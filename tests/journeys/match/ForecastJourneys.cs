@@ -24,23 +24,27 @@ public sealed class ForecastJourneys
         [(StyleIds.ContactSwing, Contact.FlyOut.Text)] = [Contact.FlyOut.ResultText],
     };
 
-    /// <summary>Enough pitches for scores to land on the edges of segments, which the first matches of a seed did.</summary>
+    /// <summary>Enough pitches for scores to land on the edges of segments.</summary>
     private const int Seeds = 24;
+
+    /// <summary>The second tour's first club has a pitcher whose pitch takes a share off the batter's score.</summary>
+    private const int SecondTourSeeds = 8;
 
     [Fact]
     public void What_the_bar_shows_when_the_pitch_is_decided_is_what_decides_it()
     {
         List<string> faults = [];
-        var pitches = Enumerable.Range(1, Seeds).Sum(seed => PlayMatch(seed, faults));
+        var pitches = Enumerable.Range(1, Seeds).Sum(seed => PlayMatch(Matches.AtFirstMove(seed), seed, faults))
+            + Enumerable.Range(1, SecondTourSeeds).Sum(seed => PlayMatch(InSecondTour(seed), seed, faults));
 
         Assert.True(pitches > Seeds * 5, $"Only {pitches} pitches were batted.");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     /// <summary>Bats with the two swings at random, and returns how many pitches the player batted.</summary>
-    private static int PlayMatch(int seed, List<string> faults)
+    private static int PlayMatch(Playthrough match, int seed, List<string> faults)
     {
-        using var game = Matches.AtFirstMove(seed);
+        using var game = match;
         var bar = game.WaitFor("OutcomeBar").Require<OutcomeScoreBar>();
         var milestones = game.WaitFor("OutcomeBar/Batting/Milestones").Require<MilestoneRow>();
         var gauge = game.FindAll("BallGauge").Single().Require<OutcomeBarUI>();
@@ -58,7 +62,7 @@ public sealed class ForecastJourneys
             pitches++;
             var (scores, outcome) = (engine.ScoreCalculatorResult, engine.SimulateResult1_2.ResultTextForOutcomeBar);
             var shown = milestones.ReachedBy(bar.CacheBatterScore)?.Name ?? "";
-            var pitch = $"seed {seed}, {engine.BattingStyleId}: the bar showed {bar.CacheBatterScore} against {bar.CachePitcherScore} in \"{shown}\", "
+            var pitch = $"seed {seed}, {engine.BattingStyleId} against {engine.PitchingStyleId}: the bar showed {bar.CacheBatterScore} against {bar.CachePitcherScore} in \"{shown}\", "
                 + $"the pitch {scores.batterFinalScore} against {scores.pitcherFinalScore} gave \"{outcome}\"";
             if ((bar.CacheBatterScore, bar.CachePitcherScore) != (scores.batterFinalScore, scores.pitcherFinalScore)
                 || !MayHappen.GetValueOrDefault((engine.BattingStyleId ?? "", shown), []).Contains(outcome))
@@ -83,6 +87,15 @@ public sealed class ForecastJourneys
         }
 
         return pitches;
+    }
+
+    private static Playthrough InSecondTour(int seed)
+    {
+        var game = Playthrough.Start(Profile.AfterTutorial, seed, prepare: account => account.FinishTour(1));
+        game.EnterLevel(tour: 2, level: 1);
+        game.SkipLineup();
+        game.WaitForMove();
+        return game;
     }
 
     /// <summary>Plays the best move, and returns the areas that the gauge showed until the next turn.</summary>
