@@ -4,6 +4,20 @@ namespace QuorVale.FieldEngine.Tests;
 
 public sealed class OutcomeBarTests : HostedTest
 {
+    /// <summary>What a first pitch to a batter with no strikes may come to, by the segment of the bar that his score is in.</summary>
+    private static readonly Dictionary<(string Style, string Segment), string?[]> MayHappen = new()
+    {
+        [(StyleIds.HardSwing, "Home Run!")] = ["Home Run!"],
+        [(StyleIds.HardSwing, "Wall")] = ["Great Hit!"],
+        [(StyleIds.HardSwing, "OF")] = ["Hit!"],
+        [(StyleIds.HardSwing, "Foul")] = ["Strike"],
+        [(StyleIds.HardSwing, "Strike")] = ["Bad Hit"],
+        [(StyleIds.ContactSwing, "Outer Infield")] = ["Great Hit!"],
+        [(StyleIds.ContactSwing, "Infield")] = ["Hit!"],
+        [(StyleIds.ContactSwing, "Strike")] = ["Foul", "Strike"],
+        [(StyleIds.ContactSwing, "Fly Out")] = ["Bad Hit!"],
+    };
+
     private readonly ScoredMatch _match = new();
 
     [Theory]
@@ -91,19 +105,24 @@ public sealed class OutcomeBarTests : HostedTest
         }
     }
 
-    /// <summary>What a first pitch to a batter with no strikes may come to, by the segment of the bar that his score is in.</summary>
-    private static readonly Dictionary<(string Style, string Segment), string?[]> MayHappen = new()
+    [Theory]
+    [InlineData(100, "Risky 0", "Risky!")]
+    [InlineData(101, "Safe 0", "Good Hit!")]
+    [InlineData(150, "Safe 0", "Good Hit!")]
+    [InlineData(151, "Great 0", "Great Hit!")]
+    public void A_bunt_shows_the_one_quality_that_the_batters_control_gives_whatever_he_scores(int control, string segments, string outcome)
     {
-        [(StyleIds.HardSwing, "Home Run!")] = ["Home Run!"],
-        [(StyleIds.HardSwing, "Wall")] = ["Great Hit!"],
-        [(StyleIds.HardSwing, "OF")] = ["Hit!"],
-        [(StyleIds.HardSwing, "Foul")] = ["Strike"],
-        [(StyleIds.HardSwing, "Strike")] = ["Bad Hit"],
-        [(StyleIds.ContactSwing, "Outer Infield")] = ["Great Hit!"],
-        [(StyleIds.ContactSwing, "Infield")] = ["Hit!"],
-        [(StyleIds.ContactSwing, "Strike")] = ["Foul", "Strike"],
-        [(StyleIds.ContactSwing, "Fly Out")] = ["Bad Hit!"],
-    };
+        SpawnCalculator(Config());
+        var input = Duel();
+        input.battingStyle = StyleIds.Bunt;
+        _match.Engine.Batter.BaseStats.BattingControl = control;
+
+        var bar = _match.Engine.GetOutcomeBarAsThePitchJudges(true, input, new() { pitcherFinalScore = 100 });
+        Assert.Equal(segments, string.Join(", ", bar.Select(segment => $"{segment.Key} {segment.Value}")));
+
+        _match.Swing(StyleIds.Bunt, batterScore: 400, control: control);
+        Assert.Equal(outcome, _match.Outcome.ResultTextForOutcomeBar);
+    }
 
     private static string? Played(string style, int batterScore, int pitcherScore)
     {

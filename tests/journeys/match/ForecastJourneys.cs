@@ -3,8 +3,10 @@ using QuorVale.Driver;
 using QuorVale.FieldEngine;
 using QuorVale.Game.Hud;
 using QuorVale.InGameShareData;
+using Bunt = QuorVale.FieldEngine.BuntStepConcept1_2Simulation.Constant;
 using Contact = QuorVale.FieldEngine.ContactSwingStepConcept1_2Simulation.Constant;
 using Hard = QuorVale.FieldEngine.HardSwingStepConcept1_2Simulation.Constant;
+using NoSwing = QuorVale.FieldEngine.NoSwingStepConcept1_2Simulation.Constant;
 
 namespace QuorVale.Journeys;
 
@@ -22,7 +24,14 @@ public sealed class ForecastJourneys
         [(StyleIds.ContactSwing, Contact.GroundBallToInField.Text)] = [Contact.GroundBallToInField.ResultText],
         [(StyleIds.ContactSwing, Contact.FoulOrStrike.Text)] = [Contact.FOUL, Contact.STRIKE],
         [(StyleIds.ContactSwing, Contact.FlyOut.Text)] = [Contact.FlyOut.ResultText],
+        [(StyleIds.Bunt, Bunt.Great.Text)] = [Bunt.Great.ResultText],
+        [(StyleIds.Bunt, Bunt.Safe.Text)] = [Bunt.Safe.ResultText],
+        [(StyleIds.Bunt, Bunt.Risky.Text)] = [Bunt.Risky.ResultText],
+        [(StyleIds.NoSwing, NoSwing.NoSwing.Text)] = [NoSwing.BATTER_GET_STRIKE, NoSwing.PITCHER_GET_BALL],
     };
+
+    /// <summary>The swings come up most, as they do in play.</summary>
+    private static readonly string[] Styles = ["Contact", "Power", "Contact", "Power", "Bunt", "Take"];
 
     /// <summary>Enough pitches for scores to land on the edges of segments.</summary>
     private const int Seeds = 24;
@@ -41,7 +50,7 @@ public sealed class ForecastJourneys
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    /// <summary>Bats with the two swings at random, and returns how many pitches the player batted.</summary>
+    /// <summary>Bats with the styles at random, and returns how many pitches the player batted.</summary>
     private static int PlayMatch(Playthrough match, int seed, List<string> faults)
     {
         using var game = match;
@@ -76,7 +85,7 @@ public sealed class ForecastJourneys
             playerBats = game.Match.Data.IsPlayerBatting;
             if (playerBats)
             {
-                game.ChooseStyle(random.Next(2) == 0 ? "Contact" : "Power");
+                game.ChooseStyle(Styles[random.Next(Styles.Length)]);
             }
 
             var areas = PlayTurnWatching(game, gauge);

@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using QuorVale.Core;
 using QuorVale.FieldEngine;
 using QuorVale.InGameShareData;
@@ -120,7 +121,8 @@ public sealed class TurnScoring : QuorBehaviour
         var input = CreateInputForScoreCalculator(turn ?? new());
         if (Engine.Data.IsPlayerBatting)
         {
-            input.batterGemExplodeMap = gems;
+            // A batter who takes the pitch may still move, but the pitch counts none of his gems.
+            input.batterGemExplodeMap = input.battingStyle == StyleIds.NoSwing ? ReadOnlyDictionary<string, int>.Empty : gems;
             return Calculator.CalculateFinalScore(input).batterFinalScore;
         }
 
