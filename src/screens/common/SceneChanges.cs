@@ -22,9 +22,8 @@ public static class SceneChanges
         await GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.GameSceneRef, SceneLoadMode.Single);
         await (betweenScenes?.Invoke() ?? Task.CompletedTask);
         var field = await GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.BaseBall3DFieldSceneRef, SceneLoadMode.Additive);
-        await Wait.Seconds(CoverSeconds);
-        Announce(new(IsShow: false, IsShowIntro: true));
         Scenes.SetActive(field);
+        Announce(new(IsShow: false, IsShowIntro: true));
     }
 
     /// <summary>Ends when the home scene is there; the loading screen then runs out by itself.</summary>

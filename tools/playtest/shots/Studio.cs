@@ -101,6 +101,26 @@ internal sealed class Studio(GameWindow window, string pathPrefix, Report report
         Write(name, Pixels.Tiled(pictures, columns, StripScale));
     }
 
+    /// <summary>
+    /// Plays on until the condition holds, and saves every few frames as the player saw it, with any figure that was still being
+    /// drawn left out, in sheets of a few rows.
+    /// </summary>
+    public void SaveFrames(string name, HeadlessHost host, Func<bool> isOver, int framesApart, int width, int perSheet = 30)
+    {
+        List<Pixels> pictures = [];
+        var sheet = 0;
+        while (!isOver())
+        {
+            host.Step(framesApart);
+            pictures.Add(window.Photograph(width));
+            if (pictures.Count == perSheet || isOver())
+            {
+                Write($"{name}-{++sheet:00}", Pixels.Tiled(pictures, columns: 10, scale: 1));
+                pictures.Clear();
+            }
+        }
+    }
+
     private Pixels Photograph(Rect? part = null)
     {
         Layout.Flush();
