@@ -1,14 +1,12 @@
 using QuorVale.Driver;
-using QuorVale.Runtime;
 
 namespace QuorVale.Playtest;
 
-/// <summary>The way from the level screen into a match, frame by frame as the player sees it, up to the lineup.</summary>
+/// <summary>The way from the level screen into a match, filmed frame by frame as the player sees it, up to the lineup.</summary>
 internal sealed class EntryShots : IShotList
 {
-    private const int FramesApart = 3;
-    private const int FrameWidth = 216;
-    private const float AfterLineupSeconds = 1.5f;
+    /// <summary>From the tap on Play, past the intro, until the lineup has dealt its first cards.</summary>
+    private const float FilmSeconds = 4;
 
     public string Name => "entry";
 
@@ -19,12 +17,6 @@ internal sealed class EntryShots : IShotList
         game.OpenLevel(3);
         game.StepUntil(() => game.CanTap(CampaignSteps.PlayLevel));
         game.Advance(1);
-        game.Tap(CampaignSteps.PlayLevel);
-        int? lineupSince = null;
-        studio.SaveFrames("play", game, () =>
-        {
-            lineupSince ??= game.Shows(MatchVerbs.Lineup) ? Clock.FrameCount : null;
-            return (Clock.FrameCount - lineupSince) * game.FrameSeconds > AfterLineupSeconds;
-        }, FramesApart, FrameWidth);
+        studio.SaveFilm("play", game, FilmSeconds, () => game.Tap(CampaignSteps.PlayLevel));
     }
 }
