@@ -247,7 +247,10 @@ public sealed class RepeatTests : ServerTest
             case ServiceCodes.LevelUp:
                 return new BaseballerLevelUpRequestProto { BaseballerId = "Okabe", Level = 2 };
             case ServiceCodes.BattleStart:
-                return new BattleStartRequestProto { Tour = tour.TourId, Level = 1 };
+                // The first level costs no ticket, so a second start of it would change nothing either way.
+                Prepare(account => account.Campaign.MarkWon(tour.TourId, 1));
+                Assert.True(tour.Level[2].Ticket > 0);
+                return new BattleStartRequestProto { Tour = tour.TourId, Level = 2 };
             default:
                 return Order("open_tryouts_x5");
         }

@@ -48,6 +48,9 @@ public sealed class CampaignDataTests
         Assert.NotNull(client.Await(client.Get<FieldEngineBattleServiceManager>().SendRequestBattleEnd(MatchResult.Win, 1, Tour, [])));
 
         Assert.Single(client.Wire.CallsTo(ServiceCodes.BattleStart));
+
+        // Once refused, once after the start: trying the refused end again could only delay the start that mends it.
+        Assert.Equal(2, client.Wire.CallsTo(ServiceCodes.BattleEnd).Count);
         Assert.Equal((int)MatchResult.Win, client.Stored.Pve.Campaign[Tour].Level.Single().Result);
         Assert.False(client.Get<CampaignData>().CheckFirstTimeTour());
     }

@@ -34,10 +34,10 @@ public sealed class FieldEngineBattleServiceManager : ClientServiceManager
             Tour = tour,
             AchievementActions = { new OrderedDictionary<string, string>(achievementList) },
         };
-        var sent = await ServerCall.Send<BattleEndResponseProto>(ServiceCodes.BattleEnd, "APIEndBattle", request);
+        var sent = await SendEnd(request);
         if (sent.StatusCode == BattleNotStarted && await SendRequestBattleStart(tour, level) is not null)
         {
-            sent = await ServerCall.Send<BattleEndResponseProto>(ServiceCodes.BattleEnd, "APIEndBattle", request);
+            sent = await SendEnd(request);
         }
 
         var answer = sent.Succeeded ? sent : null;
@@ -69,4 +69,21 @@ public sealed class FieldEngineBattleServiceManager : ClientServiceManager
     private static async Task<ServiceCallResult<T>?> SendOrNull<T>(string serviceCode, string name, IMessage request)
         where T : class, IMessage<T>, new() =>
             await ServerCall.Send<T>(serviceCode, name, request) is { Succeeded: true } result ? result : null;
+
+    private static Task<ServiceCallResult<BattleEndResponseProto>> SendEnd(BattleEndRequestProto request) =>
+        ServerCall.Send<BattleEndResponseProto>(ServiceCodes.BattleEnd, "APIEndBattle", request, policy: EndPolicy.Instance);
+
+    /// <summary>
+    /// The default policy, except that an end refused for a match that the server has not seen start is not tried again: every attempt
+    /// would be refused alike, and only sending the start mends it, which the caller does at once.
+    /// </summary>
+    private sealed class EndPolicy() : ServiceRequestPolicy(
+        Default.OuterTimeoutMs, Default.RetryCount, Default.RetryBackOffBase, Default.RetryJitterMs)
+    {
+        private static ServiceRequestPolicy Default => DefaultServiceRequestPolicy;
+
+        public static EndPolicy Instance { get; } = new();
+
+        public override bool IgnoreFailure(HttpStatusCode statusCode) => statusCode != BattleNotStarted && base.IgnoreFailure(statusCode);
+    }
 }
