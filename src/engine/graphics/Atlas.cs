@@ -45,6 +45,12 @@ public sealed class Atlas
     private AtlasRegion? _white;
     private AtlasRegion? _blank;
 
+    /// <summary>
+    /// Set when the atlas has let go of pictures that were being shown, as it does when it starts afresh: the next frame waits for
+    /// them all, since leaving them out would blank, for a frame or more, a screen that stays up, such as the loading screen.
+    /// </summary>
+    private bool _waitsForAll;
+
     /// <summary>Changes whenever earlier regions have become invalid.</summary>
     public int Generation { get; private set; } = Random.Shared.Next();
 
@@ -163,7 +169,10 @@ public sealed class Atlas
 
     private TimeSpan Remaining(long start) => RasterisingShare - Stopwatch.GetElapsedTime(start) is var left && left > TimeSpan.Zero ? left : TimeSpan.Zero;
 
-    private bool MayLeaveOut(SpriteKey key) => LeavesOutUnready && key.Width * key.Height < LargestLeftOut;
+    private bool MayLeaveOut(SpriteKey key) => LeavesOutUnready && !_waitsForAll && key.Width * key.Height < LargestLeftOut;
+
+    /// <summary>Call once a frame has been painted: from the next frame on, pictures that are not done in time may be left out again.</summary>
+    internal void EndPainting() => (LeavesOutUnready, _waitsForAll) = (false, false);
 
     internal AtlasGlyph Get(GlyphKey key)
     {
@@ -232,6 +241,7 @@ public sealed class Atlas
 
     internal void Clear()
     {
+        _waitsForAll |= _sprites.Count > 0;
         _textures.ForEach(Retired.Enqueue);
         _textures.Clear();
         _shelves.Clear();

@@ -38,7 +38,8 @@ public sealed class UiDrawList
 
     /// <remarks>
     /// The atlas starts afresh when the density changes, and when new scenes have replaced the old, whose pictures would otherwise
-    /// hold the device's memory until the budget runs out. Such a load happens behind a loading screen, which hides the rasterising.
+    /// hold the device's memory until the budget runs out. Such a load happens behind a loading screen, whose own pictures are then
+    /// rasterised again at once.
     /// </remarks>
     public void Build(float density)
     {
@@ -58,7 +59,7 @@ public sealed class UiDrawList
             Paint();
         }
 
-        Atlas.LeavesOutUnready = false;
+        Atlas.EndPainting();
     }
 
     private void Paint()

@@ -14,8 +14,11 @@ public sealed class CommonLoading : QuorBehaviour
     private const float FadeInSeconds = 0.5f;
     private const float FadeOutSeconds = 0.3f;
 
-    /// <summary>How soon the ground hides the scene that a loading or match screen replaces.</summary>
-    private const float CoverSeconds = 0.15f;
+    /// <summary>
+    /// How soon the ground hides the scene that a loading or match screen replaces: a screen that leaves is gone within 0.15 s of
+    /// the tap, and the fade starts a frame after it.
+    /// </summary>
+    private const float CoverSeconds = 0.1f;
 
     /// <summary>How soon a screen's pieces leave its ground, before the overlay fades out over the scene that comes.</summary>
     private const float PiecesSeconds = 0.12f;

@@ -67,6 +67,35 @@ public sealed class AtlasTests : IDisposable
     }
 
     [Fact]
+    public void A_window_whose_atlas_starts_afresh_under_a_screen_that_stays_draws_all_its_pictures_in_the_next_frame()
+    {
+        Sprite.PreparesAhead = true;
+        _drawn.Atlas.RasterisingShare = TimeSpan.Zero;
+        Show(Solid("Red", 0xFF0000FFu), Solid("Blue", 0xFFFF0000u), Sprite.FromSvg("Small", Square));
+        var waited = Stopwatch.StartNew();
+        do
+        {
+            Thread.Sleep(5);
+            _drawn.Build(1);
+        }
+        while (Pictures().Contains(_drawn.Atlas.Blank.UvBottomLeft) && waited.Elapsed < TimeSpan.FromSeconds(10));
+
+        var generation = _drawn.Atlas.Generation;
+        _drawn.Build(2);
+
+        Assert.NotEqual(generation, _drawn.Atlas.Generation);
+        var shown = Pictures();
+        Assert.Equal(3, shown.Distinct().Count());
+        Assert.DoesNotContain(_drawn.Atlas.Blank.UvBottomLeft, shown);
+        Assert.DoesNotContain(_drawn.Atlas.White.UvBottomLeft, shown);
+
+        // Only that frame waits: a picture new to a later one may still be left out until it is done.
+        Show(Sprite.FromSvg("Later", Square.Replace("#c03", "#3c0")));
+        _drawn.Build(2);
+        Assert.Contains(_drawn.Atlas.Blank.UvBottomLeft, Pictures());
+    }
+
+    [Fact]
     public void A_frame_shows_its_new_characters_at_once_rasterised_side_by_side_and_as_the_frames_after_it()
     {
         var text = "Quick brown foxes jump 0123456789";

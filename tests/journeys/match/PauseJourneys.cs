@@ -1,6 +1,8 @@
 using QuorVale.Driver;
 using QuorVale.Game.Hud;
 using QuorVale.KVD.App.Proto;
+using QuorVale.Runtime;
+using QuorVale.Screens;
 using static QuorVale.Driver.MatchVerbs;
 
 namespace QuorVale.Journeys;
@@ -43,6 +45,29 @@ public sealed class PauseJourneys
 
         AssertForfeited(game, game.WaitForResult());
         game.LeaveResult();
+    }
+
+    /// <summary>
+    /// From the frame before a quick click, whose press and release arrive together, to the one in which nothing of the screen shows:
+    /// with a frame to spare, since the window shows whichever frame comes last before 0.15 s have passed.
+    /// </summary>
+    [Fact]
+    public void The_result_screen_is_hidden_within_0_15_s_of_the_tap_that_leaves_it()
+    {
+        using var game = Matches.AtFirstMove();
+        game.Pause();
+        game.Tap("PausePopup/Window/GiveUp");
+        game.WaitForResult();
+        var ground = Scenes.FindFirst<CommonLoading>()?.Ground ?? throw new InvalidOperationException("The overlay has no ground.");
+        var continuing = game.WaitFor($"{Result}/PopUp/Continue");
+        game.StepUntil(() => game.CanTap(continuing));
+
+        var before = Clock.UnscaledTime;
+        game.Tap(continuing);
+        game.StepUntil(() => ground.Alpha >= 1, seconds: 1);
+
+        var hidden = Clock.UnscaledTime - before - game.FrameSeconds;
+        Assert.InRange(hidden, 0, 0.15f - game.FrameSeconds);
     }
 
     [Fact]

@@ -18,6 +18,12 @@ internal sealed class Studio(GameWindow window, string pathPrefix, Report report
     private const int FilmWidth = Screen.Width / 4;
     private const int FilmColumns = 10;
 
+    /// <summary>A film's pictures are about a display's refresh of 60 ms apart.</summary>
+    private const float FilmInterval = 0.06f;
+
+    /// <summary>As in the window, a frame after a hitch moves the game on by no more than this.</summary>
+    private const float LongestFrame = 0.1f;
+
     /// <summary>Puts a host in front of the camera: <c>using var host = studio.Watch(new HeadlessHost());</c></summary>
     public T Watch<T>(T host)
         where T : HeadlessHost
@@ -107,30 +113,48 @@ internal sealed class Studio(GameWindow window, string pathPrefix, Report report
     }
 
     /// <summary>
-    /// Plays on in real time, a frame at a time, and saves what the player saw every few frames, in rows of one picture: each frame as
-    /// the window drew it, with nothing waited for and nothing sharpened. The first is the frame before the action.
+    /// Plays on as the window does, each frame stepping the game by the real time since the frame before, and saves what the player
+    /// saw about every <paramref name="interval"/> seconds of that time, in rows of one picture: each frame as the window drew it,
+    /// with nothing waited for and nothing sharpened. The first is the frame before the action, the second the frame after it. A
+    /// slow frame, the taking of a picture included, moves the game on by as much as it took, so that a picture or a motion that
+    /// lags shows as late as a player would see it.
     /// </summary>
     /// <param name="act">What starts the motion, such as a tap.</param>
-    /// <param name="every">How many frames apart the pictures are: at 60 frames a second, 4 is 67 ms.</param>
-    public void SaveFilm(string name, HeadlessHost host, float seconds, Action act, int every = 4)
+    public void SaveFilm(string name, HeadlessHost host, float seconds, Action act, float interval = FilmInterval)
     {
+        var steady = host.FrameSeconds;
         List<Pixels> pictures = [window.Photograph(FilmWidth)];
+        List<double> taken = [0];
+        var start = Stopwatch.GetTimestamp();
         act();
-        for (var frame = 1; frame <= MathF.Round(seconds / host.FrameSeconds); frame++)
+        try
         {
-            var frameStart = Stopwatch.GetTimestamp();
-            host.Step();
-            if (frame % every == 1 || every == 1)
+            var previous = start;
+            while (Stopwatch.GetElapsedTime(start).TotalSeconds < seconds)
             {
-                pictures.Add(window.Photograph(FilmWidth));
-            }
+                var frameStart = Stopwatch.GetTimestamp();
+                var sincePrevious = (float)Stopwatch.GetElapsedTime(previous, frameStart).TotalSeconds;
+                host.FrameSeconds = pictures.Count == 1 ? steady : MathF.Min(sincePrevious, LongestFrame);
+                previous = frameStart;
+                host.Step();
+                var at = Stopwatch.GetElapsedTime(start).TotalSeconds;
+                if (pictures.Count == 1 || at - taken[^1] >= interval - (steady / 2))
+                {
+                    pictures.Add(window.Photograph(FilmWidth));
+                    taken.Add(at);
+                }
 
-            var rest = TimeSpan.FromSeconds(host.FrameSeconds) - Stopwatch.GetElapsedTime(frameStart);
-            Thread.Sleep(rest > TimeSpan.Zero ? rest : TimeSpan.Zero);
+                var rest = TimeSpan.FromSeconds(steady) - Stopwatch.GetElapsedTime(frameStart);
+                Thread.Sleep(rest > TimeSpan.Zero ? rest : TimeSpan.Zero);
+            }
+        }
+        finally
+        {
+            host.FrameSeconds = steady;
         }
 
         Write(name, Pixels.Tiled(pictures, Math.Min(pictures.Count, FilmColumns), 1));
-        report.Line($"{name}_frames", $"{pictures.Count}: before, then frames 1, {1 + every}, {1 + (2 * every)}, ... at {host.FrameSeconds * 1000:0.#} ms each");
+        report.Line($"{name}_frames", $"{pictures.Count}, at ms after the action: before, {string.Join(", ", taken.Skip(1).Select(time => $"{time * 1000:0}"))}");
     }
 
     private Pixels Photograph(Rect? part = null)
