@@ -14,6 +14,9 @@ public sealed class CommonLoading : QuorBehaviour
     private const float FadeInSeconds = 0.5f;
     private const float FadeOutSeconds = 0.3f;
 
+    /// <summary>The longest that the overlay stays up, in unscaled seconds, for the pictures of the screen that it uncovers.</summary>
+    private const float LongestWaitForPictures = 2f;
+
     private UIModalReference? _shown;
     private UIModal? _uiLoadingModal;
     private bool _isChanging;
@@ -25,6 +28,9 @@ public sealed class CommonLoading : QuorBehaviour
     public bool IsShowingWaiting { get; private set; }
 
     public bool IsShowIntro { get; private set; }
+
+    /// <summary>The overlay's own canvas, which makes the pictures of what it covers while it is up.</summary>
+    private Canvas Canvas => field ??= Require<Canvas>();
 
     private UIModalReference? Wanted => IsShowing
         ? IsShowIntro ? CommonSceneAndTemplateRef.IntroUI : CommonSceneAndTemplateRef.LoadingPopup
@@ -41,6 +47,7 @@ public sealed class CommonLoading : QuorBehaviour
         (_shown, _uiLoadingModal) = (CommonSceneAndTemplateRef.LoadingPopup, screen);
         (IsShowing, IsShowIntro) = (true, false);
         (RootCanvas.Alpha, RootCanvas.BlocksRaycasts) = (1, true);
+        Canvas.PreparesCovered = true;
     }
 
     protected override void QuorAwake() => (RootCanvas.Alpha, RootCanvas.BlocksRaycasts) = (0, false);
@@ -90,10 +97,19 @@ public sealed class CommonLoading : QuorBehaviour
         (_shown, RootCanvas.BlocksRaycasts) = (screen, true);
         _uiLoadingModal = await screen.OpenAsync<UIModal>(RootCanvas.Transform);
         await RootCanvas.FadeTo(1, FadeInSeconds).Unscaled();
+        Canvas.PreparesCovered = true;
     }
 
+    /// <summary>What the overlay uncovers is whole from the first frame of its fade, its pictures having been made beneath it.</summary>
     private async Task Hide()
     {
+        if (!Canvas.IsCoveredReady)
+        {
+            var deadline = Clock.UnscaledTime + LongestWaitForPictures;
+            await Wait.Until(() => Canvas.IsCoveredReady || !this.IsAlive() || Clock.UnscaledTime >= deadline);
+        }
+
+        Canvas.PreparesCovered = false;
         await RootCanvas.FadeTo(0, FadeOutSeconds).Unscaled();
         if (_uiLoadingModal.IsAlive())
         {
