@@ -90,29 +90,8 @@ public sealed class Painter
 
     internal void Paint(in UiItem item)
     {
-        if (item.Alpha * item.Graphic.Color.A * item.Graphic.Tint.A > 0f)
-        {
-            PaintAnyway(item);
-        }
-    }
-
-    /// <summary>
-    /// Paints a graphic that is not drawn, only for the pictures that it asks for, and tells whether they were all there. A
-    /// transparent one is painted too, since it may be faded in as soon as it is shown.
-    /// </summary>
-    internal bool Rehearse(in UiItem item)
-    {
-        var shortfalls = Atlas.Shortfalls;
-        (_isRehearsing, Atlas.IsRehearsing) = (true, true);
-        PaintAnyway(item);
-        (_isRehearsing, Atlas.IsRehearsing) = (false, false);
-        return Atlas.Shortfalls == shortfalls;
-    }
-
-    private void PaintAnyway(in UiItem item)
-    {
         var graphic = item.Graphic;
-        if (graphic.IsOutside(item.Clip))
+        if (item.Alpha * graphic.Color.A * graphic.Tint.A <= 0f || graphic.IsOutside(item.Clip))
         {
             return;
         }
@@ -122,6 +101,16 @@ public sealed class Painter
         (_item, _tint, _greyscale, Additive) = (item, graphic.Tint, graphic.Greyscale || item.Greyscale, graphic.Additive);
         Resolution = _list.Density * graphic.SettledScale(new Vector2(world.M21, world.M22).Length());
         graphic.PaintWith(this);
+    }
+
+    /// <summary>Paints a graphic that is not drawn, only for the pictures that it asks for, and tells whether they were all there.</summary>
+    internal bool Rehearse(in UiItem item)
+    {
+        var shortfalls = Atlas.Shortfalls;
+        (_isRehearsing, Atlas.IsRehearsing) = (true, true);
+        Paint(item);
+        (_isRehearsing, Atlas.IsRehearsing) = (false, false);
+        return Atlas.Shortfalls == shortfalls;
     }
 
     private static Rect Cell(ReadOnlySpan<float> xs, ReadOnlySpan<float> ys, int column, int row) =>
