@@ -52,6 +52,9 @@ public class HeadlessHost : IDisposable
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>The line with which the game gave up, if it did.</summary>
+    public string? AbandonedWith { get; private set; }
+
     public IReadOnlyList<LogEntry> Logged => _log;
 
     /// <summary>The logged errors that <see cref="ExpectError"/> has not accounted for.</summary>
@@ -176,6 +179,7 @@ public class HeadlessHost : IDisposable
             Settings = name => _options.Settings.GetValueOrDefault(name),
             OpenLink = OpenedLinks.Add,
             RequestQuit = () => QuitRequested = true,
+            Abandon = reason => (AbandonedWith, QuitRequested) = (reason, true),
         });
     }
 

@@ -32,7 +32,7 @@ public sealed class NameAndClubJourneys : IDisposable
     {
         EnterName(name);
 
-        _game.WaitFor(nameof(DialoguePopup));
+        _game.WaitFor($"{nameof(DialoguePopup)}/Window");
         Assert.True(_game.ShowsText("Please enter your name!"));
         _game.DismissDialogue();
         _game.StepUntil(() => _game.CanTap("ChangeNamePopup/Window/Ok"));

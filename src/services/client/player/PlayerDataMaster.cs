@@ -1,5 +1,6 @@
 using QuorVale.Core;
 using QuorVale.KVD.Model.Proto;
+using QuorVale.Rules;
 using QuorVale.Runtime;
 using QuorVale.Services.Blueprints;
 using static QuorVale.KVD.Blueprint.Proto.BaseballTeamBlueprint.Types;
@@ -56,6 +57,7 @@ public sealed class PlayerDataMaster : QuorBehaviour
         }
     }
 
+    /// <summary>Refills the presets where he stood as the server does when it lets him go, the server's copy and the working ones.</summary>
     public void RemoveBaseballer(string id)
     {
         if (PlayerData.ListBaseballers.Remove(id, out var released))
@@ -63,7 +65,9 @@ public sealed class PlayerDataMaster : QuorBehaviour
             PlayerProto.Team.Baseballers.Remove(released);
         }
 
-        _syncFormations.ForEach(formation => formation.Subs.Remove(id));
+        List<string> roster = [.. PlayerProto.Team.Baseballers.Select(baseballer => baseballer.Id)];
+        SuccessionRules.FillPlacesOf(PlayerProto.Team.Formation, roster, id);
+        SuccessionRules.FillPlacesOf(_syncFormations, roster, id);
         if (_modifiedFormationIndexList.Count > 0)
         {
             SaveSyncFormation();
