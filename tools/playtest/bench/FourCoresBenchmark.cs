@@ -13,7 +13,7 @@ internal sealed class FourCoresBenchmark : IBenchmark
 
     private static readonly HashSet<string> Figures =
     [
-        "art_ready_ms", "art_ready_longest", "art_at_old_size_ms", "art_hold_ms", "art_hold_longest", "worst_frame_ms",
+        "art_ready_ms", "art_ready_longest", "art_left_out_ms", "art_hold_ms", "art_hold_longest", "worst_frame_ms",
         "worst_frames", "worst_frame_1", "worst_frame_2", "worst_frame_3", "match_frame_p95_ms", "menu_frame_p95_ms",
         "menu_heaviest_screen", "peak_memory_mb", "processors",
     ];

@@ -90,16 +90,17 @@ internal sealed class FramesBenchmark : IBenchmark
     }
 
     /// <summary>
-    /// The longest wall-clock time from a frame that drew a screen with a picture missing to the next frame that lacked none, and
-    /// the same for pictures drawn at a size they had before, while the new size was made. Then the longest that the frames went on
-    /// with a screen held back for its pictures, which is how much later than its first frame could have a screen then appears.
+    /// The longest wall-clock time from a frame that showed a picture missing, or drawn at a size it had before while its new size
+    /// was made, to the next frame that drew every picture as it should be; then the same for pictures missing altogether. Then the
+    /// longest that the frames went on with a screen held back for its pictures, which is how much later than its first frame a
+    /// screen could then appear.
     /// </summary>
     private static void ReportPictures(FrameMeter meter, Report report)
     {
         foreach (var (name, isTrue) in new (string, Func<FramePictures, bool>)[]
         {
-            ("art_ready", pictures => pictures.LeftOut > 0),
-            ("art_at_old_size", pictures => pictures.ShownAtOldSize > 0),
+            ("art_ready", pictures => pictures.LeftOut + pictures.ShownAtOldSize > 0),
+            ("art_left_out", pictures => pictures.LeftOut > 0),
             ("art_hold", pictures => pictures.IsHolding),
         })
         {
