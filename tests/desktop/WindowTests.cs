@@ -15,6 +15,17 @@ public sealed class WindowTests
     private static readonly Vector2 ListTop = new(540, 600);
     private static readonly string[] Board = ["RGBYPRG", "BYPR*BY", "PRGBYPR", "GDYPRGB", "YYRYBWP"];
 
+    /// <summary>
+    /// Red and blue stripes, which at a few pixels across blend into purple, over a blurred disc that they hide and that makes the
+    /// picture slow to rasterise.
+    /// </summary>
+    private const string Stripes = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 40"><filter id="b"><feGaussianBlur stdDeviation="4"/></filter>
+        <circle cx="20" cy="20" r="15" fill="#3c0" filter="url(#b)"/><rect width="10" height="40" fill="#f00"/>
+        <rect x="10" width="10" height="40" fill="#00f"/><rect x="20" width="10" height="40" fill="#f00"/>
+        <rect x="30" width="10" height="40" fill="#00f"/></svg>
+        """;
+
     /// <summary>How long the window is given to show what a click or a drag did, in real time.</summary>
     private const double Patience = 10;
 
@@ -101,6 +112,28 @@ public sealed class WindowTests
 
         host.Settle();
         Assert.InRange(host.Board.ExplodedGemCounterList.GetValueOrDefault("YELLOW"), 3, int.MaxValue);
+    }
+
+    [Fact]
+    public void A_photograph_shows_a_picture_at_its_own_size_where_the_frame_still_drew_it_at_its_old_one()
+    {
+        using var host = new HeadlessHost();
+        using var window = new GameWindow(960);
+        host.Stepped += window.Compose;
+        window.UiList.Atlas.RasterisingShare = TimeSpan.Zero;
+        var art = SceneObject.Ui("Stripes").With(new Image { Sprite = Sprite.FromSvg("Stripes", Stripes) });
+        art.UiRect.Size = new Vector2(4, 4);
+        Scenes.Active.Add(SceneObject.Ui("Screen").With(new Canvas()).Containing(art));
+        host.Step();
+
+        art.UiRect.Size = new Vector2(800, 800);
+        host.Step();
+        Assert.Equal((0, 1), (window.UiList.LeftOut, window.UiList.ShownAtOldSize));
+
+        // The first stripe's middle, which the picture at its old size shows as purple.
+        var first = window.Photograph();
+        Assert.True(ColorAt(first, new Vector2(240, 960)) is { R: > 0.9f, B: < 0.1f }, $"The stripe is {ColorAt(first, new Vector2(240, 960)).ToHex()}.");
+        Assert.True(ColorAt(first, new Vector2(440, 960)) is { R: < 0.1f, B: > 0.9f }, "The second stripe is not blue.");
     }
 
     [Fact]

@@ -42,8 +42,8 @@ internal sealed unsafe class UiRenderer : IDisposable
     }
 
     /// <summary>
-    /// Call once for each newly built list, before drawing from it. It frees the atlas's retired pages, and then sends the new parts
-    /// of the atlas to the device before anything is drawn: a software renderer that is sent a change to a texture that the frame has
+    /// Call once for each newly built list, before drawing from it. It frees the atlas's retired pages, and then sends all the new
+    /// parts of the atlas to the device before anything is drawn: a software renderer that is sent a change to a texture that the frame has
     /// already drawn from must first finish all that the frame has drawn so far, which took a screen's first frame 15 ms more.
     /// </summary>
     public void Prepare(UiDrawList list)
@@ -67,6 +67,16 @@ internal sealed unsafe class UiRenderer : IDisposable
         foreach (ref readonly var batch in list.FrontBatches)
         {
             Upload(batch.Texture);
+        }
+
+        // Also the pictures made for a held screen, so that the frame that first shows it sends nothing.
+        var textures = list.Atlas.Textures;
+        for (var index = 0; index < textures.Count; index++)
+        {
+            if (textures[index].Uploads.Count > 0)
+            {
+                Upload(textures[index]);
+            }
         }
     }
 

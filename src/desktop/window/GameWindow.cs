@@ -41,6 +41,15 @@ public sealed class GameWindow : IDisposable
 
     public Letterbox Letterbox => new(new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
 
+    /// <summary>
+    /// For the tools, which step the game faster than the clock: each frame then waits for all its pictures, a held screen's too, so
+    /// that a screen is held for a frame as on a machine that is never behind, and none is drawn at an old size.
+    /// </summary>
+    public bool WaitsForPictures { get; set; }
+
+    /// <summary>The 2D of the frame last composed: what it left out, and what it made ahead for screens that are held.</summary>
+    public UiDrawList UiList => _ui;
+
     /// <summary>How many draw calls the frame last composed takes.</summary>
     public int DrawCalls => _ui.BackdropBatches.Length + _ui.FrontBatches.Length + (_ui.HidesScene ? 0 : _scene.Draws.Length);
 
@@ -53,7 +62,7 @@ public sealed class GameWindow : IDisposable
             ScreenCapture.Deliver(Photograph(ScreenCapture.Width));
         }
 
-        _ui.Build(Letterbox.Density);
+        _ui.Build(Letterbox.Density, WaitsForPictures);
         _uiRenderer.Prepare(_ui);
         if (!_ui.HidesScene)
         {
@@ -70,8 +79,9 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// The composed frame as a picture, without the bars beside it. At the window's size it shows every figure, even one whose surface
-    /// a frame would still leave out; a small one shows the frame as the player saw it.
+    /// The composed frame as a picture, without the bars beside it. At the window's size it shows every figure and every picture at
+    /// its own size, even where the frame would still leave out a figure or show a picture at the size it had before; a small one
+    /// shows the frame as the player saw it.
     /// </summary>
     /// <param name="width">How many pixels across, at most; the window's own width if it is smaller.</param>
     public Pixels Photograph(int width = int.MaxValue)
@@ -79,6 +89,12 @@ public sealed class GameWindow : IDisposable
         var viewport = Letterbox.Viewport;
         if (width >= viewport.Width)
         {
+            if (_ui.ShownAtOldSize + _ui.LeftOut > 0)
+            {
+                _ui.Build(Letterbox.Density, waitsForAll: true);
+                _uiRenderer.Prepare(_ui);
+            }
+
             Draw(viewport, DrawnFor.Photograph);
             return Read(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()).Cropped(viewport);
         }

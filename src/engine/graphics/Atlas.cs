@@ -26,11 +26,17 @@ public sealed class Atlas
     /// <summary>Two cores halve the wait for a new screen's pictures; each more held more memory than it saved time.</summary>
     private static readonly TaskScheduler SideBySide = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, 2).ConcurrentScheduler;
 
-    /// <summary>Characters are small and many, so they are shared out in turns rather than queued behind the pictures.</summary>
-    private static readonly ParallelOptions GlyphsSideBySide = new() { MaxDegreeOfParallelism = 3 };
+    /// <summary>
+    /// Characters, and pictures that a frame draws for the first time, are rasterised while the frame waits, shared out in turns
+    /// rather than queued behind the pictures that are made ahead.
+    /// </summary>
+    private static readonly ParallelOptions NowSideBySide = new() { MaxDegreeOfParallelism = 3 };
 
     private readonly Dictionary<SpriteKey, AtlasRegion> _sprites = [];
-    private readonly HashSet<SpriteKey> _misses = [];
+
+    /// <summary>The sprites missed in a frame's first painting, and whether a drawn graphic asked for them rather than a rehearsal.</summary>
+    private readonly Dictionary<SpriteKey, bool> _misses = [];
+
     private readonly Dictionary<SpriteKey, Painting> _rasterising = [];
     private readonly Dictionary<Sprite, AtlasRegion> _latest = [];
     private readonly Dictionary<GlyphKey, AtlasGlyph> _glyphs = [];
@@ -45,24 +51,21 @@ public sealed class Atlas
     private AtlasRegion? _white;
     private AtlasRegion? _blank;
 
-    /// <summary>
-    /// Set when the atlas has let go of pictures that were being shown, as it does when it starts afresh: the next frame waits for
-    /// them all, since leaving them out would blank, for a frame or more, a screen that stays up, such as the loading screen.
-    /// </summary>
-    private bool _waitsForAll;
-
     /// <summary>Changes whenever earlier regions have become invalid.</summary>
     public int Generation { get; private set; } = Random.Shared.Next();
+
+    /// <summary>The textures in use, for the renderer to send their new parts to the device.</summary>
+    public IReadOnlyList<Texture> Textures => _textures;
 
     /// <summary>Textures that are no longer used, for the renderer to free.</summary>
     public Queue<Texture> Retired { get; } = [];
 
     public AtlasRegion White => _white ??= Place(Pixels.Paint(2, 2, canvas => canvas.Clear(SkiaSharp.SKColors.White)));
 
-    /// <summary>How long a window's frame waits for its new pictures before it leaves out those that are not done.</summary>
+    /// <summary>How long a window's frame waits for pictures at a new size before it shows those that are not done at their old size.</summary>
     public TimeSpan RasterisingShare { get; set; } = TimeSpan.FromMilliseconds(6);
 
-    /// <summary>Shows nothing: it stands in for a picture that is left out.</summary>
+    /// <summary>Shows nothing: it stands in for a picture that a rehearsal lacks.</summary>
     public AtlasRegion Blank => _blank ??= Place(Pixels.Paint(2, 2, canvas => canvas.Clear(SkiaSharp.SKColors.Transparent)));
 
     /// <summary>The sprite with at least the given number of device pixels.</summary>
@@ -76,7 +79,7 @@ public sealed class Atlas
 
         if (_rasterising.Remove(key, out var painting))
         {
-            if (painting.Task.IsCompleted || !MayLeaveOut(key))
+            if (painting.Task.IsCompleted || !MayGoWithout(key))
             {
                 return Keep(key, painting.Task.GetAwaiter().GetResult());
             }
@@ -85,19 +88,19 @@ public sealed class Atlas
             return StandIn(sprite);
         }
 
-        if (MayLeaveOut(key) && !sprite.IsReady)
+        if (MayGoWithout(key) && !sprite.IsReady)
         {
             return StandIn(sprite);
         }
 
         if (DefersMisses)
         {
-            _misses.Add(key);
-            DeferredMisses++;
+            _misses[key] = _misses.GetValueOrDefault(key) || !IsRehearsing;
+            Shortfalls++;
             return White;
         }
 
-        if (MayLeaveOut(key))
+        if (MayGoWithout(key))
         {
             // Missed only in the frame's second painting, its parsing having ended in between: it waits for the next frame.
             _rasterising[key] = new Painting(Rasterise(key), _frame);
@@ -113,20 +116,36 @@ public sealed class Atlas
     /// </summary>
     internal bool DefersMisses { get; set; }
 
-    /// <summary>Counts what has stood in as white while <see cref="DefersMisses"/> was set, so that nothing keeps what it drew then.</summary>
-    internal int DeferredMisses { get; private set; }
+    /// <summary>
+    /// Counts every region given in place of the one asked for: white while <see cref="DefersMisses"/> is set, or a stand-in for a
+    /// picture that is not done. What was painted meanwhile is not to be kept, and a held canvas is not ready.
+    /// </summary>
+    internal int Shortfalls { get; private set; }
+
+    /// <summary>Counts the pictures drawn at a size that they had before, while the size asked for was not done.</summary>
+    internal int ShownAtOldSize { get; private set; }
+
+    /// <summary>Counts the pictures that should have been drawn and were not there.</summary>
+    internal int LeftOut { get; private set; }
 
     /// <summary>
-    /// Set while a window's frame is painted: a picture that is still being parsed, or whose rasterising runs past the frame's share of
-    /// time, is left out rather than waited for, and appears in the first frame after it is done, a frame or two later. A screen that
-    /// opens with many new pictures, a list of portraits say, would otherwise stand still until the last of them was ready.
+    /// Set while a window's frame is painted. A picture that is drawn for the first time is waited for, so that no screen shows with
+    /// its art missing; one that is drawn at a new size, as a popup grows say, is shown at its old size until the new one is done. A
+    /// screen's art is made before it is first drawn, while its canvas is held (<see cref="IsRehearsing"/>), so the frames that show
+    /// it rarely wait. A picture that may cover the screen is always waited for, since what lies behind it may not have been drawn.
     /// </summary>
     internal bool LeavesOutUnready { get; set; }
 
     /// <summary>
+    /// Set while a graphic is painted only for the pictures that it asks for, as a held canvas is: none of those is waited for in a
+    /// window's frame, and the graphic counts as ready once none is missing.
+    /// </summary>
+    internal bool IsRehearsing { get; set; }
+
+    /// <summary>
     /// Rasterises the sprites and characters that were missed on other cores, and places the characters and those sprites that are done
-    /// within the frame's share of time; false when none were missed. The other sprites are left out until they are done, unless they
-    /// are too large to leave out.
+    /// within the frame's share of time, or that the frame cannot go without; false when none were missed. The sprites that were only
+    /// rehearsed are placed when they are done.
     /// </summary>
     internal bool FillMisses()
     {
@@ -136,29 +155,69 @@ public sealed class Atlas
         }
 
         var start = Stopwatch.GetTimestamp();
-        var keys = _misses.ToArray();
+        var urgent = _misses.Where(miss => miss.Value && !MayLeaveOut(miss.Key)).Select(miss => miss.Key).ToArray();
+        var keys = _misses.Where(miss => !miss.Value || MayLeaveOut(miss.Key)).OrderByDescending(miss => miss.Value).ToArray();
         _misses.Clear();
-        var paintings = Array.ConvertAll(keys, Rasterise);
+        var paintings = Array.ConvertAll(keys, miss => Rasterise(miss.Key));
         FillGlyphMisses();
+        FillUrgentMisses(urgent);
         for (var index = 0; index < keys.Length; index++)
         {
-            var (key, painting) = (keys[index], paintings[index]);
-            if (MayLeaveOut(key) && !WaitWithoutTakingOver(painting, Remaining(start)))
+            var ((key, shown), painting) = (keys[index], paintings[index]);
+            if (!LeavesOutUnready)
+            {
+                Keep(key, painting.GetAwaiter().GetResult());
+            }
+            else if (WaitWithoutTakingOver(painting, shown ? Remaining(start) : TimeSpan.Zero))
+            {
+                Keep(key, painting.Result);
+            }
+            else
             {
                 _rasterising[key] = new Painting(painting, _frame);
-                continue;
             }
-
-            Keep(key, painting.GetAwaiter().GetResult());
         }
 
         return true;
     }
 
+    /// <summary>
+    /// The pictures that a frame draws for the first time are rasterised here and now, side by side as characters are, rather than
+    /// queued behind what held canvases have asked for.
+    /// </summary>
+    private void FillUrgentMisses(SpriteKey[] keys)
+    {
+        var rasterised = new Pixels[keys.Length];
+        Parallel.For(0, keys.Length, NowSideBySide, index => rasterised[index] = keys[index].Rasterize());
+        for (var index = 0; index < keys.Length; index++)
+        {
+            Keep(keys[index], rasterised[index]);
+        }
+    }
+
     private AtlasRegion Keep(SpriteKey key, Pixels pixels) => _sprites[key] = _latest[key.Sprite] = Place(pixels);
 
-    /// <summary>What a picture that is left out shows: itself at the size it was last rasterised at, as it grows in a popup say, or nothing.</summary>
-    private AtlasRegion StandIn(Sprite sprite) => _latest.TryGetValue(sprite, out var region) ? region : Blank;
+    /// <summary>
+    /// What a picture that is not done shows: itself at the size it was last rasterised at, as it grows in a popup say, or else
+    /// nothing, which only a rehearsal is given.
+    /// </summary>
+    private AtlasRegion StandIn(Sprite sprite)
+    {
+        Shortfalls++;
+        if (IsRehearsing)
+        {
+            return Blank;
+        }
+
+        if (_latest.TryGetValue(sprite, out var region))
+        {
+            ShownAtOldSize++;
+            return region;
+        }
+
+        LeftOut++;
+        return Blank;
+    }
 
     private static Task<Pixels> Rasterise(SpriteKey key) =>
         Task.Factory.StartNew(key.Rasterize, CancellationToken.None, TaskCreationOptions.None, SideBySide);
@@ -169,10 +228,12 @@ public sealed class Atlas
 
     private TimeSpan Remaining(long start) => RasterisingShare - Stopwatch.GetElapsedTime(start) is var left && left > TimeSpan.Zero ? left : TimeSpan.Zero;
 
-    private bool MayLeaveOut(SpriteKey key) => LeavesOutUnready && !_waitsForAll && key.Width * key.Height < LargestLeftOut;
+    /// <summary>Whether the frame may draw a shown picture at its old size rather than wait for it.</summary>
+    private bool MayLeaveOut(SpriteKey key) =>
+        LeavesOutUnready && key.Width * key.Height < LargestLeftOut && _latest.ContainsKey(key.Sprite);
 
-    /// <summary>Call once a frame has been painted: from the next frame on, pictures that are not done in time may be left out again.</summary>
-    internal void EndPainting() => (LeavesOutUnready, _waitsForAll) = (false, false);
+    /// <summary>Whether the frame may go on without the picture for now: a rehearsal always may, in a window's frame.</summary>
+    private bool MayGoWithout(SpriteKey key) => IsRehearsing ? LeavesOutUnready : MayLeaveOut(key);
 
     internal AtlasGlyph Get(GlyphKey key)
     {
@@ -184,7 +245,7 @@ public sealed class Atlas
         if (DefersMisses)
         {
             _glyphMisses.Add(key);
-            DeferredMisses++;
+            Shortfalls++;
             return new AtlasGlyph(White, default);
         }
 
@@ -206,7 +267,7 @@ public sealed class Atlas
         var keys = _glyphMisses.ToArray();
         _glyphMisses.Clear();
         var rasterised = new (Pixels Pixels, Rect Box)[keys.Length];
-        Parallel.For(0, keys.Length, GlyphsSideBySide, index => rasterised[index] = keys[index].Font.Rasterize(keys[index]));
+        Parallel.For(0, keys.Length, NowSideBySide, index => rasterised[index] = keys[index].Font.Rasterize(keys[index]));
         for (var index = 0; index < keys.Length; index++)
         {
             _glyphs[keys[index]] = new AtlasGlyph(Place(rasterised[index].Pixels), rasterised[index].Box);
@@ -241,7 +302,6 @@ public sealed class Atlas
 
     internal void Clear()
     {
-        _waitsForAll |= _sprites.Count > 0;
         _textures.ForEach(Retired.Enqueue);
         _textures.Clear();
         _shelves.Clear();

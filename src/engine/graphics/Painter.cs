@@ -12,6 +12,7 @@ public sealed class Painter
     private UiItem _item;
     private Color _tint = Color.White;
     private bool _greyscale;
+    private bool _isRehearsing;
 
     internal Painter(UiDrawList list) => _list = list;
 
@@ -65,6 +66,11 @@ public sealed class Painter
     /// <summary>Any four corners in turning order; repeat one for a triangle.</summary>
     public void Quad(Texture texture, in Corner a, in Corner b, in Corner c, in Corner d)
     {
+        if (_isRehearsing)
+        {
+            return;
+        }
+
         ReadOnlySpan<UiVertex> corners = [Project(a), Project(b), Project(c), Project(d)];
         var min = Vector2.Min(Vector2.Min(corners[0].Position, corners[1].Position), Vector2.Min(corners[2].Position, corners[3].Position));
         var max = Vector2.Max(Vector2.Max(corners[0].Position, corners[1].Position), Vector2.Max(corners[2].Position, corners[3].Position));
@@ -95,6 +101,16 @@ public sealed class Painter
         (_item, _tint, _greyscale, Additive) = (item, graphic.Tint, graphic.Greyscale || item.Greyscale, graphic.Additive);
         Resolution = _list.Density * graphic.SettledScale(new Vector2(world.M21, world.M22).Length());
         graphic.PaintWith(this);
+    }
+
+    /// <summary>Paints a graphic that is not drawn, only for the pictures that it asks for, and tells whether they were all there.</summary>
+    internal bool Rehearse(in UiItem item)
+    {
+        var shortfalls = Atlas.Shortfalls;
+        (_isRehearsing, Atlas.IsRehearsing) = (true, true);
+        Paint(item);
+        (_isRehearsing, Atlas.IsRehearsing) = (false, false);
+        return Atlas.Shortfalls == shortfalls;
     }
 
     private static Rect Cell(ReadOnlySpan<float> xs, ReadOnlySpan<float> ys, int column, int row) =>

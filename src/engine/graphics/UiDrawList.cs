@@ -19,6 +19,8 @@ public sealed class UiDrawList
     private int _backdropBatchCount;
     private int _sceneReplacements;
 
+    static UiDrawList() => ProcessState.OnReset(() => (LastBuiltFrame, Paintings) = (-1, 0));
+
     public UiDrawList() => _painter = new Painter(this);
 
     public Atlas Atlas { get; } = new();
@@ -36,12 +38,29 @@ public sealed class UiDrawList
     /// <summary>Whether something opaque covers the whole screen, so that the 3D scene need not be drawn.</summary>
     public bool HidesScene { get; private set; }
 
+    /// <summary>How many pictures the frame drew at a size they had before, while their new size was still being rasterised.</summary>
+    public int ShownAtOldSize { get; private set; }
+
+    /// <summary>How many pictures the frame should have drawn and did not have: a screen that shows with its art missing.</summary>
+    public int LeftOut { get; private set; }
+
+    /// <summary>How many graphics of held canvases the frame painted for their pictures alone.</summary>
+    public int HeldGraphics { get; private set; }
+
+    /// <summary>The frame count when a list was last built, by any list: a held canvas waits for no frame if none is drawn.</summary>
+    internal static int LastBuiltFrame { get; private set; } = -1;
+
+    /// <summary>Counts the paintings, so that what only the last painting of a frame found can be told from the first's.</summary>
+    internal static int Paintings { get; private set; }
+
     /// <remarks>
     /// The atlas starts afresh when the density changes, and when new scenes have replaced the old, whose pictures would otherwise
     /// hold the device's memory until the budget runs out. Such a load happens behind a loading screen, whose own pictures are then
     /// rasterised again at once.
     /// </remarks>
-    public void Build(float density)
+    /// <param name="density">Device pixels per logical pixel.</param>
+    /// <param name="waitsForAll">For the tools: nothing is left out, not even what a held canvas would draw, however long it takes.</param>
+    public void Build(float density, bool waitsForAll = false)
     {
         if (density != Density || _sceneReplacements != Scenes.Replacements)
         {
@@ -49,8 +68,9 @@ public sealed class UiDrawList
             Atlas.Clear();
         }
 
+        LastBuiltFrame = Clock.FrameCount;
         Atlas.Trim();
-        Atlas.LeavesOutUnready = Sprite.PreparesAhead;
+        Atlas.LeavesOutUnready = Sprite.PreparesAhead && !waitsForAll;
         Atlas.DefersMisses = true;
         Paint();
         Atlas.DefersMisses = false;
@@ -59,14 +79,20 @@ public sealed class UiDrawList
             Paint();
         }
 
-        Atlas.EndPainting();
+        Atlas.LeavesOutUnready = false;
     }
 
+    /// <summary>
+    /// Draws the graphics from the last that covers the screen up. Those that a held canvas hides, and those under the cover while a
+    /// canvas prepares what it covers, are painted too, but only for the pictures that they ask for: they add no quads.
+    /// </summary>
     private void Paint()
     {
+        Paintings++;
         _vertices.Clear();
         _batches.Clear();
         _backdropBatchCount = 0;
+        (ShownAtOldSize, LeftOut, HeldGraphics) = (Atlas.ShownAtOldSize, Atlas.LeftOut, 0);
         var items = UiTree.Flatten();
         var lastCover = items.Length - 1;
         while (lastCover >= 0 && !items[lastCover].CoversScreen)
@@ -75,10 +101,38 @@ public sealed class UiDrawList
         }
 
         HidesScene = lastCover >= 0 && !items[lastCover].IsBackdrop;
-        foreach (ref readonly var item in items[Math.Max(0, lastCover)..])
+        var preparesCovered = Canvas.Covering.Count > 0;
+        for (var index = 0; index < items.Length; index++)
         {
-            _painter.Paint(item);
-            _backdropBatchCount = item.IsBackdrop ? _batches.Count : _backdropBatchCount;
+            ref readonly var item = ref items[index];
+            if (item.HeldBy is { } held)
+            {
+                held.HeldPictures.Note(_painter.Rehearse(item));
+                HeldGraphics++;
+            }
+            else if (index < lastCover)
+            {
+                if (preparesCovered)
+                {
+                    NoteCovered(_painter.Rehearse(item));
+                }
+            }
+            else
+            {
+                _painter.Paint(item);
+                _backdropBatchCount = item.IsBackdrop ? _batches.Count : _backdropBatchCount;
+            }
+        }
+
+        (ShownAtOldSize, LeftOut) = (Atlas.ShownAtOldSize - ShownAtOldSize, Atlas.LeftOut - LeftOut);
+    }
+
+    private static void NoteCovered(bool whole)
+    {
+        var covering = Canvas.Covering;
+        for (var index = 0; index < covering.Count; index++)
+        {
+            covering[index].CoveredPictures.Note(whole);
         }
     }
 

@@ -19,11 +19,11 @@ internal sealed class TextMesh(Label label)
         var conditions = (painter.Resolution, painter.Atlas.Generation, label.UiRect.Rect);
         if (conditions != _builtFor)
         {
-            // Built in a frame's first painting with characters or pictures still missing, it holds stand-ins for them, and the
-            // frame's second painting builds it again.
-            var misses = painter.Atlas.DeferredMisses;
+            // Built with characters or pictures still missing, in a frame's first painting or while a picture is not done, it holds
+            // stand-ins for them, and a later painting builds it again.
+            var misses = painter.Atlas.Shortfalls;
             Build(painter);
-            _builtFor = painter.Atlas.DeferredMisses == misses ? conditions : default;
+            _builtFor = painter.Atlas.Shortfalls == misses ? conditions : default;
         }
 
         painter.SnapToPixels();

@@ -8,7 +8,13 @@ namespace QuorVale.Runtime;
 /// </summary>
 public sealed class Canvas : Behaviour
 {
+    private static readonly List<Canvas> CoveringOnes = [];
     private static long _created;
+
+    private readonly PictureCheck _held = new();
+    private readonly PictureCheck _covered = new();
+
+    static Canvas() => ProcessState.OnReset(CoveringOnes.Clear);
 
     /// <summary>Lifts a nested canvas out of the tree's drawing order and out of its ancestors' masks.</summary>
     public bool OverrideSorting { get; set; }
@@ -19,6 +25,52 @@ public sealed class Canvas : Behaviour
     public SortingLayer SortingLayer { get; set; } = SortingLayer.Default;
 
     public int SortingOrder { get; set; }
+
+    /// <summary>
+    /// While set, the canvas is neither drawn nor hit, but a window's frames make the pictures that it would draw, so that it can be
+    /// shown whole from its first frame: see <see cref="IsReadyToShow"/>. A modal holds its canvas from its activation to its intro.
+    /// </summary>
+    [Transient]
+    public bool IsHeld
+    {
+        get => _held.IsOn;
+        set => _held.Switch(value);
+    }
+
+    /// <summary>
+    /// Whether a held canvas would be drawn whole: a frame drawn since it was held found all its pictures made, or did not reach
+    /// it. Always true while it is not held, and whenever the last frame was not drawn, as without a window.
+    /// </summary>
+    public bool IsReadyToShow => _held.IsReady;
+
+    /// <summary>
+    /// While set, a window's frames also make the pictures of what this canvas's graphics cover, as if it were drawn, so that a
+    /// cover can be lifted from a screen that is whole: see <see cref="IsCoveredReady"/>. The loading overlay sets it.
+    /// </summary>
+    [Transient]
+    public bool PreparesCovered
+    {
+        get => _covered.IsOn;
+        set
+        {
+            _covered.Switch(value);
+            CoveringOnes.Remove(this);
+            if (value)
+            {
+                CoveringOnes.Add(this);
+            }
+        }
+    }
+
+    /// <summary>Whether what is covered would be drawn whole, as <see cref="IsReadyToShow"/> tells of a held canvas.</summary>
+    public bool IsCoveredReady => _covered.IsReady;
+
+    /// <summary>The canvases that prepare what they cover.</summary>
+    internal static IReadOnlyList<Canvas> Covering => CoveringOnes;
+
+    internal PictureCheck HeldPictures => _held;
+
+    internal PictureCheck CoveredPictures => _covered;
 
     public bool IsRoot => Transform.Parent?.GetInParents<Canvas>() is null;
 
@@ -41,4 +93,6 @@ public sealed class Canvas : Behaviour
     }
 
     protected override void OnDisable() => UiTree.Remove(this);
+
+    protected override void OnDestroy() => CoveringOnes.Remove(this);
 }

@@ -3,14 +3,21 @@ using System.Runtime.InteropServices;
 
 namespace QuorVale.Runtime;
 
-/// <summary>A visible graphic with what its ancestors hand down to it.</summary>
-internal readonly record struct UiItem(Graphic Graphic, float Alpha, Rect Clip, bool Greyscale, bool IsBackdrop, Raycaster? Raycaster)
+/// <summary>
+/// A visible graphic with what its ancestors hand down to it. One under a held canvas is neither drawn nor hit: only its pictures
+/// are made.
+/// </summary>
+internal readonly record struct UiItem(
+    Graphic Graphic, float Alpha, Rect Clip, bool Greyscale, bool IsBackdrop, Raycaster? Raycaster, Canvas? HeldBy)
 {
-    public bool CoversScreen => Alpha >= 1f && Graphic.IsOpaque
+    public bool CoversScreen => HeldBy is null && Alpha >= 1f && Graphic.IsOpaque
         && Graphic.UiRect.WorldRect.Inset(-0.01f).Intersect(Clip) == Screen.Bounds && Graphic.Transform.Rotation.IsIdentity;
 }
 
-/// <summary>Puts every visible graphic into drawing order. Drawing and hit-testing share it, so what is on top is what is hit.</summary>
+/// <summary>
+/// Puts every visible graphic into drawing order. Drawing and hit-testing share it, so what is on top is what is hit, and what a held
+/// canvas hides is neither seen nor hit.
+/// </summary>
 public static class UiTree
 {
     private static readonly List<Canvas> Canvases = [];
@@ -47,7 +54,7 @@ public static class UiTree
     public static List<Graphic> Visible() =>
     [
         .. Flatten().ToArray()
-            .Where(item => item.Alpha * item.Graphic.Color.A > 0f && item.Graphic.UiRect.WorldRect.Overlaps(item.Clip))
+            .Where(item => item.HeldBy is null && item.Alpha * item.Graphic.Color.A > 0f && item.Graphic.UiRect.WorldRect.Overlaps(item.Clip))
             .Select(item => item.Graphic),
     ];
 
@@ -89,7 +96,7 @@ public static class UiTree
     }
 
     private static bool IsHit(in UiItem item, Vector2 point) =>
-        item is { Graphic.RaycastTarget: true, Raycaster: { Enabled: true } raycaster }
+        item is { Graphic.RaycastTarget: true, Raycaster: { Enabled: true } raycaster, HeldBy: null }
         && item.Clip.Contains(point) && raycaster.Hits(item.Graphic, point);
 
     private static void SortCanvases()
@@ -115,7 +122,7 @@ public static class UiTree
     /// <summary>What the ancestors hand down to a node, or null when one of them hides it.</summary>
     private static Inheritance? InheritedBy(Transform node) => node.Parent is { } parent
         ? InheritedBy(parent)?.Through(parent)
-        : new Inheritance(1f, Screen.Bounds, Greyscale: false, IsBackdrop: false, BlocksRaycasts: true, Raycaster: null);
+        : new Inheritance(1f, Screen.Bounds, Greyscale: false, IsBackdrop: false, BlocksRaycasts: true, Raycaster: null, HeldBy: null);
 
     private static void Visit(Transform node, in Inheritance inherited, Canvas sortedBy)
     {
@@ -133,7 +140,8 @@ public static class UiTree
         {
             if (component is Graphic { Enabled: true } graphic && node is UiRect)
             {
-                Items.Add(new UiItem(graphic, own.Alpha, inherited.Clip, own.Greyscale, own.IsBackdrop, own.BlocksRaycasts ? own.Raycaster : null));
+                Items.Add(new UiItem(
+                    graphic, own.Alpha, inherited.Clip, own.Greyscale, own.IsBackdrop, own.BlocksRaycasts ? own.Raycaster : null, own.HeldBy));
             }
         }
 
@@ -144,7 +152,7 @@ public static class UiTree
     }
 
     private readonly record struct Inheritance(
-        float Alpha, Rect Clip, bool Greyscale, bool IsBackdrop, bool BlocksRaycasts, Raycaster? Raycaster)
+        float Alpha, Rect Clip, bool Greyscale, bool IsBackdrop, bool BlocksRaycasts, Raycaster? Raycaster, Canvas? HeldBy)
     {
         public Inheritance? Through(Transform node)
         {
@@ -155,6 +163,9 @@ public static class UiTree
                 {
                     case Canvas { Enabled: false }:
                         return null;
+                    case Canvas { IsHeld: true } held:
+                        result = result with { HeldBy = held };
+                        break;
                     case CanvasGroup { Enabled: true } group:
                         result = result with
                         {

@@ -23,6 +23,9 @@ public sealed class CommonLoading : QuorBehaviour
     /// <summary>How soon a screen's pieces leave its ground, before the overlay fades out over the scene that comes.</summary>
     private const float PiecesSeconds = 0.12f;
 
+    /// <summary>The longest that the overlay stays up, in unscaled seconds, for the pictures of the screen that it uncovers.</summary>
+    private const float LongestWaitForPictures = 2f;
+
     private UIModalReference? _shown;
     private UIModal? _uiLoadingModal;
     private bool _isChanging;
@@ -41,6 +44,9 @@ public sealed class CommonLoading : QuorBehaviour
 
     public bool IsShowIntro { get; private set; }
 
+    /// <summary>The overlay's own canvas, which makes the pictures of what it covers while it is up.</summary>
+    private Canvas Canvas => field ??= Require<Canvas>();
+
     private UIModalReference? Wanted => IsShowing
         ? IsShowIntro ? CommonSceneAndTemplateRef.IntroUI : CommonSceneAndTemplateRef.LoadingPopup
         : IsShowingWaiting ? CommonSceneAndTemplateRef.UIWaitingResponse : null;
@@ -57,6 +63,7 @@ public sealed class CommonLoading : QuorBehaviour
         (IsShowing, IsShowIntro) = (true, false);
         (RootCanvas.Alpha, RootCanvas.BlocksRaycasts) = (1, true);
         SetGround(1);
+        Canvas.PreparesCovered = true;
     }
 
     protected override void QuorAwake() => (RootCanvas.Alpha, RootCanvas.BlocksRaycasts) = (0, false);
@@ -117,10 +124,20 @@ public sealed class CommonLoading : QuorBehaviour
 
         await RootCanvas.FadeTo(1, FadeInSeconds).Unscaled();
         await FadePieces(_uiLoadingModal, 1);
+        Canvas.PreparesCovered = true;
     }
 
+    /// <summary>What the overlay uncovers is whole from the first frame of its fade, its pictures having been made beneath it.</summary>
     private async Task Hide()
     {
+        if (!Canvas.IsCoveredReady)
+        {
+            var deadline = Clock.UnscaledTime + LongestWaitForPictures;
+            await Wait.Until(() => Canvas.IsCoveredReady || !this.IsAlive() || Clock.UnscaledTime >= deadline);
+        }
+
+        Canvas.PreparesCovered = false;
+
         // The screen's own ground stands in for this one while its pieces leave, and then fades out over the scene that comes.
         SetGround(0);
         await FadePieces(_uiLoadingModal, 0);

@@ -8,6 +8,12 @@ public class UIModal : QuorBehaviour
 {
     private const float MillisecondsPerSecond = 1000f;
 
+    /// <summary>
+    /// The longest that a screen is kept back for its pictures, in unscaled seconds. Past that it is shown, and its first frame waits
+    /// for what is still missing rather than show without it.
+    /// </summary>
+    private const float LongestHold = 2f;
+
     /// <summary>When unset, the controller that an <see cref="IntroBaseTimelineAnimation"/> marks. With neither, it just appears.</summary>
     public UIBaseTimelineController? introAnimation { get; set; }
 
@@ -160,18 +166,41 @@ public class UIModal : QuorBehaviour
         }
     }
 
+    /// <remarks>
+    /// The screen is active from the start, but its canvas is held until a frame could draw all its pictures, which other cores make
+    /// meanwhile, and only then does its intro play: a picture never appears after its screen is visible.
+    /// </remarks>
     private async Task Appear()
     {
-        SetActive(true);
-        SetActiveRenderAndInput(true);
-        if (IsFullScreen)
+        CacheCanvas.IsHeld = true;
+        try
         {
-            await OnFullScreenPopupOpenAsync();
+            SetActive(true);
+            SetActiveRenderAndInput(true);
+            if (IsFullScreen)
+            {
+                await OnFullScreenPopupOpenAsync();
+            }
+
+            if (!CacheCanvas.IsReadyToShow)
+            {
+                await WhenReadyToShow();
+            }
+        }
+        finally
+        {
+            CacheCanvas.IsHeld = false;
         }
 
         var intro = Play(introAnimation);
         var patience = MathF.Truncate(ExitTime * MillisecondsPerSecond) / MillisecondsPerSecond;
         await (ExitTime > 0 ? await Task.WhenAny(intro, Wait.Seconds(patience)) : intro);
+    }
+
+    private Task WhenReadyToShow()
+    {
+        var deadline = Clock.UnscaledTime + LongestHold;
+        return Wait.Until(() => CacheCanvas.IsReadyToShow || IsLeaving || Clock.UnscaledTime >= deadline);
     }
 
     private async Task Disappear()

@@ -10,6 +10,12 @@ public sealed class AtlasTests : IDisposable
 {
     private const string Square = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><rect width="8" height="8" fill="#c03"/></svg>""";
 
+    /// <summary>A blur is slow to rasterise, so that no frame can have it done as soon as it is asked for.</summary>
+    private const string Blurred = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 400 400"><filter id="b"><feGaussianBlur stdDeviation="40"/></filter>
+        <circle cx="200" cy="200" r="150" fill="#c03" filter="url(#b)"/></svg>
+        """;
+
     private readonly HeadlessHost _host = new();
     private readonly UiDrawList _drawn = new();
 
@@ -38,28 +44,37 @@ public sealed class AtlasTests : IDisposable
     }
 
     [Fact]
-    public void A_window_leaves_out_the_small_pictures_that_are_not_done_in_time_and_shows_them_when_they_are()
+    public void A_window_waits_for_a_picture_drawn_for_the_first_time_and_shows_one_at_a_new_size_at_its_old_size_until_it_is_done()
     {
         Sprite.PreparesAhead = true;
         _drawn.Atlas.RasterisingShare = TimeSpan.Zero;
-        var large = Sprite.FromSvg("Large", Square.Replace("0 0 8 8", "0 0 700 700").Replace("\"8\"", "\"700\""));
-        Show(Solid("Red", 0xFF0000FFu), Solid("Blue", 0xFFFF0000u), Sprite.FromSvg("Small", Square), large);
-        Scenes.FindObject("Screen/Large")!.UiRect.Size = large.Size;
+        var blurred = Sprite.FromSvg("Blurred", Blurred);
+        Show(Solid("Red", 0xFF0000FFu), blurred);
+        var image = Scenes.FindObject("Screen/Blurred")!.UiRect;
+        image.Size = new Vector2(200, 200);
 
         _drawn.Build(1);
         var (white, blank) = (_drawn.Atlas.White.UvBottomLeft, _drawn.Atlas.Blank.UvBottomLeft);
+        var first = Pictures()[^1];
+        Assert.Equal((0, 0), (_drawn.LeftOut, _drawn.ShownAtOldSize));
         Assert.DoesNotContain(white, Pictures());
-        Assert.NotEqual(blank, Pictures()[^1]);
+        Assert.DoesNotContain(blank, Pictures());
+
+        image.Size = new Vector2(400, 400);
+        _drawn.Build(1);
+        Assert.Equal((0, 1), (_drawn.LeftOut, _drawn.ShownAtOldSize));
+        Assert.Equal(first, Pictures()[^1]);
 
         var waited = Stopwatch.StartNew();
-        while (Pictures().Contains(blank) && waited.Elapsed < TimeSpan.FromSeconds(10))
+        while (_drawn.ShownAtOldSize > 0 && waited.Elapsed < TimeSpan.FromSeconds(20))
         {
             Thread.Sleep(5);
             _drawn.Build(1);
         }
 
         var shown = Pictures();
-        Assert.Equal(4, shown.Distinct().Count());
+        Assert.Equal(2, shown.Distinct().Count());
+        Assert.NotEqual(first, shown[^1]);
         Assert.DoesNotContain(white, shown);
         Assert.DoesNotContain(blank, shown);
         _drawn.Build(1);
@@ -88,11 +103,6 @@ public sealed class AtlasTests : IDisposable
         Assert.Equal(3, shown.Distinct().Count());
         Assert.DoesNotContain(_drawn.Atlas.Blank.UvBottomLeft, shown);
         Assert.DoesNotContain(_drawn.Atlas.White.UvBottomLeft, shown);
-
-        // Only that frame waits: a picture new to a later one may still be left out until it is done.
-        Show(Sprite.FromSvg("Later", Square.Replace("#c03", "#3c0")));
-        _drawn.Build(2);
-        Assert.Contains(_drawn.Atlas.Blank.UvBottomLeft, Pictures());
     }
 
     [Fact]

@@ -6,6 +6,12 @@ namespace QuorVale.UI.Tests;
 
 public sealed class ModalStackTests : IDisposable
 {
+    /// <summary>A blur is slow to rasterise, so that no frame can have it done as soon as it is asked for.</summary>
+    private const string Blurred = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 400 400"><filter id="b"><feGaussianBlur stdDeviation="40"/></filter>
+        <circle cx="200" cy="200" r="150" fill="#c03" filter="url(#b)"/></svg>
+        """;
+
     private readonly ModalStage _stage = new();
 
     public void Dispose() => _stage.Dispose();
@@ -28,6 +34,38 @@ public sealed class ModalStackTests : IDisposable
         _stage.StepUntil(() => modal.IsDestroyed);
         Assert.Equal(1, modal.Clicks);
         Assert.True(Input.EventsEnabled);
+    }
+
+    [Fact]
+    public void In_a_window_a_modal_is_first_drawn_with_all_its_pictures_and_its_intro_plays_from_then()
+    {
+        Sprite.PreparesAhead = true;
+        var drawn = new UiDrawList();
+        List<(bool Held, bool Shown, int LeftOut, double Time)> frames = [];
+        _stage.Stepped += () =>
+        {
+            drawn.Build(1);
+            var art = Scenes.FindAll<Image>().FirstOrDefault(image => image.Name == "Art");
+            frames.Add((art?.GetInParents<Canvas>()?.IsHeld == true, UiTree.Visible().Any(graphic => graphic == art), drawn.LeftOut, Clock.Time));
+        };
+        try
+        {
+            var sprite = Sprite.FromSvg("Blurred", Blurred);
+            var modal = _stage.Open("A", template => template.SceneObject.Containing(
+                SceneObject.Ui("Art").With(new Image { Sprite = sprite }).Sized(400, 400)));
+
+            var held = frames.FindAll(frame => frame.Held);
+            var shown = frames.FindIndex(frame => frame.Shown);
+            Assert.NotEmpty(held);
+            Assert.True(frames.FindLastIndex(frame => frame.Held) < shown);
+            Assert.All(frames, frame => Assert.Equal(0, frame.LeftOut));
+            Assert.True(frames[^1].Time - frames[shown].Time >= ModalStage.TransitionSeconds - 0.02, "The intro played while it was held.");
+            Assert.False(modal.IsBusy);
+        }
+        finally
+        {
+            Sprite.PreparesAhead = false;
+        }
     }
 
     [Fact]

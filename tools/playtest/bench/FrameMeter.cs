@@ -83,12 +83,14 @@ internal sealed class FrameMeter : IDisposable
             (int)(JitInfo.GetCompiledMethodCount(currentThread: true) - _methodsAtStart),
             GC.CollectionCount(0) - _collectionsAtStart,
             GC.CollectionCount(1) - _olderCollectionsAtStart);
-        _frames.Add(new FrameTime(Screen, update.TotalMilliseconds, whole.TotalMilliseconds, allocated, IsLoadingScreenShown(), cost));
+        var pictures = new FramePictures(_frameStart, _window.UiList.LeftOut, _window.UiList.ShownAtOldSize, _window.UiList.HeldGraphics > 0);
+        _frames.Add(new FrameTime(Screen, update.TotalMilliseconds, whole.TotalMilliseconds, allocated, IsLoadingScreenShown(), cost, pictures));
     }
 }
 
 /// <summary>One frame: the game's update and layout alone, the whole with drawing, and what the whole allocated.</summary>
-internal readonly record struct FrameTime(string Screen, double UpdateMs, double FrameMs, long AllocatedBytes, bool IsCovered, FrameCost Cost)
+internal readonly record struct FrameTime(
+    string Screen, double UpdateMs, double FrameMs, long AllocatedBytes, bool IsCovered, FrameCost Cost, FramePictures Pictures)
 {
     /// <summary>Where a slow frame's time went: the update, the draw lists, the drawing, and what compiling and collecting took of it.</summary>
     public string Breakdown =>
@@ -100,3 +102,9 @@ internal readonly record struct FrameTime(string Screen, double UpdateMs, double
 /// <summary>The parts of a frame's time that the worst frames are explained by.</summary>
 internal readonly record struct FrameCost(
     double ComposeMs, double JitMs, double GcPauseMs, int MethodsCompiled, int Collections, int OlderCollections);
+
+/// <summary>
+/// What a frame showed of its pictures: when it began, on the clock of <see cref="Stopwatch"/>; how many it should have drawn and
+/// lacked, and how many it drew at a size they had before; and whether a screen was held back for its pictures.
+/// </summary>
+internal readonly record struct FramePictures(long StartedAt, int LeftOut, int ShownAtOldSize, bool IsHolding);

@@ -44,6 +44,7 @@ internal sealed class FramesBenchmark : IBenchmark
 
         ReportMatch(meter, report);
         ReportWorst(meter, report);
+        ReportPictures(meter, report);
         report.Line("peak_memory_mb", Math.Round(PeakBytes() / Megabyte));
         report.Line("managed_heap_mb_at_end", Math.Round(GC.GetTotalMemory(forceFullCollection: true) / Megabyte));
     }
@@ -86,6 +87,54 @@ internal sealed class FramesBenchmark : IBenchmark
 
         report.Line("worst_frame_covered_ms", meter.Frames.Where(frame => frame.IsCovered).Max(frame => frame.FrameMs));
         report.Line("worst_frame_of_the_start_ms", meter.Frames.Where(frame => frame.Screen == Start).Max(frame => frame.FrameMs));
+    }
+
+    /// <summary>
+    /// The longest wall-clock time from a frame that showed a picture missing, or drawn at a size it had before while its new size
+    /// was made, to the next frame that drew every picture as it should be; then the same for pictures missing altogether. Then the
+    /// longest that the frames went on with a screen held back for its pictures, which is how much later than its first frame a
+    /// screen could then appear.
+    /// </summary>
+    private static void ReportPictures(FrameMeter meter, Report report)
+    {
+        foreach (var (name, isTrue) in new (string, Func<FramePictures, bool>)[]
+        {
+            ("art_ready", pictures => pictures.LeftOut + pictures.ShownAtOldSize > 0),
+            ("art_left_out", pictures => pictures.LeftOut > 0),
+            ("art_hold", pictures => pictures.IsHolding),
+        })
+        {
+            var (milliseconds, frames, screen) = LongestRun(meter.Frames, frame => isTrue(frame.Pictures));
+            report.Line($"{name}_ms", milliseconds);
+            report.Line($"{name}_longest", frames == 0 ? "none" : $"{frames} frames, {screen}");
+        }
+
+        report.Line("processors", Environment.ProcessorCount);
+    }
+
+    private static (double Milliseconds, int Frames, string Screen) LongestRun(IReadOnlyList<FrameTime> frames, Func<FrameTime, bool> isTrue)
+    {
+        var longest = (Milliseconds: 0.0, Frames: 0, Screen: string.Empty);
+        for (var first = 0; first < frames.Count; first++)
+        {
+            if (!isTrue(frames[first]))
+            {
+                continue;
+            }
+
+            var after = first;
+            while (after < frames.Count && isTrue(frames[after]))
+            {
+                after++;
+            }
+
+            var end = after < frames.Count ? frames[after].Pictures.StartedAt : Stopwatch.GetTimestamp();
+            var milliseconds = Stopwatch.GetElapsedTime(frames[first].Pictures.StartedAt, end).TotalMilliseconds;
+            longest = milliseconds > longest.Milliseconds ? (milliseconds, after - first, frames[first].Screen) : longest;
+            first = after;
+        }
+
+        return longest;
     }
 
     private static double P95(IEnumerable<FrameTime> frames, Func<FrameTime, double> measure) =>

@@ -21,7 +21,7 @@ internal sealed class ShotsVerb : IVerb
             return;
         }
 
-        using var window = new GameWindow(arguments.Contains(FullSize) ? Screen.Height : Screen.Height / 2);
+        using var window = new GameWindow(arguments.Contains(FullSize) ? Screen.Height : Screen.Height / 2) { WaitsForPictures = true };
         foreach (var list in Implementations.Named<IShotList>(names, list => list.Name, report))
         {
             try

@@ -127,6 +127,8 @@ internal sealed class Studio(GameWindow window, string pathPrefix, Report report
         List<double> taken = [0];
         var start = Stopwatch.GetTimestamp();
         act();
+        var waits = window.WaitsForPictures;
+        window.WaitsForPictures = false;
         try
         {
             var previous = start;
@@ -151,10 +153,73 @@ internal sealed class Studio(GameWindow window, string pathPrefix, Report report
         finally
         {
             host.FrameSeconds = steady;
+            window.WaitsForPictures = waits;
         }
 
         Write(name, Pixels.Tiled(pictures, Math.Min(pictures.Count, FilmColumns), 1));
         report.Line($"{name}_frames", $"{pictures.Count}, at ms after the action: before, {string.Join(", ", taken.Skip(1).Select(time => $"{time * 1000:0}"))}");
+    }
+
+    /// <summary>
+    /// Plays on in real time, a frame at a time, until a moment comes, and saves every frame from a few before it to a few after, as
+    /// the window drew them: a change that lasts a single frame, such as a scene's arrival, shows in it.
+    /// </summary>
+    /// <param name="act">What leads to the moment, such as a tap.</param>
+    public void SaveFilmAround(string name, HeadlessHost host, Action act, Func<bool> moment, float patience, int before = 4, int after = 15)
+    {
+        Queue<Pixels> pictures = [];
+        act();
+        var left = -1;
+        InRealTime(host, MathF.Round(patience / host.FrameSeconds), _ =>
+        {
+            pictures.Enqueue(window.Photograph(FilmWidth));
+            if (left < 0)
+            {
+                while (pictures.Count > before)
+                {
+                    pictures.Dequeue();
+                }
+
+                left = moment() ? after : -1;
+                return true;
+            }
+
+            return --left > 0;
+        });
+
+        if (left != 0)
+        {
+            report.Fail($"{name}: the moment did not come within {patience} s.");
+        }
+
+        Write(name, Pixels.Tiled([.. pictures], FilmColumns, 1));
+        report.Line($"{name}_frames", $"{pictures.Count}: every frame from {before} before the moment, at {host.FrameSeconds * 1000:0.#} ms each");
+    }
+
+    /// <summary>Steps the host at the clock's pace, drawing each frame as a player's window would, for as long as the frame asks.</summary>
+    private void InRealTime(HeadlessHost host, float frames, Func<int, bool> afterFrame)
+    {
+        var waits = window.WaitsForPictures;
+        window.WaitsForPictures = false;
+        try
+        {
+            for (var frame = 1; frame <= frames; frame++)
+            {
+                var frameStart = Stopwatch.GetTimestamp();
+                host.Step();
+                if (!afterFrame(frame))
+                {
+                    return;
+                }
+
+                var rest = TimeSpan.FromSeconds(host.FrameSeconds) - Stopwatch.GetElapsedTime(frameStart);
+                Thread.Sleep(rest > TimeSpan.Zero ? rest : TimeSpan.Zero);
+            }
+        }
+        finally
+        {
+            window.WaitsForPictures = waits;
+        }
     }
 
     private Pixels Photograph(Rect? part = null)

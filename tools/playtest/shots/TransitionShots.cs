@@ -20,6 +20,10 @@ internal sealed class TransitionShots : IShotList
 
     /// <summary>From the home scene's arrival, for the loading screen's bar to run out and the screen to give way.</summary>
     private const float HidingSeconds = 2;
+
+    /// <summary>The longest that home takes to load under the loading screen.</summary>
+    private const float ArrivingSeconds = 20;
+
     private const string Ok = "DialoguePopup/Window/OK";
     private const string Collect = $"{MatchVerbs.Rewards}/Content/Summary/Close";
 
@@ -58,6 +62,16 @@ internal sealed class TransitionShots : IShotList
         game.StepUntil(() => Scenes.Find(CommonSceneAndTemplateRef.HomeScene) is not null);
         studio.SaveFilm("loading-gives-way-to-home", game, HidingSeconds, () => { });
         game.StepUntil(() => game.CanTap("HomeUI/Play"));
+
+        // Home replaces the match under the loading screen, whose pictures are all made again then.
+        game.OpenMap();
+        game.OpenLevel(Level);
+        game.StartLevel();
+        game.GiveUp();
+        game.Advance(1);
+        studio.SaveFilmAround(
+            "loading-as-home-arrives", game, () => game.Tap($"{MatchVerbs.Result}/PopUp/Continue"),
+            () => Scenes.Find(CommonSceneAndTemplateRef.HomeScene) is not null, ArrivingSeconds);
     }
 
     /// <summary>The rewards at home, as a tour's stars or a purchase bring them, opened and collected.</summary>
