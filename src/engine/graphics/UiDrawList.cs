@@ -67,12 +67,7 @@ public sealed class UiDrawList
         _batches.Clear();
         _backdropBatchCount = 0;
         var items = UiTree.Flatten();
-        var lastCover = items.Length - 1;
-        while (lastCover >= 0 && !items[lastCover].CoversScreen)
-        {
-            lastCover--;
-        }
-
+        var lastCover = UiTree.TopCover(items);
         HidesScene = lastCover >= 0 && !items[lastCover].IsBackdrop;
         foreach (ref readonly var item in items[Math.Max(0, lastCover)..])
         {
