@@ -7,7 +7,8 @@ namespace QuorVale.Game.Cinematics;
 /// <summary>Builds the ballpark, and the camera that shows it above the board.</summary>
 public static class BallparkTemplate
 {
-    private const float FieldHeight = 800;
+    /// <summary>How high the camera's picture is, from the top of the screen; the HUD's rows lie over its foot.</summary>
+    public const float PictureHeight = 800;
 
     private static readonly Material Scenery = new("Scenery") { Unlit = true };
     private static readonly Mesh Field = FieldMesh.Build(), Stands = StandsMesh.Structure(),
@@ -33,7 +34,7 @@ public static class BallparkTemplate
     /// <summary>The camera of layer 0, in the top of the screen, starting in the batter's view.</summary>
     public static CameraRigBrain BuildCamera()
     {
-        var camera = new Camera { Viewport = new Rect(0, Screen.Height - FieldHeight, Screen.Width, FieldHeight), CullingMask = 1 };
+        var camera = new Camera { Viewport = new Rect(0, Screen.Height - PictureHeight, Screen.Width, PictureHeight), CullingMask = 1 };
         return new SceneObject("FieldCamera").With(camera).Add<CameraRigBrain>().Also(brain => brain.Show(ParkShots.BatterView));
     }
 
