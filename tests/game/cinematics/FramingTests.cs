@@ -55,6 +55,31 @@ public sealed class FramingTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Every_board_on_the_wall_stands_wholly_in_the_view_from_the_mound_or_wholly_out_of_it()
+    {
+        var park = BallparkTemplate.Build();
+        Scenes.Active.Add(park.Transform);
+        _brain.Show(ParkShots.PitcherView);
+
+        var cut = park.GetAllInChildren<SpriteBoard>().Where(board => IsInFront(board.Transform.Position)).Select(Span)
+            .Where(span => (span.From < 0 && span.To > 0) || (span.From < Screen.Width && span.To > Screen.Width));
+
+        Assert.Empty(cut);
+    }
+
+    /// <summary>From where to where across the screen a board is drawn.</summary>
+    private (string Name, float From, float To) Span(SpriteBoard board)
+    {
+        var halfWidth = board.Sprite is { Size: var size } ? board.Height * size.X / size.Y / 2 : 0;
+        var across = Vector3.Transform(Vector3.UnitX, board.Transform.Rotation) * halfWidth;
+        var (left, right) = (Camera.WorldToScreenPoint(board.Transform.Position - across).X,
+            Camera.WorldToScreenPoint(board.Transform.Position + across).X);
+        return (board.SceneObject.Name, MathF.Min(left, right), MathF.Max(left, right));
+    }
+
+    private bool IsInFront(Vector3 point) => Vector3.Dot(point - Camera.Transform.Position, Camera.Transform.Forward) > Camera.NearClip;
+
     private bool IsClearOfThePlate(CameraShot shot) => ((Vector3[])[Park.Catcher, Park.PlateUmpire]).All(stand =>
         FromTop(shot, stand) <= FreeFoot || FromTop(shot, stand + (Vector3.UnitY * HeadHeight)) >= DrawnFoot);
 
@@ -62,7 +87,7 @@ public sealed class FramingTests : IDisposable
     private float FromTop(CameraShot shot, Vector3 point)
     {
         _brain.Show(shot);
-        return Vector3.Dot(point - Camera.Transform.Position, Camera.Transform.Forward) < Camera.NearClip
+        return !IsInFront(point)
             ? float.PositiveInfinity
             : Screen.Height - Camera.WorldToScreenPoint(point).Y;
     }

@@ -17,7 +17,8 @@ public static class BallparkTemplate
     /// <summary>How far round the wall each of the home club's crests hangs; the visitors' mirror them.</summary>
     private static readonly float[] CrestShares = [0.014f, 0.2f, 0.385f, 0.452f];
 
-    private static readonly float[] BannerShares = [0.048f, 0.35f, 0.418f, 0.582f, 0.65f, 0.952f];
+    /// <summary>How far round the wall each banner hangs; the two beside the plate stand clear of the pitcher's view.</summary>
+    private static readonly float[] BannerShares = [0.065f, 0.35f, 0.418f, 0.582f, 0.65f, 0.935f];
 
     public static Ballpark Build()
     {
