@@ -50,6 +50,9 @@ public class HeadlessHost : IDisposable
 
     public List<Uri> OpenedLinks { get; } = [];
 
+    /// <summary>Whether the system has a browser that takes the pages that the game opens.</summary>
+    public bool OpensLinks { get; set; } = true;
+
     public bool QuitRequested { get; private set; }
 
     public IReadOnlyList<LogEntry> Logged => _log;
@@ -174,7 +177,11 @@ public class HeadlessHost : IDisposable
             Calendar = Calendar,
             Http = _options.Http,
             Settings = name => _options.Settings.GetValueOrDefault(name),
-            OpenLink = OpenedLinks.Add,
+            OpenLink = link =>
+            {
+                OpenedLinks.Add(link);
+                return Task.FromResult(OpensLinks);
+            },
             RequestQuit = () => QuitRequested = true,
         });
     }
