@@ -41,7 +41,7 @@ status=0
 playtest=(dotnet run --project tools/playtest -c Release --no-build --)
 "${playtest[@]}" soak --matches 3 --campaign --clicks 3000 || status=$?
 "${playtest[@]}" kill --times 3 || status=$?
-"${display[@]}" "${playtest[@]}" shots artifacts/shots match mouse motion || status=$?
+"${display[@]}" "${playtest[@]}" shots artifacts/shots match mouse motion transitions || status=$?
 
 echo "$(total passed) passed, $(total failed) failed"
 exit "$status"

@@ -1,12 +1,27 @@
+using QuorVale.Rules;
+
 namespace QuorVale.Server;
 
-/// <summary>Why a call is refused, as its HTTP status. What 470 to 473 mean depends on the call.</summary>
+/// <summary>Why a call is refused, as its HTTP status. What 470 to 473 mean depends on the call; the others mean the same for all.</summary>
 public enum Refusal
 {
     InvalidInput = 400,
     NotAuthenticated = 401,
+
+    /// <summary>A login names a player whom the server does not hold for that device.</summary>
+    PlayerNotFound = 403,
+
     UnknownService = 404,
     WrongMethod = 405,
+
+    /// <summary>The request's id has been served already, or its time is before the server's start, when the ids seen were forgotten.</summary>
+    Replayed = 409,
+
+    /// <summary>The player's stored record cannot be read. Asking again cannot mend it.</summary>
+    RecordDamaged = 422,
+
+    /// <summary>The request's time is further from the server's clock than <see cref="RequestSigner.TimeWindow"/>, or has no time.</summary>
+    ClockOff = 425,
 
     PreviousTourIncomplete = 471,
     PreviousLevelNotWon = 472,

@@ -28,4 +28,7 @@ public sealed class ServerOptions
 
     /// <summary>Hears of faults in the server itself, on any thread. A refused request is not one.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>Hears, in one line, of a player's stored record that cannot be read; each call on it is refused.</summary>
+    public Action<string> ReportDamage { get; init; } = Console.Error.WriteLine;
 }

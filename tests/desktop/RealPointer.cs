@@ -10,10 +10,17 @@ internal static class RealPointer
 {
     public static Task Click(Vector2 point) => Drag(point, point, steps: 0);
 
-    /// <summary>
-    /// Each press, step and release is a command of its own, followed by a few frames: a loaded machine may draw slower than a quick
-    /// click, and a press and release that both fall between two frames would never be seen as a press.
-    /// </summary>
+    /// <summary>Presses and releases in one command, with no time between them: both reach the window between two of its frames.</summary>
+    public static async Task Tap(Vector2 point)
+    {
+        await Send(MoveTo(point));
+        await Send("mousedown 1 mouseup 1");
+    }
+
+    /// <summary>A drag as quick as a flick: press, move and release in one command.</summary>
+    public static Task Flick(Vector2 from, Vector2 to) => Send($"{MoveTo(from)} mousedown 1 {MoveTo(to)} mouseup 1");
+
+    /// <summary>Each press, step and release is a command of its own, followed by a few frames, so that the game sees every step.</summary>
     public static async Task Drag(Vector2 from, Vector2 to, int steps = 8)
     {
         await Send(MoveTo(from));

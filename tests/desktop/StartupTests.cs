@@ -1,3 +1,6 @@
+using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
+
 namespace QuorVale.Desktop.Tests;
 
 public sealed class StartupTests : IDisposable
@@ -66,6 +69,49 @@ public sealed class StartupTests : IDisposable
 
         AssertClosesCleanly(game);
     }
+
+    [Theory]
+    [InlineData("deleted", "is gone")]
+    [InlineData("emptied", "is gone")]
+    [InlineData("damaged", "is damaged")]
+    public void A_career_lost_from_the_database_is_told_in_one_line_and_the_profile_is_left_as_it_was(string loss, string told)
+    {
+        using (var first = new GameProcess(["--profile", _profile]))
+        {
+            WaitUntilLoaded();
+            AssertClosesCleanly(first);
+        }
+
+        var database = Path.Combine(_profile, "server", "players.db");
+        if (loss == "damaged")
+        {
+            using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
+            connection.Open();
+            using var cut = connection.CreateCommand();
+            cut.CommandText = "UPDATE players SET state = substr(state, 1, length(state) / 2)";
+            Assert.Equal(1, cut.ExecuteNonQuery());
+        }
+        else
+        {
+            Array.ForEach(Directory.GetFiles(Path.GetDirectoryName(database)!, "players.db*"), File.Delete);
+            if (loss == "emptied")
+            {
+                File.WriteAllBytes(database, []);
+            }
+        }
+
+        var before = Snapshot();
+        using var second = new GameProcess(["--profile", _profile]);
+
+        AssertRefused(second, $"{told}: the game's server");
+        Assert.Equal(before, Snapshot());
+    }
+
+    private Dictionary<string, (string Hash, DateTime Written)> Snapshot() => Directory
+        .GetFiles(_profile, "*", SearchOption.AllDirectories)
+        .ToDictionary(
+            path => Path.GetRelativePath(_profile, path),
+            path => (Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path))), File.GetLastWriteTimeUtc(path)));
 
     private string CachedTables => Path.Combine(_profile, "save_bp_data.kvd");
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using QuorVale.Driver;
+using QuorVale.Game.Board;
+using QuorVale.Match3;
 using QuorVale.Runtime;
+using QuorVale.Screens;
 
 namespace QuorVale.Desktop.Tests;
 
@@ -10,6 +13,10 @@ public sealed class WindowTests
     private static readonly Vector2 NameField = new(540, 755);
     private static readonly Vector2 ListBottom = new(540, 100);
     private static readonly Vector2 ListTop = new(540, 600);
+    private static readonly string[] Board = ["RGBYPRG", "BYPR*BY", "PRGBYPR", "GDYPRGB", "YYRYBWP"];
+
+    /// <summary>How long the window is given to show what a click or a drag did, in real time.</summary>
+    private const double Patience = 10;
 
     [Theory]
     [InlineData(960)]
@@ -60,6 +67,43 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void A_click_whose_press_and_release_come_between_two_frames_still_plays_on_from_the_welcome()
+    {
+        using var window = new GameWindow(960);
+        using var game = Playthrough.Start(Profile.New);
+        const string Play = "WelcomePopup/Window/Play";
+        game.StepUntil(() => game.CanTap(Play), HeadlessHost.DefaultPatience, "the welcome's Play to be ready");
+
+        PlayInWindow(window, async () =>
+        {
+            await RealPointer.Tap(Finger.CenterOf(game.FindAll(Play).First()));
+            await WaitUpTo(() => !game.Shows(nameof(WelcomePopup)));
+        });
+
+        Assert.False(game.Shows(nameof(WelcomePopup)), "The click never pressed Play.");
+        game.StepUntil(() => Scenes.Find(CommonSceneAndTemplateRef.GameScene) is not null, HeadlessHost.DefaultPatience, "the match");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_drag_swaps_gems_even_when_it_all_comes_between_two_frames(bool isFlick)
+    {
+        using var window = new GameWindow(960);
+        using var host = new BoardRehearsal(Board).Opened();
+        var (from, to) = (host.At(4, 3), host.At(4, 2));
+
+        PlayInWindow(window, async () =>
+        {
+            await (isFlick ? RealPointer.Flick(from, to) : RealPointer.Drag(from, to));
+            await WaitUpTo(() => host.Board.GemAt(new(4, 2)).GemType == GemType.YELLOW || !host.Board.IsInputEnabled);
+        });
+
+        host.Settle();
+        Assert.InRange(host.Board.ExplodedGemCounterList.GetValueOrDefault("YELLOW"), 3, int.MaxValue);
+    }
+
+    [Fact]
     public void The_same_scene_plays_the_same_without_a_window()
     {
         using var host = new HeadlessHost();
@@ -103,6 +147,31 @@ public sealed class WindowTests
         var fraction = new Vector2(0.25f, 0.75f);
         Assert.True(Vector2.Distance(fraction, letterbox.ToWindowFraction(letterbox.ToScreen(fraction))) < 0.001f);
     }
+
+    /// <summary>Runs the window in real time while the script plays, and until it ends.</summary>
+    private static void PlayInWindow(GameWindow window, Func<Task> script)
+    {
+        var loop = new WindowLoop(window);
+        var played = Play();
+        loop.Run();
+        Assert.True(played.IsCompleted);
+        played.GetAwaiter().GetResult();
+
+        async Task Play()
+        {
+            try
+            {
+                await Wait.Frames(5);
+                await script();
+            }
+            finally
+            {
+                loop.Stop();
+            }
+        }
+    }
+
+    private static Task WaitUpTo(Func<bool> condition) => Task.WhenAny(Wait.Until(condition), Wait.UnscaledSeconds(Patience));
 
     private static void AssertPlayed(Showcase showcase)
     {

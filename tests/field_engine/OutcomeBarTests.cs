@@ -4,6 +4,20 @@ namespace QuorVale.FieldEngine.Tests;
 
 public sealed class OutcomeBarTests : HostedTest
 {
+    /// <summary>What a first pitch to a batter with no strikes may come to, by the segment of the bar that his score is in.</summary>
+    private static readonly Dictionary<(string Style, string Segment), string?[]> MayHappen = new()
+    {
+        [(StyleIds.HardSwing, "Home Run!")] = ["Home Run!"],
+        [(StyleIds.HardSwing, "Wall")] = ["Great Hit!"],
+        [(StyleIds.HardSwing, "OF")] = ["Hit!"],
+        [(StyleIds.HardSwing, "Foul")] = ["Strike"],
+        [(StyleIds.HardSwing, "Strike")] = ["Bad Hit"],
+        [(StyleIds.ContactSwing, "Outer Infield")] = ["Great Hit!"],
+        [(StyleIds.ContactSwing, "Infield")] = ["Hit!"],
+        [(StyleIds.ContactSwing, "Strike")] = ["Foul", "Strike"],
+        [(StyleIds.ContactSwing, "Fly Out")] = ["Bad Hit!"],
+    };
+
     private readonly ScoredMatch _match = new();
 
     [Theory]
@@ -57,6 +71,64 @@ public sealed class OutcomeBarTests : HostedTest
         Assert.Equal("Home Run! 300, Wall 200, OF 100, Foul 80, Strike 0", Bar(stranger, scores));
         Assert.Equal("Home Run! 250, Wall 200, OF 130, Foul 100, Strike 0", Bar(Duel(), scores));
         Assert.Equal(Bar(Duel(), scores), Bar(stranger, scores));
+    }
+
+    [Theory]
+    [InlineData(StyleIds.HardSwing, 100, 0, "Home Run! 251, Wall 201, OF 131, Foul 81, Strike 0")]
+    [InlineData(StyleIds.HardSwing, 165, 0, "Home Run! 413, Wall 331, OF 215, Foul 133, Strike 0")]
+    [InlineData(StyleIds.HardSwing, 100, 200, "Home Run! 251, Wall 101, Foul 81, Strike 0")]
+    [InlineData(StyleIds.ContactSwing, 200, 0, "Outer Infield 321, Infield 201, Strike 31, Fly Out 0")]
+    [InlineData(StyleIds.ContactSwing, 141, 0, "Outer Infield 226, Infield 142, Strike 22, Fly Out 0")]
+    public void The_bar_starts_each_outcome_at_the_lowest_score_that_the_pitch_gives_it(
+        string style, int pitcherScore, int wallProficiency, string segments)
+    {
+        SpawnCalculator(Config());
+        var input = Duel();
+        input.battingStyle = style;
+        FieldEngineScoreCalculator.Output scores = new() { pitcherFinalScore = pitcherScore };
+        if (wallProficiency > 0)
+        {
+            scores.batterStatAffectedByPitcherMap[StatType.ProficiencyWall] = wallProficiency;
+        }
+
+        var bar = _match.Engine.GetOutcomeBarAsThePitchJudges(true, input, scores);
+        Assert.Equal(segments, string.Join(", ", bar.Select(segment => $"{segment.Key} {segment.Value}")));
+
+        foreach (var (name, from) in bar)
+        {
+            Assert.Contains(Played(style, from, pitcherScore), MayHappen[(style, name)]);
+            if (from > 0)
+            {
+                var below = bar.Where(segment => segment.Value < from).MaxBy(segment => segment.Value).Key;
+                Assert.Contains(Played(style, from - 1, pitcherScore), MayHappen[(style, below)]);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(100, "Risky 0", "Risky!")]
+    [InlineData(101, "Safe 0", "Good Hit!")]
+    [InlineData(150, "Safe 0", "Good Hit!")]
+    [InlineData(151, "Great 0", "Great Hit!")]
+    public void A_bunt_shows_the_one_quality_that_the_batters_control_gives_whatever_he_scores(int control, string segments, string outcome)
+    {
+        SpawnCalculator(Config());
+        var input = Duel();
+        input.battingStyle = StyleIds.Bunt;
+        _match.Engine.Batter.BaseStats.BattingControl = control;
+
+        var bar = _match.Engine.GetOutcomeBarAsThePitchJudges(true, input, new() { pitcherFinalScore = 100 });
+        Assert.Equal(segments, string.Join(", ", bar.Select(segment => $"{segment.Key} {segment.Value}")));
+
+        _match.Swing(StyleIds.Bunt, batterScore: 400, control: control);
+        Assert.Equal(outcome, _match.Outcome.ResultTextForOutcomeBar);
+    }
+
+    private static string? Played(string style, int batterScore, int pitcherScore)
+    {
+        var match = new ScoredMatch();
+        match.Swing(style, batterScore, pitcherScore);
+        return match.Outcome.ResultTextForOutcomeBar;
     }
 
     private string Bar(FieldEngineScoreCalculator.Input input, FieldEngineScoreCalculator.Output output, bool isBatting = true)

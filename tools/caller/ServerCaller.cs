@@ -17,6 +17,9 @@ public sealed class ServerCaller(HttpClient http, Uri address, string signingTex
     public string Token { get; set; } = "";
     public string Session { get; set; } = "";
 
+    /// <summary>The time that requests carry: the server refuses one too far from its own clock.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
+
     public JsonNode Claims => JsonNode.Parse(Base64Url.DecodeFromChars(Token.Split('.')[1])) ?? new JsonObject();
 
     public async Task LogInAsync()
@@ -44,17 +47,18 @@ public sealed class ServerCaller(HttpClient http, Uri address, string signingTex
         return (int)response.StatusCode;
     }
 
-    public async Task<HttpResponseMessage> PostAsync(string code, byte[] body)
+    public async Task<HttpResponseMessage> PostAsync(string code, byte[] body, string callKey = "")
     {
-        using var request = SignedRequest(code, body);
+        using var request = SignedRequest(code, body, callKey);
         return await http.SendAsync(request);
     }
 
-    public HttpRequestMessage SignedRequest(string code, byte[] body)
+    /// <summary>A new id and time, as each attempt has; the call key, when given, is what all attempts of one call share.</summary>
+    public HttpRequestMessage SignedRequest(string code, byte[] body, string callKey = "")
     {
         var id = Guid.NewGuid().ToString();
-        var time = DateTimeOffset.UtcNow.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture);
-        return new HttpRequestMessage(HttpMethod.Post, new Uri(Address, code))
+        var time = Clock.GetUtcNow().ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture);
+        var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Address, code))
         {
             Content = new ByteArrayContent(body),
             Headers =
@@ -65,5 +69,11 @@ public sealed class ServerCaller(HttpClient http, Uri address, string signingTex
                 { RequestSigner.SignatureHeader, RequestSigner.Sign(SigningText, Session, id, time, body) },
             },
         };
+        if (callKey.Length > 0)
+        {
+            request.Headers.Add(RequestSigner.CallKeyHeader, callKey);
+        }
+
+        return request;
     }
 }

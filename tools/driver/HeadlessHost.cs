@@ -55,6 +55,9 @@ public class HeadlessHost : IDisposable
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>The line with which the game gave up, if it did.</summary>
+    public string? AbandonedWith { get; private set; }
+
     public IReadOnlyList<LogEntry> Logged => _log;
 
     /// <summary>The logged errors that <see cref="ExpectError"/> has not accounted for.</summary>
@@ -183,6 +186,7 @@ public class HeadlessHost : IDisposable
                 return Task.FromResult(OpensLinks);
             },
             RequestQuit = () => QuitRequested = true,
+            Abandon = reason => (AbandonedWith, QuitRequested) = (reason, true),
         });
     }
 

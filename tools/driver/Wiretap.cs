@@ -12,6 +12,7 @@ public sealed class Wiretap() : DelegatingHandler(new SocketsHttpHandler())
     private readonly ConcurrentQueue<TappedCall> _calls = [];
     private readonly ConcurrentDictionary<string, Func<CancellationToken, Task<HttpResponseMessage>>> _standIns = [];
     private readonly ConcurrentBag<CancellationToken> _hung = [];
+    private readonly ConcurrentDictionary<string, int> _losses = [];
 
     /// <summary>Raised, on the sending thread, as each request leaves.</summary>
     public event Action<string>? Sent;
@@ -35,8 +36,15 @@ public sealed class Wiretap() : DelegatingHandler(new SocketsHttpHandler())
         return new TaskCompletionSource<HttpResponseMessage>().Task.WaitAsync(token);
     };
 
+    /// <summary>Lets the next requests of the code reach the server, and drops their answers, as a connection that breaks would.</summary>
+    public void LoseAnswers(string code, int count) => _losses[code] = count;
+
     /// <summary>Lets every call through to the server again.</summary>
-    public void Restore() => _standIns.Clear();
+    public void Restore()
+    {
+        _standIns.Clear();
+        _losses.Clear();
+    }
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
@@ -48,6 +56,13 @@ public sealed class Wiretap() : DelegatingHandler(new SocketsHttpHandler())
         try
         {
             var response = await (_standIns.TryGetValue(code, out var answer) ? answer(cancellationToken) : base.SendAsync(request, cancellationToken));
+            if (_losses.TryGetValue(code, out var losses) && losses > 0 && _losses.TryUpdate(code, losses - 1, losses))
+            {
+                // The server has answered, so it has done all that the call asked; only the answer goes missing.
+                response.Dispose();
+                throw new HttpRequestException("The connection broke before the answer arrived.");
+            }
+
             status = response.StatusCode;
             return response;
         }

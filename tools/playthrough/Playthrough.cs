@@ -112,11 +112,17 @@ public sealed class Playthrough : HeadlessHost
 
     /// <summary>
     /// Like <see cref="Launch"/>, but against a server that runs in a process of its own, as with the game's option --server. That
-    /// server signs with <see cref="SigningText"/>, and whoever started it prepares the player and stops it.
+    /// server signs with <see cref="SigningText"/>, and whoever started it prepares the player and stops it. The game's clock starts at
+    /// the real time, because that server refuses requests whose time is far from its own.
     /// </summary>
     public static Playthrough LaunchAgainst(Uri server, int seed = 1)
     {
-        var options = new HostOptions { Seed = seed, Settings = { [GameInitFlowManager.ServerAddressSetting] = server.AbsoluteUri } };
+        var options = new HostOptions
+        {
+            Seed = seed,
+            StartTime = DateTimeOffset.UtcNow,
+            Settings = { [GameInitFlowManager.ServerAddressSetting] = server.AbsoluteUri },
+        };
         var game = new Playthrough(options, new Wiretap(), GameVariables.CompleteGameConcept, embedsServer: false);
         DeviceIdentity.Store(DeviceId);
         game.LoadFirstScene();
@@ -130,12 +136,16 @@ public sealed class Playthrough : HeadlessHost
 
     /// <summary>Kills the game and starts it again on the same profile.</summary>
     /// <param name="meanwhile">Runs while the game is down, to tamper with its files or its calendar.</param>
-    public void Restart(Action? meanwhile = null)
+    /// <param name="reachesFirstScreen">False for a start that is expected to end elsewhere.</param>
+    public void Restart(Action? meanwhile = null, bool reachesFirstScreen = true)
     {
         RestartEngine();
         meanwhile?.Invoke();
         LoadFirstScene();
-        WaitForFirstScreen();
+        if (reachesFirstScreen)
+        {
+            WaitForFirstScreen();
+        }
     }
 
     public void WaitForFirstScreen() => StepUntil(
@@ -154,6 +164,7 @@ public sealed class Playthrough : HeadlessHost
             Seed = _options.Seed,
             Tables = _tables,
             LogError = Log.Error,
+            ReportDamage = Log.Warning,
         };
         _server = Task.Run(() => GameServer.StartAsync(settings)).Result;
         _options.Settings[GameInitFlowManager.ServerAddressSetting] = _server.Address.AbsoluteUri;

@@ -57,8 +57,14 @@ public sealed class AnalyticsManager : QuorBehaviour
     /// <summary>The scenes are gone by the time this component is destroyed.</summary>
     protected override void OnQuit() => _sceneAtQuit = Scenes.Active.Name;
 
-    protected override void QuorOnDestroy() =>
-        LogEvent_GeneralAnalytics("drop_off_points", ("current_screen", _sceneAtQuit ?? Scenes.Active.Name));
+    /// <summary>A run that has given up at its start, for a career that is lost, writes nothing into the profile.</summary>
+    protected override void QuorOnDestroy()
+    {
+        if (!GameHost.IsAbandoned)
+        {
+            LogEvent_GeneralAnalytics("drop_off_points", ("current_screen", _sceneAtQuit ?? Scenes.Active.Name));
+        }
+    }
 
     private static async Task StartCollecting(IAnalyticsSink sink)
     {

@@ -24,6 +24,7 @@ internal static class DesktopGame
         var loop = new WindowLoop(window);
         using var stop = quit.Token.Register(loop.Stop);
         using var startup = StartupReport.For(loop);
+        string? abandoned = null;
         Log.Written += Print;
         server.WhenFailed(loop.Stop);
         GameHost.Start(new HostServices
@@ -32,12 +33,21 @@ internal static class DesktopGame
             Settings = server.Setting,
             OpenLink = OpenInBrowser,
             RequestQuit = loop.Stop,
+            Abandon = reason =>
+            {
+                abandoned = reason;
+                loop.Stop();
+            },
         });
         GameVariables.ConceptSelection.Value = options.Concept;
         Scenes.Load(CommonSceneAndTemplateRef.LoginScene);
         loop.Run();
         FrameLoop.Quit();
         server.ThrowIfFailed();
+        if (abandoned is not null)
+        {
+            throw new StartupException(abandoned);
+        }
     }
 
     private static PosixSignalRegistration StopOn(PosixSignal signal, CancellationTokenSource quit) => PosixSignalRegistration.Create(signal, context =>

@@ -27,6 +27,9 @@ public sealed class ServerLink : IDisposable
             DataFolder = Path.Combine(options.ProfileFolder, "server"),
             SigningText = _signingText,
             LogError = Log.Error,
+
+            // The game tells the player itself, in its one line, and ends.
+            ReportDamage = Log.Info,
         };
         _embedded = options.Server is null ? Task.Run(() => GameServer.StartAsync(settings)) : null;
     }

@@ -28,6 +28,7 @@ public sealed class GameWindow : IDisposable
         Raylib.InitWindow(WidthFor(height ?? SmallestHeight), height ?? SmallestHeight, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WidthFor(SmallestHeight), SmallestHeight);
+        ButtonEvents.Listen();
         if (height is null)
         {
             FitMonitor();
@@ -110,8 +111,11 @@ public sealed class GameWindow : IDisposable
     public void ReadInput()
     {
         Raylib.PollInputEvents();
-        _input.Read(Letterbox);
+        ReportInput();
     }
+
+    /// <summary>Reports to the engine what the last poll of the window's events brought.</summary>
+    internal void ReportInput() => _input.Read(Letterbox);
 
     /// <summary>The desktop's pixel under a point of the logical screen, measured from the desktop's top left.</summary>
     public Vector2 DesktopPixelOf(Vector2 screenPoint)

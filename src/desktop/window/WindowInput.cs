@@ -64,24 +64,43 @@ internal sealed class WindowInput
         }
     }
 
+    /// <summary>Each press and release where it happened, in order, however short; then the pointer where it is now.</summary>
     private void ReadPointer(Letterbox letterbox)
     {
-        var position = letterbox.ToScreen(Raylib.GetMousePosition() / new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-        if (position != _position)
+        while (ButtonEvents.TryTake(out var isDown, out var pixel))
         {
-            Input.Report(InputEvent.MoveTo(_position = position));
+            MoveTo(letterbox, pixel);
+            ReportButton(isDown);
         }
 
-        if (Raylib.IsMouseButtonDown(MouseButton.Left) != _isDown)
+        MoveTo(letterbox, Raylib.GetMousePosition());
+        if (!ButtonEvents.AreNoted)
         {
-            _isDown = !_isDown;
-            Input.Report(_isDown ? InputEvent.Press : InputEvent.Release);
+            ReportButton(Raylib.IsMouseButtonDown(MouseButton.Left));
         }
 
         if (Raylib.GetMouseWheelMoveV() is var notches && notches != Vector2.Zero)
         {
             WheelTurned += notches;
             Input.Report(InputEvent.Wheel(notches));
+        }
+    }
+
+    private void MoveTo(Letterbox letterbox, Vector2 windowPixel)
+    {
+        var position = letterbox.ToScreen(windowPixel / new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        if (position != _position)
+        {
+            Input.Report(InputEvent.MoveTo(_position = position));
+        }
+    }
+
+    private void ReportButton(bool isDown)
+    {
+        if (isDown != _isDown)
+        {
+            _isDown = isDown;
+            Input.Report(isDown ? InputEvent.Press : InputEvent.Release);
         }
     }
 }

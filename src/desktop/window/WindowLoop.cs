@@ -16,7 +16,6 @@ public sealed class WindowLoop(GameWindow window)
     /// <summary>Frames may come a little early, so that our own cap never makes us miss the display's beat.</summary>
     private const double EarlyAllowance = 0.0015;
 
-    private readonly WindowInput _input = new();
     private volatile bool _isStopping;
 
     /// <summary>Raised after each frame that the window has shown.</summary>
@@ -45,7 +44,7 @@ public sealed class WindowLoop(GameWindow window)
         }
     }
 
-    /// <summary>Keeps polling meanwhile: the window only tells the state of a button, so a quick tap can fall between two polls.</summary>
+    /// <summary>Keeps polling meanwhile, so that what the player does in the wait reaches the next frame, and a drag keeps its path.</summary>
     private void WaitOutFrame(long frameStart)
     {
         var isMinimised = Raylib.IsWindowMinimized();
@@ -61,7 +60,7 @@ public sealed class WindowLoop(GameWindow window)
 
     private void ReadEvents()
     {
-        _input.Read(window.Letterbox);
+        window.ReportInput();
         if (Raylib.WindowShouldClose())
         {
             Stop();

@@ -12,10 +12,13 @@ public static class GameHost
     static GameHost() => ProcessState.OnReset(() =>
     {
         _http?.Dispose();
-        (_host, _preferences, _http, Quitting) = (null, null, null, null);
+        (_host, _preferences, _http, Quitting, IsAbandoned) = (null, null, null, null, false);
     });
 
     public static event Action? Quitting;
+
+    /// <summary>Whether the game has given up, in which case it leaves the profile as it found it.</summary>
+    public static bool IsAbandoned { get; private set; }
 
     public static string Version { get; } = typeof(GameHost).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
 
@@ -83,6 +86,20 @@ public static class GameHost
     }
 
     public static void RequestQuit() => Host.RequestQuit?.Invoke();
+
+    /// <summary>Ends the game with one line for the player, for a fault that no retry can mend.</summary>
+    public static void Abandon(string reason)
+    {
+        IsAbandoned = true;
+        if (Host.Abandon is { } abandon)
+        {
+            abandon(reason);
+            return;
+        }
+
+        Log.Error(reason);
+        RequestQuit();
+    }
 
     internal static void AnnounceQuit() => Quitting?.Invoke();
 }

@@ -19,4 +19,7 @@ public sealed record HostServices
 
     /// <summary>Called when the game asks to close.</summary>
     public Action? RequestQuit { get; init; }
+
+    /// <summary>Called when the game cannot go on, with the one line that tells the player why. The game is to end.</summary>
+    public Action<string>? Abandon { get; init; }
 }

@@ -186,6 +186,9 @@ public sealed class FieldEngineScoreCalculator : QuorBehaviour
         public string? overridePitchingStyleId { get; set; }
 
         /// <summary>The batter's score over the pitcher's: infinite when the pitcher has none, and not a number when neither has.</summary>
-        public float ScoreRatio => (float)batterFinalScore / pitcherFinalScore;
+        public float ScoreRatio => RatioOf(batterFinalScore, pitcherFinalScore);
+
+        /// <summary>The ratio by which a swing is judged, for any two scores.</summary>
+        public static float RatioOf(int batterScore, int pitcherScore) => (float)batterScore / pitcherScore;
     }
 }

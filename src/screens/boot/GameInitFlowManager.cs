@@ -1,4 +1,6 @@
+using System.Net;
 using QuorVale.Core;
+using QuorVale.Rules;
 using QuorVale.Runtime;
 using QuorVale.Services;
 using QuorVale.Services.Blueprints;
@@ -14,6 +16,11 @@ public sealed class GameInitFlowManager : QuorBehaviour
 {
     /// <summary>The host supplies it, as soon as there is a server.</summary>
     public const string ServerAddressSetting = "VANTOR_SERVER_ADDRESS";
+
+    private const HttpStatusCode ClockOff = (HttpStatusCode)425;
+
+    private static readonly string ClockOffText =
+        $"This computer's clock is more than {RequestSigner.TimeWindow.TotalMinutes:0} minutes off the server's.\nSet it right, then retry.";
 
     static GameInitFlowManager() => ProcessState.OnReset(() => HasReachedFirstScreen = false);
 
@@ -41,6 +48,21 @@ public sealed class GameInitFlowManager : QuorBehaviour
             ServiceSharedInformation.BaseServerURL = urlEndPoint ?? await HostsServerAddress();
             await LoadEverything();
         }
+        catch (ServiceCallException refused) when (CareerLoss(refused.Failure.HttpStatus) is { } line)
+        {
+            // Nothing that the game could do here would bring the career back, so it says so once and ends, touching nothing.
+            Log.Info($"The game cannot go on: {refused.Message}");
+            UILoadingScreen.Halt();
+            GameHost.Abandon(line);
+            return;
+        }
+        catch (ServiceCallException refused) when (refused.Failure.HttpStatus == ClockOff)
+        {
+            Log.Warning($"The game could not start: {refused.Message}");
+            UILoadingScreen.Halt();
+            await ShowPopupReloadScene(ClockOffText);
+            return;
+        }
         catch (Exception failure) when (failure is not OperationCanceledException)
         {
             // A server that is down or talks nonsense is no fault of the game's; anything else is.
@@ -58,7 +80,13 @@ public sealed class GameInitFlowManager : QuorBehaviour
         HasReachedFirstScreen = true;
     }
 
-    public Task ShowPopupReloadScene() => CommonSceneAndTemplateRef.RetryPopup.OpenAsync<UIReloadScene>(MainCanvas);
+    /// <summary>With a message in place of the one about the connection, when the trouble is another that the player can mend.</summary>
+    public Task ShowPopupReloadScene(string? message = null) => new UIModalHostRequestData<UIReloadScene>()
+        .SetAsset(CommonSceneAndTemplateRef.RetryPopup)
+        .SetRoot(MainCanvas)
+        .SetKeepPreviousModalOpen(true)
+        .SetModalData(message is null ? null : new DialogueData { Content = message })
+        .OpenAsync();
 
     /// <summary>Ends when the first screen takes input.</summary>
     public Task GotoHome() => UserProperties.Get(SaveKeys.FTUE_SECTION, SaveKeys.KEY_PASS_FIRST_TUTORIAL, 0) < 1
@@ -98,6 +126,19 @@ public sealed class GameInitFlowManager : QuorBehaviour
     }
 
     protected override void OnQuit() => Log.Info("Application quit");
+
+    /// <summary>The line that ends the game when the server has lost the player's career, or cannot read it; null for any other.</summary>
+    private static string? CareerLoss(HttpStatusCode status)
+    {
+        var player = GameHost.Preferences.GetString(LoginServiceManager.PlayerIdKey) is { Length: > 0 } id ? $"player {id}" : "this profile";
+        var newCareer = $"To begin a new career, move the folder {GameHost.ProfileFolder} away and start the game again.";
+        return status switch
+        {
+            HttpStatusCode.Forbidden => $"The saved career of {player} is gone: the game's server does not hold it. {newCareer}",
+            HttpStatusCode.UnprocessableContent => $"The saved career of {player} is damaged: the game's server cannot read it. {newCareer}",
+            _ => null,
+        };
+    }
 
     private static async Task<string> HostsServerAddress()
     {

@@ -19,6 +19,17 @@ public sealed class UIReloadScene : UIModal
         return GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.LoginSceneRef, SceneLoadMode.Single);
     }
 
+    /// <summary>A message in the data replaces the one about the connection.</summary>
+    protected override Task PopulateDataAsync(IScreenData? data)
+    {
+        if (data is DialogueData { Content.Length: > 0 } notice)
+        {
+            TextContent.Text = notice.Content;
+        }
+
+        return Task.CompletedTask;
+    }
+
     protected override void QuorAwake()
     {
         base.QuorAwake();

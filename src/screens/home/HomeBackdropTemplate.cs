@@ -22,9 +22,10 @@ internal static class HomeBackdropTemplate
             Viewport = Screen.Bounds.Inset(new Insets(0, TopBarTemplate.Height - Gap.Medium, 0, NavigationBarTemplate.Height - Gap.Medium)),
             CullingMask = (1 << Layers.Default) | (1 << HomeAssetView.ModelLayer),
         };
+        var park = BallparkTemplate.Build();
         return new SceneObject("Backdrop")
             .Containing(
-                BallparkTemplate.Build(),
+                park.With(new HomeCrests { Park = park }),
                 new SceneObject("HomeCamera").With(camera).Add<CameraRigBrain>().Also(brain => brain.Show(FromLeft)))
             .Also(backdrop => backdrop.Add(new HomeAssetView
             {

@@ -14,11 +14,23 @@ public sealed class CommonLoading : QuorBehaviour
     private const float FadeInSeconds = 0.5f;
     private const float FadeOutSeconds = 0.3f;
 
+    /// <summary>How soon the ground hides the scene that a loading or match screen replaces.</summary>
+    private const float CoverSeconds = 0.15f;
+
+    /// <summary>How soon a screen's pieces leave its ground, before the overlay fades out over the scene that comes.</summary>
+    private const float PiecesSeconds = 0.12f;
+
     private UIModalReference? _shown;
     private UIModal? _uiLoadingModal;
     private bool _isChanging;
 
     public required CanvasGroup RootCanvas { get; init; }
+
+    /// <summary>
+    /// Under the overlay: it hides the scene that leaves before the overlay fades in, so that no text of that scene is seen under the
+    /// screen that comes. The waiting screen, which stands over a scene that stays, goes without it.
+    /// </summary>
+    public Graphic? Ground { get; init; }
 
     public bool IsShowing { get; private set; }
 
@@ -41,6 +53,7 @@ public sealed class CommonLoading : QuorBehaviour
         (_shown, _uiLoadingModal) = (CommonSceneAndTemplateRef.LoadingPopup, screen);
         (IsShowing, IsShowIntro) = (true, false);
         (RootCanvas.Alpha, RootCanvas.BlocksRaycasts) = (1, true);
+        SetGround(1);
     }
 
     protected override void QuorAwake() => (RootCanvas.Alpha, RootCanvas.BlocksRaycasts) = (0, false);
@@ -88,12 +101,26 @@ public sealed class CommonLoading : QuorBehaviour
     private async Task Show(UIModalReference screen)
     {
         (_shown, RootCanvas.BlocksRaycasts) = (screen, true);
+        var covers = screen != CommonSceneAndTemplateRef.UIWaitingResponse;
+        var covering = covers && Ground.IsAlive() ? Ground.FadeTo(1, CoverSeconds).Unscaled().Ended : Task.CompletedTask;
         _uiLoadingModal = await screen.OpenAsync<UIModal>(RootCanvas.Transform);
+        await covering;
+
+        // Over a scene that stays, the screen's pieces wait for its ground to be in, or they would show see-through over the scene.
+        foreach (var piece in covers ? [] : Pieces(_uiLoadingModal))
+        {
+            piece.Alpha = 0;
+        }
+
         await RootCanvas.FadeTo(1, FadeInSeconds).Unscaled();
+        await FadePieces(_uiLoadingModal, 1);
     }
 
     private async Task Hide()
     {
+        // The screen's own ground stands in for this one while its pieces leave, and then fades out over the scene that comes.
+        SetGround(0);
+        await FadePieces(_uiLoadingModal, 0);
         await RootCanvas.FadeTo(0, FadeOutSeconds).Unscaled();
         if (_uiLoadingModal.IsAlive())
         {
@@ -101,5 +128,21 @@ public sealed class CommonLoading : QuorBehaviour
         }
 
         (_shown, RootCanvas.BlocksRaycasts) = (null, false);
+    }
+
+    private static Task FadePieces(UIModal? screen, float alpha) =>
+        Task.WhenAll(Pieces(screen).Where(piece => piece.Alpha != alpha).Select(piece => piece.FadeTo(alpha, PiecesSeconds).Unscaled().Ended));
+
+    /// <summary>All of the screen but its ground, the first of its pieces.</summary>
+    private static List<CanvasGroup> Pieces(UIModal? screen) => screen.IsAlive()
+        ? [.. screen.Transform.Children.ToArray().Skip(1).Select(piece => piece.SceneObject.GetOrAdd<CanvasGroup>())]
+        : [];
+
+    private void SetGround(float alpha)
+    {
+        if (Ground.IsAlive())
+        {
+            Ground.Alpha = alpha;
+        }
     }
 }

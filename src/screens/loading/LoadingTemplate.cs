@@ -19,9 +19,15 @@ internal static class LoadingTemplate
         new("RED", 792, 522, 132),
     ];
 
-    public static SceneObject Overlay() => RootCanvas("CommonLoading", sortingOrder: 0, Blocker())
+    /// <summary>The screens open in "CommonLoading", which fades; the ground under it covers the scene that leaves sooner.</summary>
+    public static SceneObject Overlay() => RootCanvas(
+            "LoadingOverlay",
+            sortingOrder: 0,
+            Picture("Ground", Art.Get("title/ballpark")).Stretched().Also(image => (image.HasOpaqueSprite, image.Alpha) = (true, 0))
+                .As(out var ground),
+            Box("CommonLoading", Blocker()).Stretched().With(new CanvasGroup().As(out var group)))
         .Also(canvas => canvas.SortingLayer = OverlayLayer)
-        .With(new CanvasGroup().As(out var group), new CommonLoading { RootCanvas = group }).SceneObject;
+        .With(new CommonLoading { RootCanvas = group, Ground = ground }).SceneObject;
 
     [Asset(nameof(CommonSceneAndTemplateRef.LoadingPopup))]
     public static UILoadingScreen Screen() => RootCanvas(

@@ -3,6 +3,8 @@ using QuorVale.Core;
 using QuorVale.FieldEngine;
 using QuorVale.Runtime;
 using QuorVale.Screens.Models;
+using QuorVale.Services;
+using QuorVale.Services.Blueprints;
 using static QuorVale.KVD.Blueprint.Proto.BaseballerBlueprint.Types;
 using Position = QuorVale.KVD.Type.Proto.Baseballer.Types.Position;
 
@@ -18,8 +20,10 @@ public sealed class BaseballerStand : QuorBehaviour
     public required ParticleEmitter Sparkles { get; init; }
 
     [QuorDependency] private CharacterCustomizationSystem Models { get => Injected(field); set; }
+    [QuorDependency] private PlayerDataMaster PlayerDataMaster { get => Injected(field); set; }
+    [QuorDependency] private BlueprintDataLoader DataLoader { get => Injected(field); set; }
 
-    /// <summary>A load that a later one has overtaken shows nothing.</summary>
+    /// <summary>A load that a later one has overtaken shows nothing. The player's own baseballers wear his club's kit.</summary>
     public async Task LoadBaseballerModelsAsync(BaseballerRecord record)
     {
         var load = ++_latestLoad;
@@ -36,7 +40,8 @@ public sealed class BaseballerStand : QuorBehaviour
             Position.Catcher => CharacterPosition.Catcher,
             _ => CharacterPosition.Batter,
         };
-        var model = await Models.SpawnBaseballerAsync(record.Id, record.DefaultTeam, role, isAway: false, ModelLayer);
+        var kit = PlayerDataMaster.GetDressCodeOf(record.Id, record.DefaultTeam, DataLoader.Get<BaseballTeamCollection>());
+        var model = await Models.SpawnBaseballerAsync(record.Id, kit, role, isAway: false, ModelLayer);
         model.Transform.SetParent(Transform, false);
         model.Transform.LocalPosition = Vector3.Zero;
         model.Get<Animator>()?.Controller = FigureAnimators.Idle;

@@ -31,6 +31,7 @@ public sealed class Account
     public DailyDeals Deals => new(this);
     public Rewards Rewards => new(this);
     public Inbox Inbox => new(this);
+    public Receipts Receipts => new(this);
     public Identity Identity => new(this);
     public ClientData ClientData => new(Record.ClientData);
 

@@ -13,9 +13,12 @@ internal sealed class AccountBook(PlayerStore store, GameTables tables, TimeProv
 {
     private const int SessionDigits = 32;
 
-    /// <summary>Starts a session, ending the one before. Ids that do not belong together get a new player, never somebody else's.</summary>
+    /// <summary>
+    /// Starts a session, ending the one before. A login without a player id finds the device's player or makes one; one that names a
+    /// player whom the server does not hold for that device is refused, since a new player under the old id would pass for the old.
+    /// </summary>
     public Account LogIn(string playerId, string deviceId) => store.InTransaction(() =>
-        Change(Find(playerId, deviceId) ?? Create(deviceId), account =>
+        Change(Find(playerId, deviceId), account =>
         {
             account.State.Session = RandomNumberGenerator.GetHexString(SessionDigits, lowercase: true);
             account.Deals.DropIfOver();
@@ -36,20 +39,21 @@ internal sealed class AccountBook(PlayerStore store, GameTables tables, TimeProv
             return account;
         }));
 
-    private long? Find(string playerId, string deviceId)
+    private long Find(string playerId, string deviceId)
     {
         if (playerId.Length == 0)
         {
-            return store.FindByDevice(deviceId);
+            return store.FindByDevice(deviceId) ?? Create(deviceId);
         }
 
-        return long.TryParse(playerId, CultureInfo.InvariantCulture, out var id) && store.BelongsToDevice(id, deviceId) ? id : null;
+        var isHeld = long.TryParse(playerId, NumberStyles.None, CultureInfo.InvariantCulture, out var id) && store.BelongsToDevice(id, deviceId);
+        return isHeld ? id : throw new RefusalException(Refusal.PlayerNotFound);
     }
 
     private long Create(string deviceId)
     {
-        var id = store.Add(deviceId);
-        var state = new PlayerState { RandomSeed = FirstRandomSeed(id), Player = new() { Id = id.ToString(CultureInfo.InvariantCulture) } };
+        var (id, count) = store.Add(deviceId);
+        var state = new PlayerState { RandomSeed = FirstRandomSeed(count), Player = new() { Id = id.ToString(CultureInfo.InvariantCulture) } };
         NewPlayer.Equip(new Account(state, tables, calendar));
         store.Write(id, state);
         return id;
@@ -63,8 +67,9 @@ internal sealed class AccountBook(PlayerStore store, GameTables tables, TimeProv
         return result;
     }
 
-    // Hashed, because generators with neighbouring seeds begin alike.
-    private int FirstRandomSeed(long id) => seed is null
+    // By the player's place in the database rather than the id, which holds the time; hashed, because generators with neighbouring
+    // seeds begin alike.
+    private int FirstRandomSeed(long place) => seed is null
         ? RandomNumberGenerator.GetInt32(int.MaxValue)
-        : BinaryPrimitives.ReadInt32LittleEndian(SHA256.HashData(Encoding.UTF8.GetBytes($"{seed}/{id}")));
+        : BinaryPrimitives.ReadInt32LittleEndian(SHA256.HashData(Encoding.UTF8.GetBytes($"{seed}/{place}")));
 }

@@ -14,6 +14,9 @@ public sealed class Campaign(Account account)
 {
     private const int FirstLevel = 1;
 
+    // The values are "True", "False" or a count; the answer to a repeated end keeps the request, so it must stay small.
+    private const int MaxAchievedLength = 16;
+
     private IDictionary<string, TourProgress> Progress => account.Record.Pve.Campaign;
 
     private IList<Tour> Tours => account.Tables.Campaign.Tours;
@@ -43,6 +46,8 @@ public sealed class Campaign(Account account)
         RefusalException.ThrowIf(!isOpen, Refusal.BattleNotStarted);
 
         var (tour, mission) = FindLevel(request.Tour, request.Level);
+        RefusalException.ThrowIf(request.AchievementActions.Any(pair =>
+            !mission.Stars.ContainsKey(pair.Key) || pair.Value.Length > MaxAchievedLength));
         var met = mission.MetObjectives(request.AchievementActions);
         var earned = RecordMatch(tour, mission, met, request.MatchResult);
         var answer = new BattleEndResponseProto { Achievement = { met }, Awards = { account.Rewards.Grant(earned) } };

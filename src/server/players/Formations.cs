@@ -1,3 +1,4 @@
+using QuorVale.Rules;
 using static QuorVale.KVD.Model.Proto.PlayerProto.Types;
 using Position = QuorVale.KVD.Type.Proto.Baseballer.Types.Position;
 
@@ -27,22 +28,8 @@ public sealed class Formations(Account account)
     }
 
     /// <summary>Gives the places of a baseballer who has left to a substitute or, failing that, a reserve.</summary>
-    internal void FillPlacesOf(string leaver)
-    {
-        foreach (var preset in Team.Formation)
-        {
-            preset.Subs.Remove(leaver);
-            if (preset.BattingOrder.IndexOf(leaver) is not (>= 0 and var turn))
-            {
-                continue;
-            }
-
-            var successor = preset.Subs.Concat(Team.Baseballers.Select(baseballer => baseballer.Id)).Except(preset.BattingOrder).First();
-            preset.Subs.Remove(successor);
-            preset.BattingOrder[turn] = successor;
-            preset.Position[preset.Position.First(place => place.Value == leaver).Key] = successor;
-        }
-    }
+    internal void FillPlacesOf(string leaver) =>
+        SuccessionRules.FillPlacesOf(Team.Formation, [.. Team.Baseballers.Select(baseballer => baseballer.Id)], leaver);
 
     private static bool IsOnField(int position) =>
         (Position)position is Position.Pitcher or (>= Position.Catcher and <= Position.RightFielder);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Google.Protobuf;
@@ -5,16 +6,23 @@ using Microsoft.Data.Sqlite;
 
 namespace QuorVale.Server.Storage;
 
-/// <summary>The SQLite database: one row for each player, read and written one transaction at a time.</summary>
+/// <summary>
+/// The SQLite database: one row for each player, read and written one transaction at a time. A missing or empty file is left as it is
+/// until there is a player to keep: till then the database lives in memory, so a refused login leaves the folder untouched.
+/// </summary>
 internal sealed class PlayerStore : IDisposable
 {
     private const string FileName = "players.db";
+    private const string InMemory = ":memory:";
     private const int TokenKeyBytes = 32;
 
     // FULL syncs the log at every commit, so an answered change outlives a power cut as well as a kill.
-    private const string Schema = """
+    private const string Settings = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = FULL;
+        """;
+
+    private const string Schema = """
         BEGIN IMMEDIATE;
         CREATE TABLE IF NOT EXISTS players (id INTEGER PRIMARY KEY, device_hash BLOB NOT NULL, state BLOB NOT NULL);
         CREATE INDEX IF NOT EXISTS players_by_device ON players (device_hash);
@@ -23,19 +31,28 @@ internal sealed class PlayerStore : IDisposable
         COMMIT;
         """;
 
+    // An id is at least the microseconds since 1970 at its making, and above every id before it in the file. A database made anew
+    // therefore never gives an id that an earlier one gave, unless the clock has been set back since.
+    private const string AddPlayer = """
+        INSERT INTO players (id, device_hash, state)
+        SELECT max(coalesce(max(id) + 1, 0), $2), $1, x'' FROM players
+        RETURNING id
+        """;
+
     private readonly Lock _gate = new();
-    private readonly SqliteConnection _connection;
+    private readonly string _path;
+    private SqliteConnection _connection;
+    private bool _isInMemory;
 
     public PlayerStore(string folder)
     {
-        var path = Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
-        _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        _path = Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
+        _isInMemory = !File.Exists(_path) || new FileInfo(_path).Length == 0;
+        _connection = Open(_isInMemory ? InMemory : _path);
         try
         {
-            _connection.Open();
-            KeepFromOtherUsers(path);
             Run(Schema, RandomNumberGenerator.GetBytes(TokenKeyBytes));
-            TokenKey = Run("SELECT value FROM secrets WHERE name = 'token_key'") as byte[] ?? throw new IOException($"{path} is damaged.");
+            TokenKey = Run("SELECT value FROM secrets WHERE name = 'token_key'") as byte[] ?? throw new IOException($"{_path} is damaged.");
         }
         catch
         {
@@ -52,9 +69,18 @@ internal sealed class PlayerStore : IDisposable
     {
         lock (_gate)
         {
-            using var transaction = _connection.BeginTransaction();
-            var result = work();
-            transaction.Commit();
+            T result;
+            using (var transaction = _connection.BeginTransaction())
+            {
+                result = work();
+                transaction.Commit();
+            }
+
+            if (_isInMemory && Run("SELECT 1 FROM players LIMIT 1") is not null)
+            {
+                MoveToFile();
+            }
+
             return result;
         }
     }
@@ -65,12 +91,32 @@ internal sealed class PlayerStore : IDisposable
     public bool BelongsToDevice(long id, string deviceId) =>
         Run("SELECT 1 FROM players WHERE id = $1 AND device_hash = $2", id, Hash(deviceId)) is not null;
 
-    /// <summary>Adds a row for the caller to fill, and returns its id.</summary>
-    public long Add(string deviceId) =>
-        Convert.ToInt64(Run("INSERT INTO players (device_hash, state) VALUES ($1, x'') RETURNING id", Hash(deviceId)));
+    /// <summary>Adds a row for the caller to fill, and returns its id and how many players there are now.</summary>
+    public (long Id, long Count) Add(string deviceId)
+    {
+        var now = (DateTimeOffset.UtcNow - DateTimeOffset.UnixEpoch).Ticks / TimeSpan.TicksPerMicrosecond;
+        var id = Convert.ToInt64(Run(AddPlayer, Hash(deviceId), now), CultureInfo.InvariantCulture);
+        return (id, Convert.ToInt64(Run("SELECT count(*) FROM players"), CultureInfo.InvariantCulture));
+    }
 
-    public PlayerState? Read(long id) =>
-        Run("SELECT state FROM players WHERE id = $1", id) is byte[] state ? PlayerState.Parser.ParseFrom(state) : null;
+    /// <exception cref="DamagedRecordException">The stored bytes are not a whole record.</exception>
+    public PlayerState? Read(long id)
+    {
+        if (Run("SELECT state FROM players WHERE id = $1", id) is not byte[] stored)
+        {
+            return null;
+        }
+
+        try
+        {
+            var state = PlayerState.Parser.ParseFrom(stored);
+            return state.Player is not null ? state : throw new InvalidDataException("it holds no player");
+        }
+        catch (Exception failure) when (failure is InvalidProtocolBufferException or InvalidDataException)
+        {
+            throw new DamagedRecordException(id, failure);
+        }
+    }
 
     /// <summary>Leaves an unchanged row alone, which spares a call that only reads the wait for the disk.</summary>
     public void Write(long id, PlayerState state) =>
@@ -93,6 +139,47 @@ internal sealed class PlayerStore : IDisposable
         {
             File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         }
+    }
+
+    private static SqliteConnection Open(string path)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            connection.Open();
+            if (path != InMemory)
+            {
+                KeepFromOtherUsers(path);
+                using var settings = connection.CreateCommand();
+                settings.CommandText = Settings;
+                settings.ExecuteNonQuery();
+            }
+
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Writes the database beside its place, syncs it and only then moves it in, so that a kill leaves no half of it.</summary>
+    private void MoveToFile()
+    {
+        var written = _path + ".new";
+        File.Delete(written);
+        Run("VACUUM INTO $1", written);
+        using (var file = new FileStream(written, FileMode.Open, FileAccess.ReadWrite))
+        {
+            file.Flush(flushToDisk: true);
+        }
+
+        KeepFromOtherUsers(written);
+        File.Move(written, _path, overwrite: true);
+        var onDisk = Open(_path);
+        _connection.Dispose();
+        (_connection, _isInMemory) = (onDisk, false);
     }
 
     private object? Run(string sql, params ReadOnlySpan<object> values)

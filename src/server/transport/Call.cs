@@ -11,6 +11,15 @@ internal sealed class Call(string code, IHeaderDictionary headers, byte[] body)
 
     public string Token => Header(RequestSigner.TokenHeader);
 
+    public string Id => Header(RequestSigner.IdHeader);
+
+    public string Time => Header(RequestSigner.TimeHeader);
+
+    /// <summary>Shared by all attempts of one call; empty from a caller that sends none.</summary>
+    public string Key => Header(RequestSigner.CallKeyHeader);
+
+    public ReadOnlySpan<byte> Body => body;
+
     public static async Task<Call> ReadAsync(HttpRequest request)
     {
         using var content = new MemoryStream();
@@ -20,8 +29,7 @@ internal sealed class Call(string code, IHeaderDictionary headers, byte[] body)
 
     public bool IsSignedWith(string signingText, string? session)
     {
-        var (id, time) = (Header(RequestSigner.IdHeader), Header(RequestSigner.TimeHeader));
-        return RequestSigner.Verify(Header(RequestSigner.SignatureHeader), signingText, session, id, time, body);
+        return RequestSigner.Verify(Header(RequestSigner.SignatureHeader), signingText, session, Id, Time, body);
     }
 
     public TRequest Parse<TRequest>() where TRequest : IMessage, new()

@@ -10,10 +10,15 @@ internal sealed class CallDispatcher(AccountBook accounts, TokenSigner tokens, S
 {
     private const int MaxVersionLength = 64;
 
-    private readonly ServiceCatalogue _services = new(options.AllowCheats);
+    // The game's device id is a GUID of 36 characters; the server keeps only its hash, but a login must not be a way to send a book.
+    private const int MaxDeviceIdLength = 128;
+    private const int MaxPlayerIdLength = 20;
 
-    /// <summary>The typed answer and, after a login, the token.</summary>
-    public (IMessage Answer, string? Token) Dispatch(Call call)
+    private readonly ServiceCatalogue _services = new(options.AllowCheats);
+    private readonly ReplayGuard _replays = new(options.Calendar);
+
+    /// <summary>The serialised answer and, after a login, the token.</summary>
+    public (ByteString Answer, string? Token) Dispatch(Call call)
     {
         if (call.Code == ServiceCodes.Login)
         {
@@ -23,18 +28,25 @@ internal sealed class CallDispatcher(AccountBook accounts, TokenSigner tokens, S
         var service = _services.Find(call.Code) ?? throw new RefusalException(Refusal.UnknownService);
         var claims = tokens.Read(call.Token) ?? throw new RefusalException(Refusal.NotAuthenticated);
         RefusalException.ThrowIf(!call.IsSignedWith(options.SigningText, claims.Session), Refusal.NotAuthenticated);
-        return (accounts.InSession(claims.Player, claims.Session, account => service(account, call)), null);
+        _replays.Admit(call.Id, call.Time);
+        var key = call.Key;
+        RefusalException.ThrowIf(key.Length > RequestSigner.MaxIdLength);
+        return (accounts.InSession(claims.Player, claims.Session, account => key.Length > 0 && ServiceCatalogue.SpendsOrGrants(call.Code)
+            ? account.Receipts.AnswerOnce(key, call.Code, call.Body, () => service(account, call).ToByteString())
+            : service(account, call).ToByteString()), null);
     }
 
-    private (IMessage Answer, string Token) LogIn(Call call)
+    private (ByteString Answer, string Token) LogIn(Call call)
     {
         RefusalException.ThrowIf(!call.IsSignedWith(options.SigningText, session: null), Refusal.NotAuthenticated);
+        _replays.Admit(call.Id, call.Time);
         var request = call.Parse<CommonLoginRequestProto>();
         var version = request.Client?.Version ?? "";
-        RefusalException.ThrowIf(string.IsNullOrWhiteSpace(request.DeviceId) || version.Length > MaxVersionLength);
+        RefusalException.ThrowIf(string.IsNullOrWhiteSpace(request.DeviceId) || request.DeviceId.Length > MaxDeviceIdLength
+            || request.DeviceId.Any(char.IsControl) || request.PlayerId.Length > MaxPlayerIdLength || version.Length > MaxVersionLength);
 
         var account = accounts.LogIn(request.PlayerId, request.DeviceId);
         var token = tokens.Issue(new TokenClaims(account.Tables.Version, account.State.Session, version, account.Record.Id));
-        return (new CommonLoginResponseProto { DeviceId = request.DeviceId }, token);
+        return (new CommonLoginResponseProto { DeviceId = request.DeviceId }.ToByteString(), token);
     }
 }

@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 using QuorVale.Platform.App.Proto;
 using QuorVale.Rules;
+using QuorVale.Server.Storage;
 
 namespace QuorVale.Server.Transport;
 
@@ -56,7 +57,13 @@ internal sealed class HttpEndpoint(CallDispatcher dispatcher, ServerOptions opti
         {
             var (answer, token) = dispatcher.Dispatch(call);
             response.Headers[RequestSigner.TokenHeader] = token;
-            return (StatusCodes.Status200OK, answer.ToByteString());
+            return (StatusCodes.Status200OK, answer);
+        }
+        catch (DamagedRecordException damage)
+        {
+            // Known and lasting, so one line and no trace; the other players are served as before.
+            options.ReportDamage(damage.Message);
+            return ((int)Refusal.RecordDamaged, null);
         }
         catch (Exception fault) when (fault is not RefusalException)
         {

@@ -10,6 +10,13 @@ namespace QuorVale.Server.Transport;
 /// <summary>For each code that needs a login: the request that it takes, the rule that serves it, and its answer.</summary>
 internal sealed class ServiceCatalogue
 {
+    /// <summary>The calls that spend or grant: a repeat of one of them, under the same call key, gets the first answer.</summary>
+    private static readonly HashSet<string> Spending =
+    [
+        ServiceCodes.Purchase, ServiceCodes.BattleStart, ServiceCodes.BattleEnd, ServiceCodes.ClaimTourReward, ServiceCodes.LevelUp,
+        ServiceCodes.StarUp, ServiceCodes.Release, ServiceCodes.InboxCollect, ServiceCodes.CheatResources,
+    ];
+
     private readonly Dictionary<string, Func<Account, Call, IMessage>> _services = [];
 
     public ServiceCatalogue(bool allowCheats)
@@ -26,6 +33,8 @@ internal sealed class ServiceCatalogue
     }
 
     public Func<Account, Call, IMessage>? Find(string code) => _services.GetValueOrDefault(code);
+
+    public static bool SpendsOrGrants(string code) => Spending.Contains(code);
 
     private static KvdCommonInitResponseProto Init(Account account, Empty request)
     {

@@ -64,9 +64,18 @@ public sealed class TutorialObjectEffect : Behaviour
     /// <param name="target">The parent of this effect.</param>
     /// <param name="data">The hand's place on the target.</param>
     /// <param name="type">"T" for a tap, or the first letter of a swipe's direction.</param>
+    /// <remarks>
+    /// The tap's track is switched on for a tap and never off: where a swipe plays with it, the swipe, later on the timeline, sets
+    /// the hand's scale over the press's.
+    /// </remarks>
     public void SetHandSwapVfx(SceneObject target, TutorialObjectData data, string type)
     {
         Init(target, data);
+        if (type == TapTrack[..1])
+        {
+            HandVFX.MuteTrack(TapTrack, false);
+        }
+
         PlayHand(track => track[..1] == type);
         Attach(target, data, root: null);
     }
@@ -146,9 +155,10 @@ public sealed class TutorialObjectEffect : Behaviour
         }
     }
 
+    /// <summary>Plays the hand with the one direction wanted, or none; the tap's track is left as it is.</summary>
     private void PlayHand(Func<string, bool> isWanted)
     {
-        foreach (var track in Enum.GetNames<EngineBoardExtension.SwipeDirection>().Append(TapTrack))
+        foreach (var track in Enum.GetNames<EngineBoardExtension.SwipeDirection>())
         {
             HandVFX.MuteTrack(track, !isWanted(track));
         }

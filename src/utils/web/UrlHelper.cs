@@ -21,6 +21,8 @@ public static class UrlHelper
         parameters = [];
         foreach (var piece in (urlString ?? "").Split(['?', '&'], StringSplitOptions.RemoveEmptyEntries))
         {
+            // The value is all that follows the first "=", as it stands: joining the parts without the "=" between them would read
+            // a=b=c as bc, and t=x==y as x=y.
             var pair = piece.Split('=', 2);
             if (!parameters.TryAdd(Unescape(pair[0]), Unescape(pair.ElementAtOrDefault(1) ?? "")))
             {

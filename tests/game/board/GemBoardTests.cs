@@ -5,6 +5,8 @@ using QuorVale.Game.Board;
 using QuorVale.InGameShareData;
 using QuorVale.Match3;
 using QuorVale.Runtime;
+using QuorVale.Services.Blueprints;
+using QuorVale.Tutorial;
 
 namespace QuorVale.Game.Tests;
 
@@ -170,6 +172,25 @@ public sealed class GemBoardTests
 
         Assert.Equal(GemType.YELLOW, board.GemAt(new(0, 0)).GemType);
         AssertAtRest(host);
+    }
+
+    [Fact]
+    public void The_tutorials_layout_is_ready_only_once_its_step_has_moved_on_and_never_after_a_layout_that_fails()
+    {
+        using var host = new BoardRehearsal(Layout).Opened();
+        var board = host.Board;
+        var setUp = TutorialActions.Create(TutorialActionType.SetupBoardGems)!;
+        bool? isReadyAsTheStepMovesOn = null;
+        setUp.AddOnCompleteListener(() => isReadyAsTheStepMovesOn = board.IsTutorialSetupGemBoardDone);
+
+        board.IsTutorialSetupGemBoardDone = true;
+        setUp.SetData(new(string.Join('|', Enumerable.Repeat(1, 35)), IsForce: false));
+        setUp.Execute();
+        Assert.Equal((false, true), (isReadyAsTheStepMovesOn, board.IsTutorialSetupGemBoardDone));
+
+        setUp.SetData(new(string.Join('|', Enumerable.Repeat(1, 36)), IsForce: false));
+        Assert.ThrowsAny<Exception>(setUp.Execute);
+        Assert.False(board.IsTutorialSetupGemBoardDone);
     }
 
     [Fact]

@@ -131,8 +131,14 @@ public sealed class TutorialActionTests : TutorialStage
     [Theory]
     [InlineData(SelectInReverse)]
     [InlineData(TapToButtonSwap)]
-    public void Without_a_reserve_pitcher_there_is_no_card_to_wait_for(TutorialActionType type) =>
-        Assert.True(Run(Sub(type, force: true)).IsComplete);
+    public void Without_a_reserve_pitcher_the_lesson_waits_for_his_card_and_blocks_nothing(TutorialActionType type)
+    {
+        var task = Run(Sub(type, force: true));
+        Host.Advance(6);
+
+        Assert.False(task.IsComplete);
+        Assert.True(Host.CanTap("Page/Left") && Host.CanTap("Page/Right"));
+    }
 
     [Fact]
     public void An_environment_hides_blocks_and_dims_until_its_step_is_done()

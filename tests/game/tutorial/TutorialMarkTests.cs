@@ -1,5 +1,6 @@
 using QuorVale.Core;
 using QuorVale.Driver;
+using QuorVale.Game.Cinematics;
 using QuorVale.Game.Blueprint.Proto;
 using QuorVale.Runtime;
 using QuorVale.Services.Blueprints;
@@ -36,6 +37,24 @@ public sealed class TutorialMarkTests : TutorialStage
 
         var control = Host.WaitFor("Page/Left").UiRect.Size;
         Assert.Equal(MathF.Max(control.X, control.Y) + 50, Host.WaitFor($"{Marked}/Markers/AroundGlow").UiRect.Size.X);
+    }
+
+    [Fact]
+    public void A_swipe_hand_plays_its_own_direction_and_never_silences_the_tap()
+    {
+        var control = Host.WaitFor("Page/Left");
+        var effect = ServiceLocator.Get<TutorialEnvController>().EffectObjectTemplate.Instantiate(control.Transform);
+        string[] tracks = ["Tap", "Left", "Right", "Up", "Down"];
+        string[] Playing() => [.. tracks.Where(track => effect.HandVFX.GetOutputTrack(track)?.Muted == false)];
+
+        effect.SetHandSwapVfx(control, new TutorialObjectData(), "T");
+        Assert.Equal(["Tap"], Playing());
+
+        effect.SetHandSwapVfx(control, new TutorialObjectData(), "L");
+        Assert.Equal(["Tap", "Left"], Playing());
+
+        effect.SetHandSwapVfx(control, new TutorialObjectData(), "Left");
+        Assert.Equal(["Tap"], Playing());
     }
 
     [Theory]

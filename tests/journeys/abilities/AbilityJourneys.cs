@@ -78,6 +78,21 @@ public sealed class AbilityJourneys : IDisposable
     }
 
     [Fact]
+    public void A_press_restarts_the_one_wait_for_a_description_that_the_bar_shares_and_a_release_ends_it()
+    {
+        Begin();
+        var (first, second, pointer) = (Buttons[0], Buttons[1], new PointerEvent());
+        first.OnPress(pointer);
+        _game.Advance(seconds: 0.2f);
+        first.OnPress(pointer);
+        second.OnPress(pointer);
+        second.OnRelease(pointer);
+
+        _game.Advance(seconds: 0.7f);
+        Assert.False(_game.Shows("AbilityInfo/Description"));
+    }
+
+    [Fact]
     public void A_drag_pays_more_for_a_diagonal_and_ends_with_its_distance_or_its_time()
     {
         Begin();

@@ -1,5 +1,8 @@
+using System.Globalization;
 using System.Net;
+using System.Security.Cryptography;
 using Google.Protobuf;
+using Microsoft.Data.Sqlite;
 using QuorVale.Driver;
 using QuorVale.KVD.App.Proto;
 using QuorVale.Platform.App.Proto;
@@ -115,6 +118,80 @@ public sealed class BootJourneys
             game.ExpectError("Unable to read local data");
         }
     }
+
+    [Theory]
+    [InlineData("deleted", "is gone")]
+    [InlineData("emptied", "is gone")]
+    [InlineData("damaged", "is damaged")]
+    public void A_career_that_the_server_has_lost_or_cannot_read_ends_the_game_in_one_line_and_touches_nothing(string loss, string told)
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial);
+        var (player, logins) = (game.Record.Id, game.Wire.CallsTo(ServiceCodes.Login).Count);
+        Dictionary<string, string> before = [];
+
+        game.Restart(
+            meanwhile: () =>
+            {
+                game.StopServer();
+                Lose(Path.Combine(game.ProfileFolder, "server", "players.db"), loss, player);
+                before = Snapshot(game.ProfileFolder);
+                game.StartServer();
+            },
+            reachesFirstScreen: false);
+        game.StepUntil(() => game.AbandonedWith is not null, RetryPatience);
+
+        var line = game.AbandonedWith ?? "";
+        Assert.StartsWith($"The saved career of player {player} {told}: the game's server ", line);
+        Assert.EndsWith($"To begin a new career, move the folder {game.ProfileFolder} away and start the game again.", line);
+        Assert.DoesNotContain('\n', line);
+        Assert.True(game.QuitRequested);
+        game.Advance(3);
+        Assert.False(game.Shows("RetryPopup"));
+        Assert.Equal(logins + 1, game.Wire.CallsTo(ServiceCodes.Login).Count);
+        game.StopServer();
+        game.RestartEngine();
+        Assert.Equal(before, Snapshot(game.ProfileFolder));
+    }
+
+    [Fact]
+    public void A_clock_too_far_from_the_servers_is_told_to_be_set_right_and_the_start_retried()
+    {
+        using var game = Playthrough.Launch(Profile.New);
+        game.Wire.Answer(ServiceCodes.Login, (HttpStatusCode)425);
+
+        game.WaitFor("RetryPopup", RetryPatience);
+
+        Assert.Equal("This computer's clock is more than 5 minutes off the server's.\nSet it right, then retry.", game.TextOf("RetryPopup/Window/Message"));
+        Assert.Single(game.Wire.CallsTo(ServiceCodes.Login));
+        game.Wire.Restore();
+        game.Tap("RetryPopup/Window/Retry");
+        game.WaitFor("WelcomePopup");
+    }
+
+    /// <summary>Deletes or empties the stopped server's database, or cuts the player's stored record in half.</summary>
+    private static void Lose(string database, string loss, string player)
+    {
+        if (loss == "damaged")
+        {
+            using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
+            connection.Open();
+            using var cut = connection.CreateCommand();
+            cut.CommandText = "UPDATE players SET state = substr(state, 1, length(state) / 2) WHERE id = $id";
+            cut.Parameters.AddWithValue("$id", long.Parse(player, CultureInfo.InvariantCulture));
+            Assert.Equal(1, cut.ExecuteNonQuery());
+            return;
+        }
+
+        Array.ForEach(Directory.GetFiles(Path.GetDirectoryName(database)!, "players.db*"), File.Delete);
+        if (loss == "emptied")
+        {
+            File.WriteAllBytes(database, []);
+        }
+    }
+
+    private static Dictionary<string, string> Snapshot(string folder) => Directory
+        .GetFiles(folder, "*", SearchOption.AllDirectories)
+        .ToDictionary(path => Path.GetRelativePath(folder, path), path => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path))));
 
     private static void Answer(Playthrough game, string code, IMessage answer) =>
         game.Wire.Answer(code, answer);

@@ -1,8 +1,10 @@
 using System.Net;
 using QuorVale.Core;
 using QuorVale.Driver;
+using QuorVale.Game.Cinematics;
 using QuorVale.Rules;
 using QuorVale.Runtime;
+using QuorVale.Screens;
 using QuorVale.Screens.Campaign;
 using QuorVale.Server.Tables;
 using QuorVale.Services;
@@ -59,6 +61,21 @@ public sealed class LevelJourneys
         Assert.Single(game.Wire.CallsTo(ServiceCodes.BattleStart));
         Assert.Equal(tickets - mission.Ticket, game.Balance(Ticket));
         game.AssertAgreesWithServer();
+    }
+
+    /// <summary>Save for the frames in which the tutorial of a first match lays out its board.</summary>
+    [Fact]
+    public void The_intro_gives_way_to_the_match_as_soon_as_its_field_is_there()
+    {
+        using var game = AtThirdLevel();
+        var loading = Scenes.FindFirst<CommonLoading>() ?? throw new InvalidOperationException("The game has no loading overlay.");
+
+        game.Tap(CampaignSteps.PlayLevel);
+        game.StepUntil(() => Scenes.Find(FieldScene.Name) is not null);
+        var arrived = Clock.FrameCount;
+        game.StepUntil(() => !loading.IsShowing);
+
+        Assert.InRange(Clock.FrameCount - arrived, 0, 3);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using QuorVale.Driver;
+using QuorVale.Game.Cinematics;
+using QuorVale.Rules;
 using QuorVale.Runtime;
 using QuorVale.Screens;
 
@@ -32,6 +34,48 @@ public sealed class NewPlayerJourneys
 
         Assert.Equal(before, ReadHome(game));
         game.AssertAgreesWithServer();
+    }
+
+    [Fact]
+    public void A_welcome_match_whose_start_found_no_server_counts_once_the_server_is_back_and_the_tutorial_goes_on()
+    {
+        using var game = Playthrough.Start(Profile.New);
+        game.StopServer();
+
+        game.FollowTutorial(() => Scenes.Find(FieldScene.Name) is not null);
+        game.StartServer();
+        game.FollowTutorial(() => game.Shows(MatchVerbs.Result));
+
+        Assert.False(game.Shows("DialoguePopup"));
+        Assert.True(game.Record.Pve.Campaign["Tour_1"].Level[0].IsWon());
+        AssertTheTutorialGoesOnIntoTheSecondLevel(game);
+    }
+
+    [Fact]
+    public void A_welcome_match_that_ends_without_a_server_is_sent_again_at_each_ok_until_it_is_back()
+    {
+        using var game = Playthrough.Start(Profile.New);
+        game.StopServer();
+
+        game.FollowTutorial(() => game.Shows("DialoguePopup") && game.TextOf("DialoguePopup/Window/Title").Length > 0);
+        Assert.Equal(
+            "The result could not reach the server yet.\nTap OK to send it again.", game.TextOf("DialoguePopup/Window/GroupDialogue/Message"));
+        game.DismissDialogue();
+        game.StepUntil(() => game.Shows("DialoguePopup") && game.TextOf("DialoguePopup/Window/Title").Length > 0, 60);
+        game.StartServer();
+        game.DismissDialogue();
+        game.FollowTutorial(() => game.Shows(MatchVerbs.Result));
+
+        Assert.True(game.Record.Pve.Campaign["Tour_1"].Level[0].IsWon());
+        AssertTheTutorialGoesOnIntoTheSecondLevel(game);
+    }
+
+    /// <summary>The tutorial's next task leads into the second level, which only a recorded win of the first opens.</summary>
+    private static void AssertTheTutorialGoesOnIntoTheSecondLevel(Playthrough game)
+    {
+        string[] stops = [MatchVerbs.Rewards, "Map", "LevelInfoUI", MatchVerbs.Result];
+        Array.ForEach(stops, stop => game.FollowTutorial(() => game.Shows(stop)));
+        Assert.Equal(2, game.Record.Pve.Campaign["Tour_1"].Level.Count);
     }
 
     private static string[] ReadHome(Playthrough game)

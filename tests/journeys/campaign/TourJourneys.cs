@@ -4,6 +4,7 @@ using QuorVale.Driver;
 using QuorVale.Rules;
 using QuorVale.Runtime;
 using QuorVale.Screens.Campaign;
+using QuorVale.Server.Players;
 using QuorVale.Services;
 
 namespace QuorVale.Journeys;
@@ -45,18 +46,39 @@ public sealed class TourJourneys
     }
 
     [Fact]
-    public void A_tour_that_needs_more_stars_is_not_announced_as_unlocked()
+    public void A_tour_that_needs_more_stars_is_announced_as_unlocked_once_when_the_stars_are_earned()
     {
         using var game = Playthrough.Start(Profile.AfterTutorial, prepare: account =>
         {
             account.FinishTour(1);
-            account.Record.Pve.Campaign[FirstTour].Level.ToList().ForEach(level => level.Star = 1);
+            StarsOfFirstTour(account, 1);
         });
         game.OpenTours();
+        game.StepUntil(() => game.ShowsText("Tour Complete!"));
         game.Tap(Overlay);
-
         Assert.False(game.TryStepUntil(() => game.Shows($"{Overlay}/Unlocked"), seconds: 6));
         Assert.True(game.Shows("TourItem-2/Card/Locked"));
+
+        game.Restart();
+        game.OpenTours();
+        Assert.False(game.TryStepUntil(() => game.Shows(Overlay), seconds: 5));
+
+        game.Server.PreparePlayer(Playthrough.DeviceId, account => StarsOfFirstTour(account, 2));
+        game.Restart();
+        game.OpenTours();
+        game.WaitFor($"{Overlay}/Unlocked");
+        Assert.True(game.ShowsText("Congratulations!") && !game.ShowsText("Tour Complete!"));
+        game.Tap(Overlay);
+        game.WaitUntilGone(Overlay, seconds: 0.5f);
+        Assert.True(game.CanTap("TourItem-2/Card/Open/Play"));
+
+        game.Restart();
+        game.OpenTours();
+        Assert.False(game.TryStepUntil(() => game.Shows(Overlay), seconds: 5));
+        Assert.True(game.CanTap("TourItem-2/Card/Open/Play"));
+
+        static void StarsOfFirstTour(Account account, int stars) =>
+            account.Record.Pve.Campaign[FirstTour].Level.ToList().ForEach(level => level.Star = stars);
     }
 
     [Theory]

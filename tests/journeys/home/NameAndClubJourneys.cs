@@ -4,7 +4,11 @@ using QuorVale.Driver;
 using QuorVale.Rules;
 using QuorVale.Runtime;
 using QuorVale.Screens;
+using QuorVale.Screens.Home;
+using QuorVale.Screens.LockerRoom;
+using QuorVale.Screens.Models;
 using QuorVale.Services;
+using QuorVale.Services.Blueprints;
 using QuorVale.UI;
 using Position = QuorVale.KVD.Type.Proto.Baseballer.Types.Position;
 
@@ -28,7 +32,7 @@ public sealed class NameAndClubJourneys : IDisposable
     {
         EnterName(name);
 
-        _game.WaitFor(nameof(DialoguePopup));
+        _game.WaitFor($"{nameof(DialoguePopup)}/Window");
         Assert.True(_game.ShowsText("Please enter your name!"));
         _game.DismissDialogue();
         _game.StepUntil(() => _game.CanTap("ChangeNamePopup/Window/Ok"));
@@ -54,6 +58,31 @@ public sealed class NameAndClubJourneys : IDisposable
             Assert.Equal("Casey", _game.TextOf("TourBadge/Column/Name"));
             Assert.Equal("Team_Owls", _game.WaitFor("TourBadge/Crest").Require<Image>().Sprite?.Name);
         }
+    }
+
+    [Fact]
+    public void The_chosen_club_dresses_the_players_own_team_wherever_it_shows_and_hangs_its_crest_at_home()
+    {
+        const string OwlsUniform = "Uniform/Owls/False";
+        EnterName("Casey");
+        _game.Tap(Owls);
+        _game.Tap("Window/Save");
+        _game.StepUntil(() => UIModalHostManager.TopModal is null);
+        _game.Advance(2);
+
+        Assert.Equal(OwlsUniform, WornBy(Scenes.FindAll<HomeAssetView>().Single()));
+        Assert.All(Scenes.FindAll<HomeCrests>().Single().Park.HomeCrests, board => Assert.Equal("Team_Owls", board.Sprite?.Name));
+        var baseballers = _game.Service<BlueprintDataLoader>().Get<BaseballerCollection>();
+        var (signed, stranger) = (baseballers.GetBaseballerRecord("Dunmore")!, baseballers.GetBaseballerRecord("Kalewa")!);
+        Assert.Equal($"Avatar_{signed.Visual.Avatar}@Owls", PortraitOf(signed.Id));
+        Assert.Equal($"Avatar_{stranger.Visual.Avatar}@{stranger.DefaultTeam}", PortraitOf(stranger.Id));
+
+        _game.OpenTeam();
+        _game.OpenLockerRoom("FieldCards/Catcher");
+        _game.Advance(1);
+        Assert.Equal(OwlsUniform, WornBy(Scenes.FindAll<BaseballerStand>().Single()));
+
+        string? PortraitOf(string id) => _game.Await(_game.Service<BaseballerAvatarLoader>().LoadAvatar(id))?.Name;
     }
 
     [Theory]
@@ -97,6 +126,9 @@ public sealed class NameAndClubJourneys : IDisposable
 
         _game.StepUntil(() => Scenes.Find(CommonSceneAndTemplateRef.LockerRoomFTUEScene) is null && _game.CanTap("HomeUI/Play"));
     }
+
+    private static string? WornBy(Component root) =>
+        root.GetInChildren<CharacterPartReferenceHolder>()?.BodyPartData?.FindPartThatSamePartType(PartType.Dress)?.Material?.Name;
 
     private void OpenPreview()
     {

@@ -2,6 +2,8 @@ using System.Numerics;
 using QuorVale.Driver;
 using QuorVale.FieldEngine;
 using QuorVale.Game.Hud;
+using QuorVale.InGameShareData;
+using QuorVale.Core;
 using QuorVale.Runtime;
 
 namespace QuorVale.Journeys;
@@ -16,7 +18,7 @@ public sealed class HudJourneys
         Assert.Equal((StyleIds.ContactSwing, "Outer Infield"), (Style(game), milestones.ListStartData[^1].Name));
 
         game.Drag(Place(game, "Contact"), Place(game, "Bunt"), restSeconds: 0.1f);
-        Assert.Equal((StyleIds.Bunt, "Great"), (Style(game), milestones.ListStartData[^1].Name));
+        Assert.Equal((StyleIds.Bunt, "Safe"), (Style(game), milestones.ListStartData.Single().Name));
         game.ChooseStyle("Power");
         Assert.Equal((StyleIds.HardSwing, "Home Run!"), (Style(game), milestones.ListStartData[^1].Name));
 
@@ -25,6 +27,73 @@ public sealed class HudJourneys
         game.StepUntil(() => game.FindAll("ChooseStyle/Lock").Any());
         game.TapAt(take);
         Assert.Equal(StyleIds.HardSwing, Style(game));
+    }
+
+    /// <summary>The buttons cover the track, so a press that reaches the slider itself is sent to it as the pointer would send it.</summary>
+    [Fact]
+    public void A_press_on_the_slider_that_ends_without_a_drag_settles_the_handle_on_the_nearest_style_and_chooses_it()
+    {
+        using var game = Matches.AtFirstMove();
+        var row = game.WaitFor("Styles");
+        var slider = row.Require<Slider>();
+        var power = game.WaitFor("Styles/Buttons/Power");
+        var chosen = 0;
+        using var listening = DataBindingRegistry.Instance.Bind<UserChoosenStyle>(_ => chosen++);
+        var before = chosen;
+
+        var pointer = new PointerEvent { Position = Finger.CenterOf(power) + new Vector2(power.UiRect.Size.X * 0.3f, 0) };
+        PointerRouter.Send<IPressListener>(row.SceneObject, pointer, static (listener, at) => listener.OnPress(at));
+        Assert.NotEqual(MathF.Round(slider.Value), slider.Value);
+        PointerRouter.Send<IPressListener>(row.SceneObject, pointer, static (listener, at) => listener.OnRelease(at));
+        game.Advance(0.5f);
+
+        Assert.Equal((StyleIds.HardSwing, before + 1), (Style(game), chosen));
+        Assert.Equal(MathF.Round(slider.Value), slider.Value);
+    }
+
+    [Fact]
+    public void The_fill_names_the_outcome_it_has_reached_in_the_bars_short_words()
+    {
+        using var game = Matches.AtFirstMove();
+        var milestones = game.WaitFor("OutcomeBar/Batting/Milestones").Require<MilestoneRow>();
+        var bar = game.WaitFor("OutcomeBar").Require<OutcomeScoreBar>();
+        game.ChooseStyle("Power");
+        game.Advance(0.8f);
+
+        var reached = milestones.ReachedBy(bar.CacheBatterScore)?.Name;
+        Assert.Contains(reached, (string[])["Strike", "Foul"]);
+        Assert.Equal("F/S", game.TextOf("OutcomeBar/Batting/Track/Milestone"));
+    }
+
+    [Fact]
+    public void The_gem_cards_are_held_back_until_the_panel_first_fills_them()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial, prepare: account => account.Campaign.MarkWon(Matches.Tour, Matches.Level - 1));
+        game.EnterLevel(level: Matches.Level);
+        game.StepUntil(() => game.FindAll("GemCards").Any());
+        var cards = game.FindAll("GemCards").Single().Require<CanvasGroup>();
+        game.StepUntil(() => game.Flow.CurrentFirstPhaseResult is not null);
+        Assert.Equal(0, cards.Alpha);
+
+        game.Advance(0.3f);
+        Assert.Equal(1, cards.Alpha);
+    }
+
+    [Fact]
+    public void The_batters_card_turns_to_the_pitch_that_he_faces_until_his_style_is_chosen()
+    {
+        using var game = Matches.AtFirstMove();
+        game.ChooseStyle("Take");
+        game.PlayTurn();
+        var pitchingSide = game.FindAll("PlayerCard").Single().Require<ItemStatConcept1_2_Improved>().PitcherGroup;
+        var hasTurned = false;
+        game.StepUntil(() =>
+        {
+            hasTurned |= pitchingSide.ActiveSelf;
+            return game.IsPlayersMove;
+        });
+
+        Assert.True(game.Match.Data.IsPlayerBatting && hasTurned && !pitchingSide.ActiveSelf);
     }
 
     [Fact]
@@ -46,22 +115,72 @@ public sealed class HudJourneys
         Assert.True(engine.Data.PlayerTeam.LastActiveBaseballer.FinalStats.RunSpeed > 0);
     }
 
-    [Fact]
-    public void Taken_pitches_are_counted_and_marked_until_the_next_batter_comes_up()
+    [Theory]
+    [InlineData(2)]
+    public void Taken_pitches_are_marked_an_out_clears_the_marks_and_a_walk_keeps_them_and_their_numbering(int seed)
     {
-        using var game = Matches.AtFirstMove();
-        var batter = game.Match.CurrentBatterId;
-        for (var pitches = 0; game.Match.CurrentBatterId == batter; pitches++)
+        using var game = Matches.AtFirstMove(seed);
+        var statistics = game.Match.GameStatisticsInfo;
+        List<bool> marks = [];
+        var walks = 0;
+        while (game.Match.Data.IsPlayerBatting)
         {
-            Assert.Equal(pitches, game.FindAll("BatterSide/Mark").Count());
-            Assert.Equal(pitches, int.Parse(game.TextOf("Count/Balls")) + int.Parse(game.TextOf("Count/Strikes")));
+            var (batter, outs) = (game.Match.CurrentBatterId, statistics.NumberOfBatterOut);
+            Assert.Equal(statistics.Pitches, int.Parse(game.TextOf("Count/Balls")) + int.Parse(game.TextOf("Count/Strikes")));
             game.ChooseStyle("Take");
             game.PlayTurn();
             game.WaitForMove();
+
+            if (statistics.NumberOfBatterOut != outs || !game.Match.Data.IsPlayerBatting)
+            {
+                marks.Clear();
+            }
+            else if (game.Match.CurrentBatterId == batter)
+            {
+                marks.Add(statistics.IsStrike);
+            }
+            else
+            {
+                walks++;
+            }
+
+            Assert.Equal(marks, ShownMarks(game).Select(mark => mark.IsStrike));
+            Assert.Equal(Enumerable.Range(1, marks.Count).Select(number => $"{number}"), ShownMarks(game).Select(mark => mark.Number));
         }
 
-        Assert.Empty(game.FindAll("BatterSide/Mark"));
+        Assert.InRange(walks, 1, 9);
     }
+
+    [Fact]
+    public void A_foul_is_marked_as_a_ball_and_a_home_run_clears_the_marks_as_the_zone_goes_after_the_pitch()
+    {
+        using var game = Matches.AtFirstMove();
+        SwingAt(game, "Contact", batterScore: 99);
+        game.WaitForMove();
+        Assert.True(game.Match.GameStatisticsInfo.IsFoul);
+        Assert.Equal([(false, "1")], ShownMarks(game));
+
+        var zone = game.FindAll("StrikeZone").Single().Require<CanvasGroup>();
+        var hiddenAt = double.NaN;
+        using var listening = DataBindingRegistry.Instance.Bind<SetStrikeZoneNode>(
+            node => hiddenAt = node is { IsReady: true, IsShow: false } ? Clock.Time : hiddenAt);
+        SwingAt(game, "Power", batterScore: 1000);
+        game.StepUntil(() => zone.Alpha < 1, seconds: 30);
+        Assert.InRange(Clock.Time - hiddenAt, 1.8, 1.85);
+        Assert.Empty(ShownMarks(game));
+    }
+
+    /// <summary>Swings with the style, with the batter's score given against a pitcher's score of 100.</summary>
+    private static void SwingAt(Playthrough game, string style, int batterScore)
+    {
+        game.ChooseStyle(style);
+        game.Flow.OverrideScoreResulForCurrentTurn(new() { batterFinalScore = batterScore, pitcherFinalScore = 100 });
+        game.Make(game.BestMove());
+    }
+
+    private static IEnumerable<(bool IsStrike, string Number)> ShownMarks(Playthrough game) => game.FindAll("BatterSide/Mark")
+        .Select(mark => mark.Require<PreviousBallPosition>())
+        .Select(mark => (mark.ImageBG.Color == CommonGameVisualConfig.Standard.ColorPreviousBallIsStrike, mark.TextNumber.Text));
 
     private static string? Style(Playthrough game) => game.Flow.CurrentFirstPhaseResult?.BatterStyleId;
 

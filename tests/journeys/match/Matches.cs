@@ -8,9 +8,9 @@ internal static class Matches
     public const string Tour = "Tour_1";
     public const int Level = 4;
 
-    public static Playthrough AtFirstMove()
+    public static Playthrough AtFirstMove(int seed = 1)
     {
-        var game = Playthrough.Start(Profile.AfterTutorial, prepare: account => account.Campaign.MarkWon(Tour, Level - 1));
+        var game = Playthrough.Start(Profile.AfterTutorial, seed, prepare: account => account.Campaign.MarkWon(Tour, Level - 1));
         game.EnterLevel(level: Level);
         game.SkipLineup();
         game.WaitForMove();

@@ -59,6 +59,20 @@ public sealed class OlderConceptJourneys
         Assert.Equal((concept == 3, concept == 3), (game.Flow.HasConcept3Panel, game.Flow.IsFinishStepConcept3));
     }
 
+    [Fact]
+    public void Concept_1_keeps_to_the_base_stats_once_a_pitch_is_decided()
+    {
+        using var game = OlderConceptVerbs.AtFirstPitch(1);
+        var cards = game.StatPanel<PhaseBattingAndPitchingUIConcept1>().ListItemPlayerInfo;
+        var isHighlighted = false;
+        bool Highlighted() => isHighlighted |= cards.Any(card => card.Transform.LocalScale.X > 1);
+
+        game.Make(game.BestMove());
+        game.StepUntil(() => Highlighted() || (game.Flow.TurnCount > 0 && game.IsPlayersMove), seconds: 60);
+
+        Assert.False(isHighlighted, "The final stats highlight the blue card, and nothing in a match calls them.");
+    }
+
     [Theory]
     [InlineData(GemType.RED, GemType.BLUE, "RedBall")]
     [InlineData(GemType.BOMB, GemType.PURPLE, "PurpleBall")]

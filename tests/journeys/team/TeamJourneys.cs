@@ -233,6 +233,33 @@ public sealed class TeamJourneys
     }
 
     [Fact]
+    public void One_who_bats_only_in_another_preset_can_go_and_a_substitute_takes_his_place_there_as_on_the_server()
+    {
+        var leaver = "";
+        using var game = Open(prepare: account =>
+        {
+            leaver = account.Record.Team.Baseballers[^1].Id;
+            var other = account.Record.Team.Formation[1];
+            var pitcher = other.Position[(int)Position.Pitcher];
+            (other.BattingOrder[other.BattingOrder.IndexOf(pitcher)], other.Position[(int)Position.Pitcher]) = (leaver, leaver);
+        });
+        var player = game.Service<PlayerDataMaster>();
+        var successor = player.GetFormationAtIndex(1).Subs[0];
+        game.Tap("Buttons/Reserves");
+        bool IsHis(TeamUIBaseballerItem card) => card.BaseballerID == leaver && card.SceneObject.ActiveInHierarchy;
+        game.StepUntil(() => Scenes.FindAll<TeamUIBaseballerItem>().Any(IsHis));
+
+        game.Choose(Scenes.FindAll<TeamUIBaseballerItem>().First(IsHis).SceneObject.Name, "Release");
+        game.StepUntil(() => game.CanTap("No"));
+        game.Tap("Release");
+        game.StepUntil(() => !player.CheckBaseballerExist(leaver));
+
+        var other = player.GetFormationAtIndex(1);
+        Assert.Equal((successor, false), (other.Position[(int)Position.Pitcher], other.Subs.Contains(successor)));
+        game.AssertAgreesWithServer();
+    }
+
+    [Fact]
     public void Fielders_are_picked_by_position_then_from_later_in_their_group_then_by_strength()
     {
         var picks = LineupRules.PickFielders(

@@ -3,6 +3,8 @@ using QuorVale.Core;
 using QuorVale.Driver;
 using QuorVale.Runtime;
 using QuorVale.Services;
+using QuorVale.Screens.Team;
+using Position = QuorVale.KVD.Type.Proto.Baseballer.Types.Position;
 using QuorVale.Services.Blueprints;
 using QuorVale.Tutorial;
 
@@ -126,4 +128,50 @@ public sealed class EditedTutorialJourneys
         Assert.All(dimmed, point => Assert.Contains(shade, quad => quad.Area.Contains(point)));
         Assert.Single(shade, quad => quad.Area.Contains(Finger.CenterOf(game.WaitFor("HomeUI/Play"))));
     }
+    /// <summary>At home: a lesson on the reserve pitcher's card and then on his swap button, with no reserves page open yet.</summary>
+    private static readonly Lazy<Server.Tables.GameTables> ReserveLessons = new(() => EditedTables.WithTutorial(
+        tasks: """{ "id": 50, "name": "reserve", "priority": 1, "sequenceStepIds": "5001" },""",
+        steps: """{ "id": 5001, "name": "reserve", "tutorialEnvId": 2, "tutorialActionId": 5001 },""",
+        actions: """
+            { "id": 5001, "name": "The reserve pitcher", "subs": {
+              "1": { "stepId": 1, "action": "SelectInReverse", "force": true, "guidePointEffect": "HandEffect", "trainerMessage": "Find him.",
+                "trainerIgnoreBlockTap": true },
+              "2": { "stepId": 2, "action": "TapToButtonSwap", "force": true, "guidePointEffect": "HandEffect",
+                "trainerMessage": "Swap him in.", "trainerIgnoreBlockTap": true } } },
+            """));
+
+    [Fact]
+    public void A_lesson_on_a_reserve_card_waits_for_the_card_with_nothing_blocked_and_goes_on_only_at_its_tap()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial, tables: ReserveLessons.Value, prepare: account => _ =
+            Server.Tables.GameTables.Shipped.Baseballer.Baseballer.Where(baseballer => baseballer.Value.Position == Position.Pitcher)
+                .Select(baseballer => baseballer.Key).First(account.Roster.TryAdd));
+        game.StepUntil(() => game.TrainerLine == "Find him.");
+        game.Advance(5);
+        Assert.Equal("Find him.", game.TrainerLine);
+
+        game.OpenTeam();
+        game.Tap("Buttons/Reserves");
+        TeamUIBaseballerItem? card = null;
+        game.StepUntil(() => (card = FirstReservePitcher()) is not null && IsPointedAt(card.Button));
+        Assert.NotNull(card);
+        game.StepUntil(() => Input.EventsEnabled);
+        Assert.False(game.CanTap("Buttons/Reserves") || game.CanTap("TeamTab"));
+        Assert.Equal("Find him.", game.TrainerLine);
+
+        game.Tap(card.Button);
+        game.StepUntil(() => game.TrainerLine == "Swap him in." && IsPointedAt(card.ButtonSwap));
+        game.Advance(5);
+        Assert.Equal("Swap him in.", game.TrainerLine);
+
+        game.Tap(card.ButtonSwap);
+        game.StepUntil(() => TutorialManager.CheckCompletedTask(50));
+    }
+
+    private static bool IsPointedAt(SceneNode control) =>
+        control.SceneObject.GetInChildren<TutorialObjectEffect>() is { SceneObject.ActiveInHierarchy: true };
+
+    private static TeamUIBaseballerItem? FirstReservePitcher() => CoreDependencyContext.TryGet<TeamReservesUIModal>(out var page)
+        ? page.BaseballerUIDisplayerList.Find(card => card.SceneObject.ActiveSelf && card.Position == Position.Pitcher)
+        : null;
 }

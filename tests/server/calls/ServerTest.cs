@@ -21,13 +21,16 @@ public abstract class ServerTest : IAsyncLifetime
     private readonly TestCalendar _calendar = new();
     private GameServer? _server;
 
-    protected ServerTest() => Player = new ServerCaller(Http, new Uri("http://127.0.0.1"), SigningText, "device");
+    protected ServerTest() => Player = new ServerCaller(Http, new Uri("http://127.0.0.1"), SigningText, "device") { Clock = _calendar };
 
     protected HttpClient Http { get; } = new(new SocketsHttpHandler { UseProxy = false });
 
     protected DirectoryInfo Folder { get; } = Directory.CreateTempSubdirectory("vantor-server-");
 
     protected ServerCaller Player { get; }
+
+    /// <summary>The lines in which the server has told of damaged records.</summary>
+    protected ConcurrentQueue<string> Damage { get; } = [];
 
     protected GameServer Server => _server ?? throw new InvalidOperationException("The server has not started.");
 
@@ -74,13 +77,14 @@ public abstract class ServerTest : IAsyncLifetime
             Tables = tables,
             AllowCheats = allowCheats,
             LogError = _errors.Enqueue,
+            ReportDamage = Damage.Enqueue,
         });
         Player.Address = Server.Address;
     }
 
     protected async Task<ServerCaller> LogInAnother(string deviceId, string playerId = "")
     {
-        var caller = new ServerCaller(Http, Server.Address, SigningText, deviceId) { PlayerId = playerId };
+        var caller = new ServerCaller(Http, Server.Address, SigningText, deviceId) { PlayerId = playerId, Clock = _calendar };
         await caller.LogInAsync();
         return caller;
     }

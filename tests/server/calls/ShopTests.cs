@@ -146,7 +146,9 @@ public sealed class ShopTests : ServerTest
         MakeRich();
         Any[] plain = [.. await Buy(TenDraws), .. await Buy(TenDraws)];
 
+        // Each folder is a database of its own, which holds none of the other's players.
         await Restart(folder: "same seed");
+        Player.PlayerId = "";
         await Player.LogInAsync();
         await Refused(400, ServiceCodes.Purchase, Order(TenDraws));
         MakeRich();
@@ -155,6 +157,7 @@ public sealed class ShopTests : ServerTest
         Assert.Equal(plain, firstHalf.Concat(await Buy(TenDraws)));
 
         await Restart(folder: "other seed", seed: 8);
+        Player.PlayerId = "";
         await Player.LogInAsync();
         MakeRich();
         Assert.NotEqual(firstHalf, await Buy(TenDraws));

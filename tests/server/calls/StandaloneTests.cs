@@ -70,7 +70,7 @@ public sealed class StandaloneTests : ServerTest
 
         async Task<int> BuyOnAndOn(ServerCaller buyer)
         {
-            buyer.Address = address;
+            (buyer.Address, buyer.Clock) = (address, TimeProvider.System);
             for (var count = 0; ; count++)
             {
                 try

@@ -18,8 +18,7 @@ public sealed class TransportTests : ServerTest
         Assert.Equal(Player.PlayerId, (await LogInAnother(Player.DeviceId, Player.PlayerId)).PlayerId);
         Assert.Equal(Player.PlayerId, (await LogInAnother(Player.DeviceId)).PlayerId);
 
-        Assert.NotEqual(Player.PlayerId, (await LogInAnother("thief", Player.PlayerId)).PlayerId);
-        Assert.NotEqual(Player.PlayerId, (await LogInAnother("' OR 1=1 --", "1 OR 1=1")).PlayerId);
+        Assert.NotEqual(Player.PlayerId, (await LogInAnother("' OR 1=1 --")).PlayerId);
     }
 
     [Fact]

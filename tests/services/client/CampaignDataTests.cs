@@ -1,4 +1,5 @@
 using QuorVale.KVD.App.Proto;
+using QuorVale.Rules;
 
 namespace QuorVale.Services.Tests;
 
@@ -34,8 +35,21 @@ public sealed class CampaignDataTests
     {
         using var client = Client.LoggedIn();
 
-        Assert.Null(client.Await(client.Get<FieldEngineBattleServiceManager>().SendRequestBattleEnd(MatchResult.Win, 1, Tour, [])));
+        // The second level cannot start before the first is won, so its end is refused however it is sent.
+        Assert.Null(client.Await(client.Get<FieldEngineBattleServiceManager>().SendRequestBattleEnd(MatchResult.Win, 2, Tour, [])));
         Assert.True(client.Get<CampaignData>().CheckFirstTimeTour());
+    }
+
+    [Fact]
+    public void A_match_whose_start_never_reached_the_server_is_started_there_at_its_end_and_counts()
+    {
+        using var client = Client.LoggedIn();
+
+        Assert.NotNull(client.Await(client.Get<FieldEngineBattleServiceManager>().SendRequestBattleEnd(MatchResult.Win, 1, Tour, [])));
+
+        Assert.Single(client.Wire.CallsTo(ServiceCodes.BattleStart));
+        Assert.Equal((int)MatchResult.Win, client.Stored.Pve.Campaign[Tour].Level.Single().Result);
+        Assert.False(client.Get<CampaignData>().CheckFirstTimeTour());
     }
 
     [Theory]

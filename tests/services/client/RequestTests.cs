@@ -39,12 +39,17 @@ public sealed class RequestTests : IDisposable
         });
     }
 
-    [Fact]
-    public void A_refused_session_is_not_retried()
+    [Theory]
+    [InlineData(HttpStatusCode.Unauthorized)]
+    [InlineData(HttpStatusCode.Forbidden)]
+    [InlineData(HttpStatusCode.Conflict)]
+    [InlineData(HttpStatusCode.UnprocessableContent)]
+    [InlineData((HttpStatusCode)425)]
+    public void A_refusal_that_every_attempt_would_get_alike_is_not_retried(HttpStatusCode status)
     {
-        _client.Wire.Answer(Code, HttpStatusCode.Unauthorized);
+        _client.Wire.Answer(Code, status);
 
-        Assert.Equal(HttpStatusCode.Unauthorized, Call().StatusCode);
+        Assert.Equal(status, Call().StatusCode);
         Assert.Single(_client.Wire.CallsTo(Code));
     }
 
@@ -128,6 +133,8 @@ public sealed class RequestTests : IDisposable
     [Theory]
     [InlineData(HttpStatusCode.UpgradeRequired, 6)]
     [InlineData(HttpStatusCode.Locked, 12)]
+    [InlineData(HttpStatusCode.Forbidden, 1)]
+    [InlineData(HttpStatusCode.UnprocessableContent, 1)]
     public void A_failing_login_gives_up_and_leaves_the_session_alone(HttpStatusCode status, int attempts)
     {
         var session = ServiceSharedInformation.AuthenticationData;

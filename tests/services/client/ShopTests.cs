@@ -1,3 +1,4 @@
+using QuorVale.Platform.App.Proto;
 using QuorVale.Rules;
 using QuorVale.Services.Blueprints;
 
@@ -13,6 +14,28 @@ public sealed class ShopTests : IDisposable
     private PlayerShopData Shop => _client.Get<PlayerShopData>();
 
     public void Dispose() => _client.Dispose();
+
+    [Fact]
+    public void A_purchase_whose_answer_is_lost_is_tried_again_under_the_same_key_and_charged_once()
+    {
+        var gems = _client.Stored.Resource[GameConst.Currency.GEM].Amount;
+        _client.Wire.LoseAnswers(ServiceCodes.Purchase, 1);
+
+        Assert.True(BuyPurse().Succeeded);
+
+        var attempts = _client.Wire.CallsTo(ServiceCodes.Purchase);
+        Assert.Equal(2, attempts.Select(call => call.Headers[RequestSigner.IdHeader]).Distinct().Count());
+        Assert.Single(attempts.Select(call => call.Headers[RequestSigner.CallKeyHeader]).Distinct());
+        Assert.Equal(1, Assert.Single(_client.Stored.Shop).Purchased);
+        var afterOne = _client.Stored.Resource[GameConst.Currency.GEM].Amount;
+
+        Assert.True(BuyPurse().Succeeded);
+        Assert.Equal(2, Assert.Single(_client.Stored.Shop).Purchased);
+        Assert.Equal(gems - afterOne, afterOne - _client.Stored.Resource[GameConst.Currency.GEM].Amount);
+
+        ServiceCallResult<ShopPurchaseResponseProto> BuyPurse() => _client.Await(ServerCall.Send<ShopPurchaseResponseProto>(
+            ServiceCodes.Purchase, "Buy", new ShopPurchaseRequestProto { Id = "coin_purse", Amount = 1 }));
+    }
 
     [Fact]
     public void A_weekly_stock_counts_through_its_week_and_starts_afresh_in_the_next()

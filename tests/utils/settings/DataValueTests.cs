@@ -35,6 +35,7 @@ public sealed class DataValueTests : IDisposable
     [Theory]
     [InlineData("{}")]
     [InlineData("""{"a b","x#y",c}""", "a b", "x#y", "c")]
+    [InlineData("""{"a,b"}""", "a,b")]
     [InlineData("""{"a,b","",c}""", "a,b", "", "c")]
     [InlineData("""{{1,2},"{1},{2}","}",c}""", "{1,2}", "{1},{2}", "}", "c")]
     public void Stored_texts_read_back_as_they_were(string stored, params string[] elements)

@@ -20,6 +20,9 @@ internal static class DoomedLife
     public const string Doing = "doing";
     public const string Failure = "failure";
 
+    /// <summary>Ends every line, so that the last one, which a kill may cut short, is known to be whole.</summary>
+    public const string LineEnd = " ;";
+
     private const string Tryouts = "Open Tryouts";
     private const double RecruitChance = 0.3;
     private const double UploadChance = 0.2;
@@ -137,5 +140,5 @@ internal static class DoomedLife
         game.Server.ReadPlayer(Playthrough.DeviceId) is { } stored ? RecordDigest.Of(stored).ToString() : "";
 
     /// <summary>One line each, written at once: the process may be killed right after.</summary>
-    private static void Tell(string what, string details) => Console.WriteLine($"{what} {details}");
+    private static void Tell(string what, string details) => Console.WriteLine($"{what} {details}{LineEnd}");
 }

@@ -128,7 +128,7 @@ internal sealed class KillVerb : IVerb
             var information = ToolProcess.Again("kill", LifeOption, profile, $"{seed}", $"{start.ToUnixTimeSeconds()}");
             (information.RedirectStandardOutput, information.RedirectStandardError) = (true, true);
             _process = Process.Start(information) ?? throw new InvalidOperationException("The game did not start.");
-            _process.OutputDataReceived += (_, line) => Take(line.Data);
+            _process.OutputDataReceived += (_, line) => TakeWhole(line.Data);
             _process.ErrorDataReceived += (_, line) => Take(line.Data is null ? null : $"{DoomedLife.Failure} {line.Data}");
             _process.BeginOutputReadLine();
             _process.BeginErrorReadLine();
@@ -230,6 +230,15 @@ internal sealed class KillVerb : IVerb
             if (line is { Length: > 0 } && !_lines.IsAddingCompleted)
             {
                 _lines.Add(line);
+            }
+        }
+
+        /// <summary>A line that a kill has cut short says nothing that can be relied on.</summary>
+        private void TakeWhole(string? line)
+        {
+            if (line?.EndsWith(DoomedLife.LineEnd, StringComparison.Ordinal) == true)
+            {
+                Take(line[..^DoomedLife.LineEnd.Length]);
             }
         }
 

@@ -17,8 +17,13 @@ internal sealed class ConceptShots : IShotList
     {
         Photograph(studio, concept: 1, "final", game =>
         {
+            // Nothing in a match shows this panel's final stats, so they are shown here once the pitch has them.
+            var panel = game.StatPanel<PhaseBattingAndPitchingUIConcept1>();
             game.Make(game.BestMove());
-            game.StepUntil(() => game.StatPanel<PhaseBattingAndPitchingUIConcept1>().ListItemPlayerInfo.First().Transform.LocalScale.X > 1);
+            game.StepUntil(() => game.Match.GameStatisticsInfo.ListOfBatterFinalStat is { Count: > 0 } final
+                && final[Match3.GemType.BLUE].Value > 0);
+            panel.ShowFinalStats();
+            game.StepUntil(() => panel.ListItemPlayerInfo.First().Transform.LocalScale.X > 1);
             game.Advance(0.5f);
         });
         Photograph(studio, concept: 2, "final", game =>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using QuorVale.Desktop;
 using QuorVale.Driver;
 using QuorVale.Runtime;
@@ -12,6 +13,10 @@ internal sealed class Studio(GameWindow window, string pathPrefix, Report report
     private const float StripScale = 0.6f;
     private const float SheetInterval = 0.3f;
     private const int SheetColumns = 6;
+
+    /// <summary>A film's frames are a quarter of the screen across, ten to a row.</summary>
+    private const int FilmWidth = Screen.Width / 4;
+    private const int FilmColumns = 10;
 
     /// <summary>Puts a host in front of the camera: <c>using var host = studio.Watch(new HeadlessHost());</c></summary>
     public T Watch<T>(T host)
@@ -99,6 +104,33 @@ internal sealed class Studio(GameWindow window, string pathPrefix, Report report
         }
 
         Write(name, Pixels.Tiled(pictures, columns, StripScale));
+    }
+
+    /// <summary>
+    /// Plays on in real time, a frame at a time, and saves what the player saw every few frames, in rows of one picture: each frame as
+    /// the window drew it, with nothing waited for and nothing sharpened. The first is the frame before the action.
+    /// </summary>
+    /// <param name="act">What starts the motion, such as a tap.</param>
+    /// <param name="every">How many frames apart the pictures are: at 60 frames a second, 4 is 67 ms.</param>
+    public void SaveFilm(string name, HeadlessHost host, float seconds, Action act, int every = 4)
+    {
+        List<Pixels> pictures = [window.Photograph(FilmWidth)];
+        act();
+        for (var frame = 1; frame <= MathF.Round(seconds / host.FrameSeconds); frame++)
+        {
+            var frameStart = Stopwatch.GetTimestamp();
+            host.Step();
+            if (frame % every == 1 || every == 1)
+            {
+                pictures.Add(window.Photograph(FilmWidth));
+            }
+
+            var rest = TimeSpan.FromSeconds(host.FrameSeconds) - Stopwatch.GetElapsedTime(frameStart);
+            Thread.Sleep(rest > TimeSpan.Zero ? rest : TimeSpan.Zero);
+        }
+
+        Write(name, Pixels.Tiled(pictures, Math.Min(pictures.Count, FilmColumns), 1));
+        report.Line($"{name}_frames", $"{pictures.Count}: before, then frames 1, {1 + every}, {1 + (2 * every)}, ... at {host.FrameSeconds * 1000:0.#} ms each");
     }
 
     private Pixels Photograph(Rect? part = null)

@@ -2,7 +2,7 @@ using QuorVale.Driver;
 
 namespace QuorVale.Playtest;
 
-/// <summary>Every line of the trainer, with what he points at.</summary>
+/// <summary>Every line of the trainer, with what he points at, on a new profile played with the display's own pointer.</summary>
 internal sealed class TutorialShots : IShotList
 {
     public string Name => "tutorial";
@@ -10,6 +10,7 @@ internal sealed class TutorialShots : IShotList
     public void Take(Studio studio)
     {
         using var game = studio.Watch(Playthrough.Start(Profile.New));
+        studio.HandPointerTo(game);
         var heard = new HashSet<string>();
         game.FollowTutorial(beforeEachMove: () =>
         {

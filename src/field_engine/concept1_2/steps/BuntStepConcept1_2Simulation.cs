@@ -16,6 +16,13 @@ public sealed class BuntStepConcept1_2Simulation : StyleStepConcept1_2
     public static OrderedDictionary<string, int> GetSegmentDisplayForOutcomeBarOnPitcherSide() =>
         Segments(Constant.Great.Threshold, Constant.Risky.Threshold);
 
+    /// <summary>How good a bunt a batter of this control lays down; the scores change only the runners' chances.</summary>
+    public static StringAndNumber QualityOf(int control) =>
+        control > Constant.Great.Threshold ? Constant.Great : control > Constant.Safe.Threshold ? Constant.Safe : Constant.Risky;
+
+    /// <summary>The outcome bar of a bunt as the pitch judges it: the one quality of the batter's control, whatever he scores.</summary>
+    public static OrderedDictionary<string, int> SegmentOfBatter(int control) => new() { [QualityOf(control).Text] = 0 };
+
     protected override void ExecuteInternal(IFieldEngine fieldEngine)
     {
         Outcome.BallFlyToArea = BallFieldStatus.Infield;
@@ -38,9 +45,10 @@ public sealed class BuntStepConcept1_2Simulation : StyleStepConcept1_2
 
     private (StringAndNumber Quality, Chances Chances) Judge()
     {
-        if (Control > Constant.Great.Threshold)
+        var quality = QualityOf(Control);
+        if (quality == Constant.Great)
         {
-            return (Constant.Great, Ratio switch
+            return (quality, Ratio switch
             {
                 > Ahead => new(100, 80, 70),
                 > CloseBehind => new(70, 50, 30),
@@ -48,9 +56,9 @@ public sealed class BuntStepConcept1_2Simulation : StyleStepConcept1_2
             });
         }
 
-        if (Control > Constant.Safe.Threshold)
+        if (quality == Constant.Safe)
         {
-            return (Constant.Safe, Ratio switch
+            return (quality, Ratio switch
             {
                 > WellAhead => new(100, 70, 50),
                 > Ahead => new(70, 50, 30),
@@ -58,7 +66,7 @@ public sealed class BuntStepConcept1_2Simulation : StyleStepConcept1_2
             });
         }
 
-        return (Constant.Risky, new(70, 60, 50, ModifyForRunnerRunningWithBallIncoming: 10));
+        return (quality, new(70, 60, 50, ModifyForRunnerRunningWithBallIncoming: 10));
     }
 
     /// <summary>The qualities of a bunt, by batting control.</summary>

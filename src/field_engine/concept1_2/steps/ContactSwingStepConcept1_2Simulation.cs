@@ -19,6 +19,23 @@ public sealed class ContactSwingStepConcept1_2Simulation : SwingStepConcept1_2
     public static OrderedDictionary<string, int> GetSegmentDisplayForOutcomeBarOnPitcherSide(int batterScore) =>
         OutcomeBar.ScoresToHold(Outcomes, batterScore);
 
+    /// <summary>
+    /// Which of the outcomes, best first, a swing with these scores comes to: a lead over the pitcher is a ground ball, deep when the
+    /// ratio passes its threshold. The pitch and the outcome bar both judge by it.
+    /// </summary>
+    public static int OutcomeOf(int batterScore, int pitcherScore)
+    {
+        var ratio = FieldEngineScoreCalculator.Output.RatioOf(batterScore, pitcherScore);
+        var outcome = batterScore > pitcherScore
+            ? ratio > Constant.GroundBallToOuterInField.Threshold ? Constant.GroundBallToOuterInField : Constant.GroundBallToInField
+            : ratio > Constant.FoulOrStrike.Threshold ? Constant.FoulOrStrike : Constant.FlyOut;
+        return Array.IndexOf(Outcomes, outcome);
+    }
+
+    /// <summary>The lowest batter score from which each outcome happens against the pitcher's score; outcomes that cannot happen are left out.</summary>
+    public static OrderedDictionary<string, int> ScoresFromWhichEachOutcomeHappens(int pitcherScore) =>
+        OutcomeBar.ScoresFrom(Outcomes, batterScore => OutcomeOf(batterScore, pitcherScore));
+
     public static void ReCalculateSimulateResultThresholdsFollowBatterProficiencyValues(
         FieldEngineScoreCalculator.Input calculatorInput, FieldEngineScoreCalculator.Output calculatorOutput)
     {
@@ -32,11 +49,12 @@ public sealed class ContactSwingStepConcept1_2Simulation : SwingStepConcept1_2
     {
         var scores = Engine.ScoreCalculatorResult;
         Outcome.BallFlyToArea = BallFieldStatus.Infield;
-        if (scores.batterFinalScore > scores.pitcherFinalScore)
+        var outcome = Outcomes[OutcomeOf(scores.batterFinalScore, scores.pitcherFinalScore)];
+        if (outcome == Constant.GroundBallToOuterInField || outcome == Constant.GroundBallToInField)
         {
-            HitGroundBall();
+            HitGroundBall(isDeep: outcome == Constant.GroundBallToOuterInField);
         }
-        else if (Ratio > Constant.FoulOrStrike.Threshold)
+        else if (outcome == Constant.FoulOrStrike)
         {
             RollFoulOrStrike();
             CheckStrikeOut();
@@ -50,9 +68,8 @@ public sealed class ContactSwingStepConcept1_2Simulation : SwingStepConcept1_2
     /// <summary>Chances that drop for a runner who heads for the ball, and for one who is forced.</summary>
     private static Chances UnderPressure(int fast, int medium, int slow) => new(fast, medium, slow, Pressure, Pressure);
 
-    private void HitGroundBall()
+    private void HitGroundBall(bool isDeep)
     {
-        var isDeep = Ratio > Constant.GroundBallToOuterInField.Threshold;
         Announce(BatterNotificationConcept1_2.HIT, (isDeep ? Constant.GroundBallToOuterInField : Constant.GroundBallToInField).ResultText);
         Connect();
         var (first, second) = isDeep ? PlaceInOuterInfield() : PlaceInInfield();

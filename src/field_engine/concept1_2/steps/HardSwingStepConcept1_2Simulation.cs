@@ -24,6 +24,26 @@ public sealed class HardSwingStepConcept1_2Simulation : SwingStepConcept1_2
     public static OrderedDictionary<string, int> GetSegmentDisplayForOutcomeBarOnPitcherSide(int batterScore) =>
         OutcomeBar.ScoresToHold(Outcomes, batterScore);
 
+    /// <summary>
+    /// Which of the outcomes, best first, a swing with these scores comes to: the first whose threshold the ratio passes, or the
+    /// last. The pitch and the outcome bar both judge by it.
+    /// </summary>
+    public static int OutcomeOf(int batterScore, int pitcherScore)
+    {
+        var ratio = FieldEngineScoreCalculator.Output.RatioOf(batterScore, pitcherScore);
+        var outcome = 0;
+        while (outcome < Outcomes.Length - 1 && !(ratio > Outcomes[outcome].Threshold))
+        {
+            outcome++;
+        }
+
+        return outcome;
+    }
+
+    /// <summary>The lowest batter score from which each outcome happens against the pitcher's score; outcomes that cannot happen are left out.</summary>
+    public static OrderedDictionary<string, int> ScoresFromWhichEachOutcomeHappens(int pitcherScore) =>
+        OutcomeBar.ScoresFrom(Outcomes, batterScore => OutcomeOf(batterScore, pitcherScore));
+
     public static void ReCalculateSimulateResultThresholdsFollowBatterProficiencyValues(
         FieldEngineScoreCalculator.Input calculatorInput, FieldEngineScoreCalculator.Output calculatorOutput)
     {
@@ -41,22 +61,24 @@ public sealed class HardSwingStepConcept1_2Simulation : SwingStepConcept1_2
 
     protected override void ExecuteInternal(IFieldEngine fieldEngine)
     {
-        if (Ratio > Constant.HomeRun.Threshold)
+        var scores = Engine.ScoreCalculatorResult;
+        var outcome = Outcomes[OutcomeOf(scores.batterFinalScore, scores.pitcherFinalScore)];
+        if (outcome == Constant.HomeRun)
         {
             HitHomeRun();
         }
-        else if (Ratio > Constant.FlyBallToTheWall.Threshold)
+        else if (outcome == Constant.FlyBallToTheWall)
         {
-            HitToOutfield(Constant.FlyBallToTheWall, new(150, 130, 120), Control > GreatControl ? new(120, 100, 90) : new(100, 90, 80));
+            HitToOutfield(outcome, new(150, 130, 120), Control > GreatControl ? new(120, 100, 90) : new(100, 90, 80));
         }
-        else if (Ratio > Constant.FlyBallToTheOutField.Threshold)
+        else if (outcome == Constant.FlyBallToTheOutField)
         {
             HitToOutfield(
-                Constant.FlyBallToTheOutField,
+                outcome,
                 Control > GreatControl ? new(130, 120, 100) : new(110, 100, 80),
                 Control > GreatControl ? new(100, 90, 80) : new(80, 70, 50));
         }
-        else if (Ratio > Constant.FoulOrStrikeOrFlyOut.Threshold)
+        else if (outcome == Constant.FoulOrStrikeOrFlyOut)
         {
             SwingThrough();
         }

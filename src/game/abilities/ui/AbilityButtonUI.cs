@@ -6,7 +6,9 @@ namespace QuorVale.Game.Abilities;
 /// <summary>One ability in the bar: a tap starts it, another cancels it, and holding shows its description.</summary>
 public sealed class AbilityButtonUI : QuorBehaviour, IPressListener
 {
-    private Tween? _holdTimer;
+    /// <summary>One hold timer for the whole bar: pressing a button ends the wait of any other.</summary>
+    public const string KEY_DELAY_HOLD = "DelayRequestInfoPopupAsync";
+
     private IAbilityExecutor? _executor;
     private bool _isInfoPopupOpening;
 
@@ -116,7 +118,8 @@ public sealed class AbilityButtonUI : QuorBehaviour, IPressListener
         _isInfoPopupOpening = false;
         if ((AbilityAreaUiRef.CurrentActiveButton ?? this) == this)
         {
-            _holdTimer = Tween.After(DelayBeforeShowInfoPopup, ShowDescription).Unscaled();
+            Tween.KillAll(KEY_DELAY_HOLD);
+            Tween.After(DelayBeforeShowInfoPopup, ShowDescription).WithId(KEY_DELAY_HOLD).TiedTo(this).Unscaled();
         }
     }
 
@@ -135,7 +138,7 @@ public sealed class AbilityButtonUI : QuorBehaviour, IPressListener
 
     private void EndHold()
     {
-        _holdTimer?.Kill();
+        Tween.KillAll(KEY_DELAY_HOLD);
         if (_isInfoPopupOpening)
         {
             AbilityAreaUiRef.AbilityInfoUIRef.HideAbilityInfo();

@@ -8,8 +8,11 @@ public static class DiscoShow
 {
     public const float HighlightDiscoDelayTime = 2;
 
-    /// <summary>The beams go out one by one over this time.</summary>
-    private const float SweepSeconds = 1.2f;
+    /// <summary>
+    /// The beams go out one by one over this time, so that every gem to break is pointed out early in the wait, and the rest of it
+    /// is the disco's charge.
+    /// </summary>
+    private const float SweepSeconds = 0.3f;
     private const float SecondsPerFoundGem = 0.02f;
 
     public static void Begin(IEngineView view, TileInfo disco, IEnumerable<TileInfo> tiles)

@@ -37,17 +37,19 @@ public static class OlderPanelTemplates
         });
     }
 
-    public static PhaseBattingAndPitchingUIConcept1 Concept1()
-    {
-        var panel = Root(StatColumn("Player", side: -1).As(out var player), StatColumn("Opponent", side: 1).As(out var opponent))
+    /// <summary>Shows the base stats of every pitch; its final stats are there for whoever calls them, and nothing in a match does.</summary>
+    public static PhaseBattingAndPitchingUIConcept1 Concept1() =>
+        Root(StatColumn("Player", side: -1).As(out var player), StatColumn("Opponent", side: 1).As(out var opponent))
             .Add(new PhaseBattingAndPitchingUIConcept1
             {
                 ListItemPlayerInfo = new(GemCardTemplates.Concept1(), player.Transform),
                 ListItemOpponentInfo = new(GemCardTemplates.Concept1(), opponent.Transform),
             });
-        return panel.AfterEachPitch(panel.ShowFinalStats);
-    }
 
+    /// <summary>
+    /// Its final stats run after every pitch, because only they put the base stats away: without them the panel would keep the
+    /// first pitch's stats, and the side the player was on then, for the whole match.
+    /// </summary>
     public static PhaseBattingAndPitchingUIConcept2 Concept2()
     {
         var panel = Root(
@@ -72,6 +74,10 @@ public static class OlderPanelTemplates
         return panel.AfterEachPitch(panel.ShowFinalStats);
     }
 
+    /// <summary>
+    /// Its final stats run after every pitch, because the match waits after every pitch for the step that ends them, the wheel's;
+    /// without them the match would stand still at its first pitch.
+    /// </summary>
     public static PhaseBattingAndPitchingUIConcept3 Concept3()
     {
         var panel = Root(

@@ -38,10 +38,14 @@ public sealed class OutcomeBarUI : QuorBehaviour
         }
     }
 
-    /// <summary>The complete game's statistics know only of home runs; its own result has every other area.</summary>
+    /// <summary>
+    /// The complete game's statistics know only of home runs; its own result has every other area. A swing that missed or went foul
+    /// put no ball in play, whatever area its result names.
+    /// </summary>
     private BallFieldStatus AreaOfLastPitch() => Simulator.FieldEngine switch
     {
         FieldEngineConcept1_2 { SimulateResult1_2.IsHomeRun: true } => BallFieldStatus.HomeRun,
+        FieldEngineConcept1_2 { GameStatisticsInfo: { IsStrike: true } or { IsFoul: true } } => BallFieldStatus.None,
         FieldEngineConcept1_2 { SimulateResult1_2: var result } =>
             result.IsBatterGotFoulOrStrike ? BallFieldStatus.None : result.BallFlyToArea,
         var older => older.GameStatisticsInfo.BallFieldStatus,

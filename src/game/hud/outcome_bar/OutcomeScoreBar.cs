@@ -1,3 +1,4 @@
+using QuorVale.Common;
 using QuorVale.Core;
 using QuorVale.Game.Abilities;
 using QuorVale.Game.Match;
@@ -129,7 +130,7 @@ public sealed class OutcomeScoreBar : QuorBehaviour
         TextPitcherScore.Text = $"{CachePitcherScore}";
         TextBatterScore.Text = CacheBatterScore == 0 ? "" : $"{CacheBatterScore}";
 
-        var reached = Milestones.ReachedBy(CacheBatterScore) is { } milestone ? MilestoneOutcomeInfo.SpelledOut(milestone.Name) : null;
+        var reached = Milestones.ReachedBy(CacheBatterScore) is { } milestone ? StringHelper.ReplaceSegmentStyle(milestone.Name) : null;
         Fill.ChangeSizeFillBar(Milestones.CalculatorPercentOfWidth(CacheBatterScore) + FillLead, reached, isFinal: false).Forget();
     }
 

@@ -1,6 +1,7 @@
 using QuorVale.Core;
 using QuorVale.InGameShareData;
 using QuorVale.Match3;
+using QuorVale.Runtime;
 
 namespace QuorVale.Game.Hud;
 
@@ -10,6 +11,9 @@ public sealed class GemScoreBar : QuorBehaviour
     private readonly HashSet<GemType> _brokenThisTurn = [];
 
     public required IReadOnlyList<ItemGemDamageConcept1_2> Cards { get; init; }
+
+    /// <summary>Hidden until the panel first fills the cards.</summary>
+    public required CanvasGroup Group { get; init; }
 
     public ItemGemDamageConcept1_2? CardOf(GemType colour) => Cards.FirstOrDefault(card => card.GemType == colour);
 
@@ -24,7 +28,11 @@ public sealed class GemScoreBar : QuorBehaviour
         ForEachCard(card => card.RecoverEachTurn());
     }
 
-    protected override void QuorAwake() => Subscribe<GemMatchesFxData>(OnGemBroken);
+    protected override void QuorAwake()
+    {
+        Group.Alpha = 0;
+        Subscribe<GemMatchesFxData>(OnGemBroken);
+    }
 
     private void OnGemBroken(GemMatchesFxData gem)
     {

@@ -18,6 +18,7 @@ public sealed class PhaseBattingAndPitchingUIConcept1_2 : BaseUIBattingAndPitchi
     private const string PitchingScore = "Pitching Score";
 
     private string? _currentStyleId;
+    private bool _isGemScoreOpen;
 
     public required ItemStatConcept1_2_Improved ItemBaseballerInfo { get; init; }
     public required ItemStatOpponent1_2_Improved ItemOpponentInfo { get; init; }
@@ -26,6 +27,9 @@ public sealed class PhaseBattingAndPitchingUIConcept1_2 : BaseUIBattingAndPitchi
     public required GemScoreBar GemScoreBar { get; init; }
     public required Transform RootOpponentAffectStat { get; init; }
     public required ItemPitchStyleAffectStat ItemPitchStyleAffectStat { get; init; }
+
+    /// <summary>How long the gem cards take to come up the first time that they are filled.</summary>
+    public float DeltaTimeDelayPlayerStat { get; init; } = 0.3f;
 
     public bool IsUserChoseNoSwing { get; set; }
 
@@ -36,6 +40,8 @@ public sealed class PhaseBattingAndPitchingUIConcept1_2 : BaseUIBattingAndPitchi
     [QuorDependency] private BaseballFieldAndGemBoardMainFlow MainFlowRef { get => Injected(field); set; }
 
     private IFieldEngine Engine => Simulator.FieldEngine;
+
+    private string PlayerActiveBaseballerId => IsUserAsBatter ? Engine.CurrentBatterId : Engine.CurrentPitcherId;
 
     /// <summary>The gems on the board are the player's in both halves.</summary>
     public SceneObject GetTrailTarget(bool isPlayerAsBatter) => ObjectFinaleScore2Player.TrailTarget;
@@ -73,10 +79,12 @@ public sealed class PhaseBattingAndPitchingUIConcept1_2 : BaseUIBattingAndPitchi
         }
     }
 
+    /// <summary>The player's card turns to its pitching side and marks what the pitch fulfilled, whoever threw it.</summary>
     public override void SetUpInfoAfterPitcherThrownBall(bool isPitcherThrownBall, FirstPhaseResult dataFirstPhaseResult)
     {
-        if (isPitcherThrownBall && !IsUserAsBatter)
+        if (isPitcherThrownBall)
         {
+            ItemBaseballerInfo.SetCommonData(PlayerActiveBaseballerId, isBatter: false, isFinal: true);
             ItemBaseballerInfo.SetDataWhenPitchingPhase(requirement: null, dataFirstPhaseResult.PitcherGemResult);
         }
     }
@@ -116,7 +124,17 @@ public sealed class PhaseBattingAndPitchingUIConcept1_2 : BaseUIBattingAndPitchi
         Subscribe<UserChoosenStyle>(OnUserChoseStyle);
     }
 
-    private void ShowGemScoreBar(bool isFinal) => GemScoreBar.Show(MainFlowRef.GetScoreForGemTypeOfPlayerCurrentActiveBaseballer, isFinal);
+    private void ShowGemScoreBar(bool isFinal)
+    {
+        if (!_isGemScoreOpen)
+        {
+            // Counted in whole numbers, the cards come up all at once part-way through, never half seen.
+            _isGemScoreOpen = true;
+            Tween.Count(0, 1, DeltaTimeDelayPlayerStat, alpha => GemScoreBar.Group.Alpha = alpha).TiedTo(GemScoreBar.Group);
+        }
+
+        GemScoreBar.Show(MainFlowRef.GetScoreForGemTypeOfPlayerCurrentActiveBaseballer, isFinal);
+    }
 
     private void OnUserChoseStyle(UserChoosenStyle choice)
     {

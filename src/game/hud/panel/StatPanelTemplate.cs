@@ -22,7 +22,8 @@ internal static class StatPanelTemplate
                 Column("Effects", 4).Aligned(Anchor.BottomRight).At(Anchor.TopRight, -Gap.Margin, 6 - HudLayout.StatCardsTop)
                     .Pivoted(Anchor.BottomRight).As(out var effects),
                 Row("GemCards", 12, gemCards).Evenly().Filled().AcrossTop(HudLayout.GemCardHeight, HudLayout.GemCardsTop, Gap.Margin)
-                    .SceneObject.Add(new GemScoreBar { Cards = gemCards }).As(out var gemBar),
+                    .With(new CanvasGroup().As(out var gemGroup)).SceneObject.Add(new GemScoreBar { Cards = gemCards, Group = gemGroup })
+                    .As(out var gemBar),
                 trailTarget,
                 FinalScore("PlayerScore", Tone.Blue, trailTarget).At(Anchor.TopLeft, Gap.Margin, -360).As(out var playerScore),
                 FinalScore("OpponentScore", Tone.Red, trailTarget).At(Anchor.TopRight, -Gap.Margin, -360).As(out var opponentScore),

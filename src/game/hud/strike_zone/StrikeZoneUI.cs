@@ -1,5 +1,6 @@
 using System.Numerics;
 using QuorVale.Core;
+using QuorVale.FieldEngine;
 using QuorVale.Game.Cinematics;
 using QuorVale.Game.Match;
 using QuorVale.InGameShareData;
@@ -7,7 +8,10 @@ using QuorVale.Runtime;
 
 namespace QuorVale.Game.Hud;
 
-/// <summary>The strike zone over the plate, with a mark for each pitch that this batter has seen.</summary>
+/// <summary>
+/// The strike zone over the plate, with a numbered mark for each earlier pitch. The marks stay until a hit, a home run or an out;
+/// a walk clears nothing, so the next batter's marks carry on the numbering.
+/// </summary>
 public sealed class StrikeZoneUI : QuorBehaviour
 {
     private const float FadeSeconds = 0.25f;
@@ -16,6 +20,11 @@ public sealed class StrikeZoneUI : QuorBehaviour
     private readonly TaskTokenHelper _hiding = new();
     private bool _isCurrentBattingSide = true;
     private string? _resultTimeline;
+    private int _pitchesCount;
+    private bool _isLastPhaseStrike;
+    private bool _isBatterHitBall;
+    private int _currentAmountBatterOut;
+    private int _lastAmountBatterOut;
 
     public required CanvasGroup RootCanvas { get; init; }
     public required UiRect StrikeZoneInBatterSide { get; init; }
@@ -23,10 +32,12 @@ public sealed class StrikeZoneUI : QuorBehaviour
     public required PreviousBallPosition BaseItemPreviousBallPosition { get; init; }
     public MarkWithBattingResultTimelineDataStorage Marks { get; init; } = FieldAssets.Marks;
 
-    /// <summary>The zone is gone before the camera leaves the plate to follow a hit.</summary>
-    public float HideDelay { get; init; } = 0.7f;
+    /// <summary>How long the zone stays after the pitch, so that its new state can be read.</summary>
+    public float HideDelay { get; init; } = 1.8f;
 
     [QuorDependency] private FieldEngineSimulator Simulator { get => Injected(field); set; }
+
+    private GameStatisticsInfo Statistics => Simulator.FieldEngine.GameStatisticsInfo;
 
     public UiRect GetCurrentStrikeZone(bool battingSide) => battingSide ? StrikeZoneInBatterSide : StrikeZoneInPitcherSide;
 
@@ -34,6 +45,7 @@ public sealed class StrikeZoneUI : QuorBehaviour
     {
         _marks.ForEach(mark => mark.SceneObject.Destroy());
         _marks.Clear();
+        _pitchesCount = 0;
     }
 
     protected override void OnDependenciesReady()
@@ -55,6 +67,7 @@ public sealed class StrikeZoneUI : QuorBehaviour
         }
     }
 
+    /// <summary>The statistics still describe the pitch just played, at the hide and at the next show alike.</summary>
     private void OnSetupStrikeZoneNode(SetStrikeZoneNode node)
     {
         if (!node.IsReady)
@@ -62,6 +75,11 @@ public sealed class StrikeZoneUI : QuorBehaviour
             return;
         }
 
+        var statistics = Statistics;
+        (_currentAmountBatterOut, _isBatterHitBall, _pitchesCount, _isLastPhaseStrike) =
+            (statistics.NumberOfBatterOut, statistics.IsHitBall, statistics.Pitches, statistics.IsStrike);
+
+        // A board phase that starts within the wait keeps its zone: the hide's fade would otherwise come after the show's.
         _hiding.ClearRunningTasks();
         if (node.IsShow)
         {
@@ -74,31 +92,48 @@ public sealed class StrikeZoneUI : QuorBehaviour
     }
 
     /// <summary>
-    /// The statistics still describe the last pitch. The pitch count starts anew with every batter, however the last
-    /// one left.
+    /// The engine counts the pitches to each batter anew, so the pitch that ended an at-bat (a walk, a strikeout) leaves a count of 0
+    /// and gets no mark.
     /// </summary>
     private void Show()
     {
-        var statistics = Simulator.FieldEngine.GameStatisticsInfo;
+        ClearIfTheAtBatEnded();
         RootCanvas.FadeTo(1, FadeSeconds);
-        if (statistics.Pitches == 0)
+        if (_pitchesCount > 0)
         {
-            ClearListPreviousBallPositions();
-            return;
+            AddMark(_isLastPhaseStrike);
         }
-
-        var zone = GetCurrentStrikeZone(_isCurrentBattingSide);
-        var isStrike = statistics.IsStrike || statistics.IsFoul;
-        var position = Marks.GetMarkPosition(_resultTimeline, _isCurrentBattingSide);
-        var reach = (zone.Size / 2).WithZ();
-        var mark = BaseItemPreviousBallPosition.Instantiate(zone);
-        _marks.Add(mark);
-        mark.SetData(_marks.Count, isStrike, isStrike ? Vector3.Clamp(position, -reach, reach) : position);
     }
 
     private async Task Hide(CancellationToken token)
     {
         await Wait.Seconds(HideDelay, token);
-        await RootCanvas.FadeTo(0, FadeSeconds);
+        FadeOut();
+    }
+
+    /// <summary>Cleared marks go as the zone fades.</summary>
+    private void FadeOut()
+    {
+        RootCanvas.FadeTo(0, FadeSeconds);
+        ClearIfTheAtBatEnded();
+    }
+
+    private void ClearIfTheAtBatEnded()
+    {
+        if (_isBatterHitBall || _currentAmountBatterOut != _lastAmountBatterOut || Statistics.BallFieldStatus == BallFieldStatus.HomeRun)
+        {
+            _lastAmountBatterOut = _currentAmountBatterOut;
+            ClearListPreviousBallPositions();
+        }
+    }
+
+    private void AddMark(bool isStrike)
+    {
+        var zone = GetCurrentStrikeZone(_isCurrentBattingSide);
+        var position = Marks.GetMarkPosition(_resultTimeline, _isCurrentBattingSide);
+        var reach = (zone.Size / 2).WithZ();
+        var mark = BaseItemPreviousBallPosition.Instantiate(zone);
+        _marks.Add(mark);
+        mark.SetData(_marks.Count, isStrike, isStrike ? Vector3.Clamp(position, -reach, reach) : position);
     }
 }

@@ -3,11 +3,12 @@ using QuorVale.Runtime;
 namespace QuorVale.Game.Hud;
 
 /// <summary>Lets the handle be dragged freely along the styles, and chooses the nearest one when it is let go.</summary>
-public sealed class SliderDetectPointer : Behaviour, IDragListener
+public sealed class SliderDetectPointer : Behaviour, IPressListener, IDragListener
 {
     private const float SnapSeconds = 0.25f;
 
     private UIChooseStyle_1_2? _chooser;
+    private bool _isOwnPress;
 
     public required Slider Slider { get; init; }
 
@@ -24,7 +25,21 @@ public sealed class SliderDetectPointer : Behaviour, IDragListener
         Slider.ValueTo(index, SnapSeconds).WithId(this);
     }
 
+    /// <summary>A tap moves the handle as a drag does, so it too ends on a style, and chooses it again.</summary>
+    public void OnRelease(PointerEvent pointer) => SnapToNearest();
+
+    public void OnDragPossible(PointerEvent pointer) => _isOwnPress = pointer.Pressed == SceneObject;
+
     public void OnDrag(PointerEvent pointer) => Tween.KillAll(this);
 
-    public void OnDragEnd(PointerEvent pointer) => _chooser?.SnapSlideValue(FindClosestIndex(Slider.Value));
+    /// <summary>A drag that began on a style's button ends here alone; one that began on the slider has ended with its press.</summary>
+    public void OnDragEnd(PointerEvent pointer)
+    {
+        if (!_isOwnPress)
+        {
+            SnapToNearest();
+        }
+    }
+
+    private void SnapToNearest() => _chooser?.SnapSlideValue(FindClosestIndex(Slider.Value));
 }

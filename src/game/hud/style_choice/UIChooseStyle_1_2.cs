@@ -112,8 +112,20 @@ public sealed class UIChooseStyle_1_2 : QuorBehaviour
         var styles = IsUserAsBatter
             ? table.GetListStyle(isBatter: true, VarConceptSelection.Value)
             : PitchingStyles.Select(style => table.GetDataFromStyleId(style.Id)).OfType<StyleConfigRecord>();
-        return [.. styles.Where(style => !style.StyleId.Contains(StyleIds.PitchOut))
-            .OrderByDescending(style => ConceptOf(style)?.Priority ?? 0)];
+        return [.. WithoutFirstPitchOut(styles).OrderByDescending(style => ConceptOf(style)?.Priority ?? 0)];
+    }
+
+    /// <summary>The player never picks the pitch-out; only the first style so named is it, so any other stays offered.</summary>
+    public static List<StyleConfigRecord> WithoutFirstPitchOut(IEnumerable<StyleConfigRecord> styles)
+    {
+        List<StyleConfigRecord> offered = [.. styles];
+        var pitchOut = offered.FindIndex(style => style.StyleId.Contains(StyleIds.PitchOut));
+        if (pitchOut >= 0)
+        {
+            offered.RemoveAt(pitchOut);
+        }
+
+        return offered;
     }
 
     private Concept? ConceptOf(StyleConfigRecord style) =>

@@ -14,6 +14,7 @@ public sealed class MatchEnding : QuorBehaviour
     private const string ErrorTitle = "Something Wrong!";
     private const string BadAnswerText = "Data response has something wrong.\nPlease try again later!";
     private const string BrokenMatchText = "The match cannot go on.\nPlease try again later!";
+    private const string UnsentWelcomeText = "The result could not reach the server yet.\nTap OK to send it again.";
 
     public required ShowPostMatchUI ShowPostMatchRef { get; init; }
     public TransformVariable VarRootCanvasGame { get; init; } = GameVariables.RootCanvasGame;
@@ -22,10 +23,22 @@ public sealed class MatchEnding : QuorBehaviour
     [QuorDependency] private FieldEngineBattleServiceManager BattleServiceManager { get => Injected(field); set; }
     [QuorDependency] private CampaignData CampaignData { get => Injected(field); set; }
     [QuorDependency] private PlayerDataCurrencies PlayerDataCurrencies { get => Injected(field); set; }
+    [QuorDependency] private UserProperties UserProperties { get => Injected(field); set; }
+
+    private bool IsWelcomeMatch => UserProperties.Get(SaveKeys.FTUE_SECTION, SaveKeys.KEY_PASS_FIRST_TUTORIAL, 0) < 1;
 
     public async Task ShowEndGamePopup()
     {
         var rewards = await SendRequestBattleEnd();
+
+        // The tutorial goes on from the welcome match's win, into a level that only that win opens: without it, the player would be
+        // stranded. Any other match can be played again.
+        while (rewards is null && IsWelcomeMatch)
+        {
+            await ShowError(UnsentWelcomeText);
+            rewards = await SendRequestBattleEnd();
+        }
+
         if (rewards is null)
         {
             await ShowError(BadAnswerText);

@@ -21,4 +21,7 @@ public sealed class TourItemData : BaseModel
     public string TourID => Record.TourId;
 
     public int TourIndex => Record.TourIndex;
+
+    /// <summary>Whether the player has the stars and the level that the tour asks for; the tour before it must be finished too.</summary>
+    public bool MeetsEntryRule => CurrentStarUser >= Record.EntryRule.Star && CurrentLevelUser >= Record.EntryRule.Level;
 }

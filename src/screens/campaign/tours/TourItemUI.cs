@@ -106,7 +106,7 @@ public sealed class TourItemUI : BaseViewBehaviour
         LevelRequest.IsOn = data.TourIndex == GameConst.FIRST_TOUR_INDEX || CampaignData.IsCompleted(data.PreTourID);
         StarRequest.IsOn = data.CurrentStarUser >= tour.EntryRule.Star;
         StarRequest.Label.Text = $"Collect {tour.EntryRule.Star} <sprite=6>";
-        Unlocked = LevelRequest.IsOn && StarRequest.IsOn && data.CurrentLevelUser >= tour.EntryRule.Level;
+        Unlocked = LevelRequest.IsOn && data.MeetsEntryRule;
         TourBG.Greyscale = !Unlocked;
         ShowPlayGroup(Unlocked);
         SetUnlock(Unlocked);

@@ -17,6 +17,7 @@ public sealed class TourSelectionUI : UIModal, IScrollSnap
     private readonly LazyDataInlet<HomeShareData.TourItemSelectData> _tourItemDataInlet = new();
     private readonly TaskTokenHelper _tasks = new();
     private List<Tour> _tours = [];
+    private List<TourItemData> _items = [];
 
     public required ScrollSnapTemplate ScrollSnap { get; init; }
 
@@ -42,22 +43,29 @@ public sealed class TourSelectionUI : UIModal, IScrollSnap
     public void OnUpdateData(ScrollSnapTemplate scroller)
     {
         _tours = [.. CampaignData.GetBlueprint().GetTourData().OrderBy(tour => tour.TourIndex)];
-        scroller.Data.List.Clear();
-        scroller.Data.InsertItemsAtStart(_tours.Select((tour, place) => new TourItemData
+        _items = [.. _tours.Select((tour, place) => new TourItemData
         {
             Record = tour,
             PreTourID = _tours.ElementAtOrDefault(place - 1)?.TourId ?? string.Empty,
             CurrentLevelUser = PlayerDataMaster.GetPlayerLevel(),
             CurrentStarUser = CampaignData.GetAllStar(),
             OnTouchEvent = ItemOnTouchEvent,
-        }));
+        })];
+        scroller.Data.List.Clear();
+        scroller.Data.InsertItemsAtStart(_items);
 
         var previous = Math.Max(0, CurrentPlace - 1);
-        var isNewlyCompleted = CampaignData.IsCompleted(_tours[previous].TourId) && MarkOnce($"CompleteTour_{_tours[previous].TourId}");
+        var isFinished = CampaignData.IsCompleted(_tours[previous].TourId);
+        var isNewlyCompleted = isFinished && MarkOnce($"CompleteTour_{_tours[previous].TourId}");
         scroller.ScrollTo(isNewlyCompleted ? previous : CurrentPlace);
         if (isNewlyCompleted)
         {
             CompleteTour(previous, CurrentPlace, _tasks.Token).Forget();
+        }
+        else if (isFinished && IsUnlockDue(CurrentPlace))
+        {
+            // The tour was finished while the next one still asked for more stars; now that it is open, it is announced.
+            MoveOnTo(CurrentPlace, _tasks.Token).Forget();
         }
     }
 
@@ -103,26 +111,33 @@ public sealed class TourSelectionUI : UIModal, IScrollSnap
     {
         await Overlay.Present(_tours[finished], "Tour Complete!", isUnlock: false);
         CardAt(finished)?.PlayTimelineOldTourAppearAsync().Forget();
-        var next = _tours[current];
-        if (!CampaignData.IsCanPlayTour(next.TourId, out _) || GameHost.Preferences.HasKey(next.TourId))
+        if (IsNotAnnounced(current))
         {
-            return;
+            await MoveOnTo(current, token);
         }
+    }
 
+    private bool IsNotAnnounced(int place) =>
+        CampaignData.IsCanPlayTour(_tours[place].TourId, out _) && !GameHost.Preferences.HasKey(_tours[place].TourId);
+
+    /// <summary>Once for each tour, and only when it can be played: a tour that asks for more stars is not called unlocked.</summary>
+    private bool IsUnlockDue(int place) => IsNotAnnounced(place) && _items[place].MeetsEntryRule;
+
+    private async Task MoveOnTo(int place, CancellationToken token)
+    {
         await Wait.Seconds(TimeDelayToUnlock, token);
-        ScrollSnap.SmoothScrollTo(current, TimeSmoothScroll).Forget();
-        if (CampaignData.GetAllStar() < next.EntryRule.Star)
+        ScrollSnap.SmoothScrollTo(place, TimeSmoothScroll).Forget();
+        if (!IsUnlockDue(place))
         {
-            // Nothing to celebrate yet: the card stays as it is, and says how many stars it takes.
-            ReportStart(next);
+            // The card stays locked and says how many stars it takes; it is announced when the carousel next opens with them.
             return;
         }
 
-        await (CardAt(current)?.PlayTimelineUnlockAsync() ?? Task.CompletedTask);
+        await (CardAt(place)?.PlayTimelineUnlockAsync() ?? Task.CompletedTask);
         token.ThrowIfCancellationRequested();
-        CardAt(current)?.ActiveGroupButtonAsync();
-        ReportStart(next);
-        await UnlockNewTour(current);
+        CardAt(place)?.ActiveGroupButtonAsync();
+        ReportStart(_tours[place]);
+        await UnlockNewTour(place);
     }
 
     private async Task UnlockNewTour(int place)

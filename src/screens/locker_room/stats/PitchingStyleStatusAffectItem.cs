@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Google.Protobuf.WellKnownTypes;
 using QuorVale.Common;
 using QuorVale.Core;
@@ -11,6 +12,8 @@ namespace QuorVale.Screens.LockerRoom;
 /// <summary>Names a pitching style, and says in a line each what it does.</summary>
 public sealed class PitchingStyleStatusAffectItem : QuorBehaviour
 {
+    private readonly StringBuilder _cachedText = new();
+
     public required Label TextTitle { get; init; }
     public required Label TextContent { get; init; }
 
@@ -26,11 +29,21 @@ public sealed class PitchingStyleStatusAffectItem : QuorBehaviour
         _ => string.Empty,
     };
 
+    /// <summary>A told effect other than the style's first begins with a line break, even when nothing stands before it.</summary>
     public void ShowUI(string styleId)
     {
         var effects = DataLoader.Get<BattleConfigCollection>().GetPitcherStyleTypes(styleId) ?? [];
         TextTitle.Text = DataLoader.Get<StyleConfigCollection>().GetStyleName(styleId);
-        TextContent.Text = string.Join('\n', effects.Select(GetStatusTextFormat).Where(line => line.Length > 0));
+        _cachedText.Clear();
+        for (var i = 0; i < effects.Count; i++)
+        {
+            if (GetStatusTextFormat(effects[i]) is { Length: > 0 } line)
+            {
+                _cachedText.Append(i > 0 ? "\n" : "").Append(line);
+            }
+        }
+
+        TextContent.Text = _cachedText.ToString();
     }
 
     private static string Percent(float share) => (share > 0 ? "+" : string.Empty) + Number(share * 100);

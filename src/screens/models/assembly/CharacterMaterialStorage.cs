@@ -24,9 +24,11 @@ public sealed class CharacterMaterialStorage : DataAsset
     public Task<Material> GetFaceMaterialAsync(string faceID) =>
         GameAssets.LoadAssetAsync<Material>($"Faces_Materials/{faceID}/Materials/Head").Task;
 
+    public static string BodyMaterialKey(string dressCode, CharacterPosition position, bool isAway) =>
+        $"Body_Materials_ByTeams/{dressCode}/{(isAway ? "Away" : "Home")}/Materials/{FromBaseballerPositionToMaterialName(position)}";
+
     public Task<Material> GetBodyMaterialAsync(string dressCode, CharacterPosition position, bool isAway) =>
-        GameAssets.LoadAssetAsync<Material>(
-        $"Body_Materials_ByTeams/{dressCode}/{(isAway ? "Away" : "Home")}/Materials/{FromBaseballerPositionToMaterialName(position)}").Task;
+        GameAssets.LoadAssetAsync<Material>(BodyMaterialKey(dressCode, position, isAway)).Task;
 
     /// <summary>The material whose index ends the id, as in "Face_3"; else the default.</summary>
     public Material? GetFaceMat(string? faceIDstr) =>

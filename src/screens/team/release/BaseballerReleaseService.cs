@@ -15,11 +15,13 @@ public sealed class BaseballerReleaseService : QuorBehaviour
     [QuorDependency] private PlayerDataMaster Player { get => Injected(field); set; }
     [QuorDependency] private BlueprintDataLoader DataLoader { get => Injected(field); set; }
 
-    /// <summary>Refuses a baseballer whom any preset fields, since that preset could no longer be played.</summary>
+    /// <summary>
+    /// Refuses a baseballer who bats in the selected preset. In another preset a substitute takes his place, on the server and here
+    /// alike.
+    /// </summary>
     public async Task ConfirmAsync(Transform? root, string baseballerID, Action? onCancel, Action onReleased)
     {
-        if (Player.GetBaseballer(baseballerID) is not { } owned
-            || Player.SyncFormations.Any(preset => preset.BattingOrder.Contains(baseballerID)))
+        if (Player.GetBaseballer(baseballerID) is not { } owned || Player.GetSelectedFormation().BattingOrder.Contains(baseballerID))
         {
             await CommonSceneAndTemplateRef.CannotReleaseWarningPopup.OpenAsync<CannotReleaseBaseballerPopup>(root);
             onCancel?.Invoke();

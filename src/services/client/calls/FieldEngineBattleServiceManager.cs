@@ -1,3 +1,4 @@
+using System.Net;
 using Google.Protobuf;
 using Google.Protobuf.WellKnownTypes;
 using QuorVale.Core;
@@ -9,6 +10,9 @@ namespace QuorVale.Services;
 /// <summary>The calls of the campaign and of the player's name and club. Each yields null when it fails.</summary>
 public sealed class FieldEngineBattleServiceManager : ClientServiceManager
 {
+    /// <summary>The server's answer to the end of a match that it has not seen start.</summary>
+    private const HttpStatusCode BattleNotStarted = (HttpStatusCode)471;
+
     [QuorDependency]
     private CampaignData CampaignData { get => Injected(field); set; }
 
@@ -16,7 +20,10 @@ public sealed class FieldEngineBattleServiceManager : ClientServiceManager
         SendOrNull<BattleStartResponseProto>(
             ServiceCodes.BattleStart, "APIStartBattle", new BattleStartRequestProto { Tour = tour, Level = level });
 
-    /// <summary>Also records the level's stars once the server has accepted the result.</summary>
+    /// <summary>
+    /// Also records the level's stars once the server has accepted the result. A match whose start never reached the server, as the
+    /// welcome match may, which goes on whatever its start did, is started there first, so that it counts all the same.
+    /// </summary>
     public async Task<ServiceCallResult<BattleEndResponseProto>?> SendRequestBattleEnd(
         MatchResult result, int level, string tour, IEnumerable<KeyValuePair<string, string>> achievementList)
     {
@@ -27,7 +34,13 @@ public sealed class FieldEngineBattleServiceManager : ClientServiceManager
             Tour = tour,
             AchievementActions = { new OrderedDictionary<string, string>(achievementList) },
         };
-        var answer = await SendOrNull<BattleEndResponseProto>(ServiceCodes.BattleEnd, "APIEndBattle", request);
+        var sent = await ServerCall.Send<BattleEndResponseProto>(ServiceCodes.BattleEnd, "APIEndBattle", request);
+        if (sent.StatusCode == BattleNotStarted && await SendRequestBattleStart(tour, level) is not null)
+        {
+            sent = await ServerCall.Send<BattleEndResponseProto>(ServiceCodes.BattleEnd, "APIEndBattle", request);
+        }
+
+        var answer = sent.Succeeded ? sent : null;
         if (answer is not null)
         {
             CampaignData.SetStarForLevel(tour, level, request.AchievementActions, result, out _);

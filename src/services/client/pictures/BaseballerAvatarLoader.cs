@@ -1,3 +1,4 @@
+using QuorVale.Core;
 using QuorVale.Runtime;
 using QuorVale.Services.Blueprints;
 
@@ -6,8 +7,17 @@ namespace QuorVale.Services;
 /// <summary>Gives a baseballer's portrait, or null for a baseballer whom the table lacks.</summary>
 public sealed class BaseballerAvatarLoader() : FallbackSpriteLoader("Avatar_Default")
 {
+    /// <summary>Stands between a face and the club whose cap it wears in the key of a portrait.</summary>
+    public const char ClubMark = '@';
+
+    [QuorDependency] private PlayerDataMaster PlayerDataMaster { get => Injected(field); set; }
+
+    /// <summary>The player's own baseballers wear his club's cap, and everyone else that of his record.</summary>
     public async Task<Sprite?> LoadAvatar(string baseballerID) =>
         DataLoader.Get<BaseballerCollection>().GetBaseballerRecord(baseballerID) is { } record
-            ? await LoadOrDefault($"Avatar_{record.Visual?.Avatar}")
+            ? await LoadOrDefault($"Avatar_{record.Visual?.Avatar}{ClubMark}{ClubOf(baseballerID, record.DefaultTeam)}")
             : null;
+
+    private string ClubOf(string baseballerID, string ownKit) =>
+        PlayerDataMaster.GetDressCodeOf(baseballerID, ownKit, DataLoader.Get<BaseballTeamCollection>());
 }

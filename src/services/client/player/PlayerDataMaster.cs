@@ -1,6 +1,8 @@
 using QuorVale.Core;
 using QuorVale.KVD.Model.Proto;
+using QuorVale.Rules;
 using QuorVale.Runtime;
+using QuorVale.Services.Blueprints;
 using static QuorVale.KVD.Blueprint.Proto.BaseballTeamBlueprint.Types;
 using static QuorVale.KVD.Model.Proto.PlayerProto.Types;
 
@@ -55,6 +57,7 @@ public sealed class PlayerDataMaster : QuorBehaviour
         }
     }
 
+    /// <summary>Refills the presets where he stood as the server does when it lets him go, the server's copy and the working ones.</summary>
     public void RemoveBaseballer(string id)
     {
         if (PlayerData.ListBaseballers.Remove(id, out var released))
@@ -62,7 +65,9 @@ public sealed class PlayerDataMaster : QuorBehaviour
             PlayerProto.Team.Baseballers.Remove(released);
         }
 
-        _syncFormations.ForEach(formation => formation.Subs.Remove(id));
+        List<string> roster = [.. PlayerProto.Team.Baseballers.Select(baseballer => baseballer.Id)];
+        SuccessionRules.FillPlacesOf(PlayerProto.Team.Formation, roster, id);
+        SuccessionRules.FillPlacesOf(_syncFormations, roster, id);
         if (_modifiedFormationIndexList.Count > 0)
         {
             SaveSyncFormation();
@@ -89,6 +94,14 @@ public sealed class PlayerDataMaster : QuorBehaviour
 
     public string? GetPlayerNameTeam(IReadOnlyDictionary<string, BaseballTeamRecord> teamRecords, bool isShortName) =>
         PlayerData.TeamId.Value is { Length: > 0 } teamId ? GameUtils.GetNameTeam(teamId, isShortName, teamRecords) : null;
+
+    /// <summary>The home kit of the player's club, which his own baseballers wear; null while he has no club that the table knows.</summary>
+    public string? GetPlayerDressCode(BaseballTeamCollection teams) =>
+        teams.GetTeamById(PlayerData.TeamId.Value)?.DressCodeHome is { Length: > 0 } code ? code : null;
+
+    /// <summary>What a baseballer wears: the player's club once the player has signed him, else the kit that his record gives.</summary>
+    public string GetDressCodeOf(string baseballerId, string ownKit, BaseballTeamCollection teams) =>
+        CheckBaseballerExist(baseballerId) && GetPlayerDressCode(teams) is { } club ? club : ownKit;
 
     public int GetSelectedFormationIndex() => _selectedFormationIndex;
 

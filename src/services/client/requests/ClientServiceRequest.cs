@@ -20,6 +20,9 @@ public class ClientServiceRequest<T>(RequestMethod method, string uri, int inner
     private const double MsPerSecond = 1000;
 
     private readonly OrderedDictionary<string, string> _headers = new(StringComparer.OrdinalIgnoreCase);
+
+    // One for the call, shared by all its attempts, unlike the signed id: a server answers a repeat with the first answer.
+    private readonly string _callKey = Guid.NewGuid().ToString();
     private (int SendingMs, int ReceivingMs, bool ShouldFailOuter) _debug;
 
     public ClientServiceRequest(RequestMethod method = RequestMethod.Post, int innerTimeoutSeconds = DefaultInnerTimeoutSeconds)
@@ -196,6 +199,7 @@ public class ClientServiceRequest<T>(RequestMethod method, string uri, int inner
             _headers[RequestSigner.TokenHeader] = ServiceSharedInformation.AuthenticationData?.Token ?? "";
         }
 
+        _headers[RequestSigner.CallKeyHeader] = _callKey;
         var id = _headers[RequestSigner.IdHeader] = Guid.NewGuid().ToString();
         var time = _headers[RequestSigner.TimeHeader] = TimeStamp.SecondUTC().ToString(CultureInfo.InvariantCulture);
         _headers[RequestSigner.SignatureHeader] = RequestSigner.Sign(ServiceSharedInformation.SigningText, session, id, time, body);

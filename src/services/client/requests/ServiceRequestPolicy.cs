@@ -13,6 +13,15 @@ public class ServiceRequestPolicy(int outerTimeoutMs, int retryCount, float retr
 
     public static ServiceRequestPolicy DefaultServiceRequestPolicy { get; } = new(20_000, 5, 0.8f, 400);
 
+    // The server's answer to a time too far from its clock; the enumeration has no name for it.
+    private const HttpStatusCode TooEarly = (HttpStatusCode)425;
+
+    private static readonly HashSet<HttpStatusCode> Final =
+    [
+        HttpStatusCode.Unauthorized, HttpStatusCode.Forbidden, HttpStatusCode.Conflict, HttpStatusCode.UnprocessableContent,
+        TooEarly,
+    ];
+
     public int OuterTimeoutMs => outerTimeoutMs;
 
     public int RetryCount => retryCount;
@@ -21,8 +30,11 @@ public class ServiceRequestPolicy(int outerTimeoutMs, int retryCount, float retr
 
     public int RetryJitterMs => retryJitterMs;
 
-    /// <summary>Whether a failure may be retried. Only a refused session may not.</summary>
-    public virtual bool IgnoreFailure(HttpStatusCode statusCode) => statusCode != HttpStatusCode.Unauthorized;
+    /// <summary>
+    /// Whether a failure may be retried: not a refused session, a player whom the server does not hold or cannot read, nor a request
+    /// refused for its id or its time, which every attempt would be alike.
+    /// </summary>
+    public virtual bool IgnoreFailure(HttpStatusCode statusCode) => !Final.Contains(statusCode);
 
     public virtual bool ShouldRetry(IServiceCallResult result, int tryIndex) => RetryCount >= tryIndex;
 

@@ -17,6 +17,9 @@ public sealed class TutorialActionSetupBoardGems() : TutorialActionBase(Tutorial
     public override void Execute()
     {
         var board = Required<GemBoardView>();
+
+        // A layout that fails to read must not let the board go on with the one before it.
+        board.IsTutorialSetupGemBoardDone = false;
         board.TutorialSetupBoard = ReadCells();
         board.TutorialBoardSize = new GridSize(Rows, Columns);
         board.IsTutorialSetupBoard = Value.Has(0);
@@ -31,8 +34,9 @@ public sealed class TutorialActionSetupBoardGems() : TutorialActionBase(Tutorial
             board.RainbowAndDiscoComboGemsDestroyedList = Value.Positions(2);
         }
 
-        board.IsTutorialSetupGemBoardDone = true;
+        // Marked once the step has moved on, so that the board lays the layout under what the next sub-action puts up.
         Complete();
+        board.IsTutorialSetupGemBoardDone = true;
     }
 
     private static int ReadNumber(string text) => int.Parse(text, CultureInfo.InvariantCulture);

@@ -24,33 +24,47 @@ public abstract class TapAction(TutorialActionType type) : TutorialActionBase(ty
 
     protected void PointAt(Control control)
     {
+        OnDispose(Raise(control, Arguments.IsForce));
+        var patience = new Patience(control, Arguments.IsForce);
+        After(token => Wait.Until(() => control.IsDestroyed || patience.IsOver, token), Complete);
+    }
+
+    /// <summary>Shows the pointer effect on the control and, when forced, leaves nothing else to tap; returns the undoing of both.</summary>
+    protected Action Raise(Control control, bool isForced)
+    {
         var target = control.SceneObject;
-        if (Arguments.IsForce)
+        if (isForced)
         {
             Overlay.Force(target);
-            OnDispose(Overlay.HideShade);
         }
 
         SetPointerEffect(target);
-        OnDispose(() =>
+        return () =>
         {
+            if (isForced)
+            {
+                Overlay.HideShade();
+            }
+
             UnsetPointerEffect(target);
             LiftedControl.Lower(target);
-        });
-        After(token => WaitUntilOutOfReach(control, token), Complete);
+        };
     }
 
-    private Task WaitUntilOutOfReach(Control control, CancellationToken token)
+    /// <summary>Runs out when a forced control has stood out of the pointer's reach for too long; an unforced one is never pressed.</summary>
+    protected sealed class Patience(Control control, bool isForced)
     {
-        var lastInReach = Clock.Time;
-        return Wait.Until(() => control.IsDestroyed || HasRunOutOfPatience(), token);
+        private double _lastInReach = Clock.Time;
 
-        bool HasRunOutOfPatience()
+        public bool IsOver
         {
-            var isInReach = control.IsUsable
-                && UiTree.HitTest(control.UiRect.WorldRect.Center)?.Transform.IsAtOrBelow(control.Transform) == true;
-            lastInReach = isInReach || !Arguments.IsForce ? Clock.Time : lastInReach;
-            return Clock.Time - lastInReach > PatienceSeconds;
+            get
+            {
+                var isInReach = control.IsUsable
+                    && UiTree.HitTest(control.UiRect.WorldRect.Center)?.Transform.IsAtOrBelow(control.Transform) == true;
+                _lastInReach = isInReach || !isForced ? Clock.Time : _lastInReach;
+                return Clock.Time - _lastInReach > PatienceSeconds;
+            }
         }
     }
 }

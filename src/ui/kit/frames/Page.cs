@@ -11,8 +11,8 @@ public static class Page
 
     /// <summary>A page on a ground of its own; on a <see cref="Kit.Blocker"/>, one that shows what lies behind it.</summary>
     public static SceneObject Over(string name, SceneNode ground, params IEnumerable<SceneNode> content) =>
-        ModalFrame.Create(name, ground, Kit.Box("Content", content).Stretched().As(out var body))
-            .Entering(Track.Animate(body).OffsetY((0, -Rise), (Pace.Enter, 0, Ease.OutCubic)));
+        ModalFrame.Grounded(name, ground, Kit.Box("Content", content).Stretched().As(out var body))
+            .Entering(Track.Animate(body).OffsetY((0, -Rise), (ModalFrame.GroundEnters, -Rise), (Pace.Enter, 0, Ease.OutCubic)));
 
     /// <summary>The band along the top, with a title in its middle. The other pieces place themselves in it.</summary>
     public static CaptionedImage Header(string title, params IEnumerable<SceneNode> pieces)

@@ -35,7 +35,7 @@ public static class Popup
             .Wide(width);
 
     private static SceneObject Springing(string name, SceneNode body) =>
-        ModalFrame.Create(name, Kit.Blocker("Dimmer", Palette.Dimmer), body)
-            .Entering(Track.Animate(body).Pop(0, Pace.Enter, StartScale))
-            .Leaving(Track.Animate(body).Scale((0, 1), (Pace.Leave, EndScale, Ease.InQuad)));
+        ModalFrame.Grounded(name, Kit.Blocker("Dimmer", Palette.Dimmer), body)
+            .Entering(Track.Animate(body).Pop(ModalFrame.GroundEnters, Pace.Enter - ModalFrame.GroundEnters, StartScale))
+            .Leaving(Track.Animate(body).Scale((0, 1), (ModalFrame.ContentLeaves, EndScale, Ease.InQuad)));
 }

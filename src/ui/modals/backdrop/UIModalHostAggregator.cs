@@ -7,7 +7,8 @@ namespace QuorVale.UI;
 /// <summary>Puts a blurred still of the screen behind every popup that opens. Only the newest one in the loaded scenes stays.</summary>
 public sealed class UIModalHostAggregator : QuorBehaviour
 {
-    private const float FadeSeconds = 0.15f;
+    /// <summary>How long the still takes to come in over the screen.</summary>
+    public const float FadeSeconds = 0.15f;
 
     public required BlurredScreen UIBlur { get; init; }
 

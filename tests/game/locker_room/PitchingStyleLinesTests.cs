@@ -1,0 +1,58 @@
+using Google.Protobuf;
+using Google.Protobuf.WellKnownTypes;
+using QuorVale.Core;
+using QuorVale.Driver;
+using QuorVale.KVD.Blueprint.Proto;
+using QuorVale.Runtime;
+using QuorVale.Screens.LockerRoom;
+using QuorVale.Services.Blueprints;
+using QuorVale.UI;
+using static QuorVale.KVD.Blueprint.Proto.BattleConfigBlueprint.Types.StyleScoreConfigConcept12.Types;
+using static QuorVale.KVD.Type.Proto.Baseballer.Types;
+
+namespace QuorVale.Screens.Tests;
+
+/// <summary>The lines in which the locker room tells what a pitching style does.</summary>
+public sealed class PitchingStyleLinesTests : IDisposable
+{
+    private static readonly IMessage Untold = new ReduceTakeBaseChance { TargetRunner = Position.Batter, ReducePercent = 20 };
+    private static readonly IMessage Grant = new GrantAp { Amount = 3 };
+    private static readonly IMessage Gems = new MultipleGemScoreAffect { PercentModify = 1.5f };
+
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData("\nGrant 3 AP", 0, 1)]
+    [InlineData("Grant 3 AP", 1, 0)]
+    [InlineData("Grant 3 AP\nx1.5 AllGemType Gem Score", 1, 0, 2)]
+    [InlineData("", 0, 0)]
+    public void A_line_break_comes_before_every_told_effect_but_the_first_of_the_style(string expected, params int[] effects)
+    {
+        IMessage[] kinds = [Untold, Grant, Gems];
+        var row = Row(new()
+        {
+            PitcherStyle = { ["style"] = new StyleParam
+        {
+            StyleType = { effects.Select(effect => Any.Pack(kinds[effect])) },
+        } }
+        });
+
+        row.ShowUI("style");
+
+        Assert.Equal(expected, row.TextContent.Text);
+    }
+
+    private PitchingStyleStatusAffectItem Row(BattleConfigBlueprint.Types.StyleScoreConfigConcept12 styles)
+    {
+        Scenes.Active.Add(FrameworkTemplate.Build());
+        SceneObject.Spawn("Tables").With(BlueprintDataLoader.FromMessages(
+            new BattleConfigBlueprint { StyleConfigConcept12 = styles }, new StyleConfigBlueprint()));
+        var (title, content) = (Kit.Label("Title", TextRole.Body), Kit.Label("Content", TextRole.Body));
+        var row = Scenes.Active.Add(Kit.RootCanvas("Row", 0, title, content)).SceneObject
+            .Add(new PitchingStyleStatusAffectItem { TextTitle = title, TextContent = content });
+        _host.Step();
+        return row;
+    }
+}
