@@ -34,8 +34,9 @@ public static class AppConfigKVD
     public static string NotOpened(Uri? page) => page switch
     {
         null => "This page is missing from this copy of the game.",
-        { IsFile: true } => $"No browser could open this page. It comes with the game: open {Path.GetFileName(page.LocalPath)} in the "
-            + $"folder {Path.GetFileName(Path.GetDirectoryName(page.LocalPath))} among the game's assets with any browser.",
+        { IsFile: true } => $"No browser could open this page. It comes with the game: open the file {Path.GetFileName(page.LocalPath)} "
+            + $"in the folder {Path.GetRelativePath(AppContext.BaseDirectory, Path.GetDirectoryName(page.LocalPath) ?? "")} beside the "
+            + "game in any browser.",
         _ => $"No browser could open this page. You can read it at {page.AbsoluteUri}",
     };
 

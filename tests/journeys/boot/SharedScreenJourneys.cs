@@ -82,7 +82,7 @@ public sealed class SharedScreenJourneys : IDisposable
 
     /// <summary>What is handed to the browser, and what the player reads in the game when nothing shows the page.</summary>
     [Theory]
-    [InlineData("pages/terms.html", false, true, "open terms.html in the folder pages among")]
+    [InlineData("pages/terms.html", false, true, "open the file terms.html in the folder assets/pages beside the game")]
     [InlineData("https://vantor.test/terms", false, true, "read it at https://vantor.test/terms")]
     [InlineData("https://vantor.test/terms", true, true, null)]
     [InlineData("pages/gone.html", true, false, "missing from this copy")]
