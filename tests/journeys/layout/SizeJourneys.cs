@@ -28,6 +28,10 @@ public sealed class SizeJourneys
         [.. GameTables.Shipped.Ability.Abilities.Values.Select(record => record.Visual.DisplayName)],
         [.. GameTables.Shipped.BaseballTeam.Team.Values.Select(record => record.Name)],
         [.. GameTables.Shipped.BaseballTeam.Team.Values.Select(record => record.ShortName)],
+        [.. GameTables.Shipped.Campaign.Tours.Select(tour => tour.Visual.Name)],
+        [.. GameTables.Shipped.Campaign.Tours.Select(tour => tour.Visual.Description)],
+        [.. GameTables.Shipped.Campaign.Tours.SelectMany(tour => tour.Level.Values).Select(mission => mission.Name)],
+        [.. GameTables.Shipped.NationalClub.NationalClubs.Keys],
     ];
 
     [Fact]
@@ -99,14 +103,17 @@ public sealed class SizeJourneys
         Visit(game, "Window/Close", "HomeUI/Play", "PVE", "TourOverlay");
         game.WaitFor("TourOverlay/Unlocked");
         Visit(game, "TourOverlay", "Open/Play");
+        ReadWidestNames(game);
         game.Tap("Back");
         game.Advance(SettleSeconds);
+        ReadWidestNames(game);
         game.Drag(new(200, 1300), new(1000, 1300));
         Visit(game, "TourItem-1/Card/Open/StarReward", "Summary/Close", "TourItem-1/Card/Open/Play");
         game.OpenLevel(3);
-        game.Advance(SettleSeconds);
+        ReadWidestNames(game);
         CampaignVariables.SelectionLevelMap.Value = true;
         Visit(game, "Window/Close", "Back", "Open/Play");
+        ReadWidestNames(game);
 
         AssertReadable(game, "SettingPopup", "MailboxPopupUI", "TourSelectionUI", "LevelSelectionUI", "MissionUI");
     }
@@ -168,7 +175,10 @@ public sealed class SizeJourneys
         game.Advance(SettleSeconds);
         game.Await(CommonSceneAndTemplateRef.NationalSelectionPopup.OpenAsync<UIModal>(GameVariables.RootCanvasFTUE.Value,
             keepPrevious: false));
-        Visit(game, "Nation", "Frostvale_Owls", "Window/Save");
+        ReadWidestNames(game);
+        Visit(game, "Nation");
+        ReadWidestNames(game);
+        Visit(game, "Frostvale_Owls", "Window/Save");
         game.WaitUntilGone(nameof(TeamSelectionPopup));
         game.Await(CommonSceneAndTemplateRef.TutorialPreviewPopup.OpenAsync<UIModal>(GameVariables.RootCanvasFTUE.Value));
         game.Advance(SettleSeconds);
