@@ -30,6 +30,8 @@ internal sealed class GameProcess : IDisposable
         _errorOutput = _process.StandardError.ReadToEndAsync();
     }
 
+    public int Id => _process.Id;
+
     public void AskToClose() => Process.Start("kill", $"-TERM {_process.Id}").WaitForExit();
 
     public (int ExitCode, string[] ErrorLines) WaitForEnd()

@@ -82,7 +82,7 @@ public sealed class UtilsTests
     {
         using var host = new HeadlessHost(new HostOptions { Http = new FileServer() });
 
-        Assert.Equal((found, expected), (Utils.GetWebFileSize($"http://example.com{path}", out var size), size));
+        Assert.Equal((found, expected), (Utils.GetWebFileSize($"http://files.vantor.test{path}", out var size), size));
     }
 
     private sealed class FileServer : HttpMessageHandler

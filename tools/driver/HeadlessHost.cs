@@ -50,6 +50,9 @@ public class HeadlessHost : IDisposable
 
     public List<Uri> OpenedLinks { get; } = [];
 
+    /// <summary>Whether the system has a browser that takes the pages that the game opens.</summary>
+    public bool OpensLinks { get; set; } = true;
+
     public bool QuitRequested { get; private set; }
 
     /// <summary>The line with which the game gave up, if it did.</summary>
@@ -177,7 +180,11 @@ public class HeadlessHost : IDisposable
             Calendar = Calendar,
             Http = _options.Http,
             Settings = name => _options.Settings.GetValueOrDefault(name),
-            OpenLink = OpenedLinks.Add,
+            OpenLink = link =>
+            {
+                OpenedLinks.Add(link);
+                return Task.FromResult(OpensLinks);
+            },
             RequestQuit = () => QuitRequested = true,
             Abandon = reason => (AbandonedWith, QuitRequested) = (reason, true),
         });

@@ -9,6 +9,8 @@ if (verbs.FirstOrDefault(candidate => candidate.Name == args.FirstOrDefault()) i
     return 2;
 }
 
+// The tools' random clicks and long campaigns are about other things than the sizes of what is drawn, which the journeys watch.
+Playthrough.WatchesSizes = false;
 var report = new Report();
 try
 {

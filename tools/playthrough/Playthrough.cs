@@ -34,7 +34,18 @@ public sealed class Playthrough : HeadlessHost
         {
             StartServer();
         }
+
+        Sizes = new SizeWatch(this, SizeAllowances.All, WatchesSizes);
     }
+
+    /// <summary>
+    /// Whether every playthrough watches its screens for text and targets below the look's least sizes, and fails when it is disposed
+    /// if it saw any. The journeys do; the tools, whose random clicks and long campaigns are about other things, turn it off.
+    /// </summary>
+    public static bool WatchesSizes { get; set; } = true;
+
+    /// <summary>What this playthrough has seen drawn too small.</summary>
+    public SizeWatch Sizes { get; }
 
     /// <summary>Every call that the game has made, and the means to make one fail.</summary>
     public Wiretap Wire { get; }
@@ -170,9 +181,18 @@ public sealed class Playthrough : HeadlessHost
 
     public override void Dispose()
     {
+        Sizes.Dispose();
         StopServer();
-        using var wire = Wire;
-        base.Dispose();
+        using (Wire)
+        {
+            base.Dispose();
+        }
+
+        if (Sizes.Findings.Count > 0)
+        {
+            throw new DriverException(
+                string.Join(Environment.NewLine, ["Drawn smaller than the look allows:", .. Sizes.Findings.Select(found => $"{found}").Order()]));
+        }
     }
 
     /// <summary>Brings a new account to where the profile stands.</summary>

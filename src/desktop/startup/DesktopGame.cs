@@ -10,6 +10,8 @@ namespace QuorVale.Desktop;
 /// <summary>Wires the profile, the server, the window and the engine together, and plays until the window closes.</summary>
 internal static class DesktopGame
 {
+    private static readonly TimeSpan OpenerPatience = TimeSpan.FromSeconds(10);
+
     public static void Run(GameOptions options)
     {
         // Taken first, because the window takes a while to open: a request to close that comes meanwhile must still close cleanly.
@@ -62,15 +64,37 @@ internal static class DesktopGame
         }
     }
 
-    private static void OpenInBrowser(Uri link)
+    /// <summary>
+    /// Hands the page to the system's opener (xdg-open, on Linux), which fails at once when it finds no browser. One that is still
+    /// busy after a while has shown the page in a browser that it waits for.
+    /// </summary>
+    private static async Task<bool> OpenInBrowser(Uri link)
     {
         try
         {
-            Process.Start(new ProcessStartInfo(link.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+            using var opener = Process.Start(new ProcessStartInfo(link.AbsoluteUri) { UseShellExecute = true });
+            if (opener is null)
+            {
+                return true;
+            }
+
+            using var patience = new CancellationTokenSource(OpenerPatience);
+            await opener.WaitForExitAsync(patience.Token);
+            if (opener.ExitCode != 0)
+            {
+                Log.Warning($"No browser could open {link}: the opener ended with {opener.ExitCode}.");
+            }
+
+            return opener.ExitCode == 0;
+        }
+        catch (OperationCanceledException)
+        {
+            return true;
         }
         catch (Win32Exception failure)
         {
             Log.Warning($"No browser could open {link}: {failure.Message}");
+            return false;
         }
     }
 }

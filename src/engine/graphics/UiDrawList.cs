@@ -94,12 +94,7 @@ public sealed class UiDrawList
         _backdropBatchCount = 0;
         (ShownAtOldSize, LeftOut, HeldGraphics) = (Atlas.ShownAtOldSize, Atlas.LeftOut, 0);
         var items = UiTree.Flatten();
-        var lastCover = items.Length - 1;
-        while (lastCover >= 0 && !items[lastCover].CoversScreen)
-        {
-            lastCover--;
-        }
-
+        var lastCover = UiTree.TopCover(items);
         HidesScene = lastCover >= 0 && !items[lastCover].IsBackdrop;
         var preparesCovered = Canvas.Covering.Count > 0;
         for (var index = 0; index < items.Length; index++)

@@ -49,17 +49,40 @@ public static class GameHost
     public static string? Setting(string name) =>
         (_host is null ? Environment.GetEnvironmentVariable(name) : _host.Settings(name)) is { Length: > 0 } value ? value : null;
 
-    /// <summary>Opens a web page in the system's browser. Anything but an http or https address is refused.</summary>
-    public static bool OpenLink(string? address)
+    /// <summary>
+    /// Where a page is: an http or https address, or the path of a document that ships with the game, such as "pages/privacy.html",
+    /// within the read-only files. Anything else, and a document that is not there, gives null.
+    /// </summary>
+    public static Uri? PageAddress(string? address)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var link) || (link.Scheme != Uri.UriSchemeHttps && link.Scheme != Uri.UriSchemeHttp))
+        if (Uri.TryCreate(address, UriKind.Absolute, out var link))
         {
-            Log.Warning($"'{address}' is not a web address and was not opened.");
+            return link.Scheme == Uri.UriSchemeHttps || link.Scheme == Uri.UriSchemeHttp ? link : null;
+        }
+
+        if (string.IsNullOrEmpty(address) || Path.IsPathRooted(address))
+        {
+            return null;
+        }
+
+        var document = Path.GetFullPath(Path.Combine(AssetFolder, address));
+        var isShipped = document.StartsWith(Path.TrimEndingDirectorySeparator(AssetFolder) + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+        return isShipped && File.Exists(document) ? new Uri(document) : null;
+    }
+
+    /// <summary>
+    /// Shows a page in the system's browser, and says whether anything took it. Anything that <see cref="PageAddress"/> does not
+    /// find is refused.
+    /// </summary>
+    public static async Task<bool> OpenPage(string? address)
+    {
+        if (PageAddress(address) is not { } page)
+        {
+            Log.Warning($"'{address}' is neither a web address nor a page of the game's, and was not opened.");
             return false;
         }
 
-        Host.OpenLink?.Invoke(link);
-        return true;
+        return Host.OpenLink is { } open && await open(page);
     }
 
     public static void RequestQuit() => Host.RequestQuit?.Invoke();

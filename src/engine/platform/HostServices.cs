@@ -14,7 +14,8 @@ public sealed record HostServices
     /// <summary>Looks up a named setting, such as the server's address or a key.</summary>
     public Func<string, string?> Settings { get; init; } = Environment.GetEnvironmentVariable;
 
-    public Action<Uri>? OpenLink { get; init; }
+    /// <summary>Shows a page in the system's browser, and says whether anything took it.</summary>
+    public Func<Uri, Task<bool>>? OpenLink { get; init; }
 
     /// <summary>Called when the game asks to close.</summary>
     public Action? RequestQuit { get; init; }

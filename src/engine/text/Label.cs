@@ -69,6 +69,25 @@ public class Label : Graphic, ILayoutSource
     /// <summary>The size of the text as it is shown in the present rectangle.</summary>
     public Vector2 ShownSize => Fit().Block;
 
+    /// <summary>
+    /// The size at which the smallest letters are drawn in the present rectangle, once the text has shrunk to fit, in the label's own
+    /// units; 0 when there is nothing to read.
+    /// </summary>
+    public float ShownFontSize
+    {
+        get
+        {
+            var (layout, _) = Fit();
+            var smallest = float.PositiveInfinity;
+            foreach (var symbol in layout.Symbols)
+            {
+                smallest = symbol is { Sprite: null, Character: not (' ' or '\n') } ? MathF.Min(smallest, symbol.Scale) : smallest;
+            }
+
+            return float.IsPositiveInfinity(smallest) ? 0f : FittedSize * smallest;
+        }
+    }
+
     internal float FittedSize { get; private set; }
 
     private TextLayout Parsed

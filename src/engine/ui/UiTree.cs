@@ -51,12 +51,26 @@ public static class UiTree
         [.. Flatten().ToArray().Reverse().Where(item => IsHit(item, point)).Select(item => item.Graphic)];
 
     /// <summary>The graphics that are drawn with some opacity inside their masks, back to front.</summary>
-    public static List<Graphic> Visible() =>
-    [
-        .. Flatten().ToArray()
-            .Where(item => item.HeldBy is null && item.Alpha * item.Graphic.Color.A > 0f && item.Graphic.UiRect.WorldRect.Overlaps(item.Clip))
-            .Select(item => item.Graphic),
-    ];
+    public static List<Graphic> Visible() => Drawn(Flatten());
+
+    /// <summary>The visible graphics that are painted: none below the topmost that covers the whole screen.</summary>
+    public static List<Graphic> InSight()
+    {
+        var items = Flatten();
+        return Drawn(items[Math.Max(0, TopCover(items))..]);
+    }
+
+    /// <summary>The index of the topmost item that covers the whole screen, or -1.</summary>
+    internal static int TopCover(ReadOnlySpan<UiItem> items)
+    {
+        var cover = items.Length - 1;
+        while (cover >= 0 && !items[cover].CoversScreen)
+        {
+            cover--;
+        }
+
+        return cover;
+    }
 
     internal static void Add(Canvas canvas) => Canvases.Add(canvas);
 
@@ -78,6 +92,13 @@ public static class UiTree
 
         return CollectionsMarshal.AsSpan(Items);
     }
+
+    private static List<Graphic> Drawn(ReadOnlySpan<UiItem> items) =>
+    [
+        .. items.ToArray()
+            .Where(item => item.HeldBy is null && item.Alpha * item.Graphic.Color.A > 0f && item.Graphic.UiRect.WorldRect.Overlaps(item.Clip))
+            .Select(item => item.Graphic),
+    ];
 
     /// <summary>Lets the raycaster of the topmost hit choose another of its own graphics instead.</summary>
     private static Graphic Preferred(in UiItem top, ReadOnlySpan<UiItem> below, Vector2 point)

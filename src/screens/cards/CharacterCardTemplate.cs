@@ -8,6 +8,9 @@ namespace QuorVale.Screens.Cards;
 /// <summary>The kit's card, with the baseballer's hand and level on its right edge.</summary>
 internal static class CharacterCardTemplate
 {
+    /// <summary>The least scale at which a screen shows a card: its lettering is then still drawn at the least size of text.</summary>
+    public const float SmallestScale = 0.84f;
+
     public static CharacterCard Build(string name = nameof(CharacterCard), Position position = default)
     {
         var view = Card(name).Containing(

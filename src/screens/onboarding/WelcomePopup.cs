@@ -31,9 +31,9 @@ public sealed class WelcomePopup : UIModal
         StartGameFromFTUE().Forget();
     }
 
-    public void OnTCClick() => AppConfigKVD.OpenTermOfServices();
+    public void OnTCClick() => AppConfigKVD.OpenTermOfServices(Transform.Parent).Forget();
 
-    public void OnPPClick() => AppConfigKVD.OpenPrivacyPolicy();
+    public void OnPPClick() => AppConfigKVD.OpenPrivacyPolicy(Transform.Parent).Forget();
 
     protected override void QuorAwake()
     {

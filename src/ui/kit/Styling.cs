@@ -34,6 +34,9 @@ public static class Styling
             return label;
         }
 
+        /// <summary>It shrinks to fit no further than the least size of text, for a screen that rather leaves out what does not fit.</summary>
+        public Label AtLeastReadable() => label.Also(piece => piece.MinFontSize = Sizes.LeastText);
+
         public Label Aligned(Vector2 anchor) => label.Also(piece => piece.Alignment = anchor);
 
         public Label Wrapping(bool wraps = true) => label.Also(piece => piece.Wraps = wraps);

@@ -7,6 +7,9 @@ public static class Sizes
 {
     /// <summary>The least height of anything that is pressed.</summary>
     public const float Target = 88;
+
+    /// <summary>The least size at which any text is drawn, once it has shrunk to fit and been scaled with its screen.</summary>
+    public const float LeastText = 28;
     public const float ButtonWidth = 380;
     public const float ButtonHeight = 124;
     public const float IconButton = 104;

@@ -21,7 +21,7 @@ public sealed class UrlTests
 
     [Fact]
     public void A_uri_query_joins_repeated_keys_and_skips_pieces_without_one() =>
-        Assert.Equal("a:1,2 b:", Show(UriUtilities.DecodeQueryParameters(new Uri("https://example.com/?a=1&==&a=2;b"))));
+        Assert.Equal("a:1,2 b:", Show(UriUtilities.DecodeQueryParameters(new Uri("https://vantor.test/?a=1&==&a=2;b"))));
 
     [Fact]
     public void A_written_query_skips_empty_entries() =>

@@ -110,10 +110,6 @@ internal sealed class NewcomerShots : IShotList
         /// <summary>How long a popup takes to spring in.</summary>
         private const float ComingInSeconds = 0.25f;
 
-        /// <summary>What a popup made from a template carries after its template's name.</summary>
-        private const string CopySuffix = "(Clone)";
-        private const string TrainerOverlay = "Tutorial";
-
         private readonly HashSet<string> _seen = new(StringComparer.Ordinal);
         private readonly Dictionary<string, float> _standing = new(StringComparer.Ordinal);
         private int _frames;
@@ -164,27 +160,10 @@ internal sealed class NewcomerShots : IShotList
         }
 
         /// <summary>
-        /// The topmost page or popup that draws anything, and the loaded scenes. The trainer's overlay lies over many screens, so the
-        /// screen is the one under it; pages that are made ready behind others are not in sight until they come to the top.
+        /// The topmost page or popup that draws anything, and the loaded scenes; pages that are made ready behind others are not in sight
+        /// until they come to the top.
         /// </summary>
-        private static IEnumerable<string> Shown()
-        {
-            var top = UiTree.Visible().Select(graphic => graphic.GetInParents<UIModal>()).OfType<UIModal>()
-                .LastOrDefault(modal => !modal.Name.StartsWith(TrainerOverlay, StringComparison.Ordinal));
-            var shown = top is null ? new List<string>() : [NameOf(top)];
-
-            // The scene that lives across loads holds no screen of its own.
-            foreach (var scene in Scenes.All)
-            {
-                if (scene != Scenes.Persistent && scene.Name.Length > 0)
-                {
-                    shown.Add(scene.Name);
-                }
-            }
-
-            return shown;
-        }
-
-        private static string NameOf(UIModal modal) => modal.Name.Replace(CopySuffix, "", StringComparison.Ordinal);
+        private static IEnumerable<string> Shown() =>
+            ScreenNames.TopModal() is { } top ? [top, .. ScreenNames.Scenes()] : ScreenNames.Scenes();
     }
 }

@@ -15,6 +15,9 @@ internal static class AbilityAreaTemplate
     private const float ButtonGap = 10;
     private const float ButtonWidth = 198;
 
+    /// <summary>Still the least size of text while the button is held down, and so shrunk.</summary>
+    private const float NameSize = 32;
+
     /// <summary>The pause button stays free while an ability locks the rest of the HUD.</summary>
     private const float TopBarHeight = 140;
 
@@ -82,8 +85,8 @@ internal static class AbilityAreaTemplate
 
     private static AbilityButtonUI AbilityButton()
     {
-        var title = Label("Name", TextRole.Tag with { Uppercase = false }).InSize(28).OutlinedIn(Tone.Blue.Dark)
-            .AcrossBottom(36, 12, Gap.Tiny);
+        var title = Label("Name", TextRole.Tag with { Uppercase = false }).InSize(NameSize).OutlinedIn(Tone.Blue.Dark)
+            .AcrossBottom(40, 10, 6);
         var face = Picture("Ability", Art.Button(Tone.Blue)).Sized(ButtonWidth, Height).Containing(
             AbilityItemTemplate.Points("Cost", 48, out var cost).At(Anchor.Right, -14, 19),
             AbilityItemTemplate.Build("Icon", 92, title, cost).CenteredAt(Anchor.Left, 54, 23).As(out var item),

@@ -27,5 +27,5 @@ public static class AbilityItemTemplate
         Row(name, Gap.None, Icon("Bolt", "bolt", size * 0.9f), amount = Label("Amount", TextRole.Number, "0").InSize(size));
 
     private static Label Corner(string name, float iconSize) =>
-        Label(name, TextRole.Value).InSize(iconSize * 0.36f).At(Anchor.BottomRight, 10, -2);
+        Label(name, TextRole.Value).InSize(MathF.Max(Sizes.LeastText, iconSize * 0.36f)).At(Anchor.BottomRight, 10, -2);
 }

@@ -7,7 +7,8 @@ namespace QuorVale.Game.Cinematics;
 /// <summary>Builds the ballpark, and the camera that shows it above the board.</summary>
 public static class BallparkTemplate
 {
-    private const float FieldHeight = 800;
+    /// <summary>How high the camera's picture is, from the top of the screen; the HUD's rows lie over its foot.</summary>
+    public const float PictureHeight = 800;
 
     private static readonly Material Scenery = new("Scenery") { Unlit = true };
     private static readonly Mesh Field = FieldMesh.Build(), Stands = StandsMesh.Structure(),
@@ -16,7 +17,8 @@ public static class BallparkTemplate
     /// <summary>How far round the wall each of the home club's crests hangs; the visitors' mirror them.</summary>
     private static readonly float[] CrestShares = [0.014f, 0.2f, 0.385f, 0.452f];
 
-    private static readonly float[] BannerShares = [0.048f, 0.35f, 0.418f, 0.582f, 0.65f, 0.952f];
+    /// <summary>How far round the wall each banner hangs; the two beside the plate stand clear of the pitcher's view.</summary>
+    private static readonly float[] BannerShares = [0.065f, 0.35f, 0.418f, 0.582f, 0.65f, 0.935f];
 
     public static Ballpark Build()
     {
@@ -33,7 +35,7 @@ public static class BallparkTemplate
     /// <summary>The camera of layer 0, in the top of the screen, starting in the batter's view.</summary>
     public static CameraRigBrain BuildCamera()
     {
-        var camera = new Camera { Viewport = new Rect(0, Screen.Height - FieldHeight, Screen.Width, FieldHeight), CullingMask = 1 };
+        var camera = new Camera { Viewport = new Rect(0, Screen.Height - PictureHeight, Screen.Width, PictureHeight), CullingMask = 1 };
         return new SceneObject("FieldCamera").With(camera).Add<CameraRigBrain>().Also(brain => brain.Show(ParkShots.BatterView));
     }
 

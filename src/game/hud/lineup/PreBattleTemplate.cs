@@ -15,7 +15,7 @@ internal static class PreBattleTemplate
     private const float ClubsHeight = 190;
     private const float PlanHeight = 1010;
     private const float PlanBottom = 130;
-    private const float CardScale = 0.8f;
+    private const float CardScale = CharacterCardTemplate.SmallestScale;
     private const float DealStart = 0.45f;
     private const float DealStep = 0.13f;
 
@@ -25,7 +25,7 @@ internal static class PreBattleTemplate
         (Position.Pitcher, new(0, -50)), (Position.Catcher, new(0, -345)),
         (Position.FirstBaseMan, new(404, -85)), (Position.SecondBaseMan, new(202, 50)),
         (Position.ShortStop, new(-202, 50)), (Position.ThirdBaseMan, new(-404, -85)),
-        (Position.LeftFielder, new(-345, 322)), (Position.CenterFielder, new(0, 345)), (Position.RightFielder, new(345, 322)),
+        (Position.LeftFielder, new(-345, 336)), (Position.CenterFielder, new(0, 345)), (Position.RightFielder, new(345, 336)),
     ];
 
     [Asset("PreBattleUI")]

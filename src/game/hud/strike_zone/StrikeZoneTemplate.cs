@@ -26,8 +26,9 @@ internal static class StrikeZoneTemplate
 
     private static Image Zone(string name) => Picture(name, Art.Get("match/strike_zone")).Sized(ZoneSize);
 
-    private static PreviousBallPosition Mark() => Icon("Mark", Art.Effect("disc"), 46).Colored(Palette.Ink).Popping().Containing(
+    /// <summary>Its number stays at the least size of text on the zone seen from the mound, which is drawn smaller.</summary>
+    private static PreviousBallPosition Mark() => Icon("Mark", Art.Effect("disc"), 54).Colored(Palette.Ink).Popping().Containing(
             Icon("Colour", Art.Effect("disc")).Stretched(4).As(out var colour),
-            Label("Number", TextRole.Tag).InSize(30).At(Anchor.Center).As(out var number))
+            Label("Number", TextRole.Tag).InSize(Sizes.LeastText / FromTheMound).At(Anchor.Center).As(out var number))
         .SceneObject.Add(new PreviousBallPosition { ImageBG = colour, TextNumber = number });
 }

@@ -181,10 +181,11 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
 
     private async Task OpenMatch(CancellationToken token)
     {
-        if (UserProperties.Get(SaveKeys.FTUE_SECTION, SaveKeys.KEY_PASS_FIRST_TUTORIAL, 0) >= 1)
-        {
-            ShowPreBattleRef.ShowPreBattle().Forget();
-        }
+        // The lineup opens over the opening without holding it up, but the first turn waits for it: until then it covers the board,
+        // and the tutorial must not speak of a board that nobody can see.
+        var lineup = UserProperties.Get(SaveKeys.FTUE_SECTION, SaveKeys.KEY_PASS_FIRST_TUTORIAL, 0) >= 1
+            ? ShowPreBattleRef.ShowPreBattle()
+            : Task.CompletedTask;
 
         await Wait.NextFrame(token);
         await PlayerOnFieldSpawnerRef.SpawnPlayerOnFieldUsingDataFromFieldEngineAsync(token);
@@ -196,6 +197,7 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         // The opening draws the figures for the first time, which is a heavy frame of its own.
         await Wait.NextFrame(token);
         await FieldPhaseRunnerRef.RunOpening(token);
+        await lineup.WaitAsync(token);
     }
 
     private async Task PlayTurn(CancellationToken token)

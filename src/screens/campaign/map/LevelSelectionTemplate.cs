@@ -8,13 +8,18 @@ namespace QuorVale.Screens.Campaign;
 /// <summary>The scrolling map with its nodes, between the heading and the tour's chest.</summary>
 internal static class LevelSelectionTemplate
 {
+    private const float ChestHeight = 160;
+
+    /// <summary>The map ends above the chest, so that the chest covers no level.</summary>
+    private const float MapBottom = ChestHeight + (2 * Gap.Medium);
+
     [Asset(nameof(CommonSceneAndTemplateRef.LevelSelectionPopup))]
     public static SceneObject Build() => Page.Over(
             nameof(LevelSelectionUI),
             Blocker(color: Palette.Night),
             ScrollView("Map", Box("Container")).Also(map => map.Limit = ScrollLimit.Clamped)
-                .Stretched(new Insets(0, CampaignParts.HeaderBottom - Gap.Medium, 0, 0)).As(out var map),
-            CampaignParts.StarReward("Press To Claim!").AcrossBottom(160, above: Gap.Medium, sides: 110).As(out var reward),
+                .Stretched(new Insets(0, CampaignParts.HeaderBottom - Gap.Medium, 0, MapBottom)).As(out var map),
+            CampaignParts.StarReward("Press To Claim!").AcrossBottom(ChestHeight, above: Gap.Medium, sides: 110).As(out var reward),
             CampaignParts.Heading(string.Empty, out var title, out var back, out var home))
         .With(new LevelSelectionUI
         {

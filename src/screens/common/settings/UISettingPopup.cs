@@ -14,11 +14,11 @@ public sealed class UISettingPopup : UIModal
 
     [QuorDependency] private PlayerDataMaster PlayerDataMaster { get => Injected(field); set; }
 
-    public void OnClickTeamServiceBtn() => AppConfigKVD.OpenTermOfServices();
+    public void OnClickTeamServiceBtn() => AppConfigKVD.OpenTermOfServices(Transform.Parent).Forget();
 
-    public void OnClickPrivacyPolicyBtn() => AppConfigKVD.OpenPrivacyPolicy();
+    public void OnClickPrivacyPolicyBtn() => AppConfigKVD.OpenPrivacyPolicy(Transform.Parent).Forget();
 
-    public void OnClickFeedbackBtn() => AppConfigKVD.OpenFeedbackForm();
+    public void OnClickFeedbackBtn() => AppConfigKVD.OpenFeedbackForm(Transform.Parent).Forget();
 
     public void OnClickCloseBtn() => this.CloseSelf();
 

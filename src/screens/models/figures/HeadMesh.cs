@@ -29,8 +29,10 @@ internal static class HeadMesh
             mesh.Paint(Rosy).Ellipsoid(new(side * 0.348f, -0.05f, 0), new(0.046f, 0.072f, 0.046f), 10);
 
         mesh.Uv = HairUv;
+        mesh.Finish = Headwear.TuckedUnder;
         if (hair != HairStyle.Bald)
             AddHair(mesh.Paint(Color.White, 0.12f), hair);
+        mesh.Finish = null;
     });
 
     private static Vector3 Around(float u, float v) => FigureShapes.Wrapped(u, (v - 0.5f) * 180);

@@ -12,9 +12,14 @@ internal static class Headwear
     private static readonly Vector3 HelmetSize = new(0.398f, 0.395f, 0.385f);
     private static readonly Color Steel = Color.FromRgb(0xD5DDEC);
 
+    /// <summary>How far inside a cap or a helmet the hair under it is kept, as a share of its size.</summary>
+    private const float Snug = 0.97f;
+
     /// <summary>Pushed back on the head, so that a camera from above still finds the eyes.</summary>
     private static readonly Matrix4x4 Worn =
         Matrix4x4.CreateRotationX(-0.19f) * Matrix4x4.CreateTranslation(Skeleton.HeadCenter + new Vector3(0, 0.012f, 0));
+
+    private static readonly Matrix4x4 Unworn = Matrix4x4.Invert(Worn, out var inverse) ? inverse : Matrix4x4.Identity;
 
     public static void Add(MeshBuilder mesh, BodyRole role)
     {
@@ -30,6 +35,22 @@ internal static class Headwear
             AddSkirt(mesh);
         if (role == BodyRole.Catcher)
             AddMask(mesh.On(Bone.Head, Matrix4x4.CreateTranslation(Skeleton.HeadCenter)));
+    }
+
+    /// <summary>
+    /// Pulls hair in under a cap's crown and under a helmet, which also comes down over the back of the head, so that no lock shows
+    /// through either. A head is modelled once for every role, so its hair fits under both.
+    /// </summary>
+    public static Vertex TuckedUnder(Vertex hair) =>
+        hair with { Position = TuckedUnder(TuckedUnder(hair.Position, CapSize, coversBack: false), HelmetSize, coversBack: true) };
+
+    private static Vector3 TuckedUnder(Vector3 position, Vector3 size, bool coversBack)
+    {
+        var inside = Vector3.Transform(position, Unworn) / size;
+        var reach = inside.Length();
+        var elevation = float.RadiansToDegrees(MathF.Asin(Math.Clamp(inside.Y / MathF.Max(reach, 1e-6f), -1, 1)));
+        var isCovered = elevation >= RimElevation || (coversBack && elevation >= -RimElevation && inside.Z < 0);
+        return isCovered && reach > Snug ? Vector3.Transform(inside * (Snug / reach) * size, Worn) : position;
     }
 
     private static void AddCrown(MeshBuilder mesh, Vector3 size, float gloss)

@@ -11,12 +11,17 @@ internal static class TeamCardTemplate
 {
     private const double TurnSeconds = 0.12;
 
-    public static TeamUIBaseballerItem Build(string name, Position position = default, Button? furtherOption = null)
+    /// <summary>The option buttons stay targets of the least height on a card at its smallest.</summary>
+    private const float OptionHeight = Sizes.Target / CharacterCardTemplate.SmallestScale;
+
+    private const float OptionWidth = 200;
+
+    public static TeamUIBaseballerItem Build(string name, Position position = default, ThemedButton? furtherOption = null)
     {
         var card = CharacterCardTemplate.Build(name, position);
         var (info, swap) = (Button("Info", "Info", Tone.Blue), Button("Swap", "Swap", Tone.Green));
         var options = Column(
-            "Options", Gap.Tiny, [info.Small(200), swap.Small(200), .. furtherOption is null ? [] : (SceneNode[])[furtherOption]]);
+            "Options", Gap.Tiny, [Option(info), Option(swap), .. furtherOption is null ? [] : (SceneNode[])[Option(furtherOption)]]);
         card.Containing(
                 TeamParts.UpgradeBadge().CenteredAt(Anchor.TopLeft, 30, -190).As(out var badge),
                 Box("PopupWhenTouch", Picture("Shade", Art.Effect("rounded")).Colored(Palette.Dimmer).Stretched(), options.Popping())
@@ -40,6 +45,8 @@ internal static class TeamCardTemplate
             .Wiring(info, item.InOnPressInfo)
             .Wiring(swap, item.InOnPressSwap);
     }
+
+    private static ThemedButton Option(ThemedButton button) => button.Small(OptionWidth).Sized(OptionWidth, OptionHeight);
 
     /// <summary>The glowing rim that is moved behind a chosen card.</summary>
     public static Image Frame(string name, Tone tone) => Picture(name, Art.Effect("rounded")).Colored(tone.Light)

@@ -1,5 +1,6 @@
 using QuorVale.KVD.Type.Proto;
 using QuorVale.Runtime;
+using QuorVale.Screens.Cards;
 using QuorVale.Screens.Home;
 using QuorVale.UI;
 using static QuorVale.UI.Kit;
@@ -10,7 +11,7 @@ namespace QuorVale.Screens.Team;
 /// <summary>The formation page, as the Team tab holds it and as the level's info screen opens it.</summary>
 internal static class FormationTemplate
 {
-    private const float CardScale = 0.84f;
+    private const float CardScale = CharacterCardTemplate.SmallestScale;
     private const float PanelHeight = 460;
     private const int BenchSeats = 4;
     private const float SeatStep = 250;

@@ -17,7 +17,7 @@ internal static class ReservesTemplate
     [Asset(nameof(CommonSceneAndTemplateRef.TeamReservesUIModal))]
     public static SceneObject Build()
     {
-        ThemedButton[] releases = [.. Enumerable.Range(0, NamedCards).Select(_ => Button("Release", "Release", Tone.Red).Small(200))];
+        ThemedButton[] releases = [.. Enumerable.Range(0, NamedCards).Select(_ => Button("Release", "Release", Tone.Red))];
         List<TeamUIBaseballerItem> cards =
             [.. releases.Select((release, index) => TeamCardTemplate.Build($"Reserve{index + 1}", furtherOption: release))];
         var tapAnywhere = TeamParts.TapAnywhere("BGClose").OutsideLayout().Stretched(new Insets(0, 0, 0, -Screen.Height));

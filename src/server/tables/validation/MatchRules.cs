@@ -8,6 +8,7 @@ internal sealed class MatchRules(GameTables tables, TableFolder folder)
     private const int Difficulty = 1;
     private const float Percent = 100;
     private const float Rounding = 0.01f;
+    private const string PageFolder = "pages/";
 
     public void Check()
     {
@@ -55,9 +56,14 @@ internal sealed class MatchRules(GameTables tables, TableFolder folder)
         foreach (var address in new[] { parameters.TermOfService, parameters.PrivacyPolicy, parameters.FeedbackForm })
         {
             var isWebPage = Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps;
-            place.Require(isWebPage, $"\"{address}\" is not an https address");
+            place.Require(isWebPage || IsShippedPage(address), $"\"{address}\" is neither an https address nor a page of {PageFolder}");
         }
     }
+
+    /// <summary>A page that ships with the game, among its read-only files: "pages/" and the name of an HTML file.</summary>
+    private static bool IsShippedPage(string address) =>
+        address.StartsWith(PageFolder, StringComparison.Ordinal) && address.EndsWith(".html", StringComparison.Ordinal)
+        && address.IndexOfAny(['\\', ':']) < 0 && !address.Split('/').Contains("..");
 
     private static void RequireChances(TablePlace place, float[] chances) =>
         place.Require(chances.All(chance => chance >= 0) && MathF.Abs(chances.Sum() - Percent) < Rounding, "chances must add up to 100");

@@ -12,7 +12,7 @@ internal static class CardParts
     {
         var frame = Kit.Picture(name, Art.CardFrame(rarity)).Sized(Sizes.CardWidth, Sizes.CardHeight).Containing(
             Kit.Icon("Portrait", sprite: null).Within(16, 18, 224, 226).As(out var portrait),
-            Kit.Label("Name", TextRole.Tag).Within(22, 230, 218, 272).As(out var nameLabel),
+            Kit.Label("Name", TextRole.Tag).Within(12, 230, 228, 272).As(out var nameLabel),
             Kit.Stars("Stars", MostStars, StarSize).Within(18, 270, 222, 312).As(out var stars),
             Kit.Tag("Corner", "", Tone.Navy).At(Anchor.TopLeft, 4, -4).Inactive().As(out var corner));
         return frame.SceneObject.Add(new CardView { Portrait = portrait, NameLabel = nameLabel, Stars = stars, Corner = corner });
