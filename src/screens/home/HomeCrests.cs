@@ -17,27 +17,17 @@ public sealed class HomeCrests : QuorBehaviour
 
     protected override void OnDependenciesReady()
     {
-        Hang(PlayerDataMaster.PlayerData.TeamId.Value, Park.HomeCrests).Forget();
+        TeamLogoLoader.HangLogo(PlayerDataMaster.PlayerData.TeamId.Value, Park.HomeCrests).Forget();
         if (NextOpponent() is { } opponent)
         {
-            Hang(opponent, Park.AwayCrests).Forget();
+            TeamLogoLoader.HangLogo(opponent, Park.AwayCrests).Forget();
         }
 
-        Subscribe<HomeShareData.UpdateAvatarWithTeamId>(change => Hang(change.TeamId, Park.HomeCrests).Forget());
+        Subscribe<HomeShareData.UpdateAvatarWithTeamId>(change => TeamLogoLoader.HangLogo(change.TeamId, Park.HomeCrests).Forget());
     }
 
     /// <summary>The opponent of the level that the map leads to: the one after the last won in the first tour not yet completed.</summary>
     private string? NextOpponent() => CampaignData.GetCurrentTourID() is { } tour
         ? CampaignData.GetBlueprint().GetMission(tour, Math.Max(1, CampaignData.GetCurrentLV(tour)))?.Opponent?.Team
         : null;
-
-    /// <summary>The boards keep their neutral crest when the club has none.</summary>
-    private async Task Hang(string teamId, IReadOnlyList<SpriteBoard> boards)
-    {
-        var logo = await TeamLogoLoader.LoadLogo(teamId);
-        foreach (var board in boards)
-        {
-            board.Sprite = logo ?? board.Sprite;
-        }
-    }
 }

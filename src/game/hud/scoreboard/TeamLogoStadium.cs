@@ -20,13 +20,5 @@ public sealed class TeamLogoStadium : QuorBehaviour
         Subscribe<OpponentTeamSelected>(selected => LoadLogoTeam(selected.Data.Team, AvatarOpponent).Forget());
     }
 
-    /// <summary>The boards keep their neutral crest when the club has none.</summary>
-    private async Task LoadLogoTeam(string teamId, IReadOnlyList<SpriteBoard> boards)
-    {
-        var logo = await TeamLogoLoader.LoadLogo(teamId);
-        foreach (var board in boards)
-        {
-            board.Sprite = logo ?? board.Sprite;
-        }
-    }
+    private Task LoadLogoTeam(string teamId, IReadOnlyList<SpriteBoard> boards) => TeamLogoLoader.HangLogo(teamId, boards);
 }
