@@ -168,7 +168,7 @@ internal sealed class PlayerStore : IDisposable
 
         try
         {
-            var bytes = stored as byte[] ?? throw new InvalidDataException($"it is stored as {stored.GetType().Name}, not as bytes");
+            var bytes = stored as byte[] ?? throw new InvalidDataException($"it is stored as {KindOf(stored)}, not as bytes");
             var state = Parser.ParseFrom(RecordSeal.Open(bytes));
             return state.Player is not null ? state : throw new InvalidDataException("it holds no player");
         }
@@ -232,6 +232,14 @@ internal sealed class PlayerStore : IDisposable
             settings.ExecuteNonQuery();
         }
     }
+
+    private static string KindOf(object stored) => stored switch
+    {
+        string => "text",
+        long => "a whole number",
+        double => "a real number",
+        _ => "nothing",
+    };
 
     private static bool IsDamage(SqliteException failure) => failure.SqliteErrorCode is Corrupt or NotADatabase;
 
