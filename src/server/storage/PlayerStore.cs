@@ -79,7 +79,7 @@ internal sealed class PlayerStore : IDisposable
             }
             else
             {
-                MarkDamaged("its token key is not one");
+                MarkDamaged("its token key is missing or not of 32 bytes");
                 TokenKey = RandomNumberGenerator.GetBytes(TokenKeyBytes);
             }
         }
@@ -146,8 +146,13 @@ internal sealed class PlayerStore : IDisposable
     /// <summary>The player made last on the device.</summary>
     public long? FindByDevice(string deviceId) => Run("SELECT max(id) FROM players WHERE device_hash = $1", Hash(deviceId)) as long?;
 
-    public bool BelongsToDevice(long id, string deviceId) =>
-        Run("SELECT 1 FROM players WHERE id = $1 AND device_hash = $2", id, Hash(deviceId)) is not null;
+    /// <exception cref="DamagedRecordException">The player's device hash is not one, so that no device could be told apart.</exception>
+    public bool BelongsToDevice(long id, string deviceId) => Run("SELECT device_hash FROM players WHERE id = $1", id) switch
+    {
+        null => false,
+        byte[] { Length: SHA256.HashSizeInBytes } stored => stored.AsSpan().SequenceEqual(Hash(deviceId)),
+        var stored => throw new DamagedRecordException(id, new InvalidDataException($"its device hash is {KindOf(stored)}")),
+    };
 
     /// <summary>Adds a row for the caller to fill, and returns its id and how many players there are now.</summary>
     public (long Id, long Count) Add(string deviceId)
@@ -238,6 +243,7 @@ internal sealed class PlayerStore : IDisposable
         string => "text",
         long => "a whole number",
         double => "a real number",
+        byte[] bytes => $"{bytes.Length} bytes",
         _ => "nothing",
     };
 

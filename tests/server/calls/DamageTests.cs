@@ -88,6 +88,15 @@ public sealed class DamageTests : ServerTest
     }
 
     [Fact]
+    public async Task A_device_hash_of_another_type_is_damage_rather_than_another_device()
+    {
+        Sql("UPDATE players SET device_hash = hex(device_hash)");
+
+        Assert.Equal(422, await LoginStatus(Player.DeviceId, Player.PlayerId));
+        Assert.Contains("device hash is text", Assert.Single(Damage));
+    }
+
+    [Fact]
     public async Task A_record_cut_on_a_field_boundary_is_damaged_and_pays_no_gift_again()
     {
         Prepare(account => account.Inbox.DeliverWelcomeGift());
