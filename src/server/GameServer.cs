@@ -27,7 +27,7 @@ public sealed class GameServer : IAsyncDisposable
     private GameServer(ServerOptions options)
     {
         Tables = options.Tables ?? GameTables.Shipped;
-        _store = new PlayerStore(options.DataFolder);
+        _store = new PlayerStore(options.DataFolder, options.ReportDamage);
         _accounts = new AccountBook(_store, Tables, options.Calendar, options.Seed);
         _listener = CreateListener();
     }

@@ -20,6 +20,7 @@ internal sealed class CallDispatcher(AccountBook accounts, TokenSigner tokens, S
     /// <summary>The serialised answer and, after a login, the token.</summary>
     public (ByteString Answer, string? Token) Dispatch(Call call)
     {
+        accounts.ThrowIfDamaged();
         if (call.Code == ServiceCodes.Login)
         {
             return LogIn(call);

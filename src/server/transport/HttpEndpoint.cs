@@ -59,6 +59,11 @@ internal sealed class HttpEndpoint(CallDispatcher dispatcher, ServerOptions opti
             response.Headers[RequestSigner.TokenHeader] = token;
             return (StatusCodes.Status200OK, answer);
         }
+        catch (DamagedDatabaseException)
+        {
+            // Told of once, when it was found.
+            return ((int)Refusal.RecordDamaged, null);
+        }
         catch (DamagedRecordException damage)
         {
             // Known and lasting, so one line and no trace; the other players are served as before.
