@@ -7,8 +7,9 @@ using Microsoft.Data.Sqlite;
 namespace QuorVale.Server.Storage;
 
 /// <summary>
-/// The SQLite database: one row for each player, read and written one transaction at a time. A missing or empty file is left as it is
-/// until there is a player to keep: till then the database lives in memory, so a refused login leaves the folder untouched.
+/// The SQLite database: one row for each player, and the ids of the requests served lately, read and written one transaction at a
+/// time. A missing or empty file is left as it is until there is a player to keep: till then the database lives in memory, so a
+/// refused login leaves the folder untouched.
 /// </summary>
 internal sealed class PlayerStore : IDisposable
 {
@@ -27,6 +28,7 @@ internal sealed class PlayerStore : IDisposable
         CREATE TABLE IF NOT EXISTS players (id INTEGER PRIMARY KEY, device_hash BLOB NOT NULL, state BLOB NOT NULL);
         CREATE INDEX IF NOT EXISTS players_by_device ON players (device_hash);
         CREATE TABLE IF NOT EXISTS secrets (name TEXT PRIMARY KEY, value BLOB NOT NULL);
+        CREATE TABLE IF NOT EXISTS served_requests (id TEXT PRIMARY KEY, forget_after INTEGER NOT NULL) WITHOUT ROWID;
         INSERT OR IGNORE INTO secrets VALUES ('token_key', $1);
         COMMIT;
         """;
@@ -43,6 +45,7 @@ internal sealed class PlayerStore : IDisposable
     private readonly string _path;
     private SqliteConnection _connection;
     private bool _isInMemory;
+    private bool _isInTransaction;
 
     public PlayerStore(string folder)
     {
@@ -64,15 +67,32 @@ internal sealed class PlayerStore : IDisposable
     /// <summary>Made with the database and kept in it, so that a restart logs nobody out.</summary>
     public byte[] TokenKey { get; }
 
-    /// <summary>Commits what the work has written before returning, or none of it when the work throws.</summary>
+    /// <summary>
+    /// Commits what the work has written before returning, or none of it when the work throws. Work that runs inside another's
+    /// transaction joins it, so that a request's id and the change it served are committed together.
+    /// </summary>
     public T InTransaction<T>(Func<T> work)
     {
         lock (_gate)
         {
+            if (_isInTransaction)
+            {
+                return work();
+            }
+
             T result;
             using (var transaction = _connection.BeginTransaction())
             {
-                result = work();
+                _isInTransaction = true;
+                try
+                {
+                    result = work();
+                }
+                finally
+                {
+                    _isInTransaction = false;
+                }
+
                 transaction.Commit();
             }
 
@@ -117,6 +137,12 @@ internal sealed class PlayerStore : IDisposable
             throw new DamagedRecordException(id, failure);
         }
     }
+
+    /// <summary>Keeps a served request's id until its time has left the window; false when it was kept already.</summary>
+    public bool MarkServed(string requestId, long forgetAfter) =>
+        Run("INSERT INTO served_requests VALUES ($1, $2) ON CONFLICT DO NOTHING RETURNING 1", requestId, forgetAfter) is not null;
+
+    public void ForgetServedBefore(long time) => Run("DELETE FROM served_requests WHERE forget_after < $1", time);
 
     /// <summary>Leaves an unchanged row alone, which spares a call that only reads the wait for the disk.</summary>
     public void Write(long id, PlayerState state) =>
