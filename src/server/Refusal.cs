@@ -23,6 +23,9 @@ public enum Refusal
     /// <summary>The request's time is further from the server's clock than <see cref="RequestSigner.TimeWindow"/>, or has no time.</summary>
     ClockOff = 425,
 
+    /// <summary>The server has no room on its disk to keep what the call would change, so it changed nothing. Asking later may pass.</summary>
+    StorageFull = 507,
+
     PreviousTourIncomplete = 471,
     PreviousLevelNotWon = 472,
     TooFewStars = 473,

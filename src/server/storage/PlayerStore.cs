@@ -71,6 +71,7 @@ internal sealed class PlayerStore : IDisposable
     /// Commits what the work has written before returning, or none of it when the work throws. Work that runs inside another's
     /// transaction joins it, so that a request's id and the change it served are committed together.
     /// </summary>
+    /// <exception cref="StorageFullException">The disk had no room, so nothing was written.</exception>
     public T InTransaction<T>(Func<T> work)
     {
         lock (_gate)
@@ -80,28 +81,14 @@ internal sealed class PlayerStore : IDisposable
                 return work();
             }
 
-            T result;
-            using (var transaction = _connection.BeginTransaction())
+            try
             {
-                _isInTransaction = true;
-                try
-                {
-                    result = work();
-                }
-                finally
-                {
-                    _isInTransaction = false;
-                }
-
-                transaction.Commit();
+                return InOwnTransaction(work);
             }
-
-            if (_isInMemory && Run("SELECT 1 FROM players LIMIT 1") is not null)
+            catch (SqliteException full) when (full.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL)
             {
-                MoveToFile();
+                throw new StorageFullException(Path.GetDirectoryName(_path) ?? _path, full);
             }
-
-            return result;
         }
     }
 
@@ -144,7 +131,7 @@ internal sealed class PlayerStore : IDisposable
 
     public void ForgetServedBefore(long time) => Run("DELETE FROM served_requests WHERE forget_after < $1", time);
 
-    /// <summary>Leaves an unchanged row alone, which spares a call that only reads the wait for the disk.</summary>
+    /// <summary>Leaves an unchanged row alone, so that a call that only reads writes no more than its id.</summary>
     public void Write(long id, PlayerState state) =>
         Run("UPDATE players SET state = $2 WHERE id = $1 AND state <> $2", id, state.ToByteArray());
 
@@ -188,6 +175,32 @@ internal sealed class PlayerStore : IDisposable
             connection.Dispose();
             throw;
         }
+    }
+
+    private T InOwnTransaction<T>(Func<T> work)
+    {
+        T result;
+        using (var transaction = _connection.BeginTransaction())
+        {
+            _isInTransaction = true;
+            try
+            {
+                result = work();
+            }
+            finally
+            {
+                _isInTransaction = false;
+            }
+
+            transaction.Commit();
+        }
+
+        if (_isInMemory && Run("SELECT 1 FROM players LIMIT 1") is not null)
+        {
+            MoveToFile();
+        }
+
+        return result;
     }
 
     /// <summary>Writes the database beside its place, syncs it and only then moves it in, so that a kill leaves no half of it.</summary>
