@@ -208,7 +208,17 @@ internal sealed class PlayerStore : IDisposable
     {
         var written = _path + ".new";
         File.Delete(written);
-        Run("VACUUM INTO $1", written);
+        try
+        {
+            Run("VACUUM INTO $1", written);
+        }
+        catch (SqliteException)
+        {
+            // A disk without room for the copy would otherwise keep what part of it was written.
+            File.Delete(written);
+            throw;
+        }
+
         using (var file = new FileStream(written, FileMode.Open, FileAccess.ReadWrite))
         {
             file.Flush(flushToDisk: true);

@@ -1,5 +1,6 @@
 using QuorVale.Caller;
 using QuorVale.Driver;
+using QuorVale.Platform.App.Proto;
 using QuorVale.Rules;
 
 namespace QuorVale.Server.Tests.Calls;
@@ -37,6 +38,34 @@ public sealed class FullDiskTests : ServerTest
             Assert.Equal(200, await buyer.StatusOfAsync(ServiceCodes.Purchase, Order(Purse)));
             var price = Tables.Shop.Package[Purse].Price.Currency["GEM"];
             Assert.Equal(before.Resource["GEM"].Amount - price, RecordOf(buyer).Resource["GEM"].Amount);
+        }
+        finally
+        {
+            await Restart();
+            disk.Dispose();
+        }
+    }
+
+    [NeedsDiskFact]
+    public async Task A_first_login_onto_a_full_disk_is_refused_507_and_leaves_the_data_folder_empty()
+    {
+        var disk = TemporaryMount.Create(DiskKilobytes);
+        try
+        {
+            var data = Path.Combine(disk.Folder, "data");
+            disk.Fill();
+            await Restart(folder: data);
+            var newcomer = new ServerCaller(Http, Server.Address, SigningText, "newcomer") { Clock = Player.Clock };
+
+            var login = new CommonLoginRequestProto { DeviceId = newcomer.DeviceId, Client = new() { Version = "1.0.0" } };
+            Assert.Equal(507, await newcomer.StatusOfAsync(ServiceCodes.Login, login));
+            Assert.Empty(Directory.GetFiles(data));
+            Assert.Single(Errors);
+            Errors.Clear();
+
+            disk.FreeSpace();
+            await newcomer.LogInAsync();
+            Assert.NotNull(RecordOf(newcomer));
         }
         finally
         {
