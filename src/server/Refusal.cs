@@ -14,7 +14,7 @@ public enum Refusal
     UnknownService = 404,
     WrongMethod = 405,
 
-    /// <summary>The request's id has been served already, or its time is before the server's start, when the ids seen were forgotten.</summary>
+    /// <summary>The request's id has been served already. A fresh attempt, with a new id, is judged on its own.</summary>
     Replayed = 409,
 
     /// <summary>The player's stored record cannot be read. Asking again cannot mend it.</summary>
