@@ -23,7 +23,10 @@ import threading
 import time
 import uuid
 
-from replay_check import INIT, PURCHASE, PURCHASE_BODY, Player, expect, failures, int_field, text_field
+# The checks leave nothing behind in the repository, not even the compiled module of their neighbour.
+sys.dont_write_bytecode = True
+
+from replay_check import INIT, PURCHASE, PURCHASE_BODY, Player, expect, failures, int_field, text_field  # noqa: E402
 
 RESTARTS_IN_THE_SAME_SECOND = 4
 MOST_RESTARTS = 40
