@@ -86,7 +86,8 @@ public sealed class GameServer : IAsyncDisposable
             Addresses.Add(url);
         }
 
-        var dispatcher = new CallDispatcher(_accounts, new TokenSigner(_store.TokenKey), options);
+        var replays = new ReplayGuard(_store, options.Calendar);
+        var dispatcher = new CallDispatcher(_accounts, replays, new TokenSigner(_store.TokenKey), options);
         return _listener.StartAsync(new HttpEndpoint(dispatcher, options), CancellationToken.None);
     }
 }

@@ -7,8 +7,9 @@ using Microsoft.Data.Sqlite;
 namespace QuorVale.Server.Storage;
 
 /// <summary>
-/// The SQLite database: one row for each player, read and written one transaction at a time. A missing or empty file is left as it is
-/// until there is a player to keep: till then the database lives in memory, so a refused login leaves the folder untouched.
+/// The SQLite database: one row for each player, and the ids of the requests served lately, read and written one transaction at a
+/// time. A missing or empty file is left as it is until there is a player to keep: till then the database lives in memory, so a
+/// refused login leaves the folder untouched.
 /// </summary>
 /// <remarks>
 /// A damaged file is told of once, in one line, and then left as it is: every call is refused and nothing more is written to it. It is
@@ -36,6 +37,7 @@ internal sealed class PlayerStore : IDisposable
         CREATE TABLE IF NOT EXISTS players (id INTEGER PRIMARY KEY, device_hash BLOB NOT NULL, state BLOB NOT NULL);
         CREATE INDEX IF NOT EXISTS players_by_device ON players (device_hash);
         CREATE TABLE IF NOT EXISTS secrets (name TEXT PRIMARY KEY, value BLOB NOT NULL);
+        CREATE TABLE IF NOT EXISTS served_requests (id TEXT PRIMARY KEY, forget_after INTEGER NOT NULL) WITHOUT ROWID;
         INSERT OR IGNORE INTO secrets VALUES ('token_key', $1);
         COMMIT;
         """;
@@ -54,6 +56,7 @@ internal sealed class PlayerStore : IDisposable
     private SqliteConnection _connection;
     private bool _isInMemory;
     private bool _isDamaged;
+    private bool _isInTransaction;
 
     /// <param name="reportDamage">Hears, once and in one line, that the file is damaged.</param>
     public PlayerStore(string folder, Action<string> reportDamage)
@@ -105,33 +108,34 @@ internal sealed class PlayerStore : IDisposable
         }
     }
 
-    /// <summary>Commits what the work has written before returning, or none of it when the work throws.</summary>
+    /// <summary>
+    /// Commits what the work has written before returning, or none of it when the work throws. Work that runs inside another's
+    /// transaction joins it, so that a request's id and the change it served are committed together.
+    /// </summary>
     /// <exception cref="DamagedDatabaseException">The file is damaged, as found now or before.</exception>
+    /// <exception cref="StorageFullException">The disk had no room, so nothing was written.</exception>
     public T InTransaction<T>(Func<T> work)
     {
         lock (_gate)
         {
+            if (_isInTransaction)
+            {
+                return work();
+            }
+
             ThrowIfDamaged();
             try
             {
-                T result;
-                using (var transaction = _connection.BeginTransaction())
-                {
-                    result = work();
-                    transaction.Commit();
-                }
-
-                if (_isInMemory && Run("SELECT 1 FROM players LIMIT 1") is not null)
-                {
-                    MoveToFile();
-                }
-
-                return result;
+                return InOwnTransaction(work);
             }
             catch (SqliteException failure) when (IsDamage(failure))
             {
                 MarkDamaged(Detail(failure));
                 throw new DamagedDatabaseException(_path);
+            }
+            catch (SqliteException full) when (full.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL)
+            {
+                throw new StorageFullException(Path.GetDirectoryName(_path) ?? _path, full);
             }
         }
     }
@@ -183,7 +187,13 @@ internal sealed class PlayerStore : IDisposable
         }
     }
 
-    /// <summary>Leaves an unchanged row alone, which spares a call that only reads the wait for the disk.</summary>
+    /// <summary>Keeps a served request's id until its time has left the window; false when it was kept already.</summary>
+    public bool MarkServed(string requestId, long forgetAfter) =>
+        Run("INSERT INTO served_requests VALUES ($1, $2) ON CONFLICT DO NOTHING RETURNING 1", requestId, forgetAfter) is not null;
+
+    public void ForgetServedBefore(long time) => Run("DELETE FROM served_requests WHERE forget_after < $1", time);
+
+    /// <summary>Leaves an unchanged row alone, so that a call that only reads writes no more than its id.</summary>
     public void Write(long id, PlayerState state) =>
         Run("UPDATE players SET state = $2 WHERE id = $1 AND state <> $2", id, RecordSeal.Seal(state.ToByteArray()));
 
@@ -282,12 +292,48 @@ internal sealed class PlayerStore : IDisposable
         }
     }
 
+    private T InOwnTransaction<T>(Func<T> work)
+    {
+        T result;
+        using (var transaction = _connection.BeginTransaction())
+        {
+            _isInTransaction = true;
+            try
+            {
+                result = work();
+            }
+            finally
+            {
+                _isInTransaction = false;
+            }
+
+            transaction.Commit();
+        }
+
+        if (_isInMemory && Run("SELECT 1 FROM players LIMIT 1") is not null)
+        {
+            MoveToFile();
+        }
+
+        return result;
+    }
+
     /// <summary>Writes the database beside its place, syncs it and only then moves it in, so that a kill leaves no half of it.</summary>
     private void MoveToFile()
     {
         var written = _path + ".new";
         File.Delete(written);
-        Run("VACUUM INTO $1", written);
+        try
+        {
+            Run("VACUUM INTO $1", written);
+        }
+        catch (SqliteException)
+        {
+            // A disk without room for the copy would otherwise keep what part of it was written.
+            File.Delete(written);
+            throw;
+        }
+
         using (var file = new FileStream(written, FileMode.Open, FileAccess.ReadWrite))
         {
             file.Flush(flushToDisk: true);

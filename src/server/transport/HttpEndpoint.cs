@@ -70,6 +70,12 @@ internal sealed class HttpEndpoint(CallDispatcher dispatcher, ServerOptions opti
             options.ReportDamage(damage.Message);
             return ((int)Refusal.RecordDamaged, null);
         }
+        catch (StorageFullException full)
+        {
+            // It passes once there is room again, and the caller is told so; a trace would only fill the log of a full disk.
+            options.LogError($"Call {call.Code} refused: {full.Message}.");
+            return ((int)Refusal.StorageFull, null);
+        }
         catch (Exception fault) when (fault is not RefusalException)
         {
             options.LogError($"Call {call.Code} failed: {fault}");
