@@ -56,6 +56,12 @@ internal sealed class StrangerShots : IShotList
         }
         else if (!game.CanTap("Map"))
         {
+            // The tutorial ends on the team page.
+            if (game.CanTap("HomeTab"))
+            {
+                game.Tap("HomeTab");
+            }
+
             game.OpenMap();
         }
 
