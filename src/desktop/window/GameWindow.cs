@@ -120,6 +120,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>How many characters this window has reported typed to the engine.</summary>
     public int ReportedCharacters => _input.CharactersTyped;
 
+    /// <summary>How many presses of the button the window has reported, a press and release within one poll included.</summary>
+    public int ReportedPresses => _input.Presses;
+
     /// <summary>
     /// For a host that steps the frames itself: takes the events that the window system has for this window, and reports its pointer
     /// and keyboard to the engine as the running game does.
