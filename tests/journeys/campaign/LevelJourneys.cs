@@ -63,7 +63,6 @@ public sealed class LevelJourneys
         game.AssertAgreesWithServer();
     }
 
-    /// <summary>Save for the frames in which the tutorial of a first match lays out its board.</summary>
     [Fact]
     public void The_intro_gives_way_to_the_match_as_soon_as_its_field_is_there()
     {
@@ -75,7 +74,7 @@ public sealed class LevelJourneys
         var arrived = Clock.FrameCount;
         game.StepUntil(() => !loading.IsShowing);
 
-        Assert.InRange(Clock.FrameCount - arrived, 0, 3);
+        Assert.InRange(Clock.FrameCount - arrived, 0, 1);
     }
 
     [Fact]

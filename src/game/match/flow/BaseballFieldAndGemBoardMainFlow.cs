@@ -190,6 +190,14 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         await Wait.NextFrame(token);
         await PlayerOnFieldSpawnerRef.SpawnPlayerOnFieldUsingDataFromFieldEngineAsync(token);
         _updatePlayerPhaseInlet.UpdateValue(new(Engine.Data.IsPlayerBatting));
+
+        // The tutorial's step for the match begins as its scene wakes, and scripts the board once it is set up, which may take longer
+        // than the field takes to come. Filled before that, the board would be one of chance under the trainer's lines.
+        if (TutorialManager.IsSettingUpStep)
+        {
+            await Wait.While(() => TutorialManager.IsSettingUpStep, token);
+        }
+
         await GemBoardViewRef.InitEngineBoardAndDropFirstGems();
         token.ThrowIfCancellationRequested();
         AISystemControllerRef.CopyBoard(GemBoardViewRef);
