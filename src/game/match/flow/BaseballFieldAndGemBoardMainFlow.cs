@@ -204,8 +204,7 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
 
         // The opening draws the figures for the first time, which is a heavy frame of its own.
         await Wait.NextFrame(token);
-        await FieldPhaseRunnerRef.RunOpening(token);
-        await lineup.WaitAsync(token);
+        await FieldPhaseRunnerRef.RunOpening(lineup, token);
     }
 
     private async Task PlayTurn(CancellationToken token)
