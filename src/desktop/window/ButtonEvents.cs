@@ -44,7 +44,7 @@ internal static unsafe class ButtonEvents
                 : Refused(out refusal);
         if (set == 0)
         {
-            Log.Info($"Mouse buttons are polled once a frame, so a click within one frame is missed: {refusal}.");
+            Log.Warning($"Mouse buttons are polled once a frame, so a click within one frame is missed: {refusal}.");
             return;
         }
 
