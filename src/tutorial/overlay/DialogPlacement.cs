@@ -12,7 +12,7 @@ namespace QuorVale.Tutorial;
 public static class DialogPlacement
 {
     /// <summary>How far apart the heights that are tried lie.</summary>
-    private const float Step = 6;
+    private const float Step = 10;
 
     /// <summary>Kept free between the dialog and the screen's edge.</summary>
     private const float EdgeMargin = 8;
@@ -70,12 +70,21 @@ public static class DialogPlacement
 
         int CostAt(float offset)
         {
+            // Runs for every height and every obstacle each frame that the dialog stands on something, so it allocates nothing.
             var shift = (offset - current) * unitsPerOffset;
             var cost = 0;
             foreach (var obstacle in obstacles)
             {
-                var covering = footprint.Where(part => Covers(part.Area with { Y = part.Area.Y + shift }, obstacle.Area)).ToList();
-                cost += covering.Count == 0 ? 0 : covering.Any(part => part.HidesNothing) ? LessonWeight : obstacle.Weight;
+                var weight = 0;
+                foreach (var part in footprint)
+                {
+                    if (Covers(part.Area with { Y = part.Area.Y + shift }, obstacle.Area))
+                    {
+                        weight = part.HidesNothing ? LessonWeight : Math.Max(weight, obstacle.Weight);
+                    }
+                }
+
+                cost += weight;
             }
 
             return cost;
