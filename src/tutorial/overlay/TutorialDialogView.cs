@@ -14,6 +14,15 @@ public sealed class TutorialDialogView : Behaviour
     /// <summary>How far inside the bubble's lower edge a tucked prompt keeps.</summary>
     private const float PromptInset = 14;
 
+    /// <summary>Screens open and fill in during a line's first moments, so the trainer looks every frame until then.</summary>
+    private const double SettlingSeconds = 0.6;
+
+    /// <summary>After that, a look a few times a second follows what changes, at a fraction of the cost.</summary>
+    private const double SecondsBetweenLooks = 0.1;
+
+    private double _shownAt;
+    private double _lookedAt;
+
     private string _reserveName = "";
 
     /// <summary>The height that the table gives; the dialog stands there unless that hides what the lesson shows.</summary>
@@ -47,7 +56,7 @@ public sealed class TutorialDialogView : Behaviour
 
         var (text, offset) = TutorialText.ReadMessage(data.TrainerMessage);
         var side = data.TrainerPosition == PositionEnum.Right ? 1 : -1;
-        _preferredOffset = offset;
+        (_preferredOffset, _shownAt) = (offset, Clock.UnscaledTime);
         DialogRoot.UiRect.AnchoredPosition = new Vector2(0, offset);
         TrainerPicture.Sprite = CommonSpriteData.GetTrainerAvatar(data.TrainerAvatar) ?? TrainerPicture.Sprite;
         TrainerFigure.SetActive(false);
@@ -100,8 +109,15 @@ public sealed class TutorialDialogView : Behaviour
 
     protected override void OnDestroy() => ServiceLocator.Unset<TutorialDialogView>();
 
-    /// <summary>Screens open, slide and fill in under the trainer, so he looks again every frame.</summary>
-    protected override void OnLateUpdate() => StandClear();
+    /// <summary>Screens open, slide and fill in under the trainer, so he keeps looking while he speaks.</summary>
+    protected override void OnLateUpdate()
+    {
+        var now = Clock.UnscaledTime;
+        if (now - _shownAt < SettlingSeconds || now - _lookedAt >= SecondsBetweenLooks)
+        {
+            StandClear();
+        }
+    }
 
     /// <summary>
     /// Moves the dialog up or down, off whatever text or control it would hide, the lesson's own above all. The prompt hangs below the
@@ -115,6 +131,7 @@ public sealed class TutorialDialogView : Behaviour
             return;
         }
 
+        _lookedAt = Clock.UnscaledTime;
         var root = DialogRoot.UiRect;
         var unitsPerOffset = root.Parent?.WorldScale.Y ?? 1;
         var obstacles = DialogPlacement.ObstaclesInSight(canvas.Transform);
