@@ -9,7 +9,7 @@ namespace QuorVale.Tutorial;
 public static class TutorialCanvasTemplate
 {
     private const float BubbleWidth = 770;
-    private const float BubbleHeight = 236;
+    private const float BubbleHeight = 226;
     /// <summary>As tall as the bubble, so that the dialog fits a band no taller than the bubble.</summary>
     private const float TrainerSize = BubbleHeight;
     private const float SpotlightSize = 320;

@@ -14,6 +14,7 @@ public sealed class TrainerPlacementJourneys
     private const string Trainer = $"{TutorialVerbs.Dialog}/Trainer";
     private const string Prompt = $"{Bubble}/TapToContinue";
     private const string Mark = "a mark";
+    private const string GemCardsPath = "Hud/GemCards";
 
     /// <summary>Long enough for a screen to have come in under a line, as a player would begin to read it.</summary>
     private const float ReadingSeconds = 0.6f;
@@ -41,6 +42,22 @@ public sealed class TrainerPlacementJourneys
 
         Assert.True(read.Count > 30, $"Only {read.Count} lines were read.");
         Assert.True(hidden.Count == 0, string.Join(Environment.NewLine, hidden));
+    }
+
+    [Fact]
+    public void The_first_swipe_is_asked_for_in_the_band_that_the_hidden_outcome_bar_leaves()
+    {
+        using var game = Playthrough.Start(Profile.New);
+        game.FollowTutorial(() => game.Shows("SwipeHand") && game.TrainerLine.Length > 0);
+        game.Advance(ReadingSeconds);
+
+        var cards = TutorialObjectCollection.Find(GemCardsPath) ?? throw new InvalidOperationException("The HUD has no gem cards.");
+        var (above, below) = (cards.UiRect.WorldRect.Bottom, game.Service<GemBoardView>().UiRect.WorldRect.Top);
+        Assert.All(
+            [Bubble, Trainer],
+            part => Assert.True(
+                game.WaitFor(part).UiRect.WorldRect is var area && area.Top <= above && area.Bottom >= below,
+                $"{part} stands outside the band from {below} to {above}."));
     }
 
     [Fact]
@@ -109,7 +126,7 @@ public sealed class TrainerPlacementJourneys
             })
             .OfType<Seen>()
             .Concat(MovableGems().Select(area => new Seen("a gem to move", area, null)))
-            .Concat(isInMatch ? GemCards(game) : [])
+            .Concat(isInMatch ? GemCards() : [])
             .Distinct();
         foreach (var (name, area, graphic) in shown)
         {
@@ -130,7 +147,7 @@ public sealed class TrainerPlacementJourneys
     }
 
     /// <summary>The cards that say what each colour is worth, which the trainer's welcome stands beside.</summary>
-    private static IEnumerable<Seen> GemCards(Playthrough game) => game.FindAll("Hud/GemCards").SelectMany(row => row.Transform.Children.ToArray())
+    private static IEnumerable<Seen> GemCards() => (TutorialObjectCollection.Find(GemCardsPath)?.Transform.Children.ToArray() ?? [])
         .Where(card => card.SceneObject.ActiveInHierarchy && card is UiRect)
         .Select(card => new Seen($"the card {card.SceneObject.Name}", ((UiRect)card).WorldRect, null));
 
