@@ -9,8 +9,9 @@ namespace QuorVale.Tutorial;
 public static class TutorialCanvasTemplate
 {
     private const float BubbleWidth = 770;
-    private const float BubbleHeight = 236;
-    private const float TrainerSize = 310;
+    private const float BubbleHeight = 226;
+    /// <summary>As tall as the bubble, so that the dialog fits a band no taller than the bubble.</summary>
+    private const float TrainerSize = BubbleHeight;
     private const float SpotlightSize = 320;
     private const float FigureSize = 520;
     private const float FigureBelowPrompt = 70;
@@ -53,7 +54,7 @@ public static class TutorialCanvasTemplate
             Box(
                     "Dialog",
                     Bubble(out var message, out var prompt).CenteredAt(Anchor.Center, 135, 0).As(out var bubble),
-                    Picture("Trainer", Art.Get("tutorial/coach")).Sized(TrainerSize).CenteredAt(Anchor.Center, -376, 20)
+                    Picture("Trainer", Art.Get("tutorial/coach")).Sized(TrainerSize).CenteredAt(Anchor.Center, -392, 0)
                         .As(out var trainer),
                     Picture("TrainerFigure", Art.Get("tutorial/coach")).Sized(FigureSize).CenteredAt(Anchor.Bottom, 0, -BubbleHeight - FigureBelowPrompt)
                         .Inactive().As(out var figure))

@@ -27,17 +27,31 @@ public sealed class TutorialActionTests : TutorialStage
         Assert.DoesNotContain(Page.GetAllInChildren<Canvas>(), canvas => canvas.OverrideSorting);
     }
 
+    /// <summary>
+    /// A control that goes lets the player off at once, forced or not, and a forced one that cannot be used after 4 s; an unforced one
+    /// that cannot be used is waited for, since nothing else is kept from the player meanwhile.
+    /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_forced_control_that_goes_or_cannot_be_used_lets_the_player_off(bool isDestroyed)
+    [InlineData(true, true, 0.2f)]
+    [InlineData(false, true, 5)]
+    [InlineData(true, false, 0.2f)]
+    [InlineData(false, false, 0)]
+    public void A_control_that_goes_or_a_forced_one_that_cannot_be_used_lets_the_player_off(bool isDestroyed, bool isForced, float seconds)
     {
-        var task = Run(Sub(TapToButton, "Page/Left", force: true));
+        var task = Run(Sub(TapToButton, "Page/Left", isForced));
         var button = Host.WaitFor("Page/Left").Require<Button>();
         button.Interactable = false;
         (isDestroyed ? button.SceneObject : null)?.Destroy();
 
-        Host.StepUntil(() => task.IsComplete && Host.CanTap("Page/Right"), seconds: isDestroyed ? 0.2f : 5);
+        if (seconds > 0)
+        {
+            Host.StepUntil(() => task.IsComplete && Host.CanTap("Page/Right"), seconds);
+        }
+        else
+        {
+            Host.Advance(6);
+            Assert.False(task.IsComplete);
+        }
     }
 
     [Theory]

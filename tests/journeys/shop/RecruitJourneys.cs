@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Numerics;
 using Google.Protobuf;
@@ -135,20 +136,32 @@ public sealed class RecruitJourneys
         Assert.Single(UIModalHostManager.UIModalStack.OfType<GachaPackageDetailPopup>());
     }
 
+    /// <summary>
+    /// Each package is written as its title and priority: a capital letter for a big banner, whose subtitle is its title too, and "?"
+    /// for one without a way to buy it.
+    /// </summary>
     [Theory]
-    [InlineData(false, "a+FTUE b B c")]
-    [InlineData(true, "a+b B c")]
-    public void Neighbouring_small_banners_share_a_row(bool hasRecruited, string rows)
+    [InlineData(false, "x1 FTUE2 y3 B4 z5 ?6", "x+FTUE y B z+?")]
+    [InlineData(true, "x1 FTUE2 y3 B4 z5 ?6", "x+FTUE y B z+?")]
+    [InlineData(true, "FTUE1 x2 BFTUE3 y4 z5", "x y+z")]
+    [InlineData(false, "FTUE1 x2 BFTUE3 y4 z5", "FTUE+x BFTUE y+z")]
+    [InlineData(false, "x1 y2 z3 B0", "B x+y z")]
+    public void Small_banners_pair_up_by_their_places_in_the_sorted_list(bool hasRecruited, string packages, string rows)
     {
-        RecruitmentPackageData[] packages =
-            [Banner("a"), Banner("FTUE"), Banner("b"), Banner("B", Big), Banner("c"), new("no", "options", Small)];
-
-        var arranged = PackageGroup.Arrange(packages, hasRecruited);
+        var arranged = PackageGroup.Arrange([.. packages.Split(' ').Select(Banner)], hasRecruited);
 
         Assert.Equal(rows, string.Join(' ', arranged.Select(row => string.Join('+', row.Packages.Select(package => package.Title)))));
 
-        static RecruitmentPackageData Banner(string title, RecruitmentBannerSize size = Small) =>
-            new(title, title, size) { BuyOptionList = [new(title, title, 1, 0)] };
+        static RecruitmentPackageData Banner(string text)
+        {
+            var title = text.TrimEnd("0123456789".ToCharArray());
+            return new(title, title, char.IsUpper(title[0]) && title != "FTUE" ? Big : Small)
+            {
+                SubTitle = title,
+                DisplayPriority = int.Parse(text[title.Length..], CultureInfo.InvariantCulture),
+                BuyOptionList = title == "?" ? [] : [new(title, title, 1, 0)],
+            };
+        }
     }
 
     private static Playthrough Open(Profile profile, string banner)

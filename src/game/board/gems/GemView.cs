@@ -73,7 +73,13 @@ public sealed class GemView : Behaviour
         Transform.Position = position;
     }
 
-    /// <summary>Pushes the picture away from a bomb that lies so many rows and columns off, and lets it spring back.</summary>
+    /// <summary>
+    /// Pushes the picture away from a bomb that lies so many rows and columns off, and lets it spring back to rest at the gem's centre.
+    /// </summary>
+    /// <remarks>
+    /// It springs back to the centre, not to wherever the picture stood when this push began: a second bomb that catches a gem in
+    /// mid-push would otherwise leave its picture off its cell for the rest of the match, since nothing else brings it back.
+    /// </remarks>
     public void MovingByExplosion(int deltaRow, int deltaCol, float multipleD1, float multipleD2, float multipleCorner)
     {
         var cells = Math.Abs(deltaRow) <= 1 && Math.Abs(deltaCol) <= 1 ? multipleD1 : multipleD2;

@@ -4,6 +4,11 @@ using QuorVale.Services.Blueprints;
 namespace QuorVale.Tutorial;
 
 /// <summary>An action that points at a control and waits for the player to operate it. It ends by itself if the control goes.</summary>
+/// <remarks>
+/// A tap is awaited only while it can happen. A control that is destroyed can never be tapped, and a forced one that stays out of reach
+/// leaves nothing else to tap under the shade: waiting for the tap alone would hold the player there with no way on. So the action also
+/// ends when its control is destroyed, and when a forced control has been out of reach for <see cref="PatienceSeconds"/>.
+/// </remarks>
 public abstract class TapAction(TutorialActionType type) : TutorialActionBase(type)
 {
     /// <summary>How long a forced control may be out of reach before the player is let off.</summary>

@@ -19,6 +19,10 @@ public sealed class TutorialActionTapToButton() : TapAction(TutorialActionType.T
         AwaitTap(button);
     }
 
+    /// <summary>
+    /// Keeps the board from taking a move until the tap; the board is given back however the action ends, since one that ends without
+    /// the tap (a step that moves on, a control that goes) would otherwise leave the match with a board that takes no move at all.
+    /// </summary>
     private void BlockBoard(GemBoardView? board)
     {
         board?.BlockInputFTUE(isBlock: true);
