@@ -20,12 +20,19 @@ inputs() (
 # A file that comes back with a time older than the last build (from an archive, or a copy that keeps times) looks up to date to
 # the compiler's own checks, so such a change is built from scratch.
 restored_older() {
-  local line path size time built
-  built=$(stat -c %Y "$stamp")
+  local path size time built
+  built=$(nanoseconds "$(find "$stamp" -printf '%T@')")
   while IFS=$'\t' read -r path size time; do
-    ((${time%.*} <= built)) && return 0
+    ((10#$(nanoseconds "$time") <= 10#$built)) && return 0
   done < <(LC_ALL=C comm -13 "$stamp" "$1")
   return 1
+}
+
+# A time as find prints it, in seconds with a fraction, as a whole number of nanoseconds: a file saved in the second that the last
+# build ended is told from one of that build.
+nanoseconds() {
+  local fraction=${1#*.}000000000
+  echo "${1%.*}${fraction:0:9}"
 }
 
 if ! command -v dotnet >/dev/null; then
@@ -36,7 +43,7 @@ fi
 mkdir -p "$root/artifacts"
 # Taken before the build, so that a file saved while it runs differs from the list next time. Kept only if the build succeeds.
 next=$(mktemp "$stamp.XXXXXX")
-trap 'rm -f "$next"' EXIT
+trap 'rm -f "$next" "${built-}"' EXIT
 inputs >"$next"
 
 if [[ ! -f $game || ! -f $stamp ]] || ! cmp -s "$stamp" "$next"; then
@@ -54,8 +61,12 @@ if [[ ! -f $game || ! -f $stamp ]] || ! cmp -s "$stamp" "$next"; then
     echo "$log" >&2
     exit 1
   fi
+  # The build's restore rewrites a project's lock file when its packages change, and what it wrote is what was built. Any other
+  # file saved while the build ran keeps the time it had before, so that the next start sees it.
+  built=$(mktemp "$stamp.XXXXXX")
+  { grep -v $'/packages.lock.json\t' "$next" || true; inputs | grep $'/packages.lock.json\t' || true; } | LC_ALL=C sort >"$built"
   # Dated when the build ended: a file with an older time was seen by this build, or looks to the next one as if it had been.
-  mv "$next" "$stamp" && touch "$stamp"
+  mv "$built" "$stamp"
   echo "Built. Opening the game." >&2
 fi
 
