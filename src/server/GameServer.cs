@@ -27,7 +27,7 @@ public sealed class GameServer : IAsyncDisposable
     private GameServer(ServerOptions options)
     {
         Tables = options.Tables ?? GameTables.Shipped;
-        _store = new PlayerStore(options.DataFolder);
+        _store = new PlayerStore(options.DataFolder, options.ReportDamage);
         _accounts = new AccountBook(_store, Tables, options.Calendar, options.Seed);
         _listener = CreateListener();
     }
@@ -86,7 +86,8 @@ public sealed class GameServer : IAsyncDisposable
             Addresses.Add(url);
         }
 
-        var dispatcher = new CallDispatcher(_accounts, new TokenSigner(_store.TokenKey), options);
+        var replays = new ReplayGuard(_store, options.Calendar);
+        var dispatcher = new CallDispatcher(_accounts, replays, new TokenSigner(_store.TokenKey), options);
         return _listener.StartAsync(new HttpEndpoint(dispatcher, options), CancellationToken.None);
     }
 }

@@ -14,7 +14,7 @@ public enum Refusal
     UnknownService = 404,
     WrongMethod = 405,
 
-    /// <summary>The request's id has been served already, or its time is before the server's start, when the ids seen were forgotten.</summary>
+    /// <summary>The request's id has been served already. A fresh attempt, with a new id, is judged on its own.</summary>
     Replayed = 409,
 
     /// <summary>The player's stored record cannot be read. Asking again cannot mend it.</summary>
@@ -22,6 +22,9 @@ public enum Refusal
 
     /// <summary>The request's time is further from the server's clock than <see cref="RequestSigner.TimeWindow"/>, or has no time.</summary>
     ClockOff = 425,
+
+    /// <summary>The server has no room on its disk to keep what the call would change, so it changed nothing. Asking later may pass.</summary>
+    StorageFull = 507,
 
     PreviousTourIncomplete = 471,
     PreviousLevelNotWon = 472,

@@ -29,6 +29,9 @@ public sealed class ServerOptions
     /// <summary>Hears of faults in the server itself, on any thread. A refused request is not one.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 
-    /// <summary>Hears, in one line, of a player's stored record that cannot be read; each call on it is refused.</summary>
+    /// <summary>
+    /// Hears, in one line, of a player's stored record that cannot be read, at each call on it, and once of a damaged database file;
+    /// such calls are refused.
+    /// </summary>
     public Action<string> ReportDamage { get; init; } = Console.Error.WriteLine;
 }

@@ -31,6 +31,11 @@ public sealed class TutorialManager : QuorBehaviour
     /// <summary>Whether the progress has been loaded.</summary>
     public static bool IsInit { get; private set; }
 
+    /// <summary>
+    /// A step has begun and its action has not: what its first sub-actions do, such as scripting the board, is still to come.
+    /// </summary>
+    public static bool IsSettingUpStep => ServiceLocator.IsSet<TutorialEnvController>() && EnvController.IsSettingUp;
+
     /// <summary>The task whose completion ends the main tutorial.</summary>
     public int TaskCompleteFtueId { get; set; } = -1;
 

@@ -69,7 +69,7 @@ public sealed class ProfileDiskTests
         game.DismissDialogue();
 
         game.ExpectError("could not be saved");
-        game.ExpectError("disk is full");
+        game.ExpectError("is full, so nothing was kept");
         Assert.Equal(saved, File.ReadAllBytes(SaveFile(disk)));
         Assert.DoesNotContain(Directory.GetFiles(disk.Folder), path => path.EndsWith(".tmp", StringComparison.Ordinal));
         Assert.Equal(tickets, game.Balance(Ticket));

@@ -74,6 +74,7 @@ public sealed class StartupTests : IDisposable
     [InlineData("deleted", "is gone")]
     [InlineData("emptied", "is gone")]
     [InlineData("damaged", "is damaged")]
+    [InlineData("flipped", "is damaged")]
     public void A_career_lost_from_the_database_is_told_in_one_line_and_the_profile_is_left_as_it_was(string loss, string told)
     {
         using (var first = new GameProcess(["--profile", _profile]))
@@ -91,6 +92,10 @@ public sealed class StartupTests : IDisposable
             cut.CommandText = "UPDATE players SET state = substr(state, 1, length(state) / 2)";
             Assert.Equal(1, cut.ExecuteNonQuery());
         }
+        else if (loss == "flipped")
+        {
+            FlipPageType(database, "players");
+        }
         else
         {
             Array.ForEach(Directory.GetFiles(Path.GetDirectoryName(database)!, "players.db*"), File.Delete);
@@ -105,6 +110,28 @@ public sealed class StartupTests : IDisposable
 
         AssertRefused(second, $"{told}: the game's server");
         Assert.Equal(before, Snapshot());
+    }
+
+    /// <summary>Flips one bit of the type of a table's first page, as a disk that went bad under it would.</summary>
+    private static void FlipPageType(string database, string table)
+    {
+        long page, size;
+        using (var connection = new SqliteConnection($"Data Source={database};Pooling=False"))
+        {
+            connection.Open();
+            using var query = connection.CreateCommand();
+            query.CommandText = "SELECT rootpage, page_size FROM sqlite_schema, pragma_page_size WHERE name = $name";
+            query.Parameters.AddWithValue("$name", table);
+            using var found = query.ExecuteReader();
+            Assert.True(found.Read());
+            (page, size) = (found.GetInt64(0), found.GetInt64(1));
+        }
+
+        using var file = new FileStream(database, FileMode.Open, FileAccess.ReadWrite);
+        file.Position = ((page - 1) * size) + (page == 1 ? 100 : 0);
+        var type = file.ReadByte();
+        file.Position--;
+        file.WriteByte((byte)(type ^ 1));
     }
 
     private Dictionary<string, (string Hash, DateTime Written)> Snapshot() => Directory

@@ -95,6 +95,37 @@ public sealed class WindowTests
         game.StepUntil(() => Scenes.Find(CommonSceneAndTemplateRef.GameScene) is not null, HeadlessHost.DefaultPatience, "the match");
     }
 
+    /// <summary>
+    /// A screen on its way, held for its pictures, is in front of what opened it: a tap anywhere below it, be it a press and release
+    /// between two frames or a slow click, reaches nothing, and reaches the screen below again once the hold ends.
+    /// </summary>
+    [Fact]
+    public void Nothing_below_a_held_screen_takes_a_tap()
+    {
+        using var host = new HeadlessHost();
+        using var window = new GameWindow(960);
+        var popup = SceneObject.Ui("Popup").With(new Image { Sprite = Sprite.FromSvg("Stripes", Stripes) }).Sized(400, 400);
+        var above = SceneObject.Ui("Above").With(new Canvas { SortingOrder = 1 }, new Raycaster()).Containing(popup);
+        var held = above.Require<Canvas>();
+        List<bool> clicks = [];
+        var opener = SceneObject.Ui("Opener").With(new Solid(), new Button()).Stretched();
+        opener.Require<Button>().Clicked.AddListener(() => clicks.Add(held.IsHeld));
+        Scenes.Active.Add(SceneObject.Ui("Below").With(new Canvas(), new Raycaster()).Containing(opener));
+        Scenes.Active.Add(above);
+        held.IsHeld = true;
+
+        PlayInWindow(window, async () =>
+        {
+            await RealPointer.Tap(ListBottom);
+            await RealPointer.Click(ListTop);
+            held.IsHeld = false;
+            await Wait.Frames(2);
+            await RealPointer.Tap(ListBottom);
+        });
+
+        Assert.Equal([false], clicks);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -113,14 +113,14 @@ public sealed class Playthrough : HeadlessHost
     /// <summary>
     /// Like <see cref="Launch"/>, but against a server that runs in a process of its own, as with the game's option --server. That
     /// server signs with <see cref="SigningText"/>, and whoever started it prepares the player and stops it. The game's clock starts at
-    /// the real time, because that server refuses requests whose time is far from its own.
+    /// the real time, or as far off it as asked, because that server refuses requests whose time is far from its own.
     /// </summary>
-    public static Playthrough LaunchAgainst(Uri server, int seed = 1)
+    public static Playthrough LaunchAgainst(Uri server, int seed = 1, TimeSpan clockOffset = default)
     {
         var options = new HostOptions
         {
             Seed = seed,
-            StartTime = DateTimeOffset.UtcNow,
+            StartTime = DateTimeOffset.UtcNow + clockOffset,
             Settings = { [GameInitFlowManager.ServerAddressSetting] = server.AbsoluteUri },
         };
         var game = new Playthrough(options, new Wiretap(), GameVariables.CompleteGameConcept, embedsServer: false);

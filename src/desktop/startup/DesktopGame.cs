@@ -20,12 +20,12 @@ internal static class DesktopGame
         using var termination = StopOn(PosixSignal.SIGTERM, quit);
         using var profile = new ProfileLock(options.ProfileFolder);
         using var server = new ServerLink(options);
+        Log.Written += Print;
         using var window = new GameWindow();
         var loop = new WindowLoop(window);
         using var stop = quit.Token.Register(loop.Stop);
         using var startup = StartupReport.For(loop);
         string? abandoned = null;
-        Log.Written += Print;
         server.WhenFailed(loop.Stop);
         GameHost.Start(new HostServices
         {

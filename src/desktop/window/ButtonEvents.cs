@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using QuorVale.Runtime;
 using Raylib_cs;
 
 namespace QuorVale.Desktop;
@@ -30,20 +31,27 @@ internal static unsafe class ButtonEvents
     /// <summary>Whether the events are being noted; if not, only the button's state can be read.</summary>
     public static bool AreNoted { get; private set; }
 
-    /// <summary>Starts noting the events of the window just opened. Where the window layer cannot be reached, nothing changes.</summary>
+    /// <summary>
+    /// Starts noting the events of the window just opened, and says which way the button will be read. Where the window layer
+    /// cannot be reached, or its file cannot be shown to be the library loaded, nothing changes and the button is polled.
+    /// </summary>
     public static void Listen()
     {
         (_first, _count, AreNoted) = (0, 0, false);
-        if (!NativeLibrary.TryLoad(Library, typeof(Raylib).Assembly, null, out var library)
-            || !NativeLibrary.TryGetExport(library, Anchor, out var anchor)
-            || HiddenFunction.Find(anchor, Anchor, SetCallback) is not (not 0 and var set))
+        var set = NativeLibrary.TryLoad(Library, typeof(Raylib).Assembly, null, out var library)
+            && NativeLibrary.TryGetExport(library, Anchor, out var anchor)
+                ? HiddenFunction.Find(anchor, Anchor, SetCallback, out var refusal)
+                : Refused(out refusal);
+        if (set == 0)
         {
+            Log.Warning($"Mouse buttons are polled once a frame, so a click within one frame is missed: {refusal}.");
             return;
         }
 
         var setCallback = (delegate* unmanaged[Cdecl]<void*, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, nint>)set;
         _libraryCallback = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)setCallback(Raylib.GetWindowHandle(), &OnButton);
         AreNoted = true;
+        Log.Info("Mouse buttons are taken from the window layer's events, every press and release in order.");
     }
 
     /// <summary>The oldest event not taken yet, with the pointer in window pixels.</summary>
@@ -57,6 +65,12 @@ internal static unsafe class ButtonEvents
 
         (_first, _count) = ((_first + 1) % Capacity, _count - 1);
         return true;
+    }
+
+    private static nint Refused(out string refusal)
+    {
+        refusal = $"the window library or its {Anchor} is not loaded";
+        return 0;
     }
 
     /// <summary>Called by the window layer, on the thread that polls, while it polls.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using QuorVale.Runtime;
 using Raylib_cs;
@@ -10,6 +11,9 @@ public sealed class GameWindow : IDisposable
     private const string Title = "Vantor Baseball";
     private const float ShareOfMonitor = 0.88f;
     private const int SmallestHeight = 480;
+
+    /// <summary>How long the window system is given to confirm the window's size before its first frame.</summary>
+    private static readonly TimeSpan SizeConfirmation = TimeSpan.FromSeconds(0.5);
 
     private static readonly Raylib_cs.Color Bars = new(7, 18, 43, 255);
 
@@ -24,7 +28,11 @@ public sealed class GameWindow : IDisposable
     {
         Display.Require();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+
+        // The monitor's size is known only once the window is open, so a window that fits it opens unseen and is shown at its size:
+        // the first frame that a player sees is never a small one that then jumps.
+        var unseen = height is null ? ConfigFlags.HiddenWindow : 0;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow | unseen);
         Raylib.InitWindow(WidthFor(height ?? SmallestHeight), height ?? SmallestHeight, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WidthFor(SmallestHeight), SmallestHeight);
@@ -120,6 +128,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>How many characters this window has reported typed to the engine.</summary>
     public int ReportedCharacters => _input.CharactersTyped;
 
+    /// <summary>How many presses of the button the window has reported, a press and release within one poll included.</summary>
+    public int ReportedPresses => _input.Presses;
+
     /// <summary>
     /// For a host that steps the frames itself: takes the events that the window system has for this window, and reports its pointer
     /// and keyboard to the engine as the running game does.
@@ -158,6 +169,15 @@ public sealed class GameWindow : IDisposable
         var corner = Raylib.GetMonitorPosition(monitor) + ((room - new Vector2(WidthFor(height), height)) / 2f);
         Raylib.SetWindowSize(WidthFor(height), height);
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+
+        // The drawing surface follows the size when the window system confirms it, in a poll of its events.
+        var asked = Stopwatch.StartNew();
+        while (Raylib.GetRenderHeight() != height && asked.Elapsed < SizeConfirmation)
+        {
+            Thread.Sleep(1);
+            Raylib.PollInputEvents();
+        }
     }
 
     /// <param name="viewport">Where the logical screen goes, in pixels from the window's bottom left.</param>

@@ -34,6 +34,9 @@ internal sealed class WindowInput
     /// <summary>How many characters have been typed into the window so far.</summary>
     public int CharactersTyped { get; private set; }
 
+    /// <summary>How many presses of the button have been reported so far, however short.</summary>
+    public int Presses { get; private set; }
+
     /// <summary>Call after every poll of the window's events: the next poll forgets what this one brought.</summary>
     public void Read(Letterbox letterbox)
     {
@@ -100,6 +103,7 @@ internal sealed class WindowInput
         if (isDown != _isDown)
         {
             _isDown = isDown;
+            Presses += isDown ? 1 : 0;
             Input.Report(isDown ? InputEvent.Press : InputEvent.Release);
         }
     }

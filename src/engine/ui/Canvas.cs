@@ -14,6 +14,12 @@ public sealed class Canvas : Behaviour
     private readonly PictureCheck _held = new();
     private readonly PictureCheck _covered = new();
 
+    /// <summary>
+    /// The longest that anything is kept back for its pictures, in unscaled seconds: a held canvas, or a cover that waits to be
+    /// lifted. Past that it is shown, and its first frame waits for what is still missing rather than show without it.
+    /// </summary>
+    public const float LongestHold = 2f;
+
     static Canvas() => ProcessState.OnReset(CoveringOnes.Clear);
 
     /// <summary>Lifts a nested canvas out of the tree's drawing order and out of its ancestors' masks.</summary>
@@ -28,7 +34,8 @@ public sealed class Canvas : Behaviour
 
     /// <summary>
     /// While set, the canvas is neither drawn nor hit, but a window's frames make the pictures that it would draw, so that it can be
-    /// shown whole from its first frame: see <see cref="IsReadyToShow"/>. A modal holds its canvas from its activation to its intro.
+    /// shown whole from its first frame: see <see cref="IsReadyToShow"/>. Nothing drawn below it is hit meanwhile either, so that a
+    /// screen on its way cannot be opened again by a second tap. A modal holds its canvas from its activation to its intro.
     /// </summary>
     [Transient]
     public bool IsHeld

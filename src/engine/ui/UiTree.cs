@@ -24,22 +24,57 @@ public static class UiTree
     private static readonly List<Canvas> Sorted = [];
     private static readonly List<UiItem> Items = [];
 
+    private static readonly List<PointerHold> PointerHolds = [];
+
+    /// <summary>How many of the flattened items lie below the topmost held canvas, and so take no pointer.</summary>
+    private static int _heldFloor;
+
     static UiTree() => ProcessState.OnReset(() =>
     {
         Canvases.Clear();
         Sorted.Clear();
         Items.Clear();
+        PointerHolds.Clear();
     });
 
-    /// <summary>The topmost graphic that takes the pointer at a point of the screen.</summary>
+    /// <summary>Whether a hold from <see cref="HoldPointer"/> keeps the pointer from every graphic now.</summary>
+    public static bool IsPointerHeld
+    {
+        get
+        {
+            PointerHolds.RemoveAll(static hold => Clock.UnscaledTime >= hold.Until);
+            return PointerHolds.Count > 0;
+        }
+    }
+
+    /// <summary>
+    /// Keeps the pointer from every graphic until the hold is disposed, or for <see cref="Canvas.LongestHold"/> at most: a screen that
+    /// has been asked for, but is not yet in place to hold the pointer with its own canvas, is already in front of the one that asked.
+    /// </summary>
+    public static IDisposable HoldPointer()
+    {
+        var hold = new PointerHold(Clock.UnscaledTime + Canvas.LongestHold);
+        PointerHolds.Add(hold);
+        return hold;
+    }
+
+    /// <summary>
+    /// The topmost graphic that takes the pointer at a point of the screen. A held canvas takes the pointer from everything below it,
+    /// wherever it is: a screen that is on its way is in front of the one that opened it, which must not take a second tap meanwhile.
+    /// </summary>
     public static Graphic? HitTest(Vector2 point)
     {
+        if (IsPointerHeld)
+        {
+            return null;
+        }
+
         var items = Flatten();
-        for (var i = items.Length - 1; i >= 0; i--)
+        for (var i = items.Length - 1; i >= _heldFloor; i--)
         {
             if (IsHit(items[i], point))
             {
-                return Preferred(items[i], items[..i], point);
+                return Preferred(items[i], items[_heldFloor..i], point);
             }
         }
 
@@ -47,8 +82,16 @@ public static class UiTree
     }
 
     /// <summary>Every graphic that takes the pointer at a point of the screen, topmost first.</summary>
-    public static List<Graphic> HitTestAll(Vector2 point) =>
-        [.. Flatten().ToArray().Reverse().Where(item => IsHit(item, point)).Select(item => item.Graphic)];
+    public static List<Graphic> HitTestAll(Vector2 point)
+    {
+        if (IsPointerHeld)
+        {
+            return [];
+        }
+
+        var items = Flatten();
+        return [.. items[_heldFloor..].ToArray().Reverse().Where(item => IsHit(item, point)).Select(item => item.Graphic)];
+    }
 
     /// <summary>The graphics that are drawn with some opacity inside their masks, back to front.</summary>
     public static List<Graphic> Visible() => Drawn(Flatten());
@@ -80,6 +123,7 @@ public static class UiTree
     internal static ReadOnlySpan<UiItem> Flatten()
     {
         Items.Clear();
+        _heldFloor = 0;
         SortCanvases();
         foreach (var canvas in Sorted)
         {
@@ -170,6 +214,11 @@ public static class UiTree
         {
             Visit(child, own, sortedBy);
         }
+
+        if (own.HeldBy is not null)
+        {
+            _heldFloor = Items.Count;
+        }
     }
 
     private readonly record struct Inheritance(
@@ -206,5 +255,12 @@ public static class UiTree
 
             return result;
         }
+    }
+
+    private sealed class PointerHold(double until) : IDisposable
+    {
+        public double Until => until;
+
+        public void Dispose() => PointerHolds.Remove(this);
     }
 }

@@ -19,6 +19,9 @@ public sealed class GameInitFlowManager : QuorBehaviour
 
     private const HttpStatusCode ClockOff = (HttpStatusCode)425;
 
+    private const string StorageFullText =
+        "The disk where the game's server keeps your career is full.\nMake some room on it, then retry.";
+
     private static readonly string ClockOffText =
         $"This computer's clock is more than {RequestSigner.TimeWindow.TotalMinutes:0} minutes off the server's.\nSet it right, then retry.";
 
@@ -56,11 +59,11 @@ public sealed class GameInitFlowManager : QuorBehaviour
             GameHost.Abandon(line);
             return;
         }
-        catch (ServiceCallException refused) when (refused.Failure.HttpStatus == ClockOff)
+        catch (ServiceCallException refused) when (Remedy(refused.Failure.HttpStatus) is { } remedy)
         {
             Log.Warning($"The game could not start: {refused.Message}");
             UILoadingScreen.Halt();
-            await ShowPopupReloadScene(ClockOffText);
+            await ShowPopupReloadScene(remedy);
             return;
         }
         catch (Exception failure) when (failure is not OperationCanceledException)
@@ -139,6 +142,14 @@ public sealed class GameInitFlowManager : QuorBehaviour
             _ => null,
         };
     }
+
+    /// <summary>What the player can do about a refusal that no attempt passes until they do, or null for any other.</summary>
+    private static string? Remedy(HttpStatusCode status) => status switch
+    {
+        ClockOff => ClockOffText,
+        HttpStatusCode.InsufficientStorage => StorageFullText,
+        _ => null,
+    };
 
     private static async Task<string> HostsServerAddress()
     {

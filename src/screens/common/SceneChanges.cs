@@ -12,13 +12,6 @@ public static class SceneChanges
     /// <summary>Long enough for the overlay to have covered the screen.</summary>
     private const float CoverSeconds = 1f;
 
-    /// <summary>
-    /// The tutorial of a first match begins when the match's scene wakes, and lays out its scripted board two frames after the field
-    /// has come, while the match fills its board in the frame after it begins. Begun at once, a first match played again from the
-    /// level screen would fill a board of chance, and the trainer would ask for a bomb that is not there.
-    /// </summary>
-    private const int TutorialLayoutFrames = 2;
-
     public static void ShowMatchIntro() => Announce(new(IsShow: true, IsShowIntro: true));
 
     /// <summary>Loads the match and its field behind the intro, which must be up, and starts the match.</summary>
@@ -29,7 +22,6 @@ public static class SceneChanges
         await GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.GameSceneRef, SceneLoadMode.Single);
         await (betweenScenes?.Invoke() ?? Task.CompletedTask);
         var field = await GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.BaseBall3DFieldSceneRef, SceneLoadMode.Additive);
-        await Wait.Frames(TutorialLayoutFrames);
         Scenes.SetActive(field);
         Announce(new(IsShow: false, IsShowIntro: true));
     }

@@ -27,7 +27,6 @@ public sealed class HomeCrests : QuorBehaviour
     }
 
     /// <summary>The opponent of the level that the map leads to: the one after the last won in the first tour not yet completed.</summary>
-    private string? NextOpponent() => CampaignData.GetCurrentTourID() is { } tour
-        ? CampaignData.GetBlueprint().GetMission(tour, Math.Max(1, CampaignData.GetCurrentLV(tour)))?.Opponent?.Team
-        : null;
+    private string? NextOpponent() =>
+        CampaignData.GetCurrentTourID() is { } tour ? CampaignData.GetCurrentMission(tour)?.Opponent?.Team : null;
 }

@@ -23,9 +23,6 @@ public sealed class CommonLoading : QuorBehaviour
     /// <summary>How soon a screen's pieces leave its ground, before the overlay fades out over the scene that comes.</summary>
     private const float PiecesSeconds = 0.12f;
 
-    /// <summary>The longest that the overlay stays up, in unscaled seconds, for the pictures of the screen that it uncovers.</summary>
-    private const float LongestWaitForPictures = 2f;
-
     private UIModalReference? _shown;
     private UIModal? _uiLoadingModal;
     private bool _isChanging;
@@ -132,7 +129,7 @@ public sealed class CommonLoading : QuorBehaviour
     {
         if (!Canvas.IsCoveredReady)
         {
-            var deadline = Clock.UnscaledTime + LongestWaitForPictures;
+            var deadline = Clock.UnscaledTime + Canvas.LongestHold;
             await Wait.Until(() => Canvas.IsCoveredReady || !this.IsAlive() || Clock.UnscaledTime >= deadline);
         }
 

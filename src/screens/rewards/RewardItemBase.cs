@@ -1,4 +1,5 @@
 using QuorVale.Common;
+using QuorVale.Core;
 using QuorVale.Runtime;
 using QuorVale.UI;
 
@@ -29,7 +30,7 @@ public class RewardItemBase : BaseViewBehaviour
     {
         SetActive(reward.Value >= 1);
         Icon.Sprite = CommonSpriteData.GetRewardSprite(reward.Id) ?? Icon.Sprite;
-        Value.Text = string.Format(FormatValue, reward.Value);
+        Value.Text = string.Format(FormatValue, GameUtils.ConvertToCurrencyNumber(reward.Value));
         NameLabel?.Text = reward.Id.Contains("BB") ? BaseballerText : StringHelper.RemoveUnderScore(reward.Id);
         ObjectClaim?.SetActive(reward.IsClaimed);
     }

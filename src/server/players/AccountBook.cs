@@ -25,6 +25,9 @@ internal sealed class AccountBook(PlayerStore store, GameTables tables, TimeProv
             return account;
         }));
 
+    /// <exception cref="DamagedDatabaseException">The database has been found damaged.</exception>
+    public void ThrowIfDamaged() => store.ThrowIfDamaged();
+
     public T InSession<T>(string playerId, string session, Func<Account, T> work) => store.InTransaction(() =>
         Change(long.Parse(playerId, CultureInfo.InvariantCulture), account =>
             account.State.Session == session ? work(account) : throw new RefusalException(Refusal.NotAuthenticated)));
@@ -47,7 +50,7 @@ internal sealed class AccountBook(PlayerStore store, GameTables tables, TimeProv
         }
 
         var isHeld = long.TryParse(playerId, NumberStyles.None, CultureInfo.InvariantCulture, out var id) && store.BelongsToDevice(id, deviceId);
-        return isHeld ? id : throw new RefusalException(Refusal.PlayerNotFound);
+        return isHeld ? id : throw store.Missing(new RefusalException(Refusal.PlayerNotFound));
     }
 
     private long Create(string deviceId)
@@ -61,7 +64,7 @@ internal sealed class AccountBook(PlayerStore store, GameTables tables, TimeProv
 
     private T Change<T>(long id, Func<Account, T> work)
     {
-        var state = store.Read(id) ?? throw new RefusalException(Refusal.NotAuthenticated);
+        var state = store.Read(id) ?? throw store.Missing(new RefusalException(Refusal.NotAuthenticated));
         var result = work(new Account(state, tables, calendar));
         store.Write(id, state);
         return result;

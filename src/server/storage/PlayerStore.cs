@@ -7,14 +7,24 @@ using Microsoft.Data.Sqlite;
 namespace QuorVale.Server.Storage;
 
 /// <summary>
-/// The SQLite database: one row for each player, read and written one transaction at a time. A missing or empty file is left as it is
-/// until there is a player to keep: till then the database lives in memory, so a refused login leaves the folder untouched.
+/// The SQLite database: one row for each player, and the ids of the requests served lately, read and written one transaction at a
+/// time. A missing or empty file is left as it is until there is a player to keep: till then the database lives in memory, so a
+/// refused login leaves the folder untouched.
 /// </summary>
+/// <remarks>
+/// A damaged file is told of once, in one line, and then left as it is: every call is refused and nothing more is written to it. It is
+/// checked whole when it is opened, which is quick for a file of this size; later, SQLite's own finding of damage in a page that a call
+/// reads, or a player who should be there and is not, has it checked again, so that calls that find all in order pay nothing for it.
+/// </remarks>
 internal sealed class PlayerStore : IDisposable
 {
     private const string FileName = "players.db";
     private const string InMemory = ":memory:";
     private const int TokenKeyBytes = 32;
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
+
+    private static readonly MessageParser<PlayerState> Parser = PlayerState.Parser.WithDiscardUnknownFields(true);
 
     // FULL syncs the log at every commit, so an answered change outlives a power cut as well as a kill.
     private const string Settings = """
@@ -27,6 +37,7 @@ internal sealed class PlayerStore : IDisposable
         CREATE TABLE IF NOT EXISTS players (id INTEGER PRIMARY KEY, device_hash BLOB NOT NULL, state BLOB NOT NULL);
         CREATE INDEX IF NOT EXISTS players_by_device ON players (device_hash);
         CREATE TABLE IF NOT EXISTS secrets (name TEXT PRIMARY KEY, value BLOB NOT NULL);
+        CREATE TABLE IF NOT EXISTS served_requests (id TEXT PRIMARY KEY, forget_after INTEGER NOT NULL) WITHOUT ROWID;
         INSERT OR IGNORE INTO secrets VALUES ('token_key', $1);
         COMMIT;
         """;
@@ -41,18 +52,39 @@ internal sealed class PlayerStore : IDisposable
 
     private readonly Lock _gate = new();
     private readonly string _path;
+    private readonly Action<string> _reportDamage;
     private SqliteConnection _connection;
     private bool _isInMemory;
+    private bool _isDamaged;
+    private bool _isInTransaction;
 
-    public PlayerStore(string folder)
+    /// <param name="reportDamage">Hears, once and in one line, that the file is damaged.</param>
+    public PlayerStore(string folder, Action<string> reportDamage)
     {
         _path = Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
+        _reportDamage = reportDamage;
         _isInMemory = !File.Exists(_path) || new FileInfo(_path).Length == 0;
-        _connection = Open(_isInMemory ? InMemory : _path);
+        _connection = Open(_isInMemory ? InMemory : _path, isChecked: false);
         try
         {
+            // Checked before anything is set or made in it, since both would write into a damaged file.
+            if (!_isInMemory && IsFoundDamaged())
+            {
+                TokenKey = RandomNumberGenerator.GetBytes(TokenKeyBytes);
+                return;
+            }
+
+            Prepare(_connection, _isInMemory ? InMemory : _path);
             Run(Schema, RandomNumberGenerator.GetBytes(TokenKeyBytes));
-            TokenKey = Run("SELECT value FROM secrets WHERE name = 'token_key'") as byte[] ?? throw new IOException($"{_path} is damaged.");
+            if (Run("SELECT value FROM secrets WHERE name = 'token_key'") is byte[] { Length: TokenKeyBytes } key)
+            {
+                TokenKey = key;
+            }
+            else
+            {
+                MarkDamaged("its token key is missing or not of 32 bytes");
+                TokenKey = RandomNumberGenerator.GetBytes(TokenKeyBytes);
+            }
         }
         catch
         {
@@ -64,32 +96,67 @@ internal sealed class PlayerStore : IDisposable
     /// <summary>Made with the database and kept in it, so that a restart logs nobody out.</summary>
     public byte[] TokenKey { get; }
 
-    /// <summary>Commits what the work has written before returning, or none of it when the work throws.</summary>
+    /// <exception cref="DamagedDatabaseException">The file has been found damaged.</exception>
+    public void ThrowIfDamaged()
+    {
+        lock (_gate)
+        {
+            if (_isDamaged)
+            {
+                throw new DamagedDatabaseException(_path);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Commits what the work has written before returning, or none of it when the work throws. Work that runs inside another's
+    /// transaction joins it, so that a request's id and the change it served are committed together.
+    /// </summary>
+    /// <exception cref="DamagedDatabaseException">The file is damaged, as found now or before.</exception>
+    /// <exception cref="StorageFullException">The disk had no room, so nothing was written.</exception>
     public T InTransaction<T>(Func<T> work)
     {
         lock (_gate)
         {
-            T result;
-            using (var transaction = _connection.BeginTransaction())
+            if (_isInTransaction)
             {
-                result = work();
-                transaction.Commit();
+                return work();
             }
 
-            if (_isInMemory && Run("SELECT 1 FROM players LIMIT 1") is not null)
+            ThrowIfDamaged();
+            try
             {
-                MoveToFile();
+                return InOwnTransaction(work);
             }
-
-            return result;
+            catch (SqliteException failure) when (IsDamage(failure))
+            {
+                MarkDamaged(Detail(failure));
+                throw new DamagedDatabaseException(_path);
+            }
+            catch (SqliteException full) when (full.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL)
+            {
+                throw new StorageFullException(Path.GetDirectoryName(_path) ?? _path, full);
+            }
         }
     }
+
+    /// <summary>
+    /// For a player who should be in the file and is not, as a damaged page shows one: the refusal to give when the file is in order,
+    /// or else the refusal of a damaged file.
+    /// </summary>
+    public Exception Missing(Exception otherwise) =>
+        !_isInMemory && IsFoundDamaged() ? new DamagedDatabaseException(_path) : otherwise;
 
     /// <summary>The player made last on the device.</summary>
     public long? FindByDevice(string deviceId) => Run("SELECT max(id) FROM players WHERE device_hash = $1", Hash(deviceId)) as long?;
 
-    public bool BelongsToDevice(long id, string deviceId) =>
-        Run("SELECT 1 FROM players WHERE id = $1 AND device_hash = $2", id, Hash(deviceId)) is not null;
+    /// <exception cref="DamagedRecordException">The player's device hash is not one, so that no device could be told apart.</exception>
+    public bool BelongsToDevice(long id, string deviceId) => Run("SELECT device_hash FROM players WHERE id = $1", id) switch
+    {
+        null => false,
+        byte[] { Length: SHA256.HashSizeInBytes } stored => stored.AsSpan().SequenceEqual(Hash(deviceId)),
+        var stored => throw new DamagedRecordException(id, new InvalidDataException($"its device hash is {KindOf(stored)}")),
+    };
 
     /// <summary>Adds a row for the caller to fill, and returns its id and how many players there are now.</summary>
     public (long Id, long Count) Add(string deviceId)
@@ -99,17 +166,19 @@ internal sealed class PlayerStore : IDisposable
         return (id, Convert.ToInt64(Run("SELECT count(*) FROM players"), CultureInfo.InvariantCulture));
     }
 
-    /// <exception cref="DamagedRecordException">The stored bytes are not a whole record.</exception>
+    /// <summary>Fields that no schema of the server's has are dropped, so that they are not stored again.</summary>
+    /// <exception cref="DamagedRecordException">The stored value is not a whole record.</exception>
     public PlayerState? Read(long id)
     {
-        if (Run("SELECT state FROM players WHERE id = $1", id) is not byte[] stored)
+        if (Run("SELECT state FROM players WHERE id = $1", id) is not { } stored)
         {
             return null;
         }
 
         try
         {
-            var state = PlayerState.Parser.ParseFrom(stored);
+            var bytes = stored as byte[] ?? throw new InvalidDataException($"it is stored as {KindOf(stored)}, not as bytes");
+            var state = Parser.ParseFrom(RecordSeal.Open(bytes));
             return state.Player is not null ? state : throw new InvalidDataException("it holds no player");
         }
         catch (Exception failure) when (failure is InvalidProtocolBufferException or InvalidDataException)
@@ -118,9 +187,15 @@ internal sealed class PlayerStore : IDisposable
         }
     }
 
-    /// <summary>Leaves an unchanged row alone, which spares a call that only reads the wait for the disk.</summary>
+    /// <summary>Keeps a served request's id until its time has left the window; false when it was kept already.</summary>
+    public bool MarkServed(string requestId, long forgetAfter) =>
+        Run("INSERT INTO served_requests VALUES ($1, $2) ON CONFLICT DO NOTHING RETURNING 1", requestId, forgetAfter) is not null;
+
+    public void ForgetServedBefore(long time) => Run("DELETE FROM served_requests WHERE forget_after < $1", time);
+
+    /// <summary>Leaves an unchanged row alone, so that a call that only reads writes no more than its id.</summary>
     public void Write(long id, PlayerState state) =>
-        Run("UPDATE players SET state = $2 WHERE id = $1 AND state <> $2", id, state.ToByteArray());
+        Run("UPDATE players SET state = $2 WHERE id = $1 AND state <> $2", id, RecordSeal.Seal(state.ToByteArray()));
 
     public void Dispose()
     {
@@ -141,18 +216,16 @@ internal sealed class PlayerStore : IDisposable
         }
     }
 
-    private static SqliteConnection Open(string path)
+    /// <param name="isChecked">Whether the file is known to be whole, so that it may be set up.</param>
+    private static SqliteConnection Open(string path, bool isChecked)
     {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
             connection.Open();
-            if (path != InMemory)
+            if (isChecked)
             {
-                KeepFromOtherUsers(path);
-                using var settings = connection.CreateCommand();
-                settings.CommandText = Settings;
-                settings.ExecuteNonQuery();
+                Prepare(connection, path);
             }
 
             return connection;
@@ -164,12 +237,103 @@ internal sealed class PlayerStore : IDisposable
         }
     }
 
+    private static void Prepare(SqliteConnection connection, string path)
+    {
+        if (path != InMemory)
+        {
+            KeepFromOtherUsers(path);
+            using var settings = connection.CreateCommand();
+            settings.CommandText = Settings;
+            settings.ExecuteNonQuery();
+        }
+    }
+
+    private static string KindOf(object stored) => stored switch
+    {
+        string => "text",
+        long => "a whole number",
+        double => "a real number",
+        byte[] bytes => $"{bytes.Length} bytes",
+        _ => "nothing",
+    };
+
+    private static bool IsDamage(SqliteException failure) => failure.SqliteErrorCode is Corrupt or NotADatabase;
+
+    private static string Detail(SqliteException failure) => failure.Message.ReplaceLineEndings(" ");
+
+    /// <summary>Checks every page of the file, and marks the file damaged if one is not in order.</summary>
+    private bool IsFoundDamaged()
+    {
+        try
+        {
+            using var command = _connection.CreateCommand();
+            command.CommandText = "PRAGMA quick_check";
+            using var findings = command.ExecuteReader();
+            var first = findings.Read() ? findings.GetString(0) : "it gave no answer";
+            if (first != "ok")
+            {
+                MarkDamaged(first.ReplaceLineEndings(" "));
+            }
+        }
+        catch (SqliteException failure) when (IsDamage(failure))
+        {
+            MarkDamaged(Detail(failure));
+        }
+
+        return _isDamaged;
+    }
+
+    private void MarkDamaged(string finding)
+    {
+        if (!_isDamaged)
+        {
+            _isDamaged = true;
+            _reportDamage($"The database {_path} is damaged ({finding}); every call is refused and nothing is written to it.");
+        }
+    }
+
+    private T InOwnTransaction<T>(Func<T> work)
+    {
+        T result;
+        using (var transaction = _connection.BeginTransaction())
+        {
+            _isInTransaction = true;
+            try
+            {
+                result = work();
+            }
+            finally
+            {
+                _isInTransaction = false;
+            }
+
+            transaction.Commit();
+        }
+
+        if (_isInMemory && Run("SELECT 1 FROM players LIMIT 1") is not null)
+        {
+            MoveToFile();
+        }
+
+        return result;
+    }
+
     /// <summary>Writes the database beside its place, syncs it and only then moves it in, so that a kill leaves no half of it.</summary>
     private void MoveToFile()
     {
         var written = _path + ".new";
         File.Delete(written);
-        Run("VACUUM INTO $1", written);
+        try
+        {
+            Run("VACUUM INTO $1", written);
+        }
+        catch (SqliteException)
+        {
+            // A disk without room for the copy would otherwise keep what part of it was written.
+            File.Delete(written);
+            throw;
+        }
+
         using (var file = new FileStream(written, FileMode.Open, FileAccess.ReadWrite))
         {
             file.Flush(flushToDisk: true);
@@ -177,7 +341,7 @@ internal sealed class PlayerStore : IDisposable
 
         KeepFromOtherUsers(written);
         File.Move(written, _path, overwrite: true);
-        var onDisk = Open(_path);
+        var onDisk = Open(_path, isChecked: true);
         _connection.Dispose();
         (_connection, _isInMemory) = (onDisk, false);
     }

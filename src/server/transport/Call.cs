@@ -32,13 +32,12 @@ internal sealed class Call(string code, IHeaderDictionary headers, byte[] body)
         return RequestSigner.Verify(Header(RequestSigner.SignatureHeader), signingText, session, Id, Time, body);
     }
 
-    public TRequest Parse<TRequest>() where TRequest : IMessage, new()
+    /// <summary>Drops the fields that the request's schema does not have, since the server may store what it is sent.</summary>
+    public TRequest Parse<TRequest>() where TRequest : IMessage<TRequest>, new()
     {
         try
         {
-            var request = new TRequest();
-            request.MergeFrom(body);
-            return request;
+            return RequestParser<TRequest>.Instance.ParseFrom(body);
         }
         catch (InvalidProtocolBufferException)
         {
@@ -47,4 +46,9 @@ internal sealed class Call(string code, IHeaderDictionary headers, byte[] body)
     }
 
     private string Header(string name) => headers[name].ToString();
+
+    private static class RequestParser<TRequest> where TRequest : IMessage<TRequest>, new()
+    {
+        public static readonly MessageParser<TRequest> Instance = new MessageParser<TRequest>(() => new TRequest()).WithDiscardUnknownFields(true);
+    }
 }

@@ -6,7 +6,7 @@ using QuorVale.Server.Players;
 namespace QuorVale.Server.Transport;
 
 /// <summary>Checks who is calling, then runs the call's service on that player's account.</summary>
-internal sealed class CallDispatcher(AccountBook accounts, TokenSigner tokens, ServerOptions options)
+internal sealed class CallDispatcher(AccountBook accounts, ReplayGuard replays, TokenSigner tokens, ServerOptions options)
 {
     private const int MaxVersionLength = 64;
 
@@ -15,11 +15,11 @@ internal sealed class CallDispatcher(AccountBook accounts, TokenSigner tokens, S
     private const int MaxPlayerIdLength = 20;
 
     private readonly ServiceCatalogue _services = new(options.AllowCheats);
-    private readonly ReplayGuard _replays = new(options.Calendar);
 
     /// <summary>The serialised answer and, after a login, the token.</summary>
     public (ByteString Answer, string? Token) Dispatch(Call call)
     {
+        accounts.ThrowIfDamaged();
         if (call.Code == ServiceCodes.Login)
         {
             return LogIn(call);
@@ -28,24 +28,23 @@ internal sealed class CallDispatcher(AccountBook accounts, TokenSigner tokens, S
         var service = _services.Find(call.Code) ?? throw new RefusalException(Refusal.UnknownService);
         var claims = tokens.Read(call.Token) ?? throw new RefusalException(Refusal.NotAuthenticated);
         RefusalException.ThrowIf(!call.IsSignedWith(options.SigningText, claims.Session), Refusal.NotAuthenticated);
-        _replays.Admit(call.Id, call.Time);
         var key = call.Key;
         RefusalException.ThrowIf(key.Length > RequestSigner.MaxIdLength);
-        return (accounts.InSession(claims.Player, claims.Session, account => key.Length > 0 && ServiceCatalogue.SpendsOrGrants(call.Code)
-            ? account.Receipts.AnswerOnce(key, call.Code, call.Body, () => service(account, call).ToByteString())
-            : service(account, call).ToByteString()), null);
+        return (replays.ServeOnce(call.Id, call.Time, () => accounts.InSession(claims.Player, claims.Session, account =>
+            key.Length > 0 && ServiceCatalogue.SpendsOrGrants(call.Code)
+                ? account.Receipts.AnswerOnce(key, call.Code, call.Body, () => service(account, call).ToByteString())
+                : service(account, call).ToByteString())), null);
     }
 
     private (ByteString Answer, string Token) LogIn(Call call)
     {
         RefusalException.ThrowIf(!call.IsSignedWith(options.SigningText, session: null), Refusal.NotAuthenticated);
-        _replays.Admit(call.Id, call.Time);
         var request = call.Parse<CommonLoginRequestProto>();
         var version = request.Client?.Version ?? "";
         RefusalException.ThrowIf(string.IsNullOrWhiteSpace(request.DeviceId) || request.DeviceId.Length > MaxDeviceIdLength
             || request.DeviceId.Any(char.IsControl) || request.PlayerId.Length > MaxPlayerIdLength || version.Length > MaxVersionLength);
 
-        var account = accounts.LogIn(request.PlayerId, request.DeviceId);
+        var account = replays.ServeOnce(call.Id, call.Time, () => accounts.LogIn(request.PlayerId, request.DeviceId));
         var token = tokens.Issue(new TokenClaims(account.Tables.Version, account.State.Session, version, account.Record.Id));
         return (new CommonLoginResponseProto { DeviceId = request.DeviceId }.ToByteString(), token);
     }

@@ -59,11 +59,22 @@ internal sealed class HttpEndpoint(CallDispatcher dispatcher, ServerOptions opti
             response.Headers[RequestSigner.TokenHeader] = token;
             return (StatusCodes.Status200OK, answer);
         }
+        catch (DamagedDatabaseException)
+        {
+            // Told of once, when it was found.
+            return ((int)Refusal.RecordDamaged, null);
+        }
         catch (DamagedRecordException damage)
         {
             // Known and lasting, so one line and no trace; the other players are served as before.
             options.ReportDamage(damage.Message);
             return ((int)Refusal.RecordDamaged, null);
+        }
+        catch (StorageFullException full)
+        {
+            // It passes once there is room again, and the caller is told so; a trace would only fill the log of a full disk.
+            options.LogError($"Call {call.Code} refused: {full.Message}.");
+            return ((int)Refusal.StorageFull, null);
         }
         catch (Exception fault) when (fault is not RefusalException)
         {

@@ -115,10 +115,10 @@ internal sealed class ServiceCatalogue
         AddWithoutAnswer<InboxReadRequestProto>(ServiceCodes.InboxRead, (account, request) => account.Inbox.MarkRead(request.Ids));
     }
 
-    private void Add<TRequest>(string code, Func<Account, TRequest, IMessage> serve) where TRequest : IMessage, new() =>
+    private void Add<TRequest>(string code, Func<Account, TRequest, IMessage> serve) where TRequest : IMessage<TRequest>, new() =>
         _services.Add(code, (account, call) => serve(account, call.Parse<TRequest>()));
 
-    private void AddWithoutAnswer<TRequest>(string code, Action<Account, TRequest> serve) where TRequest : IMessage, new() =>
+    private void AddWithoutAnswer<TRequest>(string code, Action<Account, TRequest> serve) where TRequest : IMessage<TRequest>, new() =>
         Add<TRequest>(code, (account, request) =>
         {
             serve(account, request);

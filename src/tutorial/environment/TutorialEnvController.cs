@@ -26,6 +26,9 @@ public sealed class TutorialEnvController : Behaviour
     private static TutorialEnvironmentDatabase Environments => ServiceLocator.Get<TutorialEnvironmentDatabase>();
     private static UserProperties? UserProperties => CoreDependencyContext.TryGet<UserProperties>(out var properties) ? properties : null;
 
+    /// <summary>From the start of a step's set-up until its action begins.</summary>
+    public bool IsSettingUp => _setUpLock.IsHeld;
+
     public static TutorialObjectEffect? GetEffectObject(SceneObject target) =>
         target.GetFirstChildComponents<TutorialObjectEffect>().FirstOrDefault();
 

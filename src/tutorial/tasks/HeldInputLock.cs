@@ -7,6 +7,8 @@ internal sealed class HeldInputLock
 {
     private string? _reason;
 
+    public bool IsHeld => _reason is not null;
+
     public void Take(string reason)
     {
         Release();

@@ -8,12 +8,6 @@ public class UIModal : QuorBehaviour
 {
     private const float MillisecondsPerSecond = 1000f;
 
-    /// <summary>
-    /// The longest that a screen is kept back for its pictures, in unscaled seconds. Past that it is shown, and its first frame waits
-    /// for what is still missing rather than show without it.
-    /// </summary>
-    private const float LongestHold = 2f;
-
     /// <summary>When unset, the controller that an <see cref="IntroBaseTimelineAnimation"/> marks. With neither, it just appears.</summary>
     public UIBaseTimelineController? introAnimation { get; set; }
 
@@ -199,7 +193,7 @@ public class UIModal : QuorBehaviour
 
     private Task WhenReadyToShow()
     {
-        var deadline = Clock.UnscaledTime + LongestHold;
+        var deadline = Clock.UnscaledTime + Canvas.LongestHold;
         return Wait.Until(() => CacheCanvas.IsReadyToShow || IsLeaving || Clock.UnscaledTime >= deadline);
     }
 

@@ -48,6 +48,9 @@ public static class UIModalHostManager
     public static async Task<T?> OpenAsync<T>(UIModalHostRequestData<T> data)
         where T : UIModal
     {
+        // From the request on, the screen that asked takes no tap, which would ask again: until the modal's own canvas holds the
+        // pointer, and its intro locks input, this does.
+        using var asked = UiTree.HoldPointer();
         if (TopModal is not null)
         {
             await Wait.Until(static () => TopModal is not { IsBusy: true });

@@ -49,6 +49,31 @@ public sealed class HeldCanvasTests : IDisposable
     }
 
     [Fact]
+    public void A_held_canvas_takes_the_pointer_from_everything_below_it_and_from_nothing_above()
+    {
+        Layer("Below", 0, SceneObject.Ui("Screen").With(new Solid()).Stretched());
+        var held = Layer("Held", 1, SceneObject.Ui("Popup").With(new Solid()).At(Anchor.TopLeft).Sized(100));
+        Layer("Above", 2, SceneObject.Ui("Cover").With(new Solid()).At(Anchor.BottomLeft).Sized(100));
+        held.IsHeld = true;
+        _host.Step();
+
+        Assert.Null(UiTree.HitTest(Screen.Bounds.Center));
+        Assert.Empty(UiTree.HitTestAll(Screen.Bounds.Center));
+        Assert.Equal("Cover", UiTree.HitTest(new Vector2(50, 50))?.Name);
+
+        held.IsHeld = false;
+        Assert.Equal("Screen", UiTree.HitTest(Screen.Bounds.Center)?.Name);
+        Assert.Equal(["Cover", "Screen"], UiTree.HitTestAll(new Vector2(50, 50)).Select(graphic => graphic.Name));
+
+        static Canvas Layer(string name, int order, SceneObject content)
+        {
+            var layer = SceneObject.Ui(name).With(new Canvas { SortingOrder = order }, new Raycaster()).Containing(content);
+            Scenes.Active.Add(layer);
+            return layer.Require<Canvas>();
+        }
+    }
+
+    [Fact]
     public void A_held_canvas_waits_for_no_frame_where_none_is_drawn()
     {
         var (canvas, _, _) = Show("Held", sortingOrder: 0);

@@ -44,6 +44,18 @@ public sealed class PitchingStyleLinesTests : IDisposable
         Assert.Equal(expected, row.TextContent.Text);
     }
 
+    /// <summary>The row is reused for the next baseballer's styles, as the locker room and the recruit's stats reuse theirs.</summary>
+    [Fact]
+    public void A_style_without_effects_shows_none_and_not_those_of_the_style_that_the_row_showed_before()
+    {
+        var row = Row(new() { PitcherStyle = { ["curve"] = new StyleParam { StyleType = { Any.Pack(Grant) } } } });
+        row.ShowUI("curve");
+
+        row.ShowUI("unlisted");
+
+        Assert.Equal("", row.TextContent.Text);
+    }
+
     private PitchingStyleStatusAffectItem Row(BattleConfigBlueprint.Types.StyleScoreConfigConcept12 styles)
     {
         Scenes.Active.Add(FrameworkTemplate.Build());

@@ -153,15 +153,17 @@ public sealed class BootJourneys
         Assert.Equal(before, Snapshot(game.ProfileFolder));
     }
 
-    [Fact]
-    public void A_clock_too_far_from_the_servers_is_told_to_be_set_right_and_the_start_retried()
+    [Theory]
+    [InlineData(425, "This computer's clock is more than 5 minutes off the server's.\nSet it right, then retry.")]
+    [InlineData(507, "The disk where the game's server keeps your career is full.\nMake some room on it, then retry.")]
+    public void A_refusal_that_the_player_can_mend_is_told_as_what_it_is_and_the_start_retried(int status, string told)
     {
         using var game = Playthrough.Launch(Profile.New);
-        game.Wire.Answer(ServiceCodes.Login, (HttpStatusCode)425);
+        game.Wire.Answer(ServiceCodes.Login, (HttpStatusCode)status);
 
         game.WaitFor("RetryPopup", RetryPatience);
 
-        Assert.Equal("This computer's clock is more than 5 minutes off the server's.\nSet it right, then retry.", game.TextOf("RetryPopup/Window/Message"));
+        Assert.Equal(told, game.TextOf("RetryPopup/Window/Message"));
         Assert.Single(game.Wire.CallsTo(ServiceCodes.Login));
         game.Wire.Restore();
         game.Tap("RetryPopup/Window/Retry");

@@ -1,11 +1,14 @@
+using System.Globalization;
 using System.Net;
 using QuorVale.Core;
 using QuorVale.Driver;
+using QuorVale.Game.Hud;
 using QuorVale.Game.Cinematics;
 using QuorVale.Rules;
 using QuorVale.Runtime;
 using QuorVale.Screens;
 using QuorVale.Screens.Campaign;
+using QuorVale.Screens.Team;
 using QuorVale.Server.Tables;
 using QuorVale.Services;
 using QuorVale.UI;
@@ -50,7 +53,7 @@ public sealed class LevelJourneys
         var mission = GameTables.Shipped.Campaign.Tours[0].Level[3];
         var tickets = game.Balance(Ticket);
         Assert.All([mission.Name, "Hornets", "get score: 3", "x520"], text => Assert.True(game.ShowsText(text), text));
-        Assert.Equal($"{mission.Opponent.TeamStrength}", Info(game).Opponent.Strength.Text);
+        Assert.Equal(GameUtils.ConvertToCurrencyNumber(mission.Opponent.TeamStrength), Info(game).Opponent.Strength.Text);
         Assert.Equal($"{mission.Ticket}", Info(game).BtnPlay.Price.Text);
 
         var play = Finger.CenterOf(game.WaitFor(CampaignSteps.PlayLevel));
@@ -63,7 +66,6 @@ public sealed class LevelJourneys
         game.AssertAgreesWithServer();
     }
 
-    /// <summary>Save for the frames in which the tutorial of a first match lays out its board.</summary>
     [Fact]
     public void The_intro_gives_way_to_the_match_as_soon_as_its_field_is_there()
     {
@@ -75,7 +77,7 @@ public sealed class LevelJourneys
         var arrived = Clock.FrameCount;
         game.StepUntil(() => !loading.IsShowing);
 
-        Assert.InRange(Clock.FrameCount - arrived, 0, 3);
+        Assert.InRange(Clock.FrameCount - arrived, 0, 1);
     }
 
     [Fact]
@@ -120,7 +122,7 @@ public sealed class LevelJourneys
     {
         using var game = AtThirdLevel(account => account.SignReserves(1));
         var reserve = game.Record.Team.Baseballers[^1].Id;
-        var strength = int.Parse(Info(game).Player.Strength.Text);
+        var strength = StrengthOf(Info(game).Player);
         game.Tap("EditTeam");
         game.Tap("Buttons/Reserves");
         game.Choose("Reserve1", "Swap");
@@ -136,7 +138,7 @@ public sealed class LevelJourneys
         game.StepUntil(() => game.CanTap("FieldCards/Pitcher"));
         game.Tap("Header/Back");
         game.StepUntil(() => game.CanTap("EditTeam"));
-        Assert.True(int.Parse(Info(game).Player.Strength.Text) > strength);
+        Assert.True(StrengthOf(Info(game).Player) > strength);
         Assert.Equal(3, Info(game).RootRewardOnetime.ChildCount);
 
         game.StartLevel();
@@ -163,6 +165,26 @@ public sealed class LevelJourneys
         Assert.Equal(2, Info(game).ListStarMission.Lit.Count(star => star.SceneObject.ActiveSelf));
         Assert.False(game.Shows("OneTimeRewards"));
     }
+
+    /// <summary>The club's strength is over a thousand after the tutorial, and so is written in groups of three digits.</summary>
+    [Fact]
+    public void The_clubs_strength_reads_alike_and_grouped_by_thousands_on_the_team_tab_the_level_screen_and_the_lineup()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial);
+        game.OpenTeam();
+        var shown = Scenes.FindAll<TeamHeader>().Single(header => header.Strength.SceneObject.ActiveInHierarchy).Strength.Text;
+        Assert.Matches(@"^\d{1,3}( \d{3})+$", shown);
+
+        game.Tap("HomeTab");
+        game.OpenMap();
+        game.OpenLevel(3);
+        Assert.Equal(shown, Info(game).Player.Strength.Text);
+
+        game.StartLevel();
+        Assert.Equal(shown, Scenes.FindAll<UIPreBattle>().Single().Player.Strength.Text);
+    }
+
+    private static int StrengthOf(ClubSummary club) => int.Parse(club.Strength.Text.Replace(" ", ""), CultureInfo.InvariantCulture);
 
     private static LevelInfoUI Info(Playthrough game) => game.WaitFor(nameof(LevelInfoUI)).Require<LevelInfoUI>();
 

@@ -24,6 +24,25 @@ public sealed class MapLayoutJourneys
         Assert.True(game.CanTap("LevelItemUI1/Button") && game.CanTap("LevelItemUI2/Button"));
     }
 
+    /// <summary>After the tutorial the map opens on level 3; with levels 3 and 4 won too, on level 5, the one below the last.</summary>
+    [Theory]
+    [InlineData(new int[0], 3)]
+    [InlineData(new[] { 3, 4 }, 5)]
+    public void The_map_opens_with_the_current_level_and_both_its_neighbours_whole_in_view(int[] alsoWon, int current)
+    {
+        using var game = Playthrough.Start(
+            Profile.AfterTutorial, prepare: account => Array.ForEach(alsoWon, level => account.Campaign.MarkWon("Tour_1", level)));
+        game.OpenMap();
+        game.Advance(1);
+
+        var map = game.WaitFor("LevelSelectionUI/Content/Map").UiRect.WorldRect;
+        Assert.All([current - 1, current, current + 1], level =>
+        {
+            var node = game.FindAll($"LevelItemUI{level}/Button").Single().UiRect.WorldRect;
+            Assert.True(node.Intersect(map) == node, $"Level {level} is cut off at the edge of the map.");
+        });
+    }
+
     /// <summary>What of a level's plate the map shows lies clear of the chest.</summary>
     private static void AssertNoLevelUnderTheChest(Playthrough game)
     {

@@ -1,5 +1,7 @@
+using System.Numerics;
 using QuorVale.Core;
 using QuorVale.Driver;
+using QuorVale.Game.Cinematics;
 using QuorVale.Game.Hud;
 using QuorVale.InGameShareData;
 using QuorVale.KVD.App.Proto;
@@ -103,6 +105,8 @@ public sealed class WholeMatchJourneys
         game.Advance(10);
         Assert.True(game.Shows("OpponentTeam/Cards/Pitcher") && !game.Shows("PlayerTeam"));
         Assert.False(game.IsPlayersMove);
+        var camera = Scenes.FindAll<CameraRigBrain>().Single().Transform.LocalPosition;
+        Assert.True(Vector3.Distance(ParkShots.OverTheLineup.Position, camera) < 0.01f, $"The field is seen from {camera} over the lineup.");
 
         game.WaitUntilGone(Lineup, seconds: 1.5f);
         Assert.True(game.WaitForMove());

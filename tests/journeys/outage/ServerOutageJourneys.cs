@@ -1,6 +1,7 @@
 using QuorVale.Driver;
 using QuorVale.KVD.App.Proto;
 using QuorVale.Rules;
+using QuorVale.Screens;
 using QuorVale.Server;
 
 namespace QuorVale.Journeys;
@@ -43,6 +44,19 @@ public sealed class ServerOutageJourneys : IDisposable
         _server.Restart();
         game.Tap("RetryPopup/Window/Retry");
 
+        game.WaitForFirstScreen();
+    }
+
+    [Fact]
+    public void A_game_whose_clock_is_behind_a_server_that_has_just_started_again_is_served_at_once()
+    {
+        _server.Kill();
+        _server.Restart();
+        using var game = Playthrough.LaunchAgainst(_server.Address, clockOffset: TimeSpan.FromMinutes(-2));
+
+        game.StepUntil(() => GameInitFlowManager.HasReachedFirstScreen || game.Shows("RetryPopup"), GivingUp);
+
+        Assert.False(game.Shows("RetryPopup"));
         game.WaitForFirstScreen();
     }
 

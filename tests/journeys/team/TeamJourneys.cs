@@ -33,6 +33,28 @@ public sealed class TeamJourneys
     }
 
     [Fact]
+    public void The_team_tab_never_shows_its_field_without_its_cards()
+    {
+        using var game = Open();
+        game.Tap("HomeTab");
+        game.Advance(1);
+        var page = Scenes.FindAll<TeamFormationUIModal>(includeInactive: true).Single();
+        var field = page.GetAllInChildren<Image>().Single(image => image.Name == "Field");
+        var cards = page.Cards.Field.Select(card => card.GetInChildren<Image>()!).ToList();
+
+        game.Tap("TeamTab");
+        var frames = 0;
+        game.StepUntil(() =>
+        {
+            var shown = UiTree.Visible();
+            Assert.True(!shown.Contains(field) || cards.All(shown.Contains), $"Frame {frames} shows the field without all its cards.");
+            frames += shown.Contains(field) ? 1 : 0;
+            return game.CanTap("FieldCards/Pitcher");
+        });
+        Assert.True(frames > 0, "The field was never drawn.");
+    }
+
+    [Fact]
     public void The_team_pages_hide_the_ballpark_that_home_shows_behind_them()
     {
         using var game = Open();

@@ -121,16 +121,50 @@ public sealed class RepeatTests : ServerTest
     }
 
     [Fact]
-    public async Task After_a_restart_a_request_signed_before_it_is_refused_since_the_ids_seen_are_forgotten()
+    public async Task However_soon_after_a_restart_a_request_served_before_it_is_refused_409_and_one_never_served_is_served()
     {
-        var before = Now;
-        Now += TimeSpan.FromMinutes(1);
-        await Restart();
-        Player.Clock = new Fixed(before);
+        MakeRich();
+        var gems = Balance("GEM");
+        var (purchase, login) = (Guid.NewGuid().ToString(), Guid.NewGuid().ToString());
+        Assert.Equal(200, await SendAsIn(purchase));
+        Assert.Equal(200, await SendAsIn(login));
 
-        await Refused(409, ServiceCodes.Init);
-        Player.Clock = new Fixed(Now);
+        // The calendar stands still: the server starts again within the second in which both were served.
+        await Restart();
+
+        Assert.Equal(409, await SendAsIn(purchase));
+        Assert.Equal(409, await SendAsIn(login));
+        Assert.Equal(gems - Tables.Shop.Package[Purse].Price.Currency["GEM"], Balance("GEM"));
+
+        // A caller whose clock is behind the restarted server's is served as before it.
+        Player.Clock = new Fixed(Now - TimeSpan.FromMinutes(2));
+        await Player.LogInAsync();
         await Accepted(ServiceCodes.Init);
+
+        // The same bytes for the same id, to the server's address of the moment.
+        async Task<int> SendAsIn(string id)
+        {
+            var (code, session) = id == login ? (ServiceCodes.Login, "") : (ServiceCodes.Purchase, Player.Session);
+            var body = id == login ? LoginOf("another device", "").ToByteArray() : Order(Purse).ToByteArray();
+            using var request = Signed(code, body, id, Now.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture), session);
+            return (int)(await Http.SendAsync(request)).StatusCode;
+        }
+    }
+
+    [Fact]
+    public async Task The_ids_served_are_kept_only_while_their_time_is_in_the_window()
+    {
+        for (var minute = 0; minute < 12; minute++)
+        {
+            Now += TimeSpan.FromMinutes(1);
+            await Accepted(ServiceCodes.Init);
+        }
+
+        using var database = new SqliteConnection($"Data Source={DatabaseOf("data")};Pooling=False");
+        database.Open();
+        using var count = database.CreateCommand();
+        count.CommandText = "SELECT count(*) FROM served_requests";
+        Assert.InRange((long)count.ExecuteScalar()!, 5, 11);
     }
 
     public static TheoryData<string> Spending() =>

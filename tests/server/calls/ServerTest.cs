@@ -29,6 +29,9 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected ServerCaller Player { get; }
 
+    /// <summary>The lines in which the server has told of its own faults; a test that expects some takes them out.</summary>
+    protected ConcurrentQueue<string> Errors => _errors;
+
     /// <summary>The lines in which the server has told of damaged records.</summary>
     protected ConcurrentQueue<string> Damage { get; } = [];
 

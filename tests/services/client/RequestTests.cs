@@ -42,15 +42,29 @@ public sealed class RequestTests : IDisposable
     [Theory]
     [InlineData(HttpStatusCode.Unauthorized)]
     [InlineData(HttpStatusCode.Forbidden)]
-    [InlineData(HttpStatusCode.Conflict)]
     [InlineData(HttpStatusCode.UnprocessableContent)]
     [InlineData((HttpStatusCode)425)]
+    [InlineData(HttpStatusCode.InsufficientStorage)]
     public void A_refusal_that_every_attempt_would_get_alike_is_not_retried(HttpStatusCode status)
     {
         _client.Wire.Answer(Code, status);
 
         Assert.Equal(status, Call().StatusCode);
         Assert.Single(_client.Wire.CallsTo(Code));
+    }
+
+    [Fact]
+    public void An_attempt_refused_as_served_already_is_made_again_with_a_new_id_under_the_same_call_key()
+    {
+        var attempts = 0;
+        _client.Wire.Answer(Code, () => ++attempts == 1
+            ? new HttpResponseMessage(HttpStatusCode.Conflict)
+            : new HttpResponseMessage { Content = new ByteArrayContent(Client.Envelope(Deals)) });
+
+        Assert.Equal(Deals, Call().ResponseData);
+        var calls = _client.Wire.CallsTo(Code);
+        Assert.Equal(2, calls.Select(call => call.Headers["G-Id"]).Distinct().Count());
+        Assert.Single(calls.Select(call => call.Headers[RequestSigner.CallKeyHeader]).Distinct());
     }
 
     [Fact]

@@ -68,6 +68,42 @@ public sealed class ModalStackTests : IDisposable
         }
     }
 
+    /// <summary>A tap on every frame, from the one that asks for a popup until the popup takes the taps itself.</summary>
+    [Fact]
+    public void In_a_window_taps_on_the_screen_below_an_opening_popup_open_it_once()
+    {
+        Sprite.PreparesAhead = true;
+        var drawn = new UiDrawList();
+        _stage.Stepped += () => drawn.Build(1);
+        try
+        {
+            var sprite = Sprite.FromSvg("Blurred", Blurred);
+            var popup = ModalStage.Declare("A", template => template.SceneObject.Containing(
+                SceneObject.Ui("Art").With(new Image { Sprite = sprite }).Sized(400, 400)));
+            List<Task<ProbeModal?>> opens = [];
+            var opener = SceneObject.Ui("Opener").With(new Solid(), new Button()).Stretched();
+            opener.Require<Button>().Clicked.AddListener(() => opens.Add(popup.OpenAsync<ProbeModal>(_stage.Root)));
+            SceneObject.Ui("Home").With(new Raycaster()).Containing(opener).Stretched().Transform.SetParent(_stage.Root);
+
+            var (frames, wasHeld) = (0, false);
+            for (; opens.Count == 0 || TopModal is not ProbeModal { Clicks: > 0 }; frames++)
+            {
+                Assert.True(frames < 1000, "The popup never took a tap.");
+                _stage.TapAt(Screen.Bounds.Center);
+                _stage.Step();
+                wasHeld |= TopModal?.CacheCanvas.IsHeld == true;
+            }
+
+            Assert.True(wasHeld, "The popup was never held for its picture.");
+            Assert.Single(opens);
+            Assert.Equal("A", ModalStage.Stack);
+        }
+        finally
+        {
+            Sprite.PreparesAhead = false;
+        }
+    }
+
     [Fact]
     public void An_open_waits_for_the_top_modal_and_a_close_hands_the_screen_back()
     {

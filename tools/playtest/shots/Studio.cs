@@ -33,12 +33,19 @@ internal sealed class Studio(GameWindow window, string pathPrefix, Report report
     }
 
     /// <summary>From now on the host's finger moves and presses the display's own pointer over this window.</summary>
-    public DesktopPointer HandPointerTo(HeadlessHost host)
+    /// <param name="tapsAtOnce">Sends each tap's press and release within one poll of the window, as a touchpad's tap arrives.</param>
+    public DesktopPointer HandPointerTo(HeadlessHost host, bool tapsAtOnce = false)
     {
-        var pointer = new DesktopPointer(window);
+        var pointer = new DesktopPointer(window, tapsAtOnce);
         host.Pointer = pointer;
         return pointer;
     }
+
+    /// <summary>
+    /// From now on until disposed, each frame moves the game on by the real time since the one before, no faster than the display's
+    /// refresh, and the window waits for no picture: the game runs as on a player's machine, as slow as it is.
+    /// </summary>
+    public IDisposable OnTheClock(HeadlessHost host) => new RealClock(host, window);
 
     public void Save(string name) => Write(name, Photograph());
 
@@ -241,5 +248,38 @@ internal sealed class Studio(GameWindow window, string pathPrefix, Report report
         var path = $"{pathPrefix}-{name}.png";
         SafeFile.Write(path, picture.EncodePng());
         report.Line("shot", path);
+    }
+
+    /// <summary>Paces a host's frames by the wall clock, as the running game's window does.</summary>
+    private sealed class RealClock : IDisposable
+    {
+        private readonly HeadlessHost _host;
+        private readonly GameWindow _window;
+        private readonly float _steady;
+        private readonly bool _waits;
+        private long _previous = Stopwatch.GetTimestamp();
+
+        public RealClock(HeadlessHost host, GameWindow window)
+        {
+            (_host, _window, _steady, _waits) = (host, window, host.FrameSeconds, window.WaitsForPictures);
+            window.WaitsForPictures = false;
+            host.Stepping += Pace;
+        }
+
+        public void Dispose()
+        {
+            _host.Stepping -= Pace;
+            _host.FrameSeconds = _steady;
+            _window.WaitsForPictures = _waits;
+        }
+
+        private void Pace()
+        {
+            var rest = TimeSpan.FromSeconds(_steady) - Stopwatch.GetElapsedTime(_previous);
+            Thread.Sleep(rest > TimeSpan.Zero ? rest : TimeSpan.Zero);
+            var now = Stopwatch.GetTimestamp();
+            _host.FrameSeconds = MathF.Min((float)Stopwatch.GetElapsedTime(_previous, now).TotalSeconds, LongestFrame);
+            _previous = now;
+        }
     }
 }

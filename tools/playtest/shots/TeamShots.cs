@@ -1,4 +1,6 @@
 using QuorVale.Driver;
+using QuorVale.Runtime;
+using QuorVale.Screens.Team;
 
 namespace QuorVale.Playtest;
 
@@ -10,6 +12,13 @@ internal sealed class TeamShots : IShotList
     public void Take(Studio studio)
     {
         using var game = studio.Watch(Playthrough.Start(Profile.Rich, prepare: account => account.SignReserves(22)));
+        game.Advance(1);
+
+        // Every frame from the tap on, as the window drew them: the tab is whole in the first that shows any of it.
+        var team = Scenes.FindAll<TeamManagementUIModal>(includeInactive: true).Single();
+        studio.SaveFilmAround(
+            "tab-opens", game, () => game.Tap("TeamTab"),
+            () => UiTree.Visible().Any(graphic => graphic.Transform.IsAtOrBelow(team.Transform)), patience: 5, before: 1, after: 19);
         game.OpenTeam();
         Shoot("formation", "FieldCards/ShortStop");
         Shoot("swapping", "Options/Swap");

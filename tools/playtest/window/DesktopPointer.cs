@@ -25,10 +25,18 @@ internal sealed partial class DesktopPointer : IPointerDevice, IDisposable
 
     private readonly GameWindow _window;
     private readonly nint _display;
+    private readonly bool _tapsAtOnce;
+    private bool _isPressPending;
+    private int _pressesBeforePending;
 
-    public DesktopPointer(GameWindow window)
+    /// <param name="tapsAtOnce">
+    /// Sends a tap's press and release together, with no poll of the window between them, as a touchpad's tap or a click during a slow
+    /// frame arrives; a press that a move follows is a drag, and goes on as it would.
+    /// </param>
+    public DesktopPointer(GameWindow window, bool tapsAtOnce = false)
     {
         _window = window;
+        _tapsAtOnce = tapsAtOnce;
         _display = XOpenDisplay(0);
         if (_display == 0 || !XTestQueryExtension(_display, out _, out _, out _, out _))
         {
@@ -41,13 +49,24 @@ internal sealed partial class DesktopPointer : IPointerDevice, IDisposable
 
     public void Send(HeadlessHost host, IReadOnlyList<InputEvent> events)
     {
+        if (_isPressPending && events is not [{ Kind: InputEventKind.Release }, ..])
+        {
+            _isPressPending = false;
+            AwaitWindow("a press", () => _window.ReportedPointer.IsDown);
+            host.Step();
+        }
+
         foreach (var inputEvent in events)
         {
             Deliver(inputEvent);
             Delivered++;
         }
 
-        host.Step();
+        // The press waits for the next events, and goes out with a release that comes next without a frame between.
+        if (!_isPressPending)
+        {
+            host.Step();
+        }
     }
 
     public void Dispose() => XCloseDisplay(_display);
@@ -60,6 +79,17 @@ internal sealed partial class DesktopPointer : IPointerDevice, IDisposable
                 var pixel = Vector2.Round(_window.DesktopPixelOf(inputEvent.Vector));
                 XTestFakeMotionEvent(_display, CurrentScreen, (int)pixel.X, (int)pixel.Y, 0);
                 AwaitWindow($"the pointer at {inputEvent.Vector}", () => IsNear(_window.ReportedPointer.Position, inputEvent.Vector));
+                break;
+            case InputEventKind.Press when _tapsAtOnce:
+                _pressesBeforePending = _window.ReportedPresses;
+                XTestFakeButtonEvent(_display, LeftButton, true, 0);
+                XSync(_display, false);
+                _isPressPending = true;
+                break;
+            case InputEventKind.Release when _isPressPending:
+                XTestFakeButtonEvent(_display, LeftButton, false, 0);
+                _isPressPending = false;
+                AwaitWindow("a tap", () => _window.ReportedPresses > _pressesBeforePending && !_window.ReportedPointer.IsDown);
                 break;
             case InputEventKind.Press or InputEventKind.Release:
                 var isDown = inputEvent.Kind == InputEventKind.Press;

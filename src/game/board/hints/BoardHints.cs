@@ -34,6 +34,13 @@ public sealed class BoardHints : Behaviour
 
     private GemBoardView Board => field ??= Require<GemBoardView>();
 
+    /// <summary>
+    /// While the trainer speaks, a move of the board's own would point at something that he has not asked for yet, so the idle time
+    /// stands still and a hint on the board is put away until he is done.
+    /// </summary>
+    private static bool IsTrainerSpeaking =>
+        ServiceLocator.IsSet<TutorialDialogView>() && ServiceLocator.Get<TutorialDialogView>().DialogRoot.ActiveInHierarchy;
+
     public void OnShowHint(bool active)
     {
         IsHintDisable = !active;
@@ -66,12 +73,13 @@ public sealed class BoardHints : Behaviour
 
     protected override void OnFixedUpdate()
     {
-        if (IsHintShowing && Board.IsHighlightGemsFTUE)
+        var isTrainerSpeaking = IsTrainerSpeaking;
+        if (IsHintShowing && (Board.IsHighlightGemsFTUE || isTrainerSpeaking))
         {
             TurnOffHintVfx();
         }
 
-        if (IsHintShowing || !Board.IsInputEnabled || IsHintDisable || Board.IsHighlightGemsFTUE || IsHintByFTUE)
+        if (IsHintShowing || !Board.IsInputEnabled || IsHintDisable || Board.IsHighlightGemsFTUE || IsHintByFTUE || isTrainerSpeaking)
         {
             return;
         }
@@ -92,10 +100,16 @@ public sealed class BoardHints : Behaviour
         return new ShowBoardHintActionView().ExecuteAsync(new ShowBoardHintAction().Execute(Board.BoardEngine), Board.BoardEngine, Board);
     }
 
+    /// <summary>The wait counts only the time in which the trainer is silent.</summary>
     private async Task ShowAfterAbility()
     {
         IsHintByFTUE = true;
-        await Wait.Seconds(TimeUntilHintShownAfterFTUE, _cancelTokenHintFTUE.Token);
+        var token = _cancelTokenHintFTUE.Token;
+        for (var silent = 0f; silent < TimeUntilHintShownAfterFTUE; silent += IsTrainerSpeaking ? 0 : Clock.DeltaTime)
+        {
+            await Wait.NextFrame(token);
+        }
+
         await ShowBoardHint();
     }
 

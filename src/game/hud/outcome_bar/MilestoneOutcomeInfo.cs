@@ -8,31 +8,35 @@ namespace QuorVale.Game.Hud;
 /// <summary>One segment of the outcome bar.</summary>
 public sealed class MilestoneOutcomeInfo : QuorBehaviour
 {
-    private const float WidthForFullName = 110;
-
     public required Image Plate { get; init; }
     public required Label TextNameField { get; init; }
     public required Label TextMilestoneScore { get; init; }
 
-    /// <summary>An outcome in words that a newcomer can read.</summary>
-    public static string SpelledOut(string name) => name == "OF" ? "Outfield" : name;
-
     /// <summary>
-    /// Only a segment too narrow for its name gets the abbreviation. A text that its segment cannot hold at the least size of text is
-    /// left out, rather than drawn too small to read or over its neighbour.
+    /// The name is the bar's short word for the outcome, the one that the fill's end shows when it reaches the segment. A score that
+    /// its segment cannot hold at the least size of text is left out, rather than drawn too small to read or over its neighbour.
     /// </summary>
     public void SetData(string name, int score, Tone tone)
     {
         Plate.Sprite = Surface.Plate(tone).Sprite;
-        TextNameField.Text = UiRect.Size.X < WidthForFullName ? StringHelper.ReplaceSegmentStyle(name) : SpelledOut(name);
-        TextNameField.SetActive(FitsAtLeastSize(TextNameField));
+        TextNameField.Text = StringHelper.ReplaceSegmentStyle(name);
         TextMilestoneScore.Text = $"{score}";
-        TextMilestoneScore.SetActive(score > 0 && FitsAtLeastSize(TextMilestoneScore));
+        TextMilestoneScore.SetActive(score > 0 && WidthAtLeastSize(TextMilestoneScore) <= TextMilestoneScore.UiRect.Size.X + 1);
         TextNameField.OutlineColor = TextMilestoneScore.OutlineColor = tone.Dark;
     }
 
-    private static bool FitsAtLeastSize(Label label) =>
-        label.Measure(Axis.Horizontal).Preferred * Sizes.LeastText / label.FontSize <= label.UiRect.Size.X + 1;
+    /// <summary>How wide the name is at its own size.</summary>
+    public float NameWidth => TextNameField.Measure(Axis.Horizontal).Preferred;
 
-    public void DeactiveMileStone() => SetActive(false);
+    /// <summary>How wide the name is when drawn at the least size of text.</summary>
+    public float NameWidthAtLeastSize => WidthAtLeastSize(TextNameField);
+
+    /// <summary>The name may lie outside the segment, where it has been given more room than the segment has; it goes with it.</summary>
+    public void DeactiveMileStone()
+    {
+        SetActive(false);
+        TextNameField.SetActive(false);
+    }
+
+    private static float WidthAtLeastSize(Label label) => label.Measure(Axis.Horizontal).Preferred * Sizes.LeastText / label.FontSize;
 }

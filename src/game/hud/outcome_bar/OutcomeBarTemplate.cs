@@ -17,8 +17,9 @@ internal static class OutcomeBarTemplate
 
     public static OutcomeScoreBar Build()
     {
-        var milestones = Box("Milestones").Sized(BarWidth, MilestoneHeight).At(Anchor.Top)
-            .Add(new MilestoneRow { MilestoneTemplate = Milestone() });
+        var names = Box("Names").Stretched();
+        var milestones = Box("Milestones", names).Sized(BarWidth, MilestoneHeight).At(Anchor.Top)
+            .Add(new MilestoneRow { MilestoneTemplate = Milestone(), Names = names.Transform });
         var track = Box(
             "Track",
             FillBar("Lead", Tone.Silver, out var leadSparks).As(out var lead),

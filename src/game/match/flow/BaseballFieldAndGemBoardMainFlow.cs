@@ -190,14 +190,21 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         await Wait.NextFrame(token);
         await PlayerOnFieldSpawnerRef.SpawnPlayerOnFieldUsingDataFromFieldEngineAsync(token);
         _updatePlayerPhaseInlet.UpdateValue(new(Engine.Data.IsPlayerBatting));
+
+        // The tutorial's step for the match begins as its scene wakes, and scripts the board once it is set up, which may take longer
+        // than the field takes to come. Filled before that, the board would be one of chance under the trainer's lines.
+        if (TutorialManager.IsSettingUpStep)
+        {
+            await Wait.While(() => TutorialManager.IsSettingUpStep, token);
+        }
+
         await GemBoardViewRef.InitEngineBoardAndDropFirstGems();
         token.ThrowIfCancellationRequested();
         AISystemControllerRef.CopyBoard(GemBoardViewRef);
 
         // The opening draws the figures for the first time, which is a heavy frame of its own.
         await Wait.NextFrame(token);
-        await FieldPhaseRunnerRef.RunOpening(token);
-        await lineup.WaitAsync(token);
+        await FieldPhaseRunnerRef.RunOpening(lineup, token);
     }
 
     private async Task PlayTurn(CancellationToken token)

@@ -58,7 +58,7 @@ public sealed class LevelSelectionUI : UIModal
 
         // From the top down, so that each path runs under the level that it comes from.
         nodes.AsEnumerable().Reverse().ToList().ForEach(AddNode);
-        SnapTo((nodes.FindLast(node => node.IsCurrentLevel) ?? nodes[0]).Data.Pos.Y - nodes[0].Data.Pos.Y);
+        SnapTo((nodes.FindLast(node => node.IsCurrentLevel) ?? nodes[0]).Data.Pos.Y);
     }
 
     public bool CheckFTUEChangeName() =>
@@ -121,9 +121,15 @@ public sealed class LevelSelectionUI : UIModal
         node.SetData(data);
     }
 
-    /// <summary>Brings the level that lies so far above the first to where the first would be, as far as the map reaches.</summary>
-    private void SnapTo(float aboveFirst) => Scroller.VerticalPosition =
-        Scalar.InverseLerp(0, Container.Size.Y - Scroller.UiRect.Size.Y, aboveFirst);
+    /// <summary>
+    /// Brings the level that stands so high on the map to the middle of the view, as far as the map reaches, so that the levels on
+    /// either side of it show whole too. Where the first level would stand, the one below it would be cut off at the foot of the view.
+    /// </summary>
+    private void SnapTo(float height)
+    {
+        var view = Scroller.UiRect.Size.Y;
+        Scroller.VerticalPosition = Scalar.InverseLerp(0, Container.Size.Y - view, height - (view / 2));
+    }
 
     private void ItemOnTouchEvent(LevelItemData item)
     {

@@ -114,9 +114,17 @@ public sealed class TourItemUI : BaseViewBehaviour
         ShowNextOpponent(tour);
     }
 
+    /// <summary>
+    /// The opponent of the level that the map marks as current, which is the one that the player meets next. The count of played
+    /// levels, taken as a level key, would name the level played last instead, and so a club already beaten.
+    /// </summary>
     private void ShowNextOpponent(Tour tour)
     {
-        var next = tour.Level.Values.ElementAt(Math.Min(CampaignData.GetCurrentLV(tour.TourId), tour.Level.Count - 1)).Opponent.Team;
+        if (CampaignData.GetCurrentMission(tour.TourId)?.Opponent?.Team is not { } next)
+        {
+            return;
+        }
+
         NextOpponentName.Text = DataLoader.Get<BaseballTeamCollection>().GetTeamById(next)?.ShortName ?? string.Empty;
         TeamLogoLoader.ShowLogo(next, NextOpponentAvatar).Forget();
     }

@@ -10,7 +10,7 @@ internal static class SettingsTemplate
     [Asset(nameof(CommonSceneAndTemplateRef.SettingPopup))]
     public static SceneObject Build() => Popup.Create(
             "SettingPopup",
-            Popup.Title("Settings", Tone.Blue),
+            Popup.Title("Settings"),
             Popup.Close().As(out var close),
             Fact("player", "Player ID", out var userId),
             Fact("info", "Version", out var version),

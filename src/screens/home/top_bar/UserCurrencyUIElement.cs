@@ -39,7 +39,7 @@ public sealed class UserCurrencyUIElement : QuorBehaviour
         _shownAmount = currency;
     }
 
-    public void ShowUI(string id, int value) => ShowUI(id, value.ToString());
+    public void ShowUI(string id, int value) => ShowUI(id, GameUtils.ConvertToCurrencyNumber(value));
 
     public void ShowUI(string id, string value)
     {

@@ -26,7 +26,7 @@ public sealed class ItemInPopUpUI : QuorBehaviour
     public void SetData(string currencyId, int amount)
     {
         var isBaseballer = IsKind(currencyId, CurrencyNameID.Baseballer);
-        (_shownId, TextAmount.Text) = (GameUtils.ReplaceBaseballerID(currencyId), $"{amount}");
+        (_shownId, TextAmount.Text) = (GameUtils.ReplaceBaseballerID(currencyId), GameUtils.ConvertToCurrencyNumber(amount));
         Card.SetActive(isBaseballer);
         Icon.SetActive(!isBaseballer);
         if (isBaseballer)

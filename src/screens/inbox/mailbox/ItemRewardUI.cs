@@ -12,7 +12,7 @@ public sealed class ItemRewardUI : QuorBehaviour
     public void Init(Sprite sprite, int amount)
     {
         ItemImage.Sprite = sprite;
-        ItemAmount.Text = $"x{amount}";
+        ItemAmount.Text = $"x{GameUtils.ConvertToCurrencyNumber(amount)}";
         ItemAmount.SetActive(amount > 1);
     }
 }

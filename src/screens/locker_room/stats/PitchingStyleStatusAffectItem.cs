@@ -29,7 +29,11 @@ public sealed class PitchingStyleStatusAffectItem : QuorBehaviour
         _ => string.Empty,
     };
 
-    /// <summary>A told effect other than the style's first begins with a line break, even when nothing stands before it.</summary>
+    /// <summary>
+    /// A told effect other than the style's first begins with a line break, even when nothing stands before it. A style that the battle
+    /// configuration does not list has no lines: rows are reused from one baseballer to the next, so keeping the row's earlier text
+    /// would show another style's effects under this style's name.
+    /// </summary>
     public void ShowUI(string styleId)
     {
         var effects = DataLoader.Get<BattleConfigCollection>().GetPitcherStyleTypes(styleId) ?? [];

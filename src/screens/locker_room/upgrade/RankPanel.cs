@@ -1,3 +1,4 @@
+using QuorVale.Core;
 using QuorVale.Runtime;
 using QuorVale.Screens.Home;
 using QuorVale.Services;
@@ -24,7 +25,8 @@ public sealed class RankPanel : Component
         foreach (var (view, (currency, amount)) in _costs.ShowFirst(costs.Count, CostTemplate, RankUpResourceContainer).Zip(costs))
         {
             var owned = currencies.GetCurrencyValueById(currency);
-            view.ShowUI(currency, owned < amount ? $"<color=#CF0D0D>{owned}</color>/{amount}" : $"{owned}/{amount}");
+            var (have, need) = (GameUtils.ConvertToCurrencyNumber(owned), GameUtils.ConvertToCurrencyNumber(amount));
+            view.ShowUI(currency, owned < amount ? $"<color=#CF0D0D>{have}</color>/{need}" : $"{have}/{need}");
         }
     }
 }

@@ -77,7 +77,7 @@ internal static class GachaDetailTemplate
 
     private static AppearanceRatePopup Rates(out Button close) => Popup.Overlay(
             "RateTable",
-            Popup.Title("Draw rates", Tone.Blue),
+            Popup.Title("Draw rates"),
             close = Popup.Close(),
             Label("Message", TextRole.Body, "Each draw's chance of every rarity").FillingWidth(),
             Column("Rows", Gap.Small).Filled().FillingWidth().As(out var rows))

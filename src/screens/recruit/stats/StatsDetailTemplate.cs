@@ -12,7 +12,7 @@ internal static class StatsDetailTemplate
 {
     public static BaseballerStatsDetailPopup Build(out Button dismiss) => Popup.Overlay(
             "StatsDetail",
-            Popup.Title(tone: Tone.Blue).As(out var title),
+            Popup.Title().As(out var title),
             Label("Caption", TextRole.Body, "At top star and level").FillingWidth(),
             StatsPieces.Cells(out var cells),
             Row(

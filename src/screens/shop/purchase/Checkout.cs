@@ -1,3 +1,4 @@
+using QuorVale.Core;
 using QuorVale.KVD.Blueprint.Proto;
 using QuorVale.Platform.App.Proto;
 using QuorVale.Rules;
@@ -17,13 +18,16 @@ public static class Checkout
 
     public static CurrencyAmount? FirstCost(this ShopPackage package) => package.Costs().Cast<CurrencyAmount?>().FirstOrDefault();
 
-    public static void ShowPriceOf(this AmountView view, ShopPackage package) => ShowPrice(package, view.Icon, view.Label);
+    /// <param name="isPlain">The digits alone, as the shop's small offers write their prices, rather than in groups of three.</param>
+    public static void ShowPriceOf(this AmountView view, ShopPackage package, bool isPlain = false) =>
+        ShowPrice(package, view.Icon, view.Label, isPlain);
 
-    public static void ShowPrice(ShopPackage package, Image icon, Label label)
+    public static void ShowPrice(ShopPackage package, Image icon, Label label, bool isPlain = false)
     {
         var cost = package.FirstCost();
         icon.SetActive(cost is not null);
-        (icon.Sprite, label.Text) = (CommonSpriteData.GetRewardSprite(cost?.Currency), cost is { } paid ? $"{paid.Amount}" : FREE);
+        var amount = cost is not { } paid ? FREE : isPlain ? $"{paid.Amount}" : GameUtils.ConvertToCurrencyNumber(paid.Amount);
+        (icon.Sprite, label.Text) = (CommonSpriteData.GetRewardSprite(cost?.Currency), amount);
     }
 
     /// <summary>Null for a package without a limit.</summary>

@@ -35,10 +35,12 @@ internal static class FormationTemplate
         var cards = Cards();
         var dragging = TeamCardTemplate.Frame("DraggingFrame", Tone.Yellow);
         var standing = TeamCardTemplate.Frame("StandingFrame", Tone.Blue).Also(frame => frame.Transform.LocalScale = new(1.12f));
+        // The field is the page's content, not its ground: a ground comes in before the content, and a field without its cards is
+        // a page seen half made.
         var root = Page.Over(
             nameof(TeamFormationUIModal),
-            Box("Ground", Blocker(), Picture("Field", Assets.Get<Sprite>("team/field")).Stretched().Also(field => field.HasOpaqueSprite = true))
-                .Stretched(),
+            Box("Ground", Blocker(), Backdrop()).Stretched(),
+            Picture("Field", Assets.Get<Sprite>("team/field")).Stretched().Also(field => field.HasOpaqueSprite = true),
             TeamParts.TapAnywhere("BGClose").As(out var tapAnywhere),
             TeamParts.Header(leading).As(out var header),
             TeamParts.Buttons(

@@ -3,7 +3,7 @@ namespace QuorVale.Services;
 /// <summary>A component that calls the game server and knows which failures are final.</summary>
 public abstract class ClientServiceManager : BaseServiceManager
 {
-    private static readonly int[] FinalStatuses = [1, 5, 400, 402, 403, 409, 422, 425, 426, 473, 500, 503];
+    private static readonly int[] FinalStatuses = [1, 5, 400, 402, 403, 409, 422, 425, 426, 473, 500, 503, 507];
 
     public override IReadOnlyDictionary<string, string> GetAuthHeaders() =>
         new Dictionary<string, string> { ["Authorization"] = "Bearer " };

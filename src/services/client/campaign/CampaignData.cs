@@ -3,6 +3,7 @@ using QuorVale.KVD.App.Proto;
 using QuorVale.Rules;
 using QuorVale.Services.Blueprints;
 using R3;
+using Mission = QuorVale.KVD.Blueprint.Proto.CampaignBlueprint.Types.Tour.Types.Mission;
 using LevelProgress = QuorVale.KVD.Model.Proto.PlayerProto.Types.PlayerPvE.Types.Tour.Types.Level;
 using TourProgress = QuorVale.KVD.Model.Proto.PlayerProto.Types.PlayerPvE.Types.Tour;
 
@@ -86,6 +87,14 @@ public sealed class CampaignData : QuorBehaviour
 
         return won + 1 < levels.Count ? won + 1 : won;
     }
+
+    /// <summary>
+    /// The mission of the level that the tour's map marks as current. <see cref="GetCurrentLV"/> counts levels in the order of the
+    /// tour's table from 0, so it is a place in that order and not a level key: taken as a key it names the level last won.
+    /// </summary>
+    public Mission? GetCurrentMission(string tourID) => GetBlueprint().GetTourData(tourID)?.Level.Values is { Count: > 0 } missions
+        ? missions.ElementAt(Math.Min(GetCurrentLV(tourID), missions.Count - 1))
+        : null;
 
     public bool IsLevelUnlocked(string tourId, int level) => IsCompleted(tourId) || GetCurrentLV(tourId) >= level;
 

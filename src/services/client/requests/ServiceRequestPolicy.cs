@@ -16,10 +16,12 @@ public class ServiceRequestPolicy(int outerTimeoutMs, int retryCount, float retr
     // The server's answer to a time too far from its clock; the enumeration has no name for it.
     private const HttpStatusCode TooEarly = (HttpStatusCode)425;
 
+    // A 409 is not among them: it says that this attempt's id was served already, and a fresh attempt under the same call key gets
+    // that first answer. A full disk may well be full for longer than the policy waits.
     private static readonly HashSet<HttpStatusCode> Final =
     [
-        HttpStatusCode.Unauthorized, HttpStatusCode.Forbidden, HttpStatusCode.Conflict, HttpStatusCode.UnprocessableContent,
-        TooEarly,
+        HttpStatusCode.Unauthorized, HttpStatusCode.Forbidden, HttpStatusCode.UnprocessableContent, TooEarly,
+        HttpStatusCode.InsufficientStorage,
     ];
 
     public int OuterTimeoutMs => outerTimeoutMs;
@@ -31,8 +33,8 @@ public class ServiceRequestPolicy(int outerTimeoutMs, int retryCount, float retr
     public int RetryJitterMs => retryJitterMs;
 
     /// <summary>
-    /// Whether a failure may be retried: not a refused session, a player whom the server does not hold or cannot read, nor a request
-    /// refused for its id or its time, which every attempt would be alike.
+    /// Whether a failure may be retried: not a refused session, a player whom the server does not hold or cannot read, a request
+    /// refused for its time, which every attempt would be alike, nor a server whose disk is full.
     /// </summary>
     public virtual bool IgnoreFailure(HttpStatusCode statusCode) => !Final.Contains(statusCode);
 
