@@ -25,7 +25,9 @@ total() {
 
 install_missing
 dotnet format whitespace . --folder --exclude artifacts --verify-no-changes
-dotnet build -c Release -v quiet --nologo
+# Restores exactly the packages that the lock files name, and fails if a project now asks for others.
+dotnet restore -p:Configuration=Release --locked-mode -v quiet --nologo
+dotnet build -c Release --no-restore -v quiet --nologo
 
 results=artifacts/test-results
 rm -rf "$results"

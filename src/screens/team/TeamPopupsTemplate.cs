@@ -39,7 +39,7 @@ internal static class TeamPopupsTemplate
             "In the Lineup",
             "lineup",
             out var close,
-            Message("This baseballer plays in one of your presets.\nSwap him out before you release him."),
+            Message("This baseballer bats in the preset you play with.\nSwap him out before you release him."),
             Button("Ok", "OK", Tone.Green).As(out var ok))
         .With(new CannotReleaseBaseballerPopup().As(out var popup))
         .Wiring(ok, popup.UIOnClickOKButton)

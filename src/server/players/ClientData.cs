@@ -1,4 +1,5 @@
 using QuorVale.KVD.Model.Proto;
+using QuorVale.Rules;
 
 namespace QuorVale.Server.Players;
 
@@ -46,6 +47,12 @@ public sealed class ClientData(ClientDataProto stored)
         }
     }
 
+    /// <summary>The preset that the game plays with, as it last said; the first until it has said.</summary>
+    public int SelectedPreset =>
+        int.TryParse(Value(ReleaseRules.SelectedPresetSection, ReleaseRules.SelectedPresetKey), out var index) ? index : 0;
+
+    private string? Value(string section, string key) => stored.Section.GetValueOrDefault(section)?.Value.GetValueOrDefault(key);
+
     private bool? TutorialFlag(string key) =>
-        bool.TryParse(stored.Section.GetValueOrDefault(TutorialSection)?.Value.GetValueOrDefault(key), out var flag) ? flag : null;
+        bool.TryParse(Value(TutorialSection, key), out var flag) ? flag : null;
 }

@@ -8,7 +8,7 @@ namespace QuorVale.Server.Players;
 public sealed class Formations(Account account)
 {
     public const int PresetCount = 3;
-    public const int FielderCount = 9;
+    public const int FielderCount = ReleaseRules.FielderCount;
 
     private PlayerTeam Team => account.Record.Team;
 

@@ -58,15 +58,25 @@ public sealed class Roster(Account account)
         return baseballer;
     }
 
-    /// <summary>A place in a stored preset is no obstacle: the game releases first and uploads its edited presets later.</summary>
+    /// <summary>
+    /// Refuses, as the game does, one who bats in the preset that the player plays with; elsewhere a substitute or a reserve takes
+    /// his places.
+    /// </summary>
     public void Release(IReadOnlyCollection<string> ids)
     {
         RefusalException.ThrowIf(ids.Count == 0);
         foreach (var id in ids)
         {
-            var baseballer = Find(id) ?? throw new RefusalException(Refusal.BaseballerNotOwned);
-            RefusalException.ThrowIf(Owned.Count <= Formations.FielderCount, Refusal.TooFewBaseballersLeft);
+            List<string> roster = [.. Owned.Select(owned => owned.Id)];
+            var verdict = ReleaseRules.Judge([.. account.Record.Team.Formation], account.ClientData.SelectedPreset, roster, id);
+            RefusalException.ThrowIf(verdict is not ReleaseVerdict.Allowed, verdict switch
+            {
+                ReleaseVerdict.BatsInSelectedPreset => Refusal.BatsInSelectedPreset,
+                ReleaseVerdict.TooFewLeft => Refusal.TooFewBaseballersLeft,
+                _ => Refusal.BaseballerNotOwned,
+            });
 
+            var baseballer = Find(id) ?? throw new RefusalException(Refusal.BaseballerNotOwned);
             Owned.Remove(baseballer);
             account.Formations.FillPlacesOf(id);
             var payout = Prices.ReleaseValue(baseballer.Rarity, baseballer.Star);

@@ -6,6 +6,7 @@ using QuorVale.Runtime;
 using QuorVale.Screens.LockerRoom;
 using QuorVale.Screens.Team;
 using QuorVale.Services;
+using QuorVale.Tests.Shared;
 using static QuorVale.KVD.Model.Proto.PlayerProto.Types;
 using Position = QuorVale.KVD.Type.Proto.Baseballer.Types.Position;
 
@@ -281,6 +282,65 @@ public sealed class TeamJourneys
         game.AssertAgreesWithServer();
     }
 
+    public static TheoryData<ReleaseCase> ReleaseCases => [.. ReleaseCase.All];
+
+    [Theory]
+    [MemberData(nameof(ReleaseCases))]
+    public void A_release_is_refused_when_the_server_refuses_it(ReleaseCase release)
+    {
+        using var game = Open(prepare: release.Arrange);
+        for (var step = 0; step < release.SelectedPreset; step++)
+        {
+            game.Tap("NextPreset");
+            game.Advance(1);
+        }
+
+        var (leaver, before) = (release.Leaver(game.Record), game.Record.Clone());
+        var player = game.Service<PlayerDataMaster>();
+
+        Confirm(game, leaver);
+        game.StepUntil(() => game.CanTap(CannotReleaseOk) || game.CanTap("Release"));
+
+        if (release.MayGo)
+        {
+            game.Tap("Release");
+            game.StepUntil(() => !player.CheckBaseballerExist(leaver));
+            game.Advance(1);
+            Assert.DoesNotContain(leaver, game.Record.Team.ToString());
+            Assert.All(player.SyncFormations, preset => Assert.DoesNotContain(leaver, preset.ToString()));
+            game.AssertAgreesWithServer();
+        }
+        else
+        {
+            game.Tap(CannotReleaseOk);
+            game.Advance(1);
+            Assert.Equal(before, game.Record);
+        }
+    }
+
+    [Fact]
+    public void A_release_that_the_server_refuses_for_the_team_says_so_as_the_game_does()
+    {
+        var reserve = "";
+        using var game = Open(prepare: account => reserve = account.Record.Team.Baseballers[^1].Id);
+        game.Server.PreparePlayer(Playthrough.DeviceId, account =>
+        {
+            var preset = account.Record.Team.Formation[0];
+            ReleaseCase.BatInstead(preset, preset.BattingOrder[0], reserve);
+        });
+        var before = game.Record.Clone();
+
+        Confirm(game, reserve);
+        game.StepUntil(() => game.CanTap("Release"));
+        game.Tap("Release");
+        game.StepUntil(() => game.CanTap(CannotReleaseOk));
+        game.Tap(CannotReleaseOk);
+        game.Advance(1);
+
+        Assert.True(game.Service<PlayerDataMaster>().CheckBaseballerExist(reserve));
+        Assert.Equal(before.Team, game.Record.Team);
+    }
+
     [Fact]
     public void Fielders_are_picked_by_position_then_from_later_in_their_group_then_by_strength()
     {
@@ -294,6 +354,12 @@ public sealed class TeamJourneys
         Assert.Equal(["ace", "right", "centre", "slugger", "tied"], picks.Values);
         Assert.Equal(Position.ShortStop, picks.Keys.Last());
     }
+
+    private const string CannotReleaseOk = "CannotReleaseWarningPopup/Window/Ok";
+
+    /// <summary>Asks to release him as the locker room's release button does, which also takes those whom no card shows.</summary>
+    private static void Confirm(Playthrough game, string leaver) => game.Service<BaseballerReleaseService>()
+        .ConfirmAsync(game.Service<TeamManagementUIModal>().VarHomeRootUI.Value, leaver, onCancel: null, onReleased: () => { }).Forget();
 
     private static Formation Preset(Playthrough game) => game.Service<PlayerDataMaster>().GetSelectedFormation();
 
