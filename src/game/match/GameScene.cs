@@ -22,9 +22,10 @@ internal static class GameScene
     [SceneAsset(CommonSceneAndTemplateRef.GameScene)]
     public static IEnumerable<SceneObject> Build()
     {
+        SceneNode board = BoardTemplate.Build();
         SceneNode[] layers =
         [
-            BoardTemplate.Build(),
+            board,
             HudTemplate.Build(),
             AbilitiesTemplate.Build(),
         ];
@@ -38,7 +39,12 @@ internal static class GameScene
             .. layers.Select(layer => layer.SceneObject),
             ScreensCanvas(),
             CharacterCustomizationTemplate.Build().SceneObject,
-            Flow(new MatchInterface { Layers = [.. layers.Select(layer => layer.GetOrAdd<CanvasGroup>())] }),
+            Flow(new MatchInterface
+            {
+                Layers = [.. layers.Select(layer => layer.GetOrAdd<CanvasGroup>())],
+                Board = board.GetOrAdd<CanvasGroup>(),
+                BoardView = board.GetInChildren<GemBoardView>(),
+            }),
         ];
     }
 

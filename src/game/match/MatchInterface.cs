@@ -1,3 +1,4 @@
+using QuorVale.Game.Board;
 using QuorVale.Runtime;
 using QuorVale.UI;
 
@@ -8,14 +9,29 @@ public sealed class MatchInterface : Component
 {
     public required IReadOnlyList<CanvasGroup> Layers { get; init; }
 
-    public void Hide(float seconds = Pace.Enter) => Fade(0, seconds);
+    /// <summary>
+    /// The layer that fills the screen below the field, where without it only the navy ground stands. It goes last: a screen that
+    /// opens over the match may take a while to show on a busy machine, and until it has come in, the board stands there, shut.
+    /// </summary>
+    public required CanvasGroup Board { get; init; }
 
-    public void Show() => Fade(1, Pace.Enter);
+    public GemBoardView? BoardView { get; init; }
 
-    private void Fade(float alpha, float seconds)
+    public void Hide(float seconds = Pace.Enter) => Fade(Layers, 0, seconds);
+
+    /// <summary>Clears away all but the board, which is dimmed, as the banners over it dim it, and stays until <see cref="Hide"/>.</summary>
+    public void HideAllButBoard()
+    {
+        BoardView?.DimBoardGame(true);
+        Fade(Layers.Where(layer => layer != Board), 0, Pace.Enter);
+    }
+
+    public void Show() => Fade(Layers, 1, Pace.Enter);
+
+    private void Fade(IEnumerable<CanvasGroup> layers, float alpha, float seconds)
     {
         Tween.KillAll(this);
-        foreach (var layer in Layers)
+        foreach (var layer in layers)
         {
             layer.FadeTo(alpha, seconds).WithId(this);
         }

@@ -127,7 +127,9 @@ internal sealed class Studio(GameWindow window, string pathPrefix, Report report
     /// lags shows as late as a player would see it.
     /// </summary>
     /// <param name="act">What starts the motion, such as a tap.</param>
-    public void SaveFilm(string name, HeadlessHost host, float seconds, Action act, float interval = FilmInterval)
+    /// <param name="isOver">Ends the film before its time, once the motion has come to its end.</param>
+    public void SaveFilm(
+        string name, HeadlessHost host, float seconds, Action act, float interval = FilmInterval, Func<bool>? isOver = null)
     {
         var steady = host.FrameSeconds;
         List<Pixels> pictures = [window.Photograph(FilmWidth)];
@@ -139,7 +141,7 @@ internal sealed class Studio(GameWindow window, string pathPrefix, Report report
         try
         {
             var previous = start;
-            while (Stopwatch.GetElapsedTime(start).TotalSeconds < seconds)
+            while (Stopwatch.GetElapsedTime(start).TotalSeconds < seconds && isOver?.Invoke() != true)
             {
                 var frameStart = Stopwatch.GetTimestamp();
                 var sincePrevious = (float)Stopwatch.GetElapsedTime(previous, frameStart).TotalSeconds;

@@ -20,6 +20,9 @@ internal static class PostMatchTemplate
     private const float TeamOffset = 330;
     private const float StarImpact = 0.22f;
 
+    /// <summary>When the window, rising from below, has come to rest over the lower half of the screen.</summary>
+    public const float WindowArrives = 0.5f;
+
     [Asset("WinLoseUI")]
     public static SceneObject Build()
     {
@@ -41,7 +44,7 @@ internal static class PostMatchTemplate
         var entrance = Cue.Of("Entrance",
         [
             Animate(headline).FadeIn(0, Pace.Press).Scale((0, 2.4f), (0.35, 1, Ease.OutBack)),
-            Animate(window).OffsetY((0.1, -1200), (0.5, 0, Ease.OutCubic)),
+            Animate(window).OffsetY((0.1, -1200), (WindowArrives, 0, Ease.OutCubic)),
             Animate(starRow).Pop(0.35, Pace.Pop),
             Animate(leave).Pop(0.8, Pace.Pop),
             .. objectives.Select((objective, index) => Animate(objective.Row).FadeIn(0.5 + (2 * index * Pace.Stagger), Pace.Enter)),

@@ -17,8 +17,15 @@ public sealed class ShowPostMatchUI : QuorBehaviour
     private bool _isOpen;
     private bool _hasGivenUp;
 
-    /// <summary>Clears the board and the HUD away; its object is activated between the closing banner's entrance and exit.</summary>
+    /// <summary>Clears the HUD away; its object is activated between the closing banner's entrance and exit.</summary>
     public required TimelineDirector TimelinePreMatchEnd { get; init; }
+
+    /// <summary>
+    /// Clears the board away under the result screen once its window has come in over it; its object is activated as the result
+    /// screen's entrance starts. Until then the board fills the screen below the field, where each screen of the sequence may take a
+    /// while to show on a busy machine.
+    /// </summary>
+    public TimelineDirector? TimelineResultCovers { get; init; }
 
     public float MatchEndOutDuration { get; init; } = 0.35f;
     public TransformVariable VarRootCanvasGame { get; init; } = GameVariables.RootCanvasGame;
@@ -59,6 +66,7 @@ public sealed class ShowPostMatchUI : QuorBehaviour
     {
         LocalContext.Register(this);
         TimelinePreMatchEnd.SetActive(false);
+        TimelineResultCovers?.SetActive(false);
         UserGiveUpEvent.Subscribe(OnUserGiveUp);
     }
 
@@ -81,7 +89,9 @@ public sealed class ShowPostMatchUI : QuorBehaviour
         var result = await OpenScreen<UIPostMatch>(CommonSceneAndTemplateRef.WinLoseUI);
         result.SetUpRewards(CacheListRewardDatas);
         result.SetUpCommonUI(Result, Simulator.OpponentData);
-        await result.PlayTimeline();
+        var entrance = result.PlayTimeline();
+        TimelineResultCovers?.SetActive(true);
+        await entrance;
     }
 
     private async Task<T> OpenScreen<T>(UIModalReference screen) where T : UIModal =>
