@@ -21,6 +21,9 @@ internal sealed class StrangerShots : IShotList
 
     private const float ResultSeconds = 3;
 
+    /// <summary>A gift or a tour's stars, handed over on the way back from a result.</summary>
+    private const string Claim = "RewardPopupUI/Window/Claim";
+
     public string Name => "stranger";
 
     public void Take(Studio studio)
@@ -92,7 +95,21 @@ internal sealed class StrangerShots : IShotList
         game.WaitForResult();
         studio.SaveAfter(game, $"match-{match}-level-{level}-{game.Match.MatchResult}".ToLowerInvariant(), ResultSeconds);
         studio.Note($"stranger_match_{match}", $"level {level}, {turns} moves, {game.Match.MatchResult}");
-        game.LeaveResult();
+        Leave(studio, game, match);
+    }
+
+    /// <summary>From the result screen, through whatever rewards come, until the map, the tours or home can be used.</summary>
+    private static void Leave(Studio studio, Playthrough game, int match)
+    {
+        game.Tap($"{MatchVerbs.Result}/PopUp/Continue");
+        string[] waysOn = [$"{MatchVerbs.Rewards}/Content/Summary/Close", Claim];
+        game.StepUntil(() => game.CanTap("Map") || game.CanTap("Tours") || game.CanTap("HomeUI/Play") || waysOn.Any(game.CanTap));
+        for (var rewards = 0; waysOn.FirstOrDefault(game.CanTap) is { } wayOn; rewards++)
+        {
+            studio.SaveAfter(game, $"match-{match}-reward-{rewards + 1}");
+            game.Tap(wayOn);
+            game.StepUntil(() => game.CanTap("Map") || game.CanTap("Tours") || game.CanTap("HomeUI/Play") || waysOn.Any(game.CanTap));
+        }
     }
 
     /// <summary>The first level of the first tour that has not been won.</summary>
