@@ -51,12 +51,10 @@ public sealed class GameInitFlowManager : QuorBehaviour
             ServiceSharedInformation.BaseServerURL = urlEndPoint ?? await HostsServerAddress();
             await LoadEverything();
         }
-        catch (ServiceCallException refused) when (CareerLoss(refused.Failure.HttpStatus) is { } line)
+        catch (ServiceCallException refused) when (CareerLoss(refused.Failure.HttpStatus) is not null)
         {
-            // Nothing that the game could do here would bring the career back, so it says so once and ends, touching nothing.
-            Log.Info($"The game cannot go on: {refused.Message}");
             UILoadingScreen.Halt();
-            GameHost.Abandon(line);
+            EndCareer(refused.Failure.HttpStatus, refused.Message);
             return;
         }
         catch (ServiceCallException refused) when (Remedy(refused.Failure.HttpStatus) is { } remedy)
@@ -125,10 +123,32 @@ public sealed class GameInitFlowManager : QuorBehaviour
     protected override void OnDependenciesReady()
     {
         Log.Info(GameHost.ProfileFolder);
+        // The start has its own way with such a refusal, above; after it, a call of any screen may meet one.
+        ServiceSharedInformation.CareerRefused = status =>
+        {
+            if (HasReachedFirstScreen)
+            {
+                EndCareer(status, $"a call was refused with {(int)status}");
+            }
+        };
         StartFlow().Forget();
     }
 
     protected override void OnQuit() => Log.Info("Application quit");
+
+    /// <summary>
+    /// Nothing that the game could do would bring the career back, at the start or later, so it says so once and ends, touching nothing.
+    /// </summary>
+    private static void EndCareer(HttpStatusCode status, string cause)
+    {
+        if (GameHost.IsAbandoned || CareerLoss(status) is not { } line)
+        {
+            return;
+        }
+
+        Log.Info($"The game cannot go on: {cause}");
+        GameHost.Abandon(line);
+    }
 
     /// <summary>The line that ends the game when the server has lost the player's career, or cannot read it; null for any other.</summary>
     private static string? CareerLoss(HttpStatusCode status)

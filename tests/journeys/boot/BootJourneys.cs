@@ -153,6 +153,23 @@ public sealed class BootJourneys
         Assert.Equal(before, Snapshot(game.ProfileFolder));
     }
 
+    [Fact]
+    public void A_career_found_damaged_in_the_middle_of_play_ends_the_game_in_one_line_whichever_call_meets_it()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial);
+        var player = game.Record.Id;
+        game.StopServer();
+        Lose(Path.Combine(game.ProfileFolder, "server", "players.db"), "damaged", player);
+        game.StartServer();
+
+        game.Service<UserProperties>().Set("seen", 4);
+        game.Service<UserProperties>().SaveValues(forceSendToServer: true);
+        game.StepUntil(() => game.AbandonedWith is not null, RetryPatience);
+
+        Assert.StartsWith($"The saved career of player {player} is damaged: the game's server ", game.AbandonedWith);
+        Assert.True(game.QuitRequested);
+    }
+
     [Theory]
     [InlineData(425, "This computer's clock is more than 5 minutes off the server's.\nSet it right, then retry.")]
     [InlineData(507, "The disk where the game's server keeps your career is full.\nMake some room on it, then retry.")]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using System.Text;
 using Google.Protobuf;
 using QuorVale.Common;
@@ -135,12 +136,12 @@ public class ClientServiceRequest<T>(RequestMethod method, string uri, int inner
         {
             if (RequestPolicy is null)
             {
-                return await SendAsyncInternal(CancellationToken);
+                return TellOfCareerLoss(await SendAsyncInternal(CancellationToken));
             }
 
             var result = await RequestPolicy.ExecuteAsync(SendAsyncInternal, CancellationToken);
             OnSendAsyncSuccess(result);
-            return result;
+            return TellOfCareerLoss(result);
         }
         catch (RequestPolicyTimeoutException timeout)
         {
@@ -228,6 +229,16 @@ public class ClientServiceRequest<T>(RequestMethod method, string uri, int inner
             Log.Error($"We got bad data {failure.Message}");
             return new(new FailureInfo(Message: "") { ErrorCode = FailureInfo.SuccessDeserializationErrorCode }, answer.Status, Uri);
         }
+    }
+
+    private static ServiceCallResult<T> TellOfCareerLoss(ServiceCallResult<T> result)
+    {
+        if (result.FailureInfo?.HttpStatus is HttpStatusCode.Forbidden or HttpStatusCode.UnprocessableContent)
+        {
+            ServiceSharedInformation.CareerRefused?.Invoke(result.FailureInfo.HttpStatus);
+        }
+
+        return result;
     }
 
     private ServiceCallResult<T> Failed(string errorCode, string message) =>

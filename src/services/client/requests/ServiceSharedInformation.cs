@@ -1,3 +1,4 @@
+using System.Net;
 using QuorVale.Rules;
 using QuorVale.Runtime;
 
@@ -7,7 +8,7 @@ namespace QuorVale.Services;
 public static class ServiceSharedInformation
 {
     static ServiceSharedInformation() =>
-        ProcessState.OnReset(() => (CancellationTokenSource, BaseServerURL, AuthenticationData) = (new(), "", null));
+        ProcessState.OnReset(() => (CancellationTokenSource, BaseServerURL, AuthenticationData, CareerRefused) = (new(), "", null, null));
 
     public static CancellationTokenSource? CancellationTokenSource { get; set; } = new();
 
@@ -16,6 +17,12 @@ public static class ServiceSharedInformation
 
     /// <summary>Null until the first login.</summary>
     public static AuthenticationData? AuthenticationData { get; set; }
+
+    /// <summary>
+    /// Hears any call, whichever screen made it, that the server refused because it no longer holds the player's career (403) or cannot
+    /// read it (422): no later call could pass either, so the game ends rather than let each screen show its own failure.
+    /// </summary>
+    public static Action<HttpStatusCode>? CareerRefused { get; set; }
 
     public static string BlueprintVersion => AuthenticationData?.BlueprintVersion ?? "";
 
