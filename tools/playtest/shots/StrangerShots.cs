@@ -107,7 +107,13 @@ internal sealed class StrangerShots : IShotList
         for (var rewards = 0; waysOn.FirstOrDefault(game.CanTap) is { } wayOn; rewards++)
         {
             studio.SaveAfter(game, $"match-{match}-reward-{rewards + 1}");
+            if (!game.CanTap(wayOn))
+            {
+                continue;
+            }
+
             game.Tap(wayOn);
+            game.StepUntil(() => !game.CanTap(wayOn));
             game.StepUntil(() => game.CanTap("Map") || game.CanTap("Tours") || game.CanTap("HomeUI/Play") || waysOn.Any(game.CanTap));
         }
     }
