@@ -93,6 +93,7 @@ public sealed class InboxJourneys
         var container = popup.ItemContainer.WorldRect;
 
         Assert.Equal(5, entries.Count);
+        Assert.Equal((4, CommonSpriteData.FrontCard(4)), (entries[0].Card.Stars.Lit.Count(star => star.SceneObject.ActiveSelf), entries[0].Card.Frame.Sprite));
         Assert.All(entries, entry => Assert.InRange(entry.Face.UiRect.WorldRect.Left, container.Left - 1, container.Right - entry.Face.UiRect.WorldRect.Width + 1));
         Assert.Equal("1500", entries[1].TextAmount.Text);
         Assert.Null(entries[2].Icon.Sprite);
