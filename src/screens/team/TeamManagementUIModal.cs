@@ -82,6 +82,8 @@ public sealed class TeamManagementUIModal : UIModal
         player.ResetModifiedFormationList();
         if (!(await ServerCall.Send<BaseResponseProto>(ServiceCodes.FormationUpdate, "API Update Formation", request)).Succeeded)
         {
+            // Marked again, so that the next close or start sends them. Left unmarked after a failure, they would live only in this
+            // copy of the record, and the server's formations would replace the edit at the next start.
             edited.ForEach(player.MarkFormationAsModified);
         }
     }

@@ -53,7 +53,7 @@ public sealed class LevelJourneys
         var mission = GameTables.Shipped.Campaign.Tours[0].Level[3];
         var tickets = game.Balance(Ticket);
         Assert.All([mission.Name, "Hornets", "get score: 3", "x520"], text => Assert.True(game.ShowsText(text), text));
-        Assert.Equal(GameUtils.ConvertToCurrencyNumber(mission.Opponent.TeamStrength), Info(game).Opponent.Strength.Text);
+        Assert.Equal($"{mission.Opponent.TeamStrength}", Info(game).Opponent.Strength.Text);
         Assert.Equal($"{mission.Ticket}", Info(game).BtnPlay.Price.Text);
 
         var play = Finger.CenterOf(game.WaitFor(CampaignSteps.PlayLevel));
@@ -166,14 +166,14 @@ public sealed class LevelJourneys
         Assert.False(game.Shows("OneTimeRewards"));
     }
 
-    /// <summary>The club's strength is over a thousand after the tutorial, and so is written in groups of three digits.</summary>
+    /// <summary>The club's strength is over a thousand after the tutorial, and is written in plain digits all the same.</summary>
     [Fact]
-    public void The_clubs_strength_reads_alike_and_grouped_by_thousands_on_the_team_tab_the_level_screen_and_the_lineup()
+    public void The_clubs_strength_reads_alike_in_plain_digits_on_the_team_tab_the_level_screen_and_the_lineup()
     {
         using var game = Playthrough.Start(Profile.AfterTutorial);
         game.OpenTeam();
         var shown = Scenes.FindAll<TeamHeader>().Single(header => header.Strength.SceneObject.ActiveInHierarchy).Strength.Text;
-        Assert.Matches(@"^\d{1,3}( \d{3})+$", shown);
+        Assert.Matches(@"^\d{4,}$", shown);
 
         game.Tap("HomeTab");
         game.OpenMap();
@@ -184,7 +184,7 @@ public sealed class LevelJourneys
         Assert.Equal(shown, Scenes.FindAll<UIPreBattle>().Single().Player.Strength.Text);
     }
 
-    private static int StrengthOf(ClubSummary club) => int.Parse(club.Strength.Text.Replace(" ", ""), CultureInfo.InvariantCulture);
+    private static int StrengthOf(ClubSummary club) => int.Parse(club.Strength.Text, CultureInfo.InvariantCulture);
 
     private static LevelInfoUI Info(Playthrough game) => game.WaitFor(nameof(LevelInfoUI)).Require<LevelInfoUI>();
 
