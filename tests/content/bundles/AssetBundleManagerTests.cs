@@ -25,7 +25,8 @@ public sealed class AssetBundleManagerTests : ContentTest
             await response.OutputStream.WriteAsync(Zip(("name.txt", "base")));
         });
         var manager = Started();
-        Host.IoPatience = TimeSpan.Zero;
+        var frame = Host.FrameSeconds;
+        (Host.IoPatience, Host.FrameSeconds) = (TimeSpan.Zero, 0.001f);
         var ui = manager.GetBundle("ui.hd");
         var shops = Task.WhenAll(manager.GetBundle("shop"), manager.GetBundle("shop"));
 
@@ -33,7 +34,7 @@ public sealed class AssetBundleManagerTests : ContentTest
         Host.StepUntil(() => shops.IsCompleted);
         Assert.False(ui.IsCompleted);
         gate.Release();
-        Host.IoPatience = TimeSpan.FromSeconds(30);
+        (Host.IoPatience, Host.FrameSeconds) = (TimeSpan.FromSeconds(30), frame);
         AssetBundle?[] bundles = [Host.Await(ui), .. Host.Await(shops)];
 
         Assert.Equal("ui.sd", bundles[0]?.LoadAsset<string>("name"));

@@ -93,9 +93,13 @@ public sealed class RequestStackTests : ContentTest
     }
 
     [Fact]
-    public void A_request_behind_the_login_is_signed_with_its_session_and_one_before_it_fails()
+    public void A_request_behind_the_login_is_signed_with_its_session_and_those_before_it_are_dropped()
     {
-        Assert.Equal("failure 401 Need to login first", SendAndListen());
+        Site.Serve(ServiceCodes.Init, Envelope(new Empty()));
+        _handler.Send(null);
+        Watch(new KVDGetClientDataAPI()).ComposeAndSend(["FTUE"]);
+        Host.Advance(1);
+        Assert.Equal((0, 0, 0), (Heard.Count, Site.Visits.Count, _network.QueueApiHandler.Count));
         ServeLogin(Token("""{"blueprint":"b","session":"s1","version":"1","player":"7","time":5}"""));
 
         new LoginApiHandler().ComposeDataAndSend("1", "Android", "device", "EN", "");
