@@ -118,6 +118,8 @@ public sealed class GameFlowTests : ContentTest
 
         map.Blueprints["IapPackage"] = ByteString.CopyFrom(0xFF);
         Assert.False(store.ReadAllData(map.ToByteArray()));
+        Assert.False(store.ReadAllData([0xFF]));
+        Assert.DoesNotContain(Host.Logged, entry => entry.Severity >= LogSeverity.Warning);
     }
 
     public override void Dispose()

@@ -128,6 +128,20 @@ public sealed class RequestStackTests : ContentTest
     }
 
     [Fact]
+    public void A_login_whose_data_cannot_be_read_keeps_the_device_id_from_before()
+    {
+        LogIn();
+        var answer = new BaseResponseProto { Data = ByteString.CopyFrom(0xFF) }.ToByteArray();
+        Site.Serve(ServiceCodes.Login, answer, 200, ("G-Auth", Token("""{"blueprint":"b","session":"s2","version":"1","player":"7"}""")));
+        new LoginApiHandler().ComposeDataAndSend("1", "Android", "device", "EN", "");
+        Host.StepUntil(() => _network.SessionID == "s2");
+
+        var reason = Assert.Throws<InvalidProtocolBufferException>(() => CommonLoginResponseProto.Parser.ParseFrom([0xFF])).Message;
+        Host.ExpectError($"CommonLoginResponseProto error: {reason}");
+        Assert.Equal(("device", false), (_network.DeviceID, _network.TokenData.ContainsKey("deviceId")));
+    }
+
+    [Fact]
     public void Losing_the_network_aborts_the_request()
     {
         LogIn();
