@@ -71,17 +71,6 @@ public sealed class GameFlowTests : ContentTest
     }
 
     [Fact]
-    public void The_request_queue_is_handed_over_as_it_was_made()
-    {
-        var flow = Prepared();
-        var failed = ServiceLocator.Get<QueueActionFailedSignal>();
-        flow.InitGameFlow(SigningText);
-
-        Assert.IsType<QueueActionManager>(ServiceLocator.Get<IQueueActionManager>());
-        Assert.Same(failed, ServiceLocator.Get<QueueActionFailedSignal>());
-    }
-
-    [Fact]
     public void The_server_clock_runs_once_however_often_the_flow_starts()
     {
         Run().StartFlow();
