@@ -129,18 +129,28 @@ public static class Utils
     public static bool GetWebFileSize(string url, out int size)
     {
         using var request = new HttpRequestMessage(HttpMethod.Head, new Uri(url));
-        using var patience = new CancellationTokenSource(WebTimeout);
         size = 0;
         try
         {
-            // Sent from a worker, so that waiting here cannot block a continuation bound to the frame loop.
-            using var response = Task.Run(() => GameHost.Http.SendAsync(request, patience.Token)).GetAwaiter().GetResult();
-            return response.IsSuccessStatusCode && int.TryParse($"{response.Content.Headers.ContentLength}", out size);
+            return int.TryParse(ContentLengthOf(request), out size);
         }
         catch (Exception error) when (error is HttpRequestException or OperationCanceledException or NotSupportedException)
         {
             return false;
         }
+    }
+
+    /// <summary>
+    /// The "Content-Length" that the server gives in answer to a request, whatever the status it answers with; null when it gives
+    /// none. Blocks until the answer arrives and throws when none does.
+    /// </summary>
+    public static string? ContentLengthOf(HttpRequestMessage request)
+    {
+        using var patience = new CancellationTokenSource(WebTimeout);
+
+        // Sent from a worker, so that waiting here cannot block a continuation bound to the frame loop.
+        using var response = Task.Run(() => GameHost.Http.SendAsync(request, patience.Token)).GetAwaiter().GetResult();
+        return response.Content.Headers.ContentLength?.ToString(CultureInfo.InvariantCulture);
     }
 
     public static string GetPath(SceneNode current) => current.SceneObject.Path;
