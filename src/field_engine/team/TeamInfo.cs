@@ -260,6 +260,9 @@ public sealed class TeamInfo : IBattingTeam, IPichingTeam
         batter.RetainStats = null;
         batter.Strike = 0;
         batter.Foul = 0;
+
+        // A batter put out earlier in the half comes up with a clean slate. Still marked out, he would count as struck out from
+        // his first pitch, and, out already, could make no further out: a short order would never end the half.
         batter.IsOut = false;
     }
 
