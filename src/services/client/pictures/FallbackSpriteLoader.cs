@@ -24,6 +24,10 @@ public abstract class FallbackSpriteLoader(string defaultKey) : QuorBehaviour
                 return sprite;
             }
         }
+        catch (InvalidKeyException)
+        {
+            // A record that names no picture of ours is the everyday case of the default.
+        }
         catch (Exception failure) when (failure is not OperationCanceledException)
         {
             Log.Warning($"The picture '{key}' could not be had, so '{DefaultAvatarIDIfNotFound}' stands in: {failure.Message}");
