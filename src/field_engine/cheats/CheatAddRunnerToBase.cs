@@ -9,8 +9,6 @@ public sealed class CheatAddRunnerToBase : BaseStepSimulation
         foreach (var fieldBase in fieldEngine.Cheat.ListBaseToAddRunner)
         {
             var runner = fieldEngine.Data.CurrentBattingTeam.GetNextBatter();
-            // On a base he is in play again, as a batter who comes up again is, whatever happened to him earlier in the half.
-            runner.IsOut = false;
             fieldEngine.Data.OnRunnerTakeField(runner, fieldBase);
         }
 
