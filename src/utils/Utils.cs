@@ -125,14 +125,14 @@ public static class Utils
     /// <summary>Always empty: entries are read with <see cref="GetAllDataFilesFromZipBuffer"/>.</summary>
     public static string GetZipEntryString(byte[] buffers, string entryName) => "";
 
-    /// <summary>Asks a web server for a file's size, blocking until it answers.</summary>
+    /// <summary>Asks a web server for a file's size, blocking until it answers. An answer that refuses the file gives none.</summary>
     public static bool GetWebFileSize(string url, out int size)
     {
         using var request = new HttpRequestMessage(HttpMethod.Head, new Uri(url));
         size = 0;
         try
         {
-            return int.TryParse(ContentLengthOf(request), out size);
+            return Head(request) is (true, var length) && int.TryParse(length, out size);
         }
         catch (Exception error) when (error is HttpRequestException or OperationCanceledException or NotSupportedException)
         {
@@ -141,16 +141,16 @@ public static class Utils
     }
 
     /// <summary>
-    /// The "Content-Length" that the server gives in answer to a request, whatever the status it answers with; null when it gives
-    /// none. Blocks until the answer arrives and throws when none does.
+    /// Whether the server accepted a request, and the "Content-Length" that it gave, whatever it answered; null when it gives none.
+    /// Blocks until the answer arrives and throws when none does.
     /// </summary>
-    public static string? ContentLengthOf(HttpRequestMessage request)
+    public static (bool IsSuccess, string? ContentLength) Head(HttpRequestMessage request)
     {
         using var patience = new CancellationTokenSource(WebTimeout);
 
         // Sent from a worker, so that waiting here cannot block a continuation bound to the frame loop.
         using var response = Task.Run(() => GameHost.Http.SendAsync(request, patience.Token)).GetAwaiter().GetResult();
-        return response.Content.Headers.ContentLength?.ToString(CultureInfo.InvariantCulture);
+        return (response.IsSuccessStatusCode, response.Content.Headers.ContentLength?.ToString(CultureInfo.InvariantCulture));
     }
 
     public static string GetPath(SceneNode current) => current.SceneObject.Path;

@@ -77,7 +77,7 @@ public class AssetBundleManager : IDisposable
         try
         {
             using var request = new HttpRequestMessage(HttpMethod.Head, new Uri(url));
-            return int.TryParse(Utils.ContentLengthOf(request), out size);
+            return int.TryParse(Utils.Head(request).ContentLength, out size);
         }
         catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException or NotSupportedException
             or UriFormatException)
