@@ -22,14 +22,36 @@ public sealed class TouchTests : SceneTest
     }
 
     [Fact]
-    public void A_typed_lock_blocks_on_its_own_and_the_override_frees_it()
+    public void Only_a_change_of_the_free_locks_switches_pointer_events()
     {
         Show(new Raycaster(), Key("a", 500));
         InputLocker.APILockAdd<TouchTests>();
+        Assert.Equal("a", TapAt(500));
+
+        InputLocker.FreeLockAdd("tutorial");
         Assert.Null(TapAt(500));
 
-        ServiceLocator.Get<OnForceSetTouch>().Dispatch(true);
+        InputLocker.FreeLockRemove("tutorial");
+        Assert.Null(TapAt(500));
+        InputLocker.APILockRemove<TouchTests>();
         Assert.Equal("a", TapAt(500));
+
+        ServiceLocator.Get<OnForceSetTouch>().Dispatch(true);
+        InputLocker.FreeLockAdd("tutorial");
+        Assert.Equal("a", TapAt(500));
+    }
+
+    [Fact]
+    public void A_blocker_made_under_a_free_lock_starts_on_and_goes_off_at_its_first_frame()
+    {
+        Show(new Raycaster(), Key("a", 500));
+        InputLocker.FreeLockAdd("tutorial");
+        Host.Step();
+
+        Spawn(new BlockEventSystem());
+        Assert.True(Input.EventsEnabled);
+
+        Assert.Null(TapAt(500));
     }
 
     [Theory]
