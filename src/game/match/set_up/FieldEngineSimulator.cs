@@ -35,7 +35,8 @@ public sealed class FieldEngineSimulator : QuorBehaviour
     /// <summary>Sets the match up, under the rules of the selected concept unless others are given.</summary>
     public void InitFieldEngine(string? playerTeamId, PlayerProto.Types.Formation formation, FieldEngine.FieldEngine? rules = null)
     {
-        _fieldEngine = new MatchSetUp(DataLoader).Build(VarConceptSelection.Value, playerTeamId, formation, OpponentData, rules);
+        _fieldEngine = new MatchSetUp(DataLoader).Build(
+            VarConceptSelection.Value, playerTeamId, formation, OpponentData, rules, id => PlayerDataRef.GetBaseballer(id) is not null);
         _initGameDataDoneInlet.UpdateValue(new(IsDone: true));
         if (VarConceptSelection.Value == GameVariables.CompleteGameConcept && _fieldEngine is FieldEngineConcept1_2 engine)
         {
