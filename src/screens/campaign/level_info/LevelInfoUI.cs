@@ -125,8 +125,13 @@ public sealed class LevelInfoUI : UIModal
         Player.Show(PlayerDataMaster.PlayerData.TeamId.Value, roster.Values.GetTeamStrength(), roster.Keys.First()).Forget();
         Opponent.Show(opponent.Team, opponent.TeamStrength, opponent.TeamInfo.Baseballers.Keys.First()).Forget();
 
+        // Looking at a level leaves its record as it was: an empty record made here would count as a level reached, and the map,
+        // which takes the level after the last won as current until the records reach beyond it, would then open a level that
+        // was never won, and its match would be refused by the server.
         var record = CampaignData.GetTourLevel(tour, mission.Index);
-        ListStarMission.Show(record?.Star ?? 0, mission.Stars.Count);
+
+        // The icons light by the objectives ever met, so one met in one match and another in the next light two.
+        ListStarMission.Show(record?.Achievements.Count ?? 0, mission.Stars.Count);
         foreach (var (index, row) in TargetList.Index())
         {
             var objective = mission.Stars.Values.ElementAtOrDefault(index);
