@@ -81,6 +81,7 @@ public sealed class TourJourneys
             account.Record.Pve.Campaign[FirstTour].Level.ToList().ForEach(level => level.Star = stars);
     }
 
+    /// <summary>After a refusal the chest takes no further press until its screen is opened again.</summary>
     [Theory]
     [InlineData(CardChest)]
     [InlineData(MapChest)]
@@ -89,17 +90,25 @@ public sealed class TourJourneys
         using var game = BeforeLastLevel();
         var gold = game.Balance(GameConst.Currency.GOLD);
         game.OpenTours();
-        if (chest == MapChest)
-        {
-            game.Tap("Open/Play");
-        }
+        OpenChestScreen();
 
         game.Wire.Answer(ServiceCodes.ClaimTourReward, HttpStatusCode.BadRequest);
         game.Tap(chest);
         game.DismissDialogue();
         game.Wire.Restore();
         var refused = game.Wire.CallsTo(ServiceCodes.ClaimTourReward).Count;
+        game.TapAt(Finger.CenterOf(game.WaitFor(chest)));
+        Assert.False(game.TryStepUntil(() => game.Shows(MatchVerbs.Rewards), seconds: 2));
+        Assert.Equal(refused, game.Wire.CallsTo(ServiceCodes.ClaimTourReward).Count);
 
+        game.Tap("Back");
+        if (chest == CardChest)
+        {
+            game.Tap("PVE");
+            game.WaitFor("Tours");
+        }
+
+        OpenChestScreen();
         game.Tap(chest);
         game.TapAt(Finger.CenterOf(game.WaitFor(chest)));
         game.Tap("Summary/Close");
@@ -116,12 +125,49 @@ public sealed class TourJourneys
         game.OpenTours();
         AssertClaimed(CardChest);
 
+        void OpenChestScreen()
+        {
+            if (chest == MapChest)
+            {
+                game.Tap("Open/Play");
+            }
+        }
+
         void AssertClaimed(string path)
         {
             game.Advance(1);
             Assert.Equal("Claimed", game.TextOf($"{path}/Complete/Claim"));
             Assert.False(game.CanTap(path));
         }
+    }
+
+    /// <summary>
+    /// A card counts the player's stars over every tour. Its chest takes a press while the stars are short, and claims nothing; the
+    /// map's chest takes none until they suffice.
+    /// </summary>
+    [Fact]
+    public void A_card_counts_the_stars_of_every_tour_and_only_its_chest_can_be_pressed_before_the_stars_suffice()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial, prepare: account => account.FinishTour(1));
+        game.OpenTours();
+        game.StepUntil(() => game.ShowsText("Tour Complete!"));
+        game.Tap(Overlay);
+        game.WaitFor($"{Overlay}/Unlocked");
+        game.Tap(Overlay);
+        game.WaitUntilGone(Overlay, seconds: 0.5f);
+        var all = game.Service<CampaignData>().GetAllStar();
+        var card = Scenes.FindAll<TourItemUI>().Single(view => view.TourData?.TourIndex == 2);
+        Assert.True(all > 0 && game.Service<CampaignData>().GetStarOfTour(card.TourData!.TourID) == 0);
+        Assert.StartsWith($"<sprite=6> {all}/", card.StarProgress.Text, StringComparison.Ordinal);
+
+        const string SecondChest = "TourItem-2/Card/Open/StarReward";
+        game.StepUntil(() => game.CanTap(SecondChest));
+        game.Tap(SecondChest);
+        game.Tap("TourItem-2/Card/Open/Play");
+        game.WaitFor("Map");
+        game.Advance(1);
+        Assert.False(game.CanTap(MapChest));
+        Assert.Empty(game.Wire.CallsTo(ServiceCodes.ClaimTourReward));
     }
 
     private static Playthrough BeforeLastLevel() => Playthrough.Start(
