@@ -185,15 +185,15 @@ public sealed class TeamJourneys
         static List<string> Stats() => [.. Scenes.FindAll<LockerRoomStatCell>().Select(cell => cell.Value.Text)];
     }
 
+    /// <summary>A second opening asked for while the first is under way, as two taps landing in one frame would, is refused.</summary>
     [Fact]
-    public void Two_quick_taps_on_info_open_one_locker_room_and_back_closes_it()
+    public void A_second_opening_of_the_locker_room_during_the_first_loads_it_once_and_back_closes_it()
     {
         using var game = Open();
-        game.Tap("FieldCards/Catcher");
-        game.Advance(Pace.Pop);
-        var info = Finger.CenterOf(game.WaitFor("Options/Info"));
-        game.TapAt(info);
-        game.TapAt(info);
+        var loader = game.Service<LockerRoomSceneLoader>();
+        var catcher = Preset(game).Position[(int)Position.Catcher];
+        loader.LoadLockerRoomScene(catcher);
+        loader.LoadLockerRoomScene(catcher);
         game.StepUntil(() =>
         {
             Assert.True(LockerRooms() <= 1, "The locker room was loaded twice.");
