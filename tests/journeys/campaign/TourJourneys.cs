@@ -141,12 +141,8 @@ public sealed class TourJourneys
         }
     }
 
-    /// <summary>
-    /// A card counts the player's stars over every tour. Its chest takes a press while the stars are short, and claims nothing; the
-    /// map's chest takes none until they suffice.
-    /// </summary>
     [Fact]
-    public void A_card_counts_the_stars_of_every_tour_and_only_its_chest_can_be_pressed_before_the_stars_suffice()
+    public void A_card_counts_the_players_stars_over_every_tour()
     {
         using var game = Playthrough.Start(Profile.AfterTutorial, prepare: account => account.FinishTour(1));
         game.OpenTours();
@@ -155,17 +151,25 @@ public sealed class TourJourneys
         game.WaitFor($"{Overlay}/Unlocked");
         game.Tap(Overlay);
         game.WaitUntilGone(Overlay, seconds: 0.5f);
+
         var all = game.Service<CampaignData>().GetAllStar();
         var card = Scenes.FindAll<TourItemUI>().Single(view => view.TourData?.TourIndex == 2);
         Assert.True(all > 0 && game.Service<CampaignData>().GetStarOfTour(card.TourData!.TourID) == 0);
         Assert.StartsWith($"<sprite=6> {all}/", card.StarProgress.Text, StringComparison.Ordinal);
+    }
 
-        const string SecondChest = "TourItem-2/Card/Open/StarReward";
-        game.StepUntil(() => game.CanTap(SecondChest));
-        game.Tap(SecondChest);
-        game.Tap("TourItem-2/Card/Open/Play");
+    /// <summary>A card's chest takes a press while the stars are short, and claims nothing; the map's takes none until they suffice.</summary>
+    [Fact]
+    public void Only_the_cards_chest_can_be_pressed_before_the_stars_suffice()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial);
+        game.OpenTours();
+        game.StepUntil(() => game.CanTap(CardChest));
+        game.Tap(CardChest);
+        game.Tap("Open/Play");
         game.WaitFor("Map");
         game.Advance(1);
+
         Assert.False(game.CanTap(MapChest));
         Assert.Empty(game.Wire.CallsTo(ServiceCodes.ClaimTourReward));
     }
