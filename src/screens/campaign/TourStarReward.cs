@@ -33,10 +33,11 @@ public sealed class TourStarReward : QuorBehaviour
     public required string TextPressToClaim { get; init; }
 
     /// <summary>
-    /// The tour card's chest can be pressed while the stars are still short, and the press then claims nothing; the map's chest can
-    /// be pressed only once the stars suffice.
+    /// The tour card's chest differs from the map's in two ways. It can be pressed while the stars are still short, and the press
+    /// then claims nothing; the map's can be pressed only once the stars suffice. And once they suffice it counts them as the
+    /// threshold over itself, where the map's counts every star won.
     /// </summary>
-    public bool IsPressableWhileShort { get; init; }
+    public bool IsOnTourCard { get; init; }
 
     [QuorDependency] private CampaignData CampaignData { get => Injected(field); set; }
     [QuorDependency] private PlayerDataCurrencies PlayerDataCurrencies { get => Injected(field); set; }
@@ -85,11 +86,16 @@ public sealed class TourStarReward : QuorBehaviour
         var isClaimed = CampaignData.IsClaimedStarReward(_tourId);
         Bar.Value = threshold > 0 ? (float)stars / threshold : 1;
         Bar.Label.Text = TextStarProgress.Text = string.Format(FormatTextStar, stars, threshold);
+        if (IsOnTourCard && stars >= threshold)
+        {
+            TextStarProgress.Text = string.Format(FormatTextStar, threshold, threshold);
+        }
+
         GroupSliderProgress.SetActive(!isClaimed && !IsClaimable);
         GroupCompleteProgress.SetActive(isClaimed || IsClaimable);
         TextStarProgress.SetActive(!isClaimed);
         TextClaimReward.Text = isClaimed ? "Claimed" : TextPressToClaim;
-        (Chest.Greyscale, Button.Interactable) = (isClaimed, !isClaimed && (IsClaimable || IsPressableWhileShort));
+        (Chest.Greyscale, Button.Interactable) = (isClaimed, !isClaimed && (IsClaimable || IsOnTourCard));
     }
 
     private async Task ClaimStarReward(string tourId)

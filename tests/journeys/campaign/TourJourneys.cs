@@ -174,6 +174,21 @@ public sealed class TourJourneys
         Assert.Empty(game.Wire.CallsTo(ServiceCodes.ClaimTourReward));
     }
 
+    /// <summary>Five levels won with every star: 15 of the 14 stars that the chest asks for.</summary>
+    [Fact]
+    public void A_full_chest_counts_the_stars_it_asks_for_on_the_card_and_every_star_won_on_the_map()
+    {
+        using var game = BeforeLastLevel();
+        game.OpenTours();
+        game.Advance(1);
+        Assert.Equal("<sprite=6> 14/14", game.TextOf($"{CardChest}/Complete/Amount"));
+
+        game.Tap("Open/Play");
+        game.WaitFor("Map");
+        game.Advance(1);
+        Assert.Equal("<sprite=6> 15/14", game.TextOf($"{MapChest}/Complete/Amount"));
+    }
+
     private static Playthrough BeforeLastLevel() => Playthrough.Start(
         Profile.AfterTutorial, prepare: account => Array.ForEach([3, 4, 5], level => account.Campaign.MarkWon(FirstTour, level)));
 }
