@@ -48,12 +48,16 @@ public sealed class LevelJourneys
             Scenes.FindAll<LevelItemUI>().Where(where).Select(node => int.Parse(node.LevelNumber.Text)).Order();
     }
 
+    /// <summary>The objectives show once the info button is pressed.</summary>
     [Fact]
     public void The_level_screen_shows_the_match_and_a_double_click_pays_for_it_once()
     {
         using var game = AtThirdLevel();
         var mission = GameTables.Shipped.Campaign.Tours[0].Level[3];
         var tickets = game.Balance(Ticket);
+        Assert.False(game.ShowsText("get score: 3"));
+        game.Tap("Info");
+        game.Advance(Pace.Pop);
         Assert.All([mission.Name, "Hornets", "get score: 3", "x520"], text => Assert.True(game.ShowsText(text), text));
         Assert.Equal(GameUtils.ConvertToCurrencyNumber(mission.Opponent.TeamStrength), Info(game).Opponent.Strength.Text);
         Assert.Equal($"{mission.Ticket}", Info(game).BtnPlay.Price.Text);

@@ -84,7 +84,10 @@ public sealed class LevelInfoUI : UIModal
         await SceneChanges.EnterMatch();
     }
 
-    /// <summary>Back from the formation page, the team may be another.</summary>
+    /// <summary>
+    /// Back from the formation page, the team may be another. The objectives stay shown or hidden as the player left them: the
+    /// screen is filled again here only for the team.
+    /// </summary>
     public override Task OnFocusAsync()
     {
         SetData();
@@ -103,7 +106,12 @@ public sealed class LevelInfoUI : UIModal
         Subscribe<HomeShareData.LevelItemSelectData>(selection => _level = selection);
     }
 
-    protected override Task PopulateDataAsync(IScreenData? data) => OnFocusAsync();
+    /// <summary>The objectives are hidden until the info button shows them.</summary>
+    protected override Task PopulateDataAsync(IScreenData? data)
+    {
+        StarTargetGroup.SetActive(false);
+        return OnFocusAsync();
+    }
 
     private async Task Refuse(string title, string content)
     {
