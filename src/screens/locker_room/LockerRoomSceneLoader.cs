@@ -13,8 +13,9 @@ public sealed class LockerRoomSceneLoader : QuorBehaviour
     private const float SettleSeconds = 0.5f;
 
     /// <summary>
-    /// An opening or closing refuses another until it has ended. Let through, two quick taps on a card's Info would load the room
-    /// twice, and a close during the opening would unload a scene that is still coming.
+    /// An opening or closing refuses another until it has ended. Let through, a second opening asked for while the first loads (two
+    /// taps landing in one frame, before the fade takes the pointer) would load the room twice, and a close during the opening would
+    /// unload a scene that is still coming.
     /// </summary>
     private bool _isChanging;
 
