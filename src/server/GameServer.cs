@@ -16,8 +16,6 @@ namespace QuorVale.Server;
 /// <remarks>It drives the web server without a host, so it reads no configuration, writes no log and takes over no signal.</remarks>
 public sealed class GameServer : IAsyncDisposable
 {
-    private const int MaxRequestBytes = 64 * 1024;
-
     private static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(2);
 
     private readonly PlayerStore _store;
@@ -75,7 +73,8 @@ public sealed class GameServer : IAsyncDisposable
     private static KestrelServer CreateListener()
     {
         var silence = NullLoggerFactory.Instance;
-        var settings = new KestrelServerOptions { AddServerHeader = false, Limits = { MaxRequestBodySize = MaxRequestBytes } };
+        var settings = new KestrelServerOptions { AddServerHeader = false };
+        ServerLimits.Apply(settings);
         return new(Options.Create(settings), new SocketTransportFactory(Options.Create(new SocketTransportOptions()), silence), silence);
     }
 
