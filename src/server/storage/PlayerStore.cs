@@ -38,6 +38,7 @@ internal sealed class PlayerStore : IDisposable
         CREATE INDEX IF NOT EXISTS players_by_device ON players (device_hash);
         CREATE TABLE IF NOT EXISTS secrets (name TEXT PRIMARY KEY, value BLOB NOT NULL);
         CREATE TABLE IF NOT EXISTS served_requests (id TEXT PRIMARY KEY, forget_after INTEGER NOT NULL) WITHOUT ROWID;
+        CREATE TABLE IF NOT EXISTS forgotten_requests (one INTEGER PRIMARY KEY CHECK (one = 1), sent_through INTEGER NOT NULL);
         INSERT OR IGNORE INTO secrets VALUES ('token_key', $1);
         COMMIT;
         """;
@@ -191,7 +192,21 @@ internal sealed class PlayerStore : IDisposable
     public bool MarkServed(string requestId, long forgetAfter) =>
         Run("INSERT INTO served_requests VALUES ($1, $2) ON CONFLICT DO NOTHING RETURNING 1", requestId, forgetAfter) is not null;
 
-    public void ForgetServedBefore(long time) => Run("DELETE FROM served_requests WHERE forget_after < $1", time);
+    /// <summary>
+    /// Forgets the ids kept until before the time, and keeps the newest time that a request whose id is forgotten can carry, which
+    /// only grows: whatever the clock does later, a request signed at or before it must be refused by its time.
+    /// </summary>
+    public void ForgetServed(long keptUntilBefore, long sentThrough)
+    {
+        Run("DELETE FROM served_requests WHERE forget_after < $1", keptUntilBefore);
+        Run("""
+            INSERT INTO forgotten_requests VALUES (1, $1)
+            ON CONFLICT DO UPDATE SET sent_through = max(sent_through, excluded.sent_through)
+            """, sentThrough);
+    }
+
+    /// <summary>The newest time that a request whose id has been forgotten can carry, or null when none has been.</summary>
+    public long? ForgottenThrough() => Run("SELECT sent_through FROM forgotten_requests") as long?;
 
     /// <summary>Leaves an unchanged row alone, so that a call that only reads writes no more than its id.</summary>
     public void Write(long id, PlayerState state) =>

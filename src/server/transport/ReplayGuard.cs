@@ -9,19 +9,21 @@ namespace QuorVale.Server.Transport;
 /// served before. The id is kept in the database in the transaction of the change it served, so a restart, however soon, forgets
 /// none; a request that was refused or failed leaves no trace, and is judged anew if it comes again.
 /// </summary>
+/// <remarks>
+/// Ids are forgotten by the clock of the moment, which may be set back afterwards; so the newest time that a forgotten id can carry
+/// is kept with them, and a request signed at or before it is refused by its time, as if its window had passed. Trusting the clock
+/// alone would serve the same bytes again once it was set back behind them.
+/// </remarks>
 internal sealed class ReplayGuard
 {
     private static readonly long WindowSeconds = (long)RequestSigner.TimeWindow.TotalSeconds;
 
     private readonly PlayerStore _store;
     private readonly TimeProvider _calendar;
-    private long _nextSweep;
+    private readonly Lock _sweeping = new();
+    private long? _lastSweep;
 
-    public ReplayGuard(PlayerStore store, TimeProvider calendar)
-    {
-        (_store, _calendar) = (store, calendar);
-        _nextSweep = calendar.GetUtcNow().ToUnixTimeSeconds();
-    }
+    public ReplayGuard(PlayerStore store, TimeProvider calendar) => (_store, _calendar) = (store, calendar);
 
     /// <summary>Called only once the signature is known to be good, so that nobody else can fill the table.</summary>
     public T ServeOnce<T>(string id, string time, Func<T> serve)
@@ -30,23 +32,35 @@ internal sealed class ReplayGuard
         var hasTime = long.TryParse(time, NumberStyles.None, CultureInfo.InvariantCulture, out var sent);
         RefusalException.ThrowIf(!hasTime || Math.Abs(now - sent) > WindowSeconds, Refusal.ClockOff);
         RefusalException.ThrowIf(id.Length is 0 or > RequestSigner.MaxIdLength);
+        SweepIfDue(now);
         return _store.InTransaction(() =>
         {
+            RefusalException.ThrowIf(sent <= _store.ForgottenThrough(), Refusal.ClockOff);
             RefusalException.ThrowIf(!_store.MarkServed(id, sent + WindowSeconds), Refusal.Replayed);
-            Sweep(now);
             return serve();
         });
     }
 
-    /// <summary>An id whose time has left the window is refused by its time, so it need not be kept.</summary>
-    private void Sweep(long now)
+    /// <summary>
+    /// An id whose time has left the window is refused by its time, so it need not be kept. Swept once a window, and again when the
+    /// clock has gone back, in a transaction of its own: one shared with a call that was then refused would be rolled back with it,
+    /// and put the next sweep off by a window while the ids piled up.
+    /// </summary>
+    private void SweepIfDue(long now)
     {
-        if (now < _nextSweep)
+        lock (_sweeping)
         {
-            return;
-        }
+            if (_lastSweep is { } last && now >= last && now - last < WindowSeconds)
+            {
+                return;
+            }
 
-        _store.ForgetServedBefore(now);
-        _nextSweep = now + WindowSeconds;
+            _store.InTransaction(() =>
+            {
+                _store.ForgetServed(now, now - WindowSeconds - 1);
+                return 0;
+            });
+            _lastSweep = now;
+        }
     }
 }

@@ -160,11 +160,57 @@ public sealed class RepeatTests : ServerTest
             await Accepted(ServiceCodes.Init);
         }
 
+        Assert.InRange(ServedIds(), 5, 11);
+    }
+
+    private long ServedIds()
+    {
         using var database = new SqliteConnection($"Data Source={DatabaseOf("data")};Pooling=False");
         database.Open();
         using var count = database.CreateCommand();
         count.CommandText = "SELECT count(*) FROM served_requests";
-        Assert.InRange((long)count.ExecuteScalar()!, 5, 11);
+        return (long)count.ExecuteScalar()!;
+    }
+
+    [Fact]
+    public async Task A_request_sent_again_after_the_clock_has_jumped_ahead_and_back_is_refused_and_charged_once()
+    {
+        MakeRich();
+        var gems = Balance("GEM");
+        var (first, again) = Twins(ServiceCodes.Purchase, Order(Purse).ToByteArray());
+        Assert.Equal(200, (int)(await Http.SendAsync(first)).StatusCode);
+
+        // A call served on a clock 1000 s ahead forgets the purchase's id, since its time has long left that clock's window.
+        var jump = TimeSpan.FromSeconds(1000);
+        Now += jump;
+        await Accepted(ServiceCodes.Init);
+        Now -= jump;
+
+        Assert.Equal(425, (int)(await Http.SendAsync(again)).StatusCode);
+        await Restart();
+        using var afterRestart = Signed(ServiceCodes.Purchase, Order(Purse).ToByteArray(), again.Headers.GetValues(RequestSigner.IdHeader).Single(),
+            again.Headers.GetValues(RequestSigner.TimeHeader).Single(), Player.Session);
+        Assert.Equal(425, (int)(await Http.SendAsync(afterRestart)).StatusCode);
+        Assert.Equal(gems - Tables.Shop.Package[Purse].Price.Currency["GEM"], Balance("GEM"));
+
+        // Once the clock has come back past the time of what was forgotten, new requests are served again.
+        Now += jump - Window;
+        await Accepted(ServiceCodes.Init);
+    }
+
+    [Fact]
+    public async Task A_refused_call_that_comes_when_a_sweep_is_due_does_not_put_the_sweep_off()
+    {
+        for (var call = 0; call < 10; call++)
+        {
+            await Accepted(ServiceCodes.Init);
+        }
+
+        Now += Window + TimeSpan.FromMinutes(1);
+        Assert.Equal(400, await Player.StatusOfAsync(ServiceCodes.Purchase, Order("no such package")));
+        await Accepted(ServiceCodes.Init);
+
+        Assert.Equal(1, ServedIds());
     }
 
     public static TheoryData<string> Spending() =>
