@@ -53,6 +53,44 @@ public sealed class RepeatTests : ServerTest
     }
 
     [Fact]
+    public async Task Among_many_players_a_login_refused_again_and_again_costs_no_more_than_a_call_answered()
+    {
+        const int Crowd = 20_000;
+        const int Calls = 30;
+        using (var database = new SqliteConnection($"Data Source={DatabaseOf("data")};Pooling=False"))
+        {
+            database.Open();
+            using var copy = database.CreateCommand();
+            copy.CommandText = """
+                WITH RECURSIVE copy(number) AS (SELECT 1 UNION ALL SELECT number + 1 FROM copy WHERE number < $crowd)
+                INSERT INTO players (id, device_hash, state)
+                SELECT (SELECT max(id) FROM players) + number, randomblob(32), (SELECT state FROM players LIMIT 1) FROM copy
+                """;
+            copy.Parameters.AddWithValue("$crowd", Crowd);
+            Assert.Equal(Crowd, copy.ExecuteNonQuery());
+        }
+
+        await Restart();
+        var answered = await Timed(async () => Assert.Equal(200, await Player.StatusOfAsync(ServiceCodes.Init)));
+        var refused = await Timed(async () => Assert.Equal(403, await LoginStatus("thief", Player.PlayerId)));
+
+        // A check of the whole file at each refusal, under the store, made each cost some tens of times an answer.
+        Assert.True(refused < answered, $"{Calls} refused logins took {refused.TotalMilliseconds:F0} ms, {Calls} answered calls {answered.TotalMilliseconds:F0} ms");
+
+        async Task<TimeSpan> Timed(Func<Task> call)
+        {
+            await call();
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            for (var count = 0; count < Calls; count++)
+            {
+                await call();
+            }
+
+            return watch.Elapsed;
+        }
+    }
+
+    [Fact]
     public async Task A_damaged_record_is_refused_422_in_one_line_and_the_other_players_are_served()
     {
         var other = await LogInAnother("other");
