@@ -2,7 +2,7 @@
 """Checks from outside that the game server serves a purchase once when its very bytes come again just after a restart, serves a new
 request from a clock that is behind it as soon as it has started, refuses the purchase's bytes once its clock has run ahead and been
 set back, sweeps the ids it has served even when the call that came first was refused, and that a full disk refuses a call cleanly,
-keeps nothing of it and lets it pass once there is room.
+keeps nothing of it and lets it pass once there is room, a new player's first login included.
 
 It shares nothing with the game; the wire and the signature come from replay_check.py beside it. Unlike that check it starts the
 server itself, on a loopback port of its own, since it has to kill and start it; give the command that starts the server, to which it
@@ -28,7 +28,7 @@ import uuid
 # The checks leave nothing behind in the repository, not even the compiled module of their neighbour.
 sys.dont_write_bytecode = True
 
-from replay_check import INIT, PURCHASE, PURCHASE_BODY, Player, expect, failures, int_field, text_field  # noqa: E402
+from replay_check import INIT, LOGIN, PURCHASE, PURCHASE_BODY, Player, expect, failures, int_field, text_field  # noqa: E402
 
 RESTARTS_IN_THE_SAME_SECOND = 4
 MOST_RESTARTS = 40
@@ -212,6 +212,31 @@ def full_disk(command, signing_text):
         os.rmdir(folder)
 
 
+def first_login_on_a_full_disk(command, signing_text):
+    print(f"A new player's first login on a full disk of {DISK_KILOBYTES} KB, then its very bytes once there is room:")
+    folder = tempfile.mkdtemp(prefix="vantor-disk-")
+    mounted = subprocess.run(["mount", "-t", "tmpfs", "-o", f"size={DISK_KILOBYTES}k", "tmpfs", folder], capture_output=True, text=True)
+    if mounted.returncode != 0:
+        print(f"  skipped: no disk could be mounted ({mounted.stderr.strip()})")
+        os.rmdir(folder)
+        return
+    server = Server(command, os.path.join(folder, "data"), signing_text)
+    filler = os.path.join(folder, "filler")
+    try:
+        fill(filler)
+        server.start()
+        player = Player(server.address, signing_text, "loopback-" + str(uuid.uuid4()))
+        body = text_field(2, player.device) + text_field(3, text_field(3, "1.0.0"))
+        headers = player.headers(body, session="")
+        expect("the login on the full disk", player.send(LOGIN, body, headers)[0], STORAGE_FULL)
+        os.remove(filler)
+        expect("its very bytes once there is room", player.send(LOGIN, body, headers)[0], 200)
+    finally:
+        server.stop()
+        subprocess.run(["umount", folder], check=False)
+        os.rmdir(folder)
+
+
 def fill(path):
     block = bytes(4096)
     with open(path, "ab", buffering=0) as filler:
@@ -229,6 +254,7 @@ def main():
     replay_after_restart(command, signing_text)
     clock_back(command, signing_text)
     full_disk(command, signing_text)
+    first_login_on_a_full_disk(command, signing_text)
     print("failures: " + (", ".join(failures) if failures else "none"))
     sys.exit(1 if failures else 0)
 

@@ -416,7 +416,17 @@ internal sealed class PlayerStore : IDisposable
 
         if (_isInMemory && Run("SELECT 1 FROM players LIMIT 1") is not null)
         {
-            MoveToFile();
+            try
+            {
+                MoveToFile();
+            }
+            catch
+            {
+                // The caller hears that the work failed, so it must leave no trace: kept in memory, the request's id would have the same
+                // bytes refused as served once there is room. Till the first player is kept, the memory holds no player and no id.
+                Run("DELETE FROM players; DELETE FROM served_requests");
+                throw;
+            }
         }
 
         return result;
