@@ -21,6 +21,7 @@ import http.client
 import multiprocessing
 import os
 import resource
+import shlex
 import shutil
 import socket
 import subprocess
@@ -40,7 +41,8 @@ HOLD_SECONDS = int(os.environ.get('FLOOD_HOLD', '20'))
 ANSWERED_AGAIN_WITHIN = 5.0
 PROBE_TIMEOUT = 2.0
 PROBE_PAUSE = 0.1
-MEMORY_GROWTH_LIMIT_MB = 300
+MEMORY_GROWTH_LIMIT_MB = 150
+OPEN_FILES_LIMIT = 2_000
 START_PATIENCE, GAME_PATIENCE = 60, 300
 
 
@@ -142,7 +144,7 @@ def hold(port, first, count, report, release):
 
 
 def is_connected(connection):
-    """Whether the handshake was made, whether or not the server has closed its side since."""
+    """Whether the socket is still connected: one that the server has reset is not."""
     try:
         connection.getpeername()
         return True
@@ -206,31 +208,34 @@ def under_flood(process, player, port):
     print(f"  {made} attempts made in {opened - began:.1f} s by {len(attempts.holders)} processes ({failed} could not be made here)")
     expect("attempts made", made, ATTEMPTS)
 
-    first_answer, statuses = None, []
+    statuses, answered_at = [], [opened]
     deadline = opened + HOLD_SECONDS
     while time.time() < deadline:
         status = answered(player)
         statuses.append(status)
-        if status == 200 and first_answer is None:
-            first_answer = time.time() - opened
+        if status == 200:
+            answered_at.append(time.time())
         time.sleep(PROBE_PAUSE)
+    answered_at.append(time.time())
     alive_in_flood = process.poll() is None
     taken, _ = attempts.close()
     watch.stop()
 
     late = [status for status in statuses if status != 200]
-    print(f"  {taken} of them connected without error; {len(statuses)} calls during the hold, {len(late)} not answered 200"
+    print(f"  {taken} of them still connected at the end; {len(statuses)} calls during the hold, {len(late)} not answered 200"
           f"{' (' + ', '.join(sorted({str(s) for s in late})) + ')' if late else ''}")
     expect("the server alive through the flood", alive_in_flood, True)
-    print(f"  first call answered {first_answer:.2f} s after the attempts were open" if first_answer is not None
+    first = answered_at[1] - opened if len(answered_at) > 2 else None
+    print(f"  first call answered {first:.2f} s after the attempts were open" if first is not None
           else "  no call answered while the attempts were held")
-    expect(f"a call answered within {ANSWERED_AGAIN_WITHIN:.0f} s", first_answer is not None and first_answer <= ANSWERED_AGAIN_WITHIN, True)
-    if first_answer is not None:
-        after = [status for status, at in zip(statuses, range(len(statuses))) if at > statuses.index(200)]
-        expect("calls after the first answer that were not answered 200", [s for s in after if s != 200], [])
+    # The game tries a call again for some seconds before it gives up; what it must never meet is a longer stretch without an answer.
+    longest = max(later - earlier for earlier, later in zip(answered_at, answered_at[1:]))
+    print(f"  longest stretch without an answer: {longest:.2f} s")
+    expect(f"calls answered again within {ANSWERED_AGAIN_WITHIN:.0f} s all through the hold", longest <= ANSWERED_AGAIN_WITHIN, True)
     growth = watch.peak_mb - (baseline or 0)
     print(f"  memory: {baseline:.0f} MB before, at most {watch.peak_mb:.0f} MB during; open files at most {watch.peak_files}")
     expect(f"memory grown by at most {MEMORY_GROWTH_LIMIT_MB} MB", growth <= MEMORY_GROWTH_LIMIT_MB, True)
+    expect(f"open files at most {OPEN_FILES_LIMIT}", watch.peak_files <= OPEN_FILES_LIMIT, True)
     time.sleep(1)
     expect("the server alive after the flood", process.poll() is None, True)
     expect("a call once the flood is gone", answered(player), 200)
@@ -351,7 +356,7 @@ def main():
             signing_text = os.environ.get("VANTOR_SIGNING_TEXT") or sys.exit("Set VANTOR_SIGNING_TEXT for the server alone.")
             separate_server(options.server, signing_text, scratch)
         if options.game:
-            real_game(options.game.split(), scratch)
+            real_game(shlex.split(options.game), scratch)
     finally:
         shutil.rmtree(scratch, ignore_errors=True)
     print("failures: " + (", ".join(failures) if failures else "none"))

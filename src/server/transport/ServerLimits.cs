@@ -4,14 +4,13 @@ namespace QuorVale.Server.Transport;
 
 /// <summary>
 /// Bounds what any local process can make the server hold, so that a flood of connections never takes the process down with the
-/// game in it. Past the bound a new connection is closed at once; an idle one is closed after a short while, so that slots held
-/// without a request free themselves and the game's next attempt gets through.
+/// game in it. Past the bound a newcomer takes the place of the connection that has waited longest without a request; an idle one
+/// is closed after a short while, and so is one whose request comes too slowly.
 /// </summary>
 /// <remarks>
 /// Without them the web server takes every connection that comes and keeps each idle for two minutes: some twenty thousand idle
 /// loopback connections used up the process's open files and it aborted. The game needs one or two connections, and sends each
-/// request whole as soon as it has connected, so the limits cost it nothing; its retries span some three seconds, longer than a slot
-/// held by nobody's request is kept.
+/// request whole as soon as it has connected, so the limits cost it nothing.
 /// </remarks>
 internal static class ServerLimits
 {
@@ -31,10 +30,10 @@ internal static class ServerLimits
     /// <summary>How long a body or an answer may lag behind <see cref="MinBytesPerSecond"/> before its connection is closed.</summary>
     public static readonly TimeSpan RateGrace = TimeSpan.FromSeconds(2);
 
-    public static void Apply(KestrelServerOptions settings)
+    /// <param name="gate">Bounds the connections at once, to <see cref="MaxConnections"/>.</param>
+    public static void Apply(KestrelServerOptions settings, ConnectionGate gate)
     {
         var limits = settings.Limits;
-        limits.MaxConcurrentConnections = MaxConnections;
         limits.MaxConcurrentUpgradedConnections = 0;
         limits.MaxRequestBodySize = MaxRequestBytes;
         limits.KeepAliveTimeout = IdleTimeout;
@@ -43,6 +42,10 @@ internal static class ServerLimits
         limits.MinResponseDataRate = new(MinBytesPerSecond, RateGrace);
 
         // The game speaks HTTP/1.1 only; a second protocol would be a second set of limits to keep.
-        settings.ConfigureEndpointDefaults(endpoint => endpoint.Protocols = HttpProtocols.Http1);
+        settings.ConfigureEndpointDefaults(endpoint =>
+        {
+            endpoint.Protocols = HttpProtocols.Http1;
+            endpoint.Use(gate.Admit);
+        });
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -20,7 +19,7 @@ public sealed class ConnectionLimitTests : ServerTest
     private static readonly TimeSpan Soon = TimeSpan.FromSeconds(4);
 
     [Fact]
-    public async Task Idle_connections_past_the_bound_are_closed_at_once_the_rest_soon_and_a_new_caller_is_answered_meanwhile()
+    public async Task Past_the_bound_a_newcomer_takes_the_place_of_the_connection_idle_longest_and_idle_ones_are_closed_soon()
     {
         var held = new List<Socket>();
         try
@@ -30,11 +29,15 @@ public sealed class ConnectionLimitTests : ServerTest
                 held.Add(await Connect());
             }
 
-            var watch = Stopwatch.StartNew();
             var closedAtOnce = await Task.WhenAll(held.Select(connection => ClosedWithin(connection, AtOnce)));
-            Assert.InRange(closedAtOnce.Count(closed => closed), PastTheBound, held.Count);
+            Assert.All(closedAtOnce[..PastTheBound], Assert.True);
 
-            Assert.Equal(200, await AnsweredByANewCaller(TimeSpan.FromSeconds(5) - watch.Elapsed));
+            // On its first attempt, while a hundred idle connections hold every place.
+            using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+            var newcomer = new ServerCaller(http, Server.Address, SigningText, "newcomer") { Clock = Player.Clock };
+            await newcomer.LogInAsync();
+            Assert.Equal(200, await newcomer.StatusOfAsync(ServiceCodes.Init));
+
             Assert.All(await Task.WhenAll(held.Select(connection => ClosedWithin(connection, Soon))), Assert.True);
         }
         finally
@@ -110,28 +113,5 @@ public sealed class ConnectionLimitTests : ServerTest
         catch (Exception stopped) when (stopped is OperationCanceledException or SocketException)
         {
         }
-    }
-
-    /// <summary>Logs in and calls as the game does, on connections of its own, trying again until answered or out of time.</summary>
-    private async Task<int> AnsweredByANewCaller(TimeSpan time)
-    {
-        var watch = Stopwatch.StartNew();
-        var status = 0;
-        while (status != 200 && watch.Elapsed < time)
-        {
-            using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-            var caller = new ServerCaller(http, Server.Address, SigningText, "newcomer") { Clock = Player.Clock };
-            try
-            {
-                await caller.LogInAsync();
-                status = await caller.StatusOfAsync(ServiceCodes.Init);
-            }
-            catch (HttpRequestException)
-            {
-                await Task.Delay(TimeSpan.FromMilliseconds(200));
-            }
-        }
-
-        return status;
     }
 }
