@@ -12,7 +12,8 @@ that starts the server, to which it adds --urls and --data, for instance
 
 With --game COMMAND it floods the real game's own server instead: it starts the game on a fresh profile (the game needs a display),
 finds the loopback port on which the game's process listens, and signs its calls with the profile's own signing text, as the game
-does, for a player of its own, so that the game's session is left alone. The connections come from several loopback addresses, since one pair of addresses has fewer ports than 30,000.
+does, for a player of its own, so that the game's session is left alone. The connections come from several loopback addresses,
+since one pair of addresses has fewer ports than 30,000.
 Every loop is bounded in count and time. It prints what it did and saw, and exits 1 if anything was not as it should be.
 """
 

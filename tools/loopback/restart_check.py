@@ -11,7 +11,8 @@ adds --urls, --data and --allow-cheats (for the gems that the purchases cost), f
     VANTOR_SIGNING_TEXT=abc1234 tools/loopback/restart_check.py dotnet artifacts/bin/QuorVale.Server/release/QuorVale.Server.dll
 
 The full disk is a small tmpfs that it mounts for the data folder, so that check needs the right to mount; the clock ahead is
-libfaketime's (Debian's package `libfaketime`) under the server. Without either, that check is skipped and said so. It prints what it sent and what came back, and exits 1 if anything was not as it should be.
+libfaketime's (Debian's package `libfaketime`) under the server. Without either, that check is skipped and said so. It prints what
+it sent and what came back, and exits 1 if anything was not as it should be.
 """
 
 import os

@@ -472,12 +472,13 @@ internal sealed class PlayerStore : IDisposable
         return command.ExecuteScalar();
     }
 
-    /// <summary>Carries the refusal for a missing player out of the transaction, so that the file is checked once the store is free.</summary>
+    /// <summary>Carries the refusal for a missing player out of the transaction, so that the file is checked once the store is free.
+    /// </summary>
     private sealed class MissingRowException(Exception otherwise, long dataVersion) : Exception
     {
         public Exception Otherwise => otherwise;
 
-        /// <summary>The store's data version when the player was found missing: it changes when another connection writes to the file.</summary>
+        /// <summary>The store's data version when the player was found missing, which another connection's write changes.</summary>
         public long DataVersion => dataVersion;
     }
 }

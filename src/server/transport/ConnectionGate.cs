@@ -37,7 +37,7 @@ internal sealed class ConnectionGate(int most)
         }
     };
 
-    /// <summary>A request's headers have come whole on the connection: it is not to be given up for a newcomer till it is answered.</summary>
+    /// <summary>A request's headers have come whole on the connection: it is not given up for a newcomer till it is answered.</summary>
     public void Begin(string connectionId) => Mark(connectionId, isBusy: true);
 
     public void End(string connectionId) => Mark(connectionId, isBusy: false);

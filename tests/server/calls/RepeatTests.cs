@@ -75,7 +75,7 @@ public sealed class RepeatTests : ServerTest
         var refused = await Timed(async () => Assert.Equal(403, await LoginStatus("thief", Player.PlayerId)));
 
         // A check of the whole file at each refusal, under the store, made each cost some tens of times an answer.
-        Assert.True(refused < answered, $"{Calls} refused logins took {refused.TotalMilliseconds:F0} ms, {Calls} answered calls {answered.TotalMilliseconds:F0} ms");
+        Assert.True(refused < answered, $"refused logins {refused.TotalMilliseconds:F0} ms, answers {answered.TotalMilliseconds:F0} ms");
 
         async Task<TimeSpan> Timed(Func<Task> call)
         {
@@ -226,8 +226,9 @@ public sealed class RepeatTests : ServerTest
 
         Assert.Equal(425, (int)(await Http.SendAsync(again)).StatusCode);
         await Restart();
-        using var afterRestart = Signed(ServiceCodes.Purchase, Order(Purse).ToByteArray(), again.Headers.GetValues(RequestSigner.IdHeader).Single(),
-            again.Headers.GetValues(RequestSigner.TimeHeader).Single(), Player.Session);
+        var id = again.Headers.GetValues(RequestSigner.IdHeader).Single();
+        var time = again.Headers.GetValues(RequestSigner.TimeHeader).Single();
+        using var afterRestart = Signed(ServiceCodes.Purchase, Order(Purse).ToByteArray(), id, time, Player.Session);
         Assert.Equal(425, (int)(await Http.SendAsync(afterRestart)).StatusCode);
         Assert.Equal(gems - Tables.Shop.Package[Purse].Price.Currency["GEM"], Balance("GEM"));
 

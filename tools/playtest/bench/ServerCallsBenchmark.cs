@@ -84,7 +84,12 @@ internal sealed class ServerCallsBenchmark : IBenchmark
         var senders = Enumerable.Range(0, RefusedSenders).Select(index => Task.Run(async () =>
         {
             var stranger = new ServerCaller(http, server.Address, SigningText, $"stranger-{index}");
-            var login = new CommonLoginRequestProto { DeviceId = stranger.DeviceId, PlayerId = player.PlayerId, Client = new() { Version = "1.0.0" } };
+            var login = new CommonLoginRequestProto
+            {
+                DeviceId = stranger.DeviceId,
+                PlayerId = player.PlayerId,
+                Client = new() { Version = "1.0.0" },
+            };
             while (!stop.IsCancellationRequested)
             {
                 var status = await stranger.StatusOfAsync(ServiceCodes.Login, login);
@@ -120,7 +125,8 @@ internal sealed class ServerCallsBenchmark : IBenchmark
     /// <summary>Adds copies of the one player's row under new ids and device hashes, in one transaction.</summary>
     private static void Multiply(string database, int copies)
     {
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = database, Pooling = false }.ToString());
+        var place = new SqliteConnectionStringBuilder { DataSource = database, Pooling = false };
+        using var connection = new SqliteConnection(place.ToString());
         connection.Open();
         using var command = connection.CreateCommand();
         command.CommandText = """
