@@ -32,35 +32,41 @@ internal sealed class ReplayGuard
         var hasTime = long.TryParse(time, NumberStyles.None, CultureInfo.InvariantCulture, out var sent);
         RefusalException.ThrowIf(!hasTime || Math.Abs(now - sent) > WindowSeconds, Refusal.ClockOff);
         RefusalException.ThrowIf(id.Length is 0 or > RequestSigner.MaxIdLength);
-        SweepIfDue(now);
-        return _store.InTransaction(() =>
+        var isSweepDue = IsSweepDue(now);
+        var served = _store.InTransaction(() =>
         {
+            if (isSweepDue)
+            {
+                _store.ForgetServed(now, now - WindowSeconds - 1);
+            }
+
             RefusalException.ThrowIf(sent <= _store.ForgottenThrough(), Refusal.ClockOff);
             RefusalException.ThrowIf(!_store.MarkServed(id, sent + WindowSeconds), Refusal.Replayed);
             return serve();
         });
+
+        if (isSweepDue)
+        {
+            lock (_sweeping)
+            {
+                _lastSweep = now;
+            }
+        }
+
+        return served;
     }
 
     /// <summary>
     /// An id whose time has left the window is refused by its time, so it need not be kept. Swept once a window, and again when the
-    /// clock has gone back, in a transaction of its own: one shared with a call that was then refused would be rolled back with it,
-    /// and put the next sweep off by a window while the ids piled up.
+    /// clock has gone back, in the transaction of a call; it counts as done only once that call is committed. Counted at once, a sweep
+    /// that a refused call rolled back would put the next off by a window while the ids piled up; in a transaction of its own, a
+    /// refused call would write to the file.
     /// </summary>
-    private void SweepIfDue(long now)
+    private bool IsSweepDue(long now)
     {
         lock (_sweeping)
         {
-            if (_lastSweep is { } last && now >= last && now - last < WindowSeconds)
-            {
-                return;
-            }
-
-            _store.InTransaction(() =>
-            {
-                _store.ForgetServed(now, now - WindowSeconds - 1);
-                return 0;
-            });
-            _lastSweep = now;
+            return _lastSweep is not { } last || now < last || now - last >= WindowSeconds;
         }
     }
 }
