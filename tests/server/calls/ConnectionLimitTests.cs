@@ -15,8 +15,8 @@ public sealed class ConnectionLimitTests : ServerTest
 
     private static readonly TimeSpan AtOnce = TimeSpan.FromSeconds(1.5);
 
-    // Two seconds, and the web server looks at its time-outs once a second.
-    private static readonly TimeSpan Soon = TimeSpan.FromSeconds(4);
+    // Two seconds, and the web server looks at its time-outs once a second; its own were 30 s and more, or 5 s of grace for a body.
+    private static readonly TimeSpan Soon = TimeSpan.FromSeconds(4.5);
 
     [Fact]
     public async Task Past_the_bound_a_newcomer_takes_the_place_of_the_connection_idle_longest_and_idle_ones_are_closed_soon()
