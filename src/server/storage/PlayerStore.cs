@@ -382,6 +382,15 @@ internal sealed class PlayerStore : IDisposable
         {
             return Detail(failure);
         }
+        catch (SqliteException)
+        {
+            // A file that a second connection cannot open for some other reason is checked as before, under the store, rather than
+            // not at all.
+            lock (_gate)
+            {
+                return FaultIn(_connection);
+            }
+        }
     }
 
     /// <summary>Changes whenever another connection has written to the file.</summary>
