@@ -378,14 +378,10 @@ internal sealed class PlayerStore : IDisposable
             aside.Open();
             return FaultIn(aside);
         }
-        catch (SqliteException failure) when (IsDamage(failure))
-        {
-            return Detail(failure);
-        }
         catch (SqliteException)
         {
-            // A file that a second connection cannot open for some other reason is checked as before, under the store, rather than
-            // not at all.
+            // A file that a second connection cannot open is checked as before, under the store, rather than not at all; damage
+            // that stopped the opening is found there too.
             lock (_gate)
             {
                 return FaultIn(_connection);
