@@ -78,6 +78,26 @@ public sealed class AbilityJourneys : IDisposable
     }
 
     [Fact]
+    public void An_owner_whom_the_tables_do_not_know_leaves_the_name_that_was_shown()
+    {
+        Begin();
+        var (info, ability) = (_game.AbilityArea.AbilityInfoUIRef, Buttons[0].AbilityData!);
+        info.ShowBaseballerAbilityInfo(ability);
+        var name = info.BaseballerName.Text;
+        Assert.NotEqual(string.Empty, name);
+
+        info.ShowBaseballerAbilityInfo(new()
+        {
+            AbilityID = ability.AbilityID,
+            Triggers = ability.Triggers,
+            Behaviors = ability.Behaviors,
+            BaseballerID = "nobody_in_the_tables",
+        });
+
+        Assert.Equal(name, info.BaseballerName.Text);
+    }
+
+    [Fact]
     public void A_press_restarts_the_one_wait_for_a_description_that_the_bar_shares_and_a_release_ends_it()
     {
         Begin();

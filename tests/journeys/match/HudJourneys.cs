@@ -97,6 +97,33 @@ public sealed class HudJourneys
     }
 
     [Fact]
+    public void A_pitchs_needs_keep_their_caption_and_only_a_pitch_that_needs_no_gem_reads_no_requirement()
+    {
+        using var game = Matches.AtFirstMove();
+        var card = game.FindAll("PlayerCard").Single().Require<ItemStatConcept1_2_Improved>();
+        (string Needs, string Shown, int Icons)[] cases =
+        [
+            ("", "NoRequirement", 0), ("SCORE=0", "NoRequirement", 0), ("SCORE=300", "Score", 0), ("RED=0", "NoRequirement", 0),
+            ("RED=2 BLUE=0", "Gems", 2), ("BLUE=0 RED=1", "Gems", 1),
+        ];
+        foreach (var (needs, shown, icons) in cases)
+        {
+            card.SetDataWhenPitchingPhase(
+                needs.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(entry => entry.Split('='))
+                    .ToDictionary(entry => entry[0], entry => int.Parse(entry[1], System.Globalization.CultureInfo.InvariantCulture)),
+                results: null);
+
+            SceneNode[] parts = [card.GemImageGroup, card.ScoreText, card.TextNoRequirement, card.TextResult];
+            Assert.Equal((needs, shown), (needs, parts.Single(part => part.SceneObject.ActiveSelf).SceneObject.Name));
+            Assert.Equal((needs, icons), (needs, card.GemImageGroup.Children.ToArray().Count(gem => gem.SceneObject.ActiveSelf)));
+            Assert.True(card.TextRequirementLabel.SceneObject.ActiveSelf, needs);
+        }
+
+        card.SetDataResultWhenPitchPhase("+2 AP");
+        Assert.False(card.TextRequirementLabel.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_bar_ends_on_the_score_that_the_pitch_uses_and_only_broken_colours_stay_lit()
     {
         using var game = Matches.AtFirstMove();

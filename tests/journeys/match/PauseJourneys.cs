@@ -1,4 +1,6 @@
+using QuorVale.Core;
 using QuorVale.Driver;
+using QuorVale.InGameShareData;
 using QuorVale.Game.Hud;
 using QuorVale.KVD.App.Proto;
 using QuorVale.Runtime;
@@ -45,6 +47,27 @@ public sealed class PauseJourneys
 
         AssertForfeited(game, game.WaitForResult());
         game.LeaveResult();
+    }
+
+    [Fact]
+    public void A_give_up_while_the_hit_is_announced_lets_the_announcement_finish_and_stops_before_the_play()
+    {
+        using var game = Matches.AtFirstMove();
+        List<object> shown = [];
+        using var hits = DataBindingRegistry.Instance.Bind<BatterHitStatus>(shown.Add);
+        using var field = DataBindingRegistry.Instance.Bind<BallFieldStatusChange>(shown.Add);
+        using var turns = DataBindingRegistry.Instance.Bind<TurnStart>(shown.Add);
+        shown.Clear();
+        game.Make(game.BestMove());
+        game.StepUntil(() => shown.Any(payload => payload is BatterHitStatus { IsOpen: true }));
+
+        game.Flow.UserGiveUpEvent.Raise();
+        game.Advance(3);
+
+        Assert.Equal(
+            [typeof(BatterHitStatus), typeof(BatterHitStatus), typeof(BallFieldStatusChange)],
+            shown.Select(payload => payload.GetType()));
+        Assert.Equal(new BallFieldStatusChange(IsChanged: true), shown[^1]);
     }
 
     /// <summary>

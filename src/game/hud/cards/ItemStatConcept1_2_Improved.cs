@@ -102,6 +102,9 @@ public sealed class ItemStatConcept1_2_Improved : QuorBehaviour
             return;
         }
 
+        // An entry that asks for no gems of its colour draws none, and "No Requirement" stands only when no entry asks for any. Were
+        // each entry of 0 or less to put "No Requirement" in place of the icons, {"RED": 2, "BLUE": 0} would hide the two red gems
+        // that the pitch does need.
         foreach (var name in requirement.SelectMany(entry => Enumerable.Repeat(entry.Key, Math.Max(0, entry.Value))))
         {
             _requiredGems.Add(GemTemplate.Instantiate(GemImageGroup).Also(icon => icon.Init(GetGemTypeByGemName(name))));
@@ -133,6 +136,6 @@ public sealed class ItemStatConcept1_2_Improved : QuorBehaviour
             part.SetActive(part == shown);
         }
 
-        TextRequirementLabel.SetActive(shown == GemImageGroup || shown == ScoreText);
+        TextRequirementLabel.SetActive(shown != TextResult);
     }
 }
