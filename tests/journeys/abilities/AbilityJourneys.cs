@@ -165,7 +165,14 @@ public sealed class AbilityJourneys : IDisposable
         _game.AbilityArea.IncreaseAP(10);
         var (before, left) = (Buttons.ConvertAll(button => button.AbilityData), Abilities.GetRemainNumAbilities());
 
-        _game.UseAbility(Buttons[1]);
+        var used = Buttons[1];
+        _game.Tap(used);
+        _game.AimAbility(waitForIt: false);
+        _game.StepUntil(() => !used.SceneObject.ActiveSelf);
+        _game.StepUntil(() => used.SceneObject.ActiveSelf);
+        _game.Advance(0.15f);
+        Assert.Equal((true, before[1]), (_game.AbilityArea.AbilityButtonBarRef.IsShifting, used.AbilityData));
+        _game.WaitForAbility();
 
         Assert.Equal([before[0], before[2], before[3]], Buttons[..3].Select(button => button.AbilityData));
         Assert.DoesNotContain(Buttons[3].AbilityData, before);
