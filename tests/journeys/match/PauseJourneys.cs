@@ -111,6 +111,21 @@ public sealed class PauseJourneys
     }
 
     [Fact]
+    public void A_give_up_and_the_matchs_end_together_open_one_result()
+    {
+        using var game = Matches.AtFirstMove();
+        var opener = game.Service<ShowPostMatchUI>();
+
+        opener.Open(rewards: null);
+        opener.Open(new());
+        game.WaitForResult();
+        game.Advance(5);
+
+        Assert.Single(Scenes.FindAll<UIPostMatch>());
+        Assert.Single(Scenes.FindAll<UIWinnerBanner>());
+    }
+
+    [Fact]
     public void The_tutorials_levels_cannot_be_paused()
     {
         using var game = Playthrough.Start(Profile.AfterTutorial);
