@@ -75,6 +75,22 @@ public sealed class GemBoardTests
     }
 
     [Fact]
+    public void A_bomb_pushes_its_neighbours_by_shares_of_a_cell_and_lets_them_spring_back()
+    {
+        using var host = new BoardRehearsal(Layout).Opened();
+        var (below, corner) = (host.Board.GemAt(new(2, 2)), host.Board.GemAt(new(0, 0)));
+
+        below.MovingByExplosion(1, 0, 0.4f, 0.1f, 0.5f);
+        corner.MovingByExplosion(-2, -2, 0.4f, 0.1f, 0.5f);
+        host.Advance(0.28f);
+
+        Assert.InRange(below.RootOfGem.LocalPosition.Y, -0.5f * BoardMetrics.Cell, -0.35f * BoardMetrics.Cell);
+        Assert.InRange(corner.RootOfGem.LocalPosition.X, -0.15f * BoardMetrics.Cell, -0.08f * BoardMetrics.Cell);
+        host.Advance(1);
+        Assert.Equal(Vector3.Zero, below.RootOfGem.LocalPosition);
+    }
+
+    [Fact]
     public void A_gem_taken_by_its_edge_goes_where_the_finger_moves()
     {
         using var host = new BoardRehearsal(Layout).Opened();
