@@ -18,6 +18,8 @@ public sealed class PauseJourneys
         game.RigPitch(isHomeRun: true);
         game.Make(game.BestMove());
         game.WaitFor("BallGauge");
+        game.Advance(3);
+        Assert.Equal(["HitStatus", "PitchStyle"], game.FindAll("Banners").Single().Transform.Children.ToArray().Select(child => child.SceneObject.Name));
 
         game.Pause();
         game.Advance(30);
