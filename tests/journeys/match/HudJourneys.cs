@@ -124,6 +124,39 @@ public sealed class HudJourneys
     }
 
     [Fact]
+    public void The_pitchers_marker_is_centred_on_his_score_and_flush_with_the_bars_ends_only_at_none_and_at_its_end()
+    {
+        using var game = Matches.AtFirstMove();
+        var bar = Scenes.FindAll<OutcomeScoreBar>().Single();
+        var (width, marker) = (bar.Milestones.UiRect.Size.X, bar.ObjectPitcherScore.Size.X);
+        (int Score, float X)[] cases =
+        [
+            (0, 0), (1, 0), (75, (width / 2) - (marker / 2)), (148, (width * 148 / 150) - (marker / 2)), (150, width - marker),
+            (400, width - marker),
+        ];
+        foreach (var (score, x) in cases)
+        {
+            new LazyDataInlet<OutcomeBarUIDataAtBeginTurn>().UpdateValue(new()
+            {
+                IsOverrideByFTUE = true,
+                PitcherScore = score,
+                SegmentList = new() { ["Out"] = 0, ["Hit"] = 100 },
+            });
+            game.Advance(bar.DurationLoadOutcomeBarFinal + 0.1f);
+
+            Assert.Equal((score, x), (score, bar.ObjectPitcherScore.AnchoredPosition.X), new MarkerPlace());
+        }
+    }
+
+    private sealed class MarkerPlace : IEqualityComparer<(int Score, float X)>
+    {
+        public bool Equals((int Score, float X) expected, (int Score, float X) actual) =>
+            expected.Score == actual.Score && Math.Abs(expected.X - actual.X) < 0.5f;
+
+        public int GetHashCode((int Score, float X) place) => place.Score;
+    }
+
+    [Fact]
     public void The_bar_ends_on_the_score_that_the_pitch_uses_and_only_broken_colours_stay_lit()
     {
         using var game = Matches.AtFirstMove();
