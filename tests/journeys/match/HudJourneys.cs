@@ -97,6 +97,21 @@ public sealed class HudJourneys
     }
 
     [Fact]
+    public void The_card_names_a_batters_speed_by_the_class_that_his_runs_are_decided_by()
+    {
+        using var game = Matches.AtFirstMove();
+        var card = game.FindAll("PlayerCard").Single().Require<ItemStatConcept1_2_Improved>();
+
+        var classes = new[] { 20, 21, 30, 31 }.Select(speed =>
+        {
+            card.SetDataWhenBattingPhase(speed, control: 50, multiplier: 1, isFinal: false, isUpdate: false);
+            return card.RunSpeedText.Text;
+        });
+
+        Assert.Equal(["Slow", "Med", "Med", "Fast"], classes.ToList());
+    }
+
+    [Fact]
     public void A_pitchs_needs_keep_their_caption_and_only_a_pitch_that_needs_no_gem_reads_no_requirement()
     {
         using var game = Matches.AtFirstMove();
