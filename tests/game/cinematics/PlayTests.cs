@@ -80,6 +80,45 @@ public sealed class PlayTests
     }
 
     [Fact]
+    public void A_runner_is_bound_to_the_batting_sides_figure_even_where_a_fielder_carries_the_same_id()
+    {
+        using var field = new FieldRehearsal();
+        var figures = CharacterOnFieldProxyList.Active.Data;
+        while (true)
+        {
+            field.Await(field.WindUp());
+            var batter = figures.Single(figure => figure.Team == CharacterOnFieldProxyList.TEAM_BATTER_ID
+                && figure.CharacterId == field.Engine.CurrentBatterId);
+            var twin = figures.First(figure => figure.Team == CharacterOnFieldProxyList.TEAM_PITCHER_ID);
+            var ownId = twin.CharacterId;
+            twin.CharacterId = batter.CharacterId;
+            figures.Remove(twin);
+            figures.Insert(0, twin);
+
+            var play = field.Bat(StyleIds.ContactSwing, ratio: 1.7f);
+            var isAPlay = IsShownAsAPlay(field.Engine);
+            if (isAPlay)
+            {
+                var swingShown = false;
+                using var listening = DataBindingRegistry.Instance.Bind<InGameShareData.BattingPitchingResult>(_ => swingShown = true);
+                swingShown = false;
+                field.StepUntil(() => swingShown);
+                field.Step(2);
+                var main = Scenes.FindAll<TimelineReferenceBinder>().First(binder => binder.RunnersWithIdOnField.Count > 0);
+                Assert.Contains(batter, main.GetListOfProxyBindedToTimeline());
+            }
+
+            field.Await(play);
+            twin.CharacterId = ownId;
+            if (isAPlay || field.Engine.IsGameOver)
+            {
+                Assert.True(isAPlay, "No batted ball was shown.");
+                return;
+            }
+        }
+    }
+
+    [Fact]
     public void The_swing_takes_the_ball_over_from_where_each_reveal_left_it_hanging()
     {
         using var field = new FieldRehearsal();
