@@ -168,7 +168,15 @@ public sealed class AbilityJourneys : IDisposable
         var used = Buttons[1];
         _game.Tap(used);
         _game.AimAbility(waitForIt: false);
-        _game.StepUntil(() => !used.SceneObject.ActiveSelf);
+        _game.StepUntil(() => _game.AbilityArea.AbilityButtonBarRef.IsShifting);
+        List<float> shrinking = [];
+        for (; used.SceneObject.ActiveSelf; _game.Step())
+        {
+            shrinking.Add(used.Transform.LocalScale.X);
+        }
+
+        var steps = shrinking.Zip(shrinking.Skip(1), (before, after) => before - after).ToList();
+        Assert.True(steps.Count >= 3 && steps[0] > steps[^1], $"The button does not slow down as it shrinks: {string.Join(", ", shrinking)}");
         _game.StepUntil(() => used.SceneObject.ActiveSelf);
         _game.Advance(0.15f);
         Assert.Equal((true, before[1]), (_game.AbilityArea.AbilityButtonBarRef.IsShifting, used.AbilityData));

@@ -113,7 +113,7 @@ public sealed class AbilityButtonBarUI : QuorBehaviour
     {
         ButtonGroup.Interactable = false;
         _shift = Tween.Sequence().TiedTo(this).OnComplete(Refill)
-            .Append(used.ScaleTo(0, StepSeconds).Eased(Ease.InBack))
+            .Append(used.ScaleTo(0, StepSeconds))
             .AppendCall(() => Park(used));
         for (var index = _activeButtonPool.IndexOf(used) + 1; index < _activeButtonPool.Count; index++)
         {
