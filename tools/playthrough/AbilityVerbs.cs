@@ -26,8 +26,8 @@ public static class AbilityVerbs
             game.AimAbility();
         }
 
-        /// <summary>Chooses the targets of the ability that has been tapped, and waits until it has played.</summary>
-        public void AimAbility()
+        /// <summary>Chooses the targets of the ability that has been tapped, and waits until it has played unless told not to.</summary>
+        public void AimAbility(bool waitForIt = true)
         {
             var offered = game.Service<GemBoardView>().Gems.Where(gem => gem.HandlerLayer.Layer == BoardLayer.Highlight).ToList();
             if (game.Shows(Confirm))
@@ -39,7 +39,10 @@ public static class AbilityVerbs
                 game.DragFirstGem(offered);
             }
 
-            game.WaitForAbility();
+            if (waitForIt)
+            {
+                game.WaitForAbility();
+            }
         }
 
         public void WaitForAbility() =>

@@ -64,7 +64,7 @@ public sealed class FieldRehearsal : HeadlessHost
     }
 
     /// <summary>Simulates the pitch with the batter's score at a ratio to the pitcher's, and shows it.</summary>
-    public Task Bat(string style, float ratio, bool isWild = false)
+    public Task Bat(string style, float ratio, bool isWild = false, CancellationToken token = default)
     {
         Engine.GetBatterListModificationStatsByBatterStyle(style);
         Engine.ScoreCalculatorInput = new() { batterID = Engine.CurrentBatterId, pitcherID = Engine.CurrentPitcherId, battingStyle = style };
@@ -75,6 +75,6 @@ public sealed class FieldRehearsal : HeadlessHost
             pitcherRequirementResult = isWild ? FieldEngineScoreCalculator.PitcherRequirementResult.HasRequirementAndDoesNotMeet : FieldEngineScoreCalculator.PitcherRequirementResult.NoRequirement,
         };
         Engine.Simulate(Engine.PitchingStyleId, style, new Dictionary<string, int>(), new Dictionary<string, int>());
-        return Runner.RunFieldPhaseTimelineSequence(Engine, CancellationToken.None);
+        return Runner.RunFieldPhaseTimelineSequence(Engine, token);
     }
 }

@@ -3,27 +3,57 @@ using static QuorVale.KVD.Blueprint.Proto.BaseballerBlueprint.Types.BaseballerRe
 namespace QuorVale.Game.Match;
 
 /// <summary>
-/// The order of a pitcher's styles on the chooser: an upgraded style stands at an end, beside the style that it
-/// upgrades.
+/// The order of a pitcher's styles on the slider: the first upgraded style's base stands second, behind the first plain style; a
+/// second upgraded style and its base take the last two places.
 /// </summary>
 public static class PitchingStyleOrder
 {
     public const string PrefixSuper = "super";
 
-    /// <summary>Returns a new list; the table's own stays as it is.</summary>
+    /// <summary>
+    /// Writes the styles to their places one by one, as the tables are made for: each upgraded style after its base and at the end.
+    /// </summary>
+    /// <remarks>
+    /// The places are written into a copy. Written into the baseballer's record itself, an order that the tables do not expect would
+    /// lose a style from the record for every later reader, the style chooser among them; and in a copy a style that the writes left
+    /// out takes the place of the second copy of another, so that each style is still offered once.
+    /// </remarks>
     public static List<PitchingStyle> SortListSliderSnapValue(IEnumerable<PitchingStyle> styles)
     {
-        var byIsUpgraded = styles.ToLookup(style => style.Id.Contains(PrefixSuper));
-        List<PitchingStyle> normal = [.. byIsUpgraded[false]], left = [], right = [];
-        var upgrades = byIsUpgraded[true].ToList();
-        foreach (var upgrade in upgrades)
+        var table = styles.ToList();
+        var (sorted, count) = (new List<PitchingStyle>(table), table.Count);
+        var byIsUpgraded = table.ToLookup(style => style.Id.Contains(PrefixSuper, StringComparison.Ordinal));
+        var (upgrades, normal) = (byIsUpgraded[true].ToList(), byIsUpgraded[false].ToList());
+        foreach (var (k, upgrade) in upgrades.Index())
         {
-            List<PitchingStyle> pair = [.. normal.Where(style => upgrade.Id.Contains(style.Id)).Take(1), upgrade];
-            normal.Remove(pair[0]);
-            (upgrades.Count > 1 && left.Count == 0 ? left : right).AddRange(pair);
+            sorted[k == 0 ? 0 : count - 1] = upgrade;
+            if (normal.Find(style => upgrade.Id.Contains(style.Id, StringComparison.Ordinal)) is { } baseStyle && count > 1)
+            {
+                sorted[k == 0 ? 1 : count - 2] = baseStyle;
+                normal.Remove(baseStyle);
+            }
+
+            if (normal.Count > 0 && (upgrades.Count == 1 || count > 2))
+            {
+                sorted[upgrades.Count == 1 ? 0 : 2] = normal[0];
+            }
         }
 
-        left.Reverse();
-        return [.. left, .. normal, .. right];
+        return RestoreLost(sorted, table);
+    }
+
+    private static List<PitchingStyle> RestoreLost(List<PitchingStyle> sorted, List<PitchingStyle> table)
+    {
+        var lost = new Queue<PitchingStyle>(table.Where(style => !sorted.Any(placed => ReferenceEquals(placed, style))));
+        var seen = new HashSet<PitchingStyle>(ReferenceEqualityComparer.Instance);
+        for (var place = 0; place < sorted.Count && lost.Count > 0; place++)
+        {
+            if (!seen.Add(sorted[place]))
+            {
+                sorted[place] = lost.Dequeue();
+            }
+        }
+
+        return sorted;
     }
 }

@@ -39,6 +39,58 @@ public sealed class GemBoardTests
     }
 
     [Fact]
+    public void Gems_broken_while_the_batter_takes_the_pitch_fly_no_trail_then_or_at_a_later_swing()
+    {
+        int TrailsAfterAMove(bool isTaken)
+        {
+            using var host = new BoardRehearsal(Layout).Opened();
+            var panel = new TrailTarget { IsUserChoseNoSwing = isTaken };
+            CoreDependencyContext.StaticContext.Register(panel, typeof(IGemTrailTarget), sponsor: host.Board);
+            host.Drag(host.At(4, 3), host.At(4, 2));
+            host.Settle();
+
+            panel.IsUserChoseNoSwing = false;
+            new LazyDataInlet<GemMatchesFxData>().UpdateValue(new(IsFinal: true));
+            host.Step();
+            return panel.TrailsFlown;
+        }
+
+        Assert.InRange(TrailsAfterAMove(isTaken: false), 3, int.MaxValue);
+        Assert.Equal(0, TrailsAfterAMove(isTaken: true));
+    }
+
+    private sealed class TrailTarget : IGemTrailTarget
+    {
+        private readonly SceneObject _target = SceneObject.Ui("Target");
+
+        public bool IsUserChoseNoSwing { get; set; }
+
+        public int TrailsFlown { get; private set; }
+
+        public SceneObject GetTrailTarget(bool isPlayerAsBatter)
+        {
+            TrailsFlown++;
+            return _target;
+        }
+    }
+
+    [Fact]
+    public void A_bomb_pushes_its_neighbours_by_shares_of_a_cell_and_lets_them_spring_back()
+    {
+        using var host = new BoardRehearsal(Layout).Opened();
+        var (below, corner) = (host.Board.GemAt(new(2, 2)), host.Board.GemAt(new(0, 0)));
+
+        below.MovingByExplosion(1, 0, 0.4f, 0.1f, 0.5f);
+        corner.MovingByExplosion(-2, -2, 0.4f, 0.1f, 0.5f);
+        host.Advance(0.28f);
+
+        Assert.InRange(below.RootOfGem.LocalPosition.Y, -0.5f * BoardMetrics.Cell, -0.35f * BoardMetrics.Cell);
+        Assert.InRange(corner.RootOfGem.LocalPosition.X, -0.15f * BoardMetrics.Cell, -0.08f * BoardMetrics.Cell);
+        host.Advance(1);
+        Assert.Equal(Vector3.Zero, below.RootOfGem.LocalPosition);
+    }
+
+    [Fact]
     public void A_gem_taken_by_its_edge_goes_where_the_finger_moves()
     {
         using var host = new BoardRehearsal(Layout).Opened();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using QuorVale.Core;
 using QuorVale.Driver;
 using QuorVale.FieldEngine;
 using QuorVale.Game.Cinematics;
@@ -51,6 +52,73 @@ public sealed class PlayTests
     }
 
     [Fact]
+    public void A_batted_ball_once_in_the_air_is_shown_to_its_end_even_when_the_match_is_given_up()
+    {
+        using var field = new FieldRehearsal();
+        using var giveUp = new CancellationTokenSource();
+        Task play;
+        do
+        {
+            field.Await(field.WindUp());
+            play = field.Bat(StyleIds.ContactSwing, ratio: 1.7f, token: giveUp.Token);
+        }
+        while (!IsShownAsAPlay(field.Engine) && Finished(field, play));
+
+        var swingShown = false;
+        using var listening = DataBindingRegistry.Instance.Bind<InGameShareData.BattingPitchingResult>(_ => swingShown = true);
+        swingShown = false;
+        field.StepUntil(() => swingShown);
+        var main = Scenes.FindAll<TimelineReferenceBinder>().Single(binder => binder.RunnersWithIdOnField.Count > 0).TargetDirector;
+        field.Advance(0.5f);
+
+        giveUp.Cancel();
+        field.Advance(1);
+        Assert.False(play.IsCompleted);
+
+        field.StepUntil(() => play.IsCompleted);
+        Assert.True(main.Time >= main.Duration - 0.05, $"The play was cut at {main.Time:0.00} of {main.Duration:0.00} s.");
+    }
+
+    [Fact]
+    public void A_runner_is_bound_to_the_batting_sides_figure_even_where_a_fielder_carries_the_same_id()
+    {
+        using var field = new FieldRehearsal();
+        var figures = CharacterOnFieldProxyList.Active.Data;
+        while (true)
+        {
+            field.Await(field.WindUp());
+            var batter = figures.Single(figure => figure.Team == CharacterOnFieldProxyList.TEAM_BATTER_ID
+                && figure.CharacterId == field.Engine.CurrentBatterId);
+            var twin = figures.First(figure => figure.Team == CharacterOnFieldProxyList.TEAM_PITCHER_ID);
+            var ownId = twin.CharacterId;
+            twin.CharacterId = batter.CharacterId;
+            figures.Remove(twin);
+            figures.Insert(0, twin);
+
+            var play = field.Bat(StyleIds.ContactSwing, ratio: 1.7f);
+            var isAPlay = IsShownAsAPlay(field.Engine);
+            if (isAPlay)
+            {
+                var swingShown = false;
+                using var listening = DataBindingRegistry.Instance.Bind<InGameShareData.BattingPitchingResult>(_ => swingShown = true);
+                swingShown = false;
+                field.StepUntil(() => swingShown);
+                field.Step(2);
+                var main = Scenes.FindAll<TimelineReferenceBinder>().First(binder => binder.RunnersWithIdOnField.Count > 0);
+                Assert.Contains(batter, main.GetListOfProxyBindedToTimeline());
+            }
+
+            field.Await(play);
+            twin.CharacterId = ownId;
+            if (isAPlay || field.Engine.IsGameOver)
+            {
+                Assert.True(isAPlay, "No batted ball was shown.");
+                return;
+            }
+        }
+    }
+
+    [Fact]
     public void The_swing_takes_the_ball_over_from_where_each_reveal_left_it_hanging()
     {
         using var field = new FieldRehearsal();
@@ -69,6 +137,15 @@ public sealed class PlayTests
         }
 
         Assert.True(depths[0] > depths[1] + 1 && depths[1] > depths[2] + 1, "The reveals look alike.");
+    }
+
+    private static bool IsShownAsAPlay(FieldEngineConcept1_2 engine) => engine.TimelineRequestList
+        .OfType<TimelineRequest.Concept1_2MainLayer>().Any(play => play.SimulateResult is { IsHomeRun: false, IsBatterGotFoulOrStrike: false });
+
+    private static bool Finished(FieldRehearsal field, Task play)
+    {
+        field.Await(play);
+        return !field.Engine.IsGameOver;
     }
 
     private static void PlayAndCheck(FieldRehearsal field, List<bool> calls)

@@ -51,13 +51,39 @@ public sealed class MatchSetUpTests
     [Theory]
     [InlineData("fast curve sinker", "fast curve sinker")]
     [InlineData("curve fast curve_super", "fast curve curve_super")]
-    [InlineData("fast curve sinker sinker_super", "fast curve sinker sinker_super")]
+    [InlineData("fast_ball curve_ball sinker curve_ball_super", "fast_ball curve_ball sinker curve_ball_super")]
+    [InlineData("fast_ball sinker curve_ball sinker_super", "fast_ball sinker curve_ball sinker_super")]
+    [InlineData("fast curve sinker sinker_super", "fast sinker curve sinker_super")]
     [InlineData("fast curve curve_super sinker sinker_super", "curve_super curve fast sinker sinker_super")]
     [InlineData("curve_super fast", "fast curve_super")]
-    public void Upgraded_pitches_stand_at_the_ends_and_none_is_lost(string table, string chooser)
+    public void Upgraded_pitches_take_their_places_on_the_slider_and_none_is_lost(string table, string slider)
     {
-        var sorted = PitchingStyleOrder.SortListSliderSnapValue(table.Split(' ').Select(id => new PitchingStyle { Id = id }));
+        List<PitchingStyle> record = [.. table.Split(' ').Select(id => new PitchingStyle { Id = id })];
 
-        Assert.Equal(chooser, string.Join(' ', sorted.Select(style => style.Id)));
+        var sorted = PitchingStyleOrder.SortListSliderSnapValue(record);
+
+        Assert.Equal(slider, string.Join(' ', sorted.Select(style => style.Id)));
+        Assert.Equal(table, string.Join(' ', record.Select(style => style.Id)));
+    }
+
+    [Fact]
+    public void The_second_kind_of_reveal_index_follows_the_pitches_by_their_places_on_the_slider()
+    {
+        using var host = new HeadlessHost();
+        var opponent = GameTables.Shipped.Campaign.Tours[0].Level[1].Opponent;
+        var nine = opponent.TeamInfo.Formation;
+        var engine = (FieldEngineConcept1_2)new MatchSetUp(BlueprintDataLoader.FromTables(GameTables.Shipped.Downloads)).Build(
+            5, opponent.Team, new PlayerProto.Types.Formation { Position = { nine.Position }, BattingOrder = { nine.BattingOrder } }, opponent);
+        var places = PitchRevealIndex.StylePlaces(PitchingStyleOrder.SortListSliderSnapValue(
+            "fast_ball curve_ball sinker curve_ball_super".Split(' ').Select(id => new PitchingStyle { Id = id })));
+        engine.InitPRIVersion(2);
+
+        var indexes = new[] { "fast_ball", "fast_ball", "curve_ball", "sinker", "fast_ball" }.Select(pitch =>
+        {
+            engine.Data.CurrentPitchingTeam.StyleId = pitch;
+            return engine.CalculatePRIVersion2(places);
+        });
+
+        Assert.Equal([1, 2, 2, 2, 1], indexes.ToList());
     }
 }

@@ -78,6 +78,26 @@ public sealed class AbilityJourneys : IDisposable
     }
 
     [Fact]
+    public void An_owner_whom_the_tables_do_not_know_leaves_the_name_that_was_shown()
+    {
+        Begin();
+        var (info, ability) = (_game.AbilityArea.AbilityInfoUIRef, Buttons[0].AbilityData!);
+        info.ShowBaseballerAbilityInfo(ability);
+        var name = info.BaseballerName.Text;
+        Assert.NotEqual(string.Empty, name);
+
+        info.ShowBaseballerAbilityInfo(new()
+        {
+            AbilityID = ability.AbilityID,
+            Triggers = ability.Triggers,
+            Behaviors = ability.Behaviors,
+            BaseballerID = "nobody_in_the_tables",
+        });
+
+        Assert.Equal(name, info.BaseballerName.Text);
+    }
+
+    [Fact]
     public void A_press_restarts_the_one_wait_for_a_description_that_the_bar_shares_and_a_release_ends_it()
     {
         Begin();
@@ -145,7 +165,22 @@ public sealed class AbilityJourneys : IDisposable
         _game.AbilityArea.IncreaseAP(10);
         var (before, left) = (Buttons.ConvertAll(button => button.AbilityData), Abilities.GetRemainNumAbilities());
 
-        _game.UseAbility(Buttons[1]);
+        var used = Buttons[1];
+        _game.Tap(used);
+        _game.AimAbility(waitForIt: false);
+        _game.StepUntil(() => _game.AbilityArea.AbilityButtonBarRef.IsShifting);
+        List<float> shrinking = [];
+        for (; used.SceneObject.ActiveSelf; _game.Step())
+        {
+            shrinking.Add(used.Transform.LocalScale.X);
+        }
+
+        var steps = shrinking.Zip(shrinking.Skip(1), (before, after) => before - after).ToList();
+        Assert.True(steps.Count >= 3 && steps[0] > steps[^1], $"The button does not slow down as it shrinks: {string.Join(", ", shrinking)}");
+        _game.StepUntil(() => used.SceneObject.ActiveSelf);
+        _game.Advance(0.15f);
+        Assert.Equal((true, before[1]), (_game.AbilityArea.AbilityButtonBarRef.IsShifting, used.AbilityData));
+        _game.WaitForAbility();
 
         Assert.Equal([before[0], before[2], before[3]], Buttons[..3].Select(button => button.AbilityData));
         Assert.DoesNotContain(Buttons[3].AbilityData, before);

@@ -29,4 +29,20 @@ public sealed class AnalyticsJourneys
 
         object[] ValuesOf(string name) => [.. Assert.Single(events, sent => sent.Name == name).Parameters.Values];
     }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void Every_batting_turn_reports_the_runs_that_it_brought_in_whatever_the_concept(int concept)
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial, seed: 3, concept: concept);
+        var events = ((LocalAnalyticsSink)AnalyticsManager.Sink).Events;
+        game.EnterLevel(level: 2);
+
+        game.PlayToEnd();
+
+        var runs = events.Where(sent => sent.Name == "use_batting_style").Sum(sent => Convert.ToInt64(sent.Parameters["runs_batted"], null));
+        Assert.InRange(game.Match.Data.PlayerTeam.Score, 1, int.MaxValue);
+        Assert.Equal(game.Match.Data.PlayerTeam.Score, runs);
+    }
 }

@@ -97,6 +97,81 @@ public sealed class HudJourneys
     }
 
     [Fact]
+    public void The_card_names_a_batters_speed_by_the_class_that_his_runs_are_decided_by()
+    {
+        using var game = Matches.AtFirstMove();
+        var card = game.FindAll("PlayerCard").Single().Require<ItemStatConcept1_2_Improved>();
+
+        var classes = new[] { 20, 21, 30, 31 }.Select(speed =>
+        {
+            card.SetDataWhenBattingPhase(speed, control: 50, multiplier: 1, isFinal: false, isUpdate: false);
+            return card.RunSpeedText.Text;
+        });
+
+        Assert.Equal(["Slow", "Med", "Med", "Fast"], classes.ToList());
+    }
+
+    [Fact]
+    public void A_pitchs_needs_keep_their_caption_and_only_a_pitch_that_needs_no_gem_reads_no_requirement()
+    {
+        using var game = Matches.AtFirstMove();
+        var card = game.FindAll("PlayerCard").Single().Require<ItemStatConcept1_2_Improved>();
+        (string Needs, string Shown, int Icons)[] cases =
+        [
+            ("", "NoRequirement", 0), ("SCORE=0", "NoRequirement", 0), ("SCORE=300", "Score", 0), ("RED=0", "NoRequirement", 0),
+            ("RED=2 BLUE=0", "Gems", 2), ("BLUE=0 RED=1", "Gems", 1),
+        ];
+        foreach (var (needs, shown, icons) in cases)
+        {
+            card.SetDataWhenPitchingPhase(
+                needs.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(entry => entry.Split('='))
+                    .ToDictionary(entry => entry[0], entry => int.Parse(entry[1], System.Globalization.CultureInfo.InvariantCulture)),
+                results: null);
+
+            SceneNode[] parts = [card.GemImageGroup, card.ScoreText, card.TextNoRequirement, card.TextResult];
+            Assert.Equal((needs, shown), (needs, parts.Single(part => part.SceneObject.ActiveSelf).SceneObject.Name));
+            Assert.Equal((needs, icons), (needs, card.GemImageGroup.Children.ToArray().Count(gem => gem.SceneObject.ActiveSelf)));
+            Assert.True(card.TextRequirementLabel.SceneObject.ActiveSelf, needs);
+        }
+
+        card.SetDataResultWhenPitchPhase("+2 AP");
+        Assert.False(card.TextRequirementLabel.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_pitchers_marker_is_centred_on_his_score_and_flush_with_the_bars_ends_only_at_none_and_at_its_end()
+    {
+        using var game = Matches.AtFirstMove();
+        var bar = Scenes.FindAll<OutcomeScoreBar>().Single();
+        var (width, marker) = (bar.Milestones.UiRect.Size.X, bar.ObjectPitcherScore.Size.X);
+        (int Score, float X)[] cases =
+        [
+            (0, 0), (1, 0), (75, (width / 2) - (marker / 2)), (148, (width * 148 / 150) - (marker / 2)), (150, width - marker),
+            (400, width - marker),
+        ];
+        foreach (var (score, x) in cases)
+        {
+            new LazyDataInlet<OutcomeBarUIDataAtBeginTurn>().UpdateValue(new()
+            {
+                IsOverrideByFTUE = true,
+                PitcherScore = score,
+                SegmentList = new() { ["Out"] = 0, ["Hit"] = 100 },
+            });
+            game.Advance(bar.DurationLoadOutcomeBarFinal + 0.1f);
+
+            Assert.Equal((score, x), (score, bar.ObjectPitcherScore.AnchoredPosition.X), new MarkerPlace());
+        }
+    }
+
+    private sealed class MarkerPlace : IEqualityComparer<(int Score, float X)>
+    {
+        public bool Equals((int Score, float X) expected, (int Score, float X) actual) =>
+            expected.Score == actual.Score && Math.Abs(expected.X - actual.X) < 0.5f;
+
+        public int GetHashCode((int Score, float X) place) => place.Score;
+    }
+
+    [Fact]
     public void The_bar_ends_on_the_score_that_the_pitch_uses_and_only_broken_colours_stay_lit()
     {
         using var game = Matches.AtFirstMove();

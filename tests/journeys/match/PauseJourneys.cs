@@ -1,4 +1,6 @@
+using QuorVale.Core;
 using QuorVale.Driver;
+using QuorVale.InGameShareData;
 using QuorVale.Game.Hud;
 using QuorVale.KVD.App.Proto;
 using QuorVale.Runtime;
@@ -16,6 +18,8 @@ public sealed class PauseJourneys
         game.RigPitch(isHomeRun: true);
         game.Make(game.BestMove());
         game.WaitFor("BallGauge");
+        game.Advance(3);
+        Assert.Equal(["HitStatus", "PitchStyle"], game.FindAll("Banners").Single().Transform.Children.ToArray().Select(child => child.SceneObject.Name));
 
         game.Pause();
         game.Advance(30);
@@ -45,6 +49,27 @@ public sealed class PauseJourneys
 
         AssertForfeited(game, game.WaitForResult());
         game.LeaveResult();
+    }
+
+    [Fact]
+    public void A_give_up_while_the_hit_is_announced_lets_the_announcement_finish_and_stops_before_the_play()
+    {
+        using var game = Matches.AtFirstMove();
+        List<object> shown = [];
+        using var hits = DataBindingRegistry.Instance.Bind<BatterHitStatus>(shown.Add);
+        using var field = DataBindingRegistry.Instance.Bind<BallFieldStatusChange>(shown.Add);
+        using var turns = DataBindingRegistry.Instance.Bind<TurnStart>(shown.Add);
+        shown.Clear();
+        game.Make(game.BestMove());
+        game.StepUntil(() => shown.Any(payload => payload is BatterHitStatus { IsOpen: true }));
+
+        game.Flow.UserGiveUpEvent.Raise();
+        game.Advance(3);
+
+        Assert.Equal(
+            [typeof(BatterHitStatus), typeof(BatterHitStatus), typeof(BallFieldStatusChange)],
+            shown.Select(payload => payload.GetType()));
+        Assert.Equal(new BallFieldStatusChange(IsChanged: true), shown[^1]);
     }
 
     /// <summary>
@@ -85,6 +110,21 @@ public sealed class PauseJourneys
 
         Assert.Equal(MatchResult.Win, game.Match.MatchResult);
         AssertForfeited(game, game.GiveUp());
+    }
+
+    [Fact]
+    public void A_give_up_and_the_matchs_end_together_open_one_result()
+    {
+        using var game = Matches.AtFirstMove();
+        var opener = game.Service<ShowPostMatchUI>();
+
+        opener.Open(rewards: null);
+        opener.Open(new());
+        game.WaitForResult();
+        game.Advance(5);
+
+        Assert.Single(Scenes.FindAll<UIPostMatch>());
+        Assert.Single(Scenes.FindAll<UIWinnerBanner>());
     }
 
     [Fact]

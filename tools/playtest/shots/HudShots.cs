@@ -30,7 +30,7 @@ internal sealed class HudShots : IShotList
         game.ChooseStyle("Power");
         game.Flow.OverrideScoreResulForCurrentTurn(new() { batterFinalScore = 1000, pitcherFinalScore = 100 });
         game.Make(game.BestMove());
-        game.WaitFor("HomeRun/Show");
+        game.WaitFor("BallGauge");
         game.Advance(0.7f);
         studio.Save("home-run");
 

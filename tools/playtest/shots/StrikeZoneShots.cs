@@ -65,7 +65,7 @@ internal sealed class StrikeZoneShots : IShotList
         game.ChooseStyle("Power");
         game.Flow.OverrideScoreResulForCurrentTurn(new() { batterFinalScore = 1000, pitcherFinalScore = 100 });
         game.Make(game.BestMove());
-        game.WaitFor("HomeRun/Show");
+        game.WaitFor("BallGauge");
         studio.Save("home-run-play");
         game.StepUntil(() => zone.Alpha < 1, seconds: 30);
         studio.SaveAfter(game, "home-run-zone-gone", seconds: 0.3f);

@@ -113,7 +113,7 @@ public sealed class AbilityButtonBarUI : QuorBehaviour
     {
         ButtonGroup.Interactable = false;
         _shift = Tween.Sequence().TiedTo(this).OnComplete(Refill)
-            .Append(used.ScaleTo(0, StepSeconds).Eased(Ease.InBack))
+            .Append(used.ScaleTo(0, StepSeconds))
             .AppendCall(() => Park(used));
         for (var index = _activeButtonPool.IndexOf(used) + 1; index < _activeButtonPool.Count; index++)
         {
@@ -123,23 +123,17 @@ public sealed class AbilityButtonBarUI : QuorBehaviour
         var shown = AbilitySystemRef.GetListAbilityAvailable();
         if (shown.Count >= _activeButtonPool.Count)
         {
-            _shift.InsertCall(2 * StepSeconds, () => ComeBack(used, shown[_activeButtonPool.Count - 1]))
+            // The used button comes back as it left; the next ability takes the last place when the bar is refilled at the end.
+            _shift.InsertCall(2 * StepSeconds, () => used.SetActive(true))
                 .Insert(2 * StepSeconds, used.LocalMoveTo(_cachedButtonPosition[^1], StepSeconds));
         }
     }
 
     private void Park(AbilityButtonUI button)
     {
+        button.Transform.LocalScale = Vector3.One;
         button.SetActive(false);
         button.Transform.Position = OutScreenButtonContainer.Position;
-    }
-
-    private void ComeBack(AbilityButtonUI button, AbilityActivateData next)
-    {
-        button.Transform.LocalScale = Vector3.One;
-        button.SetActive(true);
-        button.SetAbilityData(next);
-        button.ConfigDisplayFollowCurrentData(AbilityAreaUiRef.CurrentAPPoint);
     }
 
     private void OnAbilityOrderChange()

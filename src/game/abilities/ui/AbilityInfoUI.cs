@@ -56,7 +56,11 @@ public sealed class AbilityInfoUI : QuorBehaviour
         BaseballerAbilityInfoContainer.SetActive(true);
         BaseballerAbilityItem.ConfigDisplay(ability);
         BaseballerAbilityInfo.Text = AbilityTexts.GetAbilityInfo(ability.Behaviors[0]);
-        BaseballerName.Text = BaseballerData.GetBaseBallerRecord(ability.BaseballerID)?.Visual?.ShortName ?? string.Empty;
+        if (BaseballerData.GetBaseBallerRecord(ability.BaseballerID) is { } owner)
+        {
+            BaseballerName.Text = owner.Visual?.ShortName ?? string.Empty;
+        }
+
         ConfigBaseballerAvatar(ability.BaseballerID).Forget();
     }
 

@@ -48,6 +48,10 @@ public sealed class FlyTrailFx : GemMatchesFx
         static float Share(float least) => Cosmetic.Range(least, least + Scatter);
     }
 
+    /// <remarks>
+    /// The queue is emptied even when no trail flies. Left waiting while the batter takes the pitch, the gems of that move would
+    /// fly at the first step of his next swing, from where they broke a turn before, on top of that swing's own.
+    /// </remarks>
     protected override void HandleFxDataQueue()
     {
         while (FxDataQueue.TryDequeue(out var gem))

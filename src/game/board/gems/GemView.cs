@@ -79,6 +79,8 @@ public sealed class GemView : Behaviour
     /// <remarks>
     /// It springs back to the centre, not to wherever the picture stood when this push began: a second bomb that catches a gem in
     /// mid-push would otherwise leave its picture off its cell for the rest of the match, since nothing else brings it back.
+    /// The factors are shares of a cell, and the board's unit is the pixel of the screen, so the push is scaled by the cell's size:
+    /// taken as pixels, the strongest push, 0.4, would move a gem less than half a pixel and no bomb would be seen to shake the board.
     /// </remarks>
     public void MovingByExplosion(int deltaRow, int deltaCol, float multipleD1, float multipleD2, float multipleCorner)
     {

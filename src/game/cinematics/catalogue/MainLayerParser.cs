@@ -7,7 +7,10 @@ namespace QuorVale.Game.Cinematics;
 /// <summary>Reads from the result of a batted ball who ran where, and how it ended for him.</summary>
 public static class MainLayerParser
 {
-    /// <summary>Also writes each runner's final base back into the result, where the layers of the play look for it.</summary>
+    /// <summary>
+    /// Also writes each runner's final base back into the result, where the layers of the play look for it; a batter caught on the
+    /// fly keeps the target that the simulation gave him.
+    /// </summary>
     public static MetaData ParseConcept1_2MainLayerTimeline(TimelineRequest.Concept1_2MainLayer request)
     {
         var result = request.SimulateResult;
@@ -15,7 +18,11 @@ public static class MainLayerParser
         foreach (var runner in result.RunnerListIncludeBatter)
         {
             var run = RunOf(runner.Id, runner.FromBase, result);
-            runner.TargetBase = run?.ToBase ?? runner.FromBase;
+            if (run is not { IsSafe: false, IsForced: true })
+            {
+                runner.TargetBase = run?.ToBase ?? runner.FromBase;
+            }
+
             runners.AddRange(run is null ? [] : [run]);
         }
 

@@ -100,7 +100,10 @@ public sealed class FieldPhaseTimelineRunner : QuorBehaviour
             SpawnRunnerPositionLayers(request, binder.GetBindedBaseballerPositionList());
         }
 
-        await playback.WaitAsync(cancelToken);
+        // The play is waited for to its end, whatever the token says: a give-up lets it finish and ends the turn after it. Its end,
+        // not its length in game time, since a pause holds the play but not the game's clock, and a slow-motion section draws it out:
+        // a wait of its length would run out under the pause menu or in the slowed catch, and the next pitch would begin on it.
+        await playback;
     }
 
     public void SpawnIdlePositionLayers(IReadOnlyList<CharacterPosition>? positionException)

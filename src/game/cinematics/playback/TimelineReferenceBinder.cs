@@ -83,6 +83,12 @@ public sealed class TimelineReferenceBinder : Behaviour
     private CharacterOnFieldProxy? FirstAvailableBatter() =>
         _availableBatters.Find(proxy => proxy.CharacterPosition == CharacterPosition.HomeBase);
 
+    /// <summary>The batting side's figures whose ids are given for the label; the last found drives the track.</summary>
+    /// <remarks>
+    /// Ids are matched whole, and only among the batting side. Matched as parts of ids over every figure on the field, a runner
+    /// could be bound to a fielder: to the other team's copy of the same baseballer when a team meets its own players, or to
+    /// "Annabel" for "Ann", and that fielder would then run the bases.
+    /// </remarks>
     private CharacterOnFieldProxy? RunnerLabelled(CharacterPosition label) => RunnersWithIdOnField
         .Where(runner => runner.Value == label)
         .Select(runner => _batterTeamList.Find(proxy => proxy.CharacterId == runner.Key))

@@ -32,6 +32,10 @@ public sealed class ItemStatConcept1_2_Improved : QuorBehaviour
     public CommonGameVisualConfig CommonGameVisualConfig { get; init; } = CommonGameVisualConfig.Standard;
 
     /// <summary>The least run speed that the simulation counts as medium.</summary>
+    /// <remarks>
+    /// The card's classes are the simulation's own (21 medium, 31 fast). A step lower, at 20 and 30, a batter of 20 would read "Med"
+    /// and one of 30 "Fast" while his runs are decided as a slow and a medium runner's.
+    /// </remarks>
     public int MileStoneLow { get; init; } = 21;
 
     public int MileStoneFast { get; init; } = 31;
@@ -102,6 +106,9 @@ public sealed class ItemStatConcept1_2_Improved : QuorBehaviour
             return;
         }
 
+        // An entry that asks for no gems of its colour draws none, and "No Requirement" stands only when no entry asks for any. Were
+        // each entry of 0 or less to put "No Requirement" in place of the icons, {"RED": 2, "BLUE": 0} would hide the two red gems
+        // that the pitch does need.
         foreach (var name in requirement.SelectMany(entry => Enumerable.Repeat(entry.Key, Math.Max(0, entry.Value))))
         {
             _requiredGems.Add(GemTemplate.Instantiate(GemImageGroup).Also(icon => icon.Init(GetGemTypeByGemName(name))));
@@ -133,6 +140,6 @@ public sealed class ItemStatConcept1_2_Improved : QuorBehaviour
             part.SetActive(part == shown);
         }
 
-        TextRequirementLabel.SetActive(shown == GemImageGroup || shown == ScoreText);
+        TextRequirementLabel.SetActive(shown != TextResult);
     }
 }

@@ -123,8 +123,7 @@ public sealed class OutcomeScoreBar : QuorBehaviour
     private void SetupFillBar()
     {
         var (barWidth, markerWidth) = (Milestones.UiRect.Size.X, ObjectPitcherScore.Size.X);
-        var markerX =
-            Math.Clamp((barWidth * Milestones.CalculatorPercentOfWidth(CachePitcherScore)) - (markerWidth / 2), 0, barWidth - markerWidth);
+        var markerX = MarkerX(barWidth, markerWidth, Milestones.CalculatorPercentOfWidth(CachePitcherScore));
         ObjectPitcherScore.AnchoredMoveTo(ObjectPitcherScore.AnchoredPosition with { X = markerX }, DurationLoadOutcomeBarFinal)
             .Eased(Ease.OutQuart);
         TextPitcherScore.Text = $"{CachePitcherScore}";
@@ -133,6 +132,13 @@ public sealed class OutcomeScoreBar : QuorBehaviour
         var reached = Milestones.ReachedBy(CacheBatterScore) is { } milestone ? StringHelper.ReplaceSegmentStyle(milestone.Name) : null;
         Fill.ChangeSizeFillBar(Milestones.CalculatorPercentOfWidth(CacheBatterScore) + FillLead, reached, isFinal: false).Forget();
     }
+
+    /// <summary>
+    /// Centred on the pitcher's share of the bar, flush with its right end once the share is whole and flush with its left end at
+    /// none; never left of the bar.
+    /// </summary>
+    private static float MarkerX(float barWidth, float markerWidth, float share) =>
+        Math.Max(0, (barWidth * share) - (share >= 1 ? markerWidth : markerWidth / 2) + (share <= 0 ? markerWidth / 2 : 0));
 
     private async Task SetupFinalScore(OutcomeBarUIDataAtFinishTurn scores)
     {

@@ -43,6 +43,11 @@ public sealed class ShowPostMatchUI : QuorBehaviour
     private MatchResult Result => _hasGivenUp ? MatchResult.Lose : Simulator.FieldEngine.MatchResult;
 
     /// <summary>Starts the sequence, once in a match. A player who gave up has no rewards.</summary>
+    /// <remarks>
+    /// A give-up and the match's own end can both come while the last play is showing. Run again, the sequence would stack a second
+    /// pair of banners and a second result screen over the first, each with its own ways on, and the second would say what the first
+    /// had not: a win after a forfeit, or rewards after a give-up. The first opening stands.
+    /// </remarks>
     public void Open(ListRewardDatas? rewards)
     {
         if (_isOpen)

@@ -264,9 +264,11 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
     {
         await Wait.Seconds(DelayScoreVfxDuration, token);
         _setStrikeZoneNodeInlet.UpdateValue(new(IsReady: true, IsShow: false));
+        // The step-by-step panel and the hit notice are each seen to their end, a give-up or not; a given-up match then stops where
+        // the play on the field would begin. Only the scene going away ends the panel's wait early.
         if (VarConceptSelection.Value == StepByStepConcept && HasConcept3Panel)
         {
-            await Wait.Until(() => IsFinishStepConcept3, token);
+            await Wait.Until(() => IsFinishStepConcept3 || !IsActiveAndEnabled);
         }
 
         if (CompleteGameEngine is not { } engine)
@@ -277,7 +279,7 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         Scoring.WriteDataForOutcomeBarWhenTurnEnd(turn);
         _pitchStyleStatusInlet.UpdateValue(new(IsClose: true));
         _hitStatusInlet.UpdateValue(new(engine.BatterNotification, IsOpen: true));
-        await Wait.Seconds(DelayUIVfxShowHitStatus, token);
+        await Wait.Seconds(DelayUIVfxShowHitStatus);
         if (steps.Count > 0)
         {
             _hitStatusInlet.UpdateValue(new(engine.DebugText, IsOpen: true));

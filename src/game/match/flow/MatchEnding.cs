@@ -55,6 +55,12 @@ public sealed class MatchEnding : QuorBehaviour
     }
 
     /// <summary>Null when the call failed or its answer could not be read.</summary>
+    /// <remarks>
+    /// Everything that the answer awards goes into the player's record, baseballers as well as currencies: the server has already
+    /// put an awarded baseballer on the roster, and a record that took only the currencies would leave him out of the team screens
+    /// until the next start. An answer that cannot be read counts as one that never came, so that the welcome match asks again and
+    /// the player is told once; taken as a bundle of empty lists, it would pass for a match that awarded nothing.
+    /// </remarks>
     private async Task<ListRewardDatas?> SendRequestBattleEnd()
     {
         var engine = Simulator.FieldEngine;

@@ -1,6 +1,7 @@
 using QuorVale.Core;
 using QuorVale.FieldEngine;
 using QuorVale.Services.Blueprints;
+using static QuorVale.KVD.Blueprint.Proto.BaseballerBlueprint.Types.BaseballerRecord.Types;
 
 namespace QuorVale.Game.Match;
 
@@ -31,10 +32,25 @@ public sealed class PitchRevealIndex : QuorBehaviour
                     : engine.ExceptionPitchStyleHandle();
                 break;
             case 2:
-                var places = styles.Select(style => style.Id).Distinct().Index().ToDictionary(place => place.Item, place => place.Index);
-                VarPRIShareData.Value = engine.CalculatePRIVersion2(places);
+                VarPRIShareData.Value = engine.CalculatePRIVersion2(StylePlaces(styles));
                 break;
         }
+    }
+
+    /// <summary>Each style's place on the slider, by the style's id.</summary>
+    /// <remarks>
+    /// Keyed by id, which is what the simulation compares the pitches with. Keyed by the style's display name ("Fastball" for
+    /// "fast_ball") no pitch would ever be found, and the second kind of index would never move.
+    /// </remarks>
+    public static Dictionary<string, int> StylePlaces(IEnumerable<PitchingStyle> sliderOrder)
+    {
+        var places = new Dictionary<string, int>();
+        foreach (var (place, style) in sliderOrder.Index())
+        {
+            places.TryAdd(style.Id, place);
+        }
+
+        return places;
     }
 
     protected override void QuorAwake() => LocalContext.Register(this);

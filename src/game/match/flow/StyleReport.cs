@@ -11,6 +11,11 @@ internal sealed class StyleReport(IFieldEngine engine, FirstPhaseResult turn)
     private readonly string _baseballerId = engine.Data.PlayerTeam.ActiveBaseballer.Id;
     private readonly int _runsBefore = engine.Data.PlayerTeam.Score;
 
+    /// <summary>Reports this pitch's results in every concept.</summary>
+    /// <remarks>
+    /// The runs are counted here for every concept. Were the results noted only where the complete game's notices are shown, every
+    /// other concept would report each pitch with results that were never noted: no runs batted in, however many came home.
+    /// </remarks>
     public void Send()
     {
         var result = (engine as FieldEngineConcept1_2)?.SimulateResult1_2;

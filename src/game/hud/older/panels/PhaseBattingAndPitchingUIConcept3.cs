@@ -144,6 +144,10 @@ public sealed class PhaseBattingAndPitchingUIConcept3 : OlderStatPanel
     }
 
     /// <summary>The player's score plate starts from nothing, so that the count shows what the pitch was worth.</summary>
+    /// <remarks>
+    /// The plate is named and brought in here. Left as the scene makes it, unnamed and never shown, the wheel would count the final
+    /// score into a label that nobody sees.
+    /// </remarks>
     private async Task ShowFinalStatsAsync(CancellationToken token)
     {
         IsDone = false;

@@ -1,0 +1,47 @@
+using QuorVale.Game.Abilities;
+using QuorVale.Match3;
+using QuorVale.KVD.Blueprint.Proto;
+using QuorVale.KVD.Type.Proto;
+using static QuorVale.KVD.Blueprint.Proto.AbilityBlueprint.Types;
+using static QuorVale.KVD.Type.Proto.Baseballer.Types;
+
+namespace QuorVale.Game.Tests;
+
+public sealed class AbilityTextsTests
+{
+    public static TheoryData<BehaviorType, IAbilityParameterData> EveryShippedKind => new()
+    {
+        { BehaviorType.BreakGem, new BreakGemData(3, GemType.RED, IsManualTarget: true) },
+        { BehaviorType.DragGem, new DragGemData(GemType.ALL_GEM_TYPE, IsTimeBased: true, 3) },
+        { BehaviorType.CreateGems, new CreateGemData(2, GemType.BLUE, GemType.YELLOW, IsManualTarget: true) },
+        { BehaviorType.CreateGemsStatus, new CreateStatusGemData(2, GemType.RED, GemStatusType.POWER_GEMS, 50, 0, IsManualTarget: true) },
+        { BehaviorType.ApGenerator, new APGeneratorData(2) },
+        {
+            BehaviorType.ReduceStats,
+            new BaseStatsReducerData(new() { Amount = 35, AffectType = AbilityParaType.Types.LimitType.Percentage, TargetStat = StatType.BattingControl })
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(EveryShippedKind))]
+    public void Every_kind_of_ability_that_the_tables_give_out_is_described_in_words(BehaviorType kind, IAbilityParameterData param)
+    {
+        var description = AbilityTexts.GetAbilityInfo(new(kind, param));
+
+        Assert.DoesNotContain("Missing LOC format", description, StringComparison.Ordinal);
+        Assert.NotEqual(string.Empty, description);
+    }
+
+    [Fact]
+    public void The_words_for_gems_fill_the_formats_and_any_gem_leaves_its_blank()
+    {
+        Assert.Equal("Tap on Blue gems to create Yellow gems", AbilityTexts.GetGuideAbilityInfo(
+            BehaviorType.CreateGems, new CreateGemData(2, GemType.BLUE, GemType.YELLOW, IsManualTarget: true)));
+        Assert.Equal("Tap on  gems to break it", AbilityTexts.GetGuideAbilityInfo(
+            BehaviorType.BreakGem, new BreakGemData(3, GemType.ALL_GEM_TYPE, IsManualTarget: true)));
+        Assert.Equal("Create 2  Gems", AbilityTexts.GetAbilityInfo(
+            new(BehaviorType.CreateGems, new CreateGemData(2, GemType.RED, GemType.ALL_GEM_TYPE, IsManualTarget: true))));
+        Assert.Equal("Missing LOC format for behaviour type ApGenerator", AbilityTexts.GetGuideAbilityInfo(
+            BehaviorType.ApGenerator, new APGeneratorData(2)));
+    }
+}
