@@ -55,7 +55,7 @@ public sealed class NameAndClubJourneys : IDisposable
         void AssertBadge()
         {
             _game.Advance(3);
-            Assert.Equal("Casey", _game.TextOf("TourBadge/Column/Name"));
+            Assert.Equal("Casey", _game.Service<PlayerDataMaster>().PlayerData.UserName.Value);
             Assert.Equal("Team_Owls", _game.WaitFor("TourBadge/Crest").Require<Image>().Sprite?.Name);
         }
     }

@@ -64,6 +64,20 @@ public sealed class ShopJourneys
     }
 
     [Fact]
+    public void A_free_price_is_asked_of_the_wallet_like_any_other()
+    {
+        using var game = OpenShop(Profile.AfterTutorial);
+        var record = game.Record.Clone();
+        record.Resource.Remove("FREE");
+        game.Service<PlayerDataCurrencies>().UpdateData(new() { Player = record });
+        game.Tap(game.WaitFor("Shelf/Row").Transform.GetChild(0).Name);
+        game.Tap(Buy);
+
+        Assert.Equal("No More FREE", game.TextOf("OutOfCurrencyUI/Window/Title"));
+        Assert.Empty(game.Wire.CallsTo(ServiceCodes.Purchase));
+    }
+
+    [Fact]
     public void A_refused_purchase_says_so_costs_nothing_and_can_be_tried_again()
     {
         using var game = OpenShop(Profile.Rich);
