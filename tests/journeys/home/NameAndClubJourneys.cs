@@ -44,6 +44,7 @@ public sealed class NameAndClubJourneys : IDisposable
     {
         EnterName("Casey");
         _game.Tap(Owls);
+        Assert.Equal(Art.Icon("flag").Name, _game.FindAll("Flag").Single().Require<Image>().Sprite?.Name);
         _game.Tap("Window/Save");
         _game.StepUntil(() => UIModalHostManager.TopModal is null);
         AssertBadge();
