@@ -26,4 +26,18 @@ public sealed class RecruitDetailJourneys
         Assert.False(hide.IsShow);
         Assert.InRange(hide.At - shownAt, 0.05, 0.15);
     }
+
+    [Fact]
+    public void Slots_that_a_draw_does_not_fill_are_put_away_rather_than_left_with_an_earlier_card()
+    {
+        using var game = Playthrough.Start(Profile.Rich);
+        game.OpenBanner("BigBannerRow1/Row/Banner");
+        game.Tap("Buy2");
+        var page = game.WaitFor("OpenAll").GetInParents<GachaSuccessDisplayPage>()!;
+        Assert.Equal(5, page.ItemList.Count(card => card.IsActiveSelf()));
+
+        page.SetDisplayItemData(new Dictionary<string, int> { ["Obuya"] = 1 }, new Dictionary<string, int>());
+
+        Assert.Equal([true, false, false, false, false], page.ItemList.Select(card => card.IsActiveSelf()));
+    }
 }
