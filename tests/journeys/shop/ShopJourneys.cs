@@ -77,6 +77,31 @@ public sealed class ShopJourneys
         Assert.Empty(game.Wire.CallsTo(ServiceCodes.Purchase));
     }
 
+    /// <summary>While the answer is still on its way, a second tap, on the popup's button or on a big offer, buys nothing more.</summary>
+    [Theory]
+    [InlineData("bronze_tokens", Buy)]
+    [InlineData("star_signing", null)]
+    public void A_second_tap_before_the_answer_sends_no_second_purchase(string offer, string? button)
+    {
+        using var game = OpenShop(Profile.Rich);
+        game.ScrollDownTo(offer);
+        if (button is not null)
+        {
+            game.Tap(offer);
+            game.StepUntil(() => game.CanTap(button));
+        }
+
+        game.Wire.Hang(ServiceCodes.Purchase);
+        var point = Finger.CenterOf(game.WaitFor(button ?? offer));
+        game.TapAt(point);
+        game.Advance(0.2f);
+        game.TapAt(point);
+        game.Advance(0.2f);
+
+        Assert.Single(game.Wire.CallsTo(ServiceCodes.Purchase));
+        game.Wire.Restore();
+    }
+
     [Fact]
     public void A_refused_purchase_says_so_costs_nothing_and_can_be_tried_again()
     {
