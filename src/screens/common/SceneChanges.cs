@@ -16,12 +16,24 @@ public static class SceneChanges
 
     /// <summary>Loads the match and its field behind the intro, which must be up, and starts the match.</summary>
     /// <param name="betweenScenes">Awaited when the match's scene is there and the field is not yet.</param>
-    public static async Task EnterMatch(Func<Task>? betweenScenes = null)
+    /// <param name="isFirstMatch">
+    /// A new player's first match rests a second longer under the intro once its field is there, and hides the intro before the
+    /// field becomes the active scene.
+    /// </param>
+    public static async Task EnterMatch(Func<Task>? betweenScenes = null, bool isFirstMatch = false)
     {
         await Wait.Seconds(CoverSeconds);
         await GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.GameSceneRef, SceneLoadMode.Single);
         await (betweenScenes?.Invoke() ?? Task.CompletedTask);
         var field = await GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.BaseBall3DFieldSceneRef, SceneLoadMode.Additive);
+        if (isFirstMatch)
+        {
+            await Wait.Seconds(CoverSeconds);
+            Announce(new(IsShow: false, IsShowIntro: true));
+            Scenes.SetActive(field);
+            return;
+        }
+
         Scenes.SetActive(field);
         Announce(new(IsShow: false, IsShowIntro: true));
     }

@@ -57,15 +57,12 @@ internal static class HomeScene
             "TourBadge",
             Gap.Small,
             Icon("Crest", sprite: null, 116).As(out var crest),
-            Column(
-                Gap.None,
-                Label("Name", TextRole.Heading).Verbatim().Aligned(Anchor.Left).Wide(300).As(out var name),
-                Row(
-                    Gap.Tiny,
-                    Label("Level", TextRole.Value).InSize(38).Colored(Palette.SecondaryText).As(out var level),
-                    Spacer(Gap.Small),
-                    Icon("Star", Art.Star, 48),
-                    Label("Stars", TextRole.Number).As(out var stars))).Aligned(Anchor.Left))
+            Row(
+                Gap.Tiny,
+                Label("Level", TextRole.Value).InSize(38).Colored(Palette.SecondaryText).As(out var level),
+                Spacer(Gap.Small),
+                Icon("Star", Art.Star, 48),
+                Label("Stars", TextRole.Number).As(out var stars)))
         .On(Surface.Raised).Padded(new Insets(Gap.Medium, Gap.Small, Gap.Medium, Gap.Medium))
-        .SceneObject.Add(new HudUITour { ImageAvatar = crest, TextName = name, TextLevel = level, TextStar = stars });
+        .SceneObject.Add(new HudUITour { ImageAvatar = crest, TextLevel = level, TextStar = stars });
 }

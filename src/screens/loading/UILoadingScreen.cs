@@ -72,6 +72,11 @@ public sealed class UILoadingScreen : UIModal
 
     private void OnValueChange(float value) => ProcessText.Text = $"{(int)(value * 100)}%";
 
+    /// <summary>
+    /// Loading, once reported finished, stays finished: a later payload that does not say so, and the staged progress when it
+    /// begins after the report, leave the flag set, so that a finished screen only runs its bar out and never starts its stages
+    /// again beside that run.
+    /// </summary>
     private void OnLoadingDataStatusUpdated(LoadScene data)
     {
         if (data.Status && !IsLoadingDone)

@@ -27,6 +27,8 @@ public sealed class WelcomePopup : UIModal
 
     public void OnClickPlay()
     {
+        // Once: two clicks that reach the button before the intro covers it, as a double click within one frame does, would
+        // start a second flow, which loads the match scenes again over the first and sends a second battle start.
         ButtonOk.Clicked.RemoveListener(OnClickPlay);
         StartGameFromFTUE().Forget();
     }
@@ -47,14 +49,15 @@ public sealed class WelcomePopup : UIModal
         var tour = campaign.GetFirstTourID() ?? throw new InvalidDataException("No tour is open to a new player.");
         var isFirstTime = CampaignData.GetTourData(tour) is null;
         (CampaignData.SelectedLevel.Value, CampaignData.SelectedTourID.Value) = (FirstLevel, tour);
-        TutorialManager.Instance.UpdateData();
         SceneChanges.ShowMatchIntro();
+        TutorialManager.Instance.UpdateData();
 
         // Nobody plays against his own club.
         var opponents = campaign.Data.Tours.First(entry => entry.TourId == tour).Level.Values.Select(level => level.Opponent).ToList();
         var opponent = opponents.Find(candidate => candidate.Team != PlayerDataMaster.PlayerData.TeamId.Value) ?? opponents[0];
         _opponentInlet.UpdateValue(new(opponent, campaign.GetStadiumName(tour)));
-        await SceneChanges.EnterMatch(betweenScenes: () => BattleServiceManager.SendRequestBattleStart(tour, FirstLevel));
+        await SceneChanges.EnterMatch(
+            betweenScenes: () => BattleServiceManager.SendRequestBattleStart(tour, FirstLevel), isFirstMatch: true);
         if (isFirstTime)
         {
             AttributionManager.TrackEvent(AttributionManager.EVENT_TOUR_1);

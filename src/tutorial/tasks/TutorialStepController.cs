@@ -33,7 +33,8 @@ public sealed class TutorialStepController
         }
 
         step.OwnerTask.MarkStepFinish(step.IndexInTask);
-        if (step.StaticData.TrackAnalytics)
+        // The step that runs now decides: it is the completing one unless a step of another location has started meanwhile.
+        if (CurTutorialStep?.StaticData.TrackAnalytics == true)
         {
             AnalyticsFtueStepCompletedTracking(step);
         }

@@ -9,7 +9,7 @@ namespace QuorVale.Journeys;
 public sealed class NewPlayerJourneys
 {
     private static readonly string[] HomeLabels =
-        ["TourBadge/Column/Name", "TourBadge/Column/Row/Stars", "TopBar/GOLD", "TopBar/GEM", "TopBar/TICKET"];
+        ["TourBadge/Row/Stars", "TopBar/GOLD", "TopBar/GEM", "TopBar/TICKET"];
 
     [Fact]
     public void A_newcomer_plays_from_the_welcome_into_the_campaign_and_finds_everything_again_after_a_restart()
@@ -28,7 +28,7 @@ public sealed class NewPlayerJourneys
         game.Tap("Window/Claim");
         game.Tap("Header/Home");
         var before = ReadHome(game);
-        Assert.Equal([Playthrough.PlayerName, $"{game.Record.Pve.Campaign["Tour_1"].TotalStar}"], before[..2]);
+        Assert.Equal($"{game.Record.Pve.Campaign["Tour_1"].TotalStar}", before[0]);
 
         game.Restart();
 

@@ -1,5 +1,8 @@
 using QuorVale.Driver;
+using System.Numerics;
 using QuorVale.Runtime;
+using QuorVale.Screens.Home;
+using QuorVale.Services;
 
 namespace QuorVale.Journeys;
 
@@ -38,5 +41,18 @@ public sealed class HomeShellJourneys
         using var game = Playthrough.Start(Profile.AfterTutorial, prepare: account => account.Record.Resource["GOLD"].Amount = 12500);
 
         Assert.Equal("12500", game.TextOf("TopBar/GOLD"));
+    }
+
+    [Fact]
+    public void A_change_of_balance_is_written_in_the_top_bar_at_once()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial, prepare: account => account.Record.Resource["GOLD"].Amount = 100);
+        var counter = game.WaitFor("TopBar/GOLD").Require<UserCurrencyUIElement>();
+        Assert.Equal("100", counter.TextAmount.Text);
+
+        game.Service<PlayerDataCurrencies>().AddCurrency("GOLD", 7, "Other");
+        game.Step();
+
+        Assert.Equal(("107", Vector3.One), (counter.TextAmount.Text, counter.CurrencyImage?.Transform.LocalScale));
     }
 }

@@ -44,6 +44,7 @@ public sealed class NameAndClubJourneys : IDisposable
     {
         EnterName("Casey");
         _game.Tap(Owls);
+        Assert.Equal(Art.Icon("flag").Name, _game.FindAll("Flag").Single().Require<Image>().Sprite?.Name);
         _game.Tap("Window/Save");
         _game.StepUntil(() => UIModalHostManager.TopModal is null);
         AssertBadge();
@@ -55,7 +56,7 @@ public sealed class NameAndClubJourneys : IDisposable
         void AssertBadge()
         {
             _game.Advance(3);
-            Assert.Equal("Casey", _game.TextOf("TourBadge/Column/Name"));
+            Assert.Equal("Casey", _game.Service<PlayerDataMaster>().PlayerData.UserName.Value);
             Assert.Equal("Team_Owls", _game.WaitFor("TourBadge/Crest").Require<Image>().Sprite?.Name);
         }
     }

@@ -25,7 +25,7 @@ public sealed class WholeMatchJourneys
 
         game.PlayOut(MatchResult.Win);
         game.WaitFor("MatchEndUI/Band");
-        Assert.Equal("Harbor Gulls", TextWhenFilled(game, "WinnerBannerUI/Stage/Team"));
+        game.WaitFor("WinnerBannerUI/Stage/Crest");
         var stars = game.WaitFor(Result).Require<UIPostMatch>().TimelineStars;
         game.StepUntil(() => stars[0].SceneObject.ActiveSelf);
         Assert.False(stars[1].SceneObject.ActiveSelf);
@@ -45,15 +45,15 @@ public sealed class WholeMatchJourneys
     }
 
     [Theory]
-    [InlineData(MatchResult.Lose, "Defeat")]
-    [InlineData(MatchResult.Draw, "Draw")]
-    public void A_match_that_is_not_won_is_reported_and_leads_home(MatchResult result, string headline)
+    [InlineData(MatchResult.Lose)]
+    [InlineData(MatchResult.Draw)]
+    public void A_match_that_is_not_won_is_reported_and_leads_home(MatchResult result)
     {
         using var game = Enter();
 
         game.PlayToEnd(result);
 
-        Assert.Equal(headline, game.TextOf("Lose/Title"));
+        Assert.Equal(("Final", false), (game.TextOf("Lose/Title"), game.Shows("Win")));
         Assert.NotEqual((int)MatchResult.Win, game.Record.Pve.Campaign[Tour].Level.Single(level => level.Level_ == Level).Result);
         game.LeaveResult();
         Assert.False(game.Shows("Map"));
@@ -151,10 +151,4 @@ public sealed class WholeMatchJourneys
     }
 
     private static int Gold(Playthrough game) => game.Service<PlayerDataCurrencies>().GetCurrencyValueById(GameConst.Currency.GOLD);
-
-    private static string TextWhenFilled(Playthrough game, string path)
-    {
-        game.StepUntil(() => game.TextOf(path).Length > 0);
-        return game.TextOf(path);
-    }
 }

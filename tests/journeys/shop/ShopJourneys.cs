@@ -64,6 +64,45 @@ public sealed class ShopJourneys
     }
 
     [Fact]
+    public void A_free_price_is_asked_of_the_wallet_like_any_other()
+    {
+        using var game = OpenShop(Profile.AfterTutorial);
+        var record = game.Record.Clone();
+        record.Resource.Remove("FREE");
+        game.Service<PlayerDataCurrencies>().UpdateData(new() { Player = record });
+        game.Tap(game.WaitFor("Shelf/Row").Transform.GetChild(0).Name);
+        game.Tap(Buy);
+
+        Assert.Equal("No More FREE", game.TextOf("OutOfCurrencyUI/Window/Title"));
+        Assert.Empty(game.Wire.CallsTo(ServiceCodes.Purchase));
+    }
+
+    /// <summary>While the answer is still on its way, a second tap, on the popup's button or on a big offer, buys nothing more.</summary>
+    [Theory]
+    [InlineData("bronze_tokens", Buy)]
+    [InlineData("star_signing", null)]
+    public void A_second_tap_before_the_answer_sends_no_second_purchase(string offer, string? button)
+    {
+        using var game = OpenShop(Profile.Rich);
+        game.ScrollDownTo(offer);
+        if (button is not null)
+        {
+            game.Tap(offer);
+            game.StepUntil(() => game.CanTap(button));
+        }
+
+        game.Wire.Hang(ServiceCodes.Purchase);
+        var point = Finger.CenterOf(game.WaitFor(button ?? offer));
+        game.TapAt(point);
+        game.Advance(0.2f);
+        game.TapAt(point);
+        game.Advance(0.2f);
+
+        Assert.Single(game.Wire.CallsTo(ServiceCodes.Purchase));
+        game.Wire.Restore();
+    }
+
+    [Fact]
     public void A_refused_purchase_says_so_costs_nothing_and_can_be_tried_again()
     {
         using var game = OpenShop(Profile.Rich);

@@ -23,6 +23,23 @@ internal static class EditedTables
         }
     }
 
+    /// <summary>The shipped tables with one file rewritten.</summary>
+    public static GameTables With(string table, Func<string, string> edit)
+    {
+        var folder = Directory.CreateTempSubdirectory("tables").FullName;
+        Copy(GameTables.DefaultDirectory, folder);
+        var path = Path.Combine(folder, table + ".jsonc");
+        File.WriteAllText(path, edit(File.ReadAllText(path)));
+        try
+        {
+            return GameTables.Load(folder);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private static void Copy(string from, string to)
     {
         foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))

@@ -12,6 +12,11 @@ public sealed class ItemGemDamageConcept1_2 : QuorBehaviour
     private const float DimAlpha = 0.15f;
     private const float DimSeconds = 0.2f;
     private const float CountSeconds = 0.1f;
+    private const float PulseScale = 1.2f;
+    private const float LightSwellSeconds = 0.1f;
+    private const float LightSettleSeconds = 0.07f;
+    private const float ScoreSwellSeconds = 0.15f;
+    private const float ScoreSettleSeconds = 0.1f;
 
     private int _baseScore;
 
@@ -40,34 +45,68 @@ public sealed class ItemGemDamageConcept1_2 : QuorBehaviour
         TextScore.Color = active ? Palette.Good : Palette.Text;
     }
 
-    public void SetLit(bool isLit)
+    public bool IsDimOut { get; private set; }
+
+    /// <summary>Dims a lit card.</summary>
+    public void PlayDimOut()
     {
-        if (isLit == IsHighLighted)
+        if (!IsHighLighted || IsDimOut)
         {
             return;
         }
 
-        IsHighLighted = isLit;
-        CanvasGroup.FadeTo(isLit ? 1 : DimAlpha, DimSeconds);
-        if (isLit)
+        (IsDimOut, IsHighLighted) = (true, false);
+        FadeBetween(1, DimAlpha);
+    }
+
+    /// <summary>Lights a dimmed card again.</summary>
+    public void PlayDimIn()
+    {
+        if (IsDimOut && !IsHighLighted)
         {
-            TextScore.Bump();
+            Relight();
         }
     }
 
-    public void RecoverEachTurn()
-    {
-        IsHighLighted = false;
-        SetLit(true);
-    }
+    /// <summary>Lights the card whatever its state, so that every card blinks in at the start of the player's half-turn.</summary>
+    public void RecoverEachTurn() => Relight();
 
     public async Task ScoreValueChangeAsync(int newScore)
     {
         await TextScore.CountBetween(_baseScore, newScore, CountSeconds);
-        await TextScore.Bump();
+        await Pulse(ScoreSwellSeconds, ScoreSettleSeconds);
     }
 
-    public Task HighlightFinalScoreAsync(int newScore) => newScore == _baseScore ? Task.CompletedTask : ScoreValueChangeAsync(newScore);
+    public async Task HighlightFinalScoreAsync(int newScore)
+    {
+        if (newScore == _baseScore)
+        {
+            return;
+        }
+
+        await TextScore.CountBetween(_baseScore, newScore, CountSeconds);
+        await Pulse(LightSwellSeconds, LightSettleSeconds);
+    }
+
+    private void Relight()
+    {
+        (IsDimOut, IsHighLighted) = (false, true);
+        FadeBetween(DimAlpha, 1);
+        Pulse(LightSwellSeconds, LightSettleSeconds).Forget();
+    }
+
+    /// <summary>From a fixed alpha, not the current one, so that a card that is relit while lit still blinks.</summary>
+    private void FadeBetween(float from, float to)
+    {
+        CanvasGroup.Alpha = from;
+        _ = CanvasGroup.FadeTo(to, DimSeconds);
+    }
+
+    private async Task Pulse(float swellSeconds, float settleSeconds)
+    {
+        await TextScore.ScaleTo(PulseScale, swellSeconds);
+        await TextScore.ScaleTo(1, settleSeconds);
+    }
 
     public void PlayOutro() => OuttroTimeline.PlayInstead(IntroTimeline);
 }

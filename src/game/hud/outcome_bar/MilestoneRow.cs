@@ -49,6 +49,10 @@ public sealed class MilestoneRow : Component
                 Names.SetAsLastSibling();
             }
 
+            // A segment spans from its own score to the next one's, as the fill measures them; only the first is stretched to the
+            // left edge. Laying widths of (next - score) side by side from the edge instead would shift every later segment left
+            // by the first score, so that the fill would stand inside a segment before its score was reached and leave a gap at
+            // the bar's end.
             var from = i == 0 ? 0 : CalculatorPercentOfWidth(ListStartData[i].Score);
             var to = i + 1 < ListStartData.Count ? CalculatorPercentOfWidth(ListStartData[i + 1].Score) : 1;
             _views[i].Spanning(new(from, 0), new(to, 1)).SetActive(to > from);

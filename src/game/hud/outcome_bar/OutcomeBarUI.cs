@@ -56,7 +56,11 @@ public sealed class OutcomeBarUI : QuorBehaviour
         _ = ImageBall.SpinBy(area > CurrenBallFieldStatus ? -FullTurn : FullTurn, Duration).Eased(Ease.OutQuint);
         CurrenBallFieldStatus = area;
         _ = Gauge.FadeTo(area == BallFieldStatus.None ? 0 : 1, FadeSeconds);
-        _ = GroupTextBallField.FadeTo(0, FadeSeconds);
+        if (area == BallFieldStatus.None)
+        {
+            _ = GroupTextBallField.FadeTo(0, FadeSeconds);
+        }
+
         await Objectball.MoveTo(ListPhaseBallTransform[(int)area].Position, Duration).Eased(Ease.OutQuint);
         if (area == CurrenBallFieldStatus && area is not (BallFieldStatus.None or BallFieldStatus.HomeRun))
         {

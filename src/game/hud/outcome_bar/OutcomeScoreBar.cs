@@ -88,36 +88,51 @@ public sealed class OutcomeScoreBar : QuorBehaviour
         TimelineBattingActionReveal.SetActive(false);
         if (!_isUserAsBatter)
         {
-            ShowScores(forecast.BatterStartingScore, forecast.PitcherStartingScore + _scoreGemExplodeByAbility);
+            SetupBatterPitcherScore(forecast.BatterStartingScore, forecast.PitcherStartingScore + _scoreGemExplodeByAbility, isFinal: false);
             return;
         }
 
         Milestones.Show(forecast.SegmentList);
-        ObjectPitcherScore.SetActive(true);
-        ShowScores(forecast.BatterStartingScore + _scoreGemExplodeByAbility, forecast.PitcherScore);
+        SetupBatterPitcherScore(forecast.BatterStartingScore + _scoreGemExplodeByAbility, forecast.PitcherScore, isFinal: false);
+        SetupFillBar();
     }
 
     private void OnOutcomeBarUpdated(OutcomeBarUpdate step)
     {
-        if (VarOptionFillbar.Value)
+        if (!VarOptionFillbar.Value)
         {
-            var gain = step.TotalScoreEachGemsBrokenTurn;
-            ShowScores(CacheBatterScore + (_isUserAsBatter ? gain : 0), CachePitcherScore + (_isUserAsBatter ? 0 : gain));
-            (_isUserAsBatter ? TextBatterScore : TextUserScore).Bump();
+            return;
         }
-    }
 
-    private void ShowScores(int batter, int pitcher)
-    {
-        (CacheBatterScore, CachePitcherScore) = (batter, pitcher);
         if (_isUserAsBatter)
         {
+            CacheBatterScore += step.TotalScoreEachGemsBrokenTurn;
             SetupFillBar();
             return;
         }
 
-        TextUserScore.CountTo(pitcher, Fill.DurationLoadOutcomeBar);
-        TextOppScore.CountTo(batter, Fill.DurationLoadOutcomeBar);
+        CachePitcherScore += step.TotalScoreEachGemsBrokenTurn;
+        TextUserScore.CountTo(CachePitcherScore, Fill.DurationLoadOutcomeBar);
+    }
+
+    /// <summary>
+    /// Keeps the scores of the turn and, while the player pitches, counts the two numbers to them. The final scores leave the
+    /// player's own number as the gems left it: it is the opponent's that the pitch's end reveals.
+    /// </summary>
+    private void SetupBatterPitcherScore(int batter, int pitcher, bool isFinal)
+    {
+        ObjectPitcherScore.SetActive(_isUserAsBatter);
+        if (!_isUserAsBatter)
+        {
+            if (!isFinal)
+            {
+                TextUserScore.CountTo(pitcher, Fill.DurationLoadOutcomeBar);
+            }
+
+            TextOppScore.CountTo(batter, Fill.DurationLoadOutcomeBar);
+        }
+
+        (CacheBatterScore, CachePitcherScore) = (batter, pitcher);
     }
 
     private void SetupFillBar()
@@ -142,7 +157,7 @@ public sealed class OutcomeScoreBar : QuorBehaviour
 
     private async Task SetupFinalScore(OutcomeBarUIDataAtFinishTurn scores)
     {
-        ShowScores(scores.BatterScore, scores.PitcherScore);
+        SetupBatterPitcherScore(scores.BatterScore, scores.PitcherScore, isFinal: true);
         var finalText = FinalText(scores.ResultText);
         await Wait.Seconds(DelayShowFinalTextVfxDuration, _cancelToken.Token);
         (_isSetupOutcomeBarBegin, CacheBatterScore, CachePitcherScore) = (false, 0, 0);

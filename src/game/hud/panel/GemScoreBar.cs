@@ -43,7 +43,17 @@ public sealed class GemScoreBar : QuorBehaviour
 
         if (gem.IsFinal && _brokenThisTurn.Count > 0)
         {
-            ForEachCard(card => card.SetLit(_brokenThisTurn.Contains(card.GemType)));
+            ForEachCard(card =>
+            {
+                if (_brokenThisTurn.Contains(card.GemType))
+                {
+                    card.PlayDimIn();
+                }
+                else
+                {
+                    card.PlayDimOut();
+                }
+            });
         }
     }
 

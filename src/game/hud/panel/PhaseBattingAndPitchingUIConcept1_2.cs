@@ -184,17 +184,28 @@ public sealed class PhaseBattingAndPitchingUIConcept1_2 : BaseUIBattingAndPitchi
         ItemBaseballerInfo.SetCommonData(Engine.CurrentPitcherId, isBatter: false, isFinal: false);
         ItemBaseballerInfo.SetDataWhenPitchingPhase(requirement, results: null);
 
-        var effects = Engine.Data.BattleConfigBlueprint.PitchingEffects(_currentStyleId ?? StyleIds.FastBall);
+        GemScoreBar.ShowMultiplierOn(null);
+        var styleId = _currentStyleId ?? StyleIds.FastBall;
+        if (Engine.Data.BattleConfigBlueprint.StyleConfigConcept12?.PitcherStyle?.ContainsKey(styleId) != true)
+        {
+            return;
+        }
+
+        var effects = Engine.Data.BattleConfigBlueprint.PitchingEffects(styleId);
         GemScoreBar.ShowMultiplierOn(effects.OfKind<MultipleGemScoreAffect>().LastOrDefault()?.TargetGemId.ToMatch3GemType());
         if (effects.OfKind<GrantAp>().LastOrDefault() is { } grant && requirement.Values.FirstOrDefault() < 1)
         {
             ItemBaseballerInfo.SetDataResultWhenPitchPhase($"+{grant.Amount} AP");
         }
 
+        if (!Engine.GameStatisticsInfo.ListOfBatterBaseStatConcept1_2.TryGetValue(StatType.BattingControl, out var control))
+        {
+            return;
+        }
+
         var byIsControl = effects.OfKind<StatAffect>().ToLookup(effect => effect.Stat == StatType.BattingControl);
-        var control = Engine.GameStatisticsInfo.ListOfBatterBaseStatConcept1_2.GetValueOrDefault(StatType.BattingControl).Value;
         ItemOpponentInfo.SetData(
-            isBatter: false, control, byIsControl[true].LastOrDefault()?.PercentModify ?? 0, Engine.CurrentBatterId, isFinal: false);
+            isBatter: false, control.Value, byIsControl[true].LastOrDefault()?.PercentModify ?? 0, Engine.CurrentBatterId, isFinal: false);
         foreach (var effect in byIsControl[false])
         {
             ItemPitchStyleAffectStat.Instantiate(RootOpponentAffectStat).SetData($"{effect.Stat}", effect.PercentModify);

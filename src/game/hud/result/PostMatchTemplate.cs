@@ -36,7 +36,7 @@ internal static class PostMatchTemplate
         var popUp = Box(
                 "PopUp",
                 window,
-                Box("Headline", WinSummary().As(out var win), LoseSummary(out var loseTitle).As(out var lose))
+                Box("Headline", WinSummary().As(out var win), LoseSummary().As(out var lose))
                     .CenteredAt(Anchor.Top, 0, -440).As(out var headline),
                 Box("Stars", stars.Select(star => star.Slot)).CenteredAt(Anchor.Top, 0, StarsCentre).As(out var starRow),
                 Button("Continue", "Continue", Tone.Green).Large().At(Anchor.Bottom, 0, Gap.Large).Shining().As(out var leave))
@@ -55,7 +55,6 @@ internal static class PostMatchTemplate
                 PopUp = popUp,
                 WinMatchSummary = win,
                 LoseMatchSummary = lose,
-                LoseTitle = loseTitle,
                 FinalScore = figures.Runs,
                 HitsMacthStats = figures.Hits,
                 HomerunsMacthStats = figures.HomeRuns,
@@ -89,12 +88,8 @@ internal static class PostMatchTemplate
         Headline("Victory!", Tone.Red).Also(ribbon => ribbon.Label.Shaded(Tone.Yellow).OutlinedIn(Palette.Ink)),
         Particles("Twinkle", Effects.Twinkle).Sized(800, 200).At(Anchor.Center)).At(Anchor.Center);
 
-    private static SceneObject LoseSummary(out Label title)
-    {
-        var ribbon = Headline("", Tone.Grey);
-        title = ribbon.Label;
-        return Box("Lose", ribbon).At(Anchor.Center);
-    }
+    /// <summary>The same for a loss and a draw, which the score beneath tells apart.</summary>
+    private static SceneObject LoseSummary() => Box("Lose", Headline("Final", Tone.Grey)).At(Anchor.Center);
 
     private static CaptionedImage Headline(string text, Tone tone) =>
         Ribbon("Title", text, tone).Sized(900, 200).At(Anchor.Center).Also(ribbon => ribbon.Label.InSize(124));

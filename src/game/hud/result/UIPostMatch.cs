@@ -21,7 +21,6 @@ public sealed class UIPostMatch : UIModal
     public required SceneObject LoseMatchSummary { get; init; }
 
     /// <summary>The headline of the lose summary, which a draw shares.</summary>
-    public required Label LoseTitle { get; init; }
 
     public required MacthStats FinalScore { get; init; }
     public required MacthStats HitsMacthStats { get; init; }
@@ -56,7 +55,6 @@ public sealed class UIPostMatch : UIModal
         IsWin = result == MatchResult.Win;
         WinMatchSummary.SetActive(IsWin);
         LoseMatchSummary.SetActive(!IsWin);
-        LoseTitle.Text = result == MatchResult.Draw ? "Draw" : "Defeat";
         ShowTeam(PlayerTeam, PlayerData.PlayerData.TeamId.Value);
         ShowTeam(OpponentTeam, opponent.Team);
         UpdateMatchStatsUI();

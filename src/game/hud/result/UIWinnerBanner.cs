@@ -13,26 +13,12 @@ public sealed class UIWinnerBanner : UIModal
 {
     public required TimelineDirector TimelineWinnerBanner { get; init; }
     public required Image TeamAvatarImage { get; init; }
-    public required Label Title { get; init; }
-    public required Label TeamName { get; init; }
-
-    /// <summary>The confetti and the golden rays, which only the player's own win gets.</summary>
-    public required IReadOnlyList<SceneNode> Celebration { get; init; }
-
-    [QuorDependency] private BlueprintDataLoader DataLoader { get => Injected(field); set; }
     [QuorDependency] private PlayerDataMaster PlayerData { get => Injected(field); set; }
     [QuorDependency] private TeamLogoLoader LogoLoader { get => Injected(field); set; }
 
     public Task InitTeamAvatar(MatchResult result, Opponent opponent)
     {
         var teamId = result == MatchResult.Win ? PlayerData.PlayerData.TeamId.Value : opponent.Team;
-        Title.Text = result == MatchResult.Draw ? "Draw with" : "Winner";
-        TeamName.Text = DataLoader.Get<BaseballTeamCollection>().GetTeamName(teamId) ?? "";
-        foreach (var piece in Celebration)
-        {
-            piece.SetActive(result == MatchResult.Win);
-        }
-
         return LogoLoader.ShowLogo(teamId, TeamAvatarImage);
     }
 

@@ -25,8 +25,6 @@ internal static class WinnerBannerTemplate
                 Icon("Bats", "bats", 860).At(Anchor.Center, 0, CrestHeight).As(out var bats),
                 Icon("Ring", Art.Effect("ring"), 600).At(Anchor.Center, 0, CrestHeight).As(out var ring),
                 Icon("Crest", Art.Get(Crest.DefaultKey), 620).At(Anchor.Center, 0, CrestHeight).As(out var crest),
-                Label("Title", TextRole.Hero).InSize(190).Shaded(Tone.Yellow).At(Anchor.Center, 0, 600).As(out var title),
-                Ribbon("Team").Sized(940, 160).At(Anchor.Center, 0, -400).As(out var team),
                 Box("Confetti").At(Anchor.Center, 0, -100).Add(new ParticleEmitter { Style = Effects.Confetti }).As(out var confetti))
             .Stretched().Unseen();
         var timeline = Cue.Of(
@@ -37,16 +35,11 @@ internal static class WinnerBannerTemplate
                 .Scale((Impact, 0.8f), (Impact + 0.5, 2.6f, Ease.OutCubic)),
             Animate(bats).Pop(Impact, Pace.Pop),
             Animate(rays).FadeIn(Impact, Pace.Pop),
-            Animate(confetti).Emit(Impact),
-            Animate(title).Pop(Impact + 0.1, Pace.Pop),
-            Animate(team).ScaleX((Impact + 0.25, 0), (Impact + 0.55, 1, Ease.OutBack)));
+            Animate(confetti).Emit(Impact));
         return ModalFrame.Create("WinnerBannerUI", Blocker(), stage, timeline).With(new UIWinnerBanner
         {
             TimelineWinnerBanner = timeline,
             TeamAvatarImage = crest,
-            Title = title,
-            TeamName = team.Label,
-            Celebration = [rays, confetti],
             IsEnableBlur = false,
         });
     }

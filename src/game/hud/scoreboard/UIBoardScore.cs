@@ -45,7 +45,7 @@ public sealed class UIBoardScore : QuorBehaviour
 
     public void OpenUIBoardScoreDetail()
     {
-        if (IsShowUI && !HudLocks.IsGuidedMatch(CampaignData))
+        if (!HudLocks.IsGuidedMatch(CampaignData))
         {
             CommonSceneAndTemplateRef.BoardScoreDetail.OpenAsync<UIBoardScoreDetail>(VarRootGameScene.Value).Forget();
         }

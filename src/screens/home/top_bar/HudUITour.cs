@@ -6,7 +6,7 @@ using R3;
 
 namespace QuorVale.Screens.Home;
 
-/// <summary>The player's badge: club, name, level and stars.</summary>
+/// <summary>The player's badge: club, level and stars.</summary>
 public sealed class HudUITour : QuorBehaviour
 {
     private const string FormatLevelHud = "Lvl. {0}";
@@ -17,8 +17,6 @@ public sealed class HudUITour : QuorBehaviour
 
     public required Label TextStar { get; init; }
 
-    public required Label TextName { get; init; }
-
     [QuorDependency] private PlayerDataMaster PlayerDataMaster { get => Injected(field); set; }
     [QuorDependency] private CampaignData CampaignData { get => Injected(field); set; }
     [QuorDependency] private TeamLogoLoader TeamLogoLoader { get => Injected(field); set; }
@@ -28,7 +26,6 @@ public sealed class HudUITour : QuorBehaviour
     protected override void OnDependenciesReady()
     {
         AddCleanup(PlayerDataMaster.PlayerData.TeamId.Subscribe(teamId => LoadLogo(teamId).Forget()));
-        AddCleanup(PlayerDataMaster.PlayerData.UserName.Subscribe(name => TextName.Text = name.Length > 0 ? name : "Rookie Coach"));
         TextLevel.Text = string.Format(FormatLevelHud, PlayerDataMaster.GetPlayerLevel());
         TextStar.Text = CampaignData.GetAllStar().ToString();
     }

@@ -8,8 +8,6 @@ namespace QuorVale.Screens.Home;
 /// <summary>One currency's icon and amount.</summary>
 public sealed class UserCurrencyUIElement : QuorBehaviour
 {
-    private int? _shownAmount;
-
     public CurrencyType CurrencyType { get; init; }
 
     public required Label TextAmount { get; init; }
@@ -24,20 +22,7 @@ public sealed class UserCurrencyUIElement : QuorBehaviour
 
     public void SetCurrencyId(string id) => CurrencyId = id;
 
-    public void UpdateTextAmount(int currency)
-    {
-        if (_shownAmount is not { } shown)
-        {
-            TextAmount.Text = $"{currency}";
-        }
-        else if (shown != currency)
-        {
-            TextAmount.CountUp(shown, currency);
-            CurrencyImage?.Bump();
-        }
-
-        _shownAmount = currency;
-    }
+    public void UpdateTextAmount(int currency) => TextAmount.Text = $"{currency}";
 
     public void ShowUI(string id, int value) => ShowUI(id, $"{value}");
 

@@ -29,7 +29,6 @@ public sealed class TeamSelectionPopup : UIModal
     public void OnItemClicked(string idTeam)
     {
         TeamIdSelected = idTeam;
-        SetIconNational(Nations.GetNationalClubRecord(Nations.GetNationalByClubsId(idTeam))?.FlagIcon);
         if (!_hasAnnouncedSelection)
         {
             _hasAnnouncedSelection = true;
@@ -39,6 +38,8 @@ public sealed class TeamSelectionPopup : UIModal
 
     public void SaveData()
     {
+        // The input is turned off only once there is a club to save: turned off first, as for a save that goes out, it would
+        // stay off after a press with nothing chosen, and the popup could then neither be chosen in nor closed.
         if (TeamIdSelected.Length > 0)
         {
             Save(TeamIdSelected).Forget();

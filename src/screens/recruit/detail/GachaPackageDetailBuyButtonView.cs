@@ -49,6 +49,9 @@ public sealed class GachaPackageDetailBuyButtonView : QuorBehaviour
             return;
         }
 
+        // Every currency of the price is tested, and spent on success, as the server spends them all. Testing only the first
+        // would send a purchase that the server refuses for the second, and report it as a failed purchase rather than name the
+        // missing currency; spending only the first would leave the wallet on screen above what the server holds.
         if (Currencies.FirstLacking(offer.Package) is { } lacking)
         {
             OutOfCurrencyUI.ShowAsync(CommonSceneAndTemplateRef.OutOfCurrencyUI, offer.RootCanvas, lacking).Forget();

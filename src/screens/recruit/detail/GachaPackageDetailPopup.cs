@@ -13,6 +13,8 @@ namespace QuorVale.Screens.Recruit;
 /// <summary>One recruit package: who is in the middle of the carousel, the odds, and the ways to buy.</summary>
 public sealed class GachaPackageDetailPopup : UIModal
 {
+    private const float OverlayHideSeconds = 0.1f;
+
     private readonly LazyDataInlet<ShowLoadingGacha> _loadingInlet = new();
     private BaseballerRecord? _middle;
     private bool _isClickBack;
@@ -120,6 +122,14 @@ public sealed class GachaPackageDetailPopup : UIModal
         }
 
         return Task.CompletedTask;
+    }
+
+    /// <summary>Lets the loading overlay close a moment after the popup is up.</summary>
+    protected override void OnStart()
+    {
+        base.OnStart();
+        StatsDetailPopup.SetActive(false);
+        Tween.After(OverlayHideSeconds, () => new LazyDataInlet<LoadScene>().UpdateValue(new(IsShow: false))).TiedTo(this);
     }
 
     protected override void QuorOnEnable() => RecruitVariables.MiddleBaseballerChanged.Subscribe(ConfigMiddleBaseballerInfo);

@@ -41,6 +41,10 @@ public sealed class RecruitBannerView : QuorBehaviour
 
     public void SetActiveTimerDisplay(bool active) => RemainTimeObject.SetActive(active);
 
+    /// <summary>
+    /// Whether the sale's window has run out, by the clock. Asked of a running countdown instead, a banner that was disabled
+    /// and shown again since it was filled would call a package with time left expired.
+    /// </summary>
     public bool IsRecurringExpired() => SecondsLeft == 0;
 
     public void InOnClick()

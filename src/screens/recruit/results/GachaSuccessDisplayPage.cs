@@ -20,10 +20,11 @@ public sealed class GachaSuccessDisplayPage : QuorBehaviour
 
     public void SetDisplayItemData(IReadOnlyDictionary<string, int> baseballers, IReadOnlyDictionary<string, int> duplicates)
     {
-        var draws = Draws(baseballers, isNew: true).Concat(Draws(duplicates, isNew: false)).OrderBy(draw => draw.Id, StringComparer.Ordinal)
-            .ToList();
+        var draws = Cards(baseballers, duplicates).ToList();
         foreach (var (index, card) in ItemList.Index())
         {
+            // A slot that this draw does not fill is put away: left as it was, it would go on showing, and turn over, a card of
+            // an earlier draw as if it had been drawn now.
             card.SetActive(index < draws.Count);
             if (index < draws.Count)
             {
@@ -34,6 +35,29 @@ public sealed class GachaSuccessDisplayPage : QuorBehaviour
 
         SetActiveAllCardFrontFace(false);
         OnChildTurnFrontFace();
+    }
+
+    /// <summary>
+    /// The cards of each baseballer side by side, in the order of the ids. A baseballer drawn both new and again is new on his
+    /// first card only: the draws after it found him on the roster.
+    /// </summary>
+    public static IEnumerable<(string Id, bool IsNew)> Cards(
+        IReadOnlyDictionary<string, int> baseballers, IReadOnlyDictionary<string, int> duplicates)
+    {
+        var counts = new Dictionary<string, int>();
+        foreach (var (id, count) in baseballers.Concat(duplicates))
+        {
+            counts[id] = counts.GetValueOrDefault(id) + count;
+        }
+
+        foreach (var (id, count) in counts.OrderBy(entry => entry.Key, StringComparer.Ordinal))
+        {
+            var isNewOnEvery = !duplicates.ContainsKey(id);
+            for (var copy = 0; copy < count; copy++)
+            {
+                yield return (id, baseballers.ContainsKey(id) && (isNewOnEvery || copy == 0));
+            }
+        }
     }
 
     public void In_OnPressOpenAll()
@@ -53,9 +77,6 @@ public sealed class GachaSuccessDisplayPage : QuorBehaviour
     }
 
     protected override void QuorOnDisable() => _reveal.ClearRunningTasks();
-
-    private static IEnumerable<(string Id, bool IsNew)> Draws(IReadOnlyDictionary<string, int> counts, bool isNew) =>
-        counts.SelectMany(count => Enumerable.Repeat((count.Key, isNew), count.Value));
 
     private void OfferClose(bool isDone)
     {

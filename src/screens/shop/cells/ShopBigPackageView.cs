@@ -35,6 +35,7 @@ public sealed class ShopBigPackageView : ShopCell<ShopBigPackageViewData>
             return;
         }
 
+        // One purchase at a time: a second tap before the answer would buy the package twice.
         _isBusy = true;
         if (Currencies.FirstLacking(package) is not null)
         {
@@ -74,6 +75,7 @@ public sealed class ShopBigPackageView : ShopCell<ShopBigPackageViewData>
         _isBusy = false;
     }
 
+    /// <summary>Also for a refused purchase, which would otherwise look like a tap that did not register.</summary>
     private async Task OnFailed()
     {
         await CommonSceneAndTemplateRef.ShowError(ScreenRoot);

@@ -66,6 +66,9 @@ public sealed class ShopUIManager : QuorUITemplate<IShopSectionData>
     protected override void OnDependenciesReady()
     {
         UpdateShopSection();
+
+        // The daily deals come in their own answer after the player's record, so a shop opened before it arrives would list
+        // none of them until the next purchase rebuilt the list.
         PlayerShopData.DailyOffersChanged += UpdateShopSection;
         AddCleanup(() => PlayerShopData.DailyOffersChanged -= UpdateShopSection);
     }

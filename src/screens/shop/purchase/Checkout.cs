@@ -12,11 +12,13 @@ namespace QuorVale.Screens.Shop;
 /// <summary>What every way of buying a package has in common: its price, its stock, and the booking of a purchase.</summary>
 public static class Checkout
 {
-    /// <summary>What must be paid; nothing for a free package.</summary>
+    /// <summary>Every entry of the price, "FREE" among them: it is tested and spent like any other currency.</summary>
     public static IEnumerable<CurrencyAmount> Costs(this ShopPackage package) =>
-        (package.Price?.Currency ?? []).Where(cost => cost.Key != FREE).Select(cost => new CurrencyAmount(cost.Key, cost.Value));
+        (package.Price?.Currency ?? []).Select(cost => new CurrencyAmount(cost.Key, cost.Value));
 
-    public static CurrencyAmount? FirstCost(this ShopPackage package) => package.Costs().Cast<CurrencyAmount?>().FirstOrDefault();
+    /// <summary>The price that a package shows: its first entry, none when that is "FREE".</summary>
+    public static CurrencyAmount? FirstCost(this ShopPackage package) =>
+        package.Costs().Cast<CurrencyAmount?>().FirstOrDefault() is { Currency: not FREE } first ? first : null;
 
     /// <param name="isGrouped">In groups of three, as the recruit buttons write their prices, rather than the digits alone.</param>
     public static void ShowPriceOf(this AmountView view, ShopPackage package, bool isGrouped = false) =>

@@ -56,6 +56,8 @@ public sealed class ShopPurchasePopup : UIModal
             return;
         }
 
+        // Locked until the answer: the button stays for a second purchase, and a quick second tap would otherwise send a second
+        // request that the balance still covers, and charge the player twice for one intended purchase.
         BtnPurchase.Interactable = false;
         ShopPurchasingService.PurchasePackage(
             package.Id, answer => OnSuccess(package, answer), (errorCode, _) => OnFailed(package, errorCode));
@@ -94,6 +96,9 @@ public sealed class ShopPurchasePopup : UIModal
     private void OnFailed(ShopPackage package, string? errorCode)
     {
         Tracker.AnalyticsPurchaseFailedTracking(package, errorCode);
+
+        // Said on screen: with nothing shown, a refused purchase would look like a tap that did not register, and the player
+        // would not know that nothing was bought.
         if (!IsDestroyed)
         {
             BtnPurchase.Interactable = true;

@@ -123,7 +123,11 @@ public sealed class PlayerDataCurrencies : QuorBehaviour
         return rewards;
     }
 
-    /// <summary>Sorts what an answer granted, adds the currencies and puts the new baseballers on the roster.</summary>
+    /// <summary>
+    /// Sorts what an answer granted, adds the currencies and puts the new baseballers on the roster. The server has already put
+    /// them on its copy: leaving them to the next log-in would keep a baseballer that was bought or collected off the team
+    /// screens until the game starts again.
+    /// </summary>
     public SortedRewards Grant(IEnumerable<Any> awards, string currencySectionName)
     {
         var rewards = ExtractCurrencies(AnyParser.GetMessageFromAny(awards));

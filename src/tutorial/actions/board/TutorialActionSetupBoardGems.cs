@@ -23,15 +23,21 @@ public sealed class TutorialActionSetupBoardGems() : TutorialActionBase(Tutorial
         board.TutorialSetupBoard = ReadCells();
         board.TutorialBoardSize = new GridSize(Rows, Columns);
         board.IsTutorialSetupBoard = Value.Has(0);
-        foreach (var (column, ids) in Value.Pairs(1, separator: ';'))
+        foreach (var (column, ids) in Refills())
         {
-            board.TutorialNextDrop.TryAdd(ReadNumber(column), []);
-            board.TutorialNextDrop[ReadNumber(column)].AddRange(ids.Split('|').Select(ReadNumber));
+            if (board.TutorialNextDrop.TryGetValue(column, out var queue))
+            {
+                queue.AddRange(ids);
+            }
+            else
+            {
+                board.TutorialNextDrop[column] = ids;
+            }
         }
 
         if (Value.Has(2))
         {
-            board.RainbowAndDiscoComboGemsDestroyedList = Value.Positions(2);
+            board.RainbowAndDiscoComboGemsDestroyedList = ComboCells();
         }
 
         // Marked once the step has moved on, so that the board lays the layout under what the next sub-action puts up.
@@ -39,16 +45,54 @@ public sealed class TutorialActionSetupBoardGems() : TutorialActionBase(Tutorial
         board.IsTutorialSetupGemBoardDone = true;
     }
 
-    private static int ReadNumber(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+    private static bool IsNumber(string text, out int number) => int.TryParse(text, CultureInfo.InvariantCulture, out number);
 
+    private static string WithoutBlanks(string text) => string.Concat(text.Where(letter => !char.IsWhiteSpace(letter)));
+
+    /// <summary>Every cell must read, so that a slip in the table cannot shift the cells after it.</summary>
     private int[,] ReadCells()
     {
         var cells = new int[Rows, Columns];
-        foreach (var (index, id) in Value.Items(0).Index())
+        if (!Value.Has(0))
         {
-            cells[index / Columns, index % Columns] = ReadNumber(id);
+            return cells;
+        }
+
+        var items = Value.Text(0).Split('|');
+        if (items.Length > Rows * Columns)
+        {
+            throw new FormatException($"The board has {Rows * Columns} cells, not {items.Length}.");
+        }
+
+        foreach (var (index, item) in items.Index())
+        {
+            cells[index / Columns, index % Columns] = IsNumber(item.Trim(), out var id)
+                ? id
+                : throw new FormatException($"Cell {index} of the board, \"{item}\", is no number.");
         }
 
         return cells;
     }
+
+    /// <summary>The refill ids by column; an id or a column that is no number is passed over.</summary>
+    private IEnumerable<(int Column, List<int> Ids)> Refills()
+    {
+        foreach (var group in Value.Items(1, separator: ';'))
+        {
+            var parts = group.Split(':');
+            if (IsNumber(parts[0].Trim(), out var column) && parts.Length > 1)
+            {
+                List<int> ids = [.. WithoutBlanks(parts[1]).Split('|').Where(id => IsNumber(id, out _)).Select(id => int.Parse(id, CultureInfo.InvariantCulture))];
+                yield return (column, ids);
+            }
+        }
+    }
+
+    /// <summary>Each cell as row:column, a part that is no number taken as 0.</summary>
+    private List<BoardPosition> ComboCells() =>
+    [
+        .. Value.Text(2).Split('|').Select(WithoutBlanks).Select(item => item.Split(':') is [var row, var column, ..]
+            ? new BoardPosition(ActionValue.NumberOrZero(row), ActionValue.NumberOrZero(column))
+            : throw new FormatException($"The combo cell \"{item}\" is not a row and a column.")),
+    ];
 }

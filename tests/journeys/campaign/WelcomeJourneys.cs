@@ -1,0 +1,45 @@
+using QuorVale.Core;
+using QuorVale.Driver;
+using QuorVale.Game.Cinematics;
+using QuorVale.InGameShareData;
+using QuorVale.Rules;
+using QuorVale.Runtime;
+using QuorVale.Screens;
+
+namespace QuorVale.Journeys;
+
+public sealed class WelcomeJourneys
+{
+    private const string Play = "WelcomePopup/Window/Play";
+
+    /// <summary>Two clicks that reach the button before the intro covers it, as a quick double click on a slow frame does.</summary>
+    [Fact]
+    public void Play_starts_one_first_match_though_pressed_twice_before_the_intro_covers_it()
+    {
+        using var game = Playthrough.Start(Profile.New);
+        var play = game.WaitFor(Play).Require<Button>();
+        play.Clicked.Invoke();
+        play.Clicked.Invoke();
+        game.StepUntil(() => Scenes.Active.Name == FieldScene.Name);
+        game.Advance(2);
+
+        Assert.Single(game.Wire.CallsTo(ServiceCodes.BattleStart));
+    }
+
+    [Fact]
+    public void The_first_match_rests_a_second_under_its_intro_once_the_field_is_there_and_then_shows_it()
+    {
+        using var game = Playthrough.Start(Profile.New);
+        double? fieldAt = null;
+        (double At, string? Active)? hidden = null;
+        game.Stepped += () => fieldAt ??= Scenes.Find(FieldScene.Name) is not null ? Clock.Time : null;
+        using var listening = DataBindingRegistry.Instance.Bind<LoadScene>(
+            load => hidden = load is { IsShow: false, IsShowIntro: true } ? (Clock.Time, Scenes.Active.Name) : hidden);
+        hidden = null;
+        game.Tap(Play);
+        game.StepUntil(() => hidden is not null && Scenes.Active.Name == FieldScene.Name);
+
+        Assert.InRange(hidden!.Value.At - fieldAt!.Value, 0.98, 1.1);
+        Assert.Equal(CommonSceneAndTemplateRef.GameScene, hidden.Value.Active);
+    }
+}

@@ -1,0 +1,95 @@
+using QuorVale.Core;
+using QuorVale.Driver;
+using QuorVale.FieldEngine;
+using QuorVale.Game.Hud;
+using QuorVale.InGameShareData;
+using QuorVale.Runtime;
+
+namespace QuorVale.Journeys;
+
+public sealed class OutcomeBarJourneys
+{
+    [Fact]
+    public void The_final_scores_of_a_batted_pitch_leave_the_bar_as_it_stood_for_a_second_and_then_run_it_full()
+    {
+        using var game = Matches.AtFirstMove();
+        var bar = game.WaitFor("OutcomeBar").Require<OutcomeScoreBar>();
+        var fill = bar.Fill.OutcomeSlider;
+        game.ChooseStyle("Contact");
+        game.Flow.OverrideScoreResulForCurrentTurn(new() { batterFinalScore = 5000, pitcherFinalScore = 1 });
+        (float Fill, string Batter, string Pitcher)? before = null, atFinal = null;
+        game.Stepped += () => before = atFinal is null ? (fill.Value, bar.TextBatterScore.Text, bar.TextPitcherScore.Text) : before;
+        using var listening = DataBindingRegistry.Instance.Bind<OutcomeBarUIDataAtFinishTurn>(
+            scores => atFinal = scores.BatterScore == 5000 ? before : null);
+        game.Make(game.BestMove());
+        game.StepUntil(() => atFinal is not null);
+
+        game.Advance(0.9f);
+        Assert.Equal(atFinal, (fill.Value, bar.TextBatterScore.Text, bar.TextPitcherScore.Text));
+        game.Advance(0.4f);
+        Assert.Equal(1, fill.Value);
+    }
+
+    [Fact]
+    public void The_final_scores_of_a_pitched_turn_count_the_opponents_number_and_leave_the_players()
+    {
+        using var game = Matches.AtFirstMove();
+        while (game.Match.Data.IsPlayerBatting)
+        {
+            game.ChooseStyle("Take");
+            game.PlayTurn();
+            game.WaitForMove();
+        }
+
+        var bar = game.WaitFor("OutcomeBar").Require<OutcomeScoreBar>();
+        game.Flow.OverrideScoreResulForCurrentTurn(new() { batterFinalScore = 300, pitcherFinalScore = 4200 });
+        string? userAtFinal = null;
+        using var listening = DataBindingRegistry.Instance.Bind<OutcomeBarUIDataAtFinishTurn>(scores => userAtFinal = scores.BatterScore == 300 ? bar.TextUserScore.Text : null);
+        game.Make(game.BestMove());
+        game.StepUntil(() => userAtFinal is not null);
+        game.Advance(0.5f);
+
+        Assert.Equal((userAtFinal, "300"), (bar.TextUserScore.Text, bar.TextOppScore.Text));
+    }
+
+    [Fact]
+    public void The_gauge_keeps_the_area_that_it_named_when_the_ball_goes_on_out_of_the_park()
+    {
+        using var game = Matches.AtFirstMove();
+        var gauge = game.FindAll("BallGauge").Single().Require<OutcomeBarUI>();
+        var engine = (FieldEngineConcept1_2)game.Match;
+        var changes = DataBindingRegistry.Instance.RegisterDataProvider<BallFieldStatusChange>();
+
+        engine.SimulateResult1_2 = new() { BallFlyToArea = BallFieldStatus.Infield };
+        changes.UpdateValue(new(IsChanged: true));
+        game.Advance(1.3f);
+        Assert.Equal(("Infield", 1f), (gauge.TextBallField.Text, gauge.GroupTextBallField.Alpha));
+
+        engine.SimulateResult1_2 = new() { IsHomeRun = true };
+        changes.UpdateValue(new(IsChanged: true));
+        game.Advance(0.3f);
+        Assert.Equal(("Infield", 1f), (gauge.TextBallField.Text, gauge.GroupTextBallField.Alpha));
+
+        changes.UpdateValue(new(IsChanged: false));
+        game.Advance(1.3f);
+        Assert.Equal(0, gauge.GroupTextBallField.Alpha);
+    }
+
+    /// <summary>A segment begins where the fill stands when the batter's score reaches the segment's own score.</summary>
+    [Fact]
+    public void Each_segment_after_the_first_begins_where_the_fill_reaches_its_score()
+    {
+        using var game = Matches.AtFirstMove();
+        var milestones = game.WaitFor("OutcomeBar/Batting/Milestones").Require<MilestoneRow>();
+        DataBindingRegistry.Instance.RegisterDataProvider<OutcomeBarUIDataAtBeginTurn>().UpdateValue(new()
+        {
+            IsOverrideByFTUE = true,
+            SegmentList = new() { ["Near"] = 10, ["Middle"] = 50, ["Far"] = 100 },
+        });
+        game.Advance(0.5f);
+
+        Assert.Equal(
+            [(0f, 1 / 3f), (1 / 3f, 2 / 3f), (2 / 3f, 1f)],
+            milestones.Shown.Select(view => (view.UiRect.AnchorMin.X, view.UiRect.AnchorMax.X)));
+    }
+}

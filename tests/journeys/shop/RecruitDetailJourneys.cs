@@ -1,0 +1,43 @@
+using QuorVale.Core;
+using QuorVale.Driver;
+using QuorVale.InGameShareData;
+using QuorVale.Runtime;
+using QuorVale.Screens.Recruit;
+
+namespace QuorVale.Journeys;
+
+public sealed class RecruitDetailJourneys
+{
+    [Fact]
+    public void The_package_screen_lets_the_loading_overlay_close_a_moment_after_it_is_up()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial);
+        List<(double At, bool IsShow)> loads = [];
+        using var listening = DataBindingRegistry.Instance.Bind<LoadScene>(load => loads.Add((Clock.Time, load.IsShow)));
+        game.Tap("HomeUI/Recruit");
+        game.StepUntil(() => game.CanTap("Banners"));
+        game.Tap("BigBannerRow1/Row/Banner");
+        game.StepUntil(() => game.FindAll(nameof(GachaPackageDetailPopup)).Any());
+        var shownAt = Clock.Time;
+        loads.Clear();
+        game.Advance(0.3f);
+
+        var hide = Assert.Single(loads);
+        Assert.False(hide.IsShow);
+        Assert.InRange(hide.At - shownAt, 0.05, 0.15);
+    }
+
+    [Fact]
+    public void Slots_that_a_draw_does_not_fill_are_put_away_rather_than_left_with_an_earlier_card()
+    {
+        using var game = Playthrough.Start(Profile.Rich);
+        game.OpenBanner("BigBannerRow1/Row/Banner");
+        game.Tap("Buy2");
+        var page = game.WaitFor("OpenAll").GetInParents<GachaSuccessDisplayPage>()!;
+        Assert.Equal(5, page.ItemList.Count(card => card.IsActiveSelf()));
+
+        page.SetDisplayItemData(new Dictionary<string, int> { ["Obuya"] = 1 }, new Dictionary<string, int>());
+
+        Assert.Equal([true, false, false, false, false], page.ItemList.Select(card => card.IsActiveSelf()));
+    }
+}
