@@ -74,6 +74,19 @@ public sealed class LifecycleTests : CoreTest
     }
 
     [Fact]
+    public void A_flow_that_restarts_when_it_is_cancelled_gets_a_live_token()
+    {
+        var tasks = new TaskTokenHelper();
+        var restartedWith = CancellationToken.None;
+        using var restart = tasks.Token.Register(() => restartedWith = tasks.Token);
+
+        tasks.ClearRunningTasks();
+
+        Assert.True(restartedWith.CanBeCanceled);
+        Assert.False(restartedWith.IsCancellationRequested);
+    }
+
+    [Fact]
     public void A_dropped_disposable_reports_itself_without_running()
     {
         Drop(Note("ran"));

@@ -53,6 +53,9 @@ public static class TextureTools
 
     private static void Sample(Pixels source, Vector2 at, Span<byte> pixel)
     {
+        // A point at the edge of a letterbox band can lie up to a pixel before the picture and still truncate onto its first row or
+        // column. Blended there with a negative fraction, it would take a colour beyond the picture's own (rows of 100 and 200 give 75),
+        // so the point is held inside; past the last row or column the same hold repeats the last one.
         at = Vector2.Clamp(at, Vector2.Zero, new Vector2(source.Width - 1, source.Height - 1));
         var (x0, y0) = ((int)at.X, (int)at.Y);
         var (x1, y1) = (Math.Min(x0 + 1, source.Width - 1), Math.Min(y0 + 1, source.Height - 1));
@@ -65,7 +68,8 @@ public static class TextureTools
 
         float Read(int x, int y, int channel) => source.Bytes[(((y * source.Width) + x) * Pixels.BytesPerPixel) + channel];
 
-        // This form is exact for equal ends, so truncating never darkens a flat colour.
+        // Exact for equal ends. The sum of four weighted corners rounds a flat 255 to 254.99998 at some fractions, and truncating
+        // that would darken pixels of an enlarged flat colour by one.
         static float Blend(float from, float to, float amount) => from + ((to - from) * amount);
     }
 }

@@ -24,6 +24,24 @@ public sealed class TextureToolsTests
         Assert.Equal(Enumerable.Range(0, 100).Select(row => row is < 25 or >= 75 ? 255 : 0), firstColumn);
     }
 
+    [Fact]
+    public void An_enlarged_flat_colour_stays_flat() =>
+        Assert.All(TextureTools.ResizeAndCrop(Flat(3, 3, [255, 200, 101, 255]), 7, 7).Bytes.Chunk(Pixels.BytesPerPixel), pixel =>
+            Assert.Equal([255, 200, 101, 255], pixel));
+
+    [Fact]
+    public void The_row_at_a_band_edge_shows_the_first_row_of_the_picture()
+    {
+        var source = new Pixels(5, 2, [.. Flat(5, 1, [100, 0, 0, 255]).Bytes, .. Flat(5, 1, [200, 0, 0, 255]).Bytes]);
+
+        var firstColumn = Reds(TextureTools.ResizeLetterbox(source, 4, 4, Color.Black)).Chunk(4).Select(row => row[0]);
+
+        Assert.Equal([0, 100, 200, 0], firstColumn);
+    }
+
+    private static Pixels Flat(int width, int height, byte[] colour) =>
+        new(width, height, [.. Enumerable.Repeat(colour, width * height).SelectMany(pixel => pixel)]);
+
     private static Pixels Ramp(int width, int height) =>
         new(width, height, [.. Enumerable.Range(0, width * height).SelectMany(index => new byte[] { (byte)(index % width), 0, 0, 255 })]);
 
