@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 
@@ -70,6 +71,31 @@ public sealed class StartupTests : IDisposable
         AssertClosesCleanly(game);
     }
 
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void The_profile_is_its_owners_alone_after_a_first_start_and_after_a_start_on_one_that_others_could_read()
+    {
+        Directory.Delete(_profile);
+        StartAndClose();
+        var entries = Modes().Keys;
+        Assert.Contains("signing_text", entries);
+        Assert.Contains(DeviceFile, entries);
+        Assert.Contains(Path.Combine("server", "players.db"), entries);
+        Assert.All(Modes(), entry => Assert.Equal((entry.Key, OwnersAlone(entry.Key)), (entry.Key, entry.Value)));
+
+        // As an earlier version left it.
+        foreach (var entry in entries)
+        {
+            var path = Path.Combine(_profile, entry);
+            File.SetUnixFileMode(path, File.GetUnixFileMode(path) | (Directory.Exists(path) ? OthersMayList : OthersMayRead));
+        }
+
+        File.Delete(CachedTables);
+        StartAndClose();
+
+        Assert.All(Modes(), entry => Assert.Equal((entry.Key, OwnersAlone(entry.Key)), (entry.Key, entry.Value)));
+    }
+
     [Theory]
     [InlineData("deleted", "is gone")]
     [InlineData("emptied", "is gone")]
@@ -140,7 +166,29 @@ public sealed class StartupTests : IDisposable
             path => Path.GetRelativePath(_profile, path),
             path => (Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path))), File.GetLastWriteTimeUtc(path)));
 
+    private const UnixFileMode OthersMayRead = UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+    private const UnixFileMode OthersMayList = OthersMayRead | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
+    private const string DeviceFile = "device_id";
+
     private string CachedTables => Path.Combine(_profile, "save_bp_data.kvd");
+
+    /// <summary>The profile folder itself, as ".", and what is in it and in its folders.</summary>
+    [UnsupportedOSPlatform("windows")]
+    private Dictionary<string, UnixFileMode> Modes() => new DirectoryInfo(_profile)
+        .EnumerateFileSystemInfos("*", SearchOption.AllDirectories)
+        .Prepend(new DirectoryInfo(_profile))
+        .ToDictionary(entry => Path.GetRelativePath(_profile, entry.FullName), entry => entry.UnixFileMode);
+
+    private UnixFileMode OwnersAlone(string entry) => Directory.Exists(Path.Combine(_profile, entry))
+        ? UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+        : UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    private void StartAndClose()
+    {
+        using var game = new GameProcess(["--profile", _profile]);
+        WaitUntilLoaded();
+        AssertClosesCleanly(game);
+    }
 
     private void WaitUntilLoaded() =>
         Assert.True(SpinWait.SpinUntil(() => File.Exists(CachedTables), TimeSpan.FromMinutes(2)), "The game never finished loading.");
