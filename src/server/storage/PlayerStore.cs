@@ -167,7 +167,7 @@ internal sealed class PlayerStore : IDisposable
     }
 
     /// <summary>Fields that no schema of the server's has are dropped, so that they are not stored again.</summary>
-    /// <exception cref="DamagedRecordException">The stored value is not a whole record.</exception>
+    /// <exception cref="DamagedRecordException">The stored value is not a whole record, or not the record of this row's player.</exception>
     public PlayerState? Read(long id)
     {
         if (Run("SELECT state FROM players WHERE id = $1", id) is not { } stored)
@@ -179,7 +179,15 @@ internal sealed class PlayerStore : IDisposable
         {
             var bytes = stored as byte[] ?? throw new InvalidDataException($"it is stored as {KindOf(stored)}, not as bytes");
             var state = Parser.ParseFrom(RecordSeal.Open(bytes));
-            return state.Player is not null ? state : throw new InvalidDataException("it holds no player");
+            return state.Player switch
+            {
+                null => throw new InvalidDataException("it holds no player"),
+
+                // Sealed as it should be, but moved into this row: served as this row's player, it would log the device in as another.
+                { Id: var held } when held != id.ToString(CultureInfo.InvariantCulture) =>
+                    throw new InvalidDataException($"it holds the record of player {held}"),
+                _ => state,
+            };
         }
         catch (Exception failure) when (failure is InvalidProtocolBufferException or InvalidDataException)
         {
