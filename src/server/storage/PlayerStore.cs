@@ -23,6 +23,11 @@ internal sealed class PlayerStore : IDisposable
     private const int TokenKeyBytes = 32;
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
+    private const int BusyPatienceSeconds = 5;
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    // The files that SQLite keeps beside the database: its log and the log's index.
+    private static readonly string[] Companions = ["-wal", "-shm"];
 
     private static readonly MessageParser<PlayerState> Parser = PlayerState.Parser.WithDiscardUnknownFields(true);
 
@@ -59,12 +64,29 @@ internal sealed class PlayerStore : IDisposable
     private bool _isInTransaction;
 
     /// <param name="reportDamage">Hears, once and in one line, that the file is damaged.</param>
+    /// <exception cref="StorageFailureException">The data folder or the database cannot be used.</exception>
     public PlayerStore(string folder, Action<string> reportDamage)
     {
-        _path = Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
+        _path = Path.Combine(Path.GetFullPath(folder), FileName);
         _reportDamage = reportDamage;
-        _isInMemory = !File.Exists(_path) || new FileInfo(_path).Length == 0;
-        _connection = Open(_isInMemory ? InMemory : _path, isChecked: false);
+        try
+        {
+            CreateFolder(folder);
+            _isInMemory = !File.Exists(_path) || new FileInfo(_path).Length == 0;
+
+            // SQLite would open a file that it may not write for reading alone, and make its log beside it before it found out.
+            if (!_isInMemory && FirstUnusable() is (not null, { } refusal))
+            {
+                throw refusal;
+            }
+
+            _connection = Open(_isInMemory ? InMemory : _path, isChecked: false);
+        }
+        catch (Exception failure) when (StorageFailure.Of(failure) is { } fault && fault != StorageFault.Damaged)
+        {
+            throw Unusable(fault, failure);
+        }
+
         try
         {
             // Checked before anything is set or made in it, since both would write into a damaged file.
@@ -86,9 +108,14 @@ internal sealed class PlayerStore : IDisposable
                 TokenKey = RandomNumberGenerator.GetBytes(TokenKeyBytes);
             }
         }
-        catch
+        catch (Exception failure)
         {
             _connection.Dispose();
+            if (StorageFailure.Of(failure) is { } fault && fault != StorageFault.Damaged)
+            {
+                throw Unusable(fault, failure);
+            }
+
             throw;
         }
     }
@@ -113,7 +140,7 @@ internal sealed class PlayerStore : IDisposable
     /// transaction joins it, so that a request's id and the change it served are committed together.
     /// </summary>
     /// <exception cref="DamagedDatabaseException">The file is damaged, as found now or before.</exception>
-    /// <exception cref="StorageFullException">The disk had no room, so nothing was written.</exception>
+    /// <exception cref="StorageFailureException">A file of the data folder could not be used, so nothing was written.</exception>
     public T InTransaction<T>(Func<T> work)
     {
         lock (_gate)
@@ -128,14 +155,15 @@ internal sealed class PlayerStore : IDisposable
             {
                 return InOwnTransaction(work);
             }
-            catch (SqliteException failure) when (IsDamage(failure))
+            catch (Exception failure) when (StorageFailure.Of(failure) is { } fault)
             {
+                if (fault != StorageFault.Damaged)
+                {
+                    throw Unusable(fault, failure);
+                }
+
                 MarkDamaged(Detail(failure));
                 throw new DamagedDatabaseException(_path);
-            }
-            catch (SqliteException full) when (full.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL)
-            {
-                throw new StorageFullException(Path.GetDirectoryName(_path) ?? _path, full);
             }
         }
     }
@@ -216,18 +244,42 @@ internal sealed class PlayerStore : IDisposable
     // A device id is all that it takes to log in, so only its hash is kept.
     private static byte[] Hash(string deviceId) => SHA256.HashData(Encoding.UTF8.GetBytes(deviceId));
 
+    /// <summary>
+    /// Made for the server's user alone, since the database holds the key of every token. A folder that is there already is its
+    /// owner's to set.
+    /// </summary>
+    private static void CreateFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+        }
+        else
+        {
+            Directory.CreateDirectory(folder, OwnerOnly | UnixFileMode.UserExecute);
+        }
+    }
+
     private static void KeepFromOtherUsers(string path)
     {
         if (!OperatingSystem.IsWindows())
         {
-            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            File.SetUnixFileMode(path, OwnerOnly);
         }
     }
 
     /// <param name="isChecked">Whether the file is known to be whole, so that it may be set up.</param>
     private static SqliteConnection Open(string path, bool isChecked)
     {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Pooling = false,
+
+            // How long a call waits for another program to let go of the file before it is refused: long enough for a short look at
+            // it, short enough that the game hears of it within one attempt.
+            DefaultTimeout = BusyPatienceSeconds,
+        }.ToString());
         try
         {
             connection.Open();
@@ -265,9 +317,50 @@ internal sealed class PlayerStore : IDisposable
         _ => "nothing",
     };
 
+    /// <summary>
+    /// The refusal, naming the file at fault. SQLite does not say which of its files it could not use, so each is tried as SQLite
+    /// would open it; where all open, the fault lies in the database or its folder as a whole.
+    /// </summary>
+    private StorageFailureException Unusable(StorageFault fault, Exception failure)
+    {
+        var folder = Path.GetDirectoryName(_path) ?? _path;
+        var (file, cause) = (fault == StorageFault.Full ? folder : _path, failure);
+        if (File.Exists(folder))
+        {
+            (fault, file) = (StorageFault.NotAFolder, folder);
+        }
+        else if (Directory.Exists(_path))
+        {
+            fault = StorageFault.NotAFile;
+        }
+        else if (fault != StorageFault.Full && FirstUnusable() is ({ } companion, { } refusal))
+        {
+            (fault, file, cause) = (StorageFailure.Of(refusal) ?? fault, companion, refusal);
+        }
+
+        return new StorageFailureException(fault, StorageFailure.Describe(fault, file, StorageFailure.Detail(cause, file)), failure);
+    }
+
+    private (string? File, Exception? Refusal) FirstUnusable()
+    {
+        foreach (var file in Companions.Select(suffix => _path + suffix).Prepend(_path).Where(File.Exists))
+        {
+            try
+            {
+                using var opened = new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+            }
+            catch (Exception refusal) when (refusal is IOException or UnauthorizedAccessException)
+            {
+                return (file, refusal);
+            }
+        }
+
+        return (null, null);
+    }
+
     private static bool IsDamage(SqliteException failure) => failure.SqliteErrorCode is Corrupt or NotADatabase;
 
-    private static string Detail(SqliteException failure) => failure.Message.ReplaceLineEndings(" ");
+    private static string Detail(Exception failure) => failure.Message.ReplaceLineEndings(" ");
 
     /// <summary>Checks every page of the file, and marks the file damaged if one is not in order.</summary>
     private bool IsFoundDamaged()
@@ -334,21 +427,21 @@ internal sealed class PlayerStore : IDisposable
         try
         {
             Run("VACUUM INTO $1", written);
+            using (var file = new FileStream(written, FileMode.Open, FileAccess.ReadWrite))
+            {
+                file.Flush(flushToDisk: true);
+            }
+
+            KeepFromOtherUsers(written);
+            File.Move(written, _path, overwrite: true);
         }
-        catch (SqliteException)
+        catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException && File.Exists(written))
         {
-            // A disk without room for the copy would otherwise keep what part of it was written.
+            // A disk without room for the copy, or a database that cannot take its place, would otherwise keep what was written.
             File.Delete(written);
             throw;
         }
 
-        using (var file = new FileStream(written, FileMode.Open, FileAccess.ReadWrite))
-        {
-            file.Flush(flushToDisk: true);
-        }
-
-        KeepFromOtherUsers(written);
-        File.Move(written, _path, overwrite: true);
         var onDisk = Open(_path, isChecked: true);
         _connection.Dispose();
         (_connection, _isInMemory) = (onDisk, false);

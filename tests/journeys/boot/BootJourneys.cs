@@ -181,6 +181,54 @@ public sealed class BootJourneys
         Assert.Equal(before, Snapshot(game.ProfileFolder));
     }
 
+    [NeedsDiskTheory]
+    [InlineData("a log that nobody may change", "players.db-wal", "is not permitted to change the file")]
+    [InlineData("another program holding the file", "players.db", "is held by another program")]
+    public void A_server_file_that_cannot_be_used_ends_the_game_in_the_servers_line_and_keeps_nothing(string fault, string file, string told)
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial);
+        var database = Path.Combine(game.ProfileFolder, "server", "players.db");
+        var before = game.Record;
+        SqliteConnection? other = null;
+        if (fault == "another program holding the file")
+        {
+            other = new SqliteConnection($"Data Source={database};Pooling=False");
+            other.Open();
+            using var take = other.CreateCommand();
+            take.CommandText = "BEGIN EXCLUSIVE";
+            take.ExecuteNonQuery();
+        }
+        else
+        {
+            Chattr("+i", database + "-wal");
+        }
+
+        try
+        {
+            game.Service<UserProperties>().Set("seen", 5);
+            game.Service<UserProperties>().SaveValues(forceSendToServer: true);
+            game.StepUntil(() => game.AbandonedWith is not null, RetryPatience);
+        }
+        finally
+        {
+            other?.Dispose();
+            if (other is null)
+            {
+                Chattr("-i", database + "-wal");
+            }
+        }
+
+        var line = game.AbandonedWith ?? "";
+        Assert.StartsWith($"The game's server cannot keep your career: the ", line);
+        Assert.Contains($"{Path.Combine(game.ProfileFolder, "server", file)} ", line);
+        Assert.Contains(told, line);
+        Assert.EndsWith(", then start the game again.", line);
+        Assert.DoesNotContain('\n', line);
+        Assert.True(game.QuitRequested);
+        game.ExpectError($"refused: the ");
+        Assert.Equal(before, game.Record);
+    }
+
     [Fact]
     public void A_career_found_damaged_in_the_middle_of_play_ends_the_game_in_one_line_whichever_call_meets_it()
     {
@@ -245,6 +293,13 @@ public sealed class BootJourneys
         .GetFiles(folder, "*", SearchOption.AllDirectories)
         .ToDictionary(path => Path.GetRelativePath(folder, path), path => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path))));
 
+    private static void Chattr(string change, string path)
+    {
+        using var process = System.Diagnostics.Process.Start("chattr", $"{change} {path}");
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+    }
+
     /// <summary>A login answered as a server would answer it, but for the player named.</summary>
     private static HttpResponseMessage LoginAs(string player)
     {
@@ -259,4 +314,10 @@ public sealed class BootJourneys
 
     private static void Answer(Playthrough game, string code, IMessage answer) =>
         game.Wire.Answer(code, answer);
+}
+
+/// <summary>A table of tests that change files as only the system's administrator may, skipped where the tests cannot make a disk.</summary>
+public sealed class NeedsDiskTheoryAttribute : TheoryAttribute
+{
+    public NeedsDiskTheoryAttribute() => Skip = TemporaryMount.WhyImpossible;
 }
