@@ -21,8 +21,6 @@ internal sealed class PlayerStore : IDisposable
     private const string FileName = "players.db";
     private const string InMemory = ":memory:";
     private const int TokenKeyBytes = 32;
-    private const int Corrupt = 11;
-    private const int NotADatabase = 26;
     private const int BusyPatienceSeconds = 5;
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
@@ -75,9 +73,9 @@ internal sealed class PlayerStore : IDisposable
             _isInMemory = !File.Exists(_path) || new FileInfo(_path).Length == 0;
 
             // SQLite would open a file that it may not write for reading alone, and make its log beside it before it found out.
-            if (!_isInMemory && FirstUnusable() is (not null, { } refusal))
+            if (!_isInMemory && FirstUnwritable() is (var file, var fault, var detail))
             {
-                throw refusal;
+                throw new StorageFailureException(fault, StorageFailure.Describe(fault, file, detail), new IOException(detail));
             }
 
             _connection = Open(_isInMemory ? InMemory : _path, isChecked: false);
@@ -108,10 +106,16 @@ internal sealed class PlayerStore : IDisposable
                 TokenKey = RandomNumberGenerator.GetBytes(TokenKeyBytes);
             }
         }
+        catch (Exception failure) when (StorageFailure.Of(failure) == StorageFault.Damaged)
+        {
+            // A file that SQLite reads but that does not hold what this server made in it, as its statements find.
+            MarkDamaged(Detail(failure));
+            TokenKey = RandomNumberGenerator.GetBytes(TokenKeyBytes);
+        }
         catch (Exception failure)
         {
             _connection.Dispose();
-            if (StorageFailure.Of(failure) is { } fault && fault != StorageFault.Damaged)
+            if (StorageFailure.Of(failure) is { } fault)
             {
                 throw Unusable(fault, failure);
             }
@@ -318,13 +322,13 @@ internal sealed class PlayerStore : IDisposable
     };
 
     /// <summary>
-    /// The refusal, naming the file at fault. SQLite does not say which of its files it could not use, so each is tried as SQLite
-    /// would open it; where all open, the fault lies in the database or its folder as a whole.
+    /// The refusal, naming the file at fault. SQLite does not say which of its files it could not use, so the system is asked of
+    /// each whether SQLite could write it; where it could write all, the fault lies in the database or its folder as a whole.
     /// </summary>
     private StorageFailureException Unusable(StorageFault fault, Exception failure)
     {
         var folder = Path.GetDirectoryName(_path) ?? _path;
-        var (file, cause) = (fault == StorageFault.Full ? folder : _path, failure);
+        var file = fault == StorageFault.Full ? folder : _path;
         if (File.Exists(folder))
         {
             (fault, file) = (StorageFault.NotAFolder, folder);
@@ -333,32 +337,27 @@ internal sealed class PlayerStore : IDisposable
         {
             fault = StorageFault.NotAFile;
         }
-        else if (fault != StorageFault.Full && FirstUnusable() is ({ } companion, { } refusal))
+        else if (fault != StorageFault.Full && FirstUnwritable() is (var companion, var found, var said))
         {
-            (fault, file, cause) = (StorageFailure.Of(refusal) ?? fault, companion, refusal);
+            return new StorageFailureException(found, StorageFailure.Describe(found, companion, said), failure);
         }
 
-        return new StorageFailureException(fault, StorageFailure.Describe(fault, file, StorageFailure.Detail(cause, file)), failure);
+        return new StorageFailureException(fault, StorageFailure.Describe(fault, file, StorageFailure.Detail(failure, file)), failure);
     }
 
-    private (string? File, Exception? Refusal) FirstUnusable()
+    /// <summary>The first of the database's files that the system would not let SQLite write, as SQLite would open them.</summary>
+    private (string File, StorageFault Fault, string Detail)? FirstUnwritable()
     {
         foreach (var file in Companions.Select(suffix => _path + suffix).Prepend(_path).Where(File.Exists))
         {
-            try
+            if (WriteAccess.Refusal(file) is (var fault, var detail))
             {
-                using var opened = new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
-            }
-            catch (Exception refusal) when (refusal is IOException or UnauthorizedAccessException)
-            {
-                return (file, refusal);
+                return (file, fault, detail);
             }
         }
 
-        return (null, null);
+        return null;
     }
-
-    private static bool IsDamage(SqliteException failure) => failure.SqliteErrorCode is Corrupt or NotADatabase;
 
     private static string Detail(Exception failure) => failure.Message.ReplaceLineEndings(" ");
 
@@ -376,7 +375,7 @@ internal sealed class PlayerStore : IDisposable
                 MarkDamaged(first.ReplaceLineEndings(" "));
             }
         }
-        catch (SqliteException failure) when (IsDamage(failure))
+        catch (SqliteException failure) when (StorageFailure.Of(failure) == StorageFault.Damaged)
         {
             MarkDamaged(Detail(failure));
         }

@@ -113,5 +113,5 @@ internal static class StorageFailure
     {
         UnauthorizedAccessException { InnerException: { } inner } => inner.Message,
         _ => failure.Message,
-    }).Replace($" : '{file}'", "").Replace($"'{file}'", "it").ReplaceLineEndings(" ").Trim();
+    }).Replace($" : '{file}'", "").Replace($" '{file}'", "").ReplaceLineEndings(" ").Trim();
 }
