@@ -138,6 +138,34 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(before, Snapshot());
     }
 
+    [Theory]
+    [InlineData("a file where the data folder goes", "server is not a folder")]
+    [InlineData("a folder where the database goes", "server/players.db is a folder, not a file")]
+    public void A_server_folder_that_cannot_be_used_is_told_in_one_line_and_the_profile_is_left_as_it_was(string fault, string told)
+    {
+        StartAndClose();
+        var server = Path.Combine(_profile, "server");
+        if (fault == "a file where the data folder goes")
+        {
+            Directory.Delete(server, recursive: true);
+            File.WriteAllText(server, "");
+        }
+        else
+        {
+            Array.ForEach(Directory.GetFiles(server, "players.db*"), File.Delete);
+            Directory.CreateDirectory(Path.Combine(server, "players.db"));
+        }
+
+        var before = Snapshot();
+        using var game = new GameProcess(["--profile", _profile]);
+
+        var (exitCode, errors) = game.WaitForEnd();
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith("The game's server could not start: ", Assert.Single(errors));
+        Assert.Contains($"{_profile}/{told} ", errors[0]);
+        Assert.Equal(before, Snapshot());
+    }
+
     /// <summary>Flips one bit of the type of a table's first page, as a disk that went bad under it would.</summary>
     private static void FlipPageType(string database, string table)
     {

@@ -37,6 +37,8 @@ public sealed class ServerLink : IDisposable
     /// <summary>Calls back, on any thread, if the embedded server cannot start.</summary>
     public void WhenFailed(Action callback) => _embedded?.ContinueWith(_ => callback(), TaskContinuationOptions.OnlyOnFaulted);
 
+    public bool HasFailed => _embedded is { IsFaulted: true };
+
     public void ThrowIfFailed()
     {
         if (_embedded?.Exception?.InnerException is { } failure)

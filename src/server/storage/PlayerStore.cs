@@ -70,6 +70,13 @@ internal sealed class PlayerStore : IDisposable
         try
         {
             CreateFolder(folder);
+
+            // Else taken for a database that is not there yet, which a career that the profile names would find gone.
+            if (Directory.Exists(_path))
+            {
+                throw Unusable(StorageFault.NotAFile, new IOException("Is a directory"));
+            }
+
             _isInMemory = !File.Exists(_path) || new FileInfo(_path).Length == 0;
 
             // SQLite would open a file that it may not write for reading alone, and make its log beside it before it found out.

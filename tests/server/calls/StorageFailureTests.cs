@@ -32,6 +32,7 @@ public sealed class StorageFailureTests : ServerTest
     {
         { "a read-only disk", "players.db", "is read-only (Read-only file system)" },
         { "a file where the data folder goes", "data", "is not a folder" },
+        { "a folder where the database goes", "players.db", "is a folder, not a file" },
         { "a database that nobody may change", "players.db", "is not permitted to change the file" },
     };
 
@@ -139,6 +140,7 @@ public sealed class StorageFailureTests : ServerTest
         switch (fault)
         {
             case "a folder where the database goes":
+                Array.ForEach(Directory.GetFiles(data, "players.db*"), File.Delete);
                 Directory.CreateDirectory(database);
                 return null;
             case "a file where the data folder goes":
