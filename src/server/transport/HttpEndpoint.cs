@@ -74,7 +74,8 @@ internal sealed class HttpEndpoint(CallDispatcher dispatcher, ServerOptions opti
         {
             // Every attempt meets it until the owner acts, so one line that names the file and the remedy, for the log and the
             // caller alike; a trace would only fill the log, on a disk that may be full or failing.
-            options.LogError($"Call {call.Code} refused: {unusable.Message}.");
+            var report = unusable.Status == Refusal.StorageFull ? options.LogError : options.ReportUnusable;
+            report($"Call {call.Code} refused: {unusable.Message}.");
             var detail = new MaintenanceErrorProto { Global = true, Message = unusable.Message };
             return ((int)unusable.Status, detail.ToByteString());
         }

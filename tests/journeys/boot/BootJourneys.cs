@@ -225,7 +225,6 @@ public sealed class BootJourneys
         Assert.EndsWith(", then start the game again.", line);
         Assert.DoesNotContain('\n', line);
         Assert.True(game.QuitRequested);
-        game.ExpectError($"refused: the ");
         Assert.Equal(before, game.Record);
     }
 

@@ -68,8 +68,10 @@ public sealed class StorageFailureTests : ServerTest
                 Assert.Contains(told, line);
                 Assert.Contains("; ", line);
                 Assert.DoesNotContain('\n', line);
-                Assert.Equal($"Call {code} refused: {line}.", Assert.Single(Errors));
-                Errors.Clear();
+                var logged = status == 507 ? Errors : Unusable;
+                Assert.Equal($"Call {code} refused: {line}.", Assert.Single(logged));
+                Assert.Equal(1, Errors.Count + Unusable.Count);
+                logged.Clear();
             }
 
             holder?.Dispose();
