@@ -16,12 +16,11 @@ namespace QuorVale.Server;
 /// <remarks>It drives the web server without a host, so it reads no configuration, writes no log and takes over no signal.</remarks>
 public sealed class GameServer : IAsyncDisposable
 {
-    private const int MaxRequestBytes = 64 * 1024;
-
     private static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(2);
 
     private readonly PlayerStore _store;
     private readonly AccountBook _accounts;
+    private readonly ConnectionGate _connections = new(ServerLimits.MaxConnections);
     private readonly KestrelServer _listener;
 
     private GameServer(ServerOptions options)
@@ -72,10 +71,11 @@ public sealed class GameServer : IAsyncDisposable
         _store.Dispose();
     }
 
-    private static KestrelServer CreateListener()
+    private KestrelServer CreateListener()
     {
         var silence = NullLoggerFactory.Instance;
-        var settings = new KestrelServerOptions { AddServerHeader = false, Limits = { MaxRequestBodySize = MaxRequestBytes } };
+        var settings = new KestrelServerOptions { AddServerHeader = false };
+        ServerLimits.Apply(settings, _connections);
         return new(Options.Create(settings), new SocketTransportFactory(Options.Create(new SocketTransportOptions()), silence), silence);
     }
 
@@ -88,6 +88,6 @@ public sealed class GameServer : IAsyncDisposable
 
         var replays = new ReplayGuard(_store, options.Calendar);
         var dispatcher = new CallDispatcher(_accounts, replays, new TokenSigner(_store.TokenKey), options);
-        return _listener.StartAsync(new HttpEndpoint(dispatcher, options), CancellationToken.None);
+        return _listener.StartAsync(new HttpEndpoint(dispatcher, _connections, options), CancellationToken.None);
     }
 }

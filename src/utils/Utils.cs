@@ -125,22 +125,32 @@ public static class Utils
     /// <summary>Always empty: entries are read with <see cref="GetAllDataFilesFromZipBuffer"/>.</summary>
     public static string GetZipEntryString(byte[] buffers, string entryName) => "";
 
-    /// <summary>Asks a web server for a file's size, blocking until it answers.</summary>
+    /// <summary>Asks a web server for a file's size, blocking until it answers. An answer that refuses the file gives none.</summary>
     public static bool GetWebFileSize(string url, out int size)
     {
         using var request = new HttpRequestMessage(HttpMethod.Head, new Uri(url));
-        using var patience = new CancellationTokenSource(WebTimeout);
         size = 0;
         try
         {
-            // Sent from a worker, so that waiting here cannot block a continuation bound to the frame loop.
-            using var response = Task.Run(() => GameHost.Http.SendAsync(request, patience.Token)).GetAwaiter().GetResult();
-            return response.IsSuccessStatusCode && int.TryParse($"{response.Content.Headers.ContentLength}", out size);
+            return Head(request) is (true, var length) && int.TryParse(length, out size);
         }
         catch (Exception error) when (error is HttpRequestException or OperationCanceledException or NotSupportedException)
         {
             return false;
         }
+    }
+
+    /// <summary>
+    /// Whether the server accepted a request, and the "Content-Length" that it gave, whatever it answered; null when it gives none.
+    /// Blocks until the answer arrives and throws when none does.
+    /// </summary>
+    public static (bool IsSuccess, string? ContentLength) Head(HttpRequestMessage request)
+    {
+        using var patience = new CancellationTokenSource(WebTimeout);
+
+        // Sent from a worker, so that waiting here cannot block a continuation bound to the frame loop.
+        using var response = Task.Run(() => GameHost.Http.SendAsync(request, patience.Token)).GetAwaiter().GetResult();
+        return (response.IsSuccessStatusCode, response.Content.Headers.ContentLength?.ToString(CultureInfo.InvariantCulture));
     }
 
     public static string GetPath(SceneNode current) => current.SceneObject.Path;

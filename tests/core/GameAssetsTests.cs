@@ -50,12 +50,16 @@ public sealed class GameAssetsTests : CoreTest
     }
 
     [Fact]
-    public void A_failed_load_is_tried_again()
+    public void A_failed_load_stays_failed_until_its_key_is_released()
     {
-        Assert.Throws<InvalidKeyException>(() => Instantiate(new AssetReference("Late")));
+        var late = new AssetReference("Late");
+        Assert.Throws<InvalidKeyException>(() => Instantiate(late));
         Assets.Add("Late", new SceneObject("Late"));
+        Assert.Throws<InvalidKeyException>(() => Instantiate(late));
 
-        Assert.True(Instantiate(new AssetReference("Late")).IsAlive());
+        GameAssets.Release(late);
+
+        Assert.True(Instantiate(late).IsAlive());
     }
 
     [Fact]

@@ -159,7 +159,7 @@ public sealed class MatchFlowTests : HostedTest
     }
 
     [Fact]
-    public void A_runner_put_out_for_the_third_out_ends_the_running_and_the_safe_batter_reads_as_a_hit()
+    public void A_runner_put_out_for_the_third_out_ends_the_running_and_the_empty_bases_read_as_an_out()
     {
         var match = new ScoredMatch();
         match.TakeStrikes(6);
@@ -174,7 +174,7 @@ public sealed class MatchFlowTests : HostedTest
             runnerTakeBaseChanceReduceByPitcherStyleMap = { [FieldBase.Base1] = 60 },
         });
 
-        Assert.Equal(("LeftFielder>Base2:p6", "\nHIT"), (match.Throws, match.Engine.DebugText));
+        Assert.Equal(("LeftFielder>Base2:p6", "\nHIT - Batter Out"), (match.Throws, match.Engine.DebugText));
         Assert.EndsWith("SwapTeam", match.Requests);
         Assert.True(script.AllDrawn);
     }

@@ -96,7 +96,7 @@ public sealed class SwingTests : HostedTest
     [InlineData(100, 4, Position.ThirdBaseMan)]
     [InlineData(61, 5, Position.SecondBaseMan)]
     [InlineData(60, 3, Position.Catcher)]
-    public void A_fly_out_with_the_bases_loaded_reads_as_an_out(int control, int pick, Position fielder)
+    public void A_fly_out_with_the_bases_loaded_reads_as_the_bases_still_held(int control, int pick, Position fielder)
     {
         var match = new ScoredMatch();
         match.PutRunnersOn(1, 2, 3);
@@ -105,7 +105,7 @@ public sealed class SwingTests : HostedTest
         match.Swing(HardSwing, 50, control: control, speed: ScoredMatch.Slow);
 
         Assert.Equal((fielder, "p0"), (match.Outcome.TargetFielder, match.Outcome.BatterIdGotFlyOut));
-        Assert.Equal(("\nHIT - Batter Out", "p6 p7 p8", 1), (match.Engine.DebugText, match.Bases, match.Batting.NumberOfOuts));
+        Assert.Equal(("\nHIT - 3 Base(s)", "p6 p7 p8", 1), (match.Engine.DebugText, match.Bases, match.Batting.NumberOfOuts));
     }
 
     [Fact]

@@ -78,6 +78,19 @@ public sealed class CascadeTests
     }
 
     [Fact]
+    public void Each_draw_of_the_starting_fill_takes_a_stamp_even_when_it_is_thrown_back()
+    {
+        var board = Boards.From(Boards.Dead, rules => (rules.AvailableGemType, rules.RandomSeed) = ([1, 2, 3], 11));
+
+        board.ExecuteAction(new InitStartingBoardAction());
+
+        // Three colours on 35 cells make some draws continue a pair, so the stamps leave gaps where those draws were.
+        var stamps = board.Grid.Cast<TileInfo>().Select(tile => tile.MoveStep).ToArray();
+        Assert.Equal(stamps.Order(), stamps);
+        Assert.True(stamps[^1] - stamps[0] + 1 > stamps.Length, "no draw was thrown back");
+    }
+
+    [Fact]
     public void Scripted_refills_fill_from_the_bottom_and_last_across_moves()
     {
         var board = Boards.From(".2/.3/46");

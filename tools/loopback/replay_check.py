@@ -124,14 +124,14 @@ class Player:
         claims = json.loads(base64.urlsafe_b64decode(payload + "=" * (-len(payload) % 4)))
         self.session, self.player = claims["session"], str(claims["player"])
 
-    def record(self):
-        status, envelope, _ = self.call(INIT)
+    def record(self, stamp=None):
+        status, envelope, _ = self.call(INIT, stamp=stamp)
         if status != 200:
             raise RuntimeError(f"init answered {status}")
         return first(first(envelope, 1), 1)
 
-    def gems_and_purses(self):
-        player = self.record()
+    def gems_and_purses(self, stamp=None):
+        player = self.record(stamp)
         gems = 0
         for number, entry in fields(player):
             if number == 4 and first(entry, 1) == b"GEM":

@@ -1,7 +1,8 @@
 #!/usr/bin/env python3
 """Checks from outside that the game server serves a purchase once when its very bytes come again just after a restart, serves a new
-request from a clock that is behind it as soon as it has started, and that a full disk refuses a call cleanly, keeps nothing of it and
-lets it pass once there is room.
+request from a clock that is behind it as soon as it has started, refuses the purchase's bytes once its clock has run ahead and been
+set back, sweeps the ids it has served even when the call that came first was refused, and that a full disk refuses a call cleanly,
+keeps nothing of it and lets it pass once there is room, a new player's first login included.
 
 It shares nothing with the game; the wire and the signature come from replay_check.py beside it. Unlike that check it starts the
 server itself, on a loopback port of its own, since it has to kill and start it; give the command that starts the server, to which it
@@ -9,13 +10,15 @@ adds --urls, --data and --allow-cheats (for the gems that the purchases cost), f
 
     VANTOR_SIGNING_TEXT=abc1234 tools/loopback/restart_check.py dotnet artifacts/bin/QuorVale.Server/release/QuorVale.Server.dll
 
-The full disk is a small tmpfs that it mounts for the data folder, so that check needs the right to mount; without it, it is skipped
-and said so. It prints what it sent and what came back, and exits 1 if anything was not as it should be.
+The full disk is a small tmpfs that it mounts for the data folder, so that check needs the right to mount; the clock ahead is
+libfaketime's (Debian's package `libfaketime`) under the server. Without either, that check is skipped and said so. It prints what
+it sent and what came back, and exits 1 if anything was not as it should be.
 """
 
 import os
 import shutil
 import socket
+import sqlite3
 import subprocess
 import sys
 import tempfile
@@ -26,7 +29,7 @@ import uuid
 # The checks leave nothing behind in the repository, not even the compiled module of their neighbour.
 sys.dont_write_bytecode = True
 
-from replay_check import INIT, PURCHASE, PURCHASE_BODY, Player, expect, failures, int_field, text_field  # noqa: E402
+from replay_check import INIT, LOGIN, PURCHASE, PURCHASE_BODY, Player, expect, failures, int_field, text_field  # noqa: E402
 
 RESTARTS_IN_THE_SAME_SECOND = 4
 MOST_RESTARTS = 40
@@ -35,6 +38,11 @@ DISK_KILOBYTES = 2048
 REFUSED_ON_A_FULL_DISK = 3
 STORAGE_FULL = 507
 CHEAT = "c002001"
+CLOCK_JUMP = 1000
+CALLS_BEFORE_THE_JUMP = 10
+TOO_EARLY = 425
+FAKE_CLOCK = next((path for path in ("/usr/lib/x86_64-linux-gnu/faketime/libfaketime.so.1", "/usr/lib/faketime/libfaketime.so.1")
+                   if os.path.exists(path)), None)
 GEMS_FOR_THE_RESTARTS = PRICE * MOST_RESTARTS
 
 
@@ -49,9 +57,11 @@ class Server:
         self.address = f"http://127.0.0.1:{self.port}"
         self.errors, self.process = [], None
 
-    def start(self):
-        """Returns the time at which it said that it listens."""
+    def start(self, clock_ahead=0):
+        """Returns the time at which it said that it listens. With clock_ahead, its clock runs that many seconds ahead of ours."""
         environment = dict(os.environ, VANTOR_SIGNING_TEXT=self.signing_text)
+        if clock_ahead:
+            environment.update(LD_PRELOAD=FAKE_CLOCK, FAKETIME=f"{clock_ahead:+d}s", FAKETIME_DONT_FAKE_MONOTONIC="1")
         self.process = subprocess.Popen(
             self.command + ["--urls", self.address, "--data", self.data, "--allow-cheats"],
             stdout=subprocess.PIPE, stderr=subprocess.PIPE, text=True, env=environment)
@@ -118,6 +128,56 @@ def replay_after_restart(command, signing_text):
         shutil.rmtree(data, ignore_errors=True)
 
 
+def clock_back(command, signing_text):
+    print(f"A purchase answered 200, a call served by the server started again on a clock {CLOCK_JUMP} s ahead, the clock set back, "
+          f"and the purchase's bytes sent again; then a refused call first on a clock further ahead:")
+    if FAKE_CLOCK is None:
+        print("  skipped: libfaketime, which sets the server's clock ahead, is not installed")
+        return
+    data = tempfile.mkdtemp(prefix="vantor-clock-")
+    server = Server(command, data, signing_text)
+    try:
+        server.start()
+        player = Player(server.address, signing_text, "loopback-" + str(uuid.uuid4()))
+        player.log_in()
+        expect(f"{PRICE * 2} gems granted", player.call(CHEAT, text_field(1, text_field(1, "GEM") + int_field(2, PRICE * 2)))[0], 200)
+        for _ in range(CALLS_BEFORE_THE_JUMP):
+            player.call(INIT)
+        start = player.gems_and_purses()
+        headers = player.headers(PURCHASE_BODY)
+        expect("the purchase", player.send(PURCHASE, PURCHASE_BODY, headers)[0], 200)
+        server.stop()
+
+        server.start(clock_ahead=CLOCK_JUMP)
+        expect("a call served on the clock ahead", player.call(INIT, stamp=str(int(time.time()) + CLOCK_JUMP))[0], 200)
+        server.stop()
+        server.start()
+        expect("the purchase's bytes on the clock set back", player.send(PURCHASE, PURCHASE_BODY, headers)[0], TOO_EARLY)
+        expect("a new request on the clock set back, before what was forgotten", player.call(INIT)[0], TOO_EARLY)
+        server.stop()
+        served = served_ids(data)
+
+        further = 2 * CLOCK_JUMP
+        server.start(clock_ahead=further)
+        ahead = str(int(time.time()) + further)
+        no_such_package = text_field(1, "no such package") + int_field(2, 1)
+        expect("a purchase of no package, the first call on a clock further ahead", player.call(PURCHASE, no_such_package, stamp=ahead)[0],
+               400)
+        expect("gems and purses on it (charged once)", player.gems_and_purses(stamp=ahead), (start[0] - PRICE, start[1] + 1))
+        server.stop()
+        swept = served_ids(data)
+        print(f"  ids kept: {served} before the refused call, {swept} after it and one call served")
+        expect("ids kept (that of the call served after the refused one)", swept, 1)
+    finally:
+        server.stop()
+        shutil.rmtree(data, ignore_errors=True)
+
+
+def served_ids(data):
+    with sqlite3.connect(f"file:{os.path.join(data, 'players.db')}?mode=ro", uri=True) as database:
+        return database.execute("SELECT count(*) FROM served_requests").fetchone()[0]
+
+
 def full_disk(command, signing_text):
     print(f"A purchase on a full disk of {DISK_KILOBYTES} KB, then tried again under the same call key once there is room:")
     folder = tempfile.mkdtemp(prefix="vantor-disk-")
@@ -153,6 +213,31 @@ def full_disk(command, signing_text):
         os.rmdir(folder)
 
 
+def first_login_on_a_full_disk(command, signing_text):
+    print(f"A new player's first login on a full disk of {DISK_KILOBYTES} KB, then its very bytes once there is room:")
+    folder = tempfile.mkdtemp(prefix="vantor-disk-")
+    mounted = subprocess.run(["mount", "-t", "tmpfs", "-o", f"size={DISK_KILOBYTES}k", "tmpfs", folder], capture_output=True, text=True)
+    if mounted.returncode != 0:
+        print(f"  skipped: no disk could be mounted ({mounted.stderr.strip()})")
+        os.rmdir(folder)
+        return
+    server = Server(command, os.path.join(folder, "data"), signing_text)
+    filler = os.path.join(folder, "filler")
+    try:
+        fill(filler)
+        server.start()
+        player = Player(server.address, signing_text, "loopback-" + str(uuid.uuid4()))
+        body = text_field(2, player.device) + text_field(3, text_field(3, "1.0.0"))
+        headers = player.headers(body, session="")
+        expect("the login on the full disk", player.send(LOGIN, body, headers)[0], STORAGE_FULL)
+        os.remove(filler)
+        expect("its very bytes once there is room", player.send(LOGIN, body, headers)[0], 200)
+    finally:
+        server.stop()
+        subprocess.run(["umount", folder], check=False)
+        os.rmdir(folder)
+
+
 def fill(path):
     block = bytes(4096)
     with open(path, "ab", buffering=0) as filler:
@@ -168,7 +253,9 @@ def main():
         sys.exit("usage: VANTOR_SIGNING_TEXT=TEXT restart_check.py COMMAND THAT STARTS THE SERVER...")
     command, signing_text = sys.argv[1:], os.environ["VANTOR_SIGNING_TEXT"]
     replay_after_restart(command, signing_text)
+    clock_back(command, signing_text)
     full_disk(command, signing_text)
+    first_login_on_a_full_disk(command, signing_text)
     print("failures: " + (", ".join(failures) if failures else "none"))
     sys.exit(1 if failures else 0)
 

@@ -1,36 +1,47 @@
 namespace QuorVale.Content;
 
-/// <summary>Keeps loaded atlases, and lets all who ask for one that is still on its way share its load.</summary>
+/// <summary>
+/// Keeps loaded atlases, and lets all who ask for one that is still on its way share its load. Requests for an atlas and requests for
+/// a sprite of it wait apart: each kind shares one load among its own requests and is served by that load alone, while both keep what
+/// arrives in the one cache.
+/// </summary>
 internal sealed class AtlasCache(Action<string, Action<SpriteAtlas?>> load)
 {
     private readonly Dictionary<string, SpriteAtlas> _loaded = [];
-    private readonly Dictionary<string, List<Action<SpriteAtlas?>>> _waiting = [];
+    private readonly Dictionary<string, List<Action<SpriteAtlas?>>> _waitingForAtlas = [];
+    private readonly Dictionary<string, List<Action<SpriteAtlas?>>> _waitingForSprite = [];
 
-    public void Request(string name, Action<SpriteAtlas?> callback)
+    public void RequestAtlas(string name, Action<SpriteAtlas?> callback) => Request(name, callback, _waitingForAtlas);
+
+    public void RequestForSprite(string name, Action<SpriteAtlas?> callback) => Request(name, callback, _waitingForSprite);
+
+    // A name whose load has ended leaves the waiting map, so that a later request after a failed load loads again instead of
+    // waiting behind a load that will never answer.
+    private void Request(string name, Action<SpriteAtlas?> callback, Dictionary<string, List<Action<SpriteAtlas?>>> waiting)
     {
         if (_loaded.TryGetValue(name, out var atlas))
         {
             callback(atlas);
         }
-        else if (_waiting.TryGetValue(name, out var callbacks))
+        else if (waiting.TryGetValue(name, out var callbacks))
         {
             callbacks.Add(callback);
         }
         else
         {
-            _waiting[name] = [callback];
-            load(name, arrived => Serve(name, arrived));
+            waiting[name] = [callback];
+            load(name, arrived => Serve(name, arrived, waiting));
         }
     }
 
-    private void Serve(string name, SpriteAtlas? atlas)
+    private void Serve(string name, SpriteAtlas? atlas, Dictionary<string, List<Action<SpriteAtlas?>>> waiting)
     {
         if (atlas is not null)
         {
             _loaded[name] = atlas;
         }
 
-        _waiting.Remove(name, out var callbacks);
+        waiting.Remove(name, out var callbacks);
         callbacks?.ForEach(callback => callback(atlas));
     }
 }

@@ -41,6 +41,16 @@ public abstract class CommonAddressable : Behaviour, IAddressableManager
 
     public static void ReleaseInstance(SceneObject? obj) => InstanceTracker.ReleaseInstance(obj);
 
+    /// <summary>Nothing to do: the bundles behind a key go with the last handle that holds them.</summary>
+    public static void ClearDependencyAsync(object key)
+    {
+    }
+
+    /// <summary>Nothing to do, as for a single key.</summary>
+    public static void ClearDependencyAsync(IEnumerable<object> keys)
+    {
+    }
+
     /// <summary>Also forgets the handle's asset, or all assets of its list.</summary>
     public static void Release<T>(AssetHandle<T>? handle) where T : class
     {
@@ -136,7 +146,7 @@ public abstract class CommonAddressable : Behaviour, IAddressableManager
             return;
         }
 
-        _atlases.Request(atlasName, atlas => callback?.Invoke(atlas));
+        _atlases.RequestAtlas(atlasName, atlas => callback?.Invoke(atlas));
     }
 
     /// <summary>
@@ -144,8 +154,13 @@ public abstract class CommonAddressable : Behaviour, IAddressableManager
     /// </summary>
     public void LoadSpriteAsync(object? key, Action<Sprite?>? callback)
     {
-        var names = (key as string)?.Split('[', ']');
-        LoadAtlasAsync(names?[0], atlas => callback?.Invoke(names is [_, var sprite, ..] ? atlas?.GetSprite(sprite) : null));
+        if ((key as string)?.Split('[', ']') is not [var atlasName, .. var rest])
+        {
+            Log.Info("Unable to get atlas");
+            return;
+        }
+
+        _atlases.RequestForSprite(atlasName, atlas => callback?.Invoke(rest is [var sprite, ..] ? atlas?.GetSprite(sprite) : null));
     }
 
     public virtual void Init(Action<bool>? callback, int retryCount = 0, int retry = 0) =>

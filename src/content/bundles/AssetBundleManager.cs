@@ -70,16 +70,21 @@ public class AssetBundleManager : IDisposable
 
     private string VersionKey => MANIFEST_PREFS_KEY + _abType;
 
+    /// <summary>Any answer that carries a length gives it, whatever its status.</summary>
     public static bool GetWebFileSize(string url, out int size)
     {
         size = 0;
-        if (Uri.IsWellFormedUriString(url, UriKind.Absolute) && Utils.GetWebFileSize(url, out size))
+        try
         {
-            return true;
+            using var request = new HttpRequestMessage(HttpMethod.Head, new Uri(url));
+            return int.TryParse(Utils.Head(request).ContentLength, out size);
         }
-
-        Verbose.Error($"Get File Size ERROR: {url} gave no length.");
-        return false;
+        catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException or NotSupportedException
+            or UriFormatException)
+        {
+            Verbose.Error($"Get File Size ERROR: {failure.Message}");
+            return false;
+        }
     }
 
     public AssetBundleManager SetBaseUri(string uri, string type, int nextCacheStepValue, List<string>? persistBundles = null)
@@ -120,20 +125,22 @@ public class AssetBundleManager : IDisposable
         return this;
     }
 
+    /// <summary>Without a base address there is nothing to fetch: the error is logged and nothing is called back.</summary>
     public void Initialize(Action<bool> onComplete)
     {
         if (HasBaseUri())
         {
             GetManifest(Utility.GetPlatformName(), (bundle, _) => onComplete(bundle is not null));
         }
-        else
-        {
-            onComplete(false);
-        }
     }
 
     public Task<bool> Initialize()
     {
+        if (!HasBaseUri())
+        {
+            return Task.FromResult(false);
+        }
+
         var outcome = new TaskCompletionSource<bool>();
         Initialize(outcome.SetResult);
         return outcome.Task;
@@ -146,7 +153,7 @@ public class AssetBundleManager : IDisposable
     {
         if (DownloadsInProgress.TryGetValue(MANIFEST_DOWNLOAD_IN_PROGRESS_KEY, out var running))
         {
-            running.Join(onComplete);
+            running.Join(onComplete, 1);
             return;
         }
 
@@ -170,7 +177,7 @@ public class AssetBundleManager : IDisposable
         if (Manifest is not { } manifest)
         {
             Verbose.Error(NotInitialized);
-            onComplete(null, AssetBundleDownloadError.NetworkError);
+            onComplete(null, AssetBundleDownloadError.NoError);
             return;
         }
 
@@ -351,7 +358,9 @@ public class AssetBundleManager : IDisposable
         Verbose.Error("AssetBundleManifest not found.");
         if (bundle is not null)
         {
-            // Left in the cache, it would take the place of the last good manifest.
+            // A bundle that holds no readable manifest is a failed fetch. Answered with the bundle and no error, it would have
+            // Initialize report success for a set from which no bundle can be had. Left in the cache or stored as the version, it
+            // would take the place of the last good manifest, which an offline start falls back on.
             BundleCache.ClearVersion(bundle.Name, version);
             (PrimaryManifest, error) = (PrimaryManifestType.None, AssetBundleDownloadError.NetworkError);
         }
@@ -371,9 +380,9 @@ public class AssetBundleManager : IDisposable
     {
         if (ActiveBundles.TryGetValue(name, out var active))
         {
-            active.References += downloadOnly ? 0 : 1;
-            onComplete(
-                active.AssetBundle, active.AssetBundle is null ? AssetBundleDownloadError.Forbidden : AssetBundleDownloadError.NoError);
+            // A forbidden bundle is registered without one; it is answered like any other, with what is registered.
+            active.References += HoldOf(downloadOnly);
+            onComplete(active.AssetBundle, AssetBundleDownloadError.NoError);
         }
         else if (!DownloadsInProgress.TryGetValue(name, out var download))
         {
@@ -383,7 +392,9 @@ public class AssetBundleManager : IDisposable
         }
         else if (download.DownloadOnly && !downloadOnly)
         {
-            // Only those who get the bundle hold a reference; so far nobody did, to it or to its dependencies.
+            // The hold it was made with is this request's, since a download holds none. Its dependencies were only downloaded so
+            // far: loaded without them, the bundle would be registered with dependencies that nobody loaded, and unloading it would
+            // release bundles it never held.
             download.OnComplete += onComplete;
             download.DownloadOnly = false;
             download.Command?.DownloadOnly = false;
@@ -392,7 +403,7 @@ public class AssetBundleManager : IDisposable
         }
         else
         {
-            download.Join(onComplete, holdsReference: !downloadOnly);
+            download.Join(onComplete, HoldOf(downloadOnly));
         }
     }
 
@@ -407,7 +418,7 @@ public class AssetBundleManager : IDisposable
             OnComplete = (bundle, error) => CompleteDownload(name, download, DependenciesOf(manifest, name), bundle, error).Forget(),
         };
 
-    /// <summary>Leaves out a dependency that needs the bundle in turn: the two would wait for each other for ever.</summary>
+    /// <summary>Leaves out a dependency that needs the bundle in turn: each would hold the other, and neither could be unloaded.</summary>
     private string[] DependenciesOf(AssetBundleManifest manifest, string name) =>
     [
         .. manifest.GetDirectDependencies(name).Select(CheckBundleVariantName).Distinct()
@@ -415,11 +426,37 @@ public class AssetBundleManager : IDisposable
                 dependency != name && !manifest.GetAllDependencies(dependency).Select(CheckBundleVariantName).Contains(name)),
     ];
 
+    /// <summary>
+    /// A download-only request holds nothing. It is never registered and so never unloaded: a hold that it took, on the bundle or on
+    /// a dependency, would keep that loaded for good.
+    /// </summary>
+    private static int HoldOf(bool downloadOnly) => downloadOnly ? 0 : 1;
+
+    /// <summary>
+    /// A dependency already loaded or on its way gains a holder and is not waited for; only new ones are. One that is only being
+    /// downloaded is made a load, which its first hold stands for.
+    /// </summary>
     private void RequestDependencies(AssetBundleManifest manifest, string name, bool downloadOnly, Action then)
     {
-        var dependencies = DependenciesOf(manifest, name);
-        var awaited = dependencies.Length + 1;
-        foreach (var dependency in dependencies)
+        var fetched = new List<string>();
+        foreach (var dependency in DependenciesOf(manifest, name))
+        {
+            if (ActiveBundles.TryGetValue(dependency, out var active))
+            {
+                active.References += HoldOf(downloadOnly);
+            }
+            else if (DownloadsInProgress.TryGetValue(dependency, out var running) && (downloadOnly || !running.DownloadOnly))
+            {
+                running.Hold(HoldOf(downloadOnly));
+            }
+            else
+            {
+                fetched.Add(dependency);
+            }
+        }
+
+        var awaited = fetched.Count + 1;
+        foreach (var dependency in fetched)
         {
             Request(manifest, dependency, (_, _) => CountDown(), DownloadSettings.UseCacheIfAvailable, downloadOnly);
         }
@@ -446,11 +483,28 @@ public class AssetBundleManager : IDisposable
         }
         else if (!download.DownloadOnly)
         {
-            UnloadDependencies(dependencies, unloadAllLoadedObjects: false, force: false);
+            // The failed bundle will never be unloaded, so whatever it holds of its dependencies is let go of now; kept, it would
+            // keep them loaded for good.
+            foreach (var dependency in dependencies)
+            {
+                LetGoOf(dependency);
+            }
         }
 
         download.OnProgress = null;
         download.OnComplete(bundle, error);
+    }
+
+    private void LetGoOf(string dependency)
+    {
+        if (DownloadsInProgress.TryGetValue(dependency, out var running))
+        {
+            running.Release();
+        }
+        else
+        {
+            UnloadBundle(dependency, unloadAllLoadedObjects: false, force: false);
+        }
     }
 
     private void UnloadDependencies(string[] dependencies, bool unloadAllLoadedObjects, bool force)

@@ -16,9 +16,15 @@ public sealed class DownloadInProgressContainer
     /// <summary>Set when a mere download became a load; ends when the dependencies are loaded too.</summary>
     internal TaskCompletionSource? Loaded { get; set; }
 
-    internal void Join(BundleCallback onComplete, bool holdsReference = true)
+    internal void Join(BundleCallback onComplete, int holds)
     {
-        References += holdsReference ? 1 : 0;
+        Hold(holds);
         OnComplete += onComplete;
     }
+
+    /// <summary>So many more will hold the bundle once it is loaded.</summary>
+    internal void Hold(int holds) => References += holds;
+
+    /// <summary>One who held it has let go before it arrived.</summary>
+    internal void Release() => References--;
 }

@@ -26,7 +26,7 @@ public static class GameAssets
         }
     }
 
-    /// <summary>The key's one load. A load that fails is forgotten, so that the next request tries again.</summary>
+    /// <summary>The key's one load. A load that fails stays as it is, and every request gets it, until the key is released.</summary>
     public static AssetHandle<T> LoadAssetAsync<T>(string key)
         where T : class
     {
@@ -37,13 +37,6 @@ public static class GameAssets
 
         var handle = Assets.LoadAsync<T>(key);
         LoadedAssets[key] = handle;
-        handle.WhenDone(static load =>
-        {
-            if (!load.Succeeded)
-            {
-                Forget(load);
-            }
-        });
         return handle;
     }
 

@@ -44,6 +44,9 @@ public abstract class DependencyProviderComponent : Behaviour, IDependencyProvid
             ParentProvider = parent.GetInParents<DependencyProviderComponent>();
         }
 
+        // A parent that has already set up raises its signal only that once. Waiting for another raise would leave this
+        // provider, and every provider below it, empty for good; and since a tree wakes from the top down, that would be
+        // every child provider built together with its parent.
         if (ParentProvider is { _isInitialized: false })
         {
             ParentProvider.ProviderInitialized += InternalInitialize;

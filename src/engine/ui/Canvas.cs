@@ -33,6 +33,12 @@ public sealed class Canvas : Behaviour
     public int SortingOrder { get; set; }
 
     /// <summary>
+    /// The camera that a canvas standing in the world would be seen through. Every canvas of this engine is drawn over the screen in
+    /// the one logical space, so the drawing does not read it; a canvas keeps the camera that it was made for.
+    /// </summary>
+    public Camera? WorldCamera { get; set; }
+
+    /// <summary>
     /// While set, the canvas is neither drawn nor hit, but a window's frames make the pictures that it would draw, so that it can be
     /// shown whole from its first frame: see <see cref="IsReadyToShow"/>. Nothing drawn below it is hit meanwhile either, so that a
     /// screen on its way cannot be opened again by a second tap. A modal holds its canvas from its activation to its intro.

@@ -10,4 +10,7 @@ public class Raycaster : Behaviour
 
     /// <summary>Whether, of two graphics that are both hit, the one drawn below should take the pointer.</summary>
     protected internal virtual bool PrefersLower(Graphic upper, Graphic lower, Vector2 point) => false;
+
+    /// <summary>Whether the graphic chosen among this raycaster's hits takes the pointer; when not, none of its graphics does.</summary>
+    protected internal virtual bool Keeps(Graphic chosen, Vector2 point) => true;
 }

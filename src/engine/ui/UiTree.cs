@@ -70,12 +70,21 @@ public static class UiTree
         }
 
         var items = Flatten();
+        Raycaster? refused = null;
         for (var i = items.Length - 1; i >= _heldFloor; i--)
         {
-            if (IsHit(items[i], point))
+            if (items[i].Raycaster == refused || !IsHit(items[i], point))
             {
-                return Preferred(items[i], items[_heldFloor..i], point);
+                continue;
             }
+
+            var chosen = Preferred(items[i], items[_heldFloor..i], point);
+            if (items[i].Raycaster!.Keeps(chosen, point))
+            {
+                return chosen;
+            }
+
+            refused = items[i].Raycaster;
         }
 
         return null;
@@ -90,7 +99,9 @@ public static class UiTree
         }
 
         var items = Flatten();
-        return [.. items[_heldFloor..].ToArray().Reverse().Where(item => IsHit(item, point)).Select(item => item.Graphic)];
+        return [.. items[_heldFloor..].ToArray().Reverse()
+            .Where(item => IsHit(item, point) && item.Raycaster!.Keeps(item.Graphic, point))
+            .Select(item => item.Graphic)];
     }
 
     /// <summary>The graphics that are drawn with some opacity inside their masks, back to front.</summary>

@@ -9,7 +9,6 @@ public sealed class CheatAddRunnerToBase : BaseStepSimulation
         foreach (var fieldBase in fieldEngine.Cheat.ListBaseToAddRunner)
         {
             var runner = fieldEngine.Data.CurrentBattingTeam.GetNextBatter();
-            runner.IsOut = false;
             fieldEngine.Data.OnRunnerTakeField(runner, fieldBase);
         }
 

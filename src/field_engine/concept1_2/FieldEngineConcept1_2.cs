@@ -178,7 +178,8 @@ public sealed class FieldEngineConcept1_2 : FieldEngine, IFieldEngineConcept1_2
         base.UpdateAfterSimulation();
         PitchOutNotification = PitchingStyleId == StyleIds.PitchOut ? StyleIds.PitchOut : null;
 
-        // A pitch that changes the sides keeps the call that ended the half.
+        // A pitch that changes the sides keeps the call that ended the half. Graded whenever the player is in the field once the
+        // pitch is over, the third out of his own half at bat would show a grade of his pitching in place of "Strike Out".
         if (Data.LastPitchingTeam == Data.PlayerTeam && !Data.IsPlayerBatting)
         {
             var bestGem = Data.PlayerTeam.LastActiveBaseballer.HighestDamageConcept1_2;

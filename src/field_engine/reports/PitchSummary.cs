@@ -16,20 +16,17 @@ internal static class PitchSummary
             { IsStrike: true } when batting.LastPitchTotalStrike > 0 => $"Strike {batting.LastPitchTotalStrike}",
             { IsBall: true, BallCountReached: >= CharacterModelState.BallsPerWalk and var balls } => $"\nBall {balls} - PITCHER OUT",
             { IsBall: true, BallCountReached: > 0 and var balls } => $"\nBall {balls}",
+            // A bunt sets no hit flag, yet it puts the ball in play: without this a bunt that reaches first would read "OUT".
             { IsHitBall: false, IsBuntInPlay: false } => "OUT",
-            _ => DescribeHit(batting),
+            _ => DescribeHit(batting.NumberOfOccupiedFieldBase),
         };
     }
 
-    private static string DescribeHit(IBattingTeam batting)
+    /// <summary>A ball in play is told by the bases that the batting side holds after it.</summary>
+    private static string DescribeHit(int occupiedBases) => occupiedBases switch
     {
-        var bases = batting.NumberOfOccupiedFieldBase;
-        if (batting.BatterIsOutInLastPitch)
-        {
-            return "\nHIT - Batter Out";
-        }
-
-        // A safe batter leaves the bases empty only when a runner made the third out and the side left the field.
-        return bases is 0 or > BasesOnTheField ? "\nHIT" : $"\nHIT - {bases} Base(s)";
-    }
+        0 => "\nHIT - Batter Out",
+        > BasesOnTheField => "\nHIT",
+        _ => $"\nHIT - {occupiedBases} Base(s)",
+    };
 }

@@ -30,6 +30,12 @@ public sealed class CharacterStat
     static CharacterStat() => ProcessState.OnReset(Pool.Clear);
 
     /// <summary>Hands out blocks with nothing left of their last owner.</summary>
+    /// <remarks>
+    /// A block is blanked whole as it is taken. Zeroing only the main stats and their gains would hand a baseballer whose block
+    /// is made on first use the gem damages, proficiencies, energies, starting scores and requirements of whoever held it last,
+    /// and the maps, which blocks share, would stay linked to the old owner's. A block that is dropped without being released is
+    /// left to the collector: the pool is a saving, and bringing such blocks back would tie it to the collector's timing.
+    /// </remarks>
     public static ObjectPool<CharacterStat> Pool { get; } =
         new(() => new CharacterStat(), block => block.CopyFrom(Blank), null, null, true, PoolCapacity, PoolLimit);
 

@@ -260,6 +260,9 @@ public sealed class TeamInfo : IBattingTeam, IPichingTeam
         batter.RetainStats = null;
         batter.Strike = 0;
         batter.Foul = 0;
+
+        // A batter put out earlier in the half comes up with a clean slate. Still marked out, he would count as struck out from
+        // his first pitch, and, out already, could make no further out: a short order would never end the half.
         batter.IsOut = false;
     }
 
@@ -289,6 +292,11 @@ public sealed class TeamInfo : IBattingTeam, IPichingTeam
     }
 
     /// <summary>Counts an out. A play may report the same baseballer twice, but he is out only once on one pitch.</summary>
+    /// <remarks>
+    /// The guard is the pitch, not the turn: a batter put out earlier who comes up again and is put out again makes another out.
+    /// Keyed on the turn's list of outs, a batting order of two that had both been put out could never make the third out, and
+    /// the half would never end.
+    /// </remarks>
     public void AddToStrikeOutBatter(CharacterModelState runner)
     {
         if (_putOutOnThisPitch.Contains(runner))
@@ -331,6 +339,8 @@ public sealed class TeamInfo : IBattingTeam, IPichingTeam
         }
     }
 
+    /// <summary>Sends the batter to first, pushing on each runner that stands in the way, so that a walk with the bases loaded scores.</summary>
+    /// <remarks>Moving only the batter would leave him and the runner who stood on first on one base.</remarks>
     public void OnBatterWalk()
     {
         ForceRunnerOff(FieldBase.Base1);

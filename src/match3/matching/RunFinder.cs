@@ -48,6 +48,9 @@ internal readonly struct RunFinder(TileInfo[,] grid, Dictionary<int, int> ignore
         HasRun(cell with { Column = 0 }, Axis.Row) || HasRun(cell with { Row = 0 }, Axis.Column);
 
     // The length of the stretch of compatible gems that opens the line: at least 1, so that a scan always advances.
+    // An empty cell or an ignored id ends a stretch even right after a rainbow. Letting a rainbow take on whatever
+    // id follows it would pull a blank or a bomb into "8 8 6" at a line's end, and would lose the run of three
+    // rainbows in "8 8 8 6 1", because the bomb would then restart the count.
     private static int LeadingStretch(ReadOnlySpan<int> ids)
     {
         var colour = ids[0];

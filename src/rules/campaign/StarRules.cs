@@ -29,6 +29,12 @@ public static class StarRules
     }
 
     /// <summary>Keeps the best star count and, apart from it, any win. Returns the objectives met for the first time.</summary>
+    /// <remarks>
+    /// A match that brings no more stars still records its win: kept only with a better star count, a level won after a loss
+    /// that met more objectives, or won without a star, would stay lost, and the next level locked. A loss never replaces a win,
+    /// even with more stars, for the same reason. The objectives are kept as a set, each once: the server grants a first-time
+    /// reward for each objective not yet among them, and the level screen ticks them off by id.
+    /// </remarks>
     public static List<string> RecordMatch(this LevelProgress progress, IReadOnlyCollection<string> metObjectives, MatchResult result)
     {
         var isBestRun = metObjectives.Count > progress.Star;

@@ -66,7 +66,8 @@ public sealed class GameInitFlowManager : QuorBehaviour
         }
         catch (Exception failure) when (failure is not OperationCanceledException)
         {
-            // A server that is down or talks nonsense is no fault of the game's; anything else is.
+            // Every failure of a step ends in the retry popup: ending the flow in the log alone would leave the player on a
+            // loading screen that never fills. A server that is down or talks nonsense is no fault of the game's; anything else is.
             var isServersFault = failure is ServiceCallException or InvalidDataException or BlueprintLoaderException;
             Log.Write(
                 isServersFault ? LogSeverity.Warning : LogSeverity.Error,
@@ -192,6 +193,9 @@ public sealed class GameInitFlowManager : QuorBehaviour
     /// </summary>
     private async Task LoadEverything()
     {
+        // A refused login ends the start here, with its own status: going on, the record would be asked for without a session,
+        // which the server can only refuse as unsigned, and the player would hear of the connection instead of a career that is
+        // gone, a clock that is off or a server's disk that is full.
         (await LoginServiceManager.StartLoginProcessAsync(GameHost.Version)).Require();
         var record = (await LoginServiceManager.StartGameInitAsync()).Require();
         PlayerDataMaster.UpdatePlayerData(record.Player);

@@ -22,7 +22,7 @@ internal static class CampaignParts
     }
 
     /// <summary>The tour's chest, with the stars that are still needed for it or the call to claim it.</summary>
-    public static TourStarReward StarReward(string claimText) => Row(
+    public static TourStarReward StarReward(string claimText, bool isOnTourCard = false) => Row(
             "StarReward",
             Gap.Medium,
             Icon("Chest", "chest", 116).As(out var chest),
@@ -48,5 +48,6 @@ internal static class CampaignParts
             TextClaimReward = claim,
             TextStarProgress = amount,
             TextPressToClaim = claimText,
+            IsOnTourCard = isOnTourCard,
         });
 }

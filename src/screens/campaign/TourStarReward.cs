@@ -12,7 +12,9 @@ public sealed class TourStarReward : QuorBehaviour
     public const string FormatTextStar = "<sprite=6> {0}/{1}";
 
     private string _tourId = string.Empty;
-    private bool _isClaiming;
+
+    /// <summary>Set by the first press and never cleared: this chest sends one claim while it stands, whatever the answer.</summary>
+    private bool _isClickClaim;
 
     public required Button Button { get; init; }
 
@@ -29,6 +31,13 @@ public sealed class TourStarReward : QuorBehaviour
     public required Label TextStarProgress { get; init; }
 
     public required string TextPressToClaim { get; init; }
+
+    /// <summary>
+    /// The tour card's chest differs from the map's in two ways. It can be pressed while the stars are still short, and the press
+    /// then claims nothing; the map's can be pressed only once the stars suffice. And once they suffice it counts them as the
+    /// threshold over itself, where the map's counts every star won.
+    /// </summary>
+    public bool IsOnTourCard { get; init; }
 
     [QuorDependency] private CampaignData CampaignData { get => Injected(field); set; }
     [QuorDependency] private PlayerDataCurrencies PlayerDataCurrencies { get => Injected(field); set; }
@@ -47,7 +56,13 @@ public sealed class TourStarReward : QuorBehaviour
 
     public void ClaimReward()
     {
-        if (!_isClaiming && IsClaimable)
+        if (_isClickClaim)
+        {
+            return;
+        }
+
+        _isClickClaim = true;
+        if (IsClaimable)
         {
             ClaimStarReward(_tourId).Forget();
         }
@@ -71,18 +86,21 @@ public sealed class TourStarReward : QuorBehaviour
         var isClaimed = CampaignData.IsClaimedStarReward(_tourId);
         Bar.Value = threshold > 0 ? (float)stars / threshold : 1;
         Bar.Label.Text = TextStarProgress.Text = string.Format(FormatTextStar, stars, threshold);
+        if (IsOnTourCard && stars >= threshold)
+        {
+            TextStarProgress.Text = string.Format(FormatTextStar, threshold, threshold);
+        }
+
         GroupSliderProgress.SetActive(!isClaimed && !IsClaimable);
         GroupCompleteProgress.SetActive(isClaimed || IsClaimable);
         TextStarProgress.SetActive(!isClaimed);
         TextClaimReward.Text = isClaimed ? "Claimed" : TextPressToClaim;
-        (Chest.Greyscale, Button.Interactable) = (isClaimed, IsClaimable);
+        (Chest.Greyscale, Button.Interactable) = (isClaimed, !isClaimed && (IsClaimable || IsOnTourCard));
     }
 
     private async Task ClaimStarReward(string tourId)
     {
-        _isClaiming = true;
         var result = await BattleServiceManager.SendRequestClaimStarRewards(tourId);
-        _isClaiming = false;
         var root = GameVariables.RootCanvasHome.Value;
         if (result is null)
         {
@@ -91,6 +109,10 @@ public sealed class TourStarReward : QuorBehaviour
         }
 
         CampaignData.SetClaimTourReward(tourId, true);
+
+        // The awards go into the player's balances and roster at once. Left out, the chest's gold and baseballers would be missing
+        // from every screen until the next start reloads the record, and a purchase made meanwhile would be checked against too
+        // little.
         var rewards = PlayerDataCurrencies.Grant(result.Require().Awards, GameConst.CurrencySectionName.OTHER);
         new LazyDataInlet<Claimed>().UpdateValue(new());
         await RewardsUI.ShowAsync(root, ListRewardDatas.Of(rewards));

@@ -247,7 +247,11 @@ public sealed class LockerRoomManager : QuorBehaviour
         RefreshLevelUpAbilityBtn();
     }
 
-    /// <summary>The answer may come after the player has left; the record is changed all the same.</summary>
+    /// <summary>
+    /// The answer may come after the player has left; the record is changed all the same. The whole of the shown baseballer is drawn
+    /// again, stats, abilities and pitches with the rest: left as they were until the next load, a promoted baseballer would go on
+    /// showing the stats of his old star beside his new stars.
+    /// </summary>
     private void AnnounceUpgrade()
     {
         _isRequestRunning = false;

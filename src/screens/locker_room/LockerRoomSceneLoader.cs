@@ -3,11 +3,20 @@ using QuorVale.Runtime;
 
 namespace QuorVale.Screens.LockerRoom;
 
-/// <summary>Opens the locker room over home and closes it again, behind a fade that also keeps the pointer out.</summary>
+/// <summary>
+/// Opens the locker room over home and closes it again, behind a fade that also keeps the pointer out. Home's cameras and canvases
+/// need not be switched off here: the locker room's scene carries a cover that switches them off while it is loaded and on again
+/// when it goes, and a canvas that is off takes no pointer, so nothing of home shows or answers through it.
+/// </summary>
 public sealed class LockerRoomSceneLoader : QuorBehaviour
 {
     private const float SettleSeconds = 0.5f;
 
+    /// <summary>
+    /// An opening or closing refuses another until it has ended. Let through, a second opening asked for while the first loads (two
+    /// taps landing in one frame, before the fade takes the pointer) would load the room twice, and a close during the opening would
+    /// unload a scene that is still coming.
+    /// </summary>
     private bool _isChanging;
 
     public required CanvasGroup MainCanvasGroup { get; init; }

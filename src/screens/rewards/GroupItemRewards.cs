@@ -5,7 +5,10 @@ using QuorVale.UI;
 
 namespace QuorVale.Screens.Rewards;
 
-/// <summary>Shows granted resources one after another, as the layout on its object arranges them. A currency without an id takes no place.</summary>
+/// <summary>
+/// Shows granted resources one after another, as the layout on its object arranges them. In a row a currency without an id takes
+/// no place; in the grid every resource has its cell, which stays empty for one that shows nothing.
+/// </summary>
 public sealed class GroupItemRewards : QuorBehaviour
 {
     private const float SecondsBetweenItems = 0.16f;
@@ -14,13 +17,21 @@ public sealed class GroupItemRewards : QuorBehaviour
 
     public int MaxItemInGroup { get; init; } = int.MaxValue;
 
+    public bool GivesEveryResourceACell { get; init; }
+
     public void SetData(IEnumerable<IMessage> resources)
     {
         Transform.DestroyChildren(immediate: true);
-        foreach (var (index, resource) in resources.Where(Item.Shows).Take(MaxItemInGroup).Index())
+        var shown = GivesEveryResourceACell ? resources : resources.Where(Item.Shows);
+        foreach (var (index, resource) in shown.Take(MaxItemInGroup).Index())
         {
             var item = Item.Instantiate(Transform);
             item.SetData(resource);
+            if (GivesEveryResourceACell)
+            {
+                item.SetActive(true);
+            }
+
             item.PopIn(delay: index * SecondsBetweenItems);
         }
     }

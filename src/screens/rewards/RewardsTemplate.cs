@@ -23,8 +23,9 @@ internal static class RewardsTemplate
                 Icon("Chest", "chest_open", 260).Bobbing(),
                 Ribbon("Congrats", "Congratulations!").Sized(860, 140),
                 Label("EarnRewards", TextRole.Heading, "You have earned"),
-                Group(Row("Row", Gap.Large), RewardsUI.MostInARow).As(out var row),
-                Group(Grid("Grid", 4, Cell, Gap.Small).Also(grid => grid.AlignLastRow = true), int.MaxValue).As(out var grid),
+                Group(Row("Row", Gap.Large), RewardsUI.MostInARow, givesEveryResourceACell: false).As(out var row),
+                Group(Grid("Grid", 4, Cell, Gap.Small).Also(grid => grid.AlignLastRow = true), int.MaxValue, givesEveryResourceACell: true)
+                    .As(out var grid),
                 Button("Close", "Collect", Tone.Yellow).Large().Also(button => button.Interactable = false).As(out var close)))
         .With(new RewardsUI { ViewID = nameof(RewardsUI), BigGroupRoot = row, Root = grid, BtnClose = close }.As(out var screen))
         .Wiring(close, screen.ButtonClose);
@@ -47,9 +48,10 @@ internal static class RewardsTemplate
             Label("Name", TextRole.Tag).InSize(30).AcrossBottom(40, above: 34, sides: Gap.Small).As(out var name))
         .Sized(Cell.X, Cell.Y).SceneObject.Add(new RewardItemBase { Icon = icon, Value = value, NameLabel = name });
 
-    private static GroupItemRewards Group(LayoutGroup layout, int most) => layout.SceneObject.Add(new GroupItemRewards
+    private static GroupItemRewards Group(LayoutGroup layout, int most, bool givesEveryResourceACell) => layout.SceneObject.Add(new GroupItemRewards
     {
         MaxItemInGroup = most,
+        GivesEveryResourceACell = givesEveryResourceACell,
         Item = Box("Item").Sized(Cell.X, Cell.Y)
             .Add(new RewardItemModeUI { BaseballerItem = CharacterCardTemplate.Build(), CurrencyItem = CurrencyItem() }),
     });

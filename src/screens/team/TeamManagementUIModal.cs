@@ -65,7 +65,10 @@ public sealed class TeamManagementUIModal : UIModal
 
     public void InOnPressClose() => CloseAsync().Forget();
 
-    /// <summary>Presets that the server did not take stay pending.</summary>
+    /// <summary>
+    /// Presets that the server did not take stay pending, and the next close sends them again. Dropped with the failed upload, they
+    /// would stay edited in this game only: the server would keep the old team, and the next start would bring it back.
+    /// </summary>
     public async Task CheckSendUpdateFormationApiAsync()
     {
         var (player, edited) = (Player, Player.GetListModifiedFormationIndex().ToList());
@@ -82,12 +85,16 @@ public sealed class TeamManagementUIModal : UIModal
         player.ResetModifiedFormationList();
         if (!(await ServerCall.Send<BaseResponseProto>(ServiceCodes.FormationUpdate, "API Update Formation", request)).Succeeded)
         {
+            // Marked again, so that the next close or start sends them. Left unmarked after a failure, they would live only in this
+            // copy of the record, and the server's formations would replace the edit at the next start.
             edited.ForEach(player.MarkFormationAsModified);
         }
     }
 
     public async Task ShowSubstituteWarning(Action? onOk, Action? onClose = null)
     {
+        // The warning waits for the tutorial's team task, or for the whole tutorial where its tables have no such task: asked only
+        // whether that task is completed, a tutorial without it would never let the warning show.
         if (GameHost.Preferences.GetInt(KEY_SUBSTITUTE_WARNING) != 0
             || !TutorialManager.IsPast(GameConst.FTUETrigger.UNLOCK_SUBSTITUTE_WARNINGPOPUP_AFTER_FTUE))
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -14,7 +15,8 @@ namespace QuorVale.Server.Storage;
 /// <remarks>
 /// A damaged file is told of once, in one line, and then left as it is: every call is refused and nothing more is written to it. It is
 /// checked whole when it is opened, which is quick for a file of this size; later, SQLite's own finding of damage in a page that a call
-/// reads, or a player who should be there and is not, has it checked again, so that calls that find all in order pay nothing for it.
+/// reads, or a player who should be there and is not, has it checked again (the latter beside the calls and at most once in a while),
+/// so that calls that find all in order pay nothing for it.
 /// </remarks>
 internal sealed class PlayerStore : IDisposable
 {
@@ -41,6 +43,7 @@ internal sealed class PlayerStore : IDisposable
         CREATE INDEX IF NOT EXISTS players_by_device ON players (device_hash);
         CREATE TABLE IF NOT EXISTS secrets (name TEXT PRIMARY KEY, value BLOB NOT NULL);
         CREATE TABLE IF NOT EXISTS served_requests (id TEXT PRIMARY KEY, forget_after INTEGER NOT NULL) WITHOUT ROWID;
+        CREATE TABLE IF NOT EXISTS forgotten_requests (one INTEGER PRIMARY KEY CHECK (one = 1), sent_through INTEGER NOT NULL);
         INSERT OR IGNORE INTO secrets VALUES ('token_key', $1);
         COMMIT;
         """;
@@ -53,13 +56,19 @@ internal sealed class PlayerStore : IDisposable
         RETURNING id
         """;
 
+    /// <summary>How often at most a player missing from the file has it checked again.</summary>
+    private static readonly TimeSpan RecheckInterval = TimeSpan.FromSeconds(30);
+
     private readonly Lock _gate = new();
+    private readonly Lock _checking = new();
     private readonly string _path;
     private readonly Action<string> _reportDamage;
     private SqliteConnection _connection;
     private bool _isInMemory;
     private bool _isDamaged;
     private bool _isInTransaction;
+    private long _lastCheck = Stopwatch.GetTimestamp();
+    private long? _checkedVersion;
 
     /// <param name="reportDamage">Hears, once and in one line, that the file is damaged.</param>
     /// <exception cref="StorageFailureException">The data folder or the database cannot be used.</exception>
@@ -112,6 +121,9 @@ internal sealed class PlayerStore : IDisposable
                 MarkDamaged("its token key is missing or not of 32 bytes");
                 TokenKey = RandomNumberGenerator.GetBytes(TokenKeyBytes);
             }
+
+            // The check on opening was the last; the store's own writes since do not change the version.
+            _checkedVersion = _isInMemory ? null : DataVersion();
         }
         catch (Exception failure) when (StorageFailure.Of(failure) == StorageFault.Damaged)
         {
@@ -154,6 +166,24 @@ internal sealed class PlayerStore : IDisposable
     /// <exception cref="StorageFailureException">A file of the data folder could not be used, so nothing was written.</exception>
     public T InTransaction<T>(Func<T> work)
     {
+        try
+        {
+            return InGatedTransaction(work);
+        }
+        catch (MissingRowException missing)
+        {
+            // Work that joined another's transaction leaves the check to that one, which holds the store till it ends.
+            if (_gate.IsHeldByCurrentThread)
+            {
+                throw;
+            }
+
+            throw IsFoundDamagedAside(missing.DataVersion) ? new DamagedDatabaseException(_path) : missing.Otherwise;
+        }
+    }
+
+    private T InGatedTransaction<T>(Func<T> work)
+    {
         lock (_gate)
         {
             if (_isInTransaction)
@@ -180,11 +210,17 @@ internal sealed class PlayerStore : IDisposable
     }
 
     /// <summary>
-    /// For a player who should be in the file and is not, as a damaged page shows one: the refusal to give when the file is in order,
-    /// or else the refusal of a damaged file.
+    /// For a player who should be in the file and is not, as a damaged page shows one: to be thrown in a transaction, which, once rolled
+    /// back, gives the refusal when the file is in order, or else the refusal of a damaged file.
     /// </summary>
+    /// <remarks>
+    /// Anyone can send a login that names a player who is not there, and send it again and again. Checking the file under the store at
+    /// each one would hold every other call for as long as the check takes (a quarter of a second among 100,000 players), so it is
+    /// checked beside the calls, on a connection of its own, and only when another connection has written to the file since the last
+    /// check, or that was <see cref="RecheckInterval"/> ago; otherwise such a refusal is judged by the last check.
+    /// </remarks>
     public Exception Missing(Exception otherwise) =>
-        !_isInMemory && IsFoundDamaged() ? new DamagedDatabaseException(_path) : otherwise;
+        _isInMemory ? otherwise : new MissingRowException(otherwise, DataVersion());
 
     /// <summary>The player made last on the device.</summary>
     public long? FindByDevice(string deviceId) => Run("SELECT max(id) FROM players WHERE device_hash = $1", Hash(deviceId)) as long?;
@@ -238,7 +274,21 @@ internal sealed class PlayerStore : IDisposable
     public bool MarkServed(string requestId, long forgetAfter) =>
         Run("INSERT INTO served_requests VALUES ($1, $2) ON CONFLICT DO NOTHING RETURNING 1", requestId, forgetAfter) is not null;
 
-    public void ForgetServedBefore(long time) => Run("DELETE FROM served_requests WHERE forget_after < $1", time);
+    /// <summary>
+    /// Forgets the ids kept until before the time, and keeps the newest time that a request whose id is forgotten can carry, which
+    /// only grows: whatever the clock does later, a request signed at or before it must be refused by its time.
+    /// </summary>
+    public void ForgetServed(long keptUntilBefore, long sentThrough)
+    {
+        Run("DELETE FROM served_requests WHERE forget_after < $1", keptUntilBefore);
+        Run("""
+            INSERT INTO forgotten_requests VALUES (1, $1)
+            ON CONFLICT DO UPDATE SET sent_through = max(sent_through, excluded.sent_through)
+            """, sentThrough);
+    }
+
+    /// <summary>The newest time that a request whose id has been forgotten can carry, or null when none has been.</summary>
+    public long? ForgottenThrough() => Run("SELECT sent_through FROM forgotten_requests") as long?;
 
     /// <summary>Leaves an unchanged row alone, so that a call that only reads writes no more than its id.</summary>
     public void Write(long id, PlayerState state) =>
@@ -368,27 +418,86 @@ internal sealed class PlayerStore : IDisposable
 
     private static string Detail(Exception failure) => failure.Message.ReplaceLineEndings(" ");
 
-    /// <summary>Checks every page of the file, and marks the file damaged if one is not in order.</summary>
-    private bool IsFoundDamaged()
+    /// <summary>What checking every page of the file finds amiss, or null when all is in order.</summary>
+    private static string? FaultIn(SqliteConnection connection)
     {
         try
         {
-            using var command = _connection.CreateCommand();
+            using var command = connection.CreateCommand();
             command.CommandText = "PRAGMA quick_check";
             using var findings = command.ExecuteReader();
             var first = findings.Read() ? findings.GetString(0) : "it gave no answer";
-            if (first != "ok")
-            {
-                MarkDamaged(first.ReplaceLineEndings(" "));
-            }
+            return first == "ok" ? null : first.ReplaceLineEndings(" ");
         }
         catch (SqliteException failure) when (StorageFailure.Of(failure) == StorageFault.Damaged)
         {
-            MarkDamaged(Detail(failure));
+            return Detail(failure);
+        }
+    }
+
+    /// <summary>Checks every page of the file, and marks the file damaged if one is not in order.</summary>
+    private bool IsFoundDamaged()
+    {
+        if (FaultIn(_connection) is { } fault)
+        {
+            MarkDamaged(fault);
         }
 
         return _isDamaged;
     }
+
+    /// <summary>
+    /// As <see cref="IsFoundDamaged"/>, without holding the store, on a connection that reads the file afresh; the last check stands
+    /// for this one while nobody else has written to the file since (by the store's data version) and it ran within
+    /// <see cref="RecheckInterval"/>. Timed by a clock that is never set, so that no change of the time can stop the checks or bring
+    /// them back at every call.
+    /// </summary>
+    private bool IsFoundDamagedAside(long dataVersion)
+    {
+        lock (_checking)
+        {
+            var now = Stopwatch.GetTimestamp();
+            if (dataVersion != _checkedVersion || Stopwatch.GetElapsedTime(_lastCheck, now) >= RecheckInterval)
+            {
+                (_lastCheck, _checkedVersion) = (now, dataVersion);
+                if (FaultAside() is { } fault)
+                {
+                    lock (_gate)
+                    {
+                        MarkDamaged(fault);
+                    }
+                }
+            }
+        }
+
+        lock (_gate)
+        {
+            return _isDamaged;
+        }
+    }
+
+    private string? FaultAside()
+    {
+        var readOnly = new SqliteConnectionStringBuilder { DataSource = _path, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+        try
+        {
+            using var aside = new SqliteConnection(readOnly.ToString());
+            aside.Open();
+            return FaultIn(aside);
+        }
+        catch (SqliteException)
+        {
+            // A file that a second connection cannot open is checked as before, under the store, rather than not at all; damage
+            // that stopped the opening is found there too.
+            lock (_gate)
+            {
+                return FaultIn(_connection);
+            }
+        }
+    }
+
+    /// <summary>Changes whenever another connection has written to the file.</summary>
+    private long DataVersion() => Convert.ToInt64(Run("PRAGMA data_version"), CultureInfo.InvariantCulture);
 
     private void MarkDamaged(string finding)
     {
@@ -419,7 +528,17 @@ internal sealed class PlayerStore : IDisposable
 
         if (_isInMemory && Run("SELECT 1 FROM players LIMIT 1") is not null)
         {
-            MoveToFile();
+            try
+            {
+                MoveToFile();
+            }
+            catch
+            {
+                // The caller hears that the work failed, so it must leave no trace: kept in memory, the request's id would have the same
+                // bytes refused as served once there is room. Till the first player is kept, the memory holds no player and no id.
+                Run("DELETE FROM players; DELETE FROM served_requests");
+                throw;
+            }
         }
 
         return result;
@@ -463,5 +582,15 @@ internal sealed class PlayerStore : IDisposable
         }
 
         return command.ExecuteScalar();
+    }
+
+    /// <summary>Carries the refusal for a missing player out of the transaction, so that the file is checked once the store is free.
+    /// </summary>
+    private sealed class MissingRowException(Exception otherwise, long dataVersion) : Exception
+    {
+        public Exception Otherwise => otherwise;
+
+        /// <summary>The store's data version when the player was found missing, which another connection's write changes.</summary>
+        public long DataVersion => dataVersion;
     }
 }

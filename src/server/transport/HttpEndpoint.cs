@@ -10,14 +10,20 @@ using QuorVale.Server.Storage;
 namespace QuorVale.Server.Transport;
 
 /// <summary>Turns an HTTP request into a call, and the call's outcome into a status and an envelope.</summary>
-internal sealed class HttpEndpoint(CallDispatcher dispatcher, ServerOptions options) : IHttpApplication<HttpContext>
+internal sealed class HttpEndpoint(CallDispatcher dispatcher, ConnectionGate connections, ServerOptions options)
+    : IHttpApplication<HttpContext>
 {
     private const string ContentType = "application/x-protobuf";
 
     // An envelope with empty data would serialise to nothing, and the game takes an empty body for a broken answer.
     private static readonly byte[] EmptyEnvelope = [0x0A, 0x00];
 
-    public HttpContext CreateContext(IFeatureCollection contextFeatures) => new DefaultHttpContext(contextFeatures);
+    public HttpContext CreateContext(IFeatureCollection contextFeatures)
+    {
+        var context = new DefaultHttpContext(contextFeatures);
+        connections.Begin(context.Connection.Id);
+        return context;
+    }
 
     public async Task ProcessRequestAsync(HttpContext context)
     {
@@ -30,9 +36,7 @@ internal sealed class HttpEndpoint(CallDispatcher dispatcher, ServerOptions opti
         await response.Body.WriteAsync(envelope);
     }
 
-    public void DisposeContext(HttpContext context, Exception? exception)
-    {
-    }
+    public void DisposeContext(HttpContext context, Exception? exception) => connections.End(context.Connection.Id);
 
     private async Task<(int Status, ByteString? Data)> AnswerAsync(HttpContext context)
     {

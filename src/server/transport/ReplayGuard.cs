@@ -9,19 +9,21 @@ namespace QuorVale.Server.Transport;
 /// served before. The id is kept in the database in the transaction of the change it served, so a restart, however soon, forgets
 /// none; a request that was refused or failed leaves no trace, and is judged anew if it comes again.
 /// </summary>
+/// <remarks>
+/// Ids are forgotten by the clock of the moment, which may be set back afterwards; so the newest time that a forgotten id can carry
+/// is kept with them, and a request signed at or before it is refused by its time, as if its window had passed. Trusting the clock
+/// alone would serve the same bytes again once it was set back behind them.
+/// </remarks>
 internal sealed class ReplayGuard
 {
     private static readonly long WindowSeconds = (long)RequestSigner.TimeWindow.TotalSeconds;
 
     private readonly PlayerStore _store;
     private readonly TimeProvider _calendar;
-    private long _nextSweep;
+    private readonly Lock _sweeping = new();
+    private long? _lastSweep;
 
-    public ReplayGuard(PlayerStore store, TimeProvider calendar)
-    {
-        (_store, _calendar) = (store, calendar);
-        _nextSweep = calendar.GetUtcNow().ToUnixTimeSeconds();
-    }
+    public ReplayGuard(PlayerStore store, TimeProvider calendar) => (_store, _calendar) = (store, calendar);
 
     /// <summary>Called only once the signature is known to be good, so that nobody else can fill the table.</summary>
     public T ServeOnce<T>(string id, string time, Func<T> serve)
@@ -30,23 +32,41 @@ internal sealed class ReplayGuard
         var hasTime = long.TryParse(time, NumberStyles.None, CultureInfo.InvariantCulture, out var sent);
         RefusalException.ThrowIf(!hasTime || Math.Abs(now - sent) > WindowSeconds, Refusal.ClockOff);
         RefusalException.ThrowIf(id.Length is 0 or > RequestSigner.MaxIdLength);
-        return _store.InTransaction(() =>
+        var isSweepDue = IsSweepDue(now);
+        var served = _store.InTransaction(() =>
         {
+            if (isSweepDue)
+            {
+                _store.ForgetServed(now, now - WindowSeconds - 1);
+            }
+
+            RefusalException.ThrowIf(sent <= _store.ForgottenThrough(), Refusal.ClockOff);
             RefusalException.ThrowIf(!_store.MarkServed(id, sent + WindowSeconds), Refusal.Replayed);
-            Sweep(now);
             return serve();
         });
-    }
 
-    /// <summary>An id whose time has left the window is refused by its time, so it need not be kept.</summary>
-    private void Sweep(long now)
-    {
-        if (now < _nextSweep)
+        if (isSweepDue)
         {
-            return;
+            lock (_sweeping)
+            {
+                _lastSweep = now;
+            }
         }
 
-        _store.ForgetServedBefore(now);
-        _nextSweep = now + WindowSeconds;
+        return served;
+    }
+
+    /// <summary>
+    /// An id whose time has left the window is refused by its time, so it need not be kept. Swept once a window, and again when the
+    /// clock has gone back, in the transaction of a call; it counts as done only once that call is committed. Counted at once, a sweep
+    /// that a refused call rolled back would put the next off by a window while the ids piled up; in a transaction of its own, a
+    /// refused call would write to the file.
+    /// </summary>
+    private bool IsSweepDue(long now)
+    {
+        lock (_sweeping)
+        {
+            return _lastSweep is not { } last || now < last || now - last >= WindowSeconds;
+        }
     }
 }

@@ -69,6 +69,9 @@ public static class UIModalHostManager
         }
 
         await Show(modal, data);
+
+        // A modal closed or destroyed during its intro is not handed out: the opener would fill a screen that is gone, and announce
+        // it as the current one over the screen that is really on top.
         if (modal.IsDestroyed || modal.IsDismissed)
         {
             return null;

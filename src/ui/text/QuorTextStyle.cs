@@ -1,3 +1,4 @@
+using QuorVale.Common;
 using QuorVale.Runtime;
 
 namespace QuorVale.UI;
@@ -64,12 +65,12 @@ public sealed class QuorTextStyle : DataAsset
     public ChangeReason NeedsToApplyChanges(Label targetText, bool autoSizing) => targetText switch
     {
         _ when !autoSizing => ChangeReason.None,
-        _ when !Scalar.Approximately(targetText.LineSpacing, FontSettings.LineSpacing) => ChangeReason.LineSpacingChanged,
-        _ when !Scalar.Approximately(targetText.CharacterSpacing, FontSettings.CharacterSpacing) => ChangeReason.CharacterSpacingChanged,
+        _ when !MathUtils.Approximately(targetText.LineSpacing, FontSettings.LineSpacing) => ChangeReason.LineSpacingChanged,
+        _ when !MathUtils.Approximately(targetText.CharacterSpacing, FontSettings.CharacterSpacing) => ChangeReason.CharacterSpacingChanged,
         _ when FontSettings.UsePlatformDependentFormat => CompareFormats(targetText.Get<PlatformDependentRichTextFormat>()),
         { IsAutoSized: false } => ChangeReason.EnableAutoSizingChanged,
-        _ when !Scalar.Approximately(targetText.FontSize, FontSettings.MaxSize) => ChangeReason.FontSizeMaxChanged,
-        _ when !Scalar.Approximately(targetText.MinFontSize, FontSettings.MinSize) => ChangeReason.FontSizeMinChanged,
+        _ when !MathUtils.Approximately(targetText.FontSize, FontSettings.MaxSize) => ChangeReason.FontSizeMaxChanged,
+        _ when !MathUtils.Approximately(targetText.MinFontSize, FontSettings.MinSize) => ChangeReason.FontSizeMinChanged,
         _ => ChangeReason.None,
     };
 

@@ -22,7 +22,7 @@ public static class GameCsvLoader
     public static void LoadCSV<K, V>(string filePath, IDictionary<K, V> storage, byte[]? bytes = null, string delimiter = CsvSheet.Comma,
         int rowSkip = ROW_SKIPPED, bool allowDuplicateKey = false, bool showLog = true)
         where V : class, DataCSV.iCSV, new() =>
-        new CsvDictionaryReader<K, V>(Open(filePath, bytes, delimiter), storage, filePath).Read(rowSkip);
+        new CsvDictionaryReader<K, V>(Open(filePath, bytes, delimiter), storage).Read(rowSkip);
 
     public static void SaveCSV<K, V>(string filePath, IDictionary<K, V> storage) where V : class, DataCSV.iCSV =>
         SaveCSV(filePath, storage.Values);

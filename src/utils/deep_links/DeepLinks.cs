@@ -39,6 +39,10 @@ public sealed class DeepLinks : Singleton<DeepLinks>
     public bool FireDebugLink { get; set; }
 
     /// <summary>Takes a link from outside. One that is not ours, or that repeats a key, is dropped.</summary>
+    /// <remarks>
+    /// A link comes from outside the game, so a malformed one is dropped like a foreign one. Handing the parser's failure back
+    /// would throw into the system's delivery of the link, and a link that repeats a key would bring the game down.
+    /// </remarks>
     public void OnDeeplink(string? deeplink)
     {
         if (deeplink is null || Array.Find(Prefixes, known => deeplink.StartsWith(known, StringComparison.Ordinal)) is not { } prefix)
@@ -56,13 +60,13 @@ public sealed class DeepLinks : Singleton<DeepLinks>
 
     public void TriggerDeeplinkEvent(DeeplinksData data)
     {
+        // A subscriber that fails ends this announcement without a word, and the subscribers after it do not hear it.
         try
         {
             Subscribers?.Invoke(this, data);
         }
-        catch (Exception failure)
+        catch (Exception)
         {
-            Log.Warning($"[DeepLinks] A subscriber failed: {failure.Message}");
         }
     }
 

@@ -33,6 +33,8 @@ public static class AnyParser
     }
 
     // Two schema packages may share a simple name, so the full name decides; a sender's other package name still finds a type.
+    // Decoding with every type of that simple name instead would turn one packed reward into one message per type on the
+    // first decoding, and into one of the last type found on every later one.
     private static MessageDescriptor? FindType(string fullName)
     {
         var candidates = TypesNamed(fullName[(fullName.LastIndexOf('.') + 1)..]);

@@ -40,6 +40,9 @@ public static class TimeStamp
 
     public static long EndDayTimeUTC() => SecondUTC(EndOfDayUTC(Clock.UtcNow));
 
+    // The two below work on the whole 64-bit stamp. Cutting a stamp to its low 32 bits first would turn every time after
+    // 19 January 2038 into one before 1970: a local time would convert to a date decades off, and a later day would
+    // compare as earlier.
     public static long ConvertLocalToUTC(long localTimeStamp)
     {
         var wallClock = DateTime.SpecifyKind(DateTimeFromLocalSeconds(localTimeStamp), DateTimeKind.Unspecified);

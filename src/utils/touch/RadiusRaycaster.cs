@@ -27,11 +27,11 @@ public sealed class RadiusRaycaster : Raycaster
 
     public int BlockingMask { get; set; } = Layers.Everything;
 
-    /// <summary>The camera that blocking colliders are seen through. Without one nothing blocks the canvas.</summary>
+    /// <summary>
+    /// The camera that the canvas is seen through, for the facing test and for blocking colliders. Without one the canvas lies
+    /// on the screen and nothing blocks it.
+    /// </summary>
     public Camera? EventCamera { get; set; }
-
-    /// <summary>How far in front of <see cref="EventCamera"/> the canvas counts as standing.</summary>
-    public float PlaneDistance { get; set; } = 100f;
 
     public Canvas? Canvas => field ??= Get<Canvas>();
 
@@ -62,16 +62,20 @@ public sealed class RadiusRaycaster : Raycaster
         return isLowerNearer ? 1 : -1;
     }
 
-    protected override bool Hits(Graphic graphic, Vector2 point)
-    {
-        var isInside = HasMargin(graphic)
-            ? !graphic.UiRect.WorldRect.IsEmpty && Grown(graphic, ignoreOuter: false).Contains(graphic.UiRect.ScreenToLocal(point))
-            : graphic.Contains(point);
-        var facesAway = IgnoreReversedGraphics && graphic.Transform.Forward.Z <= 0;
-        return isInside && !facesAway && !IsBlocked(point);
-    }
+    protected override bool Hits(Graphic graphic, Vector2 point) => HasMargin(graphic)
+        ? !graphic.UiRect.WorldRect.IsEmpty && Grown(graphic, ignoreOuter: false).Contains(graphic.UiRect.ScreenToLocal(point))
+        : graphic.Contains(point);
 
     protected override bool PrefersLower(Graphic upper, Graphic lower, Vector2 point) => CompareGraphics(upper, lower, point, this) > 0;
+
+    // Only the element that won the ordering is checked: when it faces away or stands behind a collider, the canvas takes no
+    // hit at all, and no element below it gets the pointer instead.
+    protected override bool Keeps(Graphic chosen, Vector2 point)
+    {
+        var towards = EventCamera?.Transform.Forward ?? Vector3.UnitZ;
+        var facesAway = IgnoreReversedGraphics && Vector3.Dot(chosen.Transform.Forward, towards) <= 0;
+        return !facesAway && DistanceToCanvas() < BlockingDistance(point);
+    }
 
     private bool HasMargin(Graphic graphic) => GlobalRadiusOverload || graphic.HasComponent<RadiusTouchUI>();
 
@@ -85,10 +89,30 @@ public sealed class RadiusRaycaster : Raycaster
         return Vector2.DistanceSquared(local, Vector2.Clamp(local, area.Min, area.Max));
     }
 
-    private bool IsBlocked(Vector2 point) =>
-        IsBlockedBy<BoxCollider>(BlockingObjects.ThreeD, point) || IsBlockedBy<BoxCollider2D>(BlockingObjects.TwoD, point);
+    private float DistanceToCanvas() => EventCamera is { } camera && Canvas is { } canvas
+        ? Vector3.Distance(camera.Transform.Position, canvas.Transform.Position)
+        : 0f;
 
-    private bool IsBlockedBy<T>(BlockingObjects kind, Vector2 point)
-        where T : Collider => BlockingObjects.HasFlag(kind) && EventCamera is { } camera
-        && Physics.Raycast<T>(camera.ScreenPointToRay(point), camera.FarClip - camera.NearClip, BlockingMask) <= PlaneDistance;
+    // How far along the camera's ray the nearest blocking collider stands.
+    private float BlockingDistance(Vector2 point)
+    {
+        if (EventCamera is not { } camera || BlockingObjects == BlockingObjects.None)
+        {
+            return float.MaxValue;
+        }
+
+        var (ray, length) = (camera.ScreenPointToRay(point), camera.FarClip - camera.NearClip);
+        var distance = float.MaxValue;
+        if (BlockingObjects.HasFlag(BlockingObjects.ThreeD))
+        {
+            distance = Physics.Raycast<BoxCollider>(ray, length, BlockingMask) ?? distance;
+        }
+
+        if (BlockingObjects.HasFlag(BlockingObjects.TwoD))
+        {
+            distance = Math.Min(distance, Physics.Raycast<BoxCollider2D>(ray, length, BlockingMask) ?? distance);
+        }
+
+        return distance;
+    }
 }

@@ -67,6 +67,8 @@ public abstract class TweenNode : Behaviour
 
     protected Tween WithClock(Tween tween) => IgnoreTimeScale ? tween.Unscaled() : tween;
 
+    // A loop takes the node's own id, the one that Stop kills. Naming it after the scene object instead ("Badge_42") would
+    // hide it from Stop: a loop that code started would run on for ever after its node was disabled.
     protected Tween WithLoops(Tween tween) => Loop ? tween.Looped(LoopTime).WithId(GetName()) : tween;
 
     protected Sequence NewSequence() => Tween.Sequence().TiedTo(this);

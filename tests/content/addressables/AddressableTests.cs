@@ -56,18 +56,21 @@ public sealed class AddressableTests : ContentTest
     }
 
     [Fact]
-    public void Atlas_requests_share_one_load_and_a_failed_one_does_not_block_the_next()
+    public void Atlas_and_sprite_requests_each_share_one_load_and_a_failed_one_does_not_block_the_next()
     {
         Assert.Null(Answer<Sprite?>(done => Manager.LoadSpriteAsync("Icons[Star]", done)));
         Assets.Add("Icons", new SpriteAtlas("Icons", [Sprite.FromSvg("Star", Picture)]));
 
         Manager.LoadSpriteAsync("Icons[Star]", sprite => Heard.Add($"{sprite}"));
         Manager.LoadAtlasAsync("Icons", atlas => Heard.Add($"{atlas?.Name}"));
+        Manager.LoadSpriteAsync("Icons[Star]", sprite => Heard.Add($"again {sprite}"));
         Host.Step(3);
         Manager.LoadSpriteAsync("Icons[Moon]", sprite => Heard.Add($"{sprite is null}"));
+        CommonAddressable.ClearDependencyAsync("Icons");
+        CommonAddressable.ClearDependencyAsync(["Icons", "Other"]);
 
-        Assert.Equal(["Star", "Icons", "True"], Heard);
-        Assert.Equal(1, Assets.UseCount("Icons"));
+        Assert.Equal(["Star", "again Star", "Icons", "True"], Heard);
+        Assert.Equal(2, Assets.UseCount("Icons"));
     }
 
     [Fact]

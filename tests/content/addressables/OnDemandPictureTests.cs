@@ -47,7 +47,7 @@ public sealed class OnDemandPictureTests : ContentTest
     }
 
     [Fact]
-    public void A_kept_sprite_comes_from_the_remote_catalogue_and_a_missing_one_is_answered()
+    public void A_kept_sprite_comes_from_the_remote_catalogue_and_a_failed_load_waits_for_the_next_result()
     {
         DeviceHDType.IsHD = false;
         Site.Serve("Android/catalog_remote.json", """{"odl_sd_coin":{"bundle":"pictures","hash":"1","asset":"coin"}}"""u8.ToArray());
@@ -59,6 +59,12 @@ public sealed class OnDemandPictureTests : ContentTest
 
         Host.ExpectError("CustomRemoteCatalog");
         Assert.Equal("coin", keeper.SpriteODL?.Name);
-        Assert.Null(Answer<Sprite?>(done => keeper.LoadImage("missing.png", done)));
+
+        keeper.LoadImage("missing.png", sprite => Heard.Add($"missing {sprite}"));
+        Host.Advance(3);
+        Assert.Empty(Heard);
+        keeper.LoadImage("Icons/Coin.PNG", sprite => Heard.Add($"coin {sprite}"));
+        Host.Advance(3);
+        Assert.Equal(["missing coin", "coin coin"], Heard);
     }
 }

@@ -22,14 +22,18 @@ public sealed class AssetBundleDownloaderTests : ContentTest
     }
 
     [Theory]
-    [InlineData(503, 4, " NetworkError")]
-    [InlineData(403, 1, " Forbidden")]
-    [InlineData(500, 1, " NetworkError")]
-    [InlineData(200, 4, " NetworkError")]
-    public void Only_a_busy_server_and_an_unreadable_bundle_are_retried(int status, int attempts, string outcome)
+    [InlineData(503, false, 4, " NetworkError")]
+    [InlineData(403, false, 1, " Forbidden")]
+    [InlineData(500, false, 1, " NetworkError")]
+    [InlineData(200, false, 4, " NetworkError")]
+    [InlineData(503, true, 4, " NetworkError")]
+    [InlineData(200, true, 1, " NetworkError")]
+    public void Only_a_busy_server_and_an_unreadable_bundle_to_load_are_retried(int status, bool downloadOnly, int attempts, string outcome)
     {
         Site.Serve("a", [1, 2, 3], status);
-        new AssetBundleDownloader(Site.Address).Handle(Command("a"));
+        var command = Command("a");
+        command.DownloadOnly = downloadOnly;
+        new AssetBundleDownloader(Site.Address).Handle(command);
         Host.Advance(10);
 
         Assert.Equal([outcome], Heard);

@@ -16,20 +16,44 @@ public sealed class AssetBundleManagerTests : ContentTest
     }
 
     [Fact]
-    public void Bundles_arrive_after_their_dependencies_and_leave_with_their_last_user()
+    public void A_bundle_waits_only_for_the_dependencies_it_fetches_and_leaves_with_its_last_user()
     {
+        using var gate = new SemaphoreSlim(0);
+        Site.Route("Android/base", async response =>
+        {
+            await gate.WaitAsync();
+            await response.OutputStream.WriteAsync(Zip(("name.txt", "base")));
+        });
         var manager = Started();
-        var loads = new[] { "ui.hd", "shop", "shop" }.Select(name => manager.GetBundle(name)).ToList();
-        manager.GetBundle("shop", (_, _) => Heard.Add($"{manager.ActiveBundles.ContainsKey("base")}"), downloadOnly: true);
-        var bundles = Host.Await(Task.WhenAll(loads));
+        var frame = Host.FrameSeconds;
+        (Host.IoPatience, Host.FrameSeconds) = (TimeSpan.Zero, 0.001f);
+        var ui = manager.GetBundle("ui.hd");
+        var shops = Task.WhenAll(manager.GetBundle("shop"), manager.GetBundle("shop"));
+
+        // The base that the shop needs is on its way already, for the other bundle: the shop gains a hold on it and goes ahead.
+        Host.StepUntil(() => shops.IsCompleted);
+        Assert.False(ui.IsCompleted);
+        gate.Release();
+        (Host.IoPatience, Host.FrameSeconds) = (TimeSpan.FromSeconds(30), frame);
+        AssetBundle?[] bundles = [Host.Await(ui), .. Host.Await(shops)];
 
         Assert.Equal("ui.sd", bundles[0]?.LoadAsset<string>("name"));
-        Assert.Equal(["True"], Heard);
-        Assert.Equal((1, 1, 2), (Site.CountOf("Android/shop"), Site.CountOf("Android/base"), manager.ActiveBundles["base"].References));
+        Assert.Equal((1, 1, 2, 2), (Site.CountOf("Android/shop"), Site.CountOf("Android/base"),
+            manager.ActiveBundles["base"].References, manager.ActiveBundles["shop"].References));
         manager.UnloadBundle(bundles[0]);
         manager.UnloadBundle(bundles[1]);
         Assert.Equal(["base", "shop"], manager.ActiveBundles.Keys.Order());
         manager.UnloadBundle(bundles[2]);
+        Assert.Empty(manager.ActiveBundles);
+    }
+
+    [Fact]
+    public void A_bundle_that_fails_lets_go_of_its_dependencies()
+    {
+        Site.Serve("Android/shop", [], 500);
+        var manager = Started();
+
+        Assert.Null(Host.Await(manager.GetBundle("shop")));
         Assert.Empty(manager.ActiveBundles);
     }
 
@@ -67,8 +91,9 @@ public sealed class AssetBundleManagerTests : ContentTest
     public void Hashed_names_upgraded_downloads_and_mutual_dependencies_all_load()
     {
         var manager = Started().AppendHashToBundleNames();
-        _ = manager.GetBundle("shop", downloadOnly: true);
+        var download = manager.GetBundle("shop", downloadOnly: true);
         var bundles = Host.Await(Task.WhenAll(manager.GetBundle("shop"), manager.GetBundle("hat"), manager.GetBundle("x")));
+        Host.Await(download);
 
         Assert.Equal(["shop", "hat_9f", "x"], bundles.Select(bundle => bundle?.Name));
         Assert.Equal((1, 1), (manager.ActiveBundles["shop"].References, manager.ActiveBundles["base"].References));
@@ -78,12 +103,16 @@ public sealed class AssetBundleManagerTests : ContentTest
     public void Every_failure_is_reported_as_one()
     {
         Assert.False(Host.Await(new AssetBundleManager().Initialize()));
-        Assert.NotEqual(AssetBundleDownloadError.NoError, new AssetBundleManager().GetBundleAsync("shop").Error);
+        new AssetBundleManager().Initialize(done => Heard.Add($"{done}"));
+        Assert.True(new AssetBundleManager().GetBundleAsync("shop") is { IsDone: true, Failed: true, Error: AssetBundleDownloadError.NoError });
 
         Site.Serve("Android/shop", [], 403);
         var manager = Started();
-        Host.Await(manager.GetBundle("shop"));
-        Assert.True(manager.GetBundleAsync("shop") is { Failed: true, Error: AssetBundleDownloadError.Forbidden });
+        var forbidden = manager.GetBundleAsync("shop");
+        Host.StepUntil(() => forbidden.IsDone);
+        Assert.Equal(AssetBundleDownloadError.Forbidden, forbidden.Error);
+        Assert.True(manager.GetBundleAsync("shop") is { Failed: true, Error: AssetBundleDownloadError.NoError });
+        Assert.Empty(Heard);
 
         byte[][] unusable = [Zip(("other.txt", "")), ManifestBundle(("../../escape", "1", [])), ManifestBundle(("a", "1", ["/b"]))];
         foreach (var manifest in unusable)
@@ -91,6 +120,22 @@ public sealed class AssetBundleManagerTests : ContentTest
             Site.Serve("Android/Android", manifest);
             Assert.False(Host.Await(new AssetBundleManager().SetBaseUri(Site.Address, "ab", 0).Initialize()));
         }
+    }
+
+    [Fact]
+    public void A_size_is_read_from_any_answer_that_gives_one()
+    {
+        Site.Route("Android/big", response =>
+        {
+            (response.StatusCode, response.ContentLength64) = (404, 1234);
+            return Task.CompletedTask;
+        });
+        var manager = Started();
+
+        Assert.True(manager.GetBundleSize("big", out var size));
+        Assert.Equal(1234, size);
+        Assert.False(AssetBundleManager.GetWebFileSize("http://127.0.0.1:1/big", out size));
+        Assert.Equal(0, size);
     }
 
     [Fact]

@@ -54,6 +54,30 @@ public sealed class PopupTests : ContentTest
     }
 
     [Fact]
+    public void Only_a_popup_with_data_to_show_and_a_template_entry_is_shown()
+    {
+        Assets.Add("Note", Template(new NotePopup()));
+        _manager.Show<NotePopup>();
+        _manager.Show<NotePopup>("missing", null, popup => Heard.Add($"answered {popup}"));
+        _manager.Show<UnnamedPopup>(null, popup => Heard.Add($"answered {popup}"));
+        Host.Advance(1);
+
+        Host.ExpectError("Modal data is null");
+        Host.ExpectError("Need to implement UIModalAttribute class");
+        Assert.Empty(Heard);
+        Assert.Null(_manager.CurrentModal);
+    }
+
+    [Fact]
+    public void A_screen_over_the_screen_is_ordered_by_its_sorting_order_alone()
+    {
+        Scenes.Active.Add(SceneObject.Ui("Layered").With(new Canvas { SortingOrder = 5, SortingLayer = new("Top", 3) })
+            .Containing(SceneObject.Ui("Screen").With(new Engine.Screen())));
+
+        Assert.InRange(ServiceLocator.Get<ScreenManager>().CurrentActiveScreen?.RenderOrder ?? 0, 1_000_010, 1_000_011);
+    }
+
+    [Fact]
     public void Timelines_that_were_overtaken_change_nothing()
     {
         var popup = Template(new NotePopup { ExitTime = 0.6f }).Instantiate(_canvas.Transform).Require<NotePopup>();
@@ -119,6 +143,13 @@ public sealed class PopupTests : ContentTest
         .With(marker, new TimelineDirector { Timeline = new() { Duration = 1 } }).Add<UITimelineController>();
 
     private sealed class Note : IScreenData;
+
+    private sealed class UnnamedPopup : UIModal
+    {
+        public override void Populate(IScreenData? data)
+        {
+        }
+    }
 
     [UIModal("note")]
     private sealed class NotePopup : UIModal

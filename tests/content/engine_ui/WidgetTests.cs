@@ -72,6 +72,21 @@ public sealed class WidgetTests : ContentTest
     }
 
     [Fact]
+    public void A_badge_counts_for_the_notifier_built_last_for_it_also_when_an_earlier_one_goes()
+    {
+        var label = SceneObject.Ui("Count").Add<Label>();
+        var badge = Spawn(new NumericBadgeNotification { Text = label, Container = Scenes.Active.Add(SceneObject.Ui("Badge")) });
+        var badges = new List<IBadgeNotification> { badge };
+        var first = new BadgeNotifier(badges, [new ReactiveProperty<int>(2)]);
+        using var second = new BadgeNotifier([badge], [new ReactiveProperty<int>(3)]);
+        Assert.Same(badges, first.Badges);
+
+        first.Dispose();
+
+        Assert.Equal((3, "3"), (badge.UpdateBadge(), label.Text));
+    }
+
+    [Fact]
     public void Reminders_are_saved_delivered_repeated_and_cancelled()
     {
         using var service = new LocalNotificationService();

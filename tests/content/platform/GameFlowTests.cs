@@ -58,6 +58,19 @@ public sealed class GameFlowTests : ContentTest
     }
 
     [Fact]
+    public void Tables_that_cannot_be_read_are_not_kept()
+    {
+        var flow = Prepared();
+        flow.InitGameFlow(SigningText);
+        ServiceLocator.Set<IBlueprintDataManager>(new UnreadableTables());
+        flow.StartFlow();
+        Host.Advance(1);
+
+        Host.ExpectError("Unable to load remote blueprint");
+        Assert.False(File.Exists(CachePath));
+    }
+
+    [Fact]
     public void The_server_clock_runs_once_however_often_the_flow_starts()
     {
         Run().StartFlow();
@@ -94,6 +107,8 @@ public sealed class GameFlowTests : ContentTest
 
         map.Blueprints["IapPackage"] = ByteString.CopyFrom(0xFF);
         Assert.False(store.ReadAllData(map.ToByteArray()));
+        Assert.False(store.ReadAllData([0xFF]));
+        Assert.DoesNotContain(Host.Logged, entry => entry.Severity >= LogSeverity.Warning);
     }
 
     public override void Dispose()
@@ -104,17 +119,33 @@ public sealed class GameFlowTests : ContentTest
 
     private GameFlowController Run(string key = SigningText)
     {
+        var flow = Prepared();
+        flow.InitGameFlow(key);
+        flow.StartFlow();
+        Host.Advance(1);
+        return flow;
+    }
+
+    private GameFlowController Prepared()
+    {
         Restart();
         Assets.Add(IGameFlowController.DefaultProfilePath, new ProfileConfig { Profile = new($"{_server.Address}") });
-        var flow = new GameFlowController
+        return new GameFlowController
         {
             OnLoginSuccess = () => Heard.Add("login"),
             OnLoginFailed = _ => Heard.Add("login failed"),
             OnLoadedUserDataFailed = reason => Heard.Add($"data failed {reason}"),
         };
-        flow.InitGameFlow(key);
-        flow.StartFlow();
-        Host.Advance(1);
-        return flow;
+    }
+
+    private sealed class UnreadableTables : IBlueprintDataManager
+    {
+        public void Init()
+        {
+        }
+
+        public bool ReadAllData(byte[] rawData) => false;
+
+        public byte[] SaveAllData() => [];
     }
 }

@@ -29,6 +29,16 @@ public sealed class PlatformServiceTests : ContentTest, ISocialPlatform, IEventC
         Assert.Equal(afterSpendingOne, wallet.GetCurrencyBalances("TICKET"));
     }
 
+    [Theory]
+    [InlineData(" monDAY ", false, DayOfWeek.Monday, null)]
+    [InlineData("Someday", false, DayOfWeek.Friday, null)]
+    [InlineData("Someday", true, DayOfWeek.Friday, "[WARNING] Failed to part string \"Someday\" to enum DayOfWeek")]
+    public void The_platform_enum_reader_says_so_only_when_asked(string text, bool showWarning, DayOfWeek read, string? line)
+    {
+        Assert.Equal(read, EnumHelper.TryParse(text, DayOfWeek.Friday, showWarning));
+        Assert.Equal(line, Host.Logged.Select(entry => entry.Message).LastOrDefault(message => message.StartsWith("[WARNING]")));
+    }
+
     [Fact]
     public void Server_updates_replace_balances_until_the_wallet_is_disposed()
     {

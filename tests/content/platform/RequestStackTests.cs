@@ -93,9 +93,13 @@ public sealed class RequestStackTests : ContentTest
     }
 
     [Fact]
-    public void A_request_behind_the_login_is_signed_with_its_session_and_one_before_it_fails()
+    public void A_request_behind_the_login_is_signed_with_its_session_and_those_before_it_are_dropped()
     {
-        Assert.Equal("failure 401 Need to login first", SendAndListen());
+        Site.Serve(ServiceCodes.Init, Envelope(new Empty()));
+        _handler.Send(null);
+        Watch(new KVDGetClientDataAPI()).ComposeAndSend(["FTUE"]);
+        Host.Advance(1);
+        Assert.Equal((0, 0, 0), (Heard.Count, Site.Visits.Count, _network.QueueApiHandler.Count));
         ServeLogin(Token("""{"blueprint":"b","session":"s1","version":"1","player":"7","time":5}"""));
 
         new LoginApiHandler().ComposeDataAndSend("1", "Android", "device", "EN", "");
@@ -121,6 +125,20 @@ public sealed class RequestStackTests : ContentTest
         Assert.Equal("failure 1 The login token cannot be read.", Heard[^1]);
         Assert.DoesNotContain("success 0", Heard);
         Assert.False(_network.IsLogin);
+    }
+
+    [Fact]
+    public void A_login_whose_data_cannot_be_read_keeps_the_device_id_from_before()
+    {
+        LogIn();
+        var answer = new BaseResponseProto { Data = ByteString.CopyFrom(0xFF) }.ToByteArray();
+        Site.Serve(ServiceCodes.Login, answer, 200, ("G-Auth", Token("""{"blueprint":"b","session":"s2","version":"1","player":"7"}""")));
+        new LoginApiHandler().ComposeDataAndSend("1", "Android", "device", "EN", "");
+        Host.StepUntil(() => _network.SessionID == "s2");
+
+        var reason = Assert.Throws<InvalidProtocolBufferException>(() => CommonLoginResponseProto.Parser.ParseFrom([0xFF])).Message;
+        Host.ExpectError($"CommonLoginResponseProto error: {reason}");
+        Assert.Equal(("device", false), (_network.DeviceID, _network.TokenData.ContainsKey("deviceId")));
     }
 
     [Fact]

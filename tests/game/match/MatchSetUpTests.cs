@@ -30,6 +30,24 @@ public sealed class MatchSetUpTests
         Assert.Empty(engine.Data.PlayerTeam.TeamFormation.Values.Intersect(engine.Data.OpponentTeam.TeamFormation.Values));
     }
 
+    [Fact]
+    public void A_preset_fields_only_the_baseballers_that_the_player_owns()
+    {
+        using var host = new HeadlessHost();
+        var opponent = GameTables.Shipped.Campaign.Tours[0].Level[1].Opponent;
+        var nine = opponent.TeamInfo.Formation;
+        var preset = new PlayerProto.Types.Formation { Position = { nine.Position }, BattingOrder = { nine.BattingOrder } };
+        var (gone, first) = (nine.BattingOrder[0], nine.BattingOrder[1]);
+
+        var engine = new MatchSetUp(BlueprintDataLoader.FromTables(GameTables.Shipped.Downloads))
+            .Build(5, opponent.Team, preset, opponent, playerOwns: id => id != gone);
+
+        var team = engine.Data.PlayerTeam;
+        Assert.Equal(first, engine.CurrentBatterId);
+        Assert.Equal(nine.BattingOrder.Count - 1, team.BattingOrder.Count);
+        Assert.Equal(nine.Position.Count - 1, team.TeamFormation.Count);
+    }
+
     [Theory]
     [InlineData("fast curve sinker", "fast curve sinker")]
     [InlineData("curve fast curve_super", "fast curve curve_super")]

@@ -52,8 +52,9 @@ public sealed class ObjectPoolTests
         var halfway = trail.Transform.Position;
         host.Advance(0.4f);
 
-        var onTheLine = Vector3.Lerp(start, target, Vector3.Distance(start, halfway) / Vector3.Distance(start, target));
-        Assert.True(Vector3.Distance(halfway, onTheLine) < 1, "The trail bent.");
+        var share = Vector3.Distance(start, halfway) / Vector3.Distance(start, target);
+        Assert.InRange(share, 0.1f, 0.9f);
+        Assert.True(Vector3.Distance(halfway, Vector3.Lerp(start, target, share)) < 1, "The trail bent.");
         Assert.True(Vector3.Distance(target, trail.Transform.Position) < 1);
         Assert.True(trail.ActiveSelf);
         host.Advance(0.3f);

@@ -123,6 +123,13 @@ public sealed class SharedScreenJourneys : IDisposable
         Assert.Same(Assets.Get<Sprite>("Avatar_Default"), _game.Await(avatars.LoadAvatar("Kalewa")));
         Assert.Null(_game.Await(logos.LoadLogo("Nobody")));
         Assert.Null(_game.Await(avatars.LoadAvatar("Nobody")));
+
+        Assets.Add("Team_Unmade", new object());
+        _game.Await(GameAssets.LoadAssetAsync<object>("Team_Unmade").Task);
+        Assert.Same(
+            Assets.Get<Sprite>("Default_Logo"),
+            _game.Await(logos.LoadLogo(new KVD.Blueprint.Proto.BaseballTeamBlueprint.Types.BaseballTeamRecord { LogoTeam = "Unmade" })));
+        _game.ExpectError("was not loaded as Sprite");
     }
 
     private static void Publish<T>(T payload) => new LazyDataInlet<T>().UpdateValue(payload);

@@ -20,6 +20,7 @@ public sealed class LevelJourneys
     private const string Ticket = GameConst.Currency.TICKET;
     private const string LeadOffCard = "FieldCards/CenterFielder";
 
+    /// <summary>Also: in a tour of six levels, the path of level 5, the one before the last, has the last level's look.</summary>
     [Fact]
     public void The_map_opens_on_the_next_level_and_looking_at_locked_ones_unlocks_nothing()
     {
@@ -41,19 +42,24 @@ public sealed class LevelJourneys
         Assert.Equal([4, 5, 6], Levels(node => node.ImageStadium.Greyscale));
         Assert.Equal([3], Levels(node => node.RootVfxFront.ChildCount > 0 && node.RootVfxBack.ChildCount > 0));
         Assert.Equal([1, 3, 5], Levels(node => node.LineToNextStadium.Transform.LocalScale.X < 0));
+        Assert.Equal([5], Levels(node => node.LineToNextStadium.Color.WithAlpha(1) == Tone.Yellow.Light.WithAlpha(1)));
 
         static IEnumerable<int> Levels(Func<LevelItemUI, bool> where) =>
             Scenes.FindAll<LevelItemUI>().Where(where).Select(node => int.Parse(node.LevelNumber.Text)).Order();
     }
 
+    /// <summary>The objectives show once the info button is pressed.</summary>
     [Fact]
     public void The_level_screen_shows_the_match_and_a_double_click_pays_for_it_once()
     {
         using var game = AtThirdLevel();
         var mission = GameTables.Shipped.Campaign.Tours[0].Level[3];
         var tickets = game.Balance(Ticket);
+        Assert.False(game.ShowsText("get score: 3"));
+        game.Tap("Info");
+        game.Advance(Pace.Pop);
         Assert.All([mission.Name, "Hornets", "get score: 3", "x520"], text => Assert.True(game.ShowsText(text), text));
-        Assert.Equal(GameUtils.ConvertToCurrencyNumber(mission.Opponent.TeamStrength), Info(game).Opponent.Strength.Text);
+        Assert.Equal($"{mission.Opponent.TeamStrength}", Info(game).Opponent.Strength.Text);
         Assert.Equal($"{mission.Ticket}", Info(game).BtnPlay.Price.Text);
 
         var play = Finger.CenterOf(game.WaitFor(CampaignSteps.PlayLevel));
@@ -152,28 +158,32 @@ public sealed class LevelJourneys
         Assert.Equal(scores.Values, scores.Keys.Select(game.Flow.GetScoreForGemTypeOfPlayerCurrentActiveBaseballer));
     }
 
+    /// <summary>Two objectives met in two matches, one in each: the best match earned one star, the level has two lit.</summary>
     [Fact]
-    public void A_level_lights_its_best_stars_however_often_an_objective_was_recorded()
+    public void A_level_lights_a_star_for_each_objective_ever_met_though_no_match_met_them_together()
     {
         using var game = AtThirdLevel(account =>
         {
             account.Campaign.MarkWon("Tour_1", 3);
             var record = account.Record.Pve.Campaign["Tour_1"].Level[^1];
-            (record.Star, record.Achievements[2]) = (2, record.Achievements[0]);
+            var met = record.Achievements.Take(2).ToList();
+            record.Achievements.Clear();
+            record.Achievements.AddRange(met);
+            record.Star = 1;
         });
 
         Assert.Equal(2, Info(game).ListStarMission.Lit.Count(star => star.SceneObject.ActiveSelf));
         Assert.False(game.Shows("OneTimeRewards"));
     }
 
-    /// <summary>The club's strength is over a thousand after the tutorial, and so is written in groups of three digits.</summary>
+    /// <summary>The club's strength is over a thousand after the tutorial, and is written in plain digits all the same.</summary>
     [Fact]
-    public void The_clubs_strength_reads_alike_and_grouped_by_thousands_on_the_team_tab_the_level_screen_and_the_lineup()
+    public void The_clubs_strength_reads_alike_in_plain_digits_on_the_team_tab_the_level_screen_and_the_lineup()
     {
         using var game = Playthrough.Start(Profile.AfterTutorial);
         game.OpenTeam();
         var shown = Scenes.FindAll<TeamHeader>().Single(header => header.Strength.SceneObject.ActiveInHierarchy).Strength.Text;
-        Assert.Matches(@"^\d{1,3}( \d{3})+$", shown);
+        Assert.Matches(@"^\d{4,}$", shown);
 
         game.Tap("HomeTab");
         game.OpenMap();
@@ -184,7 +194,7 @@ public sealed class LevelJourneys
         Assert.Equal(shown, Scenes.FindAll<UIPreBattle>().Single().Player.Strength.Text);
     }
 
-    private static int StrengthOf(ClubSummary club) => int.Parse(club.Strength.Text.Replace(" ", ""), CultureInfo.InvariantCulture);
+    private static int StrengthOf(ClubSummary club) => int.Parse(club.Strength.Text, CultureInfo.InvariantCulture);
 
     private static LevelInfoUI Info(Playthrough game) => game.WaitFor(nameof(LevelInfoUI)).Require<LevelInfoUI>();
 

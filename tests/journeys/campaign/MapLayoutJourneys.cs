@@ -1,5 +1,6 @@
 using QuorVale.Driver;
 using QuorVale.Runtime;
+using QuorVale.Services;
 
 namespace QuorVale.Journeys;
 
@@ -24,7 +25,10 @@ public sealed class MapLayoutJourneys
         Assert.True(game.CanTap("LevelItemUI1/Button") && game.CanTap("LevelItemUI2/Button"));
     }
 
-    /// <summary>After the tutorial the map opens on level 3; with levels 3 and 4 won too, on level 5, the one below the last.</summary>
+    /// <summary>
+    /// After the tutorial the map opens on level 3; with levels 3 and 4 won too, on level 5, the one below the last. The level stands
+    /// twice as high above the foot of the map's view as the first level stands above the foot of the map.
+    /// </summary>
     [Theory]
     [InlineData(new int[0], 3)]
     [InlineData(new[] { 3, 4 }, 5)]
@@ -41,6 +45,10 @@ public sealed class MapLayoutJourneys
             var node = game.FindAll($"LevelItemUI{level}/Button").Single().UiRect.WorldRect;
             Assert.True(node.Intersect(map) == node, $"Level {level} is cut off at the edge of the map.");
         });
+
+        var first = game.Service<CampaignData>().GetBlueprint().GetMapLevelConfig(0, "Tour_1", 1)!.Pos.Y;
+        var standsAt = game.FindAll($"LevelItemUI{current}").Single().UiRect.WorldRect.Center.Y - map.Min.Y;
+        Assert.Equal(2 * first, standsAt, tolerance: 0.5);
     }
 
     /// <summary>What of a level's plate the map shows lies clear of the chest.</summary>

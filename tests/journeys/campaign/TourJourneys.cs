@@ -81,6 +81,7 @@ public sealed class TourJourneys
             account.Record.Pve.Campaign[FirstTour].Level.ToList().ForEach(level => level.Star = stars);
     }
 
+    /// <summary>After a refusal the chest takes no further press until its screen is opened again.</summary>
     [Theory]
     [InlineData(CardChest)]
     [InlineData(MapChest)]
@@ -89,17 +90,25 @@ public sealed class TourJourneys
         using var game = BeforeLastLevel();
         var gold = game.Balance(GameConst.Currency.GOLD);
         game.OpenTours();
-        if (chest == MapChest)
-        {
-            game.Tap("Open/Play");
-        }
+        OpenChestScreen();
 
         game.Wire.Answer(ServiceCodes.ClaimTourReward, HttpStatusCode.BadRequest);
         game.Tap(chest);
         game.DismissDialogue();
         game.Wire.Restore();
         var refused = game.Wire.CallsTo(ServiceCodes.ClaimTourReward).Count;
+        game.TapAt(Finger.CenterOf(game.WaitFor(chest)));
+        Assert.False(game.TryStepUntil(() => game.Shows(MatchVerbs.Rewards), seconds: 2));
+        Assert.Equal(refused, game.Wire.CallsTo(ServiceCodes.ClaimTourReward).Count);
 
+        game.Tap("Back");
+        if (chest == CardChest)
+        {
+            game.Tap("PVE");
+            game.WaitFor("Tours");
+        }
+
+        OpenChestScreen();
         game.Tap(chest);
         game.TapAt(Finger.CenterOf(game.WaitFor(chest)));
         game.Tap("Summary/Close");
@@ -116,12 +125,68 @@ public sealed class TourJourneys
         game.OpenTours();
         AssertClaimed(CardChest);
 
+        void OpenChestScreen()
+        {
+            if (chest == MapChest)
+            {
+                game.Tap("Open/Play");
+            }
+        }
+
         void AssertClaimed(string path)
         {
             game.Advance(1);
             Assert.Equal("Claimed", game.TextOf($"{path}/Complete/Claim"));
             Assert.False(game.CanTap(path));
         }
+    }
+
+    [Fact]
+    public void A_card_counts_the_players_stars_over_every_tour()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial, prepare: account => account.FinishTour(1));
+        game.OpenTours();
+        game.StepUntil(() => game.ShowsText("Tour Complete!"));
+        game.Tap(Overlay);
+        game.WaitFor($"{Overlay}/Unlocked");
+        game.Tap(Overlay);
+        game.WaitUntilGone(Overlay, seconds: 0.5f);
+
+        var all = game.Service<CampaignData>().GetAllStar();
+        var card = Scenes.FindAll<TourItemUI>().Single(view => view.TourData?.TourIndex == 2);
+        Assert.True(all > 0 && game.Service<CampaignData>().GetStarOfTour(card.TourData!.TourID) == 0);
+        Assert.StartsWith($"<sprite=6> {all}/", card.StarProgress.Text, StringComparison.Ordinal);
+    }
+
+    /// <summary>A card's chest takes a press while the stars are short, and claims nothing; the map's takes none until they suffice.</summary>
+    [Fact]
+    public void Only_the_cards_chest_can_be_pressed_before_the_stars_suffice()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial);
+        game.OpenTours();
+        game.StepUntil(() => game.CanTap(CardChest));
+        game.Tap(CardChest);
+        game.Tap("Open/Play");
+        game.WaitFor("Map");
+        game.Advance(1);
+
+        Assert.False(game.CanTap(MapChest));
+        Assert.Empty(game.Wire.CallsTo(ServiceCodes.ClaimTourReward));
+    }
+
+    /// <summary>Five levels won with every star: 15 of the 14 stars that the chest asks for.</summary>
+    [Fact]
+    public void A_full_chest_counts_the_stars_it_asks_for_on_the_card_and_every_star_won_on_the_map()
+    {
+        using var game = BeforeLastLevel();
+        game.OpenTours();
+        game.Advance(1);
+        Assert.Equal("<sprite=6> 14/14", game.TextOf($"{CardChest}/Complete/Amount"));
+
+        game.Tap("Open/Play");
+        game.WaitFor("Map");
+        game.Advance(1);
+        Assert.Equal("<sprite=6> 15/14", game.TextOf($"{MapChest}/Complete/Amount"));
     }
 
     private static Playthrough BeforeLastLevel() => Playthrough.Start(

@@ -31,4 +31,12 @@ public sealed class HomeShellJourneys
 
         Assert.Equal("4", game.TextOf("TopBar/TICKET"));
     }
+
+    [Fact]
+    public void The_top_bar_writes_amounts_in_plain_digits()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial, prepare: account => account.Record.Resource["GOLD"].Amount = 12500);
+
+        Assert.Equal("12500", game.TextOf("TopBar/GOLD"));
+    }
 }

@@ -1,10 +1,12 @@
 using System.Net;
 using Google.Protobuf.WellKnownTypes;
 using QuorVale.Driver;
+using QuorVale.Core;
 using QuorVale.KVD.Model.Proto;
 using QuorVale.Platform.App.Proto;
 using QuorVale.Platform.Model.Proto;
 using QuorVale.Rules;
+using QuorVale.Screens;
 using QuorVale.Screens.Mail;
 using QuorVale.Services;
 using QuorVale.UI;
@@ -71,6 +73,55 @@ public sealed class InboxJourneys
 
         game.StepUntil(() => game.Balance("GOLD") == before + 1000);
         Assert.False(game.CanTap("Message/Row/Claim"));
+    }
+
+    [Fact]
+    public void A_gift_shows_each_reward_by_its_plain_amount_within_the_popup_and_a_reused_entry_keeps_no_stale_card()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial);
+        game.StepUntil(() => game.CanTap("HomeUI/Play"));
+        var popup = game.Await(CommonSceneAndTemplateRef.RewardPopUpUI.OpenAsync<RewardPopupUI>(GameVariables.RootCanvasHome.Value));
+        Assert.NotNull(popup);
+        var first = new RewardMessage
+        {
+            Info = new() { Id = "first", Title = "First", Content = "From the league" },
+            Rewards = { ["BB~Kalewa"] = 1, ["GOLD"] = 1500, ["NO_SUCH_THING"] = 2, ["GEM"] = 3, ["TICKET"] = 4 },
+        };
+        popup.SetData(first);
+        game.Step();
+        var entries = popup.GetAllInChildren<ItemInPopUpUI>().Where(entry => entry.SceneObject.ActiveInHierarchy).ToList();
+        var container = popup.ItemContainer.WorldRect;
+
+        Assert.Equal(5, entries.Count);
+        Assert.Equal((4, CommonSpriteData.FrontCard(4)), (entries[0].Card.Stars.Lit.Count(star => star.SceneObject.ActiveSelf), entries[0].Card.Frame.Sprite));
+        Assert.All(entries, entry => Assert.InRange(entry.Face.UiRect.WorldRect.Left, container.Left - 1, container.Right - entry.Face.UiRect.WorldRect.Width + 1));
+        Assert.Equal("1500", entries[1].TextAmount.Text);
+        Assert.Null(entries[2].Icon.Sprite);
+        Assert.False(game.ShowsText("From the league"));
+
+        popup.SetData(new RewardMessage { Info = new() { Id = "second", Title = "Second" }, Rewards = { ["G~Basic"] = 2 } });
+        game.Step();
+
+        Assert.Equal((false, true, "2"), (entries[0].Card.SceneObject.ActiveSelf, entries[0].Icon.SceneObject.ActiveSelf, entries[0].TextAmount.Text));
+    }
+
+    [Fact]
+    public void A_message_row_writes_amounts_above_one_in_plain_digits_and_the_empty_mailbox_is_just_empty()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial);
+        game.StepUntil(() => game.CanTap("HomeUI/Play"));
+        var mailbox = game.Await(CommonSceneAndTemplateRef.MailboxPopupUI.OpenAsync<MailboxPopupUI>(GameVariables.RootCanvasHome.Value));
+        Assert.NotNull(mailbox);
+        mailbox.UpdateContentUI(new Dictionary<string, RewardMessage>());
+        game.Step();
+        Assert.False(game.ShowsText("All caught up!"));
+
+        var message = new RewardMessage { Info = new() { Id = "row", Title = "Row" }, Rewards = { ["GOLD"] = 1500, ["GEM"] = 1, ["TICKET"] = 0 } };
+        mailbox.UpdateContentUI(new Dictionary<string, RewardMessage> { ["row"] = message });
+        game.Step();
+        var amounts = mailbox.GetAllInChildren<ItemRewardUI>().Select(reward => (reward.ItemAmount.Text, reward.ItemAmount.SceneObject.ActiveSelf));
+
+        Assert.Equal([("x1500", true), ("", false), ("", true)], amounts);
     }
 
     [Theory]

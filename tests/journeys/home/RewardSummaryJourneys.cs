@@ -1,6 +1,7 @@
 using QuorVale.Core;
 using QuorVale.Driver;
 using QuorVale.Platform.Model.Proto;
+using QuorVale.Runtime;
 using QuorVale.Screens.Rewards;
 
 namespace QuorVale.Journeys;
@@ -11,6 +12,7 @@ public sealed class RewardSummaryJourneys
     [InlineData(3, false, 3, 0)]
     [InlineData(4, false, 0, 4)]
     [InlineData(2, true, 2, 0)]
+    [InlineData(4, true, 0, 5)]
     public void Rewards_fill_a_row_of_three_or_the_grid_and_closing_waits_two_seconds(int count, bool withoutId, int inRow, int inGrid)
     {
         using var game = Playthrough.Start(Profile.AfterTutorial);
@@ -31,5 +33,23 @@ public sealed class RewardSummaryJourneys
         game.Advance(0.3f);
         game.Tap(summary.BtnClose);
         game.WaitUntilGone("RewardsUI");
+    }
+
+    [Fact]
+    public void An_amount_is_written_in_plain_digits_and_an_item_hidden_for_nothing_shows_again_for_more()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial);
+        game.StepUntil(() => game.CanTap("HomeUI/Play"));
+        var gold = new CurrencyResourceProto { Name = GameConst.Currency.GOLD, Amount = 1500 };
+        game.Await(RewardsUI.ShowAsync(GameVariables.RootCanvasHome.Value, new() { Currencies = [gold] }));
+        var summary = game.WaitFor("RewardsUI").Require<RewardsUI>();
+        Assert.Equal("x1500", summary.BigGroupRoot.GetAllInChildren<RewardItemBase>().Single().Value.Text);
+
+        var reused = summary.Root.Item.CurrencyItem.Instantiate(summary.Transform);
+        reused.UpdateViews(new RepeatingRewardData { Id = GameConst.Currency.GOLD, Value = 0 });
+        Assert.False(reused.SceneObject.ActiveSelf);
+        reused.UpdateViews(new RepeatingRewardData { Id = GameConst.Currency.GOLD, Value = 5 });
+
+        Assert.Equal((true, "x5"), (reused.SceneObject.ActiveSelf, reused.Value.Text));
     }
 }

@@ -3,10 +3,12 @@ using System.Numerics;
 using QuorVale.Driver;
 using QuorVale.Rules;
 using QuorVale.Runtime;
+using QuorVale.Screens;
 using QuorVale.Screens.LockerRoom;
 using QuorVale.Screens.Team;
 using QuorVale.Services;
 using QuorVale.Tests.Shared;
+using QuorVale.UI;
 using static QuorVale.KVD.Model.Proto.PlayerProto.Types;
 using Position = QuorVale.KVD.Type.Proto.Baseballer.Types.Position;
 
@@ -154,6 +156,7 @@ public sealed class TeamJourneys
         Assert.Equal([("40", 2), ("25", 2), ("10", 1)], groups.Select(group => (group.ScoreText.Text, group.RootGem.ChildCount)));
     }
 
+    /// <summary>A promotion shows the stats of the new star at once.</summary>
     [Fact]
     public void Training_and_promotion_cost_what_the_server_charges_even_when_double_clicked()
     {
@@ -169,13 +172,50 @@ public sealed class TeamJourneys
         Assert.NotEqual(redAtFirst, game.TextOf("RedGem/Value"));
 
         game.Tap("Header/Back");
+        var statsAtFirst = Stats();
         game.Tap("Upgrade");
         game.StepUntil(() => game.ShowsText("Level 1/"));
+        Assert.NotEqual(statsAtFirst, Stats());
         game.Tap("Header/Home");
         game.StepUntil(() => game.CanTap("HomeUI/Play"));
         Assert.Single(game.Wire.CallsTo(ServiceCodes.LevelUp));
         Assert.Equal(2, game.Service<BaseballerData>().GetBaseballerStarFromPlayerData(id));
         game.AssertAgreesWithServer();
+
+        static List<string> Stats() => [.. Scenes.FindAll<LockerRoomStatCell>().Select(cell => cell.Value.Text)];
+    }
+
+    /// <summary>A second opening asked for while the first is under way, as two taps landing in one frame would, is refused.</summary>
+    [Fact]
+    public void A_second_opening_of_the_locker_room_during_the_first_loads_it_once_and_back_closes_it()
+    {
+        using var game = Open();
+        var loader = game.Service<LockerRoomSceneLoader>();
+        var catcher = Preset(game).Position[(int)Position.Catcher];
+        loader.LoadLockerRoomScene(catcher);
+        loader.LoadLockerRoomScene(catcher);
+        game.StepUntil(() =>
+        {
+            Assert.True(LockerRooms() <= 1, "The locker room was loaded twice.");
+            return game.CanTap("SceneLockerRoomUI/Next");
+        });
+        game.Advance(1);
+        Assert.Equal(1, LockerRooms());
+
+        game.Tap("Header/Back");
+        game.StepUntil(() => game.CanTap("FieldCards/Pitcher"));
+        Assert.Equal(0, LockerRooms());
+
+        static int LockerRooms()
+        {
+            var count = 0;
+            foreach (var scene in Scenes.All)
+            {
+                count += scene.Name == CommonSceneAndTemplateRef.LockerRoomScene ? 1 : 0;
+            }
+
+            return count;
+        }
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Google.Protobuf;
 using QuorVale.Caller;
 using QuorVale.Driver;
 using QuorVale.Platform.App.Proto;
@@ -57,14 +58,22 @@ public sealed class FullDiskTests : ServerTest
             await Restart(folder: data);
             var newcomer = new ServerCaller(Http, Server.Address, SigningText, "newcomer") { Clock = Player.Clock };
 
-            var login = new CommonLoginRequestProto { DeviceId = newcomer.DeviceId, Client = new() { Version = "1.0.0" } };
-            Assert.Equal(507, await newcomer.StatusOfAsync(ServiceCodes.Login, login));
+            var login = new CommonLoginRequestProto { DeviceId = newcomer.DeviceId, Client = new() { Version = "1.0.0" } }.ToByteArray();
+            using var first = newcomer.SignedRequest(ServiceCodes.Login, login);
+            Assert.Equal(507, (int)(await Http.SendAsync(first)).StatusCode);
             Assert.Empty(Directory.GetFiles(data));
             Assert.Single(Errors);
             Errors.Clear();
 
+            // A request that was refused leaves no id behind, so its very bytes are judged anew.
             disk.FreeSpace();
-            await newcomer.LogInAsync();
+            using var again = new HttpRequestMessage(HttpMethod.Post, first.RequestUri) { Content = new ByteArrayContent(login) };
+            foreach (var (name, values) in first.Headers)
+            {
+                again.Headers.Add(name, values);
+            }
+
+            Assert.Equal(200, (int)(await Http.SendAsync(again)).StatusCode);
             Assert.NotNull(RecordOf(newcomer));
         }
         finally

@@ -53,6 +53,44 @@ public sealed class RepeatTests : ServerTest
     }
 
     [Fact]
+    public async Task Among_many_players_a_login_refused_again_and_again_costs_no_more_than_a_call_answered()
+    {
+        const int Crowd = 20_000;
+        const int Calls = 30;
+        using (var database = new SqliteConnection($"Data Source={DatabaseOf("data")};Pooling=False"))
+        {
+            database.Open();
+            using var copy = database.CreateCommand();
+            copy.CommandText = """
+                WITH RECURSIVE copy(number) AS (SELECT 1 UNION ALL SELECT number + 1 FROM copy WHERE number < $crowd)
+                INSERT INTO players (id, device_hash, state)
+                SELECT (SELECT max(id) FROM players) + number, randomblob(32), (SELECT state FROM players LIMIT 1) FROM copy
+                """;
+            copy.Parameters.AddWithValue("$crowd", Crowd);
+            Assert.Equal(Crowd, copy.ExecuteNonQuery());
+        }
+
+        await Restart();
+        var answered = await Timed(async () => Assert.Equal(200, await Player.StatusOfAsync(ServiceCodes.Init)));
+        var refused = await Timed(async () => Assert.Equal(403, await LoginStatus("thief", Player.PlayerId)));
+
+        // A check of the whole file at each refusal, under the store, made each cost some tens of times an answer.
+        Assert.True(refused < answered, $"refused logins {refused.TotalMilliseconds:F0} ms, answers {answered.TotalMilliseconds:F0} ms");
+
+        async Task<TimeSpan> Timed(Func<Task> call)
+        {
+            await call();
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            for (var count = 0; count < Calls; count++)
+            {
+                await call();
+            }
+
+            return watch.Elapsed;
+        }
+    }
+
+    [Fact]
     public async Task A_damaged_record_is_refused_422_in_one_line_and_the_other_players_are_served()
     {
         var other = await LogInAnother("other");
@@ -160,11 +198,58 @@ public sealed class RepeatTests : ServerTest
             await Accepted(ServiceCodes.Init);
         }
 
+        Assert.InRange(ServedIds(), 5, 11);
+    }
+
+    private long ServedIds()
+    {
         using var database = new SqliteConnection($"Data Source={DatabaseOf("data")};Pooling=False");
         database.Open();
         using var count = database.CreateCommand();
         count.CommandText = "SELECT count(*) FROM served_requests";
-        Assert.InRange((long)count.ExecuteScalar()!, 5, 11);
+        return (long)count.ExecuteScalar()!;
+    }
+
+    [Fact]
+    public async Task A_request_sent_again_after_the_clock_has_jumped_ahead_and_back_is_refused_and_charged_once()
+    {
+        MakeRich();
+        var gems = Balance("GEM");
+        var (first, again) = Twins(ServiceCodes.Purchase, Order(Purse).ToByteArray());
+        Assert.Equal(200, (int)(await Http.SendAsync(first)).StatusCode);
+
+        // A call served on a clock 1000 s ahead forgets the purchase's id, since its time has long left that clock's window.
+        var jump = TimeSpan.FromSeconds(1000);
+        Now += jump;
+        await Accepted(ServiceCodes.Init);
+        Now -= jump;
+
+        Assert.Equal(425, (int)(await Http.SendAsync(again)).StatusCode);
+        await Restart();
+        var id = again.Headers.GetValues(RequestSigner.IdHeader).Single();
+        var time = again.Headers.GetValues(RequestSigner.TimeHeader).Single();
+        using var afterRestart = Signed(ServiceCodes.Purchase, Order(Purse).ToByteArray(), id, time, Player.Session);
+        Assert.Equal(425, (int)(await Http.SendAsync(afterRestart)).StatusCode);
+        Assert.Equal(gems - Tables.Shop.Package[Purse].Price.Currency["GEM"], Balance("GEM"));
+
+        // Once the clock has come back past the time of what was forgotten, new requests are served again.
+        Now += jump - Window;
+        await Accepted(ServiceCodes.Init);
+    }
+
+    [Fact]
+    public async Task A_refused_call_that_comes_when_a_sweep_is_due_does_not_put_the_sweep_off()
+    {
+        for (var call = 0; call < 10; call++)
+        {
+            await Accepted(ServiceCodes.Init);
+        }
+
+        Now += Window + TimeSpan.FromMinutes(1);
+        Assert.Equal(400, await Player.StatusOfAsync(ServiceCodes.Purchase, Order("no such package")));
+        await Accepted(ServiceCodes.Init);
+
+        Assert.Equal(1, ServedIds());
     }
 
     public static TheoryData<string> Spending() =>

@@ -75,6 +75,7 @@ public sealed class BrokenTableTests
     [InlineData("arsenals", "\\{ 'BLUE': \\d \\}", "{ 'BLUE': 3, 'RED': 3 }", Starters, "HD_HCorrin, arsenal", "one colour")]
     [InlineData("arsenals", "'curve_ball'", "'curve_ball_super'", Starters, "HD_HCorrin, arsenal", "super pitch")]
     [InlineData(Starters, "'steady'", "'wily'", Starters, "Default_Player_1, arsenal", "for opponents")]
+    [InlineData("arsenals", "'sinker': \\{ 'startingScore': 45, 'require': \\{ 'GREEN': 3 \\} \\},", "", Tour1, "Tour_1, level 5, sinker", "throws sinker")]
     [InlineData("abilities", "'@type': 'BreakGem'", "'@type': 'CreateGemStatus'", Starters, "HD_HCorrin", "never scored")]
     [InlineData(Bears, "'Oatley'.*", "", Tour1, "Tour_1, level 1, Honeyfield_Bears", "nine field positions")]
     public void A_fault_in_a_shared_record_is_blamed_on_its_first_user(

@@ -31,6 +31,18 @@ public sealed class CampaignDataTests
     }
 
     [Fact]
+    public void A_last_level_won_without_a_star_completes_the_tour()
+    {
+        using var client =
+            Client.LoggedIn(account => Enumerable.Range(1, LastLevel - 1).ToList().ForEach(n => account.Campaign.MarkWon(Tour, n)));
+
+        Play(client, MatchResult.Win, objectives: 0);
+
+        Assert.True(client.Get<CampaignData>().IsCompleted(Tour));
+        Assert.Equal("Tour_2", client.Get<CampaignData>().GetCurrentTourID());
+    }
+
+    [Fact]
     public void A_match_that_the_server_refuses_leaves_no_trace()
     {
         using var client = Client.LoggedIn();

@@ -149,6 +149,9 @@ public sealed class RequestTests : IDisposable
     [InlineData(HttpStatusCode.Locked, 12)]
     [InlineData(HttpStatusCode.Forbidden, 1)]
     [InlineData(HttpStatusCode.UnprocessableContent, 1)]
+    [InlineData(HttpStatusCode.Conflict, 6)]
+    [InlineData((HttpStatusCode)425, 1)]
+    [InlineData(HttpStatusCode.InsufficientStorage, 1)]
     public void A_failing_login_gives_up_and_leaves_the_session_alone(HttpStatusCode status, int attempts)
     {
         var session = ServiceSharedInformation.AuthenticationData;
@@ -161,6 +164,24 @@ public sealed class RequestTests : IDisposable
         Assert.Equal(1 + attempts, logins.Count);
         Assert.DoesNotContain(logins, call => call.Headers.ContainsKey("G-Auth"));
         Assert.Same(session, ServiceSharedInformation.AuthenticationData);
+    }
+
+    [Fact]
+    public void A_login_answered_without_a_device_id_keeps_the_one_it_sent()
+    {
+        var deviceId = GameHost.Preferences.GetString(DeviceIdentity.PreferenceKey);
+        var token = ServiceSharedInformation.AuthenticationData?.Token;
+        _client.Wire.Answer(ServiceCodes.Login, () =>
+        {
+            var answer = new HttpResponseMessage { Content = new ByteArrayContent(Client.Envelope(new CommonLoginResponseProto())) };
+            answer.Headers.TryAddWithoutValidation("G-Auth", token);
+            return answer;
+        });
+
+        _client.Await(_client.Get<LoginServiceManager>().StartLoginProcessAsync("1.0.0")).Require();
+
+        Assert.Equal(deviceId, GameHost.Preferences.GetString(DeviceIdentity.PreferenceKey));
+        Assert.Equal(deviceId, ServiceSharedInformation.AuthenticationData?.DeviceId);
     }
 
     private static byte[] ZLib(byte[] plain)

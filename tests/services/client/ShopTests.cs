@@ -1,4 +1,8 @@
+using System.Net;
+using Google.Protobuf.WellKnownTypes;
+using QuorVale.KVD.Model.Proto;
 using QuorVale.Platform.App.Proto;
+using QuorVale.Platform.Model.Proto;
 using QuorVale.Rules;
 using QuorVale.Services.Blueprints;
 
@@ -57,6 +61,8 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(Bought, Buy("open_tryouts_x1"));
         Assert.Null(Buy("open_tryouts_x10"));
         Assert.Equal(ShopPurchasingService.UnknownPackageErrorCode, Buy("nothing"));
+        _client.Get<BlueprintDataLoader>().Get<ShopCollection>().AllPackages["coin_purse"].Price = new() { Iap = "coin_purse" };
+        Assert.Equal(ShopPurchasingService.InAppPurchaseErrorCode, Buy("coin_purse"));
 
         Assert.Empty(Shop.PackagePurchased);
         Assert.Equal(2, _client.Events.Count(sent => sent.Name == "purchased_package"));
@@ -89,6 +95,26 @@ public sealed class ShopTests : IDisposable
         Assert.DoesNotContain(banner.Id, recruitment.GetAllValidPackageIDs());
         recruitment.UpdateData();
         Assert.DoesNotContain(banner.Id, recruitment.GetAllValidPackageIDs());
+    }
+
+    [Fact]
+    public void The_developers_top_up_adds_currencies_and_nobody_to_the_roster()
+    {
+        var gold = _client.Currencies.GetCurrencyValueById(GameConst.Currency.GOLD);
+        var answer = new CheatPlayerResourceResponseProto
+        {
+            Resources =
+            {
+                Any.Pack(new CurrencyResourceProto { Name = GameConst.Currency.GOLD, Amount = 5 }),
+                Any.Pack(new BaseballerResourceProto { Id = "Kalewa", Level = 1, Star = 1 }),
+            },
+        };
+        _client.Wire.Answer(ServiceCodes.CheatResources, HttpStatusCode.OK, Client.Envelope(answer));
+
+        _client.Await(_client.Get<ShopPurchasingService>().CheatResource());
+
+        Assert.Equal(gold + 5, _client.Currencies.GetCurrencyValueById(GameConst.Currency.GOLD));
+        Assert.False(_client.Player.CheckBaseballerExist("Kalewa"));
     }
 
     private string? Buy(string package)

@@ -1,3 +1,4 @@
+using QuorVale.Common;
 using QuorVale.Platform.App.Proto;
 using QuorVale.Rules;
 using QuorVale.Runtime;
@@ -41,6 +42,18 @@ public sealed class TableCacheTests : IDisposable
         Assert.Equal(downloaded, Obtain());
         Assert.Equal(2, Downloads);
         _client.ExpectError("Unable to read local data");
+    }
+
+    [Fact]
+    public void A_cache_that_decrypts_to_something_else_is_not_read_as_a_success()
+    {
+        var downloaded = Obtain();
+        File.WriteAllBytes(CachePath, FileEncrypted.EncryptData("<html>Bad gateway</html>"u8.ToArray()));
+
+        Assert.Equal(downloaded, Obtain());
+        Assert.Equal(2, Downloads);
+        _client.ExpectError("Unable to read local data");
+        Assert.DoesNotContain(_client.Logged, entry => entry.Message.Contains("Load Data From Local Blueprint Success"));
     }
 
     [Fact]

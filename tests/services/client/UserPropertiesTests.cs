@@ -85,6 +85,19 @@ public sealed class UserPropertiesTests : IDisposable
     }
 
     [Fact]
+    public void The_copy_on_the_device_keeps_a_section_whose_values_are_all_empty()
+    {
+        Properties.Set("Emptied", "a", 1);
+        Properties.DeleteKey("Emptied", "a");
+
+        Properties.SaveValues();
+
+        var copy = ClientDataProto.Parser.ParseFrom(ServiceLocator.Get<ISaveData>().Get(UserProperties.PropertiesKey, Array.Empty<byte>()));
+        Assert.Equal(0, copy.Section.GetValueOrDefault("Emptied")?.Value.Count);
+        Assert.Equal([.. Properties.Data.Values.Select(section => section.Name)], copy.Section.Keys);
+    }
+
+    [Fact]
     public void A_newer_copy_on_the_device_reaches_the_server_at_the_next_start()
     {
         Upload("a", 1);

@@ -108,7 +108,7 @@ public sealed class KitTests
         Assert.False(first.IsActive);
         stage.Advance(1);
 
-        Assert.Equal("+12 000", label.Text);
+        Assert.Equal("+12000", label.Text);
     }
 
     [Fact]

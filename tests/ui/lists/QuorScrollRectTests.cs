@@ -65,9 +65,11 @@ public sealed class QuorScrollRectTests : IDisposable
     [InlineData(-100, 100, 1500)]
     [InlineData(60, 0, 0)]
     [InlineData(150, -100, -1500)]
-    public void The_wheel_attracts_the_content(float distanceUp, float furthest, float startSpeed)
+    [InlineData(-100, 100, 1500, false)]
+    public void The_wheel_attracts_the_content(float distanceUp, float furthest, float startSpeed, bool glidesOnAfterAFling = true)
     {
         var view = Show();
+        view.Inertia = glidesOnAfterAFling;
         var reached = 0f;
         _stage.Stepped += () => reached = MathF.MaxMagnitude(reached, view.Content.AnchoredPosition.Y);
 
@@ -78,6 +80,20 @@ public sealed class QuorScrollRectTests : IDisposable
         _stage.Advance(2);
         Assert.Equal(furthest, reached, 1f);
         Assert.Equal(MathF.Max(0, furthest), view.Content.AnchoredPosition.Y, 1f);
+    }
+
+    [Fact]
+    public void The_scrollbar_brings_dragged_content_back_to_the_top()
+    {
+        var view = Show();
+        _stage.Drag(new Vector2(500, 100), new Vector2(500, 700), seconds: 0.5f);
+        _stage.TapAt(Middle);
+        Assert.True(view.Content.AnchoredPosition.Y > 500);
+
+        view.SetSmoothedNormalizedPosition(1, Axis.Vertical, forceSmoothingOnDesktop: true);
+        _stage.Advance(2);
+
+        Assert.Equal(0, view.Content.AnchoredPosition.Y, 1f);
     }
 
     [Fact]

@@ -80,14 +80,25 @@ public sealed class QuorScrollerTests : IDisposable
     [InlineData(20, LoopJumpDirectionEnum.Up, 7, -1800)]
     [InlineData(20, LoopJumpDirectionEnum.Up, 5, -2000)]
     [InlineData(6, LoopJumpDirectionEnum.Down, 1, 200)]
-    public void A_jump_in_a_loop_travels_the_way_it_is_told(int count, LoopJumpDirectionEnum direction, int item, float distance)
+    [InlineData(20, LoopJumpDirectionEnum.Down, 2, 1800, 3500f, 1f)]
+    public void A_jump_in_a_loop_travels_the_way_it_is_told(
+        int count, LoopJumpDirectionEnum direction, int item, float distance, float? startAt = null, float landing = 0)
     {
         var list = Looping(count);
-        list.JumpToDataIndex(5);
+        if (startAt is { } position)
+        {
+            list.ScrollPosition = position;
+        }
+        else
+        {
+            list.JumpToDataIndex(5);
+        }
+
         _stage.Step();
         var (travelled, last) = (0f, list.ScrollPosition);
 
-        list.JumpToDataIndex(item, tweenType: TweenType.linear, tweenTime: 1, loopJumpDirection: direction);
+        list.JumpToDataIndex(
+            item, landing, landing, tweenType: TweenType.linear, tweenTime: 1, loopJumpDirection: direction);
         while (list.IsTweening)
         {
             _stage.Step();
@@ -95,7 +106,9 @@ public sealed class QuorScrollerTests : IDisposable
         }
 
         Assert.Equal(distance, travelled, Near);
-        Assert.Contains(list.GetAllInChildren<RowView>(), cell => cell.Number == item && MathF.Abs(ListStage.StartOf(cell)) < Near);
+        var start = landing * (ListStage.ViewLength - RowLength);
+        _stage.Step(3);
+        Assert.Contains(list.GetAllInChildren<RowView>(), cell => cell.Number == item && MathF.Abs(ListStage.StartOf(cell) - start) < Near);
     }
 
     [Fact]

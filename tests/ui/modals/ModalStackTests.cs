@@ -120,6 +120,18 @@ public sealed class ModalStackTests : IDisposable
         Assert.Equal(1, below?.Focuses);
     }
 
+    [Fact]
+    public void A_modal_destroyed_during_its_intro_is_not_handed_to_its_opener()
+    {
+        var opening = _stage.StartOpen("A");
+        _stage.StepUntil(() => TopModal is { IsBusy: true });
+
+        _stage.ReplaceCanvas();
+
+        Assert.Null(_stage.Await(opening));
+        Assert.Empty(_stage.Announced);
+    }
+
     [Theory]
     [InlineData(false, true, true)]
     [InlineData(true, true, false)]

@@ -67,14 +67,17 @@ public sealed class LayoutPlatformTests
     {
         using var stage = new KitStage();
         var scale = new FloatVariable();
+        var camera = new SceneObject("Camera").Add<Camera>();
         var detector = stage.Show(Box("Detector").Add(new DetectResolution
         {
+            CurrentCamera = camera,
             VarUIScaleFactor = scale,
             IsInstanceCanvas = true,
             CanvasTabletsTemplate = RootCanvas("Tablet", 0, Label("Label", TextRole.Body, "Tablet")).SceneObject,
         }));
 
         Assert.Equal((1f, false, true), (scale.Value, detector.IsAlive(), stage.ShowsText("Tablet")));
+        Assert.Same(camera, stage.FindAll("Tablet").Single().Get<Canvas>()?.WorldCamera);
     }
 
     [Fact]

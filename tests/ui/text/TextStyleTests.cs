@@ -49,6 +49,15 @@ public sealed class TextStyleTests
         Assert.Equal(reason, Style.NeedsToApplyChanges(new Label { MinFontSize = min, FontSize = max, LineSpacing = lineSpacing }, true));
 
     [Fact]
+    public void A_hair_from_nothing_is_a_difference()
+    {
+        var label = new Label { MinFontSize = 10, FontSize = 30, LineSpacing = 1, CharacterSpacing = 5e-7f };
+
+        Assert.Equal(ChangeReason.CharacterSpacingChanged, Style.NeedsToApplyChanges(label, true));
+        Assert.False(new RichTextFormatData { FontSizeMin = 0 }.Equals(new RichTextFormatData { FontSizeMin = 5e-7f }));
+    }
+
+    [Fact]
     public void A_text_is_followed_from_the_start_and_a_number_from_its_first_change_both_only_while_enabled()
     {
         using var stage = new KitStage();

@@ -46,7 +46,7 @@ public sealed class GameCsvLoaderTests : IDisposable
         const string table = "ID,Label,Reps\n1,a,many\n,b\n,c,99999999999\n,d,4";
 
         Assert.Equal("1 [a|b|c|d] [0,0,0,4] []", Show(LoadByKey(table).Values));
-        Assert.Equal(3, _host.Logged.Count(entry => entry.Severity == LogSeverity.Warning && entry.Message.Contains("Reps")));
+        Assert.Empty(_host.Logged);
         Assert.Throws<FormatException>(() => GameCsvLoader.LoadCSV("", new List<Drill>(), Utils.GetBytes(table)));
     }
 

@@ -65,6 +65,20 @@ public sealed class SingletonTests : SceneTest
         void Hear(object sender, DeeplinksData link) => Heard.Add($"{link} {link.Params["id"]}");
     }
 
+    [Fact]
+    public void A_failing_subscriber_ends_the_announcement_quietly()
+    {
+        var links = Spawn(new DeepLinks());
+        links.OnDeeplinkEvent += (_, _) => throw new InvalidOperationException("boom");
+        links.OnDeeplinkEvent += (_, link) => Heard.Add($"{link}");
+
+        links.OnDeeplink("vantor://dl.action/shop");
+        Host.Step();
+
+        Assert.Empty(Heard);
+        Assert.DoesNotContain(Host.Logged, entry => entry.Severity != LogSeverity.Info);
+    }
+
     private IEnumerator TwoSteps(bool fails)
     {
         Heard.Add("one");

@@ -22,14 +22,36 @@ public sealed class TouchTests : SceneTest
     }
 
     [Fact]
-    public void A_typed_lock_blocks_on_its_own_and_the_override_frees_it()
+    public void Only_a_change_of_the_free_locks_switches_pointer_events()
     {
         Show(new Raycaster(), Key("a", 500));
         InputLocker.APILockAdd<TouchTests>();
+        Assert.Equal("a", TapAt(500));
+
+        InputLocker.FreeLockAdd("tutorial");
         Assert.Null(TapAt(500));
 
-        ServiceLocator.Get<OnForceSetTouch>().Dispatch(true);
+        InputLocker.FreeLockRemove("tutorial");
+        Assert.Null(TapAt(500));
+        InputLocker.APILockRemove<TouchTests>();
         Assert.Equal("a", TapAt(500));
+
+        ServiceLocator.Get<OnForceSetTouch>().Dispatch(true);
+        InputLocker.FreeLockAdd("tutorial");
+        Assert.Equal("a", TapAt(500));
+    }
+
+    [Fact]
+    public void A_blocker_made_under_a_free_lock_starts_on_and_goes_off_at_its_first_frame()
+    {
+        Show(new Raycaster(), Key("a", 500));
+        InputLocker.FreeLockAdd("tutorial");
+        Host.Step();
+
+        Spawn(new BlockEventSystem());
+        Assert.True(Input.EventsEnabled);
+
+        Assert.Null(TapAt(500));
     }
 
     [Theory]
@@ -57,17 +79,28 @@ public sealed class TouchTests : SceneTest
         Assert.Equal(hit, TapAt(x));
     }
 
-    [Fact]
-    public void An_element_that_faces_away_or_stands_behind_a_collider_is_not_hit()
+    [Theory]
+    [InlineData(10, null)]
+    [InlineData(250, null)]
+    [InlineData(350, "a")]
+    public void A_collider_between_the_camera_and_the_canvas_blocks_it(float wallDistance, string? hit)
     {
-        var raycaster = new RadiusRaycaster { EventCamera = Spawn(new Camera()), BlockingObjects = BlockingObjects.ThreeD };
-        Show(raycaster, Key("a", 500), Key("reversed", 800).Also(key => key.Transform.LocalEulerAngles = new Vector3(0, 180, 0)));
-        var wall = Spawn(new BoxCollider { Size = new Vector3(100, 100, 1) });
+        var camera = Spawn(new Camera());
+        var raycaster = new RadiusRaycaster { EventCamera = camera, BlockingObjects = BlockingObjects.ThreeD };
+        Show(raycaster, Key("a", 500));
+        camera.Transform.Position = raycaster.Transform.Position - new Vector3(0, 0, 300);
+        var wall = Spawn(new BoxCollider { Size = new Vector3(10_000, 10_000, 1) });
 
-        wall.Transform.SetZ(10);
-        Assert.Null(TapAt(500));
+        wall.Transform.Position = camera.Transform.Position + new Vector3(0, 0, wallDistance);
 
-        wall.Transform.SetZ(150);
+        Assert.Equal(hit, TapAt(500));
+    }
+
+    [Fact]
+    public void An_element_on_top_that_faces_away_leaves_the_one_below_unhit()
+    {
+        Show(new RadiusRaycaster(), Key("a", 500), Key("b", 800), Key("reversed", 800).Also(key => key.Transform.LocalEulerAngles = new Vector3(0, 180, 0)));
+
         Assert.Equal(("a", null), (TapAt(500), TapAt(800)));
     }
 

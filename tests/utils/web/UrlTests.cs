@@ -20,8 +20,11 @@ public sealed class UrlTests
     }
 
     [Fact]
-    public void A_uri_query_joins_repeated_keys_and_skips_pieces_without_one() =>
-        Assert.Equal("a:1,2 b:", Show(UriUtilities.DecodeQueryParameters(new Uri("https://vantor.test/?a=1&==&a=2;b"))));
+    public void A_uri_query_joins_repeated_keys_and_fails_on_a_piece_without_one()
+    {
+        Assert.Equal("a:1,2 b: t:abc", Show(UriUtilities.DecodeQueryParameters(new Uri("https://vantor.test/??a=1&&a=2;b;t=abc=="))));
+        Assert.Throws<IndexOutOfRangeException>(() => UriUtilities.DecodeQueryParameters(new Uri("https://vantor.test/?===&a=1")));
+    }
 
     [Fact]
     public void A_written_query_skips_empty_entries() =>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Microsoft.Data.Sqlite;
 using QuorVale.Caller;
 using QuorVale.Platform.App.Proto;
 using QuorVale.Rules;
@@ -6,13 +7,19 @@ using QuorVale.Server;
 
 namespace QuorVale.Playtest;
 
-/// <summary>Times a recruit draw over loopback, commit included, in an empty database and again among many players.</summary>
+/// <summary>
+/// Times a recruit draw over loopback, commit included, in an empty database and again among many players; and among very many, while
+/// others send logins that are refused again and again.
+/// </summary>
 internal sealed class ServerCallsBenchmark : IBenchmark
 {
     private const int WarmUpCalls = 300;
     private const int Calls = 3_000;
     private const int Crowd = 10_000;
     private const int Callers = 100;
+    private const int Multitude = 100_000;
+    private const int RefusedSenders = 8;
+    private const int CallsBesideRefusals = 1_000;
     private const string SigningText = "measure";
 
     private static readonly ShopPurchaseRequestProto Draw = new() { Id = "open_tryouts_x1", Amount = 1 };
@@ -22,13 +29,16 @@ internal sealed class ServerCallsBenchmark : IBenchmark
     public void Run(Report report)
     {
         var folder = Directory.CreateTempSubdirectory("vantor-bench-");
+        var multitude = Directory.CreateTempSubdirectory("vantor-bench-");
         try
         {
             Task.Run(() => RunAsync(folder.FullName, report)).GetAwaiter().GetResult();
+            Task.Run(() => MeasureBesideRefusalsAsync(multitude.FullName, report)).GetAwaiter().GetResult();
         }
         finally
         {
             folder.Delete(recursive: true);
+            multitude.Delete(recursive: true);
         }
     }
 
@@ -49,6 +59,83 @@ internal sealed class ServerCallsBenchmark : IBenchmark
 
         var spreadOverTheCrowd = Enumerable.Range(0, Callers).Select(index => index * Crowd / Callers);
         report.Line($"server_call_p99_ms_with_{Crowd}_players", await MeasureAsync(server, http, spreadOverTheCrowd));
+    }
+
+    /// <summary>
+    /// Another player's draws while senders repeat logins that name a real player from another device, each refused 403. The
+    /// multitude is copied in the file from one real record, since making each through the server would take many minutes.
+    /// </summary>
+    private static async Task MeasureBesideRefusalsAsync(string folder, Report report)
+    {
+        var options = new ServerOptions { DataFolder = folder, SigningText = SigningText, LogError = report.Fail };
+        await using (var first = await GameServer.StartAsync(options))
+        {
+            first.PreparePlayer(DeviceOf(0), account => account.Wallet.Add("TRADE_VOUCHER", int.MaxValue));
+        }
+
+        Multiply(Path.Combine(folder, "players.db"), Multitude - 1);
+        await using var server = await GameServer.StartAsync(options);
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        var player = new ServerCaller(http, server.Address, SigningText, DeviceOf(0));
+        await player.LogInAsync();
+
+        using var stop = new CancellationTokenSource();
+        var refused = new long[RefusedSenders];
+        var senders = Enumerable.Range(0, RefusedSenders).Select(index => Task.Run(async () =>
+        {
+            var stranger = new ServerCaller(http, server.Address, SigningText, $"stranger-{index}");
+            var login = new CommonLoginRequestProto
+            {
+                DeviceId = stranger.DeviceId,
+                PlayerId = player.PlayerId,
+                Client = new() { Version = "1.0.0" },
+            };
+            while (!stop.IsCancellationRequested)
+            {
+                var status = await stranger.StatusOfAsync(ServiceCodes.Login, login);
+                if (status != 403)
+                {
+                    report.Fail($"a refused login was answered {status}");
+                    return;
+                }
+
+                refused[index]++;
+            }
+        })).ToList();
+
+        var times = new List<double>();
+        var clock = Stopwatch.StartNew();
+        for (var call = 0; call < CallsBesideRefusals; call++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            await player.CallAsync<ShopPurchaseResponseProto>(ServiceCodes.Purchase, Draw);
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        var seconds = clock.Elapsed.TotalSeconds;
+        await stop.CancelAsync();
+        await Task.WhenAll(senders);
+        var name = $"server_call_p99_ms_with_{Multitude}_players_beside_{RefusedSenders}_refused_login_senders";
+        var sorted = times.Order().ToList();
+        report.Line(name, Math.Round(sorted[sorted.Count * 99 / 100], 1));
+        report.Line(name.Replace("_p99_", "_p50_", StringComparison.Ordinal), Math.Round(sorted[sorted.Count / 2], 1));
+        report.Line("server_refused_logins_per_s_beside", Math.Round(refused.Sum() / seconds));
+    }
+
+    /// <summary>Adds copies of the one player's row under new ids and device hashes, in one transaction.</summary>
+    private static void Multiply(string database, int copies)
+    {
+        var place = new SqliteConnectionStringBuilder { DataSource = database, Pooling = false };
+        using var connection = new SqliteConnection(place.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = """
+            WITH RECURSIVE copy(number) AS (SELECT 1 UNION ALL SELECT number + 1 FROM copy WHERE number < $copies)
+            INSERT INTO players (id, device_hash, state)
+            SELECT (SELECT max(id) FROM players) + number, randomblob(32), (SELECT state FROM players LIMIT 1) FROM copy
+            """;
+        command.Parameters.AddWithValue("$copies", copies);
+        command.ExecuteNonQuery();
     }
 
     private static async Task<double> MeasureAsync(GameServer server, HttpClient http, IEnumerable<int> playerNumbers)

@@ -7,5 +7,7 @@ public class LoadODLSprite : OnDemandPicture
 {
     public Sprite? SpriteODL { get; set; }
 
+    protected override bool AnswersFailure => false;
+
     protected override void Take(Sprite sprite) => SpriteODL = sprite;
 }

@@ -17,6 +17,12 @@ public abstract class OnDemandPicture : Behaviour, ILoadODLImage
 
     protected virtual bool CanShow => true;
 
+    /// <summary>
+    /// Whether a failed load answers those waiting. A kept sprite asks without a failure callback: its waiting callbacks stay until a
+    /// later result for its path arrives.
+    /// </summary>
+    protected virtual bool AnswersFailure => true;
+
     private static IODLResourcesManager Manager => ServiceLocator.Get<IODLResourcesManager>();
 
     public virtual void LoadImage(string? src, Action<Sprite?>? callBack = null)
@@ -34,7 +40,7 @@ public abstract class OnDemandPicture : Behaviour, ILoadODLImage
             _waiting.Add(callBack);
         }
 
-        Manager.GetImage(src, OnResult, () => OnFailure(src));
+        Manager.GetImage(src, OnResult, AnswersFailure ? () => OnFailure(src) : null);
     }
 
     protected abstract void Take(Sprite sprite);
@@ -103,6 +109,9 @@ public abstract class OnDemandPicture : Behaviour, ILoadODLImage
         }
     }
 
+    // Only the failure of the path still wanted answers. Taken from a path given up meanwhile, it would tell the callers of the newer
+    // path that there is no picture and fade in an empty image, and the newer picture, arriving a moment later, would find nobody
+    // waiting for it.
     private void OnFailure(string path)
     {
         if (!IsDestroyed && path == Src)

@@ -59,8 +59,10 @@ public class AssetBundleDownloader(string baseUri) : ICommandHandler<AssetBundle
         request.Send().Forget();
         yield return Watch(request, cmd);
 
+        // Retries of a bundle that arrives unreadable count against the same limit as those of a busy server: without one, a server
+        // that keeps sending a damaged bundle would have it fetched again every second for as long as the game runs.
         var error = ErrorOf(request);
-        if (retryCount < MAX_RETRY_COUNT && PrepareRetry(request, error))
+        if (retryCount < MAX_RETRY_COUNT && PrepareRetry(cmd, request, error))
         {
             _activeDownloads--;
             yield return Wait.Seconds(RETRY_WAIT_PERIOD);
@@ -69,8 +71,9 @@ public class AssetBundleDownloader(string baseUri) : ICommandHandler<AssetBundle
             yield break;
         }
 
-        var isEmpty = error == AssetBundleDownloadError.NoError && request.Bundle is null;
-        Complete(cmd, cmd.DownloadOnly ? null : request.Bundle, isEmpty ? AssetBundleDownloadError.NetworkError : error);
+        // Bytes that make no bundle are not kept in the cache, so even a download-only command has not fetched its bundle.
+        var isUnreadable = error == AssetBundleDownloadError.NoError && request.Bundle is null;
+        Complete(cmd, cmd.DownloadOnly ? null : request.Bundle, isUnreadable ? AssetBundleDownloadError.NetworkError : error);
     }
 
     private BundleRequest CreateRequest(AssetBundleDownloadCommand cmd)
@@ -131,7 +134,7 @@ public class AssetBundleDownloader(string baseUri) : ICommandHandler<AssetBundle
     }
 
     /// <summary>Whether another attempt may fare better.</summary>
-    private bool PrepareRetry(BundleRequest request, AssetBundleDownloadError error)
+    private bool PrepareRetry(AssetBundleDownloadCommand cmd, BundleRequest request, AssetBundleDownloadError error)
     {
         var address = request.Transfer.Address;
         if (RETRY_ON_ERRORS.Contains(request.Transfer.Status))
@@ -140,7 +143,7 @@ public class AssetBundleDownloader(string baseUri) : ICommandHandler<AssetBundle
             return true;
         }
 
-        if (error != AssetBundleDownloadError.NoError || request.Bundle is not null)
+        if (cmd.DownloadOnly || error != AssetBundleDownloadError.NoError || request.Bundle is not null)
         {
             return false;
         }

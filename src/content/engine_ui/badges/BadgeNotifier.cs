@@ -7,10 +7,11 @@ public sealed class BadgeNotifier : IBadgeNotifier, IDisposable
 {
     private readonly List<IDisposable> _listeners;
 
+    /// <summary>Lists are taken as they are, so that what their owner adds later counts too; other collections are copied.</summary>
     public BadgeNotifier(IEnumerable<IBadgeNotification>? badges, IEnumerable<ReactiveProperty<int>>? notifications)
     {
-        Badges = [.. badges ?? []];
-        Notifications = [.. notifications ?? []];
+        Badges = badges as List<IBadgeNotification> ?? [.. badges ?? []];
+        Notifications = notifications as List<ReactiveProperty<int>> ?? [.. notifications ?? []];
         foreach (var badge in Badges)
         {
             badge.Notifiers.Clear();
@@ -29,6 +30,8 @@ public sealed class BadgeNotifier : IBadgeNotifier, IDisposable
 
     public List<ReactiveProperty<int>> Notifications { get; }
 
+    // Each badge lets go of this notifier alone. Emptying its whole list would also take away a notifier built for it since,
+    // and the badge would count 0 while that one's counters are up.
     public void Dispose()
     {
         Badges.ForEach(badge => badge.Notifiers.Remove(this));

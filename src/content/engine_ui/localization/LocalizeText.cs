@@ -23,13 +23,16 @@ public class LocalizeText : Behaviour
         SetText();
     }
 
+    // The arguments are kept for a change of language: written again without them, a text such as "{0} points" would show its
+    // placeholder to the player.
     public void OnLanguageChanged(string language) => Write(_arguments);
 
     protected override void OnEnable()
     {
         ServiceLocator.Get<LanguageChangedSignal>().AddListener(OnLanguageChanged);
 
-        // The language may have changed while it was not listening.
+        // Listening again from each enabling, and catching up on a change missed meanwhile: a text hidden once would otherwise stay
+        // in the language it was first written in.
         if (_isWritten)
         {
             Write(_arguments);

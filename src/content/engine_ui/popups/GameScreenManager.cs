@@ -22,12 +22,18 @@ public class GameScreenManager : Behaviour, IGameScreenManager
 
     public bool IsLoading { get; private set; }
 
-    public void Show<T>(IScreenData? data = null, Action<T?>? onPopupLoaded = null, bool keepOldModal = false, SceneObject? root = null)
-        where T : UIModal => Show(typeof(T).GetCustomAttribute<UIModalAttribute>()?.ModalId, data, onPopupLoaded, keepOldModal, root);
+    /// <summary>Shows nothing: a popup is shown with the data that it is to show.</summary>
+    public void Show<T>() where T : UIModal
+    {
+    }
+
+    /// <summary>The popup's id comes from its <see cref="UIModalAttribute"/>; without one the showing fails.</summary>
+    public void Show<T>(IScreenData? data, Action<T?>? onPopupLoaded = null, bool keepOldModal = false, SceneObject? root = null)
+        where T : UIModal => StartRoutine(ShowPopup(ModalIdOf<T>, data, onPopupLoaded, keepOldModal, root));
 
     public void Show<T>(
         string? modalId, IScreenData? data, Action<T?>? onPopupLoaded = null, bool keepOldModal = false, SceneObject? root = null)
-        where T : UIModal => StartRoutine(ShowPopup(modalId, data, onPopupLoaded, keepOldModal, root));
+        where T : UIModal => StartRoutine(ShowPopup(() => modalId ?? "", data, onPopupLoaded, keepOldModal, root));
 
     public void AddBasePopupView(UIModal modal) => _poolPopupViews[modal.GetType().Name] = modal;
 
@@ -58,14 +64,12 @@ public class GameScreenManager : Behaviour, IGameScreenManager
         Scenes.KeepAcrossLoads(this);
     }
 
-    private static string? TemplateKeyOf(string? modalId)
-    {
-        if (modalId is null)
-        {
-            Log.Error("Need to implement UIModalAttribute class");
-            return null;
-        }
+    private static string ModalIdOf<T>() =>
+        typeof(T).GetCustomAttribute<UIModalAttribute>()?.ModalId
+        ?? throw new InvalidOperationException("Need to implement UIModalAttribute class");
 
+    private static string? TemplateKeyOf(string modalId)
+    {
         Log.Info($"Modal data {modalId}");
         var entry = ServiceLocator.Get<TemplateNameCollection>().GetTemplateById(modalId);
         if (entry is null)
@@ -87,7 +91,12 @@ public class GameScreenManager : Behaviour, IGameScreenManager
         }
     }
 
-    private IEnumerator ShowPopup<T>(string? modalId, IScreenData? data, Action<T?>? onPopupLoaded, bool keepOldModal, SceneObject? root)
+    /// <summary>
+    /// A popup whose template has no entry in the table of template names is not shown, and nobody is answered. One whose template
+    /// cannot be made is answered with none.
+    /// </summary>
+    private IEnumerator ShowPopup<T>(
+        Func<string> modalId, IScreenData? data, Action<T?>? onPopupLoaded, bool keepOldModal, SceneObject? root)
         where T : UIModal
     {
         Log.Info($"show popup {typeof(T)}");
@@ -106,8 +115,13 @@ public class GameScreenManager : Behaviour, IGameScreenManager
         Log.Info($"Current popupData {_popupData}, set to {data}");
         _popupData = data;
         var popup = Pooled<T>();
-        if (popup is null && TemplateKeyOf(modalId) is { } key)
+        if (popup is null)
         {
+            if (TemplateKeyOf(modalId()) is not { } key)
+            {
+                yield break;
+            }
+
             var load = ServiceLocator.Get<IAddressableManager>().LoadAssetAsync<SceneObject>(key);
             IsLoading = true;
             yield return Wait.Until(() => load.IsDone);

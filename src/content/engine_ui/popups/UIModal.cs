@@ -109,6 +109,9 @@ public abstract class UIModal : Screen
     {
     }
 
+    // An end that no longer belongs to the present state changes nothing: an intro ending, or its exit time passing, after a Close
+    // would mark a closing modal opened and announce it; an outro ending after the modal was opened again would hide an open
+    // modal and announce it closed. For the same reason a Close stops the exit time's wait.
     protected virtual void OnIntroAnimationCompleted()
     {
         if (IsOpening || IsOpened)

@@ -7,6 +7,7 @@ namespace QuorVale.Content.Engine;
 public class Screen : View
 {
     public const int OVERLAY_PRIORITY = 1_000_000;
+    public const int CAMERA_PRIORITY = 100_000;
     public const int LAYER_PRIORITY = 10_000;
     private const int MaxLevels = 20;
     private const double LevelWeight = 0.1;
@@ -36,7 +37,8 @@ public class Screen : View
             transformOrder = (transformOrder + level.SiblingIndex) * LevelWeight;
             if ((Canvas = level.Get<Canvas>()) is { } canvas)
             {
-                RenderOrder = transformOrder + (2 * canvas.SortingOrder) + (canvas.SortingLayer.Rank * LAYER_PRIORITY) + OVERLAY_PRIORITY;
+                // Every canvas of this engine is drawn over the screen, so the camera and layer weights never come in.
+                RenderOrder = transformOrder + ((2 * canvas.SortingOrder) + OVERLAY_PRIORITY);
                 return;
             }
         }

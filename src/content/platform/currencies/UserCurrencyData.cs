@@ -55,6 +55,8 @@ public class UserCurrencyData : IUserCurrencyData, IDisposable
             return GetCurrencyBalancesDirect(currencyId);
         }
 
+        // Never fewer than none: with the server's clock behind the stored update time, the periods would come out negative and the
+        // regeneration would take currency away.
         var periods = Math.Clamp((ServerTime.CurrentTimestamp.Value - balance.UpdatedAt) / generate.Time, 0, int.MaxValue);
         return (int)Math.Min(GetMaxCurrency(currencyId), balance.Amount.Value + (generate.Amount * periods));
     }

@@ -112,6 +112,10 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
         _queue.Clear();
     }
 
+    /// <summary>
+    /// Without a time service the device's own clock tells the time. Asked of a service that nothing registered, the question would
+    /// throw, and the first check of a session would end whatever flow asked it.
+    /// </summary>
     public virtual bool IsSessionExpired() =>
         TimeExpired > 0 && (OptionalService.Get<ITimeServices>()?.GetTimeNow() ?? TimeStamp.SecondUTC()) >= TimeExpired;
 
@@ -143,10 +147,11 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
     {
         var handler = holder.RequestHandler;
         var transfer = holder.Request = new WebTransfer(holder.URI.AbsoluteUri, holder.Method);
+        // Before a login has been answered only a login goes out; anything else is dropped unanswered and the queue moves on.
         if (handler is not ILoginApiHandler && !IsLogin)
         {
             Verbose.Error(NeedLogin);
-            Finish(holder, () => handler.Fail(ServerErrorCode.UNAUTHORIZED, NeedLogin));
+            Finish(holder, () => { });
             return;
         }
 
@@ -236,6 +241,11 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
         }
     }
 
+    /// <summary>
+    /// A login whose token cannot be read has not logged in: taken as logged in, every later request would go out without a session
+    /// and be refused, while the login's own listeners heard of a success and the start-up waited for its token data for good. So the
+    /// session stays closed and the login's success becomes a failure.
+    /// </summary>
     private void ProcessLogin(WebTransfer? transfer, BaseResponseProto envelope)
     {
         IsLogin = false;
@@ -246,19 +256,28 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
             return;
         }
 
-        if (BaseAPIHandler.Detail<CommonLoginResponseProto>(envelope) is { } login)
-        {
-            DeviceID = login.DeviceId;
-        }
-        else
-        {
-            Log.Error("CommonLoginResponseProto error: the answer's data cannot be read.");
-        }
+        ReadDeviceId(envelope);
 
         PlayerID = TokenData[PlayerIDKey];
         ShareDate(transfer);
         IsLogin = true;
         ServiceLocator.Get<OnProcessLoginDataSuccessSignal>().Dispatch(TokenData);
+    }
+
+    /// <summary>
+    /// An answer whose data cannot be read brings no device id. The one kept from before stays: replaced by none, the device could
+    /// not be recognised at its next login.
+    /// </summary>
+    private void ReadDeviceId(BaseResponseProto envelope)
+    {
+        try
+        {
+            DeviceID = Utils.ProtoDeserialize<CommonLoginResponseProto>(envelope.Data.ToByteArray()).DeviceId;
+        }
+        catch (InvalidProtocolBufferException failure)
+        {
+            Log.Error($"CommonLoginResponseProto error: {failure.Message}");
+        }
     }
 
     private bool TryReadToken(string token)

@@ -205,6 +205,11 @@ public abstract class BaseAPIHandler
     {
     }
 
+    /// <summary>
+    /// An answer of no bytes carries no envelope, though the message format would read it as an empty one: an upgrade demand that
+    /// comes without a body must give the fallback "API ERROR CODE UPGRADE_REQUIRED", which an empty envelope's empty message would
+    /// replace with nothing.
+    /// </summary>
     private static BaseResponseProto? ReadEnvelope(WebTransfer? transfer)
     {
         try
@@ -226,6 +231,9 @@ public abstract class BaseAPIHandler
     private void Accept(WebTransfer transfer, BaseResponseProto? envelope)
     {
         (RetryCount, _bgRetryCount, LastTransfer, _rejection) = (0, 0, transfer, null);
+
+        // A success without an envelope is a failure: it neither announces a finished success nor leaves the listeners unanswered,
+        // which would have the caller wait for good on a request that has ended.
         if (envelope is null)
         {
             Log.Error($"{GetType().Name}: Base Response is NULL");

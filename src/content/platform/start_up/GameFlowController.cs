@@ -141,7 +141,6 @@ public class GameFlowController : IGameFlowController
         ServiceLocator.Get<IGameNetworkManager>()
             .Init(MainThreadDispatcher.Instance, serverEndPoint, GameHost.Identifier, sharedKey, DefaultLanguage);
         ServiceLocator.Set(_queueActionManager = new QueueActionManager());
-        _queueActionManager.Init();
     }
 
     protected virtual void InitResourcesManager() =>
@@ -200,6 +199,8 @@ public class GameFlowController : IGameFlowController
             return;
         }
 
+        // Read before it is kept: a download that cannot be read, once in the cache, would be read in place of a download at every
+        // later start.
         var data = envelope.Data.ToByteArray();
         if (!Tables.ReadAllData(data))
         {

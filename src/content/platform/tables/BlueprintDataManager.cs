@@ -19,16 +19,21 @@ public class BlueprintDataManager : IBlueprintDataManager
 
     public T? GetBluePrintData<T>() where T : class => _collections.Find(collection => collection.GetType() == typeof(T)) as T;
 
+    /// <summary>
+    /// Whether every table was read. A map without tables, or with one that cannot be read, is not reported as read and brings no
+    /// signal: the start-up keeps in its cache only what was read, and reads its cache in place of a download, so tables that were
+    /// taken as read while one was missing would stay missing at every later start.
+    /// </summary>
     public bool ReadAllData(byte[] rawData)
     {
         var map = new CommonBlueprintResponseProto();
-        if (!Attempt("The table map", () => map.MergeFrom(rawData)) || map.Blueprints.Count == 0)
+        if (!Attempt(() => map.MergeFrom(rawData)) || map.Blueprints.Count == 0)
         {
             return false;
         }
 
         // Counted, so that one bad table does not keep the others from being read.
-        if (_collections.Count(collection => !Attempt(collection.GetType().Name, () => Read(collection, map))) > 0)
+        if (_collections.Count(collection => !Attempt(() => Read(collection, map))) > 0)
         {
             return false;
         }
@@ -60,11 +65,14 @@ public class BlueprintDataManager : IBlueprintDataManager
             return;
         }
 
+        // The lookups are built as each table arrives. Nothing else initialises the collections, and without it every lookup of the
+        // currencies, packages and texts would answer none.
         collection.TypeUrl = reader.IsLocal ? collection.TypeUrl : reader.RemotePath;
         BlueprintHelper.ReadBlueprint(collection, table?.ToByteArray()).Init(usingLocal: false);
     }
 
-    private static bool Attempt(string what, Action read)
+    /// <summary>A failure is told by the result alone; the caller says what it makes of it.</summary>
+    private static bool Attempt(Action read)
     {
         try
         {
@@ -73,7 +81,6 @@ public class BlueprintDataManager : IBlueprintDataManager
         }
         catch (Exception failure) when (failure is IOException or ArgumentException or UnauthorizedAccessException)
         {
-            Log.Warning($"{what} cannot be read: {failure.Message}");
             return false;
         }
     }

@@ -87,7 +87,7 @@ public sealed class UIPreBattle : UIModal
     private void FillClub(TeamPresentation team, string teamId, IEnumerable<BaseballerProto> members)
     {
         team.ShortName.Text = GameUtils.GetNameTeam(teamId, isShortName: true, DataLoader.Get<BaseballTeamCollection>().Data.Team) ?? "";
-        team.Strength.Text = GameUtils.ConvertToCurrencyNumber(members.GetTeamStrength());
+        team.Strength.Text = $"{members.GetTeamStrength()}";
         LogoLoader.ShowLogo(teamId, team.Logos).Forget();
     }
 

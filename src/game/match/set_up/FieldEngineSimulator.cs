@@ -33,9 +33,11 @@ public sealed class FieldEngineSimulator : QuorBehaviour
     public Opponent GetOpponentTeamData() => OpponentData;
 
     /// <summary>Sets the match up, under the rules of the selected concept unless others are given.</summary>
-    public void InitFieldEngine(string? playerTeamId, PlayerProto.Types.Formation formation, FieldEngine.FieldEngine? rules = null)
+    /// <param name="playerOwns">Whether the player owns a baseballer; the preset's others stay off the field.</param>
+    public void InitFieldEngine(
+        string? playerTeamId, PlayerProto.Types.Formation formation, FieldEngine.FieldEngine? rules = null, Func<string, bool>? playerOwns = null)
     {
-        _fieldEngine = new MatchSetUp(DataLoader).Build(VarConceptSelection.Value, playerTeamId, formation, OpponentData, rules);
+        _fieldEngine = new MatchSetUp(DataLoader).Build(VarConceptSelection.Value, playerTeamId, formation, OpponentData, rules, playerOwns);
         _initGameDataDoneInlet.UpdateValue(new(IsDone: true));
         if (VarConceptSelection.Value == GameVariables.CompleteGameConcept && _fieldEngine is FieldEngineConcept1_2 engine)
         {
@@ -68,7 +70,8 @@ public sealed class FieldEngineSimulator : QuorBehaviour
     {
         if (!IsInitialized)
         {
-            InitFieldEngine(PlayerDataRef.PlayerData.TeamId.Value, PlayerDataRef.GetSelectedFormation());
+            InitFieldEngine(
+                PlayerDataRef.PlayerData.TeamId.Value, PlayerDataRef.GetSelectedFormation(), playerOwns: id => PlayerDataRef.GetBaseballer(id) is not null);
         }
     }
 

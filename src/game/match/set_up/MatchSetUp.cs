@@ -10,8 +10,10 @@ namespace QuorVale.Game.Match;
 /// <summary>Builds the field simulation of a match and lines up both teams, with the player's batting first.</summary>
 public sealed class MatchSetUp(BlueprintDataLoader tables)
 {
+    /// <param name="playerOwns">Whether the player owns a baseballer; a preset's ids that it refuses stay off the field.</param>
     public IFieldEngine Build(
-        int concept, string? playerTeamId, PlayerProto.Types.Formation formation, Opponent opponent, FieldEngine.FieldEngine? rules = null)
+        int concept, string? playerTeamId, PlayerProto.Types.Formation formation, Opponent opponent, FieldEngine.FieldEngine? rules = null,
+        Func<string, bool>? playerOwns = null)
     {
         var engine = rules
             ?? (concept is >= 2 and <= GameVariables.CompleteGameConcept ? new FieldEngineConcept1_2() : new FieldEngine.FieldEngine());
@@ -20,10 +22,10 @@ public sealed class MatchSetUp(BlueprintDataLoader tables)
 
         var opposing = opponent.TeamInfo?.Formation
             ?? throw new InvalidOperationException($"The opponent {opponent.Team} has no formation.");
-        LineUp(data.OpponentTeam, opponent.Team, opposing.Position, opposing.BattingOrder);
+        LineUp(data.OpponentTeam, opponent.Team, opposing.Position, opposing.BattingOrder, static _ => true);
         data.OpponentTeam.ActiveBaseballer = data.OpponentTeam.TeamFormation.Values.First();
 
-        LineUp(data.PlayerTeam, playerTeamId, formation.Position, formation.BattingOrder);
+        LineUp(data.PlayerTeam, playerTeamId, formation.Position, formation.BattingOrder, playerOwns ?? (static _ => true));
         data.PlayerTeam.ActiveBaseballer = data.PlayerTeam.BattingOrder[0];
 
         data.CurrentBattingTeam = data.PlayerTeam;
@@ -33,17 +35,18 @@ public sealed class MatchSetUp(BlueprintDataLoader tables)
         return engine;
     }
 
-    private void LineUp(TeamInfo team, string? teamId, IReadOnlyDictionary<int, string> positions, IEnumerable<string> battingOrder)
+    private void LineUp(
+        TeamInfo team, string? teamId, IReadOnlyDictionary<int, string> positions, IEnumerable<string> battingOrder, Func<string, bool> plays)
     {
         // Parsed for each team: a baseballer whom both field needs a position, a base and a count on either side.
         var roster = team.AvailableCharacters = BaseballerParser.ParseAll(tables.Get<BaseballerCollection>().Data.Baseballer.Values);
         team.Name = GameUtils.GetNameTeam(teamId, isShortName: true, tables.Get<BaseballTeamCollection>().Data.Team);
-        foreach (var (position, id) in positions.Where(entry => roster.ContainsKey(entry.Value)))
+        foreach (var (position, id) in positions.Where(entry => roster.ContainsKey(entry.Value) && plays(entry.Value)))
         {
             team.AddCharacterToFormation(FieldPositions.ConvertCharacterEnum((Baseballer.Types.Position)position), roster[id]);
         }
 
-        team.BattingOrder = [.. battingOrder.Where(roster.ContainsKey).Select(id => roster[id])];
+        team.BattingOrder = [.. battingOrder.Where(id => roster.ContainsKey(id) && plays(id)).Select(id => roster[id])];
         if (team.TeamFormation.Count == 0 || team.BattingOrder.Count == 0)
         {
             throw new InvalidOperationException($"The team {teamId} fields no known baseballer.");

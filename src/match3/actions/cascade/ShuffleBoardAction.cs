@@ -95,6 +95,9 @@ public sealed class ShuffleBoardAction : BaseBoardAction
     }
 
     // Tries the gems in random order, each at most once, and returns the index of the one that it left in the cell.
+    // A gem fits when it forms no run as the match search sees runs. A check of plain equal ids would know no rainbow and no
+    // ignored id: it would let "R 8 R" stand, a run that makes the next swap anywhere succeed, and throw back three bombs in a
+    // line, which never match.
     private static int? PlaceAny(IEngineBoard board, BoardPosition cell, Span<int> untried)
     {
         while (!untried.IsEmpty)
@@ -127,7 +130,7 @@ public sealed class ShuffleBoardAction : BaseBoardAction
         {
             foreach (var cell in board.Grid.Cells())
             {
-                board.Grid.At(cell).TileId = InitStartingBoardAction.DrawWithoutRun(board, cell);
+                board.Grid.At(cell).TileId = InitStartingBoardAction.DrawWithoutRun(board, cell).tileId;
             }
         }
         while (++attempts < MaxAttempts && !board.IsBoardAvailableToMatch());

@@ -41,6 +41,8 @@ public sealed class ProcessComboSequencesAction(TileInfoExtra[,] matchedTiles, T
         return this;
     }
 
+    // The colour with the highest score, the earlier one on a tie. Taking the first colour that beats everything before it
+    // would stop at the first positive score: with red 5 and green 10 the rainbow would become red, not the better green.
     private static GemType FindGemHaveHighestScore(IReadOnlyDictionary<GemType, int> scores)
     {
         var (best, bestScore) = (GemType.ALL_GEM_TYPE, 0);

@@ -31,7 +31,7 @@ public sealed class ClubSummary : QuorBehaviour
         var showing = ++_showings;
         ClubName.Text = GameUtils.FormatNameTeam(
             DataLoader.Get<BaseballTeamCollection>().GetTeamName(teamId) ?? string.Empty, FormatTeamName);
-        Strength.Text = GameUtils.ConvertToCurrencyNumber(strength);
+        Strength.Text = $"{strength}";
         var pictures = await Task.WhenAll(TeamLogoLoader.LoadLogo(teamId), AvatarLoader.LoadAvatar(baseballerId));
         if (showing == _showings)
         {

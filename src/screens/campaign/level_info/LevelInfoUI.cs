@@ -84,7 +84,10 @@ public sealed class LevelInfoUI : UIModal
         await SceneChanges.EnterMatch();
     }
 
-    /// <summary>Back from the formation page, the team may be another.</summary>
+    /// <summary>
+    /// Back from the formation page, the team may be another. The objectives stay shown or hidden as the player left them: the
+    /// screen is filled again here only for the team.
+    /// </summary>
     public override Task OnFocusAsync()
     {
         SetData();
@@ -103,7 +106,12 @@ public sealed class LevelInfoUI : UIModal
         Subscribe<HomeShareData.LevelItemSelectData>(selection => _level = selection);
     }
 
-    protected override Task PopulateDataAsync(IScreenData? data) => OnFocusAsync();
+    /// <summary>The objectives are hidden until the info button shows them.</summary>
+    protected override Task PopulateDataAsync(IScreenData? data)
+    {
+        StarTargetGroup.SetActive(false);
+        return OnFocusAsync();
+    }
 
     private async Task Refuse(string title, string content)
     {
@@ -125,8 +133,13 @@ public sealed class LevelInfoUI : UIModal
         Player.Show(PlayerDataMaster.PlayerData.TeamId.Value, roster.Values.GetTeamStrength(), roster.Keys.First()).Forget();
         Opponent.Show(opponent.Team, opponent.TeamStrength, opponent.TeamInfo.Baseballers.Keys.First()).Forget();
 
+        // Looking at a level leaves its record as it was: an empty record made here would count as a level reached, and the map,
+        // which takes the level after the last won as current until the records reach beyond it, would then open a level that
+        // was never won, and its match would be refused by the server.
         var record = CampaignData.GetTourLevel(tour, mission.Index);
-        ListStarMission.Show(record?.Star ?? 0, mission.Stars.Count);
+
+        // The icons light by the objectives ever met, so one met in one match and another in the next light two.
+        ListStarMission.Show(record?.Achievements.Count ?? 0, mission.Stars.Count);
         foreach (var (index, row) in TargetList.Index())
         {
             var objective = mission.Stars.Values.ElementAtOrDefault(index);

@@ -26,6 +26,8 @@ public sealed class LevelItemData : BaseModel
 
     public required bool IsLast { get; init; }
 
+    public required bool IsNearLast { get; init; }
+
     public required MapItemData Data { get; init; }
 
     public bool IsRight => Index % 2 == 0;

@@ -8,6 +8,9 @@ using QuorVale.UI;
 
 namespace QuorVale.Screens.Campaign;
 
+/// <summary>A picture of the path between two levels, in the colour that it is drawn in.</summary>
+public sealed record LineLook(Sprite Sprite, Color Color);
+
 /// <summary>One level on the map: its park, its opponent, its stars, and the path that leads to it.</summary>
 public sealed class LevelItemUI : BaseViewBehaviour
 {
@@ -26,6 +29,12 @@ public sealed class LevelItemUI : BaseViewBehaviour
     public required Image ImageStadium { get; init; }
 
     public required Image LineToNextStadium { get; init; }
+
+    /// <summary>The path's looks, the first for an unlocked level and the second for a locked one.</summary>
+    public required IReadOnlyList<LineLook> ListLineNormal { get; init; }
+
+    /// <summary>The same for the level before the last, whose path leads up to the tour's last level.</summary>
+    public required IReadOnlyList<LineLook> ListLineLastLevel { get; init; }
 
     public required StarRow StarContainer { get; init; }
 
@@ -81,8 +90,8 @@ public sealed class LevelItemUI : BaseViewBehaviour
         LineToNextStadium.SetActive(data.Level > 1);
         LineToNextStadium.Transform.LocalScale = new Vector3(data.IsRight ? -1 : 1, 1, 1);
         LineToNextStadium.UiRect.AnchoredPosition = data.Data.LineIconOffset.GetVector2();
-        LineToNextStadium.Color = data.IsLast ? Tone.Yellow.Light : Color.White;
-        LineToNextStadium.Alpha = data.IsUnlock ? 1f : 0.45f;
+        var look = (data.IsNearLast ? ListLineLastLevel : ListLineNormal)[data.IsUnlock ? 0 : 1];
+        (LineToNextStadium.Sprite, LineToNextStadium.Color) = (look.Sprite, look.Color);
     }
 
     private void ShowIndicators(bool isNext, string? stadium)

@@ -8,6 +8,8 @@ namespace QuorVale.Screens.Campaign;
 /// <summary>The scrolling map with its nodes, between the heading and the tour's chest.</summary>
 internal static class LevelSelectionTemplate
 {
+    private const float LockedPathAlpha = 0.45f;
+
     private const float ChestHeight = 160;
 
     /// <summary>The map ends above the chest, so that the chest covers no level.</summary>
@@ -17,7 +19,7 @@ internal static class LevelSelectionTemplate
     public static SceneObject Build() => Page.Over(
             nameof(LevelSelectionUI),
             Blocker(color: Palette.Night),
-            ScrollView("Map", Box("Container")).Also(map => map.Limit = ScrollLimit.Clamped)
+            ScrollView("Map", Box("Container")).Also(StandOnFoot)
                 .Stretched(new Insets(0, CampaignParts.HeaderBottom - Gap.Medium, 0, MapBottom)).As(out var map),
             CampaignParts.StarReward("Press To Claim!").AcrossBottom(ChestHeight, above: Gap.Medium, sides: 110).As(out var reward),
             CampaignParts.Heading(string.Empty, out var title, out var back, out var home))
@@ -60,12 +62,25 @@ internal static class LevelSelectionTemplate
             Face = face,
             ImageStadium = stadium,
             LineToNextStadium = line,
+            ListLineNormal = Path(Color.White),
+            ListLineLastLevel = Path(Tone.Yellow.Light),
             StarContainer = stars,
             Indicators = [arrow, shine],
             RootVfxFront = front.Transform,
             RootVfxBack = back.Transform,
             FindVfx = Vfx,
         });
+
+    /// <summary>The levels rise from the foot of the map, so the map hangs from the foot of its view and grows upwards.</summary>
+    private static void StandOnFoot(ScrollView map)
+    {
+        map.Limit = ScrollLimit.Clamped;
+        (map.Content.AnchorMin, map.Content.AnchorMax, map.Content.Pivot) = (Anchor.BottomLeft, Anchor.BottomRight, Anchor.Bottom);
+    }
+
+    /// <summary>The path in a colour, and the same faded for a level that is still locked.</summary>
+    private static LineLook[] Path(Color color) =>
+        [new(Art.Get("campaign/path"), color), new(Art.Get("campaign/path"), color.WithAlpha(LockedPathAlpha))];
 
     /// <summary>Every stadium glints in front and shines behind.</summary>
     private static SceneObject Vfx(string name) => name.EndsWith("_Front", StringComparison.Ordinal)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using QuorVale.Core;
 using QuorVale.Runtime;
 using QuorVale.Services;
@@ -19,6 +20,7 @@ public sealed class LevelSelectionUI : UIModal
 
     private readonly LazyDataInlet<HomeShareData.LevelItemSelectData> _levelItemDataInlet = new();
     private string? _tourId;
+    private float _heightFirstItem;
 
     public required LevelItemUI LevelItemTemplate { get; init; }
 
@@ -58,6 +60,7 @@ public sealed class LevelSelectionUI : UIModal
 
         // From the top down, so that each path runs under the level that it comes from.
         nodes.AsEnumerable().Reverse().ToList().ForEach(AddNode);
+        _heightFirstItem = nodes[0].Data.Pos.Y;
         SnapTo((nodes.FindLast(node => node.IsCurrentLevel) ?? nodes[0]).Data.Pos.Y);
     }
 
@@ -76,6 +79,11 @@ public sealed class LevelSelectionUI : UIModal
         TutorialWaitForEventSignal.Announce(GameConst.FTUETrigger.EVENT_LEVEL_SELECTION);
     }
 
+    /// <summary>
+    /// Asks for the name first, and the name popup goes on to the club once a name is saved. Opening the club popup alone would
+    /// leave the player without a name, since nothing else asks for it, and the prompt would come back at every close: only a saved
+    /// name marks it as answered.
+    /// </summary>
     private async Task CloseAndPrompt()
     {
         await UIModalHostManager.CloseCurrentModalAsync(this);
@@ -110,6 +118,7 @@ public sealed class LevelSelectionUI : UIModal
         NameClub = DataLoader.Get<BaseballTeamCollection>().GetTeamName(mission.Opponent.Team) ?? string.Empty,
         StarsAchievement = CampaignData.GetStarForLV(tour.TourId, level),
         IsLast = index == tour.Level.Count - 1,
+        IsNearLast = index == tour.Level.Count - 2,
         Data = CampaignData.GetBlueprint().GetMapLevelConfig((int)GameMode, tour.TourId, level) ?? DefaultLayout,
     };
 
@@ -122,13 +131,14 @@ public sealed class LevelSelectionUI : UIModal
     }
 
     /// <summary>
-    /// Brings the level that stands so high on the map to the middle of the view, as far as the map reaches, so that the levels on
-    /// either side of it show whole too. Where the first level would stand, the one below it would be cut off at the foot of the view.
+    /// Moves the map so that the level that stands so high on it stands twice as high as the first level above the foot of the view.
+    /// The map's content hangs from the foot of the view, so its position is how far its own foot lies above the view's. At the foot
+    /// of the map, where that would leave a gap, the scroller's limit brings it down to the view's foot.
     /// </summary>
     private void SnapTo(float height)
     {
-        var view = Scroller.UiRect.Size.Y;
-        Scroller.VerticalPosition = Scalar.InverseLerp(0, Container.Size.Y - view, height - (view / 2));
+        Layout.Flush();
+        Container.AnchoredPosition = new Vector2(0, (2 * _heightFirstItem) - height);
     }
 
     private void ItemOnTouchEvent(LevelItemData item)

@@ -10,6 +10,11 @@ namespace QuorVale.Screens.Campaign;
 /// <summary>A tour's levels as a list, which the designers can switch on in place of the map.</summary>
 public sealed class MissionUI : UIModal, IScrollSnap
 {
+    private const string FormatTextLevel = "Lvl.{0}";
+
+    /// <summary>The level that the heading names: it is written once and not read from the player's record.</summary>
+    private const int FirstLevel = 1;
+
     private readonly LazyDataInlet<HomeShareData.MissionSelectData> _missionSelectDataInlet = new();
     private readonly LazyDataInlet<HomeShareData.LevelItemSelectData> _levelItemDataInlet = new();
     private HomeShareData.TourItemSelectData? _tour;
@@ -49,7 +54,7 @@ public sealed class MissionUI : UIModal, IScrollSnap
     {
         base.OnDependenciesReady();
         Subscribe<HomeShareData.TourItemSelectData>(selection => _tour = selection);
-        TextLevel.Text = $"Lvl.{PlayerDataMaster.GetPlayerLevel()}";
+        TextLevel.Text = string.Format(FormatTextLevel, FirstLevel);
         ScrollSnap.ScrollDelegate = this;
         ScrollSnap.InitAsync().Forget();
     }

@@ -100,8 +100,7 @@ public sealed class TourItemUI : BaseViewBehaviour
         (TourBG.Sprite, TourLogo.Sprite) = (
             CommonSpriteData.GetBGTourSelection(data.TourID), CommonSpriteData.GetTourLogoSelection(data.TourID));
         StarProgress.Text = string.Format(
-            TourStarReward.FormatTextStar, CampaignData.GetStarOfTour(data.TourID), CampaignData.GetBlueprint()
-                .GetMissionProgress(data.TourID).Star);
+            TourStarReward.FormatTextStar, data.CurrentStarUser, CampaignData.GetBlueprint().GetMissionProgress(data.TourID).Star);
 
         LevelRequest.IsOn = data.TourIndex == GameConst.FIRST_TOUR_INDEX || CampaignData.IsCompleted(data.PreTourID);
         StarRequest.IsOn = data.CurrentStarUser >= tour.EntryRule.Star;

@@ -49,7 +49,7 @@ internal static class TourSelectionTemplate
                             Icon("Crest", sprite: null, 104).As(out var crest),
                             Label("Opponent", TextRole.Heading).As(out var opponent))
                         .On(Surface.Well).FillingWidth(),
-                    CampaignParts.StarReward("Press To Claim").FillingWidth().As(out var reward),
+                    CampaignParts.StarReward("Press To Claim", isOnTourCard: true).FillingWidth().As(out var reward),
                     Button("Play", "Play", Tone.Green).Large().As(out var play))
                 .Stretched(new Insets(Gap.Large, PictureHeight + 180, Gap.Large, Gap.Large)).As(out var open),
             Column(

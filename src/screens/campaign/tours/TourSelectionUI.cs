@@ -109,6 +109,8 @@ public sealed class TourSelectionUI : UIModal, IScrollSnap
 
     private async Task CompleteTour(int finished, int current, CancellationToken token)
     {
+        // The finished tour's celebration shares its overlay with the new tour's, so it says in words what it celebrates; its picture
+        // has none of its own.
         await Overlay.Present(_tours[finished], "Tour Complete!", isUnlock: false);
         CardAt(finished)?.PlayTimelineOldTourAppearAsync().Forget();
         if (IsNotAnnounced(current))

@@ -28,7 +28,7 @@ public sealed class UserCurrencyUIElement : QuorBehaviour
     {
         if (_shownAmount is not { } shown)
         {
-            TextAmount.Text = GameUtils.ConvertToCurrencyNumber(currency);
+            TextAmount.Text = $"{currency}";
         }
         else if (shown != currency)
         {
@@ -39,7 +39,7 @@ public sealed class UserCurrencyUIElement : QuorBehaviour
         _shownAmount = currency;
     }
 
-    public void ShowUI(string id, int value) => ShowUI(id, GameUtils.ConvertToCurrencyNumber(value));
+    public void ShowUI(string id, int value) => ShowUI(id, $"{value}");
 
     public void ShowUI(string id, string value)
     {

@@ -26,7 +26,7 @@ public sealed class ItemInPopUpUI : QuorBehaviour
     public void SetData(string currencyId, int amount)
     {
         var isBaseballer = IsKind(currencyId, CurrencyNameID.Baseballer);
-        (_shownId, TextAmount.Text) = (GameUtils.ReplaceBaseballerID(currencyId), GameUtils.ConvertToCurrencyNumber(amount));
+        (_shownId, TextAmount.Text) = (GameUtils.ReplaceBaseballerID(currencyId), $"{amount}");
         Card.SetActive(isBaseballer);
         Icon.SetActive(!isBaseballer);
         if (isBaseballer)
@@ -35,7 +35,9 @@ public sealed class ItemInPopUpUI : QuorBehaviour
             return;
         }
 
-        Icon.Sprite = Art.Currency(IsKind(currencyId, CurrencyNameID.Gacha) ? GachaSpriteId : currencyId);
+        // A gacha entry shows the gacha's icon. Were it to change only its amount, an entry that showed a baseballer for an
+        // earlier message would go on showing his card over the gacha's amount.
+        Icon.Sprite = CommonSpriteData.GetRewardSprite(IsKind(currencyId, CurrencyNameID.Gacha) ? GachaSpriteId : currencyId);
     }
 
     /// <summary>Scales the entry to that height, and gives the width that it then has.</summary>
@@ -53,6 +55,8 @@ public sealed class ItemInPopUpUI : QuorBehaviour
     private async Task ConfigBaseballerAvatar(string baseballerID)
     {
         var record = DataLoader.Get<BaseballerCollection>().GetBaseballerRecord(baseballerID);
+        // The card lights the highest star of the baseballer's rarity and takes that rarity's frame, as every other card of a
+        // baseballer does; counting the rarity number itself would give a bronze baseballer no star, like one without a record.
         var stars = record is null ? 0 : DataLoader.Get<BaseballerRarityCollection>().GetMaxStar(record.Rarity);
         UpdateStarGroup(stars);
         Card.NameLabel.Text = record?.Visual.ShortName ?? string.Empty;

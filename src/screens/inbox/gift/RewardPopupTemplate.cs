@@ -15,7 +15,6 @@ internal static class RewardPopupTemplate
             nameof(RewardPopupUI),
             Popup.Title(tone: Tone.Purple).Wide(900).As(out var title),
             Box("Present", Sunburst("Rays", Palette.Gold.WithAlpha(0.5f), 420), Icon("Gift", "gift", 210).Bobbing()).Sized(260),
-            Label("Message", TextRole.Body).FillingWidth().As(out var message),
             Box("ItemContainer", Box("ItemLayout").Stretched().As(out var layout)).Sized(2 * EntryWidth, EntryHeight).As(out var container),
             Button("Claim", "Claim", Tone.Yellow).Large().Shining().As(out var claim),
             Particles("Confetti", Effects.Confetti).CenteredAt(Anchor.Top, 0, -230).OutsideLayout())
@@ -27,7 +26,6 @@ internal static class RewardPopupTemplate
             ItemLayout = layout.Transform,
             ItemTemplate = Entry(),
             Title = title.Label,
-            Message = message,
             BtnClaim_ChangeableImage = claim.Face,
             ItemContainer = container.UiRect,
             CloseTimelineDelayTime = 0.3f,

@@ -18,7 +18,6 @@ public sealed class RewardPopupUI : UIModal
     public required Transform ItemLayout { get; init; }
     public required ItemInPopUpUI ItemTemplate { get; init; }
     public required Label Title { get; init; }
-    public required Label Message { get; init; }
     public required Image BtnClaim_ChangeableImage { get; init; }
     public required UiRect ItemContainer { get; init; }
     public required float CloseTimelineDelayTime { get; init; }
@@ -41,7 +40,7 @@ public sealed class RewardPopupUI : UIModal
     {
         IsCloseTimelineEnd = false;
         BtnClaim_ChangeableImage.Sprite = SpriteBtnNormal;
-        (Title.Text, Message.Text) = (rewardMessage.Info.Title, rewardMessage.Info.Content);
+        Title.Text = rewardMessage.Info.Title;
         var items = _rewardItems.ShowFirst(rewardMessage.Rewards.Count, ItemTemplate, ItemLayout);
         foreach (var (item, (id, amount)) in items.Zip(rewardMessage.Rewards))
         {
@@ -85,6 +84,8 @@ public sealed class RewardPopupUI : UIModal
         ItemContainer.High(_defaultItemContainerSizeY * share);
         foreach (var (index, item) in _rewardItems.Take(count).Index())
         {
+            // Entries stand one width apart as they are drawn, after they shrank with the container. Spaced by the width that an
+            // entry has before it is fitted, four or more would stand wider apart than the popup and the outer ones fall outside it.
             var width = item.FitHeight(_defaultItemContainerSizeY * share);
             item.UiRect.AnchoredPosition = new Vector2(width * PlaceOf(index, count), 0);
             item.Face.PopIn(index * SecondsBetweenEntries);

@@ -12,7 +12,13 @@ public sealed class ItemRewardUI : QuorBehaviour
     public void Init(Sprite sprite, int amount)
     {
         ItemImage.Sprite = sprite;
-        ItemAmount.Text = $"x{GameUtils.ConvertToCurrencyNumber(amount)}";
-        ItemAmount.SetActive(amount > 1);
+        if (amount > 1)
+        {
+            ItemAmount.Text = $"x{amount}";
+        }
+        else if (amount == 1)
+        {
+            ItemAmount.SetActive(false);
+        }
     }
 }

@@ -12,7 +12,6 @@ public sealed class MailboxPopupUI : UIModal
     public required Transform RootItemMail { get; init; }
     public required ItemMailUI ItemMailUITemplate { get; init; }
     public required Button ClaimButton { get; init; }
-    public required SceneNode EmptyNotice { get; init; }
 
     /// <summary>Hears the ids of the messages that the player claims.</summary>
     public Action<IReadOnlyList<string>>? OnClaimReward { get; set; }
@@ -30,7 +29,6 @@ public sealed class MailboxPopupUI : UIModal
         }
 
         ClaimButton.Interactable = messages.Count > 0;
-        EmptyNotice.SetActive(_rows.Count == 0);
     }
 
     public void UIOnClaimAllButtonClicked()

@@ -16,8 +16,7 @@ internal static class MailboxTemplate
                     "Tray",
                     Surface.Well,
                     ScrollView("List", Column("Messages", Gap.Small).Filled().As(out var messages))
-                        .Stretched(new Insets(Gap.Small, Gap.Small)),
-                    EmptyNotice().Inactive().As(out var empty))
+                        .Stretched(new Insets(Gap.Small, Gap.Small)))
                 .High(760).FillingWidth(),
             Button("ClaimAll", "Claim all", Tone.Yellow).Also(button => button.Interactable = false).As(out var claimAll))
         .With(new MailboxPopupUI
@@ -26,17 +25,9 @@ internal static class MailboxTemplate
             RootItemMail = messages.Transform,
             ItemMailUITemplate = Message(),
             ClaimButton = claimAll,
-            EmptyNotice = empty,
         }.As(out var popup))
         .Wiring(close, popup.UIOnCloseButtonClicked)
         .Wiring(claimAll, popup.UIOnClaimAllButtonClicked);
-
-    private static StackLayout EmptyNotice() => Column(
-        "Empty",
-        Gap.Medium,
-        Icon("Picture", "mail", 280).Bobbing(),
-        Label("Heading", TextRole.Heading, "All caught up!"),
-        Label("Hint", TextRole.Caption, "Gifts from the league will arrive here.").Wide(700));
 
     private static ItemMailUI Message() => Column(
             "Message",

@@ -25,8 +25,7 @@ public sealed class RankPanel : Component
         foreach (var (view, (currency, amount)) in _costs.ShowFirst(costs.Count, CostTemplate, RankUpResourceContainer).Zip(costs))
         {
             var owned = currencies.GetCurrencyValueById(currency);
-            var (have, need) = (GameUtils.ConvertToCurrencyNumber(owned), GameUtils.ConvertToCurrencyNumber(amount));
-            view.ShowUI(currency, owned < amount ? $"<color=#CF0D0D>{have}</color>/{need}" : $"{have}/{need}");
+            view.ShowUI(currency, owned < amount ? $"<color=#CF0D0D>{owned}</color>/{amount}" : $"{owned}/{amount}");
         }
     }
 }

@@ -145,6 +145,9 @@ public sealed class Loop3DBaseballerScrollList : QuorBehaviour
         {
             yield return null;
             elapsed += Clock.DeltaTime;
+
+            // The last frame may reach beyond the snap's end. The curves go on past their end, so without the limit a slow last
+            // frame would leave the model turned past the middle, by degrees after a hitch.
             var due = ease(0, degrees, MathF.Min(1, elapsed / SnapToCenterDuration));
             Turn(due - turned);
             turned = due;

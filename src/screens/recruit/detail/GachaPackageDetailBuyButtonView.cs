@@ -35,7 +35,7 @@ public sealed class GachaPackageDetailBuyButtonView : QuorBehaviour
     {
         _offer = new Offer(shopPackage, buyOption.Amount, gachaPackageTitle, rootCanvas);
         TitleText.Text = $"BUY x{buyOption.Amount}";
-        Price.ShowPriceOf(shopPackage);
+        Price.ShowPriceOf(shopPackage, isGrouped: true);
         SetInteractable(!IsPackageReachLimit(shopPackage));
     }
 

@@ -34,6 +34,8 @@ public sealed record PackageGroup(List<RecruitmentPackageData> Packages)
                 continue;
             }
 
+            // The partner's title is not looked at: a first-run package that stands right after a small one is listed with it even
+            // after the first recruit, as the recruit list has always paired them.
             if (i + 1 < packages.Count && packages[i + 1].BannerSize == RecruitmentBannerSize.Small)
             {
                 rows.Add(new([package, packages[++i]]));

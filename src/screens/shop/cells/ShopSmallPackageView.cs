@@ -37,7 +37,7 @@ public sealed class ShopSmallPackageView : QuorBehaviour
         var stockRemain = PlayerShopData.StockLeft(package);
         IsSoldOut = PlayerShopData.IsSoldOut(package);
         (Name, NameText.Text, ItemAmountText.Text) = (package.Id, visual.PackageName, $"{package.Items.Values.FirstOrDefault()}");
-        Price.ShowPriceOf(package, isPlain: true);
+        Price.ShowPriceOf(package);
         Stock.Label.Text = $"{stockRemain}/{package.Stock?.Limit}";
         Stock.SetActive(stockRemain > 0);
         PackIcon.Sprite = CommonSpriteData.GetItemShopPurchaseSprite(visual.PackIcon);

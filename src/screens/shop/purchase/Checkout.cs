@@ -18,15 +18,15 @@ public static class Checkout
 
     public static CurrencyAmount? FirstCost(this ShopPackage package) => package.Costs().Cast<CurrencyAmount?>().FirstOrDefault();
 
-    /// <param name="isPlain">The digits alone, as the shop's small offers write their prices, rather than in groups of three.</param>
-    public static void ShowPriceOf(this AmountView view, ShopPackage package, bool isPlain = false) =>
-        ShowPrice(package, view.Icon, view.Label, isPlain);
+    /// <param name="isGrouped">In groups of three, as the recruit buttons write their prices, rather than the digits alone.</param>
+    public static void ShowPriceOf(this AmountView view, ShopPackage package, bool isGrouped = false) =>
+        ShowPrice(package, view.Icon, view.Label, isGrouped);
 
-    public static void ShowPrice(ShopPackage package, Image icon, Label label, bool isPlain = false)
+    public static void ShowPrice(ShopPackage package, Image icon, Label label, bool isGrouped = false)
     {
         var cost = package.FirstCost();
         icon.SetActive(cost is not null);
-        var amount = cost is not { } paid ? FREE : isPlain ? $"{paid.Amount}" : GameUtils.ConvertToCurrencyNumber(paid.Amount);
+        var amount = cost is not { } paid ? FREE : isGrouped ? GameUtils.ConvertToCurrencyNumber(paid.Amount) : $"{paid.Amount}";
         (icon.Sprite, label.Text) = (CommonSpriteData.GetRewardSprite(cost?.Currency), amount);
     }
 

@@ -34,7 +34,7 @@ public sealed class TeamHeader : QuorBehaviour
         var fullName = DataLoader.Get<BaseballTeamCollection>().GetTeamById(teamId)?.Name ?? string.Empty;
         TeamName.Text = TeamManagementUIModal.GetTeamName(fullName, isFirstName: false);
         ShortName.Text = TeamManagementUIModal.GetTeamName(fullName, isFirstName: true);
-        Strength.Text = GameUtils.ConvertToCurrencyNumber(Host.GetTeamScore());
+        Strength.Text = $"{Host.GetTeamScore()}";
         Preset.Text = $"{Player.GetSelectedFormationIndex() + 1}";
         LogoLoader.ShowLogo(teamId, Logo).Forget();
     }

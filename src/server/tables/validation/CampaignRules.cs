@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
+using static QuorVale.KVD.Blueprint.Proto.BaseballerBlueprint.Types;
 using static QuorVale.KVD.Blueprint.Proto.CampaignBlueprint.Types;
 using static QuorVale.KVD.Blueprint.Proto.CampaignBlueprint.Types.Tour.Types;
+using Position = QuorVale.KVD.Type.Proto.Baseballer.Types.Position;
 
 namespace QuorVale.Server.Tables;
 
@@ -13,6 +15,12 @@ internal sealed class CampaignRules(GameTables tables, TableFolder folder, Table
 
     private static readonly string[] Feats = [TableIds.WinMatch, "opponent_0_score"];
     private static readonly string[] Counts = ["get_score", "get_home_run", UseAbility, "bunt", "curveball", "sinker"];
+
+    /// <summary>The objectives that count the pitches of a style, by the style that they count.</summary>
+    private static readonly Dictionary<string, string> Pitches = new() { ["curveball"] = "curve_ball", ["sinker"] = "sinker" };
+
+    /// <summary>The objectives that count the swings of a style, by the style that they count.</summary>
+    private static readonly Dictionary<string, string> Swings = new() { ["bunt"] = "bunt" };
 
     public void Check()
     {
@@ -82,8 +90,32 @@ internal sealed class CampaignRules(GameTables tables, TableFolder folder, Table
         {
             place.Require(Counts.Contains(star.Id), "the match does not count this objective");
             place.Require(int.TryParse(star.Value, out var target) && target > 0, "the target must be a count above 0");
+            RequireMeetable(star.Id, place);
         }
 
         references.RequireRewards(place, star.Rewards);
+    }
+
+    /// <summary>
+    /// A player keeps the team that he started with, so an objective that counts a style must be one that this team can play: a
+    /// pitch that one of its pitchers throws, or a swing that one of its batters has. Later recruits are drawn by chance.
+    /// </summary>
+    private void RequireMeetable(string objective, TablePlace place)
+    {
+        var start = tables.InitialPlayerData.InitialData.Formation;
+        var team = start.BattingOrder.Concat(start.Subs).Distinct()
+            .Select(id => tables.Baseballer.Baseballer.GetValueOrDefault(id)).OfType<BaseballerRecord>().ToList();
+        if (Pitches.TryGetValue(objective, out var pitch))
+        {
+            place.Require(
+                team.Any(record => record.Position == Position.Pitcher && record.PitchingStyles.Any(style => style.Id == pitch)),
+                $"no pitcher of a new player's team throws {pitch}, so nobody could meet it");
+        }
+        else if (Swings.TryGetValue(objective, out var swing))
+        {
+            place.Require(
+                team.Any(record => record.StartingScore.Batting.ContainsKey(swing)),
+                $"no batter of a new player's team has {swing}, so nobody could meet it");
+        }
     }
 }

@@ -36,6 +36,7 @@ public sealed class GameBlueprintDataServiceManager : ClientServiceManager
             var tables = new FileInfo(path).Length > 0
                 ? CommonBlueprintResponseProto.Parser.ParseFrom(plain)
                 : throw new EndOfStreamException();
+            // Said only once the tables have parsed: said before, it would call a copy that is about to be refused a success.
             Log.Info("<color=green> <size=14><b> ❤❤❤ Load Data From Local Blueprint Success '❤''❤''❤' </b></size></color>");
             return tables;
         }
@@ -60,6 +61,10 @@ public sealed class GameBlueprintDataServiceManager : ClientServiceManager
     }
 
     /// <summary>Makes the next start download the tables, for when the cached ones have proved unusable.</summary>
+    /// <remarks>
+    /// A copy that parses but holds no tables, or a table the loader refuses, would otherwise be served at every start of the
+    /// same version, and the game could never start again whatever the server sent meanwhile.
+    /// </remarks>
     public void DiscardCache() => File.Delete(CachePath);
 
     protected override void QuorAwake() => LocalContext.Register(this);

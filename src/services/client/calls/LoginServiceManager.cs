@@ -11,6 +11,8 @@ public sealed class LoginServiceManager : ClientServiceManager
 {
     public const string PlayerIdKey = "PlayerId";
 
+    // A server that cannot be reached would otherwise hold the player on the loading screen for good, twenty seconds a round and
+    // never a word; after the second round the boot flow's retry popup lets him choose to try again.
     private const int MaxLoginRounds = 2;
     private const int LoginTimeoutSeconds = 10;
 
@@ -26,6 +28,8 @@ public sealed class LoginServiceManager : ClientServiceManager
             var result = await LoginRequest(gameVersion, deviceId, playerId).SendAsync();
             if (result.Succeeded)
             {
+                // An answer without a device id keeps the one that was sent: storing the empty text would log the next start in
+                // under no device at all.
                 var answeredId = result.ResponseData.DeviceId is { Length: > 0 } id ? id : deviceId;
                 var login = AuthenticationData.FromToken(result.ResponseHeaders.GetValueOrDefault(RequestSigner.TokenHeader), answeredId);
                 if (playerId.Length > 0 && login.PlayerId != playerId)

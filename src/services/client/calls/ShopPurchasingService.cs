@@ -1,3 +1,4 @@
+using QuorVale.Common;
 using QuorVale.Core;
 using QuorVale.KVD.Blueprint.Proto;
 using QuorVale.Platform.App.Proto;
@@ -45,6 +46,11 @@ public sealed class ShopPurchasingService : ClientServiceManager
     private IPurchaseTracker Tracker { get => Injected(field); set; }
 
     /// <summary>Ends in exactly one of the two callbacks.</summary>
+    /// <remarks>
+    /// The screens that buy hold their loading overlay, or keep their buy button off, until a callback comes, so a package that
+    /// is not in the tables, or one sold for real money, which no call here can buy, gets the failed callback: answering nothing
+    /// would leave the screen waiting for good.
+    /// </remarks>
     public void PurchasePackage(
         string packageID, SuccessPurchaseCallback? successCallback, FailedPurchaseCallback? failedCallback, int buyAmount = 1)
     {
@@ -84,16 +90,19 @@ public sealed class ShopPurchasingService : ClientServiceManager
         successCallback?.Invoke(result.ResponseData);
     }
 
-    /// <summary>For developers; the server answers only when it was started with cheats allowed.</summary>
+    /// <summary>For developers; the server answers only when it was started with cheats allowed. It tops up currencies only.</summary>
     public async Task CheatResource()
     {
         var request = new CheatPlayerResourceRequestProto { Items = { CheatItems } };
         var result = await ServerCall.Send<CheatPlayerResourceResponseProto>(
             ServiceCodes.CheatResources, "Cheat resource", request, _cancelToken.Token);
-        if (result.Succeeded)
+        if (!result.Succeeded)
         {
-            Currencies.Grant(result.ResponseData.Resources, GameConst.CurrencySectionName.CHEAT);
+            return;
         }
+
+        var rewards = Currencies.ExtractCurrencies(AnyParser.GetMessageFromAny(result.ResponseData.Resources));
+        rewards.Currencies.ForEach(currency => Currencies.AddCurrency(currency.Name, currency.Amount, GameConst.CurrencySectionName.CHEAT));
     }
 
     protected override void QuorAwake() => LocalContext.Register(this);

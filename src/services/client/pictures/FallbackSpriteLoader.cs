@@ -14,15 +14,25 @@ public abstract class FallbackSpriteLoader(string defaultKey) : QuorBehaviour
 
     protected override void QuorAwake() => LocalContext.Register(this, GetType());
 
+    /// <summary>The sprite of the key; the default when there is none, or when it cannot be had for any reason.</summary>
     protected async Task<Sprite> LoadOrDefault(string key)
     {
         try
         {
-            return await GameAssets.LoadAssetAsync<Sprite>(key);
+            if (await GameAssets.LoadAssetAsync<Sprite>(key) is { } sprite)
+            {
+                return sprite;
+            }
         }
         catch (InvalidKeyException)
         {
-            return await GameAssets.LoadAssetAsync<Sprite>(DefaultAvatarIDIfNotFound);
+            // A record that names no picture of ours is the everyday case of the default.
         }
+        catch (Exception failure) when (failure is not OperationCanceledException)
+        {
+            Log.Warning($"The picture '{key}' could not be had, so '{DefaultAvatarIDIfNotFound}' stands in: {failure.Message}");
+        }
+
+        return await GameAssets.LoadAssetAsync<Sprite>(DefaultAvatarIDIfNotFound);
     }
 }

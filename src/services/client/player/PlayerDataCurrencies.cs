@@ -91,6 +91,11 @@ public sealed class PlayerDataCurrencies : QuorBehaviour
     }
 
     /// <summary>Adds the refills that are due; a currency that does not refill is cut back to its capacity.</summary>
+    /// <remarks>
+    /// A refilling balance that grants have taken above its capacity stays where it is: the capacity bounds the refill, not the
+    /// balance. Cut back to the capacity, tickets that the player was given would vanish from the screen at the next tick, while
+    /// the server still holds them.
+    /// </remarks>
     public void UpdateByTime(CurrencyData? data)
     {
         if (data is null)

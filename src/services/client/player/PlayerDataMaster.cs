@@ -44,11 +44,18 @@ public sealed class PlayerDataMaster : QuorBehaviour
 
         SyncFormationListWithPlayerData();
         PlayerData.UserID.Value = GameConst.USER_ID_FOR_TRACKING = proto.Id;
+        // The name comes back from the record too: left to the name popup alone, a chosen name would be gone from home's top bar
+        // and the tutorial's lines at every start after the one in which it was chosen.
         PlayerData.UserName.Value = proto.Name;
         PlayerData.TeamId.Value = proto.Team.TeamId;
         VarUserId.Value = $"{proto.Id}\n{GameHost.Version}";
     }
 
+    /// <summary>Puts a new baseballer on both rosters, the one by id and the record's team.</summary>
+    /// <remarks>
+    /// The record's team is the roster that the team's strength, the match's lineup and the refilling of a released baseballer's
+    /// places read: kept on the list by id alone, a recruit would count for none of them until the next start.
+    /// </remarks>
     public void AddBaseballer(BaseballerProto proto)
     {
         if (PlayerData.AddBaseballer(proto))
@@ -138,6 +145,10 @@ public sealed class PlayerDataMaster : QuorBehaviour
     }
 
     /// <summary>Brings back formations that were edited but never reached the server, and says whether there were any.</summary>
+    /// <remarks>
+    /// Saved formations that name a baseballer no longer on the roster, one released or lost since they were saved, are left
+    /// aside: restored, they would put on the field a baseballer whom the player no longer has.
+    /// </remarks>
     public bool CheckRestoreFormation()
     {
         if (!PreferencesHelper.Deserialize<List<SavedFormation>>(KEY_FORMATION_MODIFIED, out var saved) || !saved.TrueForAll(CanField))

@@ -41,6 +41,8 @@ internal sealed class ClientDataUploader(Action<ClientDataProto> onEcho, Action<
         }
     }
 
+    // Through the game's own request pipeline, which runs, rather than through the older request stack's update call, which has no
+    // network manager in the game: there the upload would go nowhere and its caller would wait for an answer for good.
     private async Task SendToServer(ClientDataProto changes)
     {
         var result = await ServerCall.Send<ClientDataUpdateResponseProto>(

@@ -87,7 +87,7 @@ public sealed class UserProperties : QuorBehaviour
             changes.Put(Root, TimeModifiedKey, GetRawString(TimeModifiedKey));
         }
 
-        SaveData.Save(ToMessage(value => !value.IsEmpty).ToByteArray(), PropertiesKey);
+        SaveData.Save(FullCopy().ToByteArray(), PropertiesKey);
         if (forceSendToServer)
         {
             _uploader.Send(changes);
@@ -214,6 +214,23 @@ public sealed class UserProperties : QuorBehaviour
         return message;
     }
 
+    /// <summary>The copy for the device: every section of the set, in its order, with the values that are not empty.</summary>
+    private ClientDataProto FullCopy()
+    {
+        var copy = new ClientDataProto();
+        foreach (var section in Data.Values)
+        {
+            copy.Section.Add(section.Name, new());
+        }
+
+        foreach (var (section, value) in Entries.Where(entry => !entry.Value.IsEmpty))
+        {
+            copy.Put(section, value.Name, value.RawValue);
+        }
+
+        return copy;
+    }
+
     private void LoadAll(ClientDataProto copy)
     {
         foreach (var (section, key, text) in copy.Entries())
@@ -222,6 +239,11 @@ public sealed class UserProperties : QuorBehaviour
         }
     }
 
+    /// <summary>Takes what the server stored from an upload, except where the value has changed here since it was sent.</summary>
+    /// <remarks>
+    /// The echo carries the text that went up. Laid over a key that was changed while the upload was on its way, it would put
+    /// the older value back, and the change would never be uploaded, since the key would no longer differ.
+    /// </remarks>
     private void TakeEcho(ClientDataProto echo)
     {
         foreach (var (section, key, text) in echo.Entries())
@@ -233,6 +255,8 @@ public sealed class UserProperties : QuorBehaviour
         }
     }
 
+    /// <summary>After a failed upload, marks what it carried as changed again, so that the next upload takes it.</summary>
+    /// <remarks>Left as sent, a change that never reached the server would be lost to it for good.</remarks>
     private void MarkUnsent(ClientDataProto changes)
     {
         foreach (var (section, key, _) in changes.Entries())

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using QuorVale.Core;
 using QuorVale.Runtime;
@@ -47,6 +48,6 @@ public static class Motions
         Show(from);
         return Tween.Count(from, to, Pace.CountUp, Show).WithId(label).TiedTo(label).Unscaled();
 
-        void Show(int number) => label.Text = string.Format(format, GameUtils.ConvertToCurrencyNumber(number));
+        void Show(int number) => label.Text = string.Format(CultureInfo.InvariantCulture, format, number);
     }
 }

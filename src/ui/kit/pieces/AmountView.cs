@@ -11,5 +11,5 @@ public sealed class AmountView : Component
     public required Label Label { get; init; }
 
     public void Show(string currency, int amount) =>
-        (Icon.Sprite, Label.Text) = (Art.Currency(currency), GameUtils.ConvertToCurrencyNumber(amount));
+        (Icon.Sprite, Label.Text) = (Art.Currency(currency), $"{amount}");
 }

@@ -121,7 +121,11 @@ public class QuorScrollRect : ScrollView, ILayoutController
 
     public void SetVerticalNormalizedPosition(float value) => OnScrollbarMoved(Axis.Vertical, value);
 
-    /// <summary>Glides there when the content is at least twice as long as the view; on the desktop layout only if forced.</summary>
+    /// <summary>
+    /// Glides there when the content is at least twice as long as the view; on the desktop layout only if forced. A value is never
+    /// passed over for being the one last applied: that record goes stale whenever a drag, the wheel or a glide moves the content,
+    /// and it starts at the top, so moving the scrollbar back to the top after a drag would do nothing.
+    /// </summary>
     public void SetSmoothedNormalizedPosition(float value, Axis axis, bool forceSmoothingOnDesktop)
     {
         if ((forceSmoothingOnDesktop || !LayoutPlatformConfig.IsDesktop) && Hidden(axis) >= View.Size.Along(axis))
@@ -288,6 +292,8 @@ public class QuorScrollRect : ScrollView, ILayoutController
             move = Smooth.Damp(0f, back, ref speed, Elasticity, seconds);
         }
 
+        // Without inertia a fling stops dead, but the attractor still pulls: the wheel and the scrollbars move the content through
+        // it alone, and skipping the glide without inertia would leave them doing nothing.
         if (!springs || MathF.Abs(speed) < SlowestSpeed)
         {
             speed = Inertia && back == 0f ? speed * MathF.Pow(DecelerationRate, seconds) : 0f;

@@ -52,7 +52,11 @@ internal sealed class JumpTargets(QuorScroller scroller, CellStrip strip)
         return best;
     }
 
-    /// <summary>The item's next occurrence strictly on that side of the watched cell. It may lie beyond the laid-out copies.</summary>
+    /// <summary>
+    /// The item's next occurrence strictly on that side of the watched cell. It may lie beyond the laid-out copies. Chosen among the
+    /// three copies alone, a jump down from a view whose watched cell lies in the last copy would go to the first, a whole loop and
+    /// more the wrong way: in a loop of 20 cells of 100 watched at its end from 3500, a jump down to item 2 would travel 4300 up.
+    /// </summary>
     private float Towards(int side, int dataIndex, float scrollerOffset)
     {
         var watched = strip.IndexAt(scroller.ScrollPosition + (scroller.ScrollRectSize * scrollerOffset) + BorderNudge);

@@ -76,12 +76,18 @@ internal sealed class ScrollerMotion(QuorScroller scroller)
             yield return null;
         }
 
+        // A looping list that was driven beyond its end comes to rest where it was sent, not springing back from there.
+        scroller.ScrollRect.StopMovement();
         Arrive(end, done);
     }
 
+    /// <summary>
+    /// A jump through a loop may end beyond the laid-out copies; it is wrapped into them at once. Left there for a frame, the list
+    /// would spring back from beyond its end, and the wrap would carry that speed on, past the item it was sent to.
+    /// </summary>
     private void Arrive(float end, Action? done)
     {
-        scroller.ScrollPosition = end;
+        scroller.SetScrollPositionImmediately(end);
         done?.Invoke();
         SetTweening(false);
     }

@@ -1,3 +1,4 @@
+using QuorVale.Common;
 using QuorVale.Runtime;
 
 namespace QuorVale.UI;
@@ -26,7 +27,7 @@ public sealed class RichTextFormatData() : IDataWithDirtyFlag
     public bool Equals(RichTextFormatData? other) =>
         other is not null
         && EnableAutoSizing == other.EnableAutoSizing
-        && Scalar.Approximately(FontSizeMin, other.FontSizeMin)
-        && Scalar.Approximately(FontSizeMax, other.FontSizeMax)
-        && (EnableAutoSizing || Scalar.Approximately(FontSize, other.FontSize));
+        && MathUtils.Approximately(FontSizeMin, other.FontSizeMin)
+        && MathUtils.Approximately(FontSizeMax, other.FontSizeMax)
+        && (EnableAutoSizing || MathUtils.Approximately(FontSize, other.FontSize));
 }

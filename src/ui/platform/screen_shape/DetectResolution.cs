@@ -72,7 +72,9 @@ public class DetectResolution : Behaviour
 
     public void InstantiateCanvas(SceneObject canvasTemplate)
     {
-        canvasTemplate.Instantiate().Transform.SiblingIndex = Transform.SiblingIndex;
+        var canvas = canvasTemplate.Instantiate();
+        canvas.Get<Canvas>()?.WorldCamera = CurrentCamera;
+        canvas.Transform.SiblingIndex = Transform.SiblingIndex;
         SceneObject.Destroy();
     }
 

@@ -53,6 +53,11 @@ public sealed class UIButtonScale : Behaviour, IPressListener, IHoverListener
         (IsTweenDone, _isHeld, _tween) = (true, false, null);
     }
 
+    /// <summary>
+    /// Only a press that showed is undone, whether the control is still interactable or not. A return after a pointer that merely
+    /// passed would tween to a scale that no press recorded, nothing, and the control would vanish; and a control that its own
+    /// click made non-interactable would, refused its return, stay shrunken.
+    /// </summary>
     private void Return(Ease ease)
     {
         if (!_isHeld)

@@ -44,6 +44,10 @@ public sealed class ToggleController : QuorBehaviour
         (isActive ? OnIcon : OffIcon).Require<CanvasGroup>().Alpha = 1;
     }
 
+    /// <summary>
+    /// A tap while the knob slides is ignored. Starting a second slide from the state that is not yet inverted would invert it twice
+    /// when both slides end, while the knob and the icons show only one switch.
+    /// </summary>
     public void Switching()
     {
         if (!IsSwitching)

@@ -1,0 +1,98 @@
+using System.Numerics;
+using QuorVale.Runtime;
+
+namespace QuorVale.Content.Engine;
+
+/// <summary>
+/// The platform library's button scaler: shrinks a button while it is pressed and springs it back on release. A pointer that leaves
+/// the button changes nothing; <see cref="OnPointerExit"/> springs it back only when called.
+/// </summary>
+public sealed class UIButtonScale : Behaviour, IPressListener
+{
+    private const int ReturnTag = 1;
+    private const int PressTag = 2;
+
+    private Button? _button;
+    private Tween? _tween;
+    private Vector3 _curScaleValue;
+    private bool _isPressed;
+
+    public Ease Ease { get; set; } = Ease.InOutBounce;
+
+    /// <summary>The scale while pressed; not a factor.</summary>
+    public Vector3 ScaleValue { get; set; } = new(0.85f);
+
+    public float Time { get; set; } = 0.2f;
+
+    /// <summary>A press is taken only while this is true: from the component's enabling, and again once a release has sprung back.</summary>
+    public bool IsTweenDone { get; private set; } = true;
+
+    public void OnPress(PointerEvent pointer)
+    {
+        if (_button is not { Interactable: true } || !IsTweenDone)
+        {
+            return;
+        }
+
+        (IsTweenDone, _isPressed, _curScaleValue) = (false, true, Transform.LocalScale);
+        _tween = this.ScaleTo(ScaleValue, Time).Eased(Ease).WithId(PressTag);
+    }
+
+    // A release springs back whether or not the button can still be used. A button that its own click made unusable would stay
+    // shrunk otherwise, and since only a finished release opens the way for the next press, it would take none again. Nothing
+    // springs back that was not pressed: the scale to return to is only known from a press.
+    public void OnRelease(PointerEvent pointer)
+    {
+        if (_button is not null)
+        {
+            SpringBack(Ease.OutBack);
+        }
+    }
+
+    public void OnPointerExit() => SpringBack(null);
+
+    protected override void OnCreate() => IsTweenDone = true;
+
+    protected override void OnEnable()
+    {
+        IsTweenDone = true;
+        _button = Get<Button>();
+        _button?.Clicked.AddListener(OnClicked);
+    }
+
+    // A button hidden while it is pressed, by its own click for one, comes back at its resting scale rather than shrunk.
+    protected override void OnDisable()
+    {
+        _tween?.Kill();
+        if (_isPressed)
+        {
+            Transform.LocalScale = _curScaleValue;
+        }
+
+        (_tween, _isPressed) = (null, false);
+        _button?.Clicked.RemoveListener(OnClicked);
+    }
+
+    private static void OnClicked()
+    {
+    }
+
+    /// <summary>Without an ease of its own, the tweens' default one.</summary>
+    private void SpringBack(Ease? ease)
+    {
+        if (!_isPressed)
+        {
+            return;
+        }
+
+        _isPressed = false;
+        var back = this.ScaleTo(_curScaleValue, Time).WithId(ReturnTag).OnComplete(() => IsTweenDone = true);
+        _tween = ease is { } chosen ? back.Eased(chosen) : back;
+    }
+}
+
+/// <summary>Gives a button of the platform library its scaler.</summary>
+public static class UIButtonScaleBuilder
+{
+    public static Button AddScale(this Button button) => button.With(new UIButtonScale());
+}

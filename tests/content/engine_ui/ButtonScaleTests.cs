@@ -1,0 +1,51 @@
+using QuorVale.Content.Engine;
+using QuorVale.Driver;
+using QuorVale.Runtime;
+
+namespace QuorVale.Content.Tests;
+
+public sealed class ButtonScaleTests : ContentTest
+{
+    private readonly Button _button;
+    private readonly UIButtonScale _scale;
+
+    public ButtonScaleTests()
+    {
+        var rect = SceneObject.Ui("Press").Sized(200, 100).With(new Image()).UiRect;
+        Scenes.Active.Add(SceneObject.Ui("Canvas").With(new Canvas(), new Raycaster()).Containing(rect));
+        _button = rect.SceneObject.Add<Button>().AddScale();
+        _scale = rect.SceneObject.Require<UIButtonScale>();
+        Host.Step();
+    }
+
+    [Fact]
+    public void A_press_shrinks_the_button_and_only_a_release_springs_it_back()
+    {
+        var centre = Finger.CenterOf(_button);
+        Host.PressAt(centre);
+        Host.Advance(0.3f);
+        Assert.Equal(0.85f, _button.Transform.LocalScale.X, 3);
+
+        Host.MoveTo(centre + new System.Numerics.Vector2(500, 500));
+        Host.Advance(0.3f);
+        Assert.Equal(0.85f, _button.Transform.LocalScale.X, 3);
+        Host.Release();
+        Host.Advance(0.3f);
+
+        Assert.Equal((1f, true), (_button.Transform.LocalScale.X, _scale.IsTweenDone));
+    }
+
+    [Fact]
+    public void A_button_that_its_click_made_unusable_springs_back_and_takes_the_next_press()
+    {
+        _button.Clicked.AddListener(() => _button.Interactable = false);
+        Host.TapAt(Finger.CenterOf(_button));
+        Host.Advance(0.3f);
+        Assert.Equal((1f, true), (_button.Transform.LocalScale.X, _scale.IsTweenDone));
+
+        _button.Interactable = true;
+        Host.PressAt(Finger.CenterOf(_button));
+        Host.Advance(0.3f);
+        Assert.Equal(0.85f, _button.Transform.LocalScale.X, 3);
+    }
+}

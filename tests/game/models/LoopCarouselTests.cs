@@ -1,0 +1,61 @@
+using System.Numerics;
+using QuorVale.Core;
+using QuorVale.Driver;
+using QuorVale.Game.Cinematics;
+using QuorVale.Runtime;
+using QuorVale.Screens.Recruit;
+using QuorVale.UI;
+
+namespace QuorVale.Screens.Tests;
+
+/// <summary>The recruit package's carousel of models.</summary>
+public sealed class LoopCarouselTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    /// <summary>
+    /// Frames that step past the end of the snap, as a slow frame does, still leave the next model in the middle: taken beyond its
+    /// end, the ease would turn the carousel past it.
+    /// </summary>
+    [Theory]
+    [InlineData(EaseFunctionsBase.TweenType.easeInCubic, 0.15f)]
+    [InlineData(EaseFunctionsBase.TweenType.easeOutCubic, 0.15f)]
+    public void A_snap_ends_with_a_model_in_the_middle_however_far_its_last_frame_reaches(
+        EaseFunctionsBase.TweenType ease, float frameSeconds)
+    {
+        var models = Carousel(ease);
+        _host.FrameSeconds = frameSeconds;
+
+        _host.StepUntil(() => RecruitVariables.MiddleBaseballerID.Value == "A", seconds: 5);
+        _host.Advance(1);
+
+        var middle = models.Find("Root - A")!;
+        Assert.Equal(0, MathF.IEEERemainder(middle.LocalEulerAngles.Y, 360), 0.01);
+    }
+
+    private Transform Carousel(EaseFunctionsBase.TweenType ease)
+    {
+        Scenes.Active.Add(FrameworkTemplate.Build());
+        var root = SceneObject.Spawn("Carousel");
+        var models = SceneObject.Spawn("Models").Transform;
+        models.SetParent(root.Transform);
+        var carousel = root.Add(new Loop3DBaseballerScrollList
+        {
+            TouchInputData = new TouchPanelInputShareData(),
+            RootBaseballerModels = models,
+            EulerAngleRangeToScale = new Vector2(0, 30),
+            MinMaxZcoordPosition = new Vector2(0, 2),
+            TweenType = ease,
+        });
+        foreach (var id in new[] { "A", "B", "C" })
+        {
+            carousel.AddModelToQueue(SceneObject.Spawn(id), id);
+        }
+
+        carousel.ActiveAndArrangeModels();
+        _host.Step();
+        return models;
+    }
+}

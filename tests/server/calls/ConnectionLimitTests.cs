@@ -1,0 +1,117 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using QuorVale.Caller;
+using QuorVale.Rules;
+
+namespace QuorVale.Server.Tests.Calls;
+
+/// <summary>What any local process can make the server hold: connections, idle ones, and requests that come slowly.</summary>
+public sealed class ConnectionLimitTests : ServerTest
+{
+    // As docs/server.md names them: a hundred connections at once, two seconds idle or for the headers, 16 KB a second for a body.
+    private const int MostConnections = 100;
+    private const int PastTheBound = 40;
+
+    private static readonly TimeSpan AtOnce = TimeSpan.FromSeconds(1.5);
+
+    // Two seconds, and the web server looks at its time-outs once a second; its own were 30 s and more, or 5 s of grace for a body.
+    private static readonly TimeSpan Soon = TimeSpan.FromSeconds(4.5);
+
+    [Fact]
+    public async Task Past_the_bound_a_newcomer_takes_the_place_of_the_connection_idle_longest_and_idle_ones_are_closed_soon()
+    {
+        var held = new List<Socket>();
+        try
+        {
+            for (var count = 0; count < MostConnections + PastTheBound; count++)
+            {
+                held.Add(await Connect());
+            }
+
+            var closedAtOnce = await Task.WhenAll(held.Select(connection => ClosedWithin(connection, AtOnce)));
+            Assert.All(closedAtOnce[..PastTheBound], Assert.True);
+
+            // On its first attempt, while a hundred idle connections hold every place.
+            using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+            var newcomer = new ServerCaller(http, Server.Address, SigningText, "newcomer") { Clock = Player.Clock };
+            await newcomer.LogInAsync();
+            Assert.Equal(200, await newcomer.StatusOfAsync(ServiceCodes.Init));
+
+            Assert.All(await Task.WhenAll(held.Select(connection => ClosedWithin(connection, Soon))), Assert.True);
+        }
+        finally
+        {
+            held.ForEach(connection => connection.Dispose());
+        }
+    }
+
+    public static TheoryData<string, string, bool> Slow() => new()
+    {
+        { "nothing", "", false },
+        { "half a request line", "POST /001003 HT", false },
+        { "headers without their end", "POST /001003 HTTP/1.1\r\nHost: x\r\nG-Id: 1\r\n", false },
+        { "a body a byte at a time", "POST /001003 HTTP/1.1\r\nHost: x\r\nContent-Length: 60000\r\n\r\n", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Slow))]
+    public async Task A_connection_that_sends_too_slowly_is_closed_soon(string name, string sent, bool trickles)
+    {
+        using var connection = await Connect();
+        await connection.SendAsync(Encoding.ASCII.GetBytes(sent));
+        using var stop = new CancellationTokenSource();
+        var trickle = trickles ? Trickle(connection, stop.Token) : Task.CompletedTask;
+
+        var isClosed = await ClosedWithin(connection, Soon);
+        await stop.CancelAsync();
+        await trickle;
+
+        Assert.True(isClosed, $"{name} kept the connection open for {Soon.TotalSeconds} s");
+    }
+
+    private async Task<Socket> Connect()
+    {
+        var connection = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        await connection.ConnectAsync(new IPEndPoint(IPAddress.Loopback, Server.Address.Port));
+        return connection;
+    }
+
+    /// <summary>Whether the server closed or reset the connection within the time, reading whatever it sent.</summary>
+    private static async Task<bool> ClosedWithin(Socket connection, TimeSpan time)
+    {
+        using var patience = new CancellationTokenSource(time);
+        var buffer = new byte[1024];
+        try
+        {
+            while (await connection.ReceiveAsync(buffer, SocketFlags.None, patience.Token) > 0)
+            {
+            }
+
+            return true;
+        }
+        catch (SocketException)
+        {
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+    }
+
+    private static async Task Trickle(Socket connection, CancellationToken stop)
+    {
+        try
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                await connection.SendAsync(new byte[] { 0x0A }, stop);
+                await Task.Delay(TimeSpan.FromMilliseconds(100), stop);
+            }
+        }
+        catch (Exception stopped) when (stopped is OperationCanceledException or SocketException)
+        {
+        }
+    }
+}
