@@ -15,11 +15,14 @@ internal static partial class FolderSync
     // The file system cannot sync a folder: it keeps its entries safe by other means, or not at all.
     private const int NotSupported = 22;
 
+    // A Linux whose C library is not the GNU one has no file of that name; the folder is then left to the system.
+    private static readonly Lazy<bool> IsLinuxLibraryThere = new(() => NativeLibrary.TryLoad(LinuxLibrary, out _));
+
     /// <summary>Does nothing where the system cannot sync the folder.</summary>
     /// <exception cref="IOException">The disk failed to take the folder's entries.</exception>
     public static void Sync(string folder)
     {
-        if (OperatingSystem.IsLinux())
+        if (OperatingSystem.IsLinux() && IsLinuxLibraryThere.Value)
         {
             Sync(folder, LinuxOpen, LinuxSync, LinuxClose);
         }

@@ -18,10 +18,13 @@ internal static partial class WriteAccess
     private const int ReadOnlySystem = 30;
     private const int InputOutput = 5;
 
+    // A Linux whose C library is not the GNU one has no file of that name; the refusal is then named as SQLite gave it.
+    private static readonly Lazy<bool> IsLinuxLibraryThere = new(() => NativeLibrary.TryLoad(LinuxLibrary, out _));
+
     /// <summary>What keeps the file from being written, with the system's words for it; null where nothing does, or where the system cannot tell.</summary>
     public static (StorageFault Fault, string Detail)? Refusal(string path)
     {
-        var result = OperatingSystem.IsLinux() ? LinuxAccess(path, ReadAndWrite)
+        var result = OperatingSystem.IsLinux() ? (IsLinuxLibraryThere.Value ? LinuxAccess(path, ReadAndWrite) : 0)
             : OperatingSystem.IsMacOS() ? MacAccess(path, ReadAndWrite)
             : 0;
         if (result == 0)
