@@ -407,7 +407,7 @@ internal sealed class PlayerStore : IDisposable
     {
         foreach (var file in Companions.Select(suffix => _path + suffix).Prepend(_path).Where(File.Exists))
         {
-            if (WriteAccess.Refusal(file) is (var fault, var detail))
+            if (NativeFiles.Refusal(file) is (var fault, var detail))
             {
                 return (file, fault, detail);
             }
@@ -567,6 +567,9 @@ internal sealed class PlayerStore : IDisposable
             throw;
         }
 
+        // The rename lives in the folder, which the system may keep in memory for a while: a power cut would leave no database where
+        // the player's login was answered.
+        NativeFiles.SyncFolder(Path.GetDirectoryName(_path) ?? ".");
         var onDisk = Open(_path, isChecked: true);
         _connection.Dispose();
         (_connection, _isInMemory) = (onDisk, false);
