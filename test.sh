@@ -3,11 +3,13 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 
-# The window tests need a virtual display, a software renderer and a way to move the real pointer.
+# The window tests need a virtual display, a software renderer and a way to move the real pointer; the test of the program's
+# hidden functions strips and reads its native libraries with binutils, and the test of what reaches the disk watches the game's
+# system calls with strace.
 install_missing() {
   command -v dpkg-query >/dev/null || return 0
   local missing=() package as_root=()
-  for package in xvfb xauth xdotool libxtst6 libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2; do
+  for package in xvfb xauth xdotool libxtst6 libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 binutils strace; do
     [[ $(dpkg-query -W -f='${db:Status-Status}' "$package" 2>/dev/null) == installed ]] || missing+=("$package")
   done
   ((${#missing[@]})) || return 0

@@ -26,7 +26,13 @@ public sealed class LocalJournal<T>(string fileName)
         _entries.Add(entry);
         try
         {
-            using var file = new StreamWriter(Path.Combine(GameHost.ProfileFolder, fileName), append: !isFirst);
+            var path = Path.Combine(GameHost.ProfileFolder, fileName);
+            if (isFirst)
+            {
+                File.Delete(path);
+            }
+
+            using var file = new StreamWriter(SafeFile.OpenToAppend(path));
             file.WriteLine($"{Clock.UtcNow:u} {entry}");
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

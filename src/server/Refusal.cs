@@ -26,6 +26,13 @@ public enum Refusal
     /// <summary>The server has no room on its disk to keep what the call would change, so it changed nothing. Asking later may pass.</summary>
     StorageFull = 507,
 
+    /// <summary>
+    /// A file of the server's data folder cannot be used (read-only, not permitted, not a file, not to be opened, failing, held by
+    /// another program), so it changed nothing. The answer's detail says in one line which file and what to do; no attempt passes
+    /// until someone does it.
+    /// </summary>
+    StorageUnusable = 503,
+
     PreviousTourIncomplete = 471,
     PreviousLevelNotWon = 472,
     TooFewStars = 473,

@@ -34,4 +34,11 @@ public sealed class ServerOptions
     /// such calls are refused.
     /// </summary>
     public Action<string> ReportDamage { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>
+    /// Hears, in one line, of each call refused because a file of the data folder cannot be used, naming the file and what to do;
+    /// the same line goes to the caller. A full disk, which the caller cannot tell its player of at every call, goes to
+    /// <see cref="LogError"/>.
+    /// </summary>
+    public Action<string> ReportUnusable { get; init; } = Console.Error.WriteLine;
 }

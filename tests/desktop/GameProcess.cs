@@ -6,7 +6,7 @@ namespace QuorVale.Desktop.Tests;
 internal sealed class GameProcess : IDisposable
 {
     /// <summary>The game in its own output folder, as a player runs it, rather than the copy among the test assemblies.</summary>
-    private static readonly string Program = typeof(GameWindow).Assembly.Location.Replace("QuorVale.Desktop.Tests", "QuorVale.Desktop");
+    public static readonly string Program = typeof(GameWindow).Assembly.Location.Replace("QuorVale.Desktop.Tests", "QuorVale.Desktop");
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 

@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 
@@ -70,6 +71,31 @@ public sealed class StartupTests : IDisposable
         AssertClosesCleanly(game);
     }
 
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void The_profile_is_its_owners_alone_after_a_first_start_and_after_a_start_on_one_that_others_could_read()
+    {
+        Directory.Delete(_profile);
+        StartAndClose();
+        var entries = Modes().Keys;
+        Assert.Contains("signing_text", entries);
+        Assert.Contains(DeviceFile, entries);
+        Assert.Contains(Path.Combine("server", "players.db"), entries);
+        Assert.All(Modes(), entry => Assert.Equal((entry.Key, OwnersAlone(entry.Key)), (entry.Key, entry.Value)));
+
+        // As an earlier version left it.
+        foreach (var entry in entries)
+        {
+            var path = Path.Combine(_profile, entry);
+            File.SetUnixFileMode(path, File.GetUnixFileMode(path) | (Directory.Exists(path) ? OthersMayList : OthersMayRead));
+        }
+
+        File.Delete(CachedTables);
+        StartAndClose();
+
+        Assert.All(Modes(), entry => Assert.Equal((entry.Key, OwnersAlone(entry.Key)), (entry.Key, entry.Value)));
+    }
+
     [Theory]
     [InlineData("deleted", "is gone")]
     [InlineData("emptied", "is gone")]
@@ -112,6 +138,34 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(before, Snapshot());
     }
 
+    [Theory]
+    [InlineData("a file where the data folder goes", "server is not a folder")]
+    [InlineData("a folder where the database goes", "server/players.db is a folder, not a file")]
+    public void A_server_folder_that_cannot_be_used_is_told_in_one_line_and_the_profile_is_left_as_it_was(string fault, string told)
+    {
+        StartAndClose();
+        var server = Path.Combine(_profile, "server");
+        if (fault == "a file where the data folder goes")
+        {
+            Directory.Delete(server, recursive: true);
+            File.WriteAllText(server, "");
+        }
+        else
+        {
+            Array.ForEach(Directory.GetFiles(server, "players.db*"), File.Delete);
+            Directory.CreateDirectory(Path.Combine(server, "players.db"));
+        }
+
+        var before = Snapshot();
+        using var game = new GameProcess(["--profile", _profile]);
+
+        var (exitCode, errors) = game.WaitForEnd();
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith("The game's server could not start: ", Assert.Single(errors));
+        Assert.Contains($"{_profile}/{told} ", errors[0]);
+        Assert.Equal(before, Snapshot());
+    }
+
     /// <summary>Flips one bit of the type of a table's first page, as a disk that went bad under it would.</summary>
     private static void FlipPageType(string database, string table)
     {
@@ -140,7 +194,29 @@ public sealed class StartupTests : IDisposable
             path => Path.GetRelativePath(_profile, path),
             path => (Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path))), File.GetLastWriteTimeUtc(path)));
 
+    private const UnixFileMode OthersMayRead = UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+    private const UnixFileMode OthersMayList = OthersMayRead | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
+    private const string DeviceFile = "device_id";
+
     private string CachedTables => Path.Combine(_profile, "save_bp_data.kvd");
+
+    /// <summary>The profile folder itself, as ".", and what is in it and in its folders.</summary>
+    [UnsupportedOSPlatform("windows")]
+    private Dictionary<string, UnixFileMode> Modes() => new DirectoryInfo(_profile)
+        .EnumerateFileSystemInfos("*", SearchOption.AllDirectories)
+        .Prepend(new DirectoryInfo(_profile))
+        .ToDictionary(entry => Path.GetRelativePath(_profile, entry.FullName), entry => entry.UnixFileMode);
+
+    private UnixFileMode OwnersAlone(string entry) => Directory.Exists(Path.Combine(_profile, entry))
+        ? UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+        : UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    private void StartAndClose()
+    {
+        using var game = new GameProcess(["--profile", _profile]);
+        WaitUntilLoaded();
+        AssertClosesCleanly(game);
+    }
 
     private void WaitUntilLoaded() =>
         Assert.True(SpinWait.SpinUntil(() => File.Exists(CachedTables), TimeSpan.FromMinutes(2)), "The game never finished loading.");

@@ -165,6 +165,7 @@ public sealed class Playthrough : HeadlessHost
             Tables = _tables,
             LogError = Log.Error,
             ReportDamage = Log.Warning,
+            ReportUnusable = Log.Warning,
         };
         _server = Task.Run(() => GameServer.StartAsync(settings)).Result;
         _options.Settings[GameInitFlowManager.ServerAddressSetting] = _server.Address.AbsoluteUri;

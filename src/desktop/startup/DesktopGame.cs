@@ -42,6 +42,13 @@ internal static class DesktopGame
         GameVariables.ConceptSelection.Value = options.Concept;
         Scenes.Load(CommonSceneAndTemplateRef.LoginScene);
         loop.Run();
+
+        // Without its server the game kept nothing, so it leaves the profile as it found it, as for a career that is lost.
+        if (server.HasFailed)
+        {
+            GameHost.Abandon("The game's server could not start.");
+        }
+
         FrameLoop.Quit();
         server.ThrowIfFailed();
         if (abandoned is not null)

@@ -1,6 +1,10 @@
+using QuorVale.Runtime;
+
 namespace QuorVale.Desktop;
 
-/// <summary>Keeps a second copy of the game out of a profile, and finds out early whether the profile can be written.</summary>
+/// <summary>
+/// Keeps a second copy of the game out of a profile, finds out early whether the profile can be written, and keeps it from other users.
+/// </summary>
 public sealed class ProfileLock : IDisposable
 {
     private const int ProbeBytes = 64 * 1024;
@@ -14,7 +18,7 @@ public sealed class ProfileLock : IDisposable
         var probe = Path.Combine(folder, $"probe-{Environment.ProcessId}.tmp");
         try
         {
-            Directory.CreateDirectory(folder);
+            SafeFile.CreateFolder(folder);
             using var written = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 0, FileOptions.DeleteOnClose);
             written.Write(new byte[ProbeBytes]);
         }
@@ -26,7 +30,22 @@ public sealed class ProfileLock : IDisposable
 
         try
         {
-            _file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            PrivateProfile.Tighten(folder);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"The profile folder {folder} cannot be kept from other users: {failure.Message}");
+        }
+
+        try
+        {
+            var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite, Share = FileShare.None };
+            if (!OperatingSystem.IsWindows())
+            {
+                options.UnixCreateMode = SafeFile.OwnerOnly;
+            }
+
+            _file = new FileStream(path, options);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

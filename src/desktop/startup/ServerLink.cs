@@ -30,12 +30,15 @@ public sealed class ServerLink : IDisposable
 
             // The game tells the player itself, in its one line, and ends.
             ReportDamage = Log.Info,
+            ReportUnusable = Log.Info,
         };
         _embedded = options.Server is null ? Task.Run(() => GameServer.StartAsync(settings)) : null;
     }
 
     /// <summary>Calls back, on any thread, if the embedded server cannot start.</summary>
     public void WhenFailed(Action callback) => _embedded?.ContinueWith(_ => callback(), TaskContinuationOptions.OnlyOnFaulted);
+
+    public bool HasFailed => _embedded is { IsFaulted: true };
 
     public void ThrowIfFailed()
     {

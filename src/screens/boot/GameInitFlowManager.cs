@@ -51,10 +51,10 @@ public sealed class GameInitFlowManager : QuorBehaviour
             ServiceSharedInformation.BaseServerURL = urlEndPoint ?? await HostsServerAddress();
             await LoadEverything();
         }
-        catch (ServiceCallException refused) when (CareerLoss(refused.Failure.HttpStatus) is not null)
+        catch (ServiceCallException refused) when (CareerLoss(refused.Failure) is not null)
         {
             UILoadingScreen.Halt();
-            EndCareer(refused.Failure.HttpStatus, refused.Message);
+            EndCareer(refused.Failure, refused.Message);
             return;
         }
         catch (ServiceCallException refused) when (Remedy(refused.Failure.HttpStatus) is { } remedy)
@@ -125,11 +125,11 @@ public sealed class GameInitFlowManager : QuorBehaviour
     {
         Log.Info(GameHost.ProfileFolder);
         // The start has its own way with such a refusal, above; after it, a call of any screen may meet one.
-        ServiceSharedInformation.CareerRefused = status =>
+        ServiceSharedInformation.CareerRefused = failure =>
         {
             if (HasReachedFirstScreen)
             {
-                EndCareer(status, $"a call was refused with {(int)status}");
+                EndCareer(failure, $"a call was refused with {(int)failure.HttpStatus}");
             }
         };
         StartFlow().Forget();
@@ -140,9 +140,9 @@ public sealed class GameInitFlowManager : QuorBehaviour
     /// <summary>
     /// Nothing that the game could do would bring the career back, at the start or later, so it says so once and ends, touching nothing.
     /// </summary>
-    private static void EndCareer(HttpStatusCode status, string cause)
+    private static void EndCareer(FailureInfo failure, string cause)
     {
-        if (GameHost.IsAbandoned || CareerLoss(status) is not { } line)
+        if (GameHost.IsAbandoned || CareerLoss(failure) is not { } line)
         {
             return;
         }
@@ -151,15 +151,24 @@ public sealed class GameInitFlowManager : QuorBehaviour
         GameHost.Abandon(line);
     }
 
-    /// <summary>The line that ends the game when the server has lost the player's career, or cannot read it; null for any other.</summary>
-    private static string? CareerLoss(HttpStatusCode status)
+    /// <summary>
+    /// The line that ends the game when the server has lost the player's career, cannot read it, or cannot use the files that keep it;
+    /// null for any other refusal.
+    /// </summary>
+    public static string? CareerLoss(FailureInfo failure)
     {
+        if (failure.IsStorageUnusable)
+        {
+            return $"The game's server cannot keep your career: {failure.ServerLine}, then start the game again.";
+        }
+
         var player = GameHost.Preferences.GetString(LoginServiceManager.PlayerIdKey) is { Length: > 0 } id ? $"player {id}" : "this profile";
         var newCareer = $"To begin a new career, move the folder {GameHost.ProfileFolder} away and start the game again.";
-        return status switch
+        return failure switch
         {
-            HttpStatusCode.Forbidden => $"The saved career of {player} is gone: the game's server does not hold it. {newCareer}",
-            HttpStatusCode.UnprocessableContent => $"The saved career of {player} is damaged: the game's server cannot read it. {newCareer}",
+            { HttpStatus: HttpStatusCode.Forbidden } => $"The saved career of {player} is gone: the game's server does not hold it. {newCareer}",
+            { HttpStatus: HttpStatusCode.UnprocessableContent } =>
+                $"The saved career of {player} is damaged: the game's server cannot read it. {newCareer}",
             _ => null,
         };
     }

@@ -23,8 +23,11 @@ internal sealed class PlayerStore : IDisposable
     private const string FileName = "players.db";
     private const string InMemory = ":memory:";
     private const int TokenKeyBytes = 32;
-    private const int Corrupt = 11;
-    private const int NotADatabase = 26;
+    private const int BusyPatienceSeconds = 5;
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    // The files that SQLite keeps beside the database: its log and the log's index.
+    private static readonly string[] Companions = ["-wal", "-shm"];
 
     private static readonly MessageParser<PlayerState> Parser = PlayerState.Parser.WithDiscardUnknownFields(true);
 
@@ -68,12 +71,36 @@ internal sealed class PlayerStore : IDisposable
     private long? _checkedVersion;
 
     /// <param name="reportDamage">Hears, once and in one line, that the file is damaged.</param>
+    /// <exception cref="StorageFailureException">The data folder or the database cannot be used.</exception>
     public PlayerStore(string folder, Action<string> reportDamage)
     {
-        _path = Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
+        _path = Path.Combine(Path.GetFullPath(folder), FileName);
         _reportDamage = reportDamage;
-        _isInMemory = !File.Exists(_path) || new FileInfo(_path).Length == 0;
-        _connection = Open(_isInMemory ? InMemory : _path, isChecked: false);
+        try
+        {
+            CreateFolder(folder);
+
+            // Else taken for a database that is not there yet, which a career that the profile names would find gone.
+            if (Directory.Exists(_path))
+            {
+                throw Unusable(StorageFault.NotAFile, new IOException("Is a directory"));
+            }
+
+            _isInMemory = !File.Exists(_path) || new FileInfo(_path).Length == 0;
+
+            // SQLite would open a file that it may not write for reading alone, and make its log beside it before it found out.
+            if (!_isInMemory && FirstUnwritable() is (var file, var fault, var detail))
+            {
+                throw new StorageFailureException(fault, StorageFailure.Describe(fault, file, detail), new IOException(detail));
+            }
+
+            _connection = Open(_isInMemory ? InMemory : _path, isChecked: false);
+        }
+        catch (Exception failure) when (StorageFailure.Of(failure) is { } fault && fault != StorageFault.Damaged)
+        {
+            throw Unusable(fault, failure);
+        }
+
         try
         {
             // Checked before anything is set or made in it, since both would write into a damaged file.
@@ -98,9 +125,20 @@ internal sealed class PlayerStore : IDisposable
             // The check on opening was the last; the store's own writes since do not change the version.
             _checkedVersion = _isInMemory ? null : DataVersion();
         }
-        catch
+        catch (Exception failure) when (StorageFailure.Of(failure) == StorageFault.Damaged)
+        {
+            // A file that SQLite reads but that does not hold what this server made in it, as its statements find.
+            MarkDamaged(Detail(failure));
+            TokenKey = RandomNumberGenerator.GetBytes(TokenKeyBytes);
+        }
+        catch (Exception failure)
         {
             _connection.Dispose();
+            if (StorageFailure.Of(failure) is { } fault)
+            {
+                throw Unusable(fault, failure);
+            }
+
             throw;
         }
     }
@@ -125,7 +163,7 @@ internal sealed class PlayerStore : IDisposable
     /// transaction joins it, so that a request's id and the change it served are committed together.
     /// </summary>
     /// <exception cref="DamagedDatabaseException">The file is damaged, as found now or before.</exception>
-    /// <exception cref="StorageFullException">The disk had no room, so nothing was written.</exception>
+    /// <exception cref="StorageFailureException">A file of the data folder could not be used, so nothing was written.</exception>
     public T InTransaction<T>(Func<T> work)
     {
         try
@@ -158,14 +196,15 @@ internal sealed class PlayerStore : IDisposable
             {
                 return InOwnTransaction(work);
             }
-            catch (SqliteException failure) when (IsDamage(failure))
+            catch (Exception failure) when (StorageFailure.Of(failure) is { } fault)
             {
+                if (fault != StorageFault.Damaged)
+                {
+                    throw Unusable(fault, failure);
+                }
+
                 MarkDamaged(Detail(failure));
                 throw new DamagedDatabaseException(_path);
-            }
-            catch (SqliteException full) when (full.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL)
-            {
-                throw new StorageFullException(Path.GetDirectoryName(_path) ?? _path, full);
             }
         }
     }
@@ -203,7 +242,7 @@ internal sealed class PlayerStore : IDisposable
     }
 
     /// <summary>Fields that no schema of the server's has are dropped, so that they are not stored again.</summary>
-    /// <exception cref="DamagedRecordException">The stored value is not a whole record.</exception>
+    /// <exception cref="DamagedRecordException">The stored value is not a whole record, or not the record of this row's player.</exception>
     public PlayerState? Read(long id)
     {
         if (Run("SELECT state FROM players WHERE id = $1", id) is not { } stored)
@@ -215,7 +254,15 @@ internal sealed class PlayerStore : IDisposable
         {
             var bytes = stored as byte[] ?? throw new InvalidDataException($"it is stored as {KindOf(stored)}, not as bytes");
             var state = Parser.ParseFrom(RecordSeal.Open(bytes));
-            return state.Player is not null ? state : throw new InvalidDataException("it holds no player");
+            return state.Player switch
+            {
+                null => throw new InvalidDataException("it holds no player"),
+
+                // Sealed as it should be, but moved into this row: served as this row's player, it would log the device in as another.
+                { Id: var held } when held != id.ToString(CultureInfo.InvariantCulture) =>
+                    throw new InvalidDataException($"it holds the record of player {held}"),
+                _ => state,
+            };
         }
         catch (Exception failure) when (failure is InvalidProtocolBufferException or InvalidDataException)
         {
@@ -258,18 +305,42 @@ internal sealed class PlayerStore : IDisposable
     // A device id is all that it takes to log in, so only its hash is kept.
     private static byte[] Hash(string deviceId) => SHA256.HashData(Encoding.UTF8.GetBytes(deviceId));
 
+    /// <summary>
+    /// Made for the server's user alone, since the database holds the key of every token. A folder that is there already is its
+    /// owner's to set.
+    /// </summary>
+    private static void CreateFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+        }
+        else
+        {
+            Directory.CreateDirectory(folder, OwnerOnly | UnixFileMode.UserExecute);
+        }
+    }
+
     private static void KeepFromOtherUsers(string path)
     {
         if (!OperatingSystem.IsWindows())
         {
-            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            File.SetUnixFileMode(path, OwnerOnly);
         }
     }
 
     /// <param name="isChecked">Whether the file is known to be whole, so that it may be set up.</param>
     private static SqliteConnection Open(string path, bool isChecked)
     {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Pooling = false,
+
+            // How long a call waits for another program to let go of the file before it is refused: long enough for a short look at
+            // it, short enough that the game hears of it within one attempt.
+            DefaultTimeout = BusyPatienceSeconds,
+        }.ToString());
         try
         {
             connection.Open();
@@ -307,9 +378,45 @@ internal sealed class PlayerStore : IDisposable
         _ => "nothing",
     };
 
-    private static bool IsDamage(SqliteException failure) => failure.SqliteErrorCode is Corrupt or NotADatabase;
+    /// <summary>
+    /// The refusal, naming the file at fault. SQLite does not say which of its files it could not use, so the system is asked of
+    /// each whether SQLite could write it; where it could write all, the fault lies in the database or its folder as a whole.
+    /// </summary>
+    private StorageFailureException Unusable(StorageFault fault, Exception failure)
+    {
+        var folder = Path.GetDirectoryName(_path) ?? _path;
+        var file = fault == StorageFault.Full ? folder : _path;
+        if (File.Exists(folder))
+        {
+            (fault, file) = (StorageFault.NotAFolder, folder);
+        }
+        else if (Directory.Exists(_path))
+        {
+            fault = StorageFault.NotAFile;
+        }
+        else if (fault != StorageFault.Full && FirstUnwritable() is (var companion, var found, var said))
+        {
+            return new StorageFailureException(found, StorageFailure.Describe(found, companion, said), failure);
+        }
 
-    private static string Detail(SqliteException failure) => failure.Message.ReplaceLineEndings(" ");
+        return new StorageFailureException(fault, StorageFailure.Describe(fault, file, StorageFailure.Detail(failure, file)), failure);
+    }
+
+    /// <summary>The first of the database's files that the system would not let SQLite write, as SQLite would open them.</summary>
+    private (string File, StorageFault Fault, string Detail)? FirstUnwritable()
+    {
+        foreach (var file in Companions.Select(suffix => _path + suffix).Prepend(_path).Where(File.Exists))
+        {
+            if (NativeFiles.Refusal(file) is (var fault, var detail))
+            {
+                return (file, fault, detail);
+            }
+        }
+
+        return null;
+    }
+
+    private static string Detail(Exception failure) => failure.Message.ReplaceLineEndings(" ");
 
     /// <summary>What checking every page of the file finds amiss, or null when all is in order.</summary>
     private static string? FaultIn(SqliteConnection connection)
@@ -322,7 +429,7 @@ internal sealed class PlayerStore : IDisposable
             var first = findings.Read() ? findings.GetString(0) : "it gave no answer";
             return first == "ok" ? null : first.ReplaceLineEndings(" ");
         }
-        catch (SqliteException failure) when (IsDamage(failure))
+        catch (SqliteException failure) when (StorageFailure.Of(failure) == StorageFault.Damaged)
         {
             return Detail(failure);
         }
@@ -445,21 +552,24 @@ internal sealed class PlayerStore : IDisposable
         try
         {
             Run("VACUUM INTO $1", written);
+            using (var file = new FileStream(written, FileMode.Open, FileAccess.ReadWrite))
+            {
+                file.Flush(flushToDisk: true);
+            }
+
+            KeepFromOtherUsers(written);
+            File.Move(written, _path, overwrite: true);
         }
-        catch (SqliteException)
+        catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException && File.Exists(written))
         {
-            // A disk without room for the copy would otherwise keep what part of it was written.
+            // A disk without room for the copy, or a database that cannot take its place, would otherwise keep what was written.
             File.Delete(written);
             throw;
         }
 
-        using (var file = new FileStream(written, FileMode.Open, FileAccess.ReadWrite))
-        {
-            file.Flush(flushToDisk: true);
-        }
-
-        KeepFromOtherUsers(written);
-        File.Move(written, _path, overwrite: true);
+        // The rename lives in the folder, which the system may keep in memory for a while: a power cut would leave no database where
+        // the player's login was answered.
+        NativeFiles.SyncFolder(Path.GetDirectoryName(_path) ?? ".");
         var onDisk = Open(_path, isChecked: true);
         _connection.Dispose();
         (_connection, _isInMemory) = (onDisk, false);

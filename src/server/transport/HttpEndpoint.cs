@@ -74,11 +74,14 @@ internal sealed class HttpEndpoint(CallDispatcher dispatcher, ConnectionGate con
             options.ReportDamage(damage.Message);
             return ((int)Refusal.RecordDamaged, null);
         }
-        catch (StorageFullException full)
+        catch (StorageFailureException unusable)
         {
-            // It passes once there is room again, and the caller is told so; a trace would only fill the log of a full disk.
-            options.LogError($"Call {call.Code} refused: {full.Message}.");
-            return ((int)Refusal.StorageFull, null);
+            // Every attempt meets it until the owner acts, so one line that names the file and the remedy, for the log and the
+            // caller alike; a trace would only fill the log, on a disk that may be full or failing.
+            var report = unusable.Status == Refusal.StorageFull ? options.LogError : options.ReportUnusable;
+            report($"Call {call.Code} refused: {unusable.Message}.");
+            var detail = new MaintenanceErrorProto { Global = true, Message = unusable.Message };
+            return ((int)unusable.Status, detail.ToByteString());
         }
         catch (Exception fault) when (fault is not RefusalException)
         {

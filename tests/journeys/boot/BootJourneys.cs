@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Net;
 using System.Security.Cryptography;
+using System.Text.Json;
 using Google.Protobuf;
 using Microsoft.Data.Sqlite;
+using QuorVale.Common;
 using QuorVale.Driver;
 using QuorVale.KVD.App.Proto;
 using QuorVale.Platform.App.Proto;
@@ -123,10 +125,12 @@ public sealed class BootJourneys
     [InlineData("deleted", "is gone")]
     [InlineData("emptied", "is gone")]
     [InlineData("damaged", "is damaged")]
+    [InlineData("moved", "is damaged")]
     public void A_career_that_the_server_has_lost_or_cannot_read_ends_the_game_in_one_line_and_touches_nothing(string loss, string told)
     {
         using var game = Playthrough.Start(Profile.AfterTutorial);
         var (player, logins) = (game.Record.Id, game.Wire.CallsTo(ServiceCodes.Login).Count);
+        game.Server.PreparePlayer("another device", _ => { });
         Dictionary<string, string> before = [];
 
         game.Restart(
@@ -151,6 +155,77 @@ public sealed class BootJourneys
         game.StopServer();
         game.RestartEngine();
         Assert.Equal(before, Snapshot(game.ProfileFolder));
+    }
+
+    [Fact]
+    public void A_login_that_gives_another_player_ends_the_game_as_damaged_and_keeps_nothing_of_that_player()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial);
+        var (player, inits) = (game.Record.Id, game.Wire.CallsTo(ServiceCodes.Init).Count);
+        Dictionary<string, string> before = [];
+        game.Restart(
+            meanwhile: () =>
+            {
+                game.Wire.Answer(ServiceCodes.Login, () => LoginAs("999"));
+                game.StopServer();
+                before = Snapshot(game.ProfileFolder);
+                game.StartServer();
+            },
+            reachesFirstScreen: false);
+        game.StepUntil(() => game.AbandonedWith is not null, RetryPatience);
+
+        Assert.StartsWith($"The saved career of player {player} is damaged: the game's server ", game.AbandonedWith);
+        Assert.Equal(inits, game.Wire.CallsTo(ServiceCodes.Init).Count);
+        game.StopServer();
+        game.RestartEngine();
+        Assert.Equal(before, Snapshot(game.ProfileFolder));
+    }
+
+    [NeedsDiskTheory]
+    [InlineData("a log that nobody may change", "players.db-wal", "is not permitted to change the file")]
+    [InlineData("another program holding the file", "players.db", "is held by another program")]
+    public void A_server_file_that_cannot_be_used_ends_the_game_in_the_servers_line_and_keeps_nothing(string fault, string file, string told)
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial);
+        var database = Path.Combine(game.ProfileFolder, "server", "players.db");
+        var before = game.Record;
+        SqliteConnection? other = null;
+        if (fault == "another program holding the file")
+        {
+            other = new SqliteConnection($"Data Source={database};Pooling=False");
+            other.Open();
+            using var take = other.CreateCommand();
+            take.CommandText = "BEGIN EXCLUSIVE";
+            take.ExecuteNonQuery();
+        }
+        else
+        {
+            Chattr("+i", database + "-wal");
+        }
+
+        try
+        {
+            game.Service<UserProperties>().Set("seen", 5);
+            game.Service<UserProperties>().SaveValues(forceSendToServer: true);
+            game.StepUntil(() => game.AbandonedWith is not null, RetryPatience);
+        }
+        finally
+        {
+            other?.Dispose();
+            if (other is null)
+            {
+                Chattr("-i", database + "-wal");
+            }
+        }
+
+        var line = game.AbandonedWith ?? "";
+        Assert.StartsWith($"The game's server cannot keep your career: the ", line);
+        Assert.Contains($"{Path.Combine(game.ProfileFolder, "server", file)} ", line);
+        Assert.Contains(told, line);
+        Assert.EndsWith(", then start the game again.", line);
+        Assert.DoesNotContain('\n', line);
+        Assert.True(game.QuitRequested);
+        Assert.Equal(before, game.Record);
     }
 
     [Fact]
@@ -187,15 +262,20 @@ public sealed class BootJourneys
         game.WaitFor("WelcomePopup");
     }
 
-    /// <summary>Deletes or empties the stopped server's database, or cuts the player's stored record in half.</summary>
+    /// <summary>
+    /// Deletes or empties the stopped server's database, cuts the player's stored record in half, or puts another player's whole
+    /// record in the player's row.
+    /// </summary>
     private static void Lose(string database, string loss, string player)
     {
-        if (loss == "damaged")
+        if (loss is "damaged" or "moved")
         {
             using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
             connection.Open();
             using var cut = connection.CreateCommand();
-            cut.CommandText = "UPDATE players SET state = substr(state, 1, length(state) / 2) WHERE id = $id";
+            cut.CommandText = loss == "damaged"
+                ? "UPDATE players SET state = substr(state, 1, length(state) / 2) WHERE id = $id"
+                : "UPDATE players SET state = (SELECT state FROM players WHERE id <> $id) WHERE id = $id";
             cut.Parameters.AddWithValue("$id", long.Parse(player, CultureInfo.InvariantCulture));
             Assert.Equal(1, cut.ExecuteNonQuery());
             return;
@@ -212,6 +292,31 @@ public sealed class BootJourneys
         .GetFiles(folder, "*", SearchOption.AllDirectories)
         .ToDictionary(path => Path.GetRelativePath(folder, path), path => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path))));
 
+    private static void Chattr(string change, string path)
+    {
+        using var process = System.Diagnostics.Process.Start("chattr", $"{change} {path}");
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+    }
+
+    /// <summary>A login answered as a server would answer it, but for the player named.</summary>
+    private static HttpResponseMessage LoginAs(string player)
+    {
+        var claims = JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, string> { ["session"] = "0", ["player"] = player });
+        var answer = new HttpResponseMessage(HttpStatusCode.OK)
+        {
+            Content = new ByteArrayContent(new BaseResponseProto { Data = new CommonLoginResponseProto().ToByteString() }.ToByteArray()),
+        };
+        answer.Headers.TryAddWithoutValidation(RequestSigner.TokenHeader, Compact.Serialize([0], claims, [0]));
+        return answer;
+    }
+
     private static void Answer(Playthrough game, string code, IMessage answer) =>
         game.Wire.Answer(code, answer);
+}
+
+/// <summary>A table of tests that change files as only the system's administrator may, skipped where the tests cannot make a disk.</summary>
+public sealed class NeedsDiskTheoryAttribute : TheoryAttribute
+{
+    public NeedsDiskTheoryAttribute() => Skip = TemporaryMount.WhyImpossible;
 }

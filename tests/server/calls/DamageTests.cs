@@ -88,6 +88,21 @@ public sealed class DamageTests : ServerTest
     }
 
     [Fact]
+    public async Task A_whole_record_in_another_players_row_is_damaged_and_logs_nobody_in_as_that_player()
+    {
+        var other = await LogInAnother("other device");
+        var otherRow = long.Parse(other.PlayerId, CultureInfo.InvariantCulture);
+        SetStored(Assert.IsType<byte[]>(Sql("SELECT state FROM players WHERE id = $1", otherRow)));
+
+        Assert.Equal(422, await LoginStatus(Player.DeviceId, Player.PlayerId));
+        Assert.Equal(422, await LoginStatus(Player.DeviceId, ""));
+        Assert.Equal(200, await LoginStatus(other.DeviceId, other.PlayerId));
+        Assert.Equal(2, Damage.Count);
+        Assert.All(Damage, line => Assert.Matches(
+            $"^The stored record of player {Player.PlayerId} is damaged \\(it holds the record of player {other.PlayerId}\\)[^\n]+$", line));
+    }
+
+    [Fact]
     public async Task A_device_hash_of_another_type_is_damage_rather_than_another_device()
     {
         Sql("UPDATE players SET device_hash = hex(device_hash)");

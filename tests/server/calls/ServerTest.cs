@@ -35,6 +35,9 @@ public abstract class ServerTest : IAsyncLifetime
     /// <summary>The lines in which the server has told of damaged records.</summary>
     protected ConcurrentQueue<string> Damage { get; } = [];
 
+    /// <summary>The lines in which the server has told of calls refused for a file that it cannot use.</summary>
+    protected ConcurrentQueue<string> Unusable { get; } = [];
+
     protected GameServer Server => _server ?? throw new InvalidOperationException("The server has not started.");
 
     protected GameTables Tables => Server.Tables;
@@ -81,6 +84,7 @@ public abstract class ServerTest : IAsyncLifetime
             AllowCheats = allowCheats,
             LogError = _errors.Enqueue,
             ReportDamage = Damage.Enqueue,
+            ReportUnusable = Unusable.Enqueue,
         });
         Player.Address = Server.Address;
     }

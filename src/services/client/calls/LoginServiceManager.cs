@@ -1,3 +1,4 @@
+using System.Net;
 using QuorVale.KVD.App.Proto;
 using QuorVale.Platform.App.Proto;
 using QuorVale.Rules;
@@ -23,13 +24,20 @@ public sealed class LoginServiceManager : ClientServiceManager
         var deviceId = DeviceIdentity.Load();
         for (var round = 1; ; round++)
         {
-            var result = await LoginRequest(gameVersion, deviceId).SendAsync();
+            var playerId = GameHost.Preferences.GetString(PlayerIdKey);
+            var result = await LoginRequest(gameVersion, deviceId, playerId).SendAsync();
             if (result.Succeeded)
             {
                 // An answer without a device id keeps the one that was sent: storing the empty text would log the next start in
                 // under no device at all.
                 var answeredId = result.ResponseData.DeviceId is { Length: > 0 } id ? id : deviceId;
-                SetupInformationData(result.ResponseHeaders.GetValueOrDefault(RequestSigner.TokenHeader), answeredId);
+                var login = AuthenticationData.FromToken(result.ResponseHeaders.GetValueOrDefault(RequestSigner.TokenHeader), answeredId);
+                if (playerId.Length > 0 && login.PlayerId != playerId)
+                {
+                    return AnotherPlayer(result, playerId, login.PlayerId);
+                }
+
+                SetupInformationData(login);
             }
 
             if (result.Succeeded || round == MaxLoginRounds || !HandleError(result.FailureInfo))
@@ -44,11 +52,21 @@ public sealed class LoginServiceManager : ClientServiceManager
 
     protected override void OnDependenciesReady() => LocalContext.Register(this);
 
-    private static ClientServiceRequest<CommonLoginResponseProto> LoginRequest(string gameVersion, string deviceId) =>
+    /// <summary>
+    /// A server that logs the profile's player in as another cannot read the player's own record, and storing the other's id would
+    /// make the profile that player's: so it is the refusal of a damaged record, and nothing is kept of the login.
+    /// </summary>
+    private static ServiceCallResult<CommonLoginResponseProto> AnotherPlayer(
+        ServiceCallResult<CommonLoginResponseProto> login, string asked, string answered) => new(
+        new FailureInfo(FailureInfo.ErrorLevel, HttpStatusCode.UnprocessableContent, $"The login of player {asked} gave player {answered}."),
+        HttpStatusCode.UnprocessableContent,
+        login.RequestUri);
+
+    private static ClientServiceRequest<CommonLoginResponseProto> LoginRequest(string gameVersion, string deviceId, string playerId) =>
         new TillerClientServiceRequest<CommonLoginResponseProto>(ServiceCodes.Login)
             .UseRequestIMessageData(new CommonLoginRequestProto
             {
-                PlayerId = GameHost.Preferences.GetString(PlayerIdKey),
+                PlayerId = playerId,
                 DeviceId = deviceId,
                 Client = new()
                 {
@@ -65,9 +83,9 @@ public sealed class LoginServiceManager : ClientServiceManager
             .UseRequestPolicy(LoginPolicy)
             .SetServiceName("APILogin");
 
-    private static void SetupInformationData(string? token, string deviceId)
+    private static void SetupInformationData(AuthenticationData login)
     {
-        var login = ServiceSharedInformation.AuthenticationData = AuthenticationData.FromToken(token, deviceId);
+        ServiceSharedInformation.AuthenticationData = login;
         GameHost.Preferences.SetString(PlayerIdKey, login.PlayerId);
         DeviceIdentity.Store(login.DeviceId);
     }

@@ -213,7 +213,8 @@ public class ClientServiceRequest<T>(RequestMethod method, string uri, int inner
             var error = $"HTTP {(int)answer.Status}";
             Log.Info($"{LogTag} Network Error Code {error}");
             var message = answer.Body.Length > 0 ? Encoding.UTF8.GetString(answer.Body) : error;
-            return new(new FailureInfo(FailureInfo.ErrorLevel, answer.Status, message), answer.Status, Uri);
+            var failure = new FailureInfo(FailureInfo.ErrorLevel, answer.Status, message) { ServerLine = ServerLineOf(answer) };
+            return new(failure, answer.Status, Uri);
         }
 
         var envelope = BaseResponseProto.Parser.ParseFrom(answer.InflatedBody());
@@ -233,12 +234,34 @@ public class ClientServiceRequest<T>(RequestMethod method, string uri, int inner
 
     private static ServiceCallResult<T> TellOfCareerLoss(ServiceCallResult<T> result)
     {
-        if (result.FailureInfo?.HttpStatus is HttpStatusCode.Forbidden or HttpStatusCode.UnprocessableContent)
+        if (result.FailureInfo is { HttpStatus: HttpStatusCode.Forbidden or HttpStatusCode.UnprocessableContent } or { IsStorageUnusable: true })
         {
-            ServiceSharedInformation.CareerRefused?.Invoke(result.FailureInfo.HttpStatus);
+            ServiceSharedInformation.CareerRefused?.Invoke(result.FailureInfo);
         }
 
         return result;
+    }
+
+    /// <summary>
+    /// A server that cannot serve anything until someone acts says so with 503 and the text for the player in the envelope's detail; a
+    /// detail that cannot be read is taken as none.
+    /// </summary>
+    private static string? ServerLineOf(HttpAnswer answer)
+    {
+        if (answer.Status != HttpStatusCode.ServiceUnavailable)
+        {
+            return null;
+        }
+
+        try
+        {
+            var detail = MaintenanceErrorProto.Parser.ParseFrom(BaseResponseProto.Parser.ParseFrom(answer.InflatedBody()).Data);
+            return detail.Message.Length > 0 ? detail.Message.ReplaceLineEndings(" ") : null;
+        }
+        catch (InvalidProtocolBufferException)
+        {
+            return null;
+        }
     }
 
     private ServiceCallResult<T> Failed(string errorCode, string message) =>

@@ -17,5 +17,14 @@ public sealed record FailureInfo(string? Level = null, HttpStatusCode HttpStatus
     /// <summary>Null for transport and HTTP errors.</summary>
     public string? ErrorCode { get; init; }
 
+    /// <summary>
+    /// The server's own line on a refusal that the player must mend, such as a file of its data folder that it cannot use, naming the
+    /// file and what to do; null when it sent none.
+    /// </summary>
+    public string? ServerLine { get; init; }
+
+    /// <summary>Whether the server cannot use its storage, so that no call passes until its files are mended.</summary>
+    public bool IsStorageUnusable => HttpStatus == HttpStatusCode.ServiceUnavailable && ServerLine is { Length: > 0 };
+
     public override string ToString() => $"FailureInfo  Status: {HttpStatus}, ErrorCode: {ErrorCode} Message: {Message}";
 }

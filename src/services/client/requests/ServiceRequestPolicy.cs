@@ -17,11 +17,12 @@ public class ServiceRequestPolicy(int outerTimeoutMs, int retryCount, float retr
     private const HttpStatusCode TooEarly = (HttpStatusCode)425;
 
     // A 409 is not among them: it says that this attempt's id was served already, and a fresh attempt under the same call key gets
-    // that first answer. A full disk may well be full for longer than the policy waits.
+    // that first answer. A full disk may well be full for longer than the policy waits, and a server that cannot use its files, or
+    // is closed, stays so until someone acts.
     private static readonly HashSet<HttpStatusCode> Final =
     [
         HttpStatusCode.Unauthorized, HttpStatusCode.Forbidden, HttpStatusCode.UnprocessableContent, TooEarly,
-        HttpStatusCode.InsufficientStorage,
+        HttpStatusCode.ServiceUnavailable, HttpStatusCode.InsufficientStorage,
     ];
 
     public int OuterTimeoutMs => outerTimeoutMs;
@@ -34,7 +35,7 @@ public class ServiceRequestPolicy(int outerTimeoutMs, int retryCount, float retr
 
     /// <summary>
     /// Whether a failure may be retried: not a refused session, a player whom the server does not hold or cannot read, a request
-    /// refused for its time, which every attempt would be alike, nor a server whose disk is full.
+    /// refused for its time, which every attempt would be alike, nor a server whose disk is full or that cannot use its files.
     /// </summary>
     public virtual bool IgnoreFailure(HttpStatusCode statusCode) => !Final.Contains(statusCode);
 

@@ -1,4 +1,3 @@
-using System.Net;
 using QuorVale.Rules;
 using QuorVale.Runtime;
 
@@ -19,10 +18,11 @@ public static class ServiceSharedInformation
     public static AuthenticationData? AuthenticationData { get; set; }
 
     /// <summary>
-    /// Hears any call, whichever screen made it, that the server refused because it no longer holds the player's career (403) or cannot
-    /// read it (422): no later call could pass either, so the game ends rather than let each screen show its own failure.
+    /// Hears any call, whichever screen made it, that the server refused because it no longer holds the player's career (403), cannot
+    /// read it (422) or cannot use the files that hold it (503 with its line): no later call could pass either, so the game ends
+    /// rather than let each screen show its own failure.
     /// </summary>
-    public static Action<HttpStatusCode>? CareerRefused { get; set; }
+    public static Action<FailureInfo>? CareerRefused { get; set; }
 
     public static string BlueprintVersion => AuthenticationData?.BlueprintVersion ?? "";
 

@@ -1,0 +1,96 @@
+using System.Runtime.InteropServices;
+
+namespace QuorVale.Server.Storage;
+
+/// <summary>
+/// What the base library cannot do with the database's files: ask the system whether one could be opened for writing, without
+/// opening it, and sync the folder that a file was renamed into. Opening and closing a file of the database would let go of every
+/// lock that SQLite holds on it in this process, so the database's own files are never opened beside it; the system's answer sees
+/// what the file's mode does not show, such as an immutable file or a read-only disk.
+/// </summary>
+internal static partial class NativeFiles
+{
+    private const string LinuxLibrary = "libc.so.6";
+    private const string MacLibrary = "libSystem.dylib";
+    private const int ReadAndWrite = 2 | 4;
+    private const int ReadOnly = 0;
+
+    // The file system cannot sync a folder: it keeps its entries safe by other means, or not at all.
+    private const int NotSupported = 22;
+
+    private const int PermissionDenied = 13;
+    private const int NotPermitted = 1;
+    private const int ReadOnlySystem = 30;
+    private const int InputOutput = 5;
+
+    // A Linux whose C library is not the GNU one has no file of that name; the refusal is then named as SQLite gave it.
+    private static readonly Lazy<bool> IsLinuxLibraryThere = new(() => NativeLibrary.TryLoad(LinuxLibrary, out _));
+
+    /// <summary>What keeps the file from being written, with the system's words for it; null where nothing does, or where the system cannot tell.</summary>
+    public static (StorageFault Fault, string Detail)? Refusal(string path)
+    {
+        var result = OperatingSystem.IsLinux() ? (IsLinuxLibraryThere.Value ? LinuxAccess(path, ReadAndWrite) : 0)
+            : OperatingSystem.IsMacOS() ? MacAccess(path, ReadAndWrite)
+            : 0;
+        if (result == 0)
+        {
+            return null;
+        }
+
+        var error = Marshal.GetLastPInvokeError();
+        StorageFault? fault = error switch
+        {
+            ReadOnlySystem => StorageFault.ReadOnly,
+            PermissionDenied or NotPermitted => StorageFault.NotPermitted,
+            InputOutput => StorageFault.InputOutput,
+            _ => null,
+        };
+        return fault is { } found ? (found, Marshal.GetPInvokeErrorMessage(error)) : null;
+    }
+
+    /// <summary>
+    /// Writes the folder's entries to disk, so that a file renamed into it stays renamed after a power cut. On Linux, where the
+    /// server runs beside the game; elsewhere the folder is left to the system.
+    /// </summary>
+    /// <exception cref="IOException">The disk failed to take the folder's entries.</exception>
+    public static void SyncFolder(string folder)
+    {
+        if (!OperatingSystem.IsLinux() || !IsLinuxLibraryThere.Value)
+        {
+            return;
+        }
+
+        var handle = LinuxOpen(folder, ReadOnly);
+        if (handle < 0)
+        {
+            return;
+        }
+
+        try
+        {
+            if (LinuxSync(handle) != 0 && Marshal.GetLastPInvokeError() is var error and not NotSupported)
+            {
+                throw new IOException($"The folder {folder} could not be synced: {Marshal.GetPInvokeErrorMessage(error)}", error);
+            }
+        }
+        finally
+        {
+            _ = LinuxClose(handle);
+        }
+    }
+
+    [LibraryImport(LinuxLibrary, EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int LinuxOpen(string path, int flags);
+
+    [LibraryImport(LinuxLibrary, EntryPoint = "fsync", SetLastError = true)]
+    private static partial int LinuxSync(int handle);
+
+    [LibraryImport(LinuxLibrary, EntryPoint = "close")]
+    private static partial int LinuxClose(int handle);
+
+    [LibraryImport(LinuxLibrary, EntryPoint = "access", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int LinuxAccess(string path, int mode);
+
+    [LibraryImport(MacLibrary, EntryPoint = "access", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int MacAccess(string path, int mode);
+}

@@ -1,0 +1,215 @@
+using System.Diagnostics;
+using System.Security.Cryptography;
+using Google.Protobuf;
+using Microsoft.Data.Sqlite;
+using QuorVale.Caller;
+using QuorVale.Driver;
+using QuorVale.Platform.App.Proto;
+using QuorVale.Rules;
+
+namespace QuorVale.Server.Tests.Calls;
+
+/// <summary>
+/// A file of the data folder that the server cannot use is refused in one line that names it, what is wrong and what to do, keeps
+/// nothing of the call, and is what the game tells the player, whichever call meets it.
+/// </summary>
+public sealed class StorageFailureTests : ServerTest
+{
+    private const int DiskKilobytes = 4096;
+
+    /// <summary>How each fault is made, the status and what the line says: for the file at fault, named by its end.</summary>
+    public static TheoryData<string, int, string, string> Faults => new()
+    {
+        { "a folder where the database goes", 503, "players.db", "is a folder, not a file" },
+        { "a file where the data folder goes", 503, "data", "is not a folder" },
+        { "a log that nobody may change", 503, "players.db-wal", "is not permitted to change the file" },
+        { "another program holding the file", 503, "players.db", "is held by another program" },
+        { "a full disk", 507, "data", "is full, so nothing was kept" },
+    };
+
+    /// <summary>Faults that a server meets as it opens the data folder, and what its one line says of them.</summary>
+    public static TheoryData<string, string, string> FaultsAtStart => new()
+    {
+        { "a read-only disk", "players.db", "is read-only (Read-only file system)" },
+        { "a file where the data folder goes", "data", "is not a folder" },
+        { "a folder where the database goes", "players.db", "is a folder, not a file" },
+        { "a database that nobody may change", "players.db", "is not permitted to change the file" },
+    };
+
+    [NeedsDiskTheory]
+    [MemberData(nameof(Faults))]
+    public async Task A_file_that_cannot_be_used_is_refused_in_one_line_that_names_it_and_what_to_do(
+        string fault, int status, string file, string told)
+    {
+        var disk = fault is "a read-only disk" or "a full disk" ? TemporaryMount.Create(DiskKilobytes) : null;
+        var isNewcomer = fault is "a folder where the database goes" or "a file where the data folder goes";
+
+        // A newcomer's database lives in memory until the first player's copy is written.
+        var data = disk?.Folder ?? Path.Combine(Folder.FullName, isNewcomer ? "empty" : "data");
+        IDisposable? holder = null;
+        var isMended = false;
+        try
+        {
+            await Restart(folder: data);
+            var caller = isNewcomer
+                ? new ServerCaller(Http, Server.Address, SigningText, "newcomer") { Clock = Player.Clock }
+                : await LogInAnother("a player of this folder");
+            var before = isNewcomer ? null : RecordOf(caller);
+            var code = isNewcomer ? ServiceCodes.Login : ServiceCodes.PlayerInfo;
+            holder = Break(fault, data, disk);
+
+            for (var attempt = 0; attempt < 2; attempt++)
+            {
+                using var answer = await caller.PostAsync(code, Request(caller, isNewcomer));
+                Assert.Equal(status, (int)answer.StatusCode);
+                var line = MaintenanceErrorProto.Parser.ParseFrom(
+                    BaseResponseProto.Parser.ParseFrom(await answer.Content.ReadAsByteArrayAsync()).Data).Message;
+                Assert.Contains($"{(file == "data" ? data : Path.Combine(data, file))} ", line);
+                Assert.Contains(told, line);
+                Assert.Contains("; ", line);
+                Assert.DoesNotContain('\n', line);
+                var logged = status == 507 ? Errors : Unusable;
+                Assert.Equal($"Call {code} refused: {line}.", Assert.Single(logged));
+                Assert.Equal(1, Errors.Count + Unusable.Count);
+                logged.Clear();
+            }
+
+            holder?.Dispose();
+            holder = null;
+            Mend(fault, data, disk);
+            isMended = true;
+            Assert.DoesNotContain(Directory.Exists(data) ? Directory.GetFiles(data) : [], path => path.EndsWith(".new", StringComparison.Ordinal));
+            if (before is not null)
+            {
+                Assert.Equal(before, RecordOf(caller));
+            }
+        }
+        finally
+        {
+            holder?.Dispose();
+            if (!isMended)
+            {
+                Mend(fault, data, disk);
+            }
+
+            await Restart();
+            disk?.Dispose();
+        }
+    }
+
+    [NeedsDiskTheory]
+    [MemberData(nameof(FaultsAtStart))]
+    public async Task A_data_folder_that_cannot_be_used_stops_the_start_in_one_line_and_is_left_as_it_was(string fault, string file, string told)
+    {
+        var disk = fault == "a read-only disk" ? TemporaryMount.Create(DiskKilobytes) : null;
+        var data = disk?.Folder ?? Path.Combine(Folder.FullName, "data");
+        try
+        {
+            await Restart(folder: data);
+            await LogInAnother("a player of this folder");
+            await Restart(folder: "elsewhere");
+            Break(fault, data, disk);
+            var before = Snapshot(data);
+
+            var refused = await Assert.ThrowsAnyAsync<IOException>(() => Restart(folder: data));
+
+            Assert.Contains($"{(file == "data" ? data : Path.Combine(data, file))} ", refused.Message);
+            Assert.Contains(told, refused.Message);
+            Assert.Contains("; ", refused.Message);
+            Assert.DoesNotContain('\n', refused.Message);
+            Assert.Equal(before, Snapshot(data));
+        }
+        finally
+        {
+            Mend(fault, data, disk);
+            await Restart();
+            disk?.Dispose();
+        }
+    }
+
+    private static Dictionary<string, string> Snapshot(string path) => File.Exists(path)
+        ? new() { [path] = Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path))) }
+        : Directory.GetFiles(path).ToDictionary(file => file, file => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file))));
+
+    private static byte[] Request(ServerCaller caller, bool isLogin) => isLogin
+        ? new CommonLoginRequestProto { DeviceId = caller.DeviceId, Client = new() { Version = "1.0.0" } }.ToByteArray()
+        : new KVD.App.Proto.PlayerInfoRequestProto { Name = "Sam" }.ToByteArray();
+
+    /// <summary>Breaks the data folder as the fault says; what it returns holds the file for as long as it is kept.</summary>
+    private static IDisposable? Break(string fault, string data, TemporaryMount? disk)
+    {
+        var database = Path.Combine(data, "players.db");
+        switch (fault)
+        {
+            case "a folder where the database goes":
+                Array.ForEach(Directory.GetFiles(data, "players.db*"), File.Delete);
+                Directory.CreateDirectory(database);
+                return null;
+            case "a file where the data folder goes":
+                Directory.Delete(data, recursive: true);
+                File.WriteAllText(data, "");
+                return null;
+            case "a log that nobody may change":
+                Assert.True(File.Exists(database + "-wal"));
+                Run("chattr", $"+i {database}-wal");
+                return null;
+            case "a database that nobody may change":
+                Run("chattr", $"+i {database}");
+                return null;
+            case "a read-only disk":
+                disk!.MakeReadOnly();
+                return null;
+            case "another program holding the file":
+                var other = new SqliteConnection($"Data Source={database};Pooling=False");
+                other.Open();
+                using (var take = other.CreateCommand())
+                {
+                    take.CommandText = "BEGIN EXCLUSIVE";
+                    take.ExecuteNonQuery();
+                }
+
+                return other;
+            default:
+                disk!.Fill();
+                return null;
+        }
+    }
+
+    private static void Mend(string fault, string data, TemporaryMount? disk)
+    {
+        switch (fault)
+        {
+            case "a folder where the database goes":
+                Directory.Delete(Path.Combine(data, "players.db"));
+                break;
+            case "a file where the data folder goes":
+                File.Delete(data);
+                break;
+            case "a log that nobody may change":
+                Run("chattr", $"-i {Path.Combine(data, "players.db-wal")}");
+                break;
+            case "a database that nobody may change":
+                Run("chattr", $"-i {Path.Combine(data, "players.db")}");
+                break;
+            case "a read-only disk":
+                Run("mount", $"-o remount,rw {disk!.Folder}");
+                break;
+            case "a full disk":
+                disk!.FreeSpace();
+                break;
+        }
+    }
+
+    private static void Run(string command, string arguments)
+    {
+        using var process = Process.Start(command, arguments);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+    }
+}
+
+/// <summary>A table of tests on a disk of their own, skipped with the reason where this system cannot make one.</summary>
+public sealed class NeedsDiskTheoryAttribute : TheoryAttribute
+{
+    public NeedsDiskTheoryAttribute() => Skip = TemporaryMount.WhyImpossible;
+}
