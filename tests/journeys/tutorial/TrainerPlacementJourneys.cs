@@ -27,7 +27,7 @@ public sealed class TrainerPlacementJourneys
     /// </summary>
     private static readonly (string[] Lines, string[] Over)[] Crowded =
     [
-        (["What a debut", "The Bears want a rematch", "Another win"], ["Bubble over LevelItemUI3/Button"]),
+        (["What a debut", "The Bears want a rematch", "Another win", "We still have the Bears"], ["Bubble over LevelItemUI3/Button"]),
         (["I've had my eye"], ["Bubble over Row/Banner", "Trainer over Row/Banner"]),
         (TeamLines, CatcherCard),
         (["Now tap our pitcher"], [.. CatcherCard, "Trainer over Substitutes", "Bubble over SubstitutePanel/Close", "the hand over C"]),
@@ -62,13 +62,26 @@ public sealed class TrainerPlacementJourneys
             game.Advance(ReadingSeconds);
             if (Moment(game) == moment && read.Add(moment))
             {
-                var crowded = Crowded.FirstOrDefault(page => page.Lines.Any(line => moment.StartsWith(line, StringComparison.Ordinal)));
-                hidden.AddRange(TrainerSight.HiddenBy(game).Except(crowded.Over ?? []).Select(pair => $"\"{moment}\": {pair}"));
+                hidden.AddRange(Unexpected(game, moment).Select(pair => $"\"{moment}\": {pair}"));
             }
         });
 
         Assert.True(read.Count(moment => !moment.StartsWith(PointedAt, StringComparison.Ordinal)) > 30, $"Only {read.Count} lines were read.");
         Assert.True(hidden.Count == 0, string.Join(Environment.NewLine, hidden));
+    }
+
+    /// <summary>The one line that only a lost match brings.</summary>
+    [Fact]
+    public void After_a_lost_second_match_the_trainer_calls_the_player_back_over_nothing_but_a_locked_level()
+    {
+        using var game = Playthrough.Start(Profile.New);
+        game.FollowTutorial(() => game.Shows("AbilityIndex0/TutorialEffect"));
+        game.FollowTutorial(() => game.IsPlayersMove && game.AbilityArea.CurrentActiveButton is null);
+        game.LoseMatch();
+        game.FollowTutorial(() => game.TrainerLine.Contains("another go") && !game.Shows("LoadingScreen"));
+        game.Advance(ReadingSeconds);
+
+        Assert.Empty(Unexpected(game, game.TrainerLine));
     }
 
     [Fact]
@@ -128,6 +141,13 @@ public sealed class TrainerPlacementJourneys
     {
         var pointed = string.Join(", ", game.FindAll("HandEffect").Select(hand => hand.Transform.Parent?.Parent?.Parent?.SceneObject.Name));
         return game.TrainerLine.Length > 0 ? game.TrainerLine : pointed.Length > 0 ? PointedAt + pointed : "";
+    }
+
+    /// <summary>What the trainer and the hand hide now, beyond what a crowded page leaves no way to keep in sight.</summary>
+    private static IEnumerable<string> Unexpected(Playthrough game, string moment)
+    {
+        var crowded = Crowded.FirstOrDefault(page => page.Lines.Any(line => moment.StartsWith(line, StringComparison.Ordinal)));
+        return TrainerSight.HiddenBy(game).Except(crowded.Over ?? []);
     }
 
     private static bool Overlap(Playthrough game, string cover, string covered) =>
