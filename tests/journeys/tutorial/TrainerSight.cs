@@ -65,7 +65,7 @@ internal static class TrainerSight
         }
     }
 
-    /// <summary>The hand points at a control; it must leave the control's words and every price readable.</summary>
+    /// <summary>The hand points at a control, from within the screen; it must leave the control's words and every price readable.</summary>
     private static IEnumerable<string> HandOverWords(Playthrough game, List<Graphic> front)
     {
         var words = front.OfType<Label>()
@@ -76,6 +76,11 @@ internal static class TrainerSight
         foreach (var glove in game.FindAll("HandEffect/Tip/Hand/Glove").Where(glove => glove.ActiveInHierarchy))
         {
             var area = glove.UiRect.WorldRect;
+            if (Screen.Bounds.Intersect(area) is var inSight && (inSight.Width < area.Width - 1 || inSight.Height < area.Height - 1))
+            {
+                yield return "the hand off the screen";
+            }
+
             foreach (var (name, covered) in words.Where(word => Covers(area, word.Area)))
             {
                 yield return $"the hand over {name}";
