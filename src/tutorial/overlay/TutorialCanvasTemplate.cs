@@ -9,7 +9,14 @@ namespace QuorVale.Tutorial;
 public static class TutorialCanvasTemplate
 {
     private const float BubbleWidth = 770;
+
+    /// <summary>The message, and below it the prompt, both within the bubble's frame.</summary>
     private const float BubbleHeight = 226;
+    private const float MessageFromTop = 16;
+    private const float PromptFromBottom = 14;
+    private const float PromptHeight = 52;
+    private const float MessageHeight = BubbleHeight - MessageFromTop - PromptHeight - PromptFromBottom - 4;
+
     /// <summary>As tall as the bubble, so that the dialog fits a band no taller than the bubble.</summary>
     private const float TrainerSize = BubbleHeight;
     private const float SpotlightSize = 320;
@@ -42,10 +49,12 @@ public static class TutorialCanvasTemplate
 
     private static Image Bubble(out Label message, out SceneObject prompt)
     {
-        message = Label("Message", TextRole.Body).Colored(Palette.Night).Sized(BubbleWidth - 110, BubbleHeight - 64);
-        prompt = Tag("TapToContinue", "Tap to continue", Tone.Blue).CenteredAt(Anchor.Bottom, 0, -4).Pulsing().SceneObject;
+        // The prompt lies inside the frame, under the message, so that it never covers what lies beyond the bubble.
+        message = Label("Message", TextRole.Body).Colored(Palette.Night).Sized(BubbleWidth - 110, MessageHeight);
+        prompt = Tag("TapToContinue", "Tap to continue", Tone.Blue).CenteredAt(Anchor.Bottom, 0, PromptFromBottom + (PromptHeight / 2))
+            .Pulsing().SceneObject;
         return Picture("Bubble", Art.Get("tutorial/bubble")).Sized(BubbleWidth, BubbleHeight)
-            .Containing(message.CenteredAt(Anchor.Center, 0, 6), prompt);
+            .Containing(message.CenteredAt(Anchor.Top, 0, -MessageFromTop - (MessageHeight / 2)), prompt);
     }
 
     private static SceneObject Dialog() => Box(

@@ -1,3 +1,4 @@
+using System.Numerics;
 using QuorVale.Core;
 using QuorVale.Driver;
 using QuorVale.Game.Cinematics;
@@ -127,6 +128,20 @@ public sealed class TutorialMarkTests : TutorialStage
         Assert.Equal([signal], heard);
         Assert.True(signal.CheckCondition("Tour_1", 3) && signal.CheckCondition(null, 3) && signal.CheckCondition());
         Assert.False(signal.CheckCondition("Tour_1", 4) || signal.CheckCondition("Tour_1", 3, "more"));
+    }
+
+    /// <summary>The table's heights are measured to leave the screen in sight, so the dialog is never moved off what lies under it.</summary>
+    [Fact]
+    public void The_trainer_stands_at_the_height_that_his_line_gives_even_over_what_he_points_at()
+    {
+        var sub = Sub(TutorialActionType.TapToButton, "Page/Left", force: true);
+        sub.TrainerMessage = "Tap it!|20";
+        Run(sub);
+        Assert.True(Host.WaitFor("TutorialDialog/Dialog/Trainer").UiRect.WorldRect.Overlaps(Host.WaitFor("Page/Left").UiRect.WorldRect));
+
+        Host.Advance(2);
+
+        Assert.Equal(new Vector2(0, 20), Host.WaitFor("TutorialDialog/Dialog").UiRect.AnchoredPosition);
     }
 
     [Fact]

@@ -120,6 +120,44 @@ public sealed class TutorialJourneys
         Assert.False(TutorialManager.CheckCompletedTask(GameConst.FTUETrigger.TASK_GAME3_ID));
     }
 
+    /// <summary>Players hold an ability's button to read it, as they are told to; letting go is no use of the ability.</summary>
+    [Fact]
+    public void Holding_the_lesson_ability_to_read_it_leaves_the_lesson_waiting_for_the_tap()
+    {
+        using var game = Playthrough.Start(Profile.New);
+        game.FollowTutorial(() => game.Shows("AbilityIndex0/TutorialEffect"));
+        var line = game.TrainerLine;
+        var button = game.AbilityArea.AbilityButtonBarRef.ShownButtons.First();
+
+        game.PressAt(Finger.CenterOf(button));
+        game.Advance(6);
+        Assert.True(game.Shows("AbilityInfo/Description"));
+        game.Release();
+        game.Advance(2);
+
+        Assert.Equal(line, game.TrainerLine);
+        Assert.True(game.Shows("AbilityIndex0/TutorialEffect"));
+        game.Tap(button);
+        game.StepUntil(() => game.Shows(AbilityVerbs.Confirm) || game.Shows(AbilityVerbs.Guide));
+        Assert.Same(button, game.AbilityArea.CurrentActiveButton);
+    }
+
+    [Fact]
+    public void After_a_refused_name_the_trainer_says_again_what_to_do()
+    {
+        using var game = Playthrough.Start(Profile.New);
+        game.FollowTutorial(() => game.CanTap("ChangeNamePopup/Window/Ok") && game.TrainerLine.Length > 0);
+        game.Tap("ChangeNamePopup/Window/Ok");
+        game.WaitFor("DialoguePopup/Window");
+        game.DismissDialogue();
+        game.StepUntil(() => game.CanTap("ChangeNamePopup/Window/Ok"));
+        game.Advance(1);
+
+        Assert.Contains("name", game.TrainerLine, StringComparison.OrdinalIgnoreCase);
+        game.FollowTutorial();
+        Assert.Equal(Playthrough.PlayerName, game.Service<PlayerDataMaster>().PlayerData.UserName.Value);
+    }
+
     [Fact]
     public void Quitting_at_any_line_outside_the_first_match_resumes_the_tutorial()
     {

@@ -1,10 +1,11 @@
 using QuorVale.Core;
 using QuorVale.Runtime;
+using QuorVale.Tutorial;
 
 namespace QuorVale.Game.Abilities;
 
 /// <summary>One ability in the bar: a tap starts it, another cancels it, and holding shows its description.</summary>
-public sealed class AbilityButtonUI : QuorBehaviour, IPressListener
+public sealed class AbilityButtonUI : QuorBehaviour, IPressListener, IHoldToRead
 {
     /// <summary>One hold timer for the whole bar: pressing a button ends the wait of any other.</summary>
     public const string KEY_DELAY_HOLD = "DelayRequestInfoPopupAsync";
@@ -34,6 +35,7 @@ public sealed class AbilityButtonUI : QuorBehaviour, IPressListener
     public AbilityActivateData? AbilityData { get; private set; }
     public ButtonState CurrentState { get; private set; } = ButtonState.Deactivated;
     public bool HasExecutedInCurrentTurn { get; private set; }
+    public bool WasHeldToRead { get; private set; }
 
     [QuorDependency] private AbilitySystem AbilitySystemRef { get => Injected(field); set; }
     [QuorDependency] private AbilityAreaUI AbilityAreaUiRef { get => Injected(field); set; }
@@ -115,7 +117,7 @@ public sealed class AbilityButtonUI : QuorBehaviour, IPressListener
 
     public void OnPress(PointerEvent pointer)
     {
-        _isInfoPopupOpening = false;
+        (_isInfoPopupOpening, WasHeldToRead) = (false, false);
         if ((AbilityAreaUiRef.CurrentActiveButton ?? this) == this)
         {
             Tween.KillAll(KEY_DELAY_HOLD);
@@ -131,7 +133,7 @@ public sealed class AbilityButtonUI : QuorBehaviour, IPressListener
     {
         if (AbilityData is { } ability)
         {
-            _isInfoPopupOpening = true;
+            (_isInfoPopupOpening, WasHeldToRead) = (true, true);
             AbilityAreaUiRef.AbilityInfoUIRef.ShowAbilityInfo(ability);
         }
     }

@@ -22,9 +22,18 @@ public abstract class TapAction(TutorialActionType type) : TutorialActionBase(ty
             return;
         }
 
-        button.Clicked.AddListener(Complete);
-        OnDispose(() => button.Clicked.RemoveListener(Complete));
+        button.Clicked.AddListener(OnClicked);
+        OnDispose(() => button.Clicked.RemoveListener(OnClicked));
         PointAt(button);
+
+        // A player who holds the control to read it, as he is told he may, has not used it yet.
+        void OnClicked()
+        {
+            if (!IHoldToRead.OnlyRead(button))
+            {
+                Complete();
+            }
+        }
     }
 
     protected void PointAt(Control control)
