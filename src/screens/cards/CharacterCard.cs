@@ -54,7 +54,10 @@ public sealed class CharacterCard : QuorBehaviour
         }
     }
 
-    /// <summary>Shows one of the player's own baseballers at his place in the lineup.</summary>
+    /// <summary>
+    /// Shows one of the player's own baseballers at his place in the lineup. The hand is written here too: a card that kept the hand
+    /// it showed before would give a fresh lineup card no hand at all, and a reused team card the hand of the baseballer it held last.
+    /// </summary>
     public void ConfigContentFollowPreBattle(string baseballerID, Position position)
     {
         FieldPosition = position;

@@ -19,7 +19,10 @@ public sealed class HomeAssetView : QuorBehaviour
 
     public string ViewBaseballerID { get; init; } = "HD_HCorrin";
 
-    /// <summary>Worn while the player has no club that the team table knows.</summary>
+    /// <summary>
+    /// Worn while the player has no club that the team table knows. Otherwise the figure wears the kit of the player's own club, as
+    /// every portrait and model of the player's team does.
+    /// </summary>
     public string UniformDressCode { get; init; } = "Gulls";
 
     public required Transform AvatarRootTransform { get; init; }

@@ -35,6 +35,22 @@ public sealed class LoopCarouselTests : IDisposable
         Assert.Equal(0, MathF.IEEERemainder(middle.LocalEulerAngles.Y, 360), 0.01);
     }
 
+    /// <summary>
+    /// Opening the middle baseballer's stats pauses the carousel, and may do so while it snaps by itself: the snap still ends with a
+    /// model in the middle, where one that stopped with the pause would leave the models halfway between two places.
+    /// </summary>
+    [Fact]
+    public void A_snap_under_way_when_the_carousel_is_paused_still_ends_with_a_model_in_the_middle()
+    {
+        var models = Carousel(EaseFunctionsBase.TweenType.linear);
+        _host.StepUntil(() => RecruitVariables.MiddleBaseballerID.Value == "A", seconds: 5);
+
+        RecruitVariables.PauseCarousel.Raise();
+        _host.Advance(1);
+
+        Assert.Equal(0, MathF.IEEERemainder(models.Find("Root - A")!.LocalEulerAngles.Y, 360), 0.01);
+    }
+
     private Transform Carousel(EaseFunctionsBase.TweenType ease)
     {
         Scenes.Active.Add(FrameworkTemplate.Build());

@@ -140,6 +140,36 @@ public sealed class TeamJourneys
         Assert.Equal(strengths.OrderDescending(), strengths);
     }
 
+    /// <summary>With everyone in the preset the reserves page is its heading over an empty list, with nothing said in its place.</summary>
+    [Fact]
+    public void A_roster_that_is_all_in_the_preset_leaves_the_reserves_page_bare()
+    {
+        using var game = Open(reserves: 0);
+        game.Tap("Buttons/Reserves");
+        game.Advance(1);
+
+        var page = Scenes.FindAll<TeamReservesUIModal>().Single();
+        var shown = UiTree.Visible();
+        Assert.DoesNotContain(page.BaseballerUIDisplayerList, card => card.SceneObject.ActiveInHierarchy);
+        Assert.Equal(["Reserves"], page.GetAllInChildren<Label>().Where(shown.Contains).Select(label => label.Text));
+    }
+
+    /// <summary>A card says the hand of the baseballer it shows now, also after a swap has given it another one.</summary>
+    [Fact]
+    public void Every_card_names_the_hand_of_its_own_baseballer()
+    {
+        using var game = Open();
+        var baseballers = game.Service<BaseballerData>();
+        var page = Scenes.FindAll<TeamFormationUIModal>().Single();
+        string HandOf(string id) => baseballers.GetBaseBallerRecord(id)!.Visual.IsLeftHand ? "L" : "R";
+
+        game.DragCard("FieldCards/Catcher", "FieldCards/LeftFielder");
+        game.Advance(1);
+
+        Assert.Contains(page.Cards.Field, card => HandOf(card.BaseballerID) == "L");
+        Assert.All(page.Cards.Field, card => Assert.Equal(HandOf(card.BaseballerID), card.Card.TextHands.Text));
+    }
+
     [Fact]
     public void Gems_of_equal_worth_share_a_group_in_the_batting_row()
     {

@@ -147,6 +147,9 @@ public sealed class Skerry : ISkerry
             Headers = { ["Accept"] = "application/json", ["apikey"] = package.Keys.ApiKey, ["checksum"] = package.Checksum(bytes) },
         };
         await StallGuard.Watch(transfer, transfer.Send());
+
+        // An answer of the service's own failure (5xx) puts the events back, as a post that never arrived does: read as an answer,
+        // its events would be dropped although the service never took them. Any other answer is the service's word on them.
         return transfer.Answer is { Status: < HttpStatusCode.InternalServerError } answer
             ? Encoding.UTF8.GetString(answer.Body)
             : throw new IOException(transfer.Error, transfer.Failure);

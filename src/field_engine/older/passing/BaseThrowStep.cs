@@ -49,7 +49,10 @@ public abstract class BaseThrowStep(FieldBase runnerBase, BaseBallFieldStatus st
         }
     }
 
-    /// <summary>The next throw goes to the slowest runner left; after the third out there is none, and the play ends.</summary>
+    /// <summary>
+    /// The next throw goes to the slowest runner left; after the third out there is none, and the play ends. Throwing on at the
+    /// others after the third out would let a runner who beats the throw home score in a half that is already over.
+    /// </summary>
     private void CheckToPassBallToNextBase() =>
         ThrowChoice.StepAgainst(FieldEngine.Data.IsTurnEnded ? null : Runners.GetLowestRunSpeedOfUnCheckedRunner()).Execute(FieldEngine);
 }

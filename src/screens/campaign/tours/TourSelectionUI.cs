@@ -122,7 +122,11 @@ public sealed class TourSelectionUI : UIModal, IScrollSnap
     private bool IsNotAnnounced(int place) =>
         CampaignData.IsCanPlayTour(_tours[place].TourId, out _) && !GameHost.Preferences.HasKey(_tours[place].TourId);
 
-    /// <summary>Once for each tour, and only when it can be played: a tour that asks for more stars is not called unlocked.</summary>
+    /// <summary>
+    /// Once for each tour, and only when it can be played: a tour that asks for more stars is not called unlocked. Announced as soon
+    /// as the tour before it is finished, the overlay would call it unlocked while its Play button stays off, its start would be
+    /// reported though it cannot be started, and with the announcement spent nothing would say so when the stars are there.
+    /// </summary>
     private bool IsUnlockDue(int place) => IsNotAnnounced(place) && _items[place].MeetsEntryRule;
 
     private async Task MoveOnTo(int place, CancellationToken token)

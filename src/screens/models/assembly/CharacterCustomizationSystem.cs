@@ -59,7 +59,11 @@ public sealed class CharacterCustomizationSystem : QuorBehaviour
         return fitting.Builder.SceneObject;
     }
 
-    /// <summary>Gives a built baseballer the body of another role; it keeps the skin, number and layer of the old one.</summary>
+    /// <summary>
+    /// Gives a built baseballer the body of another role; it keeps the skin, number and layer of the old one, and the holder names
+    /// the new body. A new body left as it comes would show the model's own skin and shirt under the player's face, and the holder
+    /// would go on naming a body that has been destroyed.
+    /// </summary>
     public async Task ReplaceBodyPartByNewPosition(CharacterPartReferenceHolder partHolder, CharacterPosition position, bool isAway)
     {
         if (partHolder is not { MainBuilderRef: { } builder, BodyPartData: { } oldBody })
@@ -113,6 +117,8 @@ public sealed class CharacterCustomizationSystem : QuorBehaviour
             var template = await GameAssets.LoadAssetAsync<SceneObject>(FigureTemplates.FacePrefix + faceID).Task;
             return Bind(template.Instantiate(), builder);
         }
+        // A face that the content lacks is replaced by the default one; letting the failed load end the head would leave the
+        // baseballer standing without a head.
         catch (InvalidKeyException)
         {
             Log.Warning($"There is no face '{faceID}'; the default face stands in.");

@@ -138,6 +138,10 @@ public sealed class Loop3DBaseballerScrollList : QuorBehaviour
         }
     }
 
+    /// <summary>
+    /// Turns the carousel itself rather than through the drag handler, so that a pause, which stops the player's drags, lets a snap
+    /// that is under way finish: a snap that stopped with the pause would leave the models halfway between two places.
+    /// </summary>
     private IEnumerator Snapping(float degrees)
     {
         var ease = EaseFunctionsBase.GetEaseFunc(TweenType);

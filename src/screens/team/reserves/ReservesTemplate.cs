@@ -12,8 +12,6 @@ internal static class ReservesTemplate
     /// <summary>The tutorial finds a card by its path, so those that a new player can fill have names of their own.</summary>
     private const int NamedCards = 12;
 
-    private const string EmptyText = "Everyone is on the field or the bench.\nRecruit to fill these lockers.";
-
     [Asset(nameof(CommonSceneAndTemplateRef.TeamReservesUIModal))]
     public static SceneObject Build()
     {
@@ -31,12 +29,6 @@ internal static class ReservesTemplate
         var root = Page.Create(
                 nameof(TeamReservesUIModal),
                 ScrollView("List", grid).Stretched(new Insets(0, Sizes.HeaderHeight - Gap.Small, 0, 0)).As(out var list),
-                Column(
-                        "Empty",
-                        Gap.Medium,
-                        Icon("Picture", "locker", 320),
-                        Label("Text", TextRole.Body, EmptyText).Wide(Sizes.PopupWidth))
-                    .As(out var empty),
                 Page.Header(
                     "Reserves", Page.Back().As(out var back), IconButton("Home", "home").At(Anchor.Right, -Gap.Margin, 4).As(out var home)))
             .With(new TeamReservesUIModal
@@ -48,7 +40,6 @@ internal static class ReservesTemplate
                 ButtonBGClose = tapAnywhere,
                 RootBaseBallers = grid.Transform,
                 ScrollRect = list,
-                EmptyNotice = empty,
             }.As(out var page));
         Array.ForEach(releases, release => root.Wiring(release, page.InOnPressRelease));
         return root.Wiring(back, page.InOnPressBack).Wiring(home, page.InOnPressTeamButton).Wiring(tapAnywhere, page.InOnCloseOptionButton);

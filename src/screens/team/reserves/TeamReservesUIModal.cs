@@ -18,7 +18,6 @@ public sealed class TeamReservesUIModal : UIModal, ITeamCardPage
     public required SceneNode ButtonBGClose { get; init; }
     public required Transform RootBaseBallers { get; init; }
     public required ScrollView ScrollRect { get; init; }
-    public required SceneNode EmptyNotice { get; init; }
 
     public TeamUIBaseballerItem? CurrentShowOptionItem { get; private set; }
 
@@ -38,8 +37,6 @@ public sealed class TeamReservesUIModal : UIModal, ITeamCardPage
         {
             card.ConfigContentFollowBaseballer(id, Baseballers.GetBaseBallerRecord(id)?.Position ?? default);
         }
-
-        EmptyNotice.SetActive(reserves.Count == 0);
     }
 
     public void OnClickBaseballer(TeamUIBaseballerItem pressItem) => Choose(IsBusy ? null : pressItem);
