@@ -50,6 +50,9 @@ public sealed class GemView : Behaviour
         Aura.Color = dataConfig.GlowColor;
         Aura.SetActive(dataConfig.IsSpecialType());
         Fuse.SetActive(GemType == GemType.BOMB);
+
+        // The status goes with the gem that wore it. Kept in the pooled view, a status never scored would silently multiply the score
+        // of whichever gem the view shows next, with nothing on it to say so.
         StatusView.Clear();
     }
 
