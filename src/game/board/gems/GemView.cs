@@ -51,8 +51,9 @@ public sealed class GemView : Behaviour
         Aura.SetActive(dataConfig.IsSpecialType());
         Fuse.SetActive(GemType == GemType.BOMB);
 
-        // The status goes with the gem that wore it. Kept in the pooled view, a status never scored would silently multiply the score
-        // of whichever gem the view shows next, with nothing on it to say so.
+        // The status goes with the gem that wore it. Kept in the view, a status never scored would silently multiply the score of
+        // whatever the view shows next (the next gem of a pooled view, or the kind that an ability turned it into), with nothing on
+        // it to say so.
         StatusView.Clear();
     }
 
