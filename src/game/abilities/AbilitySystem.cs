@@ -44,6 +44,11 @@ public class AbilitySystem : QuorBehaviour
     public TileInfoStatus?[,] GridGemStatus { get; private set; } = new TileInfoStatus?[0, 0];
 
     /// <summary>Only the player's gems count on the board and on the outcome bar.</summary>
+    /// <remarks>
+    /// The opponent's abilities break gems on his unseen board while the turn starts, before the player's count of the last turn is
+    /// cleared. Were his merge to mark the player's board and tell the outcome bar, the bar would count the player's last turn's
+    /// ability gems once more into this turn's starting score.
+    /// </remarks>
     protected virtual bool IsPlayerSide => true;
 
     [QuorDependency] private GemBoardView GemBoardView { get => Injected(field); set; }

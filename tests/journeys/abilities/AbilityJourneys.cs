@@ -98,6 +98,19 @@ public sealed class AbilityJourneys : IDisposable
     }
 
     [Fact]
+    public void The_points_read_as_a_number_and_a_playing_ability_shows_its_owner_by_face_name_and_effect()
+    {
+        Begin();
+        _game.AbilityArea.IncreaseAP(3);
+        Assert.Equal("3", _game.TextOf("Points/AP/Amount"));
+        Assert.False(_game.Shows("Points/PointBar"));
+
+        _game.AbilityArea.AbilityInfoUIRef.ShowBaseballerAbilityInfo(Buttons[0].AbilityData!);
+        Assert.True(_game.Shows("AbilityInfo/Owner/Avatar"));
+        Assert.False(_game.Shows("AbilityInfo/Owner/Ability"));
+    }
+
+    [Fact]
     public void A_press_restarts_the_one_wait_for_a_description_that_the_bar_shares_and_a_release_ends_it()
     {
         Begin();
@@ -180,6 +193,8 @@ public sealed class AbilityJourneys : IDisposable
         _game.StepUntil(() => used.SceneObject.ActiveSelf);
         _game.Advance(0.15f);
         Assert.Equal((true, before[1]), (_game.AbilityArea.AbilityButtonBarRef.IsShifting, used.AbilityData));
+        _game.TapAt(Finger.CenterOf(Buttons[0]));
+        Assert.Null(_game.AbilityArea.CurrentActiveButton);
         _game.WaitForAbility();
 
         Assert.Equal([before[0], before[2], before[3]], Buttons[..3].Select(button => button.AbilityData));

@@ -25,7 +25,7 @@ internal static class AbilityAreaTemplate
     {
         var container = Box(
                 "Container",
-                Points(out var points, out var pointBar, out var remaining),
+                Points(out var points, out var remaining),
                 Bar().As(out var bar),
                 Cover("Locked", 0.45f).As(out var locked),
                 Cover("Busy", 0.65f).Also(cover => cover.Enabled = false).As(out var busy))
@@ -38,7 +38,6 @@ internal static class AbilityAreaTemplate
             AbilityButtonBarRef = bar,
             AbilityInfoUIRef = info,
             CurrentAPText = points,
-            PointBar = pointBar,
             NumRemainAbilitiesText = remaining,
             MainCanvasGroup = group,
             FooterBlackCoverImage = locked,
@@ -49,23 +48,13 @@ internal static class AbilityAreaTemplate
         return area.With(new AbilityPointIncome());
     }
 
-    private static Image Points(out Label points, out AbilityAPBarUI pointBar, out Label remaining)
-    {
-        var fill = Picture("Fill", Art.Get("board/cell")).Stretched().Colored(Palette.Gold)
-            .Also(image => image.FillMode = FillMode.FromLeft);
-        var segment = Picture("Segment", Art.Get("board/cell")).Sized(14, 20).Colored(Palette.Ink).Containing(fill).SceneObject
-            .Add(new AbilityAPBarItemUI { ActiveFillImageRef = fill });
-        pointBar = Row("PointBar", 3, segment).CenteredAt(Anchor.Bottom, 0, 34)
-            .SceneObject.Add(new AbilityAPBarUI { PointUiItemTemplateRef = segment });
-        return Panel(
-                "Points",
-                Surface.Raised,
-                AbilityItemTemplate.Points("AP", 56, out points).At(Anchor.Left, 10, 19),
-                Column("Remaining", -8, Icon("Icon", "cards", 38), remaining = Label("Count", TextRole.Tag, "0").InSize(28))
-                    .CenteredAt(Anchor.Right, -38, 18),
-                pointBar)
-            .Sized(PointsWidth, Height).At(Anchor.Left);
-    }
+    private static Image Points(out Label points, out Label remaining) => Panel(
+            "Points",
+            Surface.Raised,
+            AbilityItemTemplate.Points("AP", 56, out points).At(Anchor.Left, 10, 0),
+            Column("Remaining", -8, Icon("Icon", "cards", 38), remaining = Label("Count", TextRole.Tag, "0").InSize(28))
+                .CenteredAt(Anchor.Right, -38, 0))
+        .Sized(PointsWidth, Height).At(Anchor.Left);
 
     private static AbilityButtonBarUI Bar()
     {

@@ -19,8 +19,9 @@ public sealed class AbilityAreaUI : QuorBehaviour
     public required SceneObject ContainerAbility { get; init; }
     public required AbilityButtonBarUI AbilityButtonBarRef { get; init; }
     public required AbilityInfoUI AbilityInfoUIRef { get; init; }
+
+    /// <summary>The player's points, as a number; the segmented point bar is a widget that the match screen leaves out.</summary>
     public required Label CurrentAPText { get; init; }
-    public required AbilityAPBarUI PointBar { get; init; }
     public required Label NumRemainAbilitiesText { get; init; }
     public required CanvasGroup MainCanvasGroup { get; init; }
 
@@ -122,12 +123,8 @@ public sealed class AbilityAreaUI : QuorBehaviour
         SetPoints(0);
     }
 
-    /// <summary>Sizes the point bar to the table's capacity again, empties it and locks the area.</summary>
-    public void ConfigApBarSize()
-    {
-        PointBar.SetCapacity(GetAPBarCapacity());
-        ConfigFirstDisplay();
-    }
+    /// <summary>Empties the points and locks the area, as at the start.</summary>
+    public void ConfigApBarSize() => ConfigFirstDisplay();
 
     public void OnEnableGemBoardInput() => SetOpen(true);
 
@@ -145,7 +142,6 @@ public sealed class AbilityAreaUI : QuorBehaviour
     protected override void OnDependenciesReady()
     {
         ContainerAbility.SetActive(TutorialManager.IsPast(GameConst.FTUETrigger.UNLOCK_ABILITY_AFTER_FTUE));
-        PointBar.SetCapacity(GetAPBarCapacity());
         SetPoints(0);
         AbilityButtonBarRef.SetupAbilityBarSize(DataLoader.Get<MiscParamBlueprint>().Data.MaxActiveAbilityDisplay);
         Subscribe<UpdatePlayerPhase>(_ => SetPoints(0));
@@ -169,7 +165,6 @@ public sealed class AbilityAreaUI : QuorBehaviour
     {
         (var before, CurrentAPPoint) = (CurrentAPPoint, Math.Clamp(points, 0, GetAPBarCapacity()));
         AbilityButtonBarRef.UpdateStatusForButtons(CurrentAPPoint);
-        PointBar.SetPointAmount(CurrentAPPoint);
         CurrentAPText.Text = $"{CurrentAPPoint}";
         if (CurrentAPPoint != before)
         {

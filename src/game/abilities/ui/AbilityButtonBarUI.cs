@@ -24,6 +24,10 @@ public sealed class AbilityButtonBarUI : QuorBehaviour
     public required LayoutGroup MainLayoutGroupRef { get; init; }
 
     /// <summary>Disarms the buttons while they shift, since each is about to get another ability.</summary>
+    /// <remarks>
+    /// Left armed, a tap in the shift would start an ability whose button the refill at the shift's end gives another ability and
+    /// sets idle: the running one could then neither be cancelled nor end the use, and the area would stay locked.
+    /// </remarks>
     public required CanvasGroup ButtonGroup { get; init; }
 
     public required Transform OutScreenButtonContainer { get; init; }

@@ -20,8 +20,8 @@ internal static class AbilityInfoTemplate
         var owner = Section(
             "Owner",
             Icon("Avatar", (Sprite?)null, PictureSize).As(out var avatar),
-            Texts(Label("Name", TextRole.Heading).Colored(Palette.Gold).As(out var ownerName), Sentence("Effect").As(out var ownerEffect)),
-            AbilityItemTemplate.Build("Ability", PictureSize).As(out var ownerItem)).CenteredAt(Anchor.Top, 0, -OverTheField).Untouchable();
+            Texts(Label("Name", TextRole.Heading).Colored(Palette.Gold).As(out var ownerName), Sentence("Effect").As(out var ownerEffect)))
+            .CenteredAt(Anchor.Top, 0, -OverTheField).Untouchable();
         var confirm = Strip(
             "Confirm",
             Texts(Sentence("Instruction").As(out var instruction), Row("Ticks", Gap.Small, TickBox().As(out var tick))),
@@ -50,7 +50,6 @@ internal static class AbilityInfoTemplate
             BaseballerAvatar = avatar,
             BaseballerName = ownerName,
             BaseballerAbilityInfo = ownerEffect,
-            BaseballerAbilityItem = ownerItem,
             ConfirmAbilityContainer = confirm,
             ConfirmAbilityInfo = instruction,
             ButtonConfirm = ok,

@@ -22,7 +22,6 @@ public sealed class AbilityInfoUI : QuorBehaviour
     public required Image BaseballerAvatar { get; init; }
     public required Label BaseballerName { get; init; }
     public required Label BaseballerAbilityInfo { get; init; }
-    public required AbilityItemUI BaseballerAbilityItem { get; init; }
 
     public required SceneObject ConfirmAbilityContainer { get; init; }
     public required Label ConfirmAbilityInfo { get; init; }
@@ -54,7 +53,6 @@ public sealed class AbilityInfoUI : QuorBehaviour
     public void ShowBaseballerAbilityInfo(AbilityActivateData ability)
     {
         BaseballerAbilityInfoContainer.SetActive(true);
-        BaseballerAbilityItem.ConfigDisplay(ability);
         BaseballerAbilityInfo.Text = AbilityTexts.GetAbilityInfo(ability.Behaviors[0]);
         if (BaseballerData.GetBaseBallerRecord(ability.BaseballerID) is { } owner)
         {
@@ -114,6 +112,10 @@ public sealed class AbilityInfoUI : QuorBehaviour
         GuideAbilityContainer.SetActive(false);
     }
 
+    /// <remarks>
+    /// Only the last owner's picture is put up, and the one before is taken down at once: a slower load for an earlier owner would
+    /// otherwise land after the later one and leave the earlier face beside the later name and effect.
+    /// </remarks>
     private async Task ConfigBaseballerAvatar(string baseballerId)
     {
         (_ownerId, BaseballerAvatar.Sprite) = (baseballerId, null);

@@ -50,6 +50,10 @@ public sealed class GemView : Behaviour
         Aura.Color = dataConfig.GlowColor;
         Aura.SetActive(dataConfig.IsSpecialType());
         Fuse.SetActive(GemType == GemType.BOMB);
+
+        // The status goes with the gem that wore it. Kept in the view, a status never scored would silently multiply the score of
+        // whatever the view shows next (the next gem of a pooled view, or the kind that an ability turned it into), with nothing on
+        // it to say so.
         StatusView.Clear();
     }
 

@@ -5,6 +5,10 @@ namespace QuorVale.Game.Board;
 /// <summary>The first gems fall in, column by column. It has no record, and reads the engine's grid.</summary>
 public sealed class InitStartingBoardActionView : BaseActionView
 {
+    /// <summary>
+    /// The height of the fall, in cells: ten units of the board's cell, since the board's own unit is the pixel and a fall of ten
+    /// pixels would not be seen as one.
+    /// </summary>
     private const int RowsAbove = 10;
     private const float FallSeconds = 1.3f;
     private const float ColumnDelay = 0.1f;
