@@ -105,6 +105,9 @@ public sealed class TutorialObjectEffect : Behaviour
         }
 
         Interlocked.Exchange(ref _trigger, null)?.DestroyNow();
+
+        // Every mark goes, the outlines and arrows too, not only the glows and the hand: an effect that is undone without being
+        // destroyed is set again in another state, and a control blocked after its highlight would go on being pointed at.
         Array.ForEach(Markers.Children.ToArray(), marker => marker.SetActive(false));
         HandVFX.SetActive(false);
         SignBoard.SetActive(false);

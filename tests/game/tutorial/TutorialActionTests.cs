@@ -69,6 +69,21 @@ public sealed class TutorialActionTests : TutorialStage
         Host.StepUntil(() => task.IsComplete && Host.CanTap("Page/Right"), seconds: 0.2f);
     }
 
+    [Theory]
+    [InlineData("1:2|0:2,U,yes", false)]
+    [InlineData("1:2|0:2,U", true)]
+    public void A_swipe_hand_is_put_up_only_by_true_and_its_value_needs_all_three_fields(string value, bool isError)
+    {
+        var task = Run(Sub(HandSwap, value));
+
+        if (isError)
+        {
+            Host.ExpectError("is skipped");
+        }
+
+        Host.StepUntil(() => task.IsComplete, seconds: 0.2f);
+    }
+
     [Fact]
     public void A_restarted_step_is_not_completed_by_the_timer_of_its_abandoned_run()
     {

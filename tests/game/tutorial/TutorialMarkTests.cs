@@ -58,6 +58,20 @@ public sealed class TutorialMarkTests : TutorialStage
         Assert.Equal(["Tap"], Playing());
     }
 
+    [Fact]
+    public void A_highlighted_control_that_is_then_blocked_keeps_no_mark_of_the_highlight()
+    {
+        var control = Host.WaitFor("Page/Left");
+        var environment = ServiceLocator.Get<TutorialEnvController>();
+        environment.SetHighlightObject(
+            control, new TutorialObjectData { StartState = TutorialObjectState.Highlight, StartValue = TutorialEffect.UpArrow });
+        Assert.True(Host.Shows($"{Marked}/Markers/UpArrow"));
+
+        environment.SetBlockObject(control, new TutorialObjectData { StartState = TutorialObjectState.Block });
+
+        Assert.False(Host.Shows($"{Marked}/Markers/UpArrow") || Host.CanTap(control));
+    }
+
     [Theory]
     [InlineData("Page/Left,2", 2, false)]
     [InlineData("<Page/Left>,-1", 0, true)]

@@ -2,6 +2,7 @@ using QuorVale.Core;
 using QuorVale.Driver;
 using QuorVale.InGameShareData;
 using QuorVale.Game.Hud;
+using QuorVale.Game.Match;
 using QuorVale.KVD.App.Proto;
 using QuorVale.Runtime;
 using QuorVale.Screens;
@@ -125,6 +126,30 @@ public sealed class PauseJourneys
 
         Assert.Single(Scenes.FindAll<UIPostMatch>());
         Assert.Single(Scenes.FindAll<UIWinnerBanner>());
+    }
+
+    [Fact]
+    public void A_second_tap_before_the_pause_menu_has_answered_counts_for_nothing()
+    {
+        using var game = Matches.AtFirstMove();
+        var giveUps = 0;
+        void Count() => giveUps++;
+        MatchVariables.UserGiveUp.Subscribe(Count);
+
+        // Two taps of one frame, as a double tap on a slow frame gives, reach the handlers before either has acted.
+        var pause = game.WaitFor("TopBar").Require<UIHUDTopView>();
+        pause.OnClickPause();
+        pause.OnClickPause();
+        game.StepUntil(() => game.CanTap("PausePopup/Window/GiveUp"));
+        game.Advance(1);
+        Assert.Single(game.FindAll("PausePopup"));
+
+        var popup = game.WaitFor("PausePopup").Require<UIPopupPause>();
+        popup.OnClickGiveUp();
+        popup.OnClickGiveUp();
+        AssertForfeited(game, game.WaitForResult());
+        MatchVariables.UserGiveUp.Unsubscribe(Count);
+        Assert.Equal(1, giveUps);
     }
 
     [Fact]

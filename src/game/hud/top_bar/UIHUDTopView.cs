@@ -33,6 +33,7 @@ public sealed class UIHUDTopView : QuorBehaviour
     /// <summary>A match whose result is on its way to the server cannot be given up any more.</summary>
     private void OnMatchCompleted() => BtnPause.Interactable = false;
 
+    /// <summary>Once at a time: a second tap while the popup is on its way would open a second one over it, to be resumed twice.</summary>
     private async Task Pause()
     {
         if (_isOpening)

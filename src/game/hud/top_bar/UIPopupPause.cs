@@ -27,6 +27,10 @@ public sealed class UIPopupPause : UIModal
         VarPlayerGiveUp.Value = false;
     }
 
+    /// <summary>
+    /// The popup answers once: a second tap before it has gone would raise the give-up twice and open a second result, or resume a
+    /// match that is being given up.
+    /// </summary>
     private void Answer(Func<Task> answer)
     {
         if (!_isAnswered)

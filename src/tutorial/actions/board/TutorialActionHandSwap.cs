@@ -5,17 +5,25 @@ using QuorVale.Services.Blueprints;
 namespace QuorVale.Tutorial;
 
 /// <summary>
-/// Shows a hand that swipes or taps a gem. Value: the cells, the letter of the gesture, and whether to show or remove it.
+/// Shows a hand that swipes or taps a gem. Value: the cells, the letter of the gesture, and whether to show or remove it; anything
+/// but "true" there removes it.
 /// </summary>
 public sealed class TutorialActionHandSwap() : TutorialActionBase(TutorialActionType.HandSwap)
 {
+    private const int Fields = 3;
+
     private GemView? _gem;
 
     public override void Execute()
     {
+        if (RawValue.Split(',').Length < Fields)
+        {
+            throw new FormatException($"{Type} needs the cells, the gesture and whether to show it, not \"{RawValue}\".");
+        }
+
         TutorialEnvController.UnSetEffectObject(_gem?.SceneObject, isDestroyEffectObj: true);
         _gem = null;
-        if (bool.Parse(Value.Text(2)))
+        if (Value.Flag(2))
         {
             _gem = Required<GemBoardView>().GetGemViewAtPosition(Value.Positions(0)[0])
                 ?? throw new FormatException($"There is no gem at {Value.Text(0)}.");
