@@ -52,6 +52,29 @@ public sealed class HudJourneys
     }
 
     [Fact]
+    public void A_handle_let_go_between_two_styles_stands_on_the_nearer_at_once()
+    {
+        using var game = Matches.AtFirstMove();
+        var slider = game.WaitFor("Styles").Require<Slider>();
+        var (contact, bunt) = (Place(game, "Contact"), Place(game, "Bunt"));
+        game.PressAt(contact);
+        for (var step = 1; step <= 10; step++)
+        {
+            game.MoveTo(Vector2.Lerp(contact, bunt, 0.06f * step));
+        }
+
+        game.Advance(0.1f);
+        var letGoAt = slider.Value;
+        Assert.NotEqual(MathF.Round(letGoAt), letGoAt);
+
+        game.Release();
+
+        var nearer = SliderDetectPointer.FindClosestIndex(letGoAt);
+        Assert.Equal(nearer, slider.Value);
+        Assert.Equal(nearer, game.WaitFor("ChooseStyle").Require<UIChooseStyle_1_2>().CurrentIndex);
+    }
+
+    [Fact]
     public void The_fill_names_the_outcome_it_has_reached_in_the_bars_short_words()
     {
         using var game = Matches.AtFirstMove();
