@@ -268,6 +268,21 @@ public sealed class HudJourneys
         Assert.Empty(ShownMarks(game));
     }
 
+    [Fact]
+    public void A_board_phase_that_begins_before_the_zone_has_gone_keeps_the_zone_up()
+    {
+        using var game = Matches.AtFirstMove();
+        var zone = game.FindAll("StrikeZone").Single().Require<CanvasGroup>();
+        game.StepUntil(() => zone.Alpha == 1);
+
+        new LazyDataInlet<SetStrikeZoneNode>().UpdateValue(new(IsReady: true, IsShow: false));
+        game.Advance(0.5f);
+        new LazyDataInlet<SetStrikeZoneNode>().UpdateValue(new(IsReady: true, IsShow: true));
+        game.Advance(2.5f);
+
+        Assert.Equal(1, zone.Alpha);
+    }
+
     /// <summary>Swings with the style, with the batter's score given against a pitcher's score of 100.</summary>
     private static void SwingAt(Playthrough game, string style, int batterScore)
     {
