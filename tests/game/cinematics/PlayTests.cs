@@ -52,6 +52,28 @@ public sealed class PlayTests
     }
 
     [Fact]
+    public void Cinematics_begun_at_different_moments_each_stand_at_their_own_time_while_paused()
+    {
+        using var field = new FieldRehearsal();
+        var runner = Scenes.FindAll<TimelineRunner>().Single();
+        var (first, second) = (FieldAssets.Timelines.GetIntroData()!, FieldAssets.Timelines.GetBatterEntrance()!);
+        var plays = new[] { runner.RunTimelineData(first) };
+        field.Advance(1);
+        plays = [.. plays, runner.RunTimelineData(second)];
+        field.Advance(0.3f);
+
+        FieldRehearsal.Publish(new InGameShareData.GamePlayStatus(IsPause: true));
+        var held = (TimeOf(runner, first), TimeOf(runner, second));
+        field.Advance(3);
+
+        Assert.True(held.Item1 > held.Item2 + 0.5, $"{held}");
+        Assert.Equal(held, (TimeOf(runner, first), TimeOf(runner, second)));
+        Assert.DoesNotContain(plays, play => play.IsCompleted);
+        FieldRehearsal.Publish(new InGameShareData.GamePlayStatus(IsPause: false));
+        runner.ClearRunningAllTimelines();
+    }
+
+    [Fact]
     public void A_batted_ball_once_in_the_air_is_shown_to_its_end_even_when_the_match_is_given_up()
     {
         using var field = new FieldRehearsal();
@@ -193,4 +215,7 @@ public sealed class PlayTests
         CharacterOnFieldProxyList.Active.Data.Single(proxy => proxy.CharacterId == id).Require<Figure>();
 
     private static Vector3 BallPlace() => Scenes.FindFirst<FlyingBall>()?.Transform.Position ?? new Vector3(float.MaxValue);
+
+    private static double TimeOf(TimelineRunner runner, TimelineData data) =>
+        runner.GetTimelineBinderThatUsingTimelineData(data)!.TargetDirector.Time;
 }

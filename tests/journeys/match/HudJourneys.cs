@@ -52,6 +52,29 @@ public sealed class HudJourneys
     }
 
     [Fact]
+    public void A_handle_let_go_between_two_styles_stands_on_the_nearer_at_once()
+    {
+        using var game = Matches.AtFirstMove();
+        var slider = game.WaitFor("Styles").Require<Slider>();
+        var (contact, bunt) = (Place(game, "Contact"), Place(game, "Bunt"));
+        game.PressAt(contact);
+        for (var step = 1; step <= 10; step++)
+        {
+            game.MoveTo(Vector2.Lerp(contact, bunt, 0.06f * step));
+        }
+
+        game.Advance(0.1f);
+        var letGoAt = slider.Value;
+        Assert.NotEqual(MathF.Round(letGoAt), letGoAt);
+
+        game.Release();
+
+        var nearer = SliderDetectPointer.FindClosestIndex(letGoAt);
+        Assert.Equal(nearer, slider.Value);
+        Assert.Equal(nearer, game.WaitFor("ChooseStyle").Require<UIChooseStyle_1_2>().CurrentIndex);
+    }
+
+    [Fact]
     public void The_fill_names_the_outcome_it_has_reached_in_the_bars_short_words()
     {
         using var game = Matches.AtFirstMove();
@@ -243,6 +266,21 @@ public sealed class HudJourneys
         game.StepUntil(() => zone.Alpha < 1, seconds: 30);
         Assert.InRange(Clock.Time - hiddenAt, 1.8, 1.85);
         Assert.Empty(ShownMarks(game));
+    }
+
+    [Fact]
+    public void A_board_phase_that_begins_before_the_zone_has_gone_keeps_the_zone_up()
+    {
+        using var game = Matches.AtFirstMove();
+        var zone = game.FindAll("StrikeZone").Single().Require<CanvasGroup>();
+        game.StepUntil(() => zone.Alpha == 1);
+
+        new LazyDataInlet<SetStrikeZoneNode>().UpdateValue(new(IsReady: true, IsShow: false));
+        game.Advance(0.5f);
+        new LazyDataInlet<SetStrikeZoneNode>().UpdateValue(new(IsReady: true, IsShow: true));
+        game.Advance(2.5f);
+
+        Assert.Equal(1, zone.Alpha);
     }
 
     /// <summary>Swings with the style, with the batter's score given against a pitcher's score of 100.</summary>

@@ -121,6 +121,10 @@ public sealed class TimelineRunner : QuorBehaviour
         }
     }
 
-    /// <summary>A director that is not advanced still shows its own time, so each cinematic holds exactly where it was.</summary>
+    /// <summary>
+    /// A director that is not advanced still shows its own time, so each cinematic holds exactly where it was. Holding every running
+    /// cinematic at the time of one of them would make the others jump when the game is paused: a layer that began later, or a
+    /// looping figure that has gone round, would be thrown to that other time and go on from there once the game resumes.
+    /// </summary>
     private void FollowPause(TimelineDirector director) => director.UpdateMode = IsGamePausing ? DirectorUpdateMode.Manual : default;
 }

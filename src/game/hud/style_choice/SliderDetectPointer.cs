@@ -41,5 +41,15 @@ public sealed class SliderDetectPointer : Behaviour, IPressListener, IDragListen
         }
     }
 
-    private void SnapToNearest() => _chooser?.SnapSlideValue(FindClosestIndex(Slider.Value));
+    /// <summary>
+    /// The handle is let go onto the nearest style at once; only a style chosen by its button slides the handle there. The chooser's
+    /// own snap that follows then has no way left to go.
+    /// </summary>
+    private void SnapToNearest()
+    {
+        var index = FindClosestIndex(Slider.Value);
+        Tween.KillAll(this);
+        Slider.Value = index;
+        _chooser?.SnapSlideValue(index);
+    }
 }
