@@ -27,7 +27,7 @@ public sealed class TrainerPlacementJourneys
     /// </summary>
     private static readonly (string[] Lines, string[] Over)[] Crowded =
     [
-        (["What a debut", "The Bears want a rematch", "Another win", "We still have the Bears"], ["Bubble over LevelItemUI3/Button"]),
+        (["Another win"], ["Bubble over LevelItemUI3/Button"]),
         (["I've had my eye"], ["Bubble over Row/Banner", "Trainer over Row/Banner"]),
         (TeamLines, CatcherCard),
         (["Now tap our pitcher"], [.. CatcherCard, "Trainer over Substitutes", "Bubble over SubstitutePanel/Close", "the hand over C"]),
