@@ -6,7 +6,8 @@ namespace QuorVale.Server.Storage;
 /// What the base library cannot do with the database's files: ask the system whether one could be opened for writing, without
 /// opening it, and sync the folder that a file was renamed into. Opening and closing a file of the database would let go of every
 /// lock that SQLite holds on it in this process, so the database's own files are never opened beside it; the system's answer sees
-/// what the file's mode does not show, such as an immutable file or a read-only disk.
+/// what the file's mode does not show, such as an immutable file or a read-only disk. The game's engine syncs its own folders with
+/// calls of the same kind; the server keeps its own, since it shares nothing with the game but the schemas and the rules' arithmetic.
 /// </summary>
 internal static partial class NativeFiles
 {
