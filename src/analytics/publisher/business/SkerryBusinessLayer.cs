@@ -125,7 +125,10 @@ public sealed class SkerryBusinessLayer
         }
     }
 
-    /// <summary>Stops the client too, so that the last events are saved for the next run.</summary>
+    /// <summary>
+    /// Stops the client too, so that the last events are saved for the next run. Ending the stretch alone would lose them on
+    /// the desktop: no pause comes before the window closes there, so the queue would never reach its file.
+    /// </summary>
     public void OnApplicationQuit()
     {
         Inform("application quitting");
