@@ -198,6 +198,24 @@ public sealed class PublisherTests : ContentTest, ISkerryBusinessLayerDelegate
     }
 
     [Fact]
+    public void A_stretch_that_has_ended_or_never_begun_is_not_reported_again()
+    {
+        var layer = SkerryBusinessLayer.Instance;
+        Host.FrameSeconds = 0.5f;
+        layer.Setup(Keys, this, null);
+        Host.Advance(2);
+        layer.SetUserId("7");
+        Host.Advance(3);
+        layer.OnMatchStart();
+        Host.Advance(2);
+        Announcements.Publish(Announcements.ApplicationPause, true);
+        Host.Advance(2);
+        layer.OnApplicationQuit();
+
+        Assert.Equal(["init", "client", "match 2", "session 5"], Heard);
+    }
+
+    [Fact]
     public void The_game_leaves_the_client_silent_until_its_hooks_are_called()
     {
         Scenes.Active.Add(ClientServicesTemplate.Build());

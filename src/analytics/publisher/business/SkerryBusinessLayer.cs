@@ -51,6 +51,8 @@ public sealed class SkerryBusinessLayer
         Client.Start();
         StartSession();
         Announcements.Subscribe(Announcements.ApplicationPause, paused => OnApplicationPause(paused is true));
+        // Heard on every desktop run, not in an editor only: a desktop window is never paused, so closing it is the one end that
+        // the last stretch of a session and the queue get.
         GameHost.Quitting += OnApplicationQuit;
         IsSetup = true;
     }
@@ -211,6 +213,10 @@ public sealed class SkerryBusinessLayer
         }
     }
 
+    /// <summary>
+    /// Reports only the stopwatches that run. A stretch that has already ended (quitting while away) or never began (no user
+    /// yet) would otherwise be reported again as a session, and a match, of no length.
+    /// </summary>
     private void EndMicroSession()
     {
         if (_matchTimer.IsRunning)
