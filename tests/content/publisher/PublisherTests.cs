@@ -86,6 +86,33 @@ public sealed class PublisherTests : ContentTest, ISkerryBusinessLayerDelegate
     }
 
     [Fact]
+    public void A_post_that_fails_in_an_unforeseen_way_still_puts_its_events_back()
+    {
+        Start("7");
+        Client.Logger.UseEngineLog = false;
+        _detour.Fault = new InvalidOperationException("The handler gave up.");
+        var outcome = Answer<TransmitResponse>(done => new TutorialFunnel { Step = "one" }.TransmitWithResponse(done));
+        Host.Advance(6);
+
+        Assert.Equal(TransmitResponseError.FailedToTransmit, outcome.Error);
+        Assert.Equal("one", $"{Assert.Single(Packages)["events"]?["tutorial_funnel"]?[0]?["step"]}");
+    }
+
+    [Theory]
+    [InlineData("[]", "Failed to deserialize Skerry server contents!")]
+    [InlineData("{", "Error deserializing Skerry server contents: ")]
+    public void A_damaged_store_of_user_properties_is_reported_and_passed_over(string stored, string error)
+    {
+        File.WriteAllText(Path.Combine(Host.ProfileFolder, ServerContentPersistence.FileName), stored);
+        Client.Logger.UseEngineLog = false;
+        Client.Logger.ErrorLogged += Heard.Add;
+        Start("7");
+
+        Assert.StartsWith(error, Assert.Single(Heard), StringComparison.Ordinal);
+        Assert.Empty(Client.ServerContents?.ContentsOf("7") ?? [null!]);
+    }
+
+    [Fact]
     public void What_is_queued_at_quitting_is_sent_by_the_next_run_even_beside_a_damaged_record()
     {
         SkerryBusinessLayer.Instance.Setup(Keys, this, "7");
@@ -171,6 +198,24 @@ public sealed class PublisherTests : ContentTest, ISkerryBusinessLayerDelegate
     }
 
     [Fact]
+    public void A_stretch_that_has_ended_or_never_begun_is_not_reported_again()
+    {
+        var layer = SkerryBusinessLayer.Instance;
+        Host.FrameSeconds = 0.5f;
+        layer.Setup(Keys, this, null);
+        Host.Advance(2);
+        layer.SetUserId("7");
+        Host.Advance(3);
+        layer.OnMatchStart();
+        Host.Advance(2);
+        Announcements.Publish(Announcements.ApplicationPause, true);
+        Host.Advance(2);
+        layer.OnApplicationQuit();
+
+        Assert.Equal(["init", "client", "match 2", "session 5"], Heard);
+    }
+
+    [Fact]
     public void The_game_leaves_the_client_silent_until_its_hooks_are_called()
     {
         Scenes.Active.Add(ClientServicesTemplate.Build());
@@ -216,8 +261,17 @@ public sealed class PublisherTests : ContentTest, ISkerryBusinessLayerDelegate
 
         public string? Asked { get; private set; }
 
+        /// <summary>Thrown by the next request instead of sending it.</summary>
+        public Exception? Fault { get; set; }
+
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
         {
+            if (Fault is { } fault)
+            {
+                Fault = null;
+                throw fault;
+            }
+
             (Asked, request.RequestUri) = ($"{request.RequestUri}", Target);
             return base.SendAsync(request, cancellationToken);
         }

@@ -51,6 +51,8 @@ public sealed class SkerryBusinessLayer
         Client.Start();
         StartSession();
         Announcements.Subscribe(Announcements.ApplicationPause, paused => OnApplicationPause(paused is true));
+        // Heard on every desktop run, not in an editor only: a desktop window is never paused, so closing it is the one end that
+        // the last stretch of a session and the queue get.
         GameHost.Quitting += OnApplicationQuit;
         IsSetup = true;
     }
@@ -125,7 +127,10 @@ public sealed class SkerryBusinessLayer
         }
     }
 
-    /// <summary>Stops the client too, so that the last events are saved for the next run.</summary>
+    /// <summary>
+    /// Stops the client too, so that the last events are saved for the next run. Ending the stretch alone would lose them on
+    /// the desktop: no pause comes before the window closes there, so the queue would never reach its file.
+    /// </summary>
     public void OnApplicationQuit()
     {
         Inform("application quitting");
@@ -208,6 +213,10 @@ public sealed class SkerryBusinessLayer
         }
     }
 
+    /// <summary>
+    /// Reports only the stopwatches that run. A stretch that has already ended (quitting while away) or never began (no user
+    /// yet) would otherwise be reported again as a session, and a match, of no length.
+    /// </summary>
     private void EndMicroSession()
     {
         if (_matchTimer.IsRunning)

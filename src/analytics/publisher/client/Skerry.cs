@@ -217,8 +217,10 @@ public sealed class Skerry : ISkerry
         {
             response = ReadResponse(await Post(package, body), package);
         }
-        catch (Exception failure) when (failure is IOException or JsonException or ArgumentException)
+        catch (Exception failure)
         {
+            // Whatever ends the post or the reading of its answer, the events go back and the caller hears of it: the transfer's
+            // own handler may fail in ways no list can foresee, and a package lost that way would take its events with it.
             LogFailure(failure, body, package.Keys.ApiKey);
             _queue.PutBack(package.Events);
             callback?.Invoke(new TransmitResponse(TransmitResponseError.FailedToTransmit));

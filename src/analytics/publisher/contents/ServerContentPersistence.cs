@@ -82,8 +82,12 @@ public sealed class ServerContentPersistence
 
         try
         {
-            var users = JsonNode.Parse(File.ReadAllBytes(SavePath)) as JsonObject
-                ?? throw new JsonException("Failed to deserialize Skerry server contents!");
+            if (JsonNode.Parse(File.ReadAllBytes(SavePath)) is not JsonObject users)
+            {
+                _client.Logger.Error("Failed to deserialize Skerry server contents!");
+                return;
+            }
+
             foreach (var (userId, contents) in users)
             {
                 _byUserId[userId] = [.. ServerContent.ReadAll(contents, _client.Logger).OfType<UserProperty>()];
