@@ -4,8 +4,10 @@ using QuorVale.Game.Hud.Older;
 using QuorVale.Game.Match;
 using QuorVale.InGameShareData;
 using QuorVale.Match3;
+using QuorVale.Platform.Model.Proto;
 using QuorVale.Runtime;
 using QuorVale.Screens;
+using QuorVale.Screens.Rewards;
 
 namespace QuorVale.Journeys;
 
@@ -168,6 +170,23 @@ public sealed class OlderConceptJourneys
         Assert.Equal("0", screen.HitsMacthStats.PlayerStat.Text);
         game.Tap("Result/Home");
         game.StepUntil(() => Scenes.Find(CommonSceneAndTemplateRef.HomeScene) is not null);
+    }
+
+    [Fact]
+    public void A_second_tap_on_a_won_older_result_opens_its_rewards_once()
+    {
+        using var game = OlderConceptVerbs.AtFirstPitch(GameVariables.CompleteGameConcept);
+        var score = game.Match.GameStatisticsInfo.TeamScore;
+        (score.Player, score.Opponent, GameVariables.PlayerGiveUp.Value) = (3, 2, false);
+        var screen = game.OpenOlderResult();
+        screen.SetUpDataReward(new() { Currencies = [new CurrencyResourceProto { Name = GameConst.Currency.GOLD, Amount = 50 }] });
+
+        screen.UIOnClickGoToHome();
+        screen.UIOnClickGoToHome();
+        game.WaitFor("RewardsUI");
+        game.Advance(1);
+
+        Assert.Single(Scenes.FindAll<RewardsUI>());
     }
 
     private static (AppearingWidget Plate, Label Own, Label Other) Concept3Scores(PhaseBattingAndPitchingUIConcept3 panel) =>
