@@ -172,6 +172,23 @@ public sealed class OlderConceptJourneys
         game.StepUntil(() => Scenes.Find(CommonSceneAndTemplateRef.HomeScene) is not null);
     }
 
+    [Theory]
+    [InlineData(2f, "7")]
+    [InlineData(0.5f, "30")]
+    [InlineData(1f, "15")]
+    [InlineData(0f, "15")]
+    public void A_concept_2_final_score_counts_up_from_the_score_before_its_multiplier(float multiple, string first)
+    {
+        using var game = OlderConceptVerbs.AtFirstPitch(2);
+        var plate = game.StatPanel<PhaseBattingAndPitchingUIConcept2>().ObjectFinaleScore2Player;
+
+        plate.SetData(isPlayerAsBatter: true, finalScore: 15, multiple);
+        var shown = plate.TextFinalScore.Text;
+        game.Advance(0.5f);
+
+        Assert.Equal((first, "15"), (shown, plate.TextFinalScore.Text));
+    }
+
     [Fact]
     public void A_second_tap_on_a_won_older_result_opens_its_rewards_once()
     {
