@@ -4,8 +4,10 @@ using QuorVale.Game.Hud.Older;
 using QuorVale.Game.Match;
 using QuorVale.InGameShareData;
 using QuorVale.Match3;
+using QuorVale.Platform.Model.Proto;
 using QuorVale.Runtime;
 using QuorVale.Screens;
+using QuorVale.Screens.Rewards;
 
 namespace QuorVale.Journeys;
 
@@ -168,6 +170,40 @@ public sealed class OlderConceptJourneys
         Assert.Equal("0", screen.HitsMacthStats.PlayerStat.Text);
         game.Tap("Result/Home");
         game.StepUntil(() => Scenes.Find(CommonSceneAndTemplateRef.HomeScene) is not null);
+    }
+
+    [Theory]
+    [InlineData(2f, "7")]
+    [InlineData(0.5f, "30")]
+    [InlineData(1f, "15")]
+    [InlineData(0f, "15")]
+    public void A_concept_2_final_score_counts_up_from_the_score_before_its_multiplier(float multiple, string first)
+    {
+        using var game = OlderConceptVerbs.AtFirstPitch(2);
+        var plate = game.StatPanel<PhaseBattingAndPitchingUIConcept2>().ObjectFinaleScore2Player;
+
+        plate.SetData(isPlayerAsBatter: true, finalScore: 15, multiple);
+        var shown = plate.TextFinalScore.Text;
+        game.Advance(0.5f);
+
+        Assert.Equal((first, "15"), (shown, plate.TextFinalScore.Text));
+    }
+
+    [Fact]
+    public void A_second_tap_on_a_won_older_result_opens_its_rewards_once()
+    {
+        using var game = OlderConceptVerbs.AtFirstPitch(GameVariables.CompleteGameConcept);
+        var score = game.Match.GameStatisticsInfo.TeamScore;
+        (score.Player, score.Opponent, GameVariables.PlayerGiveUp.Value) = (3, 2, false);
+        var screen = game.OpenOlderResult();
+        screen.SetUpDataReward(new() { Currencies = [new CurrencyResourceProto { Name = GameConst.Currency.GOLD, Amount = 50 }] });
+
+        screen.UIOnClickGoToHome();
+        screen.UIOnClickGoToHome();
+        game.WaitFor("RewardsUI");
+        game.Advance(1);
+
+        Assert.Single(Scenes.FindAll<RewardsUI>());
     }
 
     private static (AppearingWidget Plate, Label Own, Label Other) Concept3Scores(PhaseBattingAndPitchingUIConcept3 panel) =>

@@ -51,6 +51,10 @@ public sealed class UIEndGame : UIModal
 
     public void UIOnCloseStarObjective() => StarObjectivePopUp.SetActive(false);
 
+    /// <remarks>
+    /// Every way out is taken once, a win's as well as a loss's: with only the loss guarded, a second tap on a won
+    /// match would open a second rewards screen, or load the home scene and the campaign screens twice over.
+    /// </remarks>
     public void UIOnClickGoToHome()
     {
         if (!IsGoHome)
@@ -116,6 +120,10 @@ public sealed class UIEndGame : UIModal
         }
     }
 
+    /// <remarks>
+    /// Shows the hits and home runs that the match counted. Numbers drawn at random from 1 to 9 in their place would
+    /// report hits and home runs that were never made, and differ each time the screen is opened.
+    /// </remarks>
     private void UpdateMatchStatsUI()
     {
         var (player, opponent) = (Simulator.FieldEngine.Data.PlayerTeam, Simulator.FieldEngine.Data.OpponentTeam);
