@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
 using QuorVale.Caller;
+using QuorVale.Tests.Shared;
+using static QuorVale.Tests.Shared.SystemCallTrace;
 
 namespace QuorVale.Server.Tests.Calls;
 
@@ -17,12 +19,9 @@ public sealed class FirstCopyTests : IDisposable
     public async Task The_first_copy_is_synced_before_its_rename_and_its_folder_after_it()
     {
         var (data, log) = (Path.Combine(_scratch, "data"), Path.Combine(_scratch, "calls.log"));
-        var start = new ProcessStartInfo("strace", ["-f", "-qq", "-e", "trace=openat,fsync,fdatasync,rename,renameat,renameat2", "-o", log,
-            "dotnet", typeof(GameServer).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data", data])
-        {
-            RedirectStandardOutput = true,
-            Environment = { ["VANTOR_SIGNING_TEXT"] = SigningText },
-        };
+        var start = SystemCallTrace.Start(log, "dotnet", typeof(GameServer).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data", data);
+        start.RedirectStandardOutput = true;
+        start.Environment["VANTOR_SIGNING_TEXT"] = SigningText;
         using (var server = Process.Start(start) ?? throw new InvalidOperationException("The tracer did not start."))
         {
             try
@@ -46,45 +45,5 @@ public sealed class FirstCopyTests : IDisposable
         Find(calls, opened.Index, $"^{thread} +f(data)?sync\\({opened.Groups["handle"].Value}\\) += 0$", before: renamed.Index);
         var listed = Find(calls, renamed.Index, $"^{thread} +openat\\(AT_FDCWD, \"{folder}\", O_RDONLY\\) = (?<handle>[0-9]+)$");
         Find(calls, listed.Index, $"^{thread} +f(data)?sync\\({listed.Groups["handle"].Value}\\) += 0$");
-    }
-
-    private static (int Index, GroupCollection Groups) Find(string[] calls, int from, string pattern, int? before = null)
-    {
-        for (var index = from; index < (before ?? calls.Length); index++)
-        {
-            if (Regex.Match(calls[index], pattern) is { Success: true } found)
-            {
-                return (index, found.Groups);
-            }
-        }
-
-        Assert.Fail($"No call matches {pattern} from line {from} on:\n{string.Join('\n', calls.Skip(from).Where(call => call.Contains("players.db")).Take(40))}");
-        return default;
-    }
-
-    /// <summary>The last of the calls before the one given that matches.</summary>
-    private static (int Index, GroupCollection Groups) FindLast(string[] calls, int before, string pattern)
-    {
-        for (var index = before - 1; index >= 0; index--)
-        {
-            if (Regex.Match(calls[index], pattern) is { Success: true } found)
-            {
-                return (index, found.Groups);
-            }
-        }
-
-        Assert.Fail($"No call before line {before} matches {pattern}.");
-        return default;
-    }
-}
-
-/// <summary>A test that watches the system calls of the server, skipped where the system has no tracer.</summary>
-public sealed class NeedsTracerFactAttribute : FactAttribute
-{
-    public NeedsTracerFactAttribute()
-    {
-        var isThere = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
-            .Any(folder => File.Exists(Path.Combine(folder, "strace")));
-        Skip = isThere ? null : "strace is not installed";
     }
 }
