@@ -218,11 +218,18 @@ public sealed class TutorialManager : QuorBehaviour
 
     private static void OnLoadNewScene(Scene previous, Scene next) => TaskController.RefreshTasks();
 
+    /// <summary>
+    /// Sets each location up as the completed tasks left it. A step that the tables no longer have, or whose environment they no longer
+    /// have, is passed over and the task's other steps are still restored; so is a task that the tables left out for such a step,
+    /// because the player completed it when it could run.
+    /// </summary>
     private void RestoreEnvironments(TutorialUserData progress)
     {
         var environments = progress.ListCompletedTasks
-            .SelectMany(taskId => Databases.Tasks.GetDataById(taskId)?.SequenceStepIDs ?? [])
-            .Select(stepId => Databases.Environments[Databases.Steps[stepId].TutorialEnvId])
+            .Select(taskId => Databases.Tasks.GetDataById(taskId) ?? Databases.TasksLeftOut.GetValueOrDefault(taskId))
+            .SelectMany(task => task?.SequenceStepIDs ?? [])
+            .Select(stepId => Databases.Steps.GetDataById(stepId) is { } step ? Databases.Environments.GetDataById(step.TutorialEnvId) : null)
+            .OfType<TutorialEnvironmentData>()
             .ToList();
         environments.ForEach(
             environment => EnvController.SaveLatestVerOfLocation(environment.Location, environment.Id, isMarkLoaded: false));

@@ -5,6 +5,8 @@ namespace QuorVale.Services.Blueprints;
 /// <summary>Reads the four tutorial tables into databases. A faulty row is logged and left out, with the tasks that need it.</summary>
 public sealed class TutorialDatabases : IDisposable
 {
+    private readonly Dictionary<int, TutorialTaskData> _tasksLeftOut = [];
+
     public TutorialDatabases(BlueprintDataLoader loader)
     {
         Fill(Tasks, "task", loader.Get<TutorialTaskCollection>().Tasks, row => new(row));
@@ -22,6 +24,12 @@ public sealed class TutorialDatabases : IDisposable
     public TutorialEnvironmentDatabase Environments { get; } = [];
 
     public TutorialActionDatabase Actions { get; } = [];
+
+    /// <summary>
+    /// The tasks left out of <see cref="Tasks"/> because a step of theirs or its environment is missing. None of them runs; a player who
+    /// completed one under earlier tables still has the environments of its other steps restored.
+    /// </summary>
+    public IReadOnlyDictionary<int, TutorialTaskData> TasksLeftOut => _tasksLeftOut;
 
     public void Dispose()
     {
@@ -56,6 +64,7 @@ public sealed class TutorialDatabases : IDisposable
             {
                 Log.Error($"Tutorial task {task.ID} is skipped: step {brokenSteps[0]} or its environment is missing.");
                 Tasks.Remove(task.ID);
+                _tasksLeftOut.Add(task.ID, task);
             }
         }
     }
