@@ -1,3 +1,5 @@
+using QuorVale.Analytics;
+using QuorVale.Core;
 using QuorVale.Game.Blueprint.Proto;
 using QuorVale.Server.Tables;
 using QuorVale.Services.Blueprints;
@@ -60,6 +62,37 @@ public sealed class TutorialTaskTests : TutorialStage
         Assert.Equal(GameTables.Shipped.TutorialStep.Steps, steps.Steps.Values);
         Assert.Equal(GameTables.Shipped.TutorialEnvironment.Envs, places.Environments.Values);
         Assert.Equal(GameTables.Shipped.TutorialAction.Actions, actions.Actions.Values);
+    }
+
+    /// <summary>
+    /// A step of the second task has started before the first task's step is told that it is complete: whether that completion is
+    /// reported is the running step's to say, not the completing one's.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true, 1)]
+    [InlineData(true, false, 0)]
+    public void A_completed_step_is_reported_when_the_step_that_runs_now_is_tracked(bool completingTracked, bool runningTracked, int reported)
+    {
+        var tables = Tables(
+            new TutorialTaskBlueprint { Tutorials = { new TutorialTaskProto { Id = 1, SequenceStepIds = "1" }, new TutorialTaskProto { Id = 2, SequenceStepIds = "2" } } },
+            new TutorialStepBlueprint
+            {
+                Steps =
+                {
+                    new TutorialStepProto { Id = 1, TutorialEnvId = 1, TrackAnalytics = completingTracked },
+                    new TutorialStepProto { Id = 2, TutorialEnvId = 1, TrackAnalytics = runningTracked },
+                },
+            },
+            new TutorialEnvironmentBlueprint { Envs = { new TutorialEnvironmentProto { Id = 1, Location = Here } } });
+        var (completing, running) = (new TutorialTask(tables.Tasks[1], tables).SequenceSteps[0], new TutorialTask(tables.Tasks[2], tables).SequenceSteps[0]);
+        var steps = new TutorialStepController();
+        ServiceLocator.Set(new TutorialActionController());
+
+        steps.RunTutorialStep(completing);
+        steps.RunTutorialStep(running);
+        steps.TutorialStepComplete(completing);
+
+        Assert.Equal(reported, ((LocalAnalyticsSink)AnalyticsManager.Sink).Events.Count(sent => sent.Name == "ftue_step_completed"));
     }
 
     /// <summary>Steps 1 and 3 run here, step 2 there, and none has an action.</summary>
