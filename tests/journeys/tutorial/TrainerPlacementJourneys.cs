@@ -20,9 +20,9 @@ public sealed class TrainerPlacementJourneys
 
     /// <summary>
     /// The pages that no height of the trainer leaves whole, and what he stands over at the height that hides least. The map's path of
-    /// levels, the recruit list's banners, the team page's diamond of nine cards and the batting order's nine rows each fill the screen
+    /// levels, the recruit list's banners and the team page's diamond of nine cards each fill the screen
     /// from the top bar to the bottom one; there the trainer stands over what the line does not speak of: the node of the third level,
-    /// the banner below the one he points at, the catcher's card, and the ninth batter with the buttons under him. On the reserves, the
+    /// the banner below the one he points at and the catcher's card. On the reserves, the
     /// hand at the swap button lies over the card's name whichever corner it points from.
     /// </summary>
     private static readonly (string[] Lines, string[] Over)[] Crowded =
@@ -32,13 +32,6 @@ public sealed class TrainerPlacementJourneys
         (TeamLines, CatcherCard),
         (["Now tap our pitcher"], [.. CatcherCard, "Trainer over Substitutes", "Bubble over SubstitutePanel/Close", "the hand over C"]),
         (["Swap brings a player"], ["the hand over A. Solenne", "the hand over Release"]),
-        (
-            ["B. Brannock bats third", "Tap a batter and choose Swap"],
-            [
-                "Bubble over Rows/TeamBattingOrderItem - 9", "Trainer over Rows/TeamBattingOrderItem - 9", "Trainer over #9", "Trainer over a face",
-                "Bubble over A. Solenne", "Bubble over Power: 75", "Bubble over Control: 98", "Bubble over Buttons/Home", "Trainer over Buttons/Home",
-                "Trainer over Home", "Bubble over Buttons/Reserves", "Bubble over Reserves", "Bubble over Buttons/AutoFill", "Bubble over AutoFill",
-            ]),
     ];
 
     /// <summary>Long enough for a screen to have come in under a line, as a player would begin to read it.</summary>

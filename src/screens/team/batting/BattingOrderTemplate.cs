@@ -11,6 +11,18 @@ internal static class BattingOrderTemplate
     private const float FooterHeight = 180;
     private const float ButtonsAbove = 26;
 
+    /// <summary>
+    /// A row is the face beside two lines, the name with the stats and then the gems with the abilities, as low as they read well: the
+    /// nine rows end well above the buttons, and the band that they leave there is where the trainer speaks of the order without
+    /// standing over a batter or a button.
+    /// </summary>
+    private const float AvatarSize = 108;
+
+    /// <summary>The line of gems and abilities.</summary>
+    private const float LineHeight = 56;
+
+    private const float GemSize = 44;
+
     [Asset(nameof(CommonSceneAndTemplateRef.TeamUIBattingOrderPage))]
     public static SceneObject Build()
     {
@@ -62,16 +74,16 @@ internal static class BattingOrderTemplate
                 Gap.Small,
                 Picture("Border", Surface.Rim(Tone.Yellow).Sprite).Stretched().OutsideLayout().Inactive().As(out var border),
                 Label("Index", TextRole.Number).Wide(76).As(out var index),
-                Icon("Avatar", sprite: null, 136).Containing(TeamParts.UpgradeBadge().CenteredAt(Anchor.TopLeft, 8, -22).As(out var badge))
-                    .As(out var avatar),
+                Icon("Avatar", sprite: null, AvatarSize)
+                    .Containing(TeamParts.UpgradeBadge().CenteredAt(Anchor.TopLeft, 8, -22).As(out var badge)).As(out var avatar),
                 Column(
-                    Gap.Tiny,
+                    Gap.None,
                     Row(
                         Gap.Medium,
                         Label("Name", TextRole.Heading).InSize(44).Aligned(Anchor.Left).FillingWidth().As(out var name),
                         Label("Power", TextRole.Tag).Colored(Palette.SecondaryText).As(out var power),
                         Label("Control", TextRole.Tag).Colored(Palette.SecondaryText).As(out var control)).FillingWidth(),
-                    Row(Gap.Tiny, Row("Gems", Gap.Small).As(out var gems), Spacer(), TeamParts.Abilities(68).As(out var abilities)))
+                    Row(Gap.Tiny, Row("Gems", Gap.Small).As(out var gems), Spacer(), TeamParts.Abilities(LineHeight).As(out var abilities)))
                         .FillingWidth(),
                 Row(
                     "Options",
@@ -80,7 +92,7 @@ internal static class BattingOrderTemplate
                     Button("Swap", "Swap", Tone.Green).Small(220).As(out var swap))
                     .On(Surface.Well).At(Anchor.Right, -Gap.Small).OutsideLayout().Popping().Inactive()
                     .With(new Canvas { OverrideSorting = true, SortingOrder = TeamParts.LiftedOrder }, new Raycaster()).As(out var options))
-            .On(Surface.Raised).Padded(new Insets(Gap.Small, Gap.Small, Gap.Medium, Gap.Medium)).With(new Button().As(out var button));
+            .On(Surface.Raised).Padded(new Insets(Gap.Small, Gap.Small, Gap.Medium, Gap.Small)).With(new Button().As(out var button));
         return row.SceneObject.Add(new TeamUIBattingOrderItem
         {
             IndexText = index,
@@ -107,7 +119,7 @@ internal static class BattingOrderTemplate
             .SceneObject.Add(new TeamUIBattingOrderItemGemStatsGroup
             {
                 RootGem = icons.Transform,
-                DefaultGemImage = Icon("Gem", sprite: null, 50),
+                DefaultGemImage = Icon("Gem", sprite: null, GemSize),
                 ScoreText = score,
             });
 }
