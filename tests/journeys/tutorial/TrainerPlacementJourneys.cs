@@ -13,25 +13,15 @@ public sealed class TrainerPlacementJourneys
     private const string Bubble = TrainerSight.Bubble;
     private const string Trainer = TrainerSight.Trainer;
 
-    private static readonly string[] TeamLines =
-        ["These nine take the field", "Now that's a team", "Tap a card and choose Info", "That's all from me"];
-
-    private static readonly string[] CatcherCard = ["Bubble over FieldCards/Catcher", "Bubble over the card O. Dunmore", "Bubble over O. Dunmore"];
-
     /// <summary>
     /// The pages that no height of the trainer leaves whole, and what he stands over at the height that hides least. The map's path of
-    /// levels, the recruit list's banners and the team page's diamond of nine cards each fill the screen
-    /// from the top bar to the bottom one; there the trainer stands over what the line does not speak of: the node of the third level,
-    /// the banner below the one he points at and the catcher's card. On the reserves, the
-    /// hand at the swap button lies over the card's name whichever corner it points from.
+    /// levels and the recruit list's banners each fill the screen from the top bar to the bottom one; there the trainer stands over what
+    /// the line does not speak of: the node of the third level and the banner below the one he points at.
     /// </summary>
     private static readonly (string[] Lines, string[] Over)[] Crowded =
     [
         (["Another win"], ["Bubble over LevelItemUI3/Button"]),
         (["I've had my eye"], ["Bubble over Row/Banner", "Trainer over Row/Banner"]),
-        (TeamLines, CatcherCard),
-        (["Now tap our pitcher"], [.. CatcherCard, "Trainer over Substitutes", "Bubble over SubstitutePanel/Close", "the hand over C"]),
-        (["Swap brings a player"], ["the hand over A. Solenne", "the hand over Release"]),
     ];
 
     /// <summary>Long enough for a screen to have come in under a line, as a player would begin to read it.</summary>

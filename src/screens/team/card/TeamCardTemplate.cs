@@ -20,8 +20,10 @@ internal static class TeamCardTemplate
     {
         var card = CharacterCardTemplate.Build(name, position);
         var (info, swap) = (Button("Info", "Info", Tone.Blue), Button("Swap", "Swap", Tone.Green));
+        // Swap stands last, at the card's foot, so that the hand that points at it from below lies over no other option's words; in the
+        // middle, with Release under it, that hand would hide "Release". A further option stands first, away from the thumb.
         var options = Column(
-            "Options", Gap.Tiny, [Option(info), Option(swap), .. furtherOption is null ? [] : (SceneNode[])[Option(furtherOption)]]);
+            "Options", Gap.Tiny, [.. furtherOption is null ? [] : (SceneNode[])[Option(furtherOption)], Option(info), Option(swap)]);
         card.Containing(
                 TeamParts.UpgradeBadge().CenteredAt(Anchor.TopLeft, 30, -190).As(out var badge),
                 Box("PopupWhenTouch", Picture("Shade", Art.Effect("rounded")).Colored(Palette.Dimmer).Stretched(), options.Popping())

@@ -12,16 +12,36 @@ namespace QuorVale.Screens.Team;
 internal static class FormationTemplate
 {
     private const float CardScale = CharacterCardTemplate.SmallestScale;
-    private const float PanelHeight = 460;
+    /// <summary>No taller than its title and a row of cards need, so that the band below the catcher stays open above it.</summary>
+    private const float PanelHeight = 436;
     private const int BenchSeats = 4;
     private const float SeatStep = 250;
 
-    /// <summary>Where the cards stand, from the middle of the field and before <see cref="CardScale"/>.</summary>
+    /// <summary>The columns' distances from the middle, before <see cref="CardScale"/>: a card's width and a small gap, and twice that.</summary>
+    private const float Inside = 247;
+
+    private const float Outside = 2 * Inside;
+
+    /// <summary>The middle of the field's cards, below the top of the page.</summary>
+    private const float FieldBelowTop = 734;
+
+    /// <summary>The seats' middle above the foot of the bench panel: a card's half height and the margin.</summary>
+    private const float SeatsAbove = 165;
+
+    /// <summary>
+    /// Where the cards stand, from the middle of the field and before <see cref="CardScale"/>, each on its place of the field's picture.
+    /// They stand in five columns that do not overlap: the outfielders and the corners outside, the middle infielders within, and the
+    /// centre fielder, the pitcher and the catcher down the middle. So the diamond takes little more than three cards' height and leaves
+    /// a band across the page below the catcher, above the bench when it is open; in four rows stacked one above another the cards
+    /// would fill the page from its header to its buttons, and nothing could be said to the player without hiding one of them. The
+    /// catcher stands well below the pitcher, as behind the plate, so that a finger that points at the pitcher from below leaves the
+    /// catcher's lettering in sight.
+    /// </summary>
     private static readonly (Position Position, float X, float Y)[] Places =
     [
-        (Position.Pitcher, 0, -150), (Position.Catcher, 0, -540), (Position.FirstBaseMan, 440, -230), (Position.SecondBaseMan, 240, 170),
-        (Position.ThirdBaseMan, -440, -230), (Position.ShortStop, -240, 170), (Position.LeftFielder, -450, 520),
-        (Position.CenterFielder, 0, 555), (Position.RightFielder, 450, 520),
+        (Position.Pitcher, 0, 65), (Position.Catcher, 0, -435), (Position.FirstBaseMan, Outside, -5), (Position.SecondBaseMan, Inside, 250),
+        (Position.ThirdBaseMan, -Outside, -5), (Position.ShortStop, -Inside, 250), (Position.LeftFielder, -Outside, 375),
+        (Position.CenterFielder, 0, 435), (Position.RightFielder, Outside, 375),
     ];
 
     public static TeamFormationUIModal InTab() => Build(NavigationBarTemplate.Height + 56);
@@ -55,7 +75,7 @@ internal static class FormationTemplate
                     Label("Hint", TextRole.Heading, "Tap a card to swap"),
                     Button("Cancel", "Cancel", Tone.Red).As(out var cancel))
                 .At(Anchor.Bottom, 0, 2 * Gap.Huge).Inactive().As(out var swapping),
-            Scaled(Box("FieldCards", [dragging, standing, .. cards.Field])).CenteredAt(Anchor.Top, 0, -830),
+            Scaled(Box("FieldCards", [dragging, standing, .. cards.Field])).CenteredAt(Anchor.Top, 0, -FieldBelowTop),
             BenchPanel(cards, out var closeBench).As(out var panel),
             Transitions.Player("OpenSubstitutes", [Track.Animate(panel).OffsetY((0, -PanelHeight), (Pace.Enter, 0, Ease.OutCubic))])
                 .As(out var open),
@@ -110,9 +130,9 @@ internal static class FormationTemplate
                 "SubstitutePanel",
                 Surface.Footer,
                 Label("Title", TextRole.Heading, "Substitutes").At(Anchor.TopLeft, Gap.Large, -Gap.Large),
-                close = CloseButton().Sized(Sizes.Target).At(Anchor.TopRight, -Gap.Margin, -Gap.Medium),
-                Scaled(Box("Seats", seats)).CenteredAt(Anchor.Bottom, 0, 180),
-                Scaled(Box("BenchCards", [.. cards.Bench, cards.ReservesSlot])).CenteredAt(Anchor.Bottom, 0, 180))
+                close = CloseButton().Sized(Sizes.Target).At(Anchor.TopRight, -Gap.Margin, -Gap.Small),
+                Scaled(Box("Seats", seats)).CenteredAt(Anchor.Bottom, 0, SeatsAbove),
+                Scaled(Box("BenchCards", [.. cards.Bench, cards.ReservesSlot])).CenteredAt(Anchor.Bottom, 0, SeatsAbove))
             .AcrossBottom(PanelHeight).Inactive();
     }
 
