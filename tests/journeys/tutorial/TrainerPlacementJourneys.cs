@@ -19,15 +19,14 @@ public sealed class TrainerPlacementJourneys
     private static readonly string[] CatcherCard = ["Bubble over FieldCards/Catcher", "Bubble over the card O. Dunmore", "Bubble over O. Dunmore"];
 
     /// <summary>
-    /// The pages that no height of the trainer leaves whole, and what he stands over at the height that hides least. The map's path of
-    /// levels, the recruit list's banners, the team page's diamond of nine cards and the batting order's nine rows each fill the screen
-    /// from the top bar to the bottom one; there the trainer stands over what the line does not speak of: the node of the third level,
-    /// the banner below the one he points at, the catcher's card, and the ninth batter with the buttons under him. On the reserves, the
-    /// hand at the swap button lies over the card's name whichever corner it points from.
+    /// The pages that no height of the trainer leaves whole, and what he stands over at the height that hides least. The recruit list's
+    /// banners, the team page's diamond of nine cards and the batting order's nine rows each fill the screen from the top bar to the
+    /// bottom one; there the trainer stands over what the line does not speak of: the banner below the one he points at, the catcher's
+    /// card, and the ninth batter with the buttons under him. On the reserves, the hand at the swap button lies over the card's name
+    /// whichever corner it points from.
     /// </summary>
     private static readonly (string[] Lines, string[] Over)[] Crowded =
     [
-        (["Another win"], ["Bubble over LevelItemUI3/Button"]),
         (["I've had my eye"], ["Bubble over Row/Banner", "Trainer over Row/Banner"]),
         (TeamLines, CatcherCard),
         (["Now tap our pitcher"], [.. CatcherCard, "Trainer over Substitutes", "Bubble over SubstitutePanel/Close", "the hand over C"]),
