@@ -14,13 +14,12 @@ public sealed class TrainerPlacementJourneys
     private const string Trainer = TrainerSight.Trainer;
 
     /// <summary>
-    /// The pages that no height of the trainer leaves whole, and what he stands over at the height that hides least. The map's path of
-    /// levels and the recruit list's banners each fill the screen from the top bar to the bottom one; there the trainer stands over what
-    /// the line does not speak of: the node of the third level and the banner below the one he points at.
+    /// The page that no height of the trainer leaves whole, and what he stands over at the height that hides least. The recruit list's
+    /// rows are each as high as the big banner of the first draw and fill the screen from the top bar to the foot; there the trainer
+    /// stands over the picture of the banner below the one he points at.
     /// </summary>
     private static readonly (string[] Lines, string[] Over)[] Crowded =
     [
-        (["Another win"], ["Bubble over LevelItemUI3/Button"]),
         (["I've had my eye"], ["Bubble over Row/Banner", "Trainer over Row/Banner"]),
     ];
 
