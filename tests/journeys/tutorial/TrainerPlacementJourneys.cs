@@ -125,12 +125,24 @@ public sealed class TrainerPlacementJourneys
         return game.TrainerLine.Length > 0 ? game.TrainerLine : pointed.Length > 0 ? PointedAt + pointed : "";
     }
 
-    /// <summary>What the trainer and the hand hide now, beyond what a crowded page leaves no way to keep in sight.</summary>
+    /// <summary>
+    /// What the trainer and the hand hide now, beyond what a crowded page leaves no way to keep in sight. Even there, what the hand points
+    /// at stays in sight: an allowance names a kind of thing, such as a banner, and would otherwise let the trainer stand over the one
+    /// that the line asks the player to tap.
+    /// </summary>
     private static IEnumerable<string> Unexpected(Playthrough game, string moment)
     {
         var crowded = Crowded.FirstOrDefault(page => page.Lines.Any(line => moment.StartsWith(line, StringComparison.Ordinal)));
-        return TrainerSight.HiddenBy(game).Except(crowded.Over ?? []);
+        return TrainerSight.HiddenBy(game).Except(crowded.Over ?? []).Concat(OverWhatIsPointedAt(game));
     }
+
+    private static IEnumerable<string> OverWhatIsPointedAt(Playthrough game) =>
+        from hand in game.FindAll("HandEffect")
+        let target = hand.Transform.Parent?.Parent?.Parent?.SceneObject
+        where target is not null
+        from part in new[] { Bubble, Trainer }.Where(game.Shows)
+        where game.WaitFor(part).UiRect.WorldRect.Intersect(target.UiRect.WorldRect) is { Width: > 1, Height: > 1 }
+        select $"{part} over {target.Name}, which the hand points at";
 
     private static bool Overlap(Playthrough game, string cover, string covered) =>
         game.WaitFor(cover).UiRect.WorldRect.Overlaps(game.WaitFor(covered).UiRect.WorldRect);
