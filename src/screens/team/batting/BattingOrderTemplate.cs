@@ -85,12 +85,13 @@ internal static class BattingOrderTemplate
                         Label("Control", TextRole.Tag).Colored(Palette.SecondaryText).As(out var control)).FillingWidth(),
                     Row(Gap.Tiny, Row("Gems", Gap.Small).As(out var gems), Spacer(), TeamParts.Abilities(LineHeight).As(out var abilities)))
                         .FillingWidth(),
+                // The well reaches into the row's padding, so that it also covers the count that hangs off the last ability's corner.
                 Row(
                     "Options",
                     Gap.Small,
                     Button("Info", "Info", Tone.Blue).Small(220).As(out var info),
                     Button("Swap", "Swap", Tone.Green).Small(220).As(out var swap))
-                    .On(Surface.Well).At(Anchor.Right, -Gap.Small).OutsideLayout().Popping().Inactive()
+                    .On(Surface.Well).At(Anchor.Right, -Gap.Tiny).OutsideLayout().Popping().Inactive()
                     .With(new Canvas { OverrideSorting = true, SortingOrder = TeamParts.LiftedOrder }, new Raycaster()).As(out var options))
             .On(Surface.Raised).Padded(new Insets(Gap.Small, Gap.Small, Gap.Medium, Gap.Small)).With(new Button().As(out var button));
         return row.SceneObject.Add(new TeamUIBattingOrderItem
