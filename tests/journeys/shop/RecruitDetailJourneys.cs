@@ -1,8 +1,10 @@
 using QuorVale.Core;
 using QuorVale.Driver;
 using QuorVale.InGameShareData;
+using QuorVale.KVD.Blueprint.Proto;
 using QuorVale.Runtime;
 using QuorVale.Screens.Recruit;
+using QuorVale.Services;
 
 namespace QuorVale.Journeys;
 
@@ -39,5 +41,26 @@ public sealed class RecruitDetailJourneys
         page.SetDisplayItemData(new Dictionary<string, int> { ["Obuya"] = 1 }, new Dictionary<string, int>());
 
         Assert.Equal([true, false, false, false, false], page.ItemList.Select(card => card.IsActiveSelf()));
+    }
+
+    /// <summary>A price is written as currency:amount entries in the order of its map.</summary>
+    [Theory]
+    [InlineData("FREE:1", "1")]
+    [InlineData("TRADE_VOUCHER:12500 GOLD:3", "12 500")]
+    [InlineData("", "")]
+    public void A_buy_button_shows_the_first_entry_of_its_price_whatever_the_currency(string price, string shown)
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial);
+        game.OpenBanner("BigBannerRow1/Row/Banner");
+        var button = game.WaitFor("Buy1").Require<GachaPackageDetailBuyButtonView>();
+        var package = new ShopPackage { Id = "priced", Price = new() };
+        foreach (var entry in price.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(entry => entry.Split(':')))
+        {
+            package.Price.Currency.Add(entry[0], int.Parse(entry[1], System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        button.SetBuyOptionDataAndConfigContent(new("priced", "x1", 1, 0), package, "Priced", null);
+
+        Assert.Equal(shown, button.Price.Label.Text);
     }
 }

@@ -4,6 +4,7 @@ using QuorVale.InGameShareData;
 using QuorVale.KVD.Blueprint.Proto;
 using QuorVale.KVD.Model.Proto;
 using QuorVale.Platform.App.Proto;
+using QuorVale.Rules;
 using QuorVale.Runtime;
 using QuorVale.Screens.Shop;
 using QuorVale.Services;
@@ -35,7 +36,7 @@ public sealed class GachaPackageDetailBuyButtonView : QuorBehaviour
     {
         _offer = new Offer(shopPackage, buyOption.Amount, gachaPackageTitle, rootCanvas);
         TitleText.Text = $"BUY x{buyOption.Amount}";
-        Price.ShowPriceOf(shopPackage, isGrouped: true);
+        ShowPrice(shopPackage);
         SetInteractable(!IsPackageReachLimit(shopPackage));
     }
 
@@ -79,6 +80,24 @@ public sealed class GachaPackageDetailBuyButtonView : QuorBehaviour
 
         _loadingInlet.UpdateValue(new());
         CommonSceneAndTemplateRef.ShowBadAnswer(offer.RootCanvas).Forget();
+    }
+
+    /// <summary>
+    /// The first entry of the price in groups of three, whatever its currency, "FREE" too; a price of no entries is written empty,
+    /// and a package without a price leaves the button as it stood.
+    /// </summary>
+    private void ShowPrice(ShopPackage package)
+    {
+        if (package.Price is null)
+        {
+            return;
+        }
+
+        var first = package.Costs().Cast<CurrencyAmount?>().FirstOrDefault();
+        Price.Icon.SetActive(first is not null);
+        (Price.Icon.Sprite, Price.Label.Text) = first is { } cost
+            ? (CommonSpriteData.GetRewardSprite(cost.Currency), GameUtils.ConvertToCurrencyNumber(cost.Amount))
+            : (Price.Icon.Sprite, string.Empty);
     }
 
     private static Dictionary<string, int> CountById(IEnumerable<BaseballerResourceProto> drawn) =>
