@@ -40,6 +40,19 @@ public sealed class NameAndClubJourneys : IDisposable
     }
 
     [Fact]
+    public void A_name_pressed_twice_before_the_answer_is_sent_once()
+    {
+        _game.Wire.Hang(ServiceCodes.PlayerInfo);
+        EnterName("Casey");
+        _game.Advance(0.2f);
+        _game.TapAt(Finger.CenterOf(_game.WaitFor("ChangeNamePopup/Window/Ok")));
+        _game.Advance(0.2f);
+
+        Assert.Single(_game.Wire.CallsTo(ServiceCodes.PlayerInfo));
+        _game.Wire.Restore();
+    }
+
+    [Fact]
     public void Name_and_club_show_at_once_and_survive_a_restart()
     {
         EnterName("Casey");

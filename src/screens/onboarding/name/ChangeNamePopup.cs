@@ -19,6 +19,8 @@ public sealed class ChangeNamePopup : UIModal
 
     public void SetUserName()
     {
+        // One name at a time: a second press while the first name is still with the server would send it again, and each
+        // accepted answer would open the club popup, so the player would find a second one behind the first.
         if (!_isSubmitting)
         {
             Submit(InputField.Text).Forget();

@@ -57,6 +57,7 @@ public sealed class GachaPackageDetailPopup : UIModal
         }
         else if (_middle is not null)
         {
+            // A middle that the table does not know, named "N/A", has no stats to open.
             ShowStats(_middle);
         }
     }
@@ -94,7 +95,8 @@ public sealed class GachaPackageDetailPopup : UIModal
         BaseballerNameText.Text = _middle?.Visual.ShortName ?? "N/A";
         if (_middle is not null && StatsDetailPopup.IsActiveSelf())
         {
-            // The stats were opened while the carousel was still gliding.
+            // The stats were opened while the carousel was still gliding. Left as they were, they would describe a baseballer
+            // other than the one named under the carousel.
             ShowStats(_middle);
         }
     }

@@ -53,8 +53,12 @@ public sealed class RecruitBannerView : QuorBehaviour
         {
             CommonSceneAndTemplateRef.ShowDialogue(
                 GameVariables.RootCanvasHome.Value, "Package Expried", "This package isn't available now!\nPlease try late!").Forget();
+            return;
         }
-        else if (!s_isLoadingDetail && Scenes.Find(CommonSceneAndTemplateRef.GachaDetailScene) is null)
+
+        // Nothing more while a package's scene is loading or up: a second tap before the first scene is there would load a
+        // second one over it, with a second carousel and popup to close.
+        if (!s_isLoadingDetail && Scenes.Find(CommonSceneAndTemplateRef.GachaDetailScene) is null)
         {
             OpenDetail().Forget();
         }
