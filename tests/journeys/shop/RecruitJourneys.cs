@@ -134,6 +134,23 @@ public sealed class RecruitJourneys
         game.Advance(2);
 
         Assert.Single(UIModalHostManager.UIModalStack.OfType<GachaPackageDetailPopup>());
+        Assert.Single(Scenes.All.ToArray(), scene => scene.Name == CommonSceneAndTemplateRef.GachaDetailScene);
+    }
+
+    /// <summary>Two clicks that reach the banner before its scene is there, as a quick double click on a slow frame does.</summary>
+    [Fact]
+    public void Two_clicks_before_the_package_scene_is_there_load_it_once()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial);
+        game.Tap("HomeUI/Recruit");
+        var banner = game.WaitFor(Tryouts).Require<Button>();
+        game.StepUntil(() => game.CanTap(Tryouts));
+        banner.Clicked.Invoke();
+        banner.Clicked.Invoke();
+        game.Advance(2);
+
+        Assert.Single(Scenes.All.ToArray(), scene => scene.Name == CommonSceneAndTemplateRef.GachaDetailScene);
+        Assert.Single(UIModalHostManager.UIModalStack.OfType<GachaPackageDetailPopup>());
     }
 
     /// <summary>

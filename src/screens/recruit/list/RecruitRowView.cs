@@ -12,6 +12,8 @@ public sealed class RecruitRowView : QuorScrollerCellView
     {
         foreach (var (index, banner) in ChildBannerViewList.Index())
         {
+            // A banner that is filled is shown too: a recycled row whose second banner was put away for a row of one would
+            // otherwise keep it hidden when it comes back with two packages.
             banner.SetActive(index < group.Packages.Count);
             if (index < group.Packages.Count)
             {
