@@ -26,7 +26,10 @@ public sealed class GachaSuccessDisplayPageItem : QuorBehaviour
     public required SceneNode DuplicateCards { get; init; }
     public required AmountView DuplicateConvertObj { get; init; }
 
-    /// <summary>Plays when a gold or diamond card is turned.</summary>
+    /// <summary>
+    /// Plays when a gold or diamond card is turned. Nothing in the drawing's own rules asks for it; it is kept because the game gives a
+    /// rare recruit a moment of his own, as it does a home run and a star, and without it a diamond draw turns over like any other.
+    /// </summary>
     public required SceneNode Fanfare { get; init; }
 
     public bool IsNewBaseballer { get; private set; }
@@ -81,6 +84,7 @@ public sealed class GachaSuccessDisplayPageItem : QuorBehaviour
 
     protected override void QuorOnDisable() => _conversion.ClearRunningTasks();
 
+    /// <summary>A face that comes up swings in from its edge, so that the card is seen to turn rather than to swap its picture.</summary>
     private static void Flip(SceneNode face)
     {
         face.Transform.LocalScale = new Vector3(0, 1.1f, 1);

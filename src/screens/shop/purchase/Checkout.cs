@@ -20,15 +20,13 @@ public static class Checkout
     public static CurrencyAmount? FirstCost(this ShopPackage package) =>
         package.Costs().Cast<CurrencyAmount?>().FirstOrDefault() is { Currency: not FREE } first ? first : null;
 
-    /// <param name="isGrouped">In groups of three, as the recruit buttons write their prices, rather than the digits alone.</param>
-    public static void ShowPriceOf(this AmountView view, ShopPackage package, bool isGrouped = false) =>
-        ShowPrice(package, view.Icon, view.Label, isGrouped);
+    public static void ShowPriceOf(this AmountView view, ShopPackage package) => ShowPrice(package, view.Icon, view.Label);
 
-    public static void ShowPrice(ShopPackage package, Image icon, Label label, bool isGrouped = false)
+    public static void ShowPrice(ShopPackage package, Image icon, Label label)
     {
         var cost = package.FirstCost();
         icon.SetActive(cost is not null);
-        var amount = cost is not { } paid ? FREE : isGrouped ? GameUtils.ConvertToCurrencyNumber(paid.Amount) : $"{paid.Amount}";
+        var amount = cost is not { } paid ? FREE : $"{paid.Amount}";
         (icon.Sprite, label.Text) = (CommonSpriteData.GetRewardSprite(cost?.Currency), amount);
     }
 
