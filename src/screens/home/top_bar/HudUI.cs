@@ -34,7 +34,10 @@ public sealed class HudUI : QuorBehaviour
     public Task OpenAsyncSetting() =>
         CommonSceneAndTemplateRef.SettingPopup.OpenAsync<UISettingPopup>(GetInParents<Canvas>()?.RootCanvas.Transform);
 
-    /// <summary>Wakes when the next ticket is due, rather than a whole period after the scene was loaded.</summary>
+    /// <summary>
+    /// Wakes when the next ticket is due. Waking a whole regeneration period after each look, the bar would show a ticket that
+    /// has come back up to a period late.
+    /// </summary>
     public async Task UpdateCurrencyUIPerTimeAsync()
     {
         var token = _cancelTask.Token;
@@ -55,6 +58,7 @@ public sealed class HudUI : QuorBehaviour
         RestartTicketRefresh();
     }
 
+    /// <summary>The refresh starts again when the bar is shown again; ended for good, the ticket count would stand still.</summary>
     protected override void QuorOnEnable()
     {
         if (DependenciesReadied)
