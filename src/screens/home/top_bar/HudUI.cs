@@ -58,7 +58,10 @@ public sealed class HudUI : QuorBehaviour
         RestartTicketRefresh();
     }
 
-    /// <summary>The refresh starts again when the bar is shown again; ended for good, the ticket count would stand still.</summary>
+    /// <summary>
+    /// The refresh starts again when the bar is shown again, as it is when the team page gives the screen back: ended for good,
+    /// the ticket count would stand still after a visit to the team.
+    /// </summary>
     protected override void QuorOnEnable()
     {
         if (DependenciesReadied)
