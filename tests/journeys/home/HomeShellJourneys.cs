@@ -20,8 +20,11 @@ public sealed class HomeShellJourneys
         Assert.Equal(Finger.CenterOf(game.WaitFor("ShopTab")).X, Finger.CenterOf(game.WaitFor("NavigationBar/Highlight")).X, tolerance: 1f);
     }
 
-    [Fact]
-    public void A_ticket_comes_back_on_screen_when_it_is_due()
+    /// <summary>Also once the bar has been put away under the team page and brought back.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_ticket_comes_back_on_screen_when_it_is_due(bool afterTheTeamPage)
     {
         using var game = Playthrough.Start(Profile.AfterTutorial, prepare: account =>
         {
@@ -29,6 +32,12 @@ public sealed class HomeShellJourneys
             (tickets.Amount, tickets.Update) = (3, account.Now - account.Tables.Currency.Currency["TICKET"].Generate.Time + 15);
         });
         Assert.Equal("3", game.TextOf("TopBar/TICKET"));
+        if (afterTheTeamPage)
+        {
+            game.Tap("TeamTab");
+            game.Advance(1);
+            game.Tap("HomeTab");
+        }
 
         game.Advance(17);
 

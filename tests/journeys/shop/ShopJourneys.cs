@@ -123,6 +123,36 @@ public sealed class ShopJourneys
     }
 
     [Fact]
+    public void A_purchase_made_in_the_popup_is_not_made_again_by_a_tap_where_its_button_stood()
+    {
+        using var game = OpenShop(Profile.Rich);
+        game.ScrollDownTo("bronze_tokens");
+        game.Tap("bronze_tokens");
+        game.StepUntil(() => game.CanTap(Buy));
+        var point = Finger.CenterOf(game.WaitFor(Buy));
+        game.TapAt(point);
+        game.WaitFor("Footer/Success");
+
+        game.TapAt(point);
+        game.Advance(1);
+
+        Assert.Single(game.Wire.CallsTo(ServiceCodes.Purchase));
+        game.AssertAgreesWithServer();
+    }
+
+    [Fact]
+    public void A_double_tap_on_a_small_package_opens_one_purchase_popup()
+    {
+        using var game = OpenShop(Profile.Rich);
+        game.ScrollDownTo("bronze_tokens");
+
+        DoubleClick(game, "bronze_tokens");
+        game.Advance(1);
+
+        Assert.Single(Scenes.FindAll<ShopPurchasePopup>());
+    }
+
+    [Fact]
     public void Deals_that_arrive_late_are_listed_under_a_running_countdown()
     {
         using var game = Playthrough.Launch(Profile.AfterTutorial);

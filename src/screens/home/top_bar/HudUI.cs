@@ -34,7 +34,10 @@ public sealed class HudUI : QuorBehaviour
     public Task OpenAsyncSetting() =>
         CommonSceneAndTemplateRef.SettingPopup.OpenAsync<UISettingPopup>(GetInParents<Canvas>()?.RootCanvas.Transform);
 
-    /// <summary>Wakes when the next ticket is due, rather than a whole period after the scene was loaded.</summary>
+    /// <summary>
+    /// Wakes when the next ticket is due. Waking a whole regeneration period after each look, the bar would show a ticket that
+    /// has come back up to a period late.
+    /// </summary>
     public async Task UpdateCurrencyUIPerTimeAsync()
     {
         var token = _cancelTask.Token;
@@ -55,6 +58,10 @@ public sealed class HudUI : QuorBehaviour
         RestartTicketRefresh();
     }
 
+    /// <summary>
+    /// The refresh starts again when the bar is shown again, as it is when the team page gives the screen back: ended for good,
+    /// the ticket count would stand still after a visit to the team.
+    /// </summary>
     protected override void QuorOnEnable()
     {
         if (DependenciesReadied)

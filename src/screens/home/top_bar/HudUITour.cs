@@ -25,6 +25,8 @@ public sealed class HudUITour : QuorBehaviour
 
     protected override void OnDependenciesReady()
     {
+        // The crest follows the club: loaded once, the badge would go on showing the club that the player had before he chose
+        // one on the first run, until home was next loaded.
         AddCleanup(PlayerDataMaster.PlayerData.TeamId.Subscribe(teamId => LoadLogo(teamId).Forget()));
         TextLevel.Text = string.Format(FormatLevelHud, PlayerDataMaster.GetPlayerLevel());
         TextStar.Text = CampaignData.GetAllStar().ToString();

@@ -16,8 +16,6 @@ public sealed class ShopUIManager : QuorUITemplate<IShopSectionData>
     private const string DailyDeals = "DAILY_DEALS";
     private const string SpecialOffer = "SPECIAL_OFFER";
 
-    private bool _isOpeningPopup;
-
     public required SceneObject TitleTemplate { get; init; }
     public required SceneObject DailyDealTitleTemplate { get; init; }
     public required SceneObject BigPackageTemplate { get; init; }
@@ -43,18 +41,9 @@ public sealed class ShopUIManager : QuorUITemplate<IShopSectionData>
         Scroller.ReloadData();
     }
 
-    public async Task ShowPopupPurchase(ShopPackage package)
-    {
-        if (_isOpeningPopup)
-        {
-            return;
-        }
-
-        _isOpeningPopup = true;
-        await new UIModalHostRequestData<ShopPurchasePopup>().SetAsset(CommonSceneAndTemplateRef.ShopPurchasePopup)
+    public Task ShowPopupPurchase(ShopPackage package) =>
+        new UIModalHostRequestData<ShopPurchasePopup>().SetAsset(CommonSceneAndTemplateRef.ShopPurchasePopup)
             .SetRoot(GameVariables.RootCanvasHome.Value).SetModalData(new ShopPurchasePopup.Offer(package)).OpenAsync();
-        _isOpeningPopup = false;
-    }
 
     protected override void QuorAwake()
     {

@@ -81,7 +81,11 @@ public sealed class ShopPurchasePopup : UIModal
         return Task.CompletedTask;
     }
 
-    /// <summary>The purchase is booked even if the popup has been closed meanwhile.</summary>
+    /// <summary>
+    /// The purchase is booked even if the popup has been closed meanwhile. The button then gives way to the notice: left in
+    /// place, faded out under a label that says the purchase succeeded, it would still take taps, and a tap on that notice would
+    /// buy the package again and charge the player for a purchase that he never asked for.
+    /// </summary>
     private void OnSuccess(ShopPackage package, ShopPurchaseResponseProto answer)
     {
         Currencies.Settle(package, answer, GameConst.CurrencySectionName.GOLD_SHOP);
