@@ -140,13 +140,16 @@ public sealed class ShopJourneys
         game.AssertAgreesWithServer();
     }
 
+    /// <summary>A double tap, as a slow frame delivers it: the second tap is taken before the first popup has begun to come in.</summary>
     [Fact]
-    public void A_double_tap_on_a_small_package_opens_one_purchase_popup()
+    public void Two_taps_on_a_small_package_in_one_frame_open_one_purchase_popup()
     {
         using var game = OpenShop(Profile.Rich);
         game.ScrollDownTo("bronze_tokens");
+        var package = game.WaitFor("bronze_tokens").Require<ShopSmallPackageView>();
 
-        DoubleClick(game, "bronze_tokens");
+        package.InOnClickPackage();
+        package.InOnClickPackage();
         game.Advance(1);
 
         Assert.Single(Scenes.FindAll<ShopPurchasePopup>());

@@ -16,6 +16,8 @@ public sealed class ShopUIManager : QuorUITemplate<IShopSectionData>
     private const string DailyDeals = "DAILY_DEALS";
     private const string SpecialOffer = "SPECIAL_OFFER";
 
+    private bool _isOpeningPopup;
+
     public required SceneObject TitleTemplate { get; init; }
     public required SceneObject DailyDealTitleTemplate { get; init; }
     public required SceneObject BigPackageTemplate { get; init; }
@@ -41,9 +43,22 @@ public sealed class ShopUIManager : QuorUITemplate<IShopSectionData>
         Scroller.ReloadData();
     }
 
-    public Task ShowPopupPurchase(ShopPackage package) =>
-        new UIModalHostRequestData<ShopPurchasePopup>().SetAsset(CommonSceneAndTemplateRef.ShopPurchasePopup)
+    /// <summary>
+    /// One popup at a time: input is shut only once the popup has begun to come in, so two taps that reach the same slow frame would
+    /// both be taken, and open two popups, one over the other, to be bought from or closed twice.
+    /// </summary>
+    public async Task ShowPopupPurchase(ShopPackage package)
+    {
+        if (_isOpeningPopup)
+        {
+            return;
+        }
+
+        _isOpeningPopup = true;
+        await new UIModalHostRequestData<ShopPurchasePopup>().SetAsset(CommonSceneAndTemplateRef.ShopPurchasePopup)
             .SetRoot(GameVariables.RootCanvasHome.Value).SetModalData(new ShopPurchasePopup.Offer(package)).OpenAsync();
+        _isOpeningPopup = false;
+    }
 
     protected override void QuorAwake()
     {
