@@ -151,6 +151,17 @@ public sealed class TutorialActionTests : TutorialStage
     }
 
     [Fact]
+    public void A_line_whose_avatar_the_art_lacks_is_said_by_the_trainer_as_he_was()
+    {
+        var sub = Sub(TapOrAutoSkip);
+        (sub.TrainerMessage, sub.TrainerAvatar) = ("Hello", "nobody");
+
+        Run(sub);
+
+        Assert.NotNull(ServiceLocator.Get<TutorialDialogView>().TrainerPicture.Sprite);
+    }
+
+    [Fact]
     public void A_skip_request_passes_over_the_waits_before_its_event()
     {
         var task = Run(Sub(WaitForEvent, "A"), Sub(WaitForEvent, "C"), Sub(WaitForEvent, "B"));
