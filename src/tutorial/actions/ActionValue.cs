@@ -10,6 +10,14 @@ public readonly struct ActionValue(string text)
 
     public static int NumberOrZero(string? text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : 0;
 
+    /// <summary>The whole text as a decimal number, or null when it is none: a comma or an angle bracket makes it none.</summary>
+    public static float? Decimal(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : null;
+
+    /// <summary>The text without its white space and angle brackets.</summary>
+    public static string Cleaned(string text) =>
+        string.Concat(text.Where(letter => !char.IsWhiteSpace(letter) && letter is not ('<' or '>')));
+
     public bool Has(int field) => Text(field).Length > 0;
 
     /// <summary>Without the angle brackets that an author may put around it; empty when it is absent.</summary>

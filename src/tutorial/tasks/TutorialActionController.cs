@@ -32,6 +32,9 @@ public sealed class TutorialActionController
         _onComplete = null;
     }
 
+    /// <summary>
+    /// A failure here goes on to the caller and its log: dropped unseen, it would leave a step that neither runs nor ends, and no trace.
+    /// </summary>
     private void RunQueue()
     {
         SubActionController.RefreshStepData();

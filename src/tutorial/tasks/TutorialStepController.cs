@@ -7,6 +7,8 @@ namespace QuorVale.Tutorial;
 /// <summary>Runs one step: first its environment, then its action.</summary>
 public sealed class TutorialStepController
 {
+    private const int FirstActionId = 1;
+
     /// <summary>The step started last, until it completes.</summary>
     public TutorialStep? CurTutorialStep { get; private set; }
 
@@ -21,8 +23,7 @@ public sealed class TutorialStepController
         ActionController.CleanUp();
         CurTutorialStep = step;
         step.OwnerTask.MarkStepStart(step.IndexInTask);
-        EnvController.SetUpEnvironment(
-            step.Environment.Id, () => ActionController.RunTutorialAction(step, () => TutorialStepComplete(step)));
+        EnvController.SetUpEnvironment(step.Environment.Id, () => RunAction(step));
     }
 
     public void TutorialStepComplete(TutorialStep step)
@@ -55,5 +56,17 @@ public sealed class TutorialStepController
         }
 
         ActionController.CleanUp();
+    }
+
+    /// <summary>A step whose action id is below 1 has no action, even where the action table holds a record of that id.</summary>
+    private void RunAction(TutorialStep step)
+    {
+        if (step.StaticData.TutorialActionID < FirstActionId)
+        {
+            TutorialStepComplete(step);
+            return;
+        }
+
+        ActionController.RunTutorialAction(step, () => TutorialStepComplete(step));
     }
 }

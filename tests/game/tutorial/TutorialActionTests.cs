@@ -98,6 +98,70 @@ public sealed class TutorialActionTests : TutorialStage
     }
 
     [Fact]
+    public void A_step_with_an_action_id_below_one_completes_at_once_though_the_action_table_has_that_id()
+    {
+        var tables = Tables(
+            new TutorialTaskBlueprint { Tutorials = { new TutorialTaskProto { Id = 1, SequenceStepIds = "1" } } },
+            new TutorialStepBlueprint { Steps = { new TutorialStepProto { Id = 1, TutorialEnvId = 1, TutorialActionId = 0 } } },
+            new TutorialEnvironmentBlueprint { Envs = { new TutorialEnvironmentProto { Id = 1, Location = Here } } },
+            new TutorialActionBlueprint { Actions = { new TutorialActionProto { Id = 0, Subs = { [0] = Sub(WaitForEvent, "Never") } } } });
+        var task = new TutorialTask(tables.Tasks[1], tables);
+        Tasks.StartTutorialTask(task);
+
+        Tasks.TryRunTutorialAtLocation(Here);
+        Host.Step(6);
+
+        Assert.True(task.IsComplete);
+        Assert.False(TutorialWaitForEventSignal.Instance.HasRegisterEvent("Never"));
+    }
+
+    /// <summary>Only the delay timer reads past blanks and angle brackets; for the others such a value is no number. -1: never.</summary>
+    [Theory]
+    [InlineData(TutorialActionType.Wait, "<2>", -1)]
+    [InlineData(TutorialActionType.Wait, "1,5", -1)]
+    [InlineData(TutorialActionType.Wait, " 1.5", 1.5f)]
+    [InlineData(TapOrAutoSkip, "<3>", -1)]
+    [InlineData(TapOrAutoSkip, "3", 3)]
+    [InlineData(DelayTimer, "< 2 >", 2)]
+    [InlineData(DelayTimer, "1,5", 0)]
+    public void A_wait_reads_its_seconds_from_the_whole_value(TutorialActionType type, string value, float seconds)
+    {
+        var task = Run(Sub(type, value));
+        if (seconds != 0)
+        {
+            Host.Advance(seconds > 0 ? seconds - 0.3f : 6);
+            Assert.False(task.IsComplete);
+        }
+
+        Host.Advance(0.5f);
+        Assert.Equal(seconds >= 0, task.IsComplete);
+    }
+
+    [Fact]
+    public void A_name_typed_as_a_mark_of_the_trainers_lines_is_said_as_it_was_typed()
+    {
+        var player = Page.SceneObject.Add(new Services.PlayerDataMaster());
+        player.PlayerData.UserName.Value = "#BaseballerFormation#";
+        var sub = Sub(TapOrAutoSkip);
+        sub.TrainerMessage = "Go, #User#!";
+
+        Run(sub);
+
+        Assert.Equal("Go, #BaseballerFormation#!", ServiceLocator.Get<TutorialDialogView>().Message.Text);
+    }
+
+    [Fact]
+    public void A_line_whose_avatar_the_art_lacks_is_said_by_the_trainer_as_he_was()
+    {
+        var sub = Sub(TapOrAutoSkip);
+        (sub.TrainerMessage, sub.TrainerAvatar) = ("Hello", "nobody");
+
+        Run(sub);
+
+        Assert.NotNull(ServiceLocator.Get<TutorialDialogView>().TrainerPicture.Sprite);
+    }
+
+    [Fact]
     public void A_skip_request_passes_over_the_waits_before_its_event()
     {
         var task = Run(Sub(WaitForEvent, "A"), Sub(WaitForEvent, "C"), Sub(WaitForEvent, "B"));

@@ -15,7 +15,7 @@ public sealed class TutorialActionTapOrAutoSkip() : TutorialActionBase(TutorialA
             skip.Clicked.RemoveListener(Complete);
             skip.SetActive(false);
         });
-        if (Value.Seconds(0) is > 0 and var seconds)
+        if (ActionValue.Decimal(RawValue) is > 0 and var seconds)
         {
             CompleteAfter(seconds);
         }

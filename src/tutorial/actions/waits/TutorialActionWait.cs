@@ -7,7 +7,7 @@ public sealed class TutorialActionWait() : TutorialActionBase(TutorialActionType
 {
     public override void Execute()
     {
-        if (Value.Seconds(0) is { } seconds)
+        if (ActionValue.Decimal(RawValue) is { } seconds)
         {
             CompleteAfter(seconds);
         }
