@@ -5,7 +5,10 @@ namespace QuorVale.Journeys;
 
 public sealed class PitchingStyleJourneys
 {
-    /// <summary>The fastball takes a share off the batter's control, and the curve has no effects of its own.</summary>
+    /// <summary>
+    /// The fastball, the default pitch, takes a share off the batter's control and his home runs and doubles what a red gem scores;
+    /// the curve has no effects of its own.
+    /// </summary>
     private static readonly Lazy<Server.Tables.GameTables> Tables = new(() => EditedTables.With("battle_config", text =>
     {
         var withControl = text.Replace(
@@ -15,6 +18,8 @@ public sealed class PitchingStyleJourneys
             """
                   "fast_ball": { "styleType": [
                     { "@type": "StatAffect", "stat": "BATTING_CONTROL", "percentModify": -0.5, "positionAffect": "BATTER" },
+                    { "@type": "StatAffect", "stat": "PROFICIENCY_HOMERUN", "percentModify": -0.2, "positionAffect": "BATTER" },
+                    { "@type": "MultipleGemScoreAffect", "targetGemId": "RED", "percentModify": 2 },
             """);
         var curve = withControl.IndexOf("      \"curve_ball\": { \"styleType\": [", StringComparison.Ordinal);
         var end = withControl.IndexOf("] },", curve, StringComparison.Ordinal) + "] },".Length;
@@ -22,17 +27,9 @@ public sealed class PitchingStyleJourneys
     }));
 
     [Fact]
-    public void A_pitching_style_without_effects_in_the_table_leaves_the_batters_card_as_it_stood()
+    public void A_pitching_style_without_effects_in_the_table_leaves_the_batters_card_and_the_effects_as_they_stood()
     {
-        using var game = Playthrough.Start(Profile.AfterTutorial, tables: Tables.Value, prepare: account => account.Campaign.MarkWon(Matches.Tour, Matches.Level - 1));
-        game.EnterLevel(level: Matches.Level);
-        game.SkipLineup();
-        while (game.WaitForMove() && game.Match.Data.IsPlayerBatting)
-        {
-            game.ChooseStyle("Take");
-            game.PlayTurn();
-        }
-
+        using var game = StartPitching();
         var card = game.FindAll("OpponentCard").Single().Require<ItemStatOpponent1_2_Improved>();
         game.ChooseStyle("Fastball");
         game.Advance(0.5f);
@@ -43,5 +40,32 @@ public sealed class PitchingStyleJourneys
 
         Assert.True(card.ImageChangeControl.SceneObject.ActiveSelf);
         Assert.Equal(underFastball, card.TextValueReduceControl.Text);
+        var effect = Assert.Single(game.FindAll("Effects/Effect"), row => row.ActiveInHierarchy).Require<ItemPitchStyleAffectStat>();
+        Assert.Equal(("Homerun", "-20%"), (effect.Title.Text, effect.Value.Text));
+    }
+
+    [Fact]
+    public void The_default_pitch_of_a_pitching_turn_shows_its_multiplier_on_the_gem_it_favours()
+    {
+        using var game = StartPitching();
+        game.Advance(0.5f);
+
+        var cards = game.FindAll("GemCards").Single().Require<GemScoreBar>().Cards;
+        Assert.Equal(["RED"], cards.Where(gem => gem.MultipleContainer.ActiveSelf).Select(gem => $"{gem.GemType}"));
+    }
+
+    /// <summary>Plays the batting half by taking every pitch, up to the first pitching turn.</summary>
+    private static Playthrough StartPitching()
+    {
+        var game = Playthrough.Start(Profile.AfterTutorial, tables: Tables.Value, prepare: account => account.Campaign.MarkWon(Matches.Tour, Matches.Level - 1));
+        game.EnterLevel(level: Matches.Level);
+        game.SkipLineup();
+        while (game.WaitForMove() && game.Match.Data.IsPlayerBatting)
+        {
+            game.ChooseStyle("Take");
+            game.PlayTurn();
+        }
+
+        return game;
     }
 }

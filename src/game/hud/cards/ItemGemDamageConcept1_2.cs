@@ -31,6 +31,11 @@ public sealed class ItemGemDamageConcept1_2 : QuorBehaviour
     public int CurrentScore { get; private set; }
     public bool IsHighLighted { get; private set; } = true;
 
+    /// <summary>
+    /// Leaves the multiplier badge as it stands: whoever fills the cards for a new style sets the badges after it. Were each fill
+    /// to hide the badge, the default pitch of a pitching turn would lose its badge as soon as the turn's base stats came, for the
+    /// chooser names that pitch first.
+    /// </summary>
     public void SetData(GemType type, int score, bool isFinalScore)
     {
         (GemType, CurrentScore, TextScore.Text) = (type, score, $"{score}");

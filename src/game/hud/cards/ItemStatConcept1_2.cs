@@ -1,3 +1,4 @@
+using System.Numerics;
 using QuorVale.Common;
 using QuorVale.Core;
 using QuorVale.Runtime;
@@ -9,16 +10,12 @@ namespace QuorVale.Game.Hud;
 /// <summary>A stat as a row whose number counts to its final value, and then takes in its multiplier.</summary>
 public sealed class ItemStatConcept1_2 : QuorBehaviour
 {
-    private const float TimeDelayShowFinalScore = 2;
-    private const float TimeDelayAddMultiplier = 0.25f;
-    private const float TimeAnimationScaleText = 0.15f;
-
-    private int _baseScore;
-    private float _multiple = 1;
+    private const float FinalCountSeconds = 0.1f;
 
     public required Label TextName { get; init; }
     public required Label TextScore { get; init; }
     public required Label TextMultipleGem { get; init; }
+    public required CanvasGroup RootCanvasGroup { get; init; }
     public required TimelineDirector IntroTimeline { get; init; }
     public required TimelineDirector OuttroTimeline { get; init; }
     public required TimelineDirector FadeOutTimeline { get; init; }
@@ -27,72 +24,158 @@ public sealed class ItemStatConcept1_2 : QuorBehaviour
     public required TimelineDirector HighlightBLUETimeline { get; init; }
     public CommonGameVisualConfig CommonGameVisualConfig { get; init; } = CommonGameVisualConfig.Standard;
 
+    public float ValueScaleText { get; init; } = 1.2f;
+    public float TimeDelayShowFinalScore { get; init; } = 2;
+    public float TimeDelayAddMultiplier { get; init; } = 0.25f;
+    public float TimeAnimationScaleText { get; init; } = 0.15f;
+    public string FormatMultipleBatterPhase { get; init; } = "x{0}";
+    public string FormatMultiplePitcherPhase { get; init; } = "{0}x";
+
     public StatType StatType { get; private set; }
+    public bool IsGemScore { get; set; }
+    public bool IsShow { get; private set; }
+    public int BaseScore { get; private set; }
+    public float Multiple { get; private set; } = 1;
+
+    private IEnumerable<TimelineDirector> Timelines =>
+        [IntroTimeline, OuttroTimeline, FadeOutTimeline, HighlightTimeline, HighlightREDTimeline, HighlightBLUETimeline];
 
     public void SetData(StatType type, string? name, int score, float multiple, bool isFinalScore, bool isUser, bool isUpdate)
     {
+        (IsGemScore, StatType) = (false, type);
         SetActive(true);
-        (StatType, TextScore.Color) = (type, CommonGameVisualConfig.ColorTextBase);
+        TextScore.Color = CommonGameVisualConfig.ColorTextBase;
         TextName.Text = string.IsNullOrEmpty(name) ? TextName.Text : name;
         if (!isFinalScore || isUpdate)
         {
-            (_baseScore, _multiple) = (score, multiple);
+            Multiple = multiple;
+            if (multiple == 1 || !isUser)
+            {
+                HideMultiplier();
+            }
+
+            BaseScore = score;
         }
         else
         {
-            HighlightREDTimeline.SetActive(score < _baseScore);
-            HighlightBLUETimeline.SetActive(score > _baseScore);
+            HighlightREDTimeline.SetActive(score < BaseScore);
+            HighlightBLUETimeline.SetActive(score > BaseScore);
         }
 
-        if (isFinalScore)
+        (isFinalScore ? ShowFinalScore(score, Multiple) : ShowScore(score, Multiple, isUser)).Forget();
+        IsShow = false;
+    }
+
+    /// <summary>Plays once until the row is next enabled.</summary>
+    public void PlayIntro()
+    {
+        if (!IsShow)
         {
-            ShowFinalScore(score).Forget();
-        }
-        else
-        {
-            ShowBaseScore(isUser);
+            IsShow = true;
+            IntroTimeline.PlayInstead(OuttroTimeline, FadeOutTimeline, HighlightTimeline, HighlightREDTimeline, HighlightBLUETimeline);
         }
     }
 
-    public void PlayIntro() =>
-        IntroTimeline.PlayInstead(OuttroTimeline, FadeOutTimeline, HighlightTimeline, HighlightREDTimeline, HighlightBLUETimeline);
-
     public void PlayOuttro()
     {
-        TextMultipleGem.SetActive(false);
-        OuttroTimeline.PlayInstead(IntroTimeline, FadeOutTimeline, HighlightTimeline, HighlightREDTimeline, HighlightBLUETimeline);
+        HideMultiplier();
+        PlayOuttroAsync().Forget();
     }
 
     public void PlayHighlightAnim() => HighlightTimeline.PlayInstead(FadeOutTimeline, HighlightREDTimeline, HighlightBLUETimeline);
 
     public void PlayFadeOutAnim() => FadeOutTimeline.PlayInstead(HighlightTimeline);
 
-    private void ShowBaseScore(bool isUser)
+    protected override void QuorAwake()
     {
-        TextScore.Text = $"{_baseScore}";
-        TextMultipleGem.SetActive(_multiple != 1);
-        if (_multiple != 1)
+        foreach (var timeline in Timelines)
         {
-            TextMultipleGem.Text = isUser ? $"x{_multiple}" : $"{_multiple}x";
-            TextScore.Color = TextMultipleGem.Color = _multiple > 1
-                ? CommonGameVisualConfig.ColorTextInCrease
-                : CommonGameVisualConfig.ColorTextDecrease;
-            TextMultipleGem.Bump();
+            timeline.SetActive(false);
+        }
+
+        RootCanvasGroup.Alpha = 0;
+    }
+
+    protected override void QuorOnEnable()
+    {
+        IsShow = false;
+        HideMultiplier();
+        TextScore.Color = CommonGameVisualConfig.ColorTextBase;
+    }
+
+    private void HideMultiplier()
+    {
+        TextMultipleGem.SetActive(false);
+        TextMultipleGem.Transform.LocalScale = Vector3.Zero;
+    }
+
+    private async Task ShowScore(int score, float multiple, bool isUser)
+    {
+        if (multiple != 1)
+        {
+            TextMultipleGem.Text = string.Format(isUser ? FormatMultipleBatterPhase : FormatMultiplePitcherPhase, multiple);
+            TextScore.Color = TextMultipleGem.Color =
+                multiple > 1 ? CommonGameVisualConfig.ColorTextInCrease : CommonGameVisualConfig.ColorTextDecrease;
+            TextMultipleGem.Alpha = 1;
+            TextMultipleGem.SetActive(true);
+
+            // From the nothing that hiding left, so the multiplier pops in.
+            await TextMultipleGem.ScaleTo(ValueScaleText, TimeAnimationScaleText);
+            await TextMultipleGem.ScaleTo(1, TimeAnimationScaleText);
+        }
+
+        if (!IsGemScore)
+        {
+            await TextScore.CountBetween(BaseScore, score, TimeAnimationScaleText);
         }
     }
 
-    private async Task ShowFinalScore(int score)
+    private async Task ShowFinalScore(int score, float multiple)
     {
         await Wait.Seconds(TimeDelayShowFinalScore);
-        if (score != _baseScore && _multiple != 1)
+        if (score == BaseScore || multiple == 1)
         {
-            await TextScore.CountBetween(_baseScore, _multiple == 0 ? 0 : MathUtils.RoundToInt(score / _multiple), TimeAnimationScaleText);
-            await TextScore.Bump();
-            await Wait.Seconds(TimeDelayAddMultiplier);
-            TextMultipleGem.SetActive(false);
-            _ = TextScore.Bump();
+            if (!IsGemScore)
+            {
+                await TextScore.CountBetween(BaseScore, score, FinalCountSeconds);
+            }
+
+            return;
         }
 
-        await TextScore.CountTo(score, TimeAnimationScaleText);
+        var beforeMultiple = multiple == 0 ? 0 : MathUtils.RoundToInt(score / multiple);
+        if (!IsGemScore)
+        {
+            await TextScore.ScaleTo(ValueScaleText, TimeAnimationScaleText);
+            await TextScore.CountBetween(BaseScore, beforeMultiple, TimeAnimationScaleText);
+            await TextScore.ScaleTo(1, TimeAnimationScaleText);
+        }
+
+        await Wait.Seconds(TimeDelayAddMultiplier);
+        if (!IsGemScore)
+        {
+            await TextScore.ScaleTo(ValueScaleText, TimeAnimationScaleText);
+            _ = TextScore.CountBetween(beforeMultiple, score, TimeAnimationScaleText);
+            var home = TextMultipleGem.Transform.Position;
+            if (TextMultipleGem.SceneObject.ActiveSelf)
+            {
+                _ = TextMultipleGem.MoveTo(home with { X = TextScore.Transform.Position.X }, TimeAnimationScaleText);
+                _ = TextMultipleGem.FadeTo(0, TimeAnimationScaleText);
+            }
+
+            await TextScore.ScaleTo(1, TimeAnimationScaleText);
+            TextMultipleGem.KillTweens();
+            TextMultipleGem.Transform.Position = home;
+        }
+
+        HideMultiplier();
+    }
+
+    private async Task PlayOuttroAsync()
+    {
+        OuttroTimeline.PlayInstead(IntroTimeline, FadeOutTimeline, HighlightTimeline, HighlightREDTimeline, HighlightBLUETimeline);
+        await Wait.Seconds(OuttroTimeline.Duration);
+        OuttroTimeline.SetActive(false);
+        RootCanvasGroup.Alpha = 0;
     }
 }

@@ -17,6 +17,8 @@ public sealed class PhaseBattingAndPitchingUIConcept1_2 : BaseUIBattingAndPitchi
     private const string BattingScore = "Batting Score";
     private const string PitchingScore = "Pitching Score";
 
+    private readonly List<ItemPitchStyleAffectStat> _listPitchStyleAffectStat = [];
+
     private string? _currentStyleId;
     private bool _isGemScoreOpen;
 
@@ -143,14 +145,15 @@ public sealed class PhaseBattingAndPitchingUIConcept1_2 : BaseUIBattingAndPitchi
             return;
         }
 
-        // The chooser of a pitching turn speaks before the turn's base stats are announced.
+        // The chooser of a pitching turn speaks before the turn's base stats are announced. Were the side left as the last base
+        // stats set it, the default pitch of every pitching turn would be shown as a batting style: no requirement gems, no
+        // multiplier, no effects on the batter, until the player picked another pitch.
         SetupDefaultItemInfo();
         (_currentStyleId, IsUserChoseNoSwing) = (choice.StyleId, choice.StyleId == StyleIds.NoSwing);
 
         // This also prepares the batter's final stats for the pitch, so it is asked in both halves.
         var modified = (Engine as IFieldEngineConcept1_2)?.GetBatterListModificationStatsByBatterStyle(choice.StyleId);
         ShowGemScoreBar(isFinal: false);
-        RootOpponentAffectStat.DestroyChildren(immediate: true);
         if (IsUserAsBatter)
         {
             ShowBattingStyle(modified);
@@ -206,9 +209,26 @@ public sealed class PhaseBattingAndPitchingUIConcept1_2 : BaseUIBattingAndPitchi
         var byIsControl = effects.OfKind<StatAffect>().ToLookup(effect => effect.Stat == StatType.BattingControl);
         ItemOpponentInfo.SetData(
             isBatter: false, control.Value, byIsControl[true].LastOrDefault()?.PercentModify ?? 0, Engine.CurrentBatterId, isFinal: false);
-        foreach (var effect in byIsControl[false])
+        ShowEffectRows([.. byIsControl[false]]);
+    }
+
+    /// <summary>Row i shows the i-th effect, reusing the row made for an earlier pitch; rows beyond the effects are put away.</summary>
+    private void ShowEffectRows(IReadOnlyList<StatAffect> effects)
+    {
+        for (var i = 0; i < effects.Count; i++)
         {
-            ItemPitchStyleAffectStat.Instantiate(RootOpponentAffectStat).SetData($"{effect.Stat}", effect.PercentModify);
+            if (i == _listPitchStyleAffectStat.Count)
+            {
+                _listPitchStyleAffectStat.Add(ItemPitchStyleAffectStat.Instantiate(RootOpponentAffectStat));
+            }
+
+            _listPitchStyleAffectStat[i].SetActive(true);
+            _listPitchStyleAffectStat[i].SetData($"{effects[i].Stat}", effects[i].PercentModify);
+        }
+
+        foreach (var row in _listPitchStyleAffectStat.Skip(effects.Count))
+        {
+            row.SetActive(false);
         }
     }
 }
