@@ -2,6 +2,7 @@ using System.Numerics;
 using QuorVale.Driver;
 using QuorVale.FieldEngine;
 using QuorVale.Game.Hud;
+using QuorVale.Game.Match;
 using QuorVale.InGameShareData;
 using QuorVale.Core;
 using QuorVale.Runtime;
@@ -49,6 +50,22 @@ public sealed class HudJourneys
 
         Assert.Equal((StyleIds.HardSwing, before + 1), (Style(game), chosen));
         Assert.Equal(MathF.Round(slider.Value), slider.Value);
+    }
+
+    [Fact]
+    public void Without_the_fill_the_styles_are_locked_once_the_move_is_made()
+    {
+        using var game = Matches.AtFirstMove();
+        var chooser = game.WaitFor("ChooseStyle").Require<UIChooseStyle_1_2>();
+        MatchVariables.OptionFillbar.Value = false;
+        var moved = false;
+        using var listening = DataBindingRegistry.Instance.Bind<TurnSwipeGemResult>(_ => moved = true);
+        game.Make(game.BestMove());
+        game.StepUntil(() => moved);
+        game.Advance(0.1f);
+
+        Assert.True(chooser.BlockUIObject.ActiveSelf);
+        Assert.False(game.CanTap("Styles/Buttons/Bunt"));
     }
 
     [Fact]
