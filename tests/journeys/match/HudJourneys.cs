@@ -69,6 +69,20 @@ public sealed class HudJourneys
     }
 
     [Fact]
+    public void Styles_hidden_by_the_tutorial_take_no_tap()
+    {
+        using var game = Matches.AtFirstMove();
+        var chooser = game.WaitFor("ChooseStyle").Require<UIChooseStyle_1_2>();
+        chooser.SetActiveRoot(0);
+        game.Advance(0.6f);
+        Assert.False(game.CanTap("Styles/Buttons/Bunt"));
+
+        chooser.SetActiveRoot(1);
+        game.Advance(0.6f);
+        Assert.True(game.CanTap("Styles/Buttons/Bunt"));
+    }
+
+    [Fact]
     public void A_handle_let_go_between_two_styles_stands_on_the_nearer_at_once()
     {
         using var game = Matches.AtFirstMove();

@@ -82,6 +82,8 @@ public sealed class UIChooseStyle_1_2 : QuorBehaviour
     public void SetActiveRoot(float alpha)
     {
         Tween.KillAll(RootCanvas);
+
+        // Faded out, the view takes no taps: its styles, unseen, would still change the pitch under the player's finger.
         RootCanvas.BlocksRaycasts = alpha > 0;
         RootCanvas.FadeTo(alpha, FadeSeconds).WithId(RootCanvas);
     }
