@@ -82,6 +82,25 @@ public sealed class HudJourneys
         Assert.True(game.CanTap("Styles/Buttons/Bunt"));
     }
 
+    /// <summary>A drag that began before the gems broke is let go on the slider after they have.</summary>
+    [Fact]
+    public void A_handle_let_go_after_the_gems_broke_keeps_the_style_and_the_score_on_the_bar()
+    {
+        using var game = Matches.AtFirstMove();
+        var chooser = game.WaitFor("ChooseStyle").Require<UIChooseStyle_1_2>();
+        var bar = game.WaitFor("OutcomeBar").Require<OutcomeScoreBar>();
+        var style = Style(game);
+        game.Make(game.BestMove());
+        game.StepUntil(() => game.FindAll("ChooseStyle/Lock").Any());
+        game.Advance(0.1f);
+        var score = bar.CacheBatterScore;
+
+        chooser.SnapSlideValue((chooser.CurrentIndex + 1) % 4);
+        game.Advance(0.1f);
+
+        Assert.Equal((style, score), (Style(game), bar.CacheBatterScore));
+    }
+
     [Fact]
     public void A_handle_let_go_between_two_styles_stands_on_the_nearer_at_once()
     {

@@ -64,7 +64,8 @@ public sealed class UIChooseStyle_1_2 : QuorBehaviour
 
     public void SnapSlideValue(int index)
     {
-        // A drag that began before the gems broke may end after it.
+        // A drag that began before the gems broke may end after it. Chosen then, the style would be published once the running
+        // score stood on the bar, and the forecast that answers it would wipe that score from the bar.
         if (BlockUIObject.ActiveSelf || index >= _styles.Count)
         {
             StyleSlider.SnapToValue(CurrentIndex);
