@@ -102,6 +102,10 @@ public sealed class UIPostMatch : UIModal
         HomerunsMacthStats.Show(player.Homeruns, opponent.Homeruns);
     }
 
+    /// <summary>
+    /// Reads the level's progress without making it: a level first tried and given up has no record, and one made here for the
+    /// screen would put in the player's record a result for the level (a loss, a record's default) of a match that sent none.
+    /// </summary>
     private void UpdateStarObjectiveUI()
     {
         var met = CampaignData.GetTourLevel(Tour, Level)?.Achievements;
