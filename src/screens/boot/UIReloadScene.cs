@@ -13,6 +13,7 @@ public sealed class UIReloadScene : UIModal
 
     public required Button BtnReload { get; init; }
 
+    /// <summary>Starts again once: a second tap while the login scene loads would load it again and start a second boot.</summary>
     public Task ReloadScene()
     {
         BtnReload.Interactable = false;

@@ -54,6 +54,9 @@ public static class SceneChanges
         var list = campaign.IsCurrentTourCompleted
             ? CommonSceneAndTemplateRef.TourSelectionPopup
             : CommonSceneAndTemplateRef.LevelSelectionPopup;
+
+        // Both lists open over the home screen. The list of tours opened in place of the screen below would close the home screen
+        // itself: the list would stand alone, and its way back would leave an empty screen.
         await list.OpenAsync<UIModal>(GameVariables.RootCanvasHome.Value);
         campaign.IsCurrentTourCompleted = false;
 

@@ -45,6 +45,27 @@ public sealed class TourJourneys
         Assert.True(game.CanTap("TourItem-2/Card/Open/Play"));
     }
 
+    /// <summary>The list of tours to which a completed tour leads stands over the home screen, as it does when opened from there.</summary>
+    [Fact]
+    public void The_tours_after_a_completed_tour_lead_back_to_the_home_screen()
+    {
+        using var game = BeforeLastLevel();
+        game.OpenMap();
+        game.StepUntil(() => game.CanTap("LevelItemUI6/Button"));
+        game.WinLevel(6);
+        game.Tap($"{MatchVerbs.Result}/PopUp/Continue");
+        game.Tap("Summary/Close");
+        game.StepUntil(() => game.ShowsText("Tour Complete!"));
+        game.Tap(Overlay);
+        game.WaitFor($"{Overlay}/Unlocked");
+        game.Tap(Overlay);
+        game.WaitUntilGone(Overlay, seconds: 0.5f);
+
+        game.Tap("Header/Back");
+
+        Assert.True(game.TryStepUntil(() => game.CanTap("HomeUI/Play"), seconds: 3));
+    }
+
     [Fact]
     public void A_tour_that_needs_more_stars_is_announced_as_unlocked_once_when_the_stars_are_earned()
     {

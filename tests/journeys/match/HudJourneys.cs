@@ -2,6 +2,7 @@ using System.Numerics;
 using QuorVale.Driver;
 using QuorVale.FieldEngine;
 using QuorVale.Game.Hud;
+using QuorVale.Game.Match;
 using QuorVale.InGameShareData;
 using QuorVale.Core;
 using QuorVale.Runtime;
@@ -49,6 +50,55 @@ public sealed class HudJourneys
 
         Assert.Equal((StyleIds.HardSwing, before + 1), (Style(game), chosen));
         Assert.Equal(MathF.Round(slider.Value), slider.Value);
+    }
+
+    [Fact]
+    public void Without_the_fill_the_styles_are_locked_once_the_move_is_made()
+    {
+        using var game = Matches.AtFirstMove();
+        var chooser = game.WaitFor("ChooseStyle").Require<UIChooseStyle_1_2>();
+        MatchVariables.OptionFillbar.Value = false;
+        var moved = false;
+        using var listening = DataBindingRegistry.Instance.Bind<TurnSwipeGemResult>(_ => moved = true);
+        game.Make(game.BestMove());
+        game.StepUntil(() => moved);
+        game.Advance(0.1f);
+
+        Assert.True(chooser.BlockUIObject.ActiveSelf);
+        Assert.False(game.CanTap("Styles/Buttons/Bunt"));
+    }
+
+    [Fact]
+    public void Styles_hidden_by_the_tutorial_take_no_tap()
+    {
+        using var game = Matches.AtFirstMove();
+        var chooser = game.WaitFor("ChooseStyle").Require<UIChooseStyle_1_2>();
+        chooser.SetActiveRoot(0);
+        game.Advance(0.6f);
+        Assert.False(game.CanTap("Styles/Buttons/Bunt"));
+
+        chooser.SetActiveRoot(1);
+        game.Advance(0.6f);
+        Assert.True(game.CanTap("Styles/Buttons/Bunt"));
+    }
+
+    /// <summary>A drag that began before the gems broke is let go on the slider after they have.</summary>
+    [Fact]
+    public void A_handle_let_go_after_the_gems_broke_keeps_the_style_and_the_score_on_the_bar()
+    {
+        using var game = Matches.AtFirstMove();
+        var chooser = game.WaitFor("ChooseStyle").Require<UIChooseStyle_1_2>();
+        var bar = game.WaitFor("OutcomeBar").Require<OutcomeScoreBar>();
+        var style = Style(game);
+        game.Make(game.BestMove());
+        game.StepUntil(() => game.FindAll("ChooseStyle/Lock").Any());
+        game.Advance(0.1f);
+        var score = bar.CacheBatterScore;
+
+        chooser.SnapSlideValue((chooser.CurrentIndex + 1) % 4);
+        game.Advance(0.1f);
+
+        Assert.Equal((style, score), (Style(game), bar.CacheBatterScore));
     }
 
     [Fact]

@@ -75,6 +75,62 @@ public sealed class OutcomeBarJourneys
         Assert.Equal(0, gauge.GroupTextBallField.Alpha);
     }
 
+    /// <summary>
+    /// "Strike Out" and a walk's bare "Ball" follow a count that was shown: a pitch without a call, or one whose call the next turn
+    /// cut short, does not count as shown.
+    /// </summary>
+    [Fact]
+    public void A_call_without_a_count_follows_the_count_that_was_last_revealed()
+    {
+        using var game = Matches.AtFirstMove();
+        var bar = game.WaitFor("OutcomeBar").Require<OutcomeScoreBar>();
+        var engine = (FieldEngineConcept1_2)game.Match;
+        var finals = DataBindingRegistry.Instance.RegisterDataProvider<OutcomeBarUIDataAtFinishTurn>();
+        var forecasts = DataBindingRegistry.Instance.RegisterDataProvider<OutcomeBarUIDataAtBeginTurn>();
+        string Call(string? result, int strikes = 0, int balls = 0, bool cutShort = false)
+        {
+            (engine.Data.PlayerTeam.ActiveBaseballer.Strike, engine.Data.OpponentTeam.ActiveBaseballer.Ball) = (strikes, balls);
+            engine.UpdateGameStatisticsInfo();
+            finals.UpdateValue(new(ResultText: result));
+            if (cutShort)
+            {
+                game.Advance(0.5f);
+                forecasts.UpdateValue(new() { IsOverrideByFTUE = true, SegmentList = new() { ["Near"] = 0, ["Far"] = 100 } });
+            }
+
+            game.Advance(1.2f);
+            return bar.BattingFinalText.Text;
+        }
+
+        Assert.Equal("Strike 1", Call("Strike", strikes: 1));
+        Assert.Equal("Strike 1", Call(null));
+        Assert.Equal("Strike Out", Call("Strike"));
+        Assert.Equal("Ball 2", Call("Ball", balls: 2));
+        Call("Single", cutShort: true);
+        Assert.Equal("Ball", Call("Ball"));
+    }
+
+    [Fact]
+    public void A_batters_score_below_nothing_names_no_outcome()
+    {
+        using var game = Matches.AtFirstMove();
+        var bar = game.WaitFor("OutcomeBar").Require<OutcomeScoreBar>();
+        var forecasts = DataBindingRegistry.Instance.RegisterDataProvider<OutcomeBarUIDataAtBeginTurn>();
+        string Named(int score)
+        {
+            forecasts.UpdateValue(new()
+            {
+                IsOverrideByFTUE = true,
+                BatterStartingScore = score,
+                SegmentList = new() { ["Near"] = 10, ["Middle"] = 50, ["Far"] = 100 },
+            });
+            game.Advance(0.8f);
+            return bar.Fill.CurrentMileStoneText.Text;
+        }
+
+        Assert.Equal(("Middle", ""), (Named(60), Named(-5)));
+    }
+
     /// <summary>A segment begins where the fill stands when the batter's score reaches the segment's own score.</summary>
     [Fact]
     public void Each_segment_after_the_first_begins_where_the_fill_reaches_its_score()

@@ -6,6 +6,7 @@ using QuorVale.Game.Match;
 using QuorVale.KVD.App.Proto;
 using QuorVale.Runtime;
 using QuorVale.Screens;
+using QuorVale.Services;
 using static QuorVale.Driver.MatchVerbs;
 
 namespace QuorVale.Journeys;
@@ -50,6 +51,17 @@ public sealed class PauseJourneys
 
         AssertForfeited(game, game.WaitForResult());
         game.LeaveResult();
+    }
+
+    [Fact]
+    public void A_level_first_tried_and_given_up_keeps_no_record_of_a_result()
+    {
+        using var game = Matches.AtFirstMove();
+        game.Pause();
+        game.Tap("PausePopup/Window/GiveUp");
+        game.WaitForResult();
+
+        Assert.Null(game.Service<CampaignData>().GetTourLevel(Matches.Tour, Matches.Level));
     }
 
     [Fact]

@@ -144,7 +144,9 @@ public sealed class OutcomeScoreBar : QuorBehaviour
         TextPitcherScore.Text = $"{CachePitcherScore}";
         TextBatterScore.Text = CacheBatterScore == 0 ? "" : $"{CacheBatterScore}";
 
-        var reached = Milestones.ReachedBy(CacheBatterScore) is { } milestone ? StringHelper.ReplaceSegmentStyle(milestone.Name) : null;
+        // A score below nothing has reached no outcome, and the name of one reached before would now be wrong.
+        var reached = CacheBatterScore < 0 ? ""
+            : Milestones.ReachedBy(CacheBatterScore) is { } milestone ? StringHelper.ReplaceSegmentStyle(milestone.Name) : null;
         Fill.ChangeSizeFillBar(Milestones.CalculatorPercentOfWidth(CacheBatterScore) + FillLead, reached, isFinal: false).Forget();
     }
 
@@ -158,23 +160,39 @@ public sealed class OutcomeScoreBar : QuorBehaviour
     private async Task SetupFinalScore(OutcomeBarUIDataAtFinishTurn scores)
     {
         SetupBatterPitcherScore(scores.BatterScore, scores.PitcherScore, isFinal: true);
-        var finalText = FinalText(scores.ResultText);
         await Wait.Seconds(DelayShowFinalTextVfxDuration, _cancelToken.Token);
+        if (_isUserAsBatter)
+        {
+            Milestones.DeactiveAllMilestone();
+            ObjectPitcherScore.SetActive(false);
+            Fill.ChangeSizeFillBar(1, milestone: "", isFinal: true).Forget();
+        }
+
+        SetupFinalText(scores.ResultText);
         (_isSetupOutcomeBarBegin, CacheBatterScore, CachePitcherScore) = (false, 0, 0);
-        if (!_isUserAsBatter)
+    }
+
+    /// <summary>
+    /// Reveals the call of the pitch with its count. The count shown last is that of a text that was revealed: a pitch without a
+    /// text, or one whose reveal the next turn cut short, leaves it as it was.
+    /// </summary>
+    private void SetupFinalText(string? result)
+    {
+        if (string.IsNullOrEmpty(result))
         {
             return;
         }
 
-        Milestones.DeactiveAllMilestone();
-        ObjectPitcherScore.SetActive(false);
-        Fill.ChangeSizeFillBar(1, milestone: "", isFinal: true).Forget();
-        BattingFinalText.Text = finalText;
-        TimelineBattingActionReveal.SetActive(finalText.Length > 0);
+        var text = FinalText(result);
+        if (_isUserAsBatter)
+        {
+            BattingFinalText.Text = text;
+            TimelineBattingActionReveal.SetActive(true);
+        }
     }
 
     /// <summary>A call comes with its count. A count of zero means that the call ended the at-bat, which has reset it.</summary>
-    private string FinalText(string? result)
+    private string FinalText(string result)
     {
         var statistics = Simulator.FieldEngine.GameStatisticsInfo;
         var count = result switch { Ball => statistics.TotalBall, Foul => statistics.TotalFoul, Strike => statistics.TotalStrike, _ => 0 };
@@ -184,7 +202,7 @@ public sealed class OutcomeScoreBar : QuorBehaviour
         {
             Strike when endsAtBat => "Strike Out",
             Ball or Foul or Strike when !endsAtBat => $"{result} {count}",
-            _ => result ?? "",
+            _ => result,
         };
     }
 }

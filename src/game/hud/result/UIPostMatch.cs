@@ -20,8 +20,7 @@ public sealed class UIPostMatch : UIModal
     public required SceneObject WinMatchSummary { get; init; }
     public required SceneObject LoseMatchSummary { get; init; }
 
-    /// <summary>The headline of the lose summary, which a draw shares.</summary>
-
+    /// <summary>The runs of both teams, under the headline of either summary.</summary>
     public required MacthStats FinalScore { get; init; }
     public required MacthStats HitsMacthStats { get; init; }
     public required MacthStats HomerunsMacthStats { get; init; }
@@ -73,6 +72,10 @@ public sealed class UIPostMatch : UIModal
         }
     }
 
+    /// <summary>
+    /// Leads on once, whatever the result. Guarding only the way home after a loss, a second tap after a win would load the home
+    /// scene and open the map a second time, or stack a second reward summary over the first.
+    /// </summary>
     public void UIOnClickGoToHome()
     {
         if (!IsGoHome)
@@ -99,6 +102,10 @@ public sealed class UIPostMatch : UIModal
         HomerunsMacthStats.Show(player.Homeruns, opponent.Homeruns);
     }
 
+    /// <summary>
+    /// Reads the level's progress without making it: a level first tried and given up has no record, and one made here for the
+    /// screen would put in the player's record a result for the level (a loss, a record's default) of a match that sent none.
+    /// </summary>
     private void UpdateStarObjectiveUI()
     {
         var met = CampaignData.GetTourLevel(Tour, Level)?.Achievements;

@@ -64,7 +64,8 @@ public sealed class UIChooseStyle_1_2 : QuorBehaviour
 
     public void SnapSlideValue(int index)
     {
-        // A drag that began before the gems broke may end after it.
+        // A drag that began before the gems broke may end after it. Chosen then, the style would be published once the running
+        // score stood on the bar, and the forecast that answers it would wipe that score from the bar.
         if (BlockUIObject.ActiveSelf || index >= _styles.Count)
         {
             StyleSlider.SnapToValue(CurrentIndex);
@@ -82,6 +83,8 @@ public sealed class UIChooseStyle_1_2 : QuorBehaviour
     public void SetActiveRoot(float alpha)
     {
         Tween.KillAll(RootCanvas);
+
+        // Faded out, the view takes no taps: its styles, unseen, would still change the pitch under the player's finger.
         RootCanvas.BlocksRaycasts = alpha > 0;
         RootCanvas.FadeTo(alpha, FadeSeconds).WithId(RootCanvas);
     }
@@ -93,6 +96,10 @@ public sealed class UIChooseStyle_1_2 : QuorBehaviour
         LocalContext.Register(this);
         RootCanvas.Alpha = 0;
         Subscribe<UserStyleSelectionStatus>(_ => BlockUI(true));
+
+        // The board has given its move, and the pitch has read the style. Left open until the next turn, as it is when the bar
+        // draws no fill and no ability broke gems, a change during the play would be republished and redraw the bar with a
+        // forecast that this pitch no longer uses, cutting short the reveal of its call.
         Subscribe<TurnSwipeGemResult>(_ => BlockUI(true));
         Subscribe<OutcomeBarUpdate>(_ => LockStyles());
     }
