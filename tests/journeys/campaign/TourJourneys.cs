@@ -19,14 +19,7 @@ public sealed class TourJourneys
     [Fact]
     public void The_last_match_of_a_tour_leads_to_its_celebration_once_and_on_to_the_next_tour()
     {
-        using var game = BeforeLastLevel();
-        game.OpenMap();
-        game.StepUntil(() => game.CanTap("LevelItemUI6/Button"));
-        game.WinLevel(6);
-        game.Tap($"{MatchVerbs.Result}/PopUp/Continue");
-        game.Tap("Summary/Close");
-
-        game.StepUntil(() => game.ShowsText("Tour Complete!"));
+        using var game = AtTourComplete();
         game.Advance(9.5f);
         Assert.True(game.CanTap(Overlay));
         game.WaitUntilGone(Overlay, seconds: 1);
@@ -49,13 +42,7 @@ public sealed class TourJourneys
     [Fact]
     public void The_tours_after_a_completed_tour_lead_back_to_the_home_screen()
     {
-        using var game = BeforeLastLevel();
-        game.OpenMap();
-        game.StepUntil(() => game.CanTap("LevelItemUI6/Button"));
-        game.WinLevel(6);
-        game.Tap($"{MatchVerbs.Result}/PopUp/Continue");
-        game.Tap("Summary/Close");
-        game.StepUntil(() => game.ShowsText("Tour Complete!"));
+        using var game = AtTourComplete();
         game.Tap(Overlay);
         game.WaitFor($"{Overlay}/Unlocked");
         game.Tap(Overlay);
@@ -208,6 +195,19 @@ public sealed class TourJourneys
         game.WaitFor("Map");
         game.Advance(1);
         Assert.Equal("<sprite=6> 15/14", game.TextOf($"{MapChest}/Complete/Amount"));
+    }
+
+    /// <summary>The last level of the first tour won, its result and rewards closed, and the celebration begun.</summary>
+    private static Playthrough AtTourComplete()
+    {
+        var game = BeforeLastLevel();
+        game.OpenMap();
+        game.StepUntil(() => game.CanTap("LevelItemUI6/Button"));
+        game.WinLevel(6);
+        game.Tap($"{MatchVerbs.Result}/PopUp/Continue");
+        game.Tap("Summary/Close");
+        game.StepUntil(() => game.ShowsText("Tour Complete!"));
+        return game;
     }
 
     private static Playthrough BeforeLastLevel() => Playthrough.Start(
