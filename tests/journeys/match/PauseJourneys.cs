@@ -126,6 +126,31 @@ public sealed class PauseJourneys
     }
 
     [Fact]
+    public void A_match_whose_result_is_being_sent_can_no_longer_be_paused_and_given_up()
+    {
+        using var game = Matches.AtFirstMove();
+        var completed = false;
+        void Complete() => completed = true;
+        MatchVariables.MatchCompleted.Subscribe(Complete);
+        while (!completed)
+        {
+            game.WaitForMove();
+            var turn = game.Flow.TurnCount;
+            game.RigPitch(isHomeRun: turn == 0);
+            game.Make(game.BestMove());
+            game.StepUntil(() => game.Flow.TurnCount > turn || completed, seconds: 90);
+        }
+
+        MatchVariables.MatchCompleted.Unsubscribe(Complete);
+        var pause = game.WaitFor("TopBar/Pause");
+        Assert.False(game.CanTap(pause));
+        game.TapAt(Finger.CenterOf(pause));
+        game.Advance(1);
+        Assert.Empty(game.FindAll("PausePopup"));
+        Assert.True(game.WaitForResult().IsWin);
+    }
+
+    [Fact]
     public void A_give_up_and_the_matchs_end_together_open_one_result()
     {
         using var game = Matches.AtFirstMove();

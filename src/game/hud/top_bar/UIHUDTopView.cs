@@ -30,7 +30,11 @@ public sealed class UIHUDTopView : QuorBehaviour
 
     protected override void QuorOnDestroy() => MatchCompletedEvent.Unsubscribe(OnMatchCompleted);
 
-    /// <summary>A match whose result is on its way to the server cannot be given up any more.</summary>
+    /// <summary>
+    /// A match whose result is on its way to the server cannot be given up any more. A pause button that stayed live to the end would
+    /// let a player give up a match already won while its result was being sent: the server keeps the win and its rewards, and the
+    /// screen shows a forfeit with nothing gained.
+    /// </summary>
     private void OnMatchCompleted() => BtnPause.Interactable = false;
 
     /// <summary>Once at a time: a second tap while the popup is on its way would open a second one over it, to be resumed twice.</summary>
