@@ -40,6 +40,9 @@ public static class AppConfigKVD
         _ => $"No browser could open this page. You can read it at {page.AbsoluteUri}",
     };
 
+    // Handing the address over and expecting nothing back would leave a press on these buttons without any answer on a desktop
+    // that has no browser set up, or in a copy whose table lacks the address: the player would take the button for broken and
+    // never learn that the page ships beside the game. So a page that no browser showed is named in a message instead.
     private static async Task Open(Transform? root, string title, Func<KvdMiscParamBlueprint, string> choose)
     {
         var address = CoreDependencyContext.TryGet<BlueprintDataLoader>(out var tables) ? choose(tables.Get<MiscParamBlueprint>().Data) : null;

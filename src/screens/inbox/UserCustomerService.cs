@@ -57,6 +57,8 @@ public sealed class UserCustomerService : QuorBehaviour
     public void UpdatePlayerDataCurrencyHandler(IEnumerable<Any> rewards) =>
         PlayerDataCurrencies.Grant(rewards, GameConst.CurrencySectionName.OTHER);
 
+    // The mail button opens this. Without the flag, a second tap while the list is still on its way would ask the server again
+    // and open the inbox twice, the second popup closing the first as it comes up.
     public async Task ShowMailBoxPopUpUIAsync()
     {
         if (_isOpeningMailbox)

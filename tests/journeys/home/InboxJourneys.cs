@@ -76,6 +76,23 @@ public sealed class InboxJourneys
     }
 
     [Fact]
+    public void A_second_tap_on_the_mail_button_while_the_inbox_is_asked_for_asks_once()
+    {
+        using var game = Playthrough.Launch(Profile.AfterTutorial);
+        game.StepUntil(() => game.CanTap("HomeUI/Mail"));
+        var asked = game.Wire.CallsTo(ServiceCodes.InboxList).Count;
+        game.Wire.Hang(ServiceCodes.InboxList);
+
+        game.Tap("HomeUI/Mail");
+        game.Advance(0.2f);
+        game.Tap("HomeUI/Mail");
+        game.Advance(0.2f);
+
+        Assert.Equal(asked + 1, game.Wire.CallsTo(ServiceCodes.InboxList).Count);
+        game.Wire.Restore();
+    }
+
+    [Fact]
     public void A_gift_shows_each_reward_by_its_plain_amount_within_the_popup_and_a_reused_entry_keeps_no_stale_card()
     {
         using var game = Playthrough.Start(Profile.AfterTutorial);
