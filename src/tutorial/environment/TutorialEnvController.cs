@@ -47,6 +47,10 @@ public sealed class TutorialEnvController : Behaviour
     public void SetUpEnvironment(int environmentId, Action onComplete)
     {
         _setUp.ClearRunningTasks();
+
+        // Held from the call, not from the end of the first frame: the match flow asks, in the frame a step begins, whether its set-up
+        // is under way before it fills the board, and a lock taken a frame later would let it drop a board of chance that the step's
+        // scripted board then has to replace under the trainer's first line.
         _setUpLock.Take($"Enviroment:{environmentId}");
         SetUp(environmentId, onComplete, _setUp.Token).Forget();
     }
@@ -178,6 +182,8 @@ public sealed class TutorialEnvController : Behaviour
         }
     }
 
+    // The tutorial's canvas outlives scene loads. Left in place, a dimming cut around an object of the scene just left would darken
+    // the new scene, with its lit holes over nothing, until some later step happened to set up an environment.
     private void OnSceneChanged(Scene previous, Scene next) => UnSetForceEffect();
 
     private async Task SetUp(int environmentId, Action onComplete, CancellationToken token)

@@ -1,3 +1,5 @@
+using System.Globalization;
+using QuorVale.Runtime;
 using QuorVale.Services.Blueprints;
 
 namespace QuorVale.Tutorial;
@@ -6,6 +8,9 @@ namespace QuorVale.Tutorial;
 public sealed class TutorialRuleManager(TutorialTaskDatabase tasks) : IDisposable
 {
     private const string UnlockDetailPrefix = "!!CONDITION_UNLOCK_";
+
+    /// <summary>The full name of the listener kind of a condition, with the condition's name put in.</summary>
+    private const string ListenerKindName = "QuorVale.TutorialSystem.{0}RuleListener";
 
     private readonly Dictionary<ConditionType, ITutorialRuleListener?> _listeners = [];
     private readonly Dictionary<string, TutorialTaskData> _featureLocks = [];
@@ -56,7 +61,12 @@ public sealed class TutorialRuleManager(TutorialTaskDatabase tasks) : IDisposabl
         }
     }
 
-    /// <summary>When they are not all met, the task goes on to wait for the first one that is not.</summary>
+    /// <summary>
+    /// When they are not all met, the task goes on to wait for the first one that is not, whether or not its listener existed before.
+    /// Answering false alone for a requirement whose listener exists and says it is not met would leave the task listening to
+    /// nothing: a listener forgets a task once it reports it, so a requirement met once and lost again (gold spent, say) before
+    /// the others were met would never be heard of again, and the task would never complete or unlock.
+    /// </summary>
     public bool CheckTaskMeetAllRequirement(int taskId, IReadOnlyList<ITutorialRequire> listRequire)
     {
         if (listRequire.FirstOrDefault(
@@ -101,7 +111,21 @@ public sealed class TutorialRuleManager(TutorialTaskDatabase tasks) : IDisposabl
         _featureLocks.Clear();
     }
 
-    private ITutorialRuleListener? ListenerOf(ConditionType condition) => _listeners.TryGetValue(condition, out var listener)
-        ? listener
-        : _listeners[condition] = NamedTypes.Create<ITutorialRuleListener>($"{typeof(TutorialRuleManager).Namespace}.{condition}RuleListener");
+    private ITutorialRuleListener? ListenerOf(ConditionType condition) =>
+        _listeners.TryGetValue(condition, out var listener) ? listener : _listeners[condition] = CreateListener(condition);
+
+    /// <summary>A listener kind that fails to be made counts as none: its condition is never met.</summary>
+    private static ITutorialRuleListener? CreateListener(ConditionType condition)
+    {
+        var name = string.Format(CultureInfo.InvariantCulture, ListenerKindName, condition);
+        try
+        {
+            return NamedTypes.Create<ITutorialRuleListener>(name);
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"The tutorial's listener {name} could not be made: {failure.GetBaseException().Message}");
+            return null;
+        }
+    }
 }

@@ -275,6 +275,19 @@ public sealed class TutorialActionTests : TutorialStage
     }
 
     [Fact]
+    public void A_set_up_holds_the_input_from_the_moment_it_is_asked_for_until_it_is_done()
+    {
+        Tables(new TutorialEnvironmentBlueprint { Envs = { new TutorialEnvironmentProto { Id = 7, Location = Here } } });
+        var isDone = false;
+
+        ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(7, () => isDone = true);
+        Assert.True(TutorialManager.IsSettingUpStep && InputLocker.IsInputLocked);
+        Host.Step(4);
+
+        Assert.True(isDone && !TutorialManager.IsSettingUpStep && !InputLocker.IsInputLocked);
+    }
+
+    [Fact]
     public void An_environment_that_cannot_be_set_up_releases_the_input_and_completes()
     {
         Tables();

@@ -5,6 +5,7 @@ using QuorVale.Game.Cinematics;
 using QuorVale.Game.Blueprint.Proto;
 using QuorVale.Runtime;
 using QuorVale.Services.Blueprints;
+using QuorVale.TutorialSystem;
 using static QuorVale.Services.Blueprints.TutorialActionType;
 
 namespace QuorVale.Tutorial.Tests;
@@ -193,6 +194,42 @@ public sealed class TutorialMarkTests : TutorialStage
         ServiceLocator.Get<FinishFTUERuleListener>().OnUpdateValue(true);
         Assert.True(task.IsComplete);
         Assert.Empty(Tasks.ActiveTutorialTasks);
+    }
+
+    [Fact]
+    public void A_requirement_met_and_lost_again_before_the_others_is_waited_for_anew()
+    {
+        var task = Run(
+            new TutorialTaskProto { FinishRequire = "HasCurrencyAmount:100&PlayerLevel:3" },
+            new TutorialEnvironmentProto(),
+            Sub(TutorialActionType.Wait, "99"));
+        var rules = new TutorialRuleManager(ServiceLocator.Get<TutorialTaskDatabase>());
+        rules.RegisterListenerRequireTask(task.ID, task.StaticData.FinishTaskRequire![0]);
+        var gold = ServiceLocator.Get<HasCurrencyAmountRuleListener>();
+
+        gold.OnUpdateValue(100);
+        gold.OnUpdateValue(20);
+        ServiceLocator.Get<PlayerLevelRuleListener>().OnUpdateValue(3);
+        Assert.False(task.IsComplete);
+
+        gold.OnUpdateValue(150);
+        Assert.True(task.IsComplete);
+    }
+
+    [Fact]
+    public void A_listener_kind_that_cannot_be_made_counts_as_none()
+    {
+        var task = Run(
+            new TutorialTaskProto { FinishRequire = "RuneAmount:1" },
+            new TutorialEnvironmentProto(),
+            Sub(TutorialActionType.Wait, "99"));
+        var rules = new TutorialRuleManager(ServiceLocator.Get<TutorialTaskDatabase>());
+
+        rules.RegisterListenerRequireTask(task.ID, task.StaticData.FinishTaskRequire![0]);
+
+        Assert.False(rules.CheckTaskMeetAllRequirement(task.ID, task.StaticData.FinishTaskRequire));
+        Assert.False(task.IsComplete);
+        Host.ExpectError("QuorVale.TutorialSystem.RuneAmountRuleListener could not be made: no rune book");
     }
 
     private static TutorialEnvironmentProto Highlight(TutorialEffect effect) => new()

@@ -90,7 +90,7 @@ public class TutorialTableTests
                   { "id": 1, "name": "kept", "sequence_step_ids": "10" }, { "id": 1, "name": "repeat" },
                   { "id": 2, "sequence_step_ids": "10," }, { "id": 3, "finish_require": "BattleAmount" },
                   { "id": 4, "sequence_step_ids": "10,99" }, { "id": 5, "sequence_step_ids": "11" },
-                  { "id": 6, "pre_task_ids": "1,5", "sequence_step_ids": "10" } ] }
+                  { "id": 6, "pre_task_ids": "1,5,70", "sequence_step_ids": "10" } ] }
                 """),
             Tables.Parse<TutorialStepBlueprint>("""
                 { "steps": [ { "id": 10, "tutorial_env_id": 1 }, { "id": 11, "tutorial_env_id": 2 } ] }
