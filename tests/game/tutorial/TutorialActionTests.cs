@@ -27,6 +27,20 @@ public sealed class TutorialActionTests : TutorialStage
         Assert.DoesNotContain(Page.GetAllInChildren<Canvas>(), canvas => canvas.OverrideSorting);
     }
 
+    [Fact]
+    public void A_forced_toggle_leaves_what_a_mask_lifted_above_the_shade_beside_it()
+    {
+        Page.Containing(Kit.Tab("Tab", "Tab").At(Anchor.Top));
+        var task = Run(Sub(AddMaskObjects, "true,Page,Page/Right"), Sub(TapToToggle, "Page/Tab", force: true));
+        Assert.True(Host.CanTap("Page/Tab") && Host.CanTap("Page/Right"));
+        Assert.False(Host.CanTap("Page/Left"));
+
+        Host.Tap("Page/Tab");
+        Host.Step(3);
+
+        Assert.True(task.IsComplete && Host.CanTap("Page/Left"));
+    }
+
     /// <summary>
     /// A control that goes lets the player off at once, forced or not, and a forced one that cannot be used after 4 s; an unforced one
     /// that cannot be used is waited for, since nothing else is kept from the player meanwhile.
