@@ -1,3 +1,4 @@
+using System.Numerics;
 using QuorVale.Core;
 using QuorVale.Driver;
 using QuorVale.Game.Blueprint.Proto;
@@ -283,6 +284,11 @@ public sealed class TutorialActionTests : TutorialStage
 
         Assert.Equal(Screen.Width - 20, Host.WaitFor("SignBoard").UiRect.WorldRect.Right, tolerance: 0.1);
         Assert.Equal(Finger.CenterOf(Host.WaitFor("Page/Right")).X, Finger.CenterOf(Host.WaitFor("ArrowBottom")).X, tolerance: 0.1);
+
+        var (board, target) = (Host.WaitFor("SignBoard").UiRect, Host.WaitFor("Page/Right").UiRect);
+        target.AnchoredPosition -= new Vector2(target.WorldRect.Center.X - (Screen.Width - board.Size.X / 2 - 10), 0);
+        Host.Step(2);
+        Assert.Equal(target.WorldRect.Center.X, board.WorldRect.Center.X, tolerance: 0.1);
 
         Host.Tap("Page/Right");
         Assert.False(Host.Shows("SignBoard") || Host.Shows("RingGlowM"));
