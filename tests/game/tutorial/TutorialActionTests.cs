@@ -237,6 +237,22 @@ public sealed class TutorialActionTests : TutorialStage
     }
 
     [Theory]
+    [InlineData(AddMaskObjects, "true,Gone,Page/Left", "true,Page,Page/Right")]
+    [InlineData(BlockHighlightObjects, "true,true,false,Gone,Page/Left", "true,true,false,Page,Page/Right")]
+    public void A_showing_run_lifts_what_the_runs_before_it_named_though_their_canvas_was_missing(
+        TutorialActionType type, string first, string second)
+    {
+        Run(Sub(type, first), Sub(type, second), Sub(WaitForEvent, "Hide"), Sub(type, "false"));
+        Assert.True(Host.CanTap("Page/Left") && Host.CanTap("Page/Right"));
+        Assert.True(TutorialCanvasUI.Required.DarkMask.SceneObject.ActiveSelf);
+
+        TutorialWaitForEventSignal.Announce("Hide");
+        Host.Step(4);
+
+        Assert.DoesNotContain(Page.GetAllInChildren<Canvas>(), canvas => canvas.OverrideSorting);
+    }
+
+    [Theory]
     [InlineData(SelectInReverse)]
     [InlineData(TapToButtonSwap)]
     public void Without_a_reserve_pitcher_the_lesson_waits_for_his_card_and_blocks_nothing(TutorialActionType type)
