@@ -97,6 +97,8 @@ public sealed class TutorialObjectEffect : Behaviour
 
     public void UnsetEffect(SceneObject target, bool isDestroy)
     {
+        // Only the buttons that the block switched off come back on. Switching on every button under the object would also arm one
+        // that its screen had switched off before the block, such as the buy button of a pack that is sold out.
         _blockedButtons.ForEach(button => button.Enabled = true);
         _blockedButtons.Clear();
         if (_curStartValue == TutorialEffect.Greyscale)

@@ -30,7 +30,14 @@ public sealed class TutorialSignBoard : Behaviour
 
         var (subject, half) = (_subject.WorldRect, UiRect.Size / 2);
         var isBelow = subject.Center.Y > Screen.Bounds.Center.Y;
-        var x = Math.Clamp(subject.Center.X, half.X + Margin, Screen.Width - half.X - Margin);
+        var x = subject.Center.X;
+        if (x > Screen.Bounds.Center.X ? x + half.X > Screen.Width : x < half.X)
+        {
+            // A board that would cross the screen's edge is moved in until it stands the margin clear of it; one that fits stays
+            // centred on its object.
+            x = x > Screen.Bounds.Center.X ? Screen.Width - half.X - Margin : half.X + Margin;
+        }
+
         Transform.Position = new Vector3(x, isBelow ? subject.Bottom - Margin - half.Y : subject.Top + Margin + half.Y, 0);
         ArrowTop.SetActive(isBelow);
         ArrowBottom.SetActive(!isBelow);

@@ -42,10 +42,17 @@ public sealed class TutorialCanvasUI : Singleton<TutorialCanvasUI>
         LightMask.SetActive(false);
     }
 
-    /// <summary>Leaves nothing but the target to tap.</summary>
-    public void Force(SceneObject target)
+    /// <summary>Leaves nothing but the target to tap; a button's force also lowers what a mask action lifted, a toggle's keeps it.</summary>
+    /// <param name="isLiftedKept">Whether controls lifted over the shade by a mask action stay lifted beside the target.</param>
+    public void Force(SceneObject target, bool isLiftedKept = false)
     {
-        Scenes.FindAll<LiftedControl>(includeInactive: true).ForEach(lifted => lifted.DestroyNow());
+        // What was lifted is lowered back into its own layout. Clearing the shade of its children instead would destroy the very
+        // controls that a mask action had lifted onto it: they would be gone from their screen for good.
+        if (!isLiftedKept)
+        {
+            Scenes.FindAll<LiftedControl>(includeInactive: true).ForEach(lifted => lifted.DestroyNow());
+        }
+
         LiftedControl.Lift(target);
         ShowShade(target);
         LightMask.SetActive(true);

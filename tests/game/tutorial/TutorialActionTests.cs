@@ -1,3 +1,4 @@
+using System.Numerics;
 using QuorVale.Core;
 using QuorVale.Driver;
 using QuorVale.Game.Blueprint.Proto;
@@ -25,6 +26,20 @@ public sealed class TutorialActionTests : TutorialStage
 
         Assert.True(task.IsComplete && Host.CanTap("Page/Right"));
         Assert.DoesNotContain(Page.GetAllInChildren<Canvas>(), canvas => canvas.OverrideSorting);
+    }
+
+    [Fact]
+    public void A_forced_toggle_leaves_what_a_mask_lifted_above_the_shade_beside_it()
+    {
+        Page.Containing(Kit.Tab("Tab", "Tab").At(Anchor.Top));
+        var task = Run(Sub(AddMaskObjects, "true,Page,Page/Right"), Sub(TapToToggle, "Page/Tab", force: true));
+        Assert.True(Host.CanTap("Page/Tab") && Host.CanTap("Page/Right"));
+        Assert.False(Host.CanTap("Page/Left"));
+
+        Host.Tap("Page/Tab");
+        Host.Step(3);
+
+        Assert.True(task.IsComplete && Host.CanTap("Page/Left"));
     }
 
     /// <summary>
@@ -222,6 +237,22 @@ public sealed class TutorialActionTests : TutorialStage
     }
 
     [Theory]
+    [InlineData(AddMaskObjects, "true,Gone,Page/Left", "true,Page,Page/Right")]
+    [InlineData(BlockHighlightObjects, "true,true,false,Gone,Page/Left", "true,true,false,Page,Page/Right")]
+    public void A_showing_run_lifts_what_the_runs_before_it_named_though_their_canvas_was_missing(
+        TutorialActionType type, string first, string second)
+    {
+        Run(Sub(type, first), Sub(type, second), Sub(WaitForEvent, "Hide"), Sub(type, "false"));
+        Assert.True(Host.CanTap("Page/Left") && Host.CanTap("Page/Right"));
+        Assert.True(TutorialCanvasUI.Required.DarkMask.SceneObject.ActiveSelf);
+
+        TutorialWaitForEventSignal.Announce("Hide");
+        Host.Step(4);
+
+        Assert.DoesNotContain(Page.GetAllInChildren<Canvas>(), canvas => canvas.OverrideSorting);
+    }
+
+    [Theory]
     [InlineData(SelectInReverse)]
     [InlineData(TapToButtonSwap)]
     public void Without_a_reserve_pitcher_the_lesson_waits_for_his_card_and_blocks_nothing(TutorialActionType type)
@@ -269,6 +300,11 @@ public sealed class TutorialActionTests : TutorialStage
 
         Assert.Equal(Screen.Width - 20, Host.WaitFor("SignBoard").UiRect.WorldRect.Right, tolerance: 0.1);
         Assert.Equal(Finger.CenterOf(Host.WaitFor("Page/Right")).X, Finger.CenterOf(Host.WaitFor("ArrowBottom")).X, tolerance: 0.1);
+
+        var (board, target) = (Host.WaitFor("SignBoard").UiRect, Host.WaitFor("Page/Right").UiRect);
+        target.AnchoredPosition -= new Vector2(target.WorldRect.Center.X - (Screen.Width - board.Size.X / 2 - 10), 0);
+        Host.Step(2);
+        Assert.Equal(target.WorldRect.Center.X, board.WorldRect.Center.X, tolerance: 0.1);
 
         Host.Tap("Page/Right");
         Assert.False(Host.Shows("SignBoard") || Host.Shows("RingGlowM"));

@@ -73,6 +73,20 @@ public sealed class TutorialMarkTests : TutorialStage
         Assert.False(Host.Shows($"{Marked}/Markers/UpArrow") || Host.CanTap(control));
     }
 
+    [Fact]
+    public void Lifting_a_block_leaves_off_a_button_that_was_off_before_it()
+    {
+        var (left, right) = (Host.WaitFor("Page/Left").Require<Button>(), Host.WaitFor("Page/Right").Require<Button>());
+        right.Enabled = false;
+        ServiceLocator.Get<TutorialEnvController>().SetBlockObject(
+            Page.SceneObject, new TutorialObjectData { StartState = TutorialObjectState.Block });
+        Assert.False(left.Enabled);
+
+        TutorialEnvController.UnSetEffectObject(Page.SceneObject, isDestroyEffectObj: true);
+
+        Assert.Equal((true, false), (left.Enabled, right.Enabled));
+    }
+
     [Theory]
     [InlineData("Page/Left,2", 2, false)]
     [InlineData("<Page/Left>,-1", 0, true)]

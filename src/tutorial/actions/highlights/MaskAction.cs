@@ -9,6 +9,7 @@ namespace QuorVale.Tutorial;
 public abstract class MaskAction(TutorialActionType type) : TutorialActionBase(type)
 {
     private readonly List<SceneObject> _lifted = [];
+    private readonly List<string> _paths = [];
 
     public override void Execute()
     {
@@ -25,6 +26,7 @@ public abstract class MaskAction(TutorialActionType type) : TutorialActionBase(t
         {
             _lifted.FindAll(target => target.IsAlive()).ForEach(Lower);
             _lifted.Clear();
+            _paths.Clear();
             Overlay.HideShade();
         }
 
@@ -35,18 +37,22 @@ public abstract class MaskAction(TutorialActionType type) : TutorialActionBase(t
 
     protected virtual void Lower(SceneObject target) => LiftedControl.Lower(target);
 
-    /// <summary>The objects that were found; none when the canvas is missing.</summary>
+    /// <summary>
+    /// The objects found at the paths of every showing run since the last hiding run, this one's too; none when the canvas is
+    /// missing, though this run's paths are still kept for the next showing run.
+    /// </summary>
     protected List<SceneObject> Lift(string canvasPath, IEnumerable<string> paths, bool isShadeVisible = true)
     {
+        _paths.AddRange(paths);
         if (TutorialObjectCollection.Find(canvasPath) is not { } canvas)
         {
             return [];
         }
 
-        var targets = paths.Select(TutorialObjectCollection.Find).OfType<SceneObject>().ToList();
+        var targets = _paths.Select(TutorialObjectCollection.Find).OfType<SceneObject>().Distinct().ToList();
         Overlay.ShowShade(canvas, isShadeVisible);
         targets.ForEach(LiftedControl.Lift);
-        _lifted.AddRange(targets);
+        _lifted.AddRange(targets.Except(_lifted));
         return targets;
     }
 }

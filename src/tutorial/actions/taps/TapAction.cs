@@ -49,7 +49,7 @@ public abstract class TapAction(TutorialActionType type) : TutorialActionBase(ty
         var target = control.SceneObject;
         if (isForced)
         {
-            Overlay.Force(target);
+            Overlay.Force(target, isLiftedKept: Type == TutorialActionType.TapToToggle);
         }
 
         SetPointerEffect(target);
