@@ -192,13 +192,7 @@ public sealed class TutorialMarkTests : TutorialStage
     [Fact]
     public void A_task_is_finished_by_its_listeners_once_they_meet_all_its_requirements()
     {
-        var task = Run(
-            new TutorialTaskProto { FinishRequire = "PlayerLevel:3&FinishFTUE:true", LockFeature = "shop" },
-            new TutorialEnvironmentProto(),
-            Sub(TutorialActionType.Wait, "99"));
-        var rules = new TutorialRuleManager(ServiceLocator.Get<TutorialTaskDatabase>());
-        rules.Init();
-        rules.RegisterListenerRequireTask(task.ID, task.StaticData.FinishTaskRequire![0]);
+        var (task, rules) = Waiting(new TutorialTaskProto { FinishRequire = "PlayerLevel:3&FinishFTUE:true", LockFeature = "shop" });
         Assert.Equal("!!CONDITION_UNLOCK_SHOP", rules.GetFeatureUnlockDetail(FeatureType.shop));
 
         ServiceLocator.Get<PlayerLevelRuleListener>().OnUpdateValue(3);
@@ -213,12 +207,7 @@ public sealed class TutorialMarkTests : TutorialStage
     [Fact]
     public void A_requirement_met_and_lost_again_before_the_others_is_waited_for_anew()
     {
-        var task = Run(
-            new TutorialTaskProto { FinishRequire = "HasCurrencyAmount:100&PlayerLevel:3" },
-            new TutorialEnvironmentProto(),
-            Sub(TutorialActionType.Wait, "99"));
-        var rules = new TutorialRuleManager(ServiceLocator.Get<TutorialTaskDatabase>());
-        rules.RegisterListenerRequireTask(task.ID, task.StaticData.FinishTaskRequire![0]);
+        var (task, _) = Waiting(new TutorialTaskProto { FinishRequire = "HasCurrencyAmount:100&PlayerLevel:3" });
         var gold = ServiceLocator.Get<HasCurrencyAmountRuleListener>();
 
         gold.OnUpdateValue(100);
@@ -233,17 +222,21 @@ public sealed class TutorialMarkTests : TutorialStage
     [Fact]
     public void A_listener_kind_that_cannot_be_made_counts_as_none()
     {
-        var task = Run(
-            new TutorialTaskProto { FinishRequire = "RuneAmount:1" },
-            new TutorialEnvironmentProto(),
-            Sub(TutorialActionType.Wait, "99"));
-        var rules = new TutorialRuleManager(ServiceLocator.Get<TutorialTaskDatabase>());
+        var (task, rules) = Waiting(new TutorialTaskProto { FinishRequire = "RuneAmount:1" });
 
-        rules.RegisterListenerRequireTask(task.ID, task.StaticData.FinishTaskRequire![0]);
-
-        Assert.False(rules.CheckTaskMeetAllRequirement(task.ID, task.StaticData.FinishTaskRequire));
+        Assert.False(rules.CheckTaskMeetAllRequirement(task.ID, task.StaticData.FinishTaskRequire!));
         Assert.False(task.IsComplete);
         Host.ExpectError("QuorVale.TutorialSystem.RuneAmountRuleListener could not be made: no rune book");
+    }
+
+    /// <summary>A task that waits on its step while the rules listen for the first of its finish requirements.</summary>
+    private (TutorialTask Task, TutorialRuleManager Rules) Waiting(TutorialTaskProto row)
+    {
+        var task = Run(row, new TutorialEnvironmentProto(), Sub(TutorialActionType.Wait, "99"));
+        var rules = new TutorialRuleManager(ServiceLocator.Get<TutorialTaskDatabase>());
+        rules.Init();
+        rules.RegisterListenerRequireTask(task.ID, task.StaticData.FinishTaskRequire![0]);
+        return (task, rules);
     }
 
     private static TutorialEnvironmentProto Highlight(TutorialEffect effect) => new()
