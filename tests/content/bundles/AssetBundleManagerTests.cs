@@ -48,6 +48,21 @@ public sealed class AssetBundleManagerTests : ContentTest
     }
 
     [Fact]
+    public void A_download_only_request_for_a_loaded_bundle_holds_it_like_any_other()
+    {
+        var manager = Started();
+        var shop = Host.Await(manager.GetBundle("shop"));
+        var again = Host.Await(manager.GetBundle("shop", downloadOnly: true));
+
+        Assert.Same(shop, again);
+        Assert.Equal((2, 1), (manager.ActiveBundles["shop"].References, manager.ActiveBundles["base"].References));
+        manager.UnloadBundle(again);
+        Assert.False(shop?.IsUnloaded);
+        manager.UnloadBundle(shop);
+        Assert.Empty(manager.ActiveBundles);
+    }
+
+    [Fact]
     public void A_bundle_that_fails_lets_go_of_its_dependencies()
     {
         Site.Serve("Android/shop", [], 500);
@@ -96,7 +111,7 @@ public sealed class AssetBundleManagerTests : ContentTest
         Host.Await(download);
 
         Assert.Equal(["shop", "hat_9f", "x"], bundles.Select(bundle => bundle?.Name));
-        Assert.Equal((1, 1), (manager.ActiveBundles["shop"].References, manager.ActiveBundles["base"].References));
+        Assert.Equal((2, 2), (manager.ActiveBundles["shop"].References, manager.ActiveBundles["base"].References));
     }
 
     [Fact]
@@ -105,6 +120,7 @@ public sealed class AssetBundleManagerTests : ContentTest
         Assert.False(Host.Await(new AssetBundleManager().Initialize()));
         new AssetBundleManager().Initialize(done => Heard.Add($"{done}"));
         Assert.True(new AssetBundleManager().GetBundleAsync("shop") is { IsDone: true, Failed: true, Error: AssetBundleDownloadError.NoError });
+        Assert.True(new AssetBundleAsync() is { IsDone: true, Failed: true, AssetBundle: null });
 
         Site.Serve("Android/shop", [], 403);
         var manager = Started();
