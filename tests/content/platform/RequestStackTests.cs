@@ -31,8 +31,10 @@ public sealed class RequestStackTests : ContentTest
     public static TheoryData<int, byte[], string> Answers => new()
     {
         { 200, Envelope(new Empty()), "signal|success 0" },
+        { 200, [], "signal|success 0" },
         { 426, Envelope(new UpdateErrorProto { Message = "old" }), "upgrade old" },
-        { 426, [], "upgrade API ERROR CODE UPGRADE_REQUIRED" },
+        { 426, [], "upgrade " },
+        { 426, [0xFF], "upgrade API ERROR CODE UPGRADE_REQUIRED" },
         { 503, Envelope(new MaintenanceErrorProto { Message = "soon" }), "maintenance soon" },
         { 401, Envelope(new AuthErrorProto { Message = "who" }), "failure 401 who" },
         { 401, [], "failure 401 " },
@@ -80,6 +82,7 @@ public sealed class RequestStackTests : ContentTest
         var other = new KVDGetClientDataAPI();
         ServiceLocator.Get<OnStartBgRetrySignal>().AddListener(handler => handler.RetryToSend());
         ServiceLocator.Get<OnStartRetrySignal>().AddListener(handler => handler.RetryToSend());
+        Site.Serve(ServiceCodes.Init, [0xFF], 500);
         Site.Serve(ServiceCodes.ClientDataFetch, Envelope(new Empty()), 400);
         ServiceLocator.Get<OnStartRetrySignal>().AddOnce(_ => other.ComposeAndSend(["FTUE"]));
         Host.Stepped += () => Assert.InRange(_network.QueueApiHandler.Count(holder => holder.Request is not null), 0, 1);
