@@ -78,7 +78,7 @@ public sealed class PopupTests : ContentTest
     }
 
     [Fact]
-    public void Timelines_that_were_overtaken_change_nothing()
+    public void An_overtaken_intro_changes_nothing_and_a_restarted_outro_ends_the_closing()
     {
         var popup = Template(new NotePopup { ExitTime = 0.6f }).Instantiate(_canvas.Transform).Require<NotePopup>();
         popup.Open();
@@ -86,15 +86,34 @@ public sealed class PopupTests : ContentTest
         popup.Close();
         Host.Advance(0.7f);
         Assert.Equal((true, false), (popup.IsClosing, Input.EventsEnabled));
+        Assert.Empty(Heard);
 
+        // The outro of the first closing is still playing: restarted, it stops, and that stop ends the second closing.
         popup.Open();
         Host.Advance(0.1f);
         popup.Close();
-        Host.Advance(0.5f);
-        Assert.Equal((true, false), (popup.IsClosing, Input.EventsEnabled));
-        Host.Advance(1);
+        Assert.Equal(["closed"], Heard);
+        Assert.Equal((true, false), (popup.IsClosed, Input.EventsEnabled));
+        Host.Advance(1.5f);
         Assert.Equal(["closed"], Heard);
         Assert.True(Input.EventsEnabled);
+    }
+
+    [Fact]
+    public void A_timeline_completes_when_it_stops_whoever_started_it()
+    {
+        var player = Player(new IntroTimelineAnimation());
+        Scenes.Active.Add(player.SceneObject);
+        player.OnAnimationCompleted += () => Heard.Add($"completed {Clock.Time:0.0}");
+
+        player.SceneObject.Require<TimelineDirector>().Play();
+        Host.Advance(1.5f);
+        player.StartPlay();
+        Host.Advance(0.5f);
+        player.StartPlay();
+        Host.Advance(1.5f);
+
+        Assert.Equal(["completed 1.0", "completed 2.0", "completed 3.0"], Heard);
     }
 
     [Fact]
