@@ -54,6 +54,18 @@ public sealed class PopupTests : ContentTest
     }
 
     [Fact]
+    public void Popups_asked_for_in_one_frame_are_each_shown_with_their_own_data()
+    {
+        Assets.Add("Note", Template(new NotePopup()));
+        var (first, second) = (new Note(), new Note());
+        _manager.Show<NotePopup>(first, popup => Heard.Add(popup?.Data == first ? "first" : "second"), keepOldModal: true);
+        _manager.Show<NotePopup>(second, popup => Heard.Add(popup?.Data == second ? "second" : "first"), keepOldModal: true);
+        Host.Advance(3);
+
+        Assert.Equal(["first", "second"], Heard.Where(heard => heard != "opened"));
+    }
+
+    [Fact]
     public void Only_a_popup_with_data_to_show_and_a_template_entry_is_shown()
     {
         Assets.Add("Note", Template(new NotePopup()));

@@ -103,8 +103,12 @@ public class GameScreenManager : Behaviour, IGameScreenManager
         if (!keepOldModal)
         {
             yield return CloseCurrentPopup();
+            yield return Routine.EndOfFrame;
         }
 
+        // A show also waits while another one is making its popup. The data to show and the root are the manager's, and the popup
+        // is given them only once it has been made: a second show that went on meanwhile would replace them, and the first popup
+        // would open under the second one's root with the second one's data.
         do
         {
             yield return Routine.EndOfFrame;
