@@ -73,6 +73,10 @@ public class UserCurrencyData : IUserCurrencyData, IDisposable
         return true;
     }
 
+    /// <summary>
+    /// The sum stops at the bounds of a balance. Added plainly, a grant that takes a balance past the largest one would wrap it
+    /// round to a large negative balance.
+    /// </summary>
     public virtual bool Add(string currency, int value)
     {
         var balance = _balances.GetValueOrDefault(currency);
