@@ -100,15 +100,15 @@ public sealed class PopupTests : ContentTest
         Assert.Equal((true, false), (popup.IsClosing, Input.EventsEnabled));
         Assert.Empty(Heard);
 
-        // The outro of the first closing is still playing: restarted, it stops, and that stop ends the second closing.
+        // The outro of the first closing is still playing: restarted, it stops, and that stop ends the second closing and gives
+        // the input back.
         popup.Open();
         Host.Advance(0.1f);
         popup.Close();
         Assert.Equal(["closed"], Heard);
-        Assert.Equal((true, false), (popup.IsClosed, Input.EventsEnabled));
+        Assert.Equal((true, true), (popup.IsClosed, Input.EventsEnabled));
         Host.Advance(1.5f);
         Assert.Equal(["closed"], Heard);
-        Assert.True(Input.EventsEnabled);
     }
 
     [Fact]
@@ -122,7 +122,9 @@ public sealed class PopupTests : ContentTest
         Host.Advance(1.5f);
         player.StartPlay();
         Host.Advance(0.5f);
+        Assert.False(Input.EventsEnabled);
         player.StartPlay();
+        Assert.True(Input.EventsEnabled);
         Host.Advance(1.5f);
 
         Assert.Equal(["completed 1.0", "completed 2.0", "completed 3.0"], Heard);

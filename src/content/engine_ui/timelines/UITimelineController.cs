@@ -19,7 +19,7 @@ public class UITimelineController : Behaviour
 
     /// <summary>
     /// With nothing to play it completes at once, so that nobody waits for ever. A play that is under way is stopped first, and
-    /// that stop completes it like any other.
+    /// that stop completes it like any other, and gives the input back.
     /// </summary>
     public void StartPlay()
     {
@@ -29,8 +29,8 @@ public class UITimelineController : Behaviour
             return;
         }
 
-        director.Stop();
         HoldLock(LockInput);
+        director.Stop();
         director.Restart();
     }
 
