@@ -489,30 +489,9 @@ public class AssetBundleManager : IDisposable
         {
             ActiveBundles[name] = new AssetBundleContainer(bundle, dependencies) { References = download.References };
         }
-        else if (!download.DownloadOnly)
-        {
-            // The failed bundle will never be unloaded, so whatever it holds of its dependencies is let go of now; kept, it would
-            // keep them loaded for good.
-            foreach (var dependency in dependencies)
-            {
-                LetGoOf(dependency);
-            }
-        }
 
         download.OnProgress = null;
         download.OnComplete(bundle, error);
-    }
-
-    private void LetGoOf(string dependency)
-    {
-        if (DownloadsInProgress.TryGetValue(dependency, out var running))
-        {
-            running.Release();
-        }
-        else
-        {
-            UnloadBundle(dependency, unloadAllLoadedObjects: false, force: false);
-        }
     }
 
     private void UnloadDependencies(string[] dependencies, bool unloadAllLoadedObjects, bool force)

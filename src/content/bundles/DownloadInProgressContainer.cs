@@ -27,7 +27,4 @@ public sealed class DownloadInProgressContainer
 
     /// <summary>One more will hold the bundle once it is loaded.</summary>
     internal void Hold() => References++;
-
-    /// <summary>One who held it has let go before it arrived.</summary>
-    internal void Release() => References--;
 }

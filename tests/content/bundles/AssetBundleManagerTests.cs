@@ -63,13 +63,14 @@ public sealed class AssetBundleManagerTests : ContentTest
     }
 
     [Fact]
-    public void A_bundle_that_fails_lets_go_of_its_dependencies()
+    public void A_bundle_that_fails_is_not_registered_and_its_dependencies_stay_held()
     {
         Site.Serve("Android/shop", [], 500);
         var manager = Started();
 
         Assert.Null(Host.Await(manager.GetBundle("shop")));
-        Assert.Empty(manager.ActiveBundles);
+        Assert.Equal(["base"], manager.ActiveBundles.Keys);
+        Assert.Equal(1, manager.ActiveBundles["base"].References);
     }
 
     [Fact]
@@ -99,7 +100,7 @@ public sealed class AssetBundleManagerTests : ContentTest
         Assert.Equal(AssetBundleManager.PrimaryManifestType.RemoteCached, offline.PrimaryManifest);
         Assert.Equal("shop", Host.Await(offline.GetBundle("shop"))?.LoadAsset<string>("name"));
         Assert.Null(Host.Await(offline.GetBundle("ui.sd")));
-        Assert.Equal(1, offline.ActiveBundles["base"].References);
+        Assert.Equal(2, offline.ActiveBundles["base"].References);
     }
 
     [Fact]
