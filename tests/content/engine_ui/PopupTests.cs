@@ -165,6 +165,9 @@ public sealed class PopupTests : ContentTest
         node.StopIt();
 
         Assert.Equal(["Hit", "end", "once", "end"], Heard);
+        node.OnSpeedChangedEvent = speed => Heard.Add($"{speed}");
+        node.ResetAllEvents();
+        Assert.Equal((null, null, null), (node.OnCompletedEvent, node.OnCompletedOnceEvent, node.OnSpeedChangedEvent));
 
         void Hear(string name, SignalAsset signal) => Heard.Add(name);
     }

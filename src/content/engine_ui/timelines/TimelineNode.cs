@@ -98,7 +98,7 @@ public class TimelineNode : Behaviour
         }
 
         TweenAnimation?.Stopped -= OnStopped;
-        (OnCompletedEvent, OnCompletedOnceEvent) = (null, null);
+        (OnCompletedEvent, OnCompletedOnceEvent, OnSpeedChangedEvent) = (null, null, null);
     }
 
     protected override void OnCreate()
