@@ -61,12 +61,17 @@ public sealed class PlatformServiceTests : ContentTest, ISocialPlatform, IEventC
     }
 
     [Fact]
-    public void A_grant_beyond_the_largest_balance_stops_there()
+    public void Balances_that_would_pass_the_largest_one_stop_there()
     {
         using var wallet = Wallet(int.MaxValue - 1);
 
         Assert.True(wallet.Add("TICKET", 5));
         Assert.True(wallet.HasEnough("TICKET", int.MaxValue));
+
+        using var regenerating = Wallet(3);
+        ServiceLocator.Get<CurrenciesCollection>().GetCurrencyById("TICKET")?.Generate.Amount = int.MaxValue / 2;
+        ServerTime.CurrentTimestamp.Value = UpdatedAt + 1800;
+        Assert.Equal(5, regenerating.GetCurrencyBalances("TICKET"));
     }
 
     [Fact]
