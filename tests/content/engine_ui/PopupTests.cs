@@ -66,6 +66,21 @@ public sealed class PopupTests : ContentTest
     }
 
     [Fact]
+    public void A_show_goes_on_when_the_popup_it_closes_is_opened_again_meanwhile()
+    {
+        Assets.Add("Note", Template(new NotePopup()));
+        var first = Answer<NotePopup?>(done => _manager.Show(new Note(), done));
+        Host.Advance(1.5f);
+        var data = new Note();
+        _manager.Show<NotePopup>(data, popup => Heard.Add(popup?.Data == data ? "shown" : "other"));
+        Host.Advance(0.2f);
+        first?.Open();
+        Host.Advance(3);
+
+        Assert.Contains("shown", Heard);
+    }
+
+    [Fact]
     public void Only_a_popup_with_data_to_show_and_a_template_entry_is_shown()
     {
         Assets.Add("Note", Template(new NotePopup()));

@@ -176,6 +176,9 @@ public class GameScreenManager : Behaviour, IGameScreenManager
         Log.Info($"Closing {closing.GetType().Name}");
         ServiceLocator.Get<ModalClosingSignal>().Dispatch(CurrentModal);
         closing.Close();
+
+        // Waits out the closing, not for the popup to be closed: one opened again meanwhile would never be, and the show that is
+        // waiting here would never show its own popup.
         while (closing is { IsClosing: true, IsDestroyed: false })
         {
             yield return null;
