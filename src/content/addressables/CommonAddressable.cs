@@ -117,23 +117,16 @@ public abstract class CommonAddressable : Behaviour, IAddressableManager
     public AssetHandle<List<AssetBundle>> GetBundleOnly(object key, MergeMode mode = MergeMode.Union) =>
         Handle(_library.Download([.. (key as IEnumerable<object> ?? [key]).Select(TextOf)], mode));
 
-    public AssetHandle GetBundleOnly(object key, Action<bool>? callback) =>
-        new RetriedLoad<List<AssetBundle>>(() => GetBundleOnly(key), _ => callback?.Invoke(true), _ => callback?.Invoke(false))
-        {
-            FailureMessage = key switch
-            {
-                IEnumerable<object> => null,
-                AssetLabelReference label => $"Failed to load '{label}' from {Source}",
-                _ => $"Failed to load {TextOf(key)} from {Source}",
-            },
-        }.Run();
+    public AssetHandle GetBundleOnly(object key, Action<bool>? callback) => Download(key, DownloadFailure(key), callback);
 
+    /// <summary>A failure is written after the progress has reached 1, just before the error is called.</summary>
     public AssetHandle GetBundleOnly(object key, Action? success, Action<float>? progress, Action? error)
     {
         progress?.Invoke(0);
-        return GetBundleOnly(key, succeeded =>
+        return Download(key, null, succeeded =>
         {
             progress?.Invoke(1);
+            Verbose.Error(succeeded ? null : DownloadFailure(key));
             (succeeded ? success : error)?.Invoke();
         });
     }
@@ -170,12 +163,16 @@ public abstract class CommonAddressable : Behaviour, IAddressableManager
     public virtual AssetHandle<ContentCatalog> GetCatalog(Action<bool>? callback, int retryCount = 0, int retry = 0) =>
         CatalogStep(BeginGetCatalog, callback, "GetCatalog", "GetCatalog").Run(retryCount, retry);
 
-    /// <summary>Goes on to <see cref="DownloadUpdate"/> when a catalogue has changed.</summary>
+    /// <summary>
+    /// Goes on to <see cref="DownloadUpdate"/> at once, inside the check's completion, when a catalogue has changed; only the answer
+    /// that nothing changed waits for the dispatcher.
+    /// </summary>
     public AssetHandle<List<string>> CheckUpdate(Action<bool>? callback)
     {
         Verbose.Error($"{Source} CheckUpdating...");
         var step = CatalogStep(_library.CheckForUpdates, Concluding(callback), "CheckUpdate", "CheckUpdate");
-        return (step with { Succeeded = check => OnChecked(check.Result ?? [], callback) }).Run();
+        return (step with { Record = check => OnChecked(check.Result ?? [], callback), Succeeded = check => OnNoUpdate(check, callback) })
+            .Run();
     }
 
     public AssetHandle<List<ContentCatalog>> DownloadUpdate(Action<bool>? callback)
@@ -183,6 +180,19 @@ public abstract class CommonAddressable : Behaviour, IAddressableManager
         Verbose.Error($"{Source} DownloadUpdating...");
         return CatalogStep(_library.UpdateCatalogs, Concluding(callback), "DownloadUpdate", "DownloadUpdate").Run();
     }
+
+    private static string? DownloadFailure(object key) => key switch
+    {
+        IEnumerable<object> => null,
+        AssetLabelReference label => $"Failed to load '{label}' from {Source}",
+        _ => $"Failed to load {TextOf(key)} from {Source}",
+    };
+
+    private AssetHandle Download(object key, string? failureMessage, Action<bool>? callback) =>
+        new RetriedLoad<List<AssetBundle>>(() => GetBundleOnly(key), _ => callback?.Invoke(true), _ => callback?.Invoke(false))
+        {
+            FailureMessage = failureMessage,
+        }.Run();
 
     private static string TextOf(object key) => (key as AssetReference)?.RuntimeKey ?? $"{key}";
 
@@ -262,10 +272,15 @@ public abstract class CommonAddressable : Behaviour, IAddressableManager
         if (changedCatalogs.Count > 0)
         {
             DownloadUpdate(callback);
-            return;
         }
+    }
 
-        Verbose.Error($"{Source} No Update Found");
-        Concluding(callback)(true);
+    private void OnNoUpdate(AssetHandle<List<string>> check, Action<bool>? callback)
+    {
+        if (check.Result is not { Count: > 0 })
+        {
+            Verbose.Error($"{Source} No Update Found");
+            Concluding(callback)(true);
+        }
     }
 }

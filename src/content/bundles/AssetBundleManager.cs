@@ -153,7 +153,7 @@ public class AssetBundleManager : IDisposable
     {
         if (DownloadsInProgress.TryGetValue(MANIFEST_DOWNLOAD_IN_PROGRESS_KEY, out var running))
         {
-            running.Join(onComplete, 1);
+            running.Join(onComplete);
             return;
         }
 
@@ -366,6 +366,7 @@ public class AssetBundleManager : IDisposable
         }
 
         fetch?.OnComplete(null, error);
+        bundle?.Unload(unloadAllLoadedObjects: false);
     }
 
     private void Adopt(AssetBundleManifest manifest, uint version)
@@ -381,30 +382,36 @@ public class AssetBundleManager : IDisposable
         if (ActiveBundles.TryGetValue(name, out var active))
         {
             // A forbidden bundle is registered without one; it is answered like any other, with what is registered.
-            active.References += HoldOf(downloadOnly);
+            active.References++;
             onComplete(active.AssetBundle, AssetBundleDownloadError.NoError);
         }
         else if (!DownloadsInProgress.TryGetValue(name, out var download))
         {
             download = DownloadsInProgress[name] = new DownloadInProgressContainer { OnComplete = onComplete, DownloadOnly = downloadOnly };
             var command = download.Command = CreateCommand(manifest, name, settings, download);
-            RequestDependencies(manifest, name, downloadOnly, () => _handler?.Handle(command));
-        }
-        else if (download.DownloadOnly && !downloadOnly)
-        {
-            // The hold it was made with is this request's, since a download holds none. Its dependencies were only downloaded so
-            // far: loaded without them, the bundle would be registered with dependencies that nobody loaded, and unloading it would
-            // release bundles it never held.
-            download.OnComplete += onComplete;
-            download.DownloadOnly = false;
-            download.Command?.DownloadOnly = false;
-            download.Loaded = new TaskCompletionSource();
-            RequestDependencies(manifest, name, downloadOnly: false, download.Loaded.SetResult);
+            download.Fetched = RequestDependencies(manifest, name, downloadOnly, () => _handler?.Handle(command));
         }
         else
         {
-            download.Join(onComplete, HoldOf(downloadOnly));
+            download.Join(onComplete);
+            if (download.DownloadOnly && !downloadOnly)
+            {
+                Upgrade(manifest, download);
+            }
         }
+    }
+
+    /// <summary>
+    /// A download becomes a load. The dependencies that the download fetched for itself were only downloaded, and it holds none of
+    /// them: registered with them unloaded, the bundle would on its own unload let go of a hold that some later loader of one of
+    /// them had taken, and unload it under that loader. So they are loaded too before the bundle is registered.
+    /// </summary>
+    private void Upgrade(AssetBundleManifest manifest, DownloadInProgressContainer download)
+    {
+        download.DownloadOnly = false;
+        download.Command?.DownloadOnly = false;
+        download.Loaded = new TaskCompletionSource();
+        Fetch(manifest, download.Fetched, downloadOnly: false, download.Loaded.SetResult);
     }
 
     private AssetBundleDownloadCommand CreateCommand(
@@ -427,27 +434,21 @@ public class AssetBundleManager : IDisposable
     ];
 
     /// <summary>
-    /// A download-only request holds nothing. It is never registered and so never unloaded: a hold that it took, on the bundle or on
-    /// a dependency, would keep that loaded for good.
+    /// A dependency already loaded or on its way gains a holder and is not waited for; only new ones are, and are returned. One that
+    /// is only being downloaded, for a load, is made a load.
     /// </summary>
-    private static int HoldOf(bool downloadOnly) => downloadOnly ? 0 : 1;
-
-    /// <summary>
-    /// A dependency already loaded or on its way gains a holder and is not waited for; only new ones are. One that is only being
-    /// downloaded is made a load, which its first hold stands for.
-    /// </summary>
-    private void RequestDependencies(AssetBundleManifest manifest, string name, bool downloadOnly, Action then)
+    private List<string> RequestDependencies(AssetBundleManifest manifest, string name, bool downloadOnly, Action then)
     {
         var fetched = new List<string>();
         foreach (var dependency in DependenciesOf(manifest, name))
         {
             if (ActiveBundles.TryGetValue(dependency, out var active))
             {
-                active.References += HoldOf(downloadOnly);
+                active.References++;
             }
             else if (DownloadsInProgress.TryGetValue(dependency, out var running) && (downloadOnly || !running.DownloadOnly))
             {
-                running.Hold(HoldOf(downloadOnly));
+                running.Hold();
             }
             else
             {
@@ -455,6 +456,13 @@ public class AssetBundleManager : IDisposable
             }
         }
 
+        Fetch(manifest, fetched, downloadOnly, then);
+        return fetched;
+    }
+
+    /// <summary>Requests each dependency and goes on when every one has answered, whatever the answer.</summary>
+    private void Fetch(AssetBundleManifest manifest, List<string> fetched, bool downloadOnly, Action then)
+    {
         var awaited = fetched.Count + 1;
         foreach (var dependency in fetched)
         {
@@ -481,30 +489,9 @@ public class AssetBundleManager : IDisposable
         {
             ActiveBundles[name] = new AssetBundleContainer(bundle, dependencies) { References = download.References };
         }
-        else if (!download.DownloadOnly)
-        {
-            // The failed bundle will never be unloaded, so whatever it holds of its dependencies is let go of now; kept, it would
-            // keep them loaded for good.
-            foreach (var dependency in dependencies)
-            {
-                LetGoOf(dependency);
-            }
-        }
 
         download.OnProgress = null;
         download.OnComplete(bundle, error);
-    }
-
-    private void LetGoOf(string dependency)
-    {
-        if (DownloadsInProgress.TryGetValue(dependency, out var running))
-        {
-            running.Release();
-        }
-        else
-        {
-            UnloadBundle(dependency, unloadAllLoadedObjects: false, force: false);
-        }
     }
 
     private void UnloadDependencies(string[] dependencies, bool unloadAllLoadedObjects, bool force)

@@ -16,15 +16,15 @@ public sealed class DownloadInProgressContainer
     /// <summary>Set when a mere download became a load; ends when the dependencies are loaded too.</summary>
     internal TaskCompletionSource? Loaded { get; set; }
 
-    internal void Join(BundleCallback onComplete, int holds)
+    /// <summary>The dependencies that this request fetched for itself, and so holds nothing of while it is a mere download.</summary>
+    internal List<string> Fetched { get; set; } = [];
+
+    internal void Join(BundleCallback onComplete)
     {
-        Hold(holds);
+        Hold();
         OnComplete += onComplete;
     }
 
-    /// <summary>So many more will hold the bundle once it is loaded.</summary>
-    internal void Hold(int holds) => References += holds;
-
-    /// <summary>One who held it has let go before it arrived.</summary>
-    internal void Release() => References--;
+    /// <summary>One more will hold the bundle once it is loaded.</summary>
+    internal void Hold() => References++;
 }

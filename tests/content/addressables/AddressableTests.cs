@@ -98,6 +98,47 @@ public sealed class AddressableTests : ContentTest
         Assert.True(Manager is { IsInit: true, IsReadyToGetBundle: false });
     }
 
+    [Fact]
+    public void An_update_is_downloaded_inside_the_check_and_a_failed_download_is_written_after_its_progress()
+    {
+        Publish("1", "old");
+        Manager.CustomRemoteCatalog = Site.Address;
+        Answer<bool>(done => Manager.GetCatalog(done));
+        Publish("2", "new");
+        CommonAddressable.LOG_ENABLE = true;
+        List<string> check, download;
+        Log.Written += Hear;
+        Host.Stepped += Frame;
+        try
+        {
+            Assert.True(Answer<bool>(done => Manager.CheckUpdate(done)));
+            check = [.. Heard.Take(5)];
+            Heard.Clear();
+            Manager.GetBundleOnly("nowhere", null, done => Heard.Add($"progress {done}"), () => Heard.Add("error"));
+            Host.Advance(1);
+            download = [.. Heard.Where(heard => heard != "frame")];
+        }
+        finally
+        {
+            Log.Written -= Hear;
+            Host.Stepped -= Frame;
+        }
+
+        Host.ExpectError("AddressableManager");
+        Host.ExpectError("New Update: ");
+
+        // The check answers in the first frame, and the download starts in that same frame.
+        Assert.Equal(
+        [
+            "AddressableManager CheckUpdating...", "frame", "AddressableManager CheckUpdate SUCCEEDED!",
+            $"New Update: {Site.Address}/Android/catalog_remote.json", "AddressableManager DownloadUpdating...",
+        ], check);
+        Assert.Equal(["progress 0", "progress 1", "Failed to load nowhere from AddressableManager", "error"], download);
+
+        void Hear(LogEntry entry) => Heard.Add(entry.Message);
+        void Frame() => Heard.Add("frame");
+    }
+
     [Theory]
     [InlineData("{}", true)]
     [InlineData("{broken", false)]

@@ -47,6 +47,32 @@ public sealed class OnDemandPictureTests : ContentTest
     }
 
     [Fact]
+    public void Each_fade_starts_from_the_colour_that_the_first_one_found()
+    {
+        var image = SceneObject.Ui("Picture").Add(new Image { Color = Color.Clear });
+        var loader = Scenes.Active.Add(image).SceneObject.Add<LoadODLImage>();
+        loader.LoadImage(Sprite.FromSvg("a", Picture), fade: true);
+        Host.Advance(0.5f);
+        Assert.Equal(Color.White, image.Color);
+
+        loader.SceneObject.SetActive(false);
+        loader.SceneObject.SetActive(true);
+
+        Assert.Equal(Color.Clear, image.Color);
+    }
+
+    [Fact]
+    public void The_waiting_picture_is_the_shipped_one_read_once()
+    {
+        Assert.Null(_manager.Loading);
+        var shipped = Sprite.FromSvg("ODLLoading", Picture);
+        Assets.Add("ODLLoading", shipped);
+        Assert.Same(shipped, _manager.Loading);
+        Assets.Add("ODLLoading", Sprite.FromSvg("other", Picture));
+        Assert.Same(shipped, _manager.Loading);
+    }
+
+    [Fact]
     public void A_kept_sprite_comes_from_the_remote_catalogue_and_a_failed_load_waits_for_the_next_result()
     {
         DeviceHDType.IsHD = false;

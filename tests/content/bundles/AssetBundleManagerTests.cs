@@ -48,13 +48,29 @@ public sealed class AssetBundleManagerTests : ContentTest
     }
 
     [Fact]
-    public void A_bundle_that_fails_lets_go_of_its_dependencies()
+    public void A_download_only_request_for_a_loaded_bundle_holds_it_like_any_other()
+    {
+        var manager = Started();
+        var shop = Host.Await(manager.GetBundle("shop"));
+        var again = Host.Await(manager.GetBundle("shop", downloadOnly: true));
+
+        Assert.Same(shop, again);
+        Assert.Equal((2, 1), (manager.ActiveBundles["shop"].References, manager.ActiveBundles["base"].References));
+        manager.UnloadBundle(again);
+        Assert.False(shop?.IsUnloaded);
+        manager.UnloadBundle(shop);
+        Assert.Empty(manager.ActiveBundles);
+    }
+
+    [Fact]
+    public void A_bundle_that_fails_is_not_registered_and_its_dependencies_stay_held()
     {
         Site.Serve("Android/shop", [], 500);
         var manager = Started();
 
         Assert.Null(Host.Await(manager.GetBundle("shop")));
-        Assert.Empty(manager.ActiveBundles);
+        Assert.Equal(["base"], manager.ActiveBundles.Keys);
+        Assert.Equal(1, manager.ActiveBundles["base"].References);
     }
 
     [Fact]
@@ -84,7 +100,7 @@ public sealed class AssetBundleManagerTests : ContentTest
         Assert.Equal(AssetBundleManager.PrimaryManifestType.RemoteCached, offline.PrimaryManifest);
         Assert.Equal("shop", Host.Await(offline.GetBundle("shop"))?.LoadAsset<string>("name"));
         Assert.Null(Host.Await(offline.GetBundle("ui.sd")));
-        Assert.Equal(1, offline.ActiveBundles["base"].References);
+        Assert.Equal(2, offline.ActiveBundles["base"].References);
     }
 
     [Fact]
@@ -96,7 +112,7 @@ public sealed class AssetBundleManagerTests : ContentTest
         Host.Await(download);
 
         Assert.Equal(["shop", "hat_9f", "x"], bundles.Select(bundle => bundle?.Name));
-        Assert.Equal((1, 1), (manager.ActiveBundles["shop"].References, manager.ActiveBundles["base"].References));
+        Assert.Equal((2, 2), (manager.ActiveBundles["shop"].References, manager.ActiveBundles["base"].References));
     }
 
     [Fact]
@@ -105,6 +121,7 @@ public sealed class AssetBundleManagerTests : ContentTest
         Assert.False(Host.Await(new AssetBundleManager().Initialize()));
         new AssetBundleManager().Initialize(done => Heard.Add($"{done}"));
         Assert.True(new AssetBundleManager().GetBundleAsync("shop") is { IsDone: true, Failed: true, Error: AssetBundleDownloadError.NoError });
+        Assert.True(new AssetBundleAsync() is { IsDone: true, Failed: true, AssetBundle: null });
 
         Site.Serve("Android/shop", [], 403);
         var manager = Started();

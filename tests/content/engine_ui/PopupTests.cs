@@ -54,6 +54,33 @@ public sealed class PopupTests : ContentTest
     }
 
     [Fact]
+    public void Popups_asked_for_in_one_frame_are_each_shown_with_their_own_data()
+    {
+        Assets.Add("Note", Template(new NotePopup()));
+        var (first, second) = (new Note(), new Note());
+        _manager.Show<NotePopup>(first, popup => Heard.Add(popup?.Data == first ? "first" : "second"), keepOldModal: true);
+        _manager.Show<NotePopup>(second, popup => Heard.Add(popup?.Data == second ? "second" : "first"), keepOldModal: true);
+        Host.Advance(3);
+
+        Assert.Equal(["first", "second"], Heard.Where(heard => heard != "opened"));
+    }
+
+    [Fact]
+    public void A_show_goes_on_when_the_popup_it_closes_is_opened_again_meanwhile()
+    {
+        Assets.Add("Note", Template(new NotePopup()));
+        var first = Answer<NotePopup?>(done => _manager.Show(new Note(), done));
+        Host.Advance(1.5f);
+        var data = new Note();
+        _manager.Show<NotePopup>(data, popup => Heard.Add(popup?.Data == data ? "shown" : "other"));
+        Host.Advance(0.2f);
+        first?.Open();
+        Host.Advance(3);
+
+        Assert.Contains("shown", Heard);
+    }
+
+    [Fact]
     public void Only_a_popup_with_data_to_show_and_a_template_entry_is_shown()
     {
         Assets.Add("Note", Template(new NotePopup()));
@@ -78,7 +105,7 @@ public sealed class PopupTests : ContentTest
     }
 
     [Fact]
-    public void Timelines_that_were_overtaken_change_nothing()
+    public void An_overtaken_intro_changes_nothing_and_a_restarted_outro_ends_the_closing()
     {
         var popup = Template(new NotePopup { ExitTime = 0.6f }).Instantiate(_canvas.Transform).Require<NotePopup>();
         popup.Open();
@@ -86,15 +113,36 @@ public sealed class PopupTests : ContentTest
         popup.Close();
         Host.Advance(0.7f);
         Assert.Equal((true, false), (popup.IsClosing, Input.EventsEnabled));
+        Assert.Empty(Heard);
 
+        // The outro of the first closing is still playing: restarted, it stops, and that stop ends the second closing and gives
+        // the input back.
         popup.Open();
         Host.Advance(0.1f);
         popup.Close();
-        Host.Advance(0.5f);
-        Assert.Equal((true, false), (popup.IsClosing, Input.EventsEnabled));
-        Host.Advance(1);
         Assert.Equal(["closed"], Heard);
+        Assert.Equal((true, true), (popup.IsClosed, Input.EventsEnabled));
+        Host.Advance(1.5f);
+        Assert.Equal(["closed"], Heard);
+    }
+
+    [Fact]
+    public void A_timeline_completes_when_it_stops_whoever_started_it()
+    {
+        var player = Player(new IntroTimelineAnimation());
+        Scenes.Active.Add(player.SceneObject);
+        player.OnAnimationCompleted += () => Heard.Add($"completed {Clock.Time:0.0}");
+
+        player.SceneObject.Require<TimelineDirector>().Play();
+        Host.Advance(1.5f);
+        player.StartPlay();
+        Host.Advance(0.5f);
+        Assert.False(Input.EventsEnabled);
+        player.StartPlay();
         Assert.True(Input.EventsEnabled);
+        Host.Advance(1.5f);
+
+        Assert.Equal(["completed 1.0", "completed 2.0", "completed 3.0"], Heard);
     }
 
     [Fact]
@@ -132,6 +180,9 @@ public sealed class PopupTests : ContentTest
         node.StopIt();
 
         Assert.Equal(["Hit", "end", "once", "end"], Heard);
+        node.OnSpeedChangedEvent = speed => Heard.Add($"{speed}");
+        node.ResetAllEvents();
+        Assert.Equal((null, null, null), (node.OnCompletedEvent, node.OnCompletedOnceEvent, node.OnSpeedChangedEvent));
 
         void Hear(string name, SignalAsset signal) => Heard.Add(name);
     }

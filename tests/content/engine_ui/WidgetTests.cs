@@ -31,6 +31,23 @@ public sealed class WidgetTests : ContentTest
         Assert.Equal(("Glove", false), (dropdown.CaptionText.Text, dropdown.IsExpanded));
     }
 
+    [Fact]
+    public void A_field_given_a_text_child_shows_the_default_text_there()
+    {
+        var rect = SceneObject.Ui("Name").Sized(400, 60).UiRect;
+        Scenes.Active.Add(SceneObject.Ui("Canvas").With(new Canvas()).Containing(rect));
+        var field = rect.AddInputField();
+        var first = field.Label;
+
+        var text = field.AddText("Your name");
+        Host.Step();
+
+        Assert.NotSame(first, text);
+        Assert.Same(text, field.Label);
+        Assert.Equal(("Text", "Your name", ""), (text.SceneObject.Name, text.Text, field.Text));
+        Assert.Equal((390f, 60f), (text.UiRect.Size.X, text.UiRect.Size.Y));
+    }
+
     [Theory]
     [InlineData(false, FontStyle.Normal, FontStyle.Normal)]
     [InlineData(false, FontStyle.Bold, FontStyle.Bold)]

@@ -111,6 +111,16 @@ public sealed class GameFlowTests : ContentTest
         Assert.DoesNotContain(Host.Logged, entry => entry.Severity >= LogSeverity.Warning);
     }
 
+    [Fact]
+    public void The_older_configuration_refuses_an_update_and_a_local_table_read_changes_nothing()
+    {
+        var collection = new ShopPackagesCollection();
+
+        Assert.Throws<GameConfigUpdateException>(() => new GameConfig(AbUrl: "bundles").UpdateGameConfig(null));
+        Assert.Same(collection, BlueprintHelper.ReadLocalProtoBlueprint(collection, [0xFF]));
+        Assert.Null(collection.Data);
+    }
+
     public override void Dispose()
     {
         _server.DisposeAsync().AsTask().GetAwaiter().GetResult();

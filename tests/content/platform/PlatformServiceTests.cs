@@ -52,11 +52,26 @@ public sealed class PlatformServiceTests : ContentTest, ISocialPlatform, IEventC
         wallet.RegisterCurrencyReactive("TICKET", amount => Heard.Add($"{amount}"));
         ServiceLocator.Get<OnResourcesUpdateSignal>().Dispatch(grants);
         wallet.Add("TICKET", 1);
+        Assert.False(wallet.Add("COIN", 1));
         wallet.Dispose();
         ServiceLocator.Get<OnResourcesUpdateSignal>().Dispatch(grants);
 
         Assert.Equal(["3", "10", "11"], Heard);
         Assert.Equal(["TICKET 10", "EXP 50"], new ResourceItemDatabase(grants).Select(item => $"{item.GetName()} {item.GetValue()}"));
+    }
+
+    [Fact]
+    public void Balances_that_would_pass_the_largest_one_stop_there()
+    {
+        using var wallet = Wallet(int.MaxValue - 1);
+
+        Assert.True(wallet.Add("TICKET", 5));
+        Assert.True(wallet.HasEnough("TICKET", int.MaxValue));
+
+        using var regenerating = Wallet(3);
+        ServiceLocator.Get<CurrenciesCollection>().GetCurrencyById("TICKET")?.Generate.Amount = int.MaxValue / 2;
+        ServerTime.CurrentTimestamp.Value = UpdatedAt + 1800;
+        Assert.Equal(5, regenerating.GetCurrencyBalances("TICKET"));
     }
 
     [Fact]

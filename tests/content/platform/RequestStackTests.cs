@@ -31,8 +31,10 @@ public sealed class RequestStackTests : ContentTest
     public static TheoryData<int, byte[], string> Answers => new()
     {
         { 200, Envelope(new Empty()), "signal|success 0" },
+        { 200, [], "signal|success 0" },
         { 426, Envelope(new UpdateErrorProto { Message = "old" }), "upgrade old" },
-        { 426, [], "upgrade API ERROR CODE UPGRADE_REQUIRED" },
+        { 426, [], "upgrade " },
+        { 426, [0xFF], "upgrade API ERROR CODE UPGRADE_REQUIRED" },
         { 503, Envelope(new MaintenanceErrorProto { Message = "soon" }), "maintenance soon" },
         { 401, Envelope(new AuthErrorProto { Message = "who" }), "failure 401 who" },
         { 401, [], "failure 401 " },
@@ -80,6 +82,7 @@ public sealed class RequestStackTests : ContentTest
         var other = new KVDGetClientDataAPI();
         ServiceLocator.Get<OnStartBgRetrySignal>().AddListener(handler => handler.RetryToSend());
         ServiceLocator.Get<OnStartRetrySignal>().AddListener(handler => handler.RetryToSend());
+        Site.Serve(ServiceCodes.Init, [0xFF], 500);
         Site.Serve(ServiceCodes.ClientDataFetch, Envelope(new Empty()), 400);
         ServiceLocator.Get<OnStartRetrySignal>().AddOnce(_ => other.ComposeAndSend(["FTUE"]));
         Host.Stepped += () => Assert.InRange(_network.QueueApiHandler.Count(holder => holder.Request is not null), 0, 1);
@@ -109,7 +112,15 @@ public sealed class RequestStackTests : ContentTest
         var headers = Site.Visits.Last().Headers;
         Assert.Equal(RequestSigner.Sign(Key, "s1", $"{headers["G-Id"]}", $"{headers["G-Time"]}", []), headers["G-Sign"]);
         Assert.Equal((_network.TokenData["rawToken"], "99"), (headers["G-Auth"], headers["X-Client-Action-Time"]));
-        Assert.Equal(("7", true), (new GameNetworkManager().PlayerID, _network.IsSessionExpired()));
+        Assert.Equal("7", new GameNetworkManager().PlayerID);
+        Assert.ThrowsAny<Exception>(() => _network.IsSessionExpired());
+        var clock = new StoppedClock(4);
+        ServiceLocator.Set<ITimeServices>(clock);
+        Assert.False(_network.IsSessionExpired());
+        clock.Now = 5;
+        Assert.True(_network.IsSessionExpired());
+        _network.TimeExpired = 0;
+        Assert.Equal((false, 3), (_network.IsSessionExpired(), clock.Asked));
     }
 
     [Theory]
@@ -142,13 +153,46 @@ public sealed class RequestStackTests : ContentTest
     }
 
     [Fact]
-    public void Losing_the_network_aborts_the_request()
+    public void Losing_the_network_ends_the_wait_and_leaves_the_request_running()
     {
         LogIn();
         Site.Route(ServiceCodes.Init, _ => Task.Delay(Timeout.Infinite));
-        Device.IsNetworkReachable = false;
+        (Device.IsNetworkReachable, Host.IoPatience) = (false, TimeSpan.Zero);
+        _handler.Send(null);
+        var transfer = _network.QueueApiHandler[0].Request;
+        Host.Advance(1);
 
-        Assert.Equal("quiet", SendAndListen());
+        Assert.Equal(["quiet"], Heard);
+        Assert.Equal((false, 0), (transfer?.IsDone, _network.QueueApiHandler.Count));
+    }
+
+    [Theory]
+    [InlineData(true, "")]
+    [InlineData(false, "quiet")]
+    public void After_a_reset_an_answer_is_heard_by_nobody_and_a_lost_exchange_still_counts_a_retry(bool answered, string outcome)
+    {
+        LogIn();
+        using var gate = new SemaphoreSlim(0);
+        Site.Route(ServiceCodes.Init, async response =>
+        {
+            await gate.WaitAsync();
+            response.ContentLength64 = answered ? 2 : 10;
+            await response.OutputStream.WriteAsync(Envelope(new Empty()));
+            if (!answered)
+            {
+                response.Abort();
+            }
+        });
+        var patience = Host.IoPatience;
+        _handler.Send(null);
+        (Host.IoPatience, Host.FrameSeconds) = (TimeSpan.Zero, 0.05f);
+        Host.Step();
+        _network.Reset();
+        gate.Release();
+        Host.IoPatience = patience;
+        Host.Advance(1);
+
+        Assert.Equal(outcome, string.Join('|', Heard));
         Assert.Empty(_network.QueueApiHandler);
     }
 
@@ -184,6 +228,29 @@ public sealed class RequestStackTests : ContentTest
     {
         Assert.Contains("\"old\"", Any.Pack(new UpdateErrorProto { Message = "old" }).GetContent());
         Assert.Equal("No type found!!", new Any { TypeUrl = "type/unknown" }.GetContent());
+    }
+
+    private sealed class StoppedClock(long now) : ITimeServices
+    {
+        public long Now { get; set; } = now;
+
+        public int Asked { get; private set; }
+
+        public void UpdateTime(string? value)
+        {
+        }
+
+        public void UpdateDateTime(string? value)
+        {
+        }
+
+        public long GetTimeNow()
+        {
+            Asked++;
+            return Now;
+        }
+
+        public DateTime GetDateTimeNow() => DateTimeOffset.FromUnixTimeSeconds(Now).UtcDateTime;
     }
 
     private static byte[] Envelope(IMessage data) =>

@@ -41,7 +41,7 @@ public class LoadODLImage : OnDemandPicture
         }
     }
 
-    /// <summary>Every fade begins at the colour that the first one found.</summary>
+    /// <summary>Every fade begins at the colour that the first one found, and ends at <see cref="DefaultColor"/>.</summary>
     public void PlayTween()
     {
         if (ImageODL is { } image)
@@ -69,9 +69,9 @@ public class LoadODLImage : OnDemandPicture
 
     protected override void OnEnable()
     {
-        if (!WaitToShow && ImageODL is { Sprite: not null })
+        if (!WaitToShow && ImageODL is { Sprite: not null } image)
         {
-            _fadeFrom = Color.White.WithAlpha(0);
+            image.Color = Color.White.WithAlpha(0);
             PlayTween();
         }
     }

@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using QuorVale.Core;
 using QuorVale.Runtime;
-using QuorVale.UI;
 
 namespace QuorVale.Content;
 
@@ -12,8 +11,10 @@ public sealed class ODLAddressableManager : Behaviour, IODLResourcesManager
     public const string ODL_PREFIX_SD = "odl_sd_";
     private const string Source = nameof(ODLAddressableManager);
     private const int BatchSize = 3;
+    private const string LoadingName = "ODLLoading";
 
     private readonly ConcurrentQueue<Action> _queueLoadingODL = new();
+    private Sprite? _loading;
 
     public bool IsInit { get; private set; }
 
@@ -22,8 +23,8 @@ public sealed class ODLAddressableManager : Behaviour, IODLResourcesManager
     /// <summary>True from the start of a batch until the first of its loads has ended.</summary>
     public bool IsLoadingODL { get; private set; }
 
-    /// <summary>What to show while a picture is on its way.</summary>
-    public Sprite Loading => Assets.Shared("ODLLoading", () => Art.Icon("clock"));
+    /// <summary>What to show while a picture is on its way: the built-in "ODLLoading", read once and kept; none when not shipped.</summary>
+    public Sprite? Loading => _loading ??= Assets.TryGet<Sprite>(LoadingName, out var sprite) ? sprite : null;
 
     private static AddressableManager Content => ServiceLocator.Get<AddressableManager>();
 

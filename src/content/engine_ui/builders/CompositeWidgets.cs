@@ -9,12 +9,17 @@ public static class CompositeWidgets
     private const float TextMargin = 5;
     private const float ViewportShift = 10;
 
-    /// <summary>Insets the field's text child, and gives the field its first text.</summary>
+    /// <summary>
+    /// Gives the field a new text child, inset from its sides, to show its text in; the child begins with the default text. The
+    /// caret is the text's child, so it moves over with it.
+    /// </summary>
     public static Label AddText(this TextField input, string defaultText)
     {
-        Inset(input.Label.UiRect);
-        input.Text = defaultText;
-        return input.Label;
+        var text = Inset(input.UiRect.AddChild("Text")).AddText();
+        input.Caret.Transform.SetParent(text.Transform);
+        input.Label = text;
+        text.Text = defaultText;
+        return text;
     }
 
     public static DropdownList AddDropdown(this UiRect rect, float fontSize, float dropDownAreaSize, float itemSize)

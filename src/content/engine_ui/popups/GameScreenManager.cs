@@ -103,8 +103,12 @@ public class GameScreenManager : Behaviour, IGameScreenManager
         if (!keepOldModal)
         {
             yield return CloseCurrentPopup();
+            yield return Routine.EndOfFrame;
         }
 
+        // A show also waits while another one is making its popup. The data to show and the root are the manager's, and the popup
+        // is given them only once it has been made: a second show that went on meanwhile would replace them, and the first popup
+        // would open under the second one's root with the second one's data.
         do
         {
             yield return Routine.EndOfFrame;
@@ -172,6 +176,9 @@ public class GameScreenManager : Behaviour, IGameScreenManager
         Log.Info($"Closing {closing.GetType().Name}");
         ServiceLocator.Get<ModalClosingSignal>().Dispatch(CurrentModal);
         closing.Close();
+
+        // Waits out the closing, not for the popup to be closed: one opened again meanwhile would never be, and the show that is
+        // waiting here would never show its own popup.
         while (closing is { IsClosing: true, IsDestroyed: false })
         {
             yield return null;

@@ -22,6 +22,9 @@ public class TimelineNode : Behaviour
     /// <summary>Raised at the next stop only.</summary>
     public Action? OnCompletedOnceEvent { get; set; }
 
+    /// <summary>For whoever follows the play's speed. <see cref="SetSpeed"/> changes the speed without raising it.</summary>
+    public Action<float>? OnSpeedChangedEvent { get; set; }
+
     public SignalReceiver? Receiver { get; private set; }
 
     [field: Transient]
@@ -95,7 +98,7 @@ public class TimelineNode : Behaviour
         }
 
         TweenAnimation?.Stopped -= OnStopped;
-        (OnCompletedEvent, OnCompletedOnceEvent) = (null, null);
+        (OnCompletedEvent, OnCompletedOnceEvent, OnSpeedChangedEvent) = (null, null, null);
     }
 
     protected override void OnCreate()

@@ -9,7 +9,6 @@ public class UITimelineController : Behaviour
     internal const string NoDirector = "No UI tween animation is available";
 
     private TimelineDirector? _director;
-    private bool _isPlaying;
     private bool _holdsLock;
 
     public event Action? OnAnimationCompleted;
@@ -18,20 +17,20 @@ public class UITimelineController : Behaviour
 
     private string LockName => $"{nameof(UITimelineController)} {InstanceId}";
 
-    /// <summary>With nothing to play it completes at once, so that nobody waits for ever.</summary>
+    /// <summary>
+    /// With nothing to play it completes at once, so that nobody waits for ever. A play that is under way is stopped first, and
+    /// that stop completes it like any other, and gives the input back.
+    /// </summary>
     public void StartPlay()
     {
-        // The play that is cut short here has not completed.
-        _isPlaying = false;
         if (_director is not { Timeline: not null, IsActiveAndEnabled: true } director)
         {
             OnAnimationCompleted?.Invoke();
             return;
         }
 
-        director.Stop();
-        _isPlaying = true;
         HoldLock(LockInput);
+        director.Stop();
         director.Restart();
     }
 
@@ -54,11 +53,7 @@ public class UITimelineController : Behaviour
     private void OnStopped(TimelineDirector director)
     {
         HoldLock(false);
-        if (_isPlaying)
-        {
-            _isPlaying = false;
-            OnAnimationCompleted?.Invoke();
-        }
+        OnAnimationCompleted?.Invoke();
     }
 
     // A named lock, so that of two timelines that overlap the first to end does not free the input.

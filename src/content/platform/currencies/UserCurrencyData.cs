@@ -56,7 +56,8 @@ public class UserCurrencyData : IUserCurrencyData, IDisposable
         }
 
         // Never fewer than none: with the server's clock behind the stored update time, the periods would come out negative and the
-        // regeneration would take currency away.
+        // regeneration would take currency away. The sum is taken in 64 bits: in 32, a long absence or a large regeneration amount
+        // would wrap it round to a negative balance instead of stopping at the capacity.
         var periods = Math.Clamp((ServerTime.CurrentTimestamp.Value - balance.UpdatedAt) / generate.Time, 0, int.MaxValue);
         return (int)Math.Min(GetMaxCurrency(currencyId), balance.Amount.Value + (generate.Amount * periods));
     }
@@ -73,6 +74,10 @@ public class UserCurrencyData : IUserCurrencyData, IDisposable
         return true;
     }
 
+    /// <summary>
+    /// The sum stops at the bounds of a balance. Added plainly, a grant that takes a balance past the largest one would wrap it
+    /// round to a large negative balance.
+    /// </summary>
     public virtual bool Add(string currency, int value)
     {
         var balance = _balances.GetValueOrDefault(currency);

@@ -8,6 +8,8 @@ namespace QuorVale.Content;
 [GameAPI(ServiceCodes.Blueprints)]
 public class BlueprintAPIHandler : BaseAPIHandler
 {
+    public const string BlueprintKey = "bp";
+
     private static readonly LogSwitch Verbose = new();
 
     public static bool LOG_ENABLE { get => Verbose.IsOn; set => Verbose.IsOn = value; }

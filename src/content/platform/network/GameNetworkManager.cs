@@ -84,6 +84,7 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
             ?? throw new GameAPIException("API Handler need to have GameAPIAttribute on top of the class");
         Verbose.Info($"Send {handler.GetType().Name} ActionTime {handler.ActionTime}");
         var holder = new RequestHolder(URIBuilder($"{_originalUrl}/{api.ApiCode}"), api.Method, handler);
+        holder.Callback = () => Complete(holder);
         if (handler.IsEnqueue)
         {
             _queue.Add(holder);
@@ -106,18 +107,18 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
         foreach (var holder in _queue)
         {
             holder.RequestHandler.ClearListeners();
-            holder.IsDropped = true;
+            holder.Callback = null;
         }
 
         _queue.Clear();
     }
 
-    /// <summary>
-    /// Without a time service the device's own clock tells the time. Asked of a service that nothing registered, the question would
-    /// throw, and the first check of a session would end whatever flow asked it.
-    /// </summary>
-    public virtual bool IsSessionExpired() =>
-        TimeExpired > 0 && (OptionalService.Get<ITimeServices>()?.GetTimeNow() ?? TimeStamp.SecondUTC()) >= TimeExpired;
+    /// <summary>Asks the host's time service even for a session without an expiry; without such a service it raises.</summary>
+    public virtual bool IsSessionExpired()
+    {
+        var now = ServiceLocator.Get<ITimeServices>().GetTimeNow();
+        return TimeExpired > 0 && now >= TimeExpired;
+    }
 
     public void Dispose()
     {
@@ -194,18 +195,29 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
             yield return null;
         }
 
-        if (!transfer.IsDone)
+        // The time-out ends the exchange as a network error. Lost reachability ends only the wait: the exchange goes on unheard, and
+        // the handler is given it unfinished, which reads as an answer without an envelope.
+        if (!transfer.IsDone && Device.IsNetworkReachable)
         {
             transfer.Abort();
         }
 
         LogOutcome(holder, transfer, TimeSpan.FromSeconds(Clock.UnscaledTime - sentAt));
-        Finish(holder, transfer.IsNetworkError ? handler.OnRequestError : () =>
+        if (transfer.IsNetworkError)
         {
-            ShareDate(transfer);
-            handler.OnRequestFinishedHandler(transfer);
-        });
+            Finish(holder, handler.OnRequestError);
+        }
+        else if (holder.Callback is { } callback)
+        {
+            callback();
+        }
     }
+
+    private void Complete(RequestHolder holder) => Finish(holder, () =>
+    {
+        ShareDate(holder.Request);
+        holder.RequestHandler.OnRequestFinishedHandler(holder.Request);
+    });
 
     private static void LogOutcome(RequestHolder holder, WebTransfer transfer, TimeSpan elapsed)
     {
@@ -221,23 +233,26 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
         Verbose.Error(line);
     }
 
-    /// <summary>The holder keeps its place while it reports, so that what its listeners send waits behind it.</summary>
+    /// <summary>
+    /// The head keeps its place while the holder reports, so that what its listeners send waits behind it; then a queued handler's
+    /// finish moves the queue on by one.
+    /// </summary>
     private void Finish(RequestHolder holder, Action report)
     {
         var (outer, outerData) = (_answering, holder.RequestHandler.AnsweredData);
         (_answering, holder.RequestHandler.AnsweredData) = (holder.RequestHandler, holder.RequestData);
         try
         {
-            if (!holder.IsDropped)
-            {
-                report();
-            }
+            report();
         }
         finally
         {
             (_answering, holder.RequestHandler.AnsweredData) = (outer, outerData);
-            _queue.Remove(holder);
-            TransmitHead();
+            if (holder.RequestHandler.IsEnqueue && _queue.Count > 0)
+            {
+                _queue.RemoveAt(0);
+                TransmitHead();
+            }
         }
     }
 

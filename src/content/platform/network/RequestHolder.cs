@@ -18,6 +18,6 @@ public sealed class RequestHolder(Uri uri, string method, BaseAPIHandler handler
     /// <summary>Null until it has been transmitted.</summary>
     public WebTransfer? Request { get; set; }
 
-    /// <summary>Set when nobody is to hear of its outcome.</summary>
-    public bool IsDropped { get; set; }
+    /// <summary>What finishes a transmission that got an answer; dropped when nobody is to hear of it.</summary>
+    public Action? Callback { get; set; }
 }

@@ -12,12 +12,15 @@ namespace QuorVale.Content;
 /// </summary>
 public abstract class BaseAPIHandler
 {
+    public const string ShowProtoBuffKey = "ShowProtoBuffKey";
     private const int DefaultRetries = 5;
 
     private readonly OnRequestSuccessSignal _succeeded = new();
     private readonly OnRequestFailedSignal _failed = new();
     private int _bgRetryCount;
     private string? _rejection;
+
+    public static bool IsDebugResponseProto { get; set; }
 
     public virtual bool IsFakeAPI { get; set; }
 
@@ -205,16 +208,12 @@ public abstract class BaseAPIHandler
     {
     }
 
-    /// <summary>
-    /// An answer of no bytes carries no envelope, though the message format would read it as an empty one: an upgrade demand that
-    /// comes without a body must give the fallback "API ERROR CODE UPGRADE_REQUIRED", which an empty envelope's empty message would
-    /// replace with nothing.
-    /// </summary>
+    /// <summary>An answer of no bytes is an envelope with every field at its default; only an unreadable one, or none, gives null.</summary>
     private static BaseResponseProto? ReadEnvelope(WebTransfer? transfer)
     {
         try
         {
-            return transfer?.Answer is { Body.Length: > 0 } answer ? BaseResponseProto.Parser.ParseFrom(answer.InflatedBody()) : null;
+            return transfer?.Answer is { } answer ? BaseResponseProto.Parser.ParseFrom(answer.InflatedBody()) : null;
         }
         catch (Exception failure) when (failure is InvalidProtocolBufferException or InvalidDataException)
         {

@@ -9,4 +9,8 @@ public sealed record GameConfig(
     string? OdbUrl = null,
     string? OdlUrl = null,
     string? LocalizationUrl = null,
-    string? LocalizationVersion = null) : IGameConfig;
+    string? LocalizationVersion = null) : IGameConfig
+{
+    /// <summary>Always raises <see cref="GameConfigUpdateException"/>: the addresses are fixed once given.</summary>
+    public void UpdateGameConfig(object? configData) => throw new GameConfigUpdateException();
+}

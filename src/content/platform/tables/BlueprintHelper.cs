@@ -26,6 +26,9 @@ public static class BlueprintHelper
         return blueprintClass;
     }
 
+    /// <summary>Reads nothing: a collection's local tables are read by <see cref="ReadBlueprint"/>, as its reader says.</summary>
+    public static IBlueprintData ReadLocalProtoBlueprint(IBlueprintData blueprintClass, byte[]? protoData) => blueprintClass;
+
     public static T ProtoDeserialize<T>(byte[] bytes) where T : IMessage<T>, new() => Utils.ProtoDeserialize<T>(bytes);
 
     public static T ProtoDeserialize<T>(Stream stream) where T : IMessage<T>, new() =>

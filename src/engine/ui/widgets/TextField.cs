@@ -42,7 +42,7 @@ public sealed class TextField : Control
     private int _caret;
     private double _caretMovedAt;
 
-    public required Label Label { get; init; }
+    public required Label Label { get; set; }
 
     /// <summary>A child of the label; the field moves and blinks it.</summary>
     public required Graphic Caret { get; init; }
