@@ -72,6 +72,12 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
 
     private IFieldEngine Engine => FieldSimulatorRef.FieldEngine;
 
+    /// <summary>
+    /// Taken afresh by each wait: a give-up cancels the waits then running, and a wait begun after it gets a live token, so a turn
+    /// whose give-up came during a wait that is not cancelled plays to its end and the loop stops at the next turn start.
+    /// </summary>
+    private CancellationToken FlowToken => _cancelToken.Token;
+
     private FieldEngineConcept1_2? CompleteGameEngine =>
         VarConceptSelection.Value == GameVariables.CompleteGameConcept ? Engine as FieldEngineConcept1_2 : null;
 
@@ -147,9 +153,7 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         if (load is { IsShow: false, IsShowIntro: true } && !_hasStarted && !IsGameEndedOrUserGiveUp)
         {
             _hasStarted = true;
-
-            // One token serves the whole match: once given up, it stays cancelled for every later wait.
-            RunMainFlow(_cancelToken.Token).Forget();
+            RunMainFlow().Forget();
         }
     }
 
@@ -161,14 +165,14 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
 
     private void OnFinishStepConcept3() => IsFinishStepConcept3 = true;
 
-    private async Task RunMainFlow(CancellationToken token)
+    private async Task RunMainFlow()
     {
         try
         {
-            await OpenMatch(token);
+            await OpenMatch();
             while (!IsGameEndedOrUserGiveUp)
             {
-                await PlayTurn(token);
+                await PlayTurn();
             }
         }
         catch (Exception failure) when (failure is not OperationCanceledException)
@@ -179,58 +183,56 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         }
     }
 
-    private async Task OpenMatch(CancellationToken token)
+    private async Task OpenMatch()
     {
-        // The lineup opens over the opening without holding it up, but the first turn waits for it: until then it covers the board,
-        // and the tutorial must not speak of a board that nobody can see.
-        var lineup = UserProperties.Get(SaveKeys.FTUE_SECTION, SaveKeys.KEY_PASS_FIRST_TUTORIAL, 0) >= 1
-            ? ShowPreBattleRef.ShowPreBattle()
-            : Task.CompletedTask;
+        if (UserProperties.Get(SaveKeys.FTUE_SECTION, SaveKeys.KEY_PASS_FIRST_TUTORIAL, 0) >= 1)
+        {
+            ShowPreBattleRef.ShowPreBattle().Forget();
+        }
 
-        await Wait.NextFrame(token);
-        await PlayerOnFieldSpawnerRef.SpawnPlayerOnFieldUsingDataFromFieldEngineAsync(token);
+        await Wait.NextFrame(FlowToken);
+        await PlayerOnFieldSpawnerRef.SpawnPlayerOnFieldUsingDataFromFieldEngineAsync(FlowToken);
         _updatePlayerPhaseInlet.UpdateValue(new(Engine.Data.IsPlayerBatting));
 
         // The tutorial's step for the match begins as its scene wakes, and scripts the board once it is set up, which may take longer
         // than the field takes to come. Filled before that, the board would be one of chance under the trainer's lines.
         if (TutorialManager.IsSettingUpStep)
         {
-            await Wait.While(() => TutorialManager.IsSettingUpStep, token);
+            await Wait.While(() => TutorialManager.IsSettingUpStep, FlowToken);
         }
 
         await GemBoardViewRef.InitEngineBoardAndDropFirstGems();
-        token.ThrowIfCancellationRequested();
         AISystemControllerRef.CopyBoard(GemBoardViewRef);
 
         // The opening draws the figures for the first time, which is a heavy frame of its own.
-        await Wait.NextFrame(token);
-        await FieldPhaseRunnerRef.RunOpening(lineup, token);
+        await Wait.NextFrame(FlowToken);
+        await FieldPhaseRunnerRef.RunOpening(FlowToken);
     }
 
-    private async Task PlayTurn(CancellationToken token)
+    private async Task PlayTurn()
     {
-        token.ThrowIfCancellationRequested();
         StartTurn();
 
         // A turn's start sets up the opponent, the chooser and the panels, which the first turn builds for the first time: a frame
         // for each part keeps them from landing in one frame.
-        await Wait.NextFrame(token);
+        await Wait.NextFrame(FlowToken);
         var playerBats = Engine.Data.IsPlayerBatting;
-        var turn = await (
-            playerBats ? Phases.PlayerAsBattingTeamFirstPhase(TurnCount, token) : Phases.PlayerAsPitchingTeamFirstPhase(TurnCount, token));
+        var turn = await (playerBats
+            ? Phases.PlayerAsBattingTeamFirstPhase(TurnCount, FlowToken)
+            : Phases.PlayerAsPitchingTeamFirstPhase(TurnCount, FlowToken));
         _turnSwipeGemResultInlet.UpdateValue(new(turn));
 
         var styleReport = new StyleReport(Engine, turn);
         var steps = Simulate(turn);
-        await ShowScores(turn, steps, token);
-        await ShowPlay(turn, steps, token);
+        await ShowScores(turn, steps);
+        await ShowPlay(turn, steps);
         Phases.EndTurn();
-        await ChangeSidesIfDue(token);
+        await ChangeSidesIfDue();
         TurnCount++;
 
         if (Engine.IsGameOver)
         {
-            await EndMatch(token);
+            await EndMatch();
         }
         else
         {
@@ -260,12 +262,12 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         return steps;
     }
 
-    private async Task ShowScores(FirstPhaseResult turn, List<BaseStepSimulationResult> steps, CancellationToken token)
+    private async Task ShowScores(FirstPhaseResult turn, List<BaseStepSimulationResult> steps)
     {
-        await Wait.Seconds(DelayScoreVfxDuration, token);
+        await Wait.Seconds(DelayScoreVfxDuration, FlowToken);
         _setStrikeZoneNodeInlet.UpdateValue(new(IsReady: true, IsShow: false));
-        // The step-by-step panel and the hit notice are each seen to their end, a give-up or not; a given-up match then stops where
-        // the play on the field would begin. Only the scene going away ends the panel's wait early.
+        // The step-by-step panel and the hit notice are each seen to their end, a give-up or not. Only the scene going away ends the
+        // panel's wait early.
         if (VarConceptSelection.Value == StepByStepConcept && HasConcept3Panel)
         {
             await Wait.Until(() => IsFinishStepConcept3 || !IsActiveAndEnabled);
@@ -286,7 +288,7 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         }
     }
 
-    private async Task ShowPlay(FirstPhaseResult turn, List<BaseStepSimulationResult> steps, CancellationToken token)
+    private async Task ShowPlay(FirstPhaseResult turn, List<BaseStepSimulationResult> steps)
     {
         _phaseChangeInlet.UpdateValue(new(IsChanged: true));
         if (CompleteGameEngine is { } engine)
@@ -298,6 +300,7 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
             TempShowFieldResult.ShowResultOnUIText(turn.BatterStyleId, turn.PitcherStyleId, steps);
         }
 
+        var token = FlowToken;
         await FieldPhaseRunnerRef.RunFieldPhaseTimelineSequence(Engine, token);
         token.ThrowIfCancellationRequested();
         _hitStatusInlet.UpdateValue(new(IsClose: true));
@@ -306,7 +309,7 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         IsFinishStepConcept3 = false;
     }
 
-    private async Task ChangeSidesIfDue(CancellationToken token)
+    private async Task ChangeSidesIfDue()
     {
         if (Engine.TimelineRequestList is not [.., TimelineRequest.SwapTeam])
         {
@@ -314,7 +317,7 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         }
 
         TutorialWaitForEventSignal.Announce(GameConst.FTUETrigger.EVENT_SWAP_TEAM);
-        var respawn = PlayerOnFieldSpawnerRef.SwapTeam(token);
+        var respawn = PlayerOnFieldSpawnerRef.SwapTeam(FlowToken);
         _updatePlayerPhaseInlet.UpdateValue(new(Engine.Data.IsPlayerBatting));
         GemBoardViewRef.ReInitBoard().Forget();
 
@@ -322,10 +325,10 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         await respawn;
     }
 
-    private async Task EndMatch(CancellationToken token)
+    private async Task EndMatch()
     {
         MatchCompletedEvent.Raise();
-        await Wait.EndOfFrame(token);
+        await Wait.EndOfFrame(FlowToken);
         IsGameEndedOrUserGiveUp = true;
         Ending.ShowEndGamePopup().Forget();
     }
