@@ -85,12 +85,6 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
     public int GetScoreForGemTypeOfPlayerCurrentActiveBaseballer(GemType gemType) =>
         Scoring.ScoreOfOneGem(CurrentFirstPhaseResult, gemType);
 
-    /// <summary>What the gems broken so far make of the player's score in this turn, as the pitch will count them.</summary>
-    public int ScoreOfPlayersGems(IReadOnlyDictionary<string, int> gems) => Scoring.ScoreOfPlayersGems(CurrentFirstPhaseResult, gems);
-
-    /// <summary>The score with which the outcome bar starts the player's side.</summary>
-    public int StartingScoreOfPlayer() => Scoring.StartingScoreOfPlayer(CurrentFirstPhaseResult);
-
     /// <summary>Lets the tutorial decide the scores of the current turn; null takes that back.</summary>
     public void OverrideScoreResulForCurrentTurn(FieldEngineScoreCalculator.Output? output)
     {
