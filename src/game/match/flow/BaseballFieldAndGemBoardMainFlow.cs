@@ -311,12 +311,9 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         }
 
         TutorialWaitForEventSignal.Announce(GameConst.FTUETrigger.EVENT_SWAP_TEAM);
-        var respawn = PlayerOnFieldSpawnerRef.SwapTeam(FlowToken);
+        await PlayerOnFieldSpawnerRef.SwapTeam(FlowToken);
         _updatePlayerPhaseInlet.UpdateValue(new(Engine.Data.IsPlayerBatting));
         GemBoardViewRef.ReInitBoard().Forget();
-
-        // The next pitch binds the models, so it must not begin on an empty field.
-        await respawn;
     }
 
     private async Task EndMatch()
