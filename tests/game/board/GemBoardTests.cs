@@ -97,7 +97,7 @@ public sealed class GemBoardTests
         var corner = host.At(4, 3) + new Vector2(0.48f * BoardMetrics.Cell);
 
         host.PressAt(corner);
-        host.MoveTo(corner - new Vector2(4, 0));
+        host.MoveTo(corner - new Vector2(20, 0));
         Assert.True(host.Board.IsInputEnabled);
         host.MoveTo(host.At(4, 2));
 
