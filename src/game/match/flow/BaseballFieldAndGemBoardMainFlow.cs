@@ -29,6 +29,7 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
     private readonly LazyDataInlet<UpdatePlayerPhase> _updatePlayerPhaseInlet = new();
     private readonly TaskTokenHelper _cancelToken = new();
     private bool _hasStarted;
+    private bool _isDisabled;
 
     public required TurnPhases Phases { get; init; }
     public required TurnScoring Scoring { get; init; }
@@ -74,9 +75,10 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
 
     /// <summary>
     /// Taken afresh by each wait: a give-up cancels the waits then running, and a wait begun after it gets a live token, so a turn
-    /// whose give-up came during a wait that is not cancelled plays to its end and the loop stops at the next turn start.
+    /// whose give-up came during a wait that is not cancelled plays to its end and the loop stops at the next turn start. Once the
+    /// component is disabled, every wait is cancelled, and the flow ends at the next one.
     /// </summary>
-    private CancellationToken FlowToken => _cancelToken.Token;
+    private CancellationToken FlowToken => _isDisabled ? new CancellationToken(canceled: true) : _cancelToken.Token;
 
     private FieldEngineConcept1_2? CompleteGameEngine =>
         VarConceptSelection.Value == GameVariables.CompleteGameConcept ? Engine as FieldEngineConcept1_2 : null;
@@ -121,6 +123,7 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
 
     protected override void QuorOnEnable()
     {
+        _isDisabled = false;
         LocalContext.Register(this);
         UserGiveUpEvent.Subscribe(OnUserGiveUp);
         UserFinishStepConcept3Event.Subscribe(OnFinishStepConcept3);
@@ -128,6 +131,7 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
 
     protected override void QuorOnDisable()
     {
+        _isDisabled = true;
         _cancelToken.ClearRunningTasks();
         UserGiveUpEvent.Unsubscribe(OnUserGiveUp);
         UserFinishStepConcept3Event.Unsubscribe(OnFinishStepConcept3);
@@ -189,7 +193,8 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         _updatePlayerPhaseInlet.UpdateValue(new(Engine.Data.IsPlayerBatting));
 
         // The tutorial's step for the match begins as its scene wakes, and scripts the board once it is set up, which may take longer
-        // than the field takes to come. Filled before that, the board would be one of chance under the trainer's lines.
+        // than the field takes to come. Filled before that, the board would be one of chance, and the trainer would ask for a move
+        // on gems that are not there: a first match taught again could not go on.
         if (TutorialManager.IsSettingUpStep)
         {
             await Wait.While(() => TutorialManager.IsSettingUpStep, FlowToken);
