@@ -70,7 +70,8 @@ public static class AbilityVerbs
             }
             else
             {
-                game.Tap($"{Guide}/Cancel");
+                // A second tap on the button takes back an ability that has not begun.
+                game.Tap(game.AbilityArea.CurrentActiveButton?.MainButton ?? throw game.Stalled("No ability is waiting for a drag."));
             }
         }
     }

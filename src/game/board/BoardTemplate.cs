@@ -19,7 +19,7 @@ public static class BoardTemplate
             .CenteredAt(Anchor.Top, 0, -BoardMetrics.Top - (BoardMetrics.Height / 2))
             .Containing(
                 Box("Cells", Cells()),
-                Box("Underlay", Cell("CellLight", Palette.Line).Inactive().As(out var cellLight)).As(out var underlay),
+                Box("Underlay").As(out var underlay),
                 Box("Gems").Stretched(Rim).With(new Mask()).As(out var gems),
                 Particles("Twinkle", BoardParticles.Twinkle).Shedding().Stretched(Gap.Large),
                 Shade("Dim", 0.7f).As(out var dim),
@@ -35,7 +35,7 @@ public static class BoardTemplate
             Dim = dim,
             Hints = hints,
         };
-        frame.With(board, hints, new GemBoardViewInputFilter { GemBoardView = board }, new GemPressFeedback { CellLight = cellLight });
+        frame.With(board, hints, new GemBoardViewInputFilter { GemBoardView = board });
         return RootCanvas("Board", MatchSorting.Board, frame).With(new ScoreFx(), new FlyTrailFx()).SceneObject;
     }
 

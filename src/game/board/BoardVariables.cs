@@ -15,13 +15,16 @@ public static class BoardVariables
 
     public static SceneObjectVariable PointerUpHit => Assets.Shared("Board/PointerUpHit", () => new SceneObjectVariable());
 
-    /// <summary>Where the pointer has pulled the centre of the gem that it holds.</summary>
     public static Vector3Variable DraggingPosition => Assets.Shared("Board/DraggingPosition", () => new Vector3Variable());
 
     public static Vector3Variable EndDragPosition => Assets.Shared("Board/EndDragPosition", () => new Vector3Variable());
 
+    /// <summary>
+    /// Measured from the pressed gem's centre to the finger, so it lies beyond the farthest point of a cell (0.71 of it): a gem
+    /// pressed near a corner does not swap at the finger's first stir.
+    /// </summary>
     public static FloatVariable DragDistanceToSwipe =>
-        Assets.Shared("Board/DragDistanceToSwipe", () => new FloatVariable { Value = 0.28f * BoardMetrics.Cell });
+        Assets.Shared("Board/DragDistanceToSwipe", () => new FloatVariable { Value = 0.75f * BoardMetrics.Cell });
 
     public static FloatVariable ExplodeGemDuration => Assets.Shared("Board/ExplodeGemDuration", () => new FloatVariable { Value = 0.2f });
 

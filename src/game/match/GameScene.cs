@@ -79,7 +79,7 @@ internal static class GameScene
                 PitchRevealIndex = revealIndex,
                 StyleChooser = styleChooser,
             }.As(out var phases),
-            new ShowPreBattleUI { MatchInterface = matchInterface }.As(out var preBattle),
+            new ShowPreBattleUI().As(out var preBattle),
             new MatchEnding { ShowPostMatchRef = postMatch }.As(out var ending),
             new BaseballFieldAndGemBoardMainFlow
             {

@@ -9,24 +9,17 @@ public sealed class MatchInterface : Component
 {
     public required IReadOnlyList<CanvasGroup> Layers { get; init; }
 
-    /// <summary>
-    /// The layer that fills the screen below the field, where without it only the navy ground stands. It goes last: a screen that
-    /// opens over the match may take a while to show on a busy machine, and until it has come in, the board stands there, shut.
-    /// </summary>
+    /// <summary>The layer that fills the screen below the field, where without it only the navy ground stands; it stays, dimmed.</summary>
     public required CanvasGroup Board { get; init; }
 
     public GemBoardView? BoardView { get; init; }
 
-    public void Hide(float seconds = Pace.Enter) => Fade(Layers, 0, seconds);
-
-    /// <summary>Clears away all but the board, which is dimmed, as the banners over it dim it, and stays until <see cref="Hide"/>.</summary>
+    /// <summary>Clears away all but the board, which is dimmed, as the banners over it dim it.</summary>
     public void HideAllButBoard()
     {
         BoardView?.DimBoardGame(true);
         Fade(Layers.Where(layer => layer != Board), 0, Pace.Enter);
     }
-
-    public void Show() => Fade(Layers, 1, Pace.Enter);
 
     private void Fade(IEnumerable<CanvasGroup> layers, float alpha, float seconds)
     {

@@ -91,15 +91,15 @@ public sealed class GemBoardTests
     }
 
     [Fact]
-    public void A_gem_taken_by_its_edge_goes_where_the_finger_moves()
+    public void A_gem_pressed_by_its_corner_swaps_only_once_the_finger_has_gone_a_swipe_from_its_centre()
     {
         using var host = new BoardRehearsal(Layout).Opened();
-        var rightEdge = host.At(4, 3) + new Vector2(66, 0);
+        var corner = host.At(4, 3) + new Vector2(0.48f * BoardMetrics.Cell);
 
-        host.PressAt(rightEdge);
-        host.MoveTo(rightEdge - new Vector2(20, 0));
+        host.PressAt(corner);
+        host.MoveTo(corner - new Vector2(20, 0));
         Assert.True(host.Board.IsInputEnabled);
-        host.MoveTo(rightEdge - new Vector2(50, 0));
+        host.MoveTo(host.At(4, 2));
 
         Assert.Equal(GemType.RED, host.Board.GemAt(new(4, 3)).GemType);
     }

@@ -13,9 +13,6 @@ public sealed class FramingTests : IDisposable
     /// <summary>Where the HUD's ground begins, and nothing of the picture is drawn any more.</summary>
     private const float DrawnFoot = 760;
 
-    /// <summary>Where the lineup's two clubs begin, from the top of the screen: above them the picture shows whole.</summary>
-    private const float LineupFreeFoot = 570;
-
     private const float HeadHeight = 1.95f;
 
     private static readonly Vector3[] Places =
@@ -69,29 +66,6 @@ public sealed class FramingTests : IDisposable
             .Where(span => (span.From < 0 && span.To > 0) || (span.From < Screen.Width && span.To > Screen.Width));
 
         Assert.Empty(cut);
-    }
-
-    [Fact]
-    public void The_view_over_the_lineup_shows_the_defence_the_base_umpires_and_the_boards_whole_and_keeps_the_plate_out_of_sight()
-    {
-        var park = BallparkTemplate.Build();
-        Scenes.Active.Add(park.Transform);
-        Vector3[] posts =
-        [
-            Park.Mound, Park.FirstBaseman, Park.SecondBaseman, Park.Shortstop, Park.ThirdBaseman, Park.LeftFielder, Park.CenterFielder,
-            Park.RightFielder, .. Park.BaseUmpires,
-        ];
-
-        var cut = posts.SelectMany(post => (Vector3[])[post, post + (Vector3.UnitY * HeadHeight)]).Where(point =>
-            FromTop(ParkShots.OverTheLineup, point) is < 0 or > LineupFreeFoot || Camera.WorldToScreenPoint(point).X is < 0 or > Screen.Width);
-        var boards = park.GetAllInChildren<SpriteBoard>().Where(board => IsInFront(board.Transform.Position)).Select(Span)
-            .Where(span => (span.From < 0 && span.To > 0) || (span.From < Screen.Width && span.To > Screen.Width));
-        var plate = ((Vector3[])[Park.Catcher, Park.PlateUmpire]).Where(stand =>
-            FromTop(ParkShots.OverTheLineup, stand + (Vector3.UnitY * HeadHeight)) < DrawnFoot);
-
-        Assert.Empty(cut);
-        Assert.Empty(boards);
-        Assert.Empty(plate);
     }
 
     /// <summary>From where to where across the screen a board is drawn.</summary>

@@ -134,7 +134,11 @@ public sealed class AbilityJourneys : IDisposable
         _game.PressAt(_game.CentreOfCell(0, 0));
         _game.MoveTo(_game.CentreOfCell(1, 1));
         Assert.Equal("Remain 2.5 distance", _game.TextOf($"{Guide}/Texts/Budget"));
-        _game.MoveTo(_game.CentreOfCell(1, 6));
+        for (var column = 2; column <= 6; column++)
+        {
+            _game.MoveTo(_game.CentreOfCell(1, column));
+        }
+
         Assert.Equal(new BoardPosition(1, 3), held.PositionInGrid);
         _game.WaitForAbility();
         _game.Release();

@@ -52,7 +52,7 @@ public sealed class NewPlayerJourneys
     }
 
     [Fact]
-    public void A_welcome_match_that_ends_without_a_server_is_sent_again_at_each_ok_until_it_is_back()
+    public void A_welcome_match_that_ends_without_a_server_is_sent_again_at_ok_and_the_tutorial_goes_on()
     {
         using var game = Playthrough.Start(Profile.New);
         game.StopServer();
@@ -60,8 +60,6 @@ public sealed class NewPlayerJourneys
         game.FollowTutorial(() => game.Shows("DialoguePopup") && game.TextOf("DialoguePopup/Window/Title").Length > 0);
         Assert.Equal(
             "The result could not reach the server yet.\nTap OK to send it again.", game.TextOf("DialoguePopup/Window/GroupDialogue/Message"));
-        game.DismissDialogue();
-        game.StepUntil(() => game.Shows("DialoguePopup") && game.TextOf("DialoguePopup/Window/Title").Length > 0, 60);
         game.StartServer();
         game.DismissDialogue();
         game.FollowTutorial(() => game.Shows(MatchVerbs.Result));

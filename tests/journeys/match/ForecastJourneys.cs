@@ -40,7 +40,7 @@ public sealed class ForecastJourneys
     private const int SecondTourSeeds = 8;
 
     [Fact]
-    public void What_the_bar_shows_when_the_pitch_is_decided_is_what_decides_it()
+    public void What_the_bar_shows_once_the_pitch_is_decided_is_what_decided_it()
     {
         List<string> faults = [];
         var pitches = Enumerable.Range(1, Seeds).Sum(seed => PlayMatch(Matches.AtFirstMove(seed), seed, faults))
@@ -61,9 +61,9 @@ public sealed class ForecastJourneys
         var random = new Random(seed);
         var pitches = 0;
         var playerBats = false;
-        using var decided = DataBindingRegistry.Instance.Bind<SimulateStatus>(status =>
+        using var decided = DataBindingRegistry.Instance.Bind<OutcomeBarUIDataAtFinishTurn>(_ =>
         {
-            if (!status.IsFinal || !playerBats)
+            if (!playerBats)
             {
                 return;
             }

@@ -170,12 +170,12 @@ public sealed class HudJourneys
     }
 
     [Fact]
-    public void The_card_names_a_batters_speed_by_the_class_that_his_runs_are_decided_by()
+    public void The_card_names_a_batters_speed_one_class_up_at_20_and_30_as_the_stats_popup_does()
     {
         using var game = Matches.AtFirstMove();
         var card = game.FindAll("PlayerCard").Single().Require<ItemStatConcept1_2_Improved>();
 
-        var classes = new[] { 20, 21, 30, 31 }.Select(speed =>
+        var classes = new[] { 19, 20, 29, 30 }.Select(speed =>
         {
             card.SetDataWhenBattingPhase(speed, control: 50, multiplier: 1, isFinal: false, isUpdate: false);
             return card.RunSpeedText.Text;

@@ -65,24 +65,30 @@ public sealed class PauseJourneys
     }
 
     [Fact]
-    public void A_give_up_while_the_hit_is_announced_lets_the_announcement_finish_and_stops_before_the_play()
+    public void A_give_up_while_the_hit_is_announced_plays_the_turn_to_its_end_and_starts_no_other()
     {
         using var game = Matches.AtFirstMove();
         List<object> shown = [];
         using var hits = DataBindingRegistry.Instance.Bind<BatterHitStatus>(shown.Add);
         using var field = DataBindingRegistry.Instance.Bind<BallFieldStatusChange>(shown.Add);
         using var turns = DataBindingRegistry.Instance.Bind<TurnStart>(shown.Add);
+        using var updates = DataBindingRegistry.Instance.Bind<UpdateDataAfterPitcher>(shown.Add);
         shown.Clear();
         game.Make(game.BestMove());
         game.StepUntil(() => shown.Any(payload => payload is BatterHitStatus { IsOpen: true }));
 
         game.Flow.UserGiveUpEvent.Raise();
+        game.StepUntil(() => shown.Contains(new BallFieldStatusChange(IsChanged: false)), seconds: 60);
         game.Advance(3);
 
         Assert.Equal(
-            [typeof(BatterHitStatus), typeof(BatterHitStatus), typeof(BallFieldStatusChange)],
+            [
+                typeof(BatterHitStatus), typeof(BatterHitStatus), typeof(BallFieldStatusChange), typeof(BatterHitStatus),
+                typeof(UpdateDataAfterPitcher), typeof(BallFieldStatusChange),
+            ],
             shown.Select(payload => payload.GetType()));
-        Assert.Equal(new BallFieldStatusChange(IsChanged: true), shown[^1]);
+        Assert.Equal(new BatterHitStatus(IsClose: true), shown[3]);
+        Assert.Equal(1, game.Flow.TurnCount);
     }
 
     /// <summary>
@@ -109,7 +115,7 @@ public sealed class PauseJourneys
     }
 
     [Fact]
-    public void Giving_up_while_the_winning_play_is_showing_forfeits_the_match()
+    public void Giving_up_while_the_winning_play_is_showing_shows_the_result_as_it_stands_and_reports_none()
     {
         using var game = Matches.AtFirstMove();
         while (!game.Match.IsGameOver)
@@ -122,7 +128,12 @@ public sealed class PauseJourneys
         }
 
         Assert.Equal(MatchResult.Win, game.Match.MatchResult);
-        AssertForfeited(game, game.GiveUp());
+        var result = game.GiveUp();
+        game.Advance(20);
+
+        Assert.True(result.IsWin);
+        Assert.Single(game.FindAll(Result));
+        Assert.DoesNotContain(game.Record.Pve.Campaign[Matches.Tour].Level, level => level.Level_ == Matches.Level);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using QuorVale.Core;
 using QuorVale.Driver;
+using QuorVale.Game.Board;
 using QuorVale.Game.Cinematics;
 using QuorVale.Game.Hud;
 using QuorVale.InGameShareData;
@@ -8,6 +9,7 @@ using QuorVale.KVD.App.Proto;
 using QuorVale.Runtime;
 using QuorVale.Screens;
 using QuorVale.Services;
+using QuorVale.UI;
 using static QuorVale.Driver.MatchVerbs;
 
 namespace QuorVale.Journeys;
@@ -94,9 +96,10 @@ public sealed class WholeMatchJourneys
     }
 
     [Fact]
-    public void The_lineup_shows_both_teams_in_turn_and_keeps_the_board_shut_until_it_ends()
+    public void The_lineup_shows_both_teams_in_turn_while_the_opening_and_the_first_turn_go_on_under_it()
     {
         using var game = Enter();
+        var board = game.Service<GemBoardView>();
         Assert.False(game.Shows($"{Lineup}/Skip"));
 
         game.Advance(3.1f);
@@ -104,27 +107,26 @@ public sealed class WholeMatchJourneys
         Assert.True(game.Shows("PlayerTeam/Cards/Pitcher") && !game.Shows("OpponentTeam"));
         game.Advance(10);
         Assert.True(game.Shows("OpponentTeam/Cards/Pitcher") && !game.Shows("PlayerTeam"));
-        Assert.False(game.IsPlayersMove);
-        var camera = Scenes.FindAll<CameraRigBrain>().Single().Transform.LocalPosition;
-        Assert.True(Vector3.Distance(ParkShots.OverTheLineup.Position, camera) < 0.01f, $"The field is seen from {camera} over the lineup.");
+        Assert.True(board.IsWaitingForInputOrExecutingActionList, "The first turn waits for the lineup.");
 
         game.WaitUntilGone(Lineup, seconds: 1.5f);
         Assert.True(game.WaitForMove());
     }
 
     [Fact]
-    public void A_result_that_cannot_be_sent_is_shown_after_the_error_has_been_read()
+    public void A_result_that_cannot_be_sent_is_shown_after_the_error_without_waiting_for_it_and_with_no_rewards()
     {
         using var game = Enter();
         game.StopServer();
+        var gold = Gold(game);
 
         game.PlayOut(MatchResult.Win);
         game.WaitFor("DialoguePopup", seconds: 120);
-        game.Advance(10);
-        Assert.False(game.Shows("MatchEndUI") || game.Shows(Result));
-        game.Tap("DialoguePopup/Window/OK");
+        var result = game.WaitForResult();
 
-        Assert.True(game.WaitForResult().IsWin);
+        Assert.Single(Scenes.FindAll<DialoguePopup>());
+        Assert.True(result.IsWin);
+        Assert.Equal(gold, Gold(game));
         Assert.Equal(0, game.Service<CampaignData>().GetStarForLV(Tour, Level));
     }
 

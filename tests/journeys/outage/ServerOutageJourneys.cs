@@ -76,7 +76,7 @@ public sealed class ServerOutageJourneys : IDisposable
     }
 
     [Fact]
-    public void A_server_that_dies_as_the_match_ends_gets_the_message_then_the_result_and_the_way_home()
+    public void A_server_that_dies_as_the_match_ends_gets_the_message_and_the_result_and_the_way_home()
     {
         using var game = AtThirdLevel();
         game.StartLevel();
@@ -85,7 +85,10 @@ public sealed class ServerOutageJourneys : IDisposable
 
         game.PlayOut(MatchResult.Win);
 
-        AssertToldToTryAgain(game, "Something Wrong!");
+        // The result does not wait for the message to be read, and comes in over it.
+        game.StepUntil(() => game.Shows("DialoguePopup") && game.TextOf("DialoguePopup/Window/Title").Length > 0, GivingUp);
+        Assert.Equal("Something Wrong!", game.TextOf("DialoguePopup/Window/Title"));
+        Assert.Contains(TryAgainLater, game.TextOf("DialoguePopup/Window/GroupDialogue/Message"));
         Assert.True(game.WaitForResult().IsWin);
         game.LeaveResult();
         _server.Restart();

@@ -100,19 +100,17 @@ public sealed class TrainerPlacementJourneys
     }
 
     [Fact]
-    public void The_trainer_waits_for_the_lineup_to_close_before_he_speaks_of_the_ability_bar()
+    public void The_trainer_speaks_of_the_ability_bar_at_the_first_turn_and_the_bar_is_there_once_the_lineup_has_closed()
     {
         using var game = Playthrough.Start(Profile.New);
         game.FollowTutorial(() => game.Shows(MatchVerbs.Lineup));
 
-        for (var seconds = 0f; game.Shows(MatchVerbs.Lineup); seconds += 0.5f)
-        {
-            Assert.True(seconds < 20, "The lineup does not close by itself.");
-            Assert.Empty(game.TrainerLine);
-            game.Advance(0.5f);
-        }
+        game.StepUntil(() => game.TrainerLine.Length > 0, seconds: 20);
+        var line = game.TrainerLine;
+        Assert.True(game.Shows(MatchVerbs.Lineup), "The first turn waited for the lineup.");
+        game.WaitUntilGone(MatchVerbs.Lineup, seconds: 20);
 
-        game.StepUntil(() => game.TrainerLine.Length > 0);
+        Assert.Equal(line, game.TrainerLine);
         Assert.True(game.Shows("AbilityBar") && game.Shows("Board"));
     }
 

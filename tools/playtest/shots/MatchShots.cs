@@ -1,4 +1,7 @@
+using QuorVale.Core;
 using QuorVale.Driver;
+using QuorVale.InGameShareData;
+using QuorVale.Runtime;
 using QuorVale.KVD.App.Proto;
 
 namespace QuorVale.Playtest;
@@ -11,6 +14,9 @@ internal sealed class MatchShots : IShotList
     public void Take(Studio studio)
     {
         using var game = studio.Watch(Playthrough.Start(Profile.AfterTutorial));
+        var entered = Clock.UnscaledTime;
+        double? firstTurn = null;
+        using var turns = DataBindingRegistry.Instance.Bind<TurnStart>(_ => firstTurn ??= Clock.UnscaledTime - entered);
         game.EnterLevel(level: 3);
         game.Advance(3.5f);
         studio.Save("lineup-player");
@@ -19,6 +25,7 @@ internal sealed class MatchShots : IShotList
         game.SkipLineup();
         game.WaitForMove();
         studio.Save("first-pitch");
+        Console.WriteLine($"first-turn-after-entering: {firstTurn:0.0} s");
 
         game.PlayOut(MatchResult.Win);
         game.Advance(1);

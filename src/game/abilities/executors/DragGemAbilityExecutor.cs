@@ -78,18 +78,16 @@ public sealed class DragGemAbilityExecutor() : BoardAbilityExecutor<DragGemData>
         AbilityAreaUIRef.AbilityInfoUIRef.ShowGuideAbilityInfoExtent(true, text);
     }
 
-    /// <summary>Follows the pointer in short steps, so that a quick drag misses no cell, and never leaves the board.</summary>
     private void OnPointerDragging()
     {
-        var (rows, columns) = GemBoardViewRef.GridSize;
-        var target = Vector3.Clamp(UserDraggingPositionVar.Value, CentreOf(new(rows - 1, 0)), CentreOf(new(0, columns - 1)));
-        var from = _hitGem?.Transform.Position ?? target;
-        var steps = MathF.Ceiling(Vector3.Distance(from, target) / (SwapReach / 2));
-        for (var step = 1; step <= steps && _hitGem is { } gem; step++)
+        if (_hitGem is not { } gem)
         {
-            gem.JumpTo(Vector3.Lerp(from, target, step / steps));
-            CheckSwapToClosestGemView(gem);
+            return;
         }
+
+        var point = UserDraggingPositionVar.Value;
+        gem.JumpTo(point with { Z = gem.Transform.Position.Z });
+        CheckSwapToClosestGemView(gem);
     }
 
     private void CheckSwapToClosestGemView(GemView gem)

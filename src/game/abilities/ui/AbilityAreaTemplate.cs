@@ -81,8 +81,7 @@ internal static class AbilityAreaTemplate
             AbilityItemTemplate.Build("Icon", 92, title, cost).CenteredAt(Anchor.Left, 54, 23).As(out var item),
             title,
             Picture("Cooldown", Art.Get("board/shade")).Stretched().Colored(Palette.Dimmer).As(out var rest),
-            Label("Turns", TextRole.Title).As(out var turns),
-            Picture("Rim", Surface.Rim(Tone.Yellow).Sprite).Stretched(-4).Pulsing(0.04f).Inactive().As(out var rim));
+            Label("Turns", TextRole.Title).As(out var turns));
         rest.FillMode = FillMode.FromLeft;
 
         var button = Pressable(face).With(
@@ -95,7 +94,6 @@ internal static class AbilityAreaTemplate
             CooldownFill = rest,
             Graphics = group,
             HighlightCanvas = canvas,
-            HighlightRim = rim.SceneObject,
         });
         return ability.Wiring(button, ability.OnPressButton);
     }

@@ -163,13 +163,9 @@ public sealed class AbilityAreaUI : QuorBehaviour
 
     private void SetPoints(int points)
     {
-        (var before, CurrentAPPoint) = (CurrentAPPoint, Math.Clamp(points, 0, GetAPBarCapacity()));
+        CurrentAPPoint = Math.Clamp(points, 0, GetAPBarCapacity());
         AbilityButtonBarRef.UpdateStatusForButtons(CurrentAPPoint);
         CurrentAPText.Text = $"{CurrentAPPoint}";
-        if (CurrentAPPoint != before)
-        {
-            CurrentAPText.Bump();
-        }
     }
 
     private void EndUse(AbilityButtonUI button, int apCost)

@@ -29,7 +29,6 @@ public sealed class AbilityButtonUI : QuorBehaviour, IPressListener, IHoldToRead
 
     /// <summary>Lifts the button above the area's dark cover.</summary>
     public required Canvas HighlightCanvas { get; init; }
-    public required SceneObject HighlightRim { get; init; }
     public float DelayBeforeShowInfoPopup { get; init; } = 0.3f;
 
     public AbilityActivateData? AbilityData { get; private set; }
@@ -59,11 +58,7 @@ public sealed class AbilityButtonUI : QuorBehaviour, IPressListener, IHoldToRead
         }
     }
 
-    public void OnHighlight(bool active)
-    {
-        HighlightCanvas.OverrideSorting = active;
-        HighlightRim.SetActive(active);
-    }
+    public void OnHighlight(bool active) => HighlightCanvas.OverrideSorting = active;
 
     public void OnPressButton()
     {

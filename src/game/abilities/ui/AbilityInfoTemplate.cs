@@ -30,8 +30,7 @@ internal static class AbilityInfoTemplate
         var guide = Strip(
             "Guide",
             Icon("Hand", "hand", 120).Bobbing(),
-            Texts(Sentence("Instruction").As(out var guideText), Label("Budget", TextRole.Number).As(out var budget)),
-            CloseButton("Cancel").As(out var guideCancel));
+            Texts(Sentence("Instruction").As(out var guideText), Label("Budget", TextRole.Number).As(out var budget)));
         var description = Section(
             "Description",
             AbilityItemTemplate.Build("Ability", PictureSize).As(out var item),
@@ -57,10 +56,8 @@ internal static class AbilityInfoTemplate
             GuideAbilityContainer = guide,
             GuideAbilityInfo = guideText,
             GuideAbilityInfoExtent = budget,
-            GuideCancel = guideCancel.SceneObject,
         });
-        return info.Wiring(ok, info.OnUserConfirmAbility).Wiring(cancel, info.OnUserCancelAbility)
-            .Wiring(guideCancel, info.OnUserCancelAbility);
+        return info.Wiring(ok, info.OnUserConfirmAbility).Wiring(cancel, info.OnUserCancelAbility);
     }
 
     private static SceneObject Strip(string name, params IEnumerable<SceneNode> members) =>

@@ -33,7 +33,6 @@ public sealed class AbilityInfoUI : QuorBehaviour
     public required SceneObject GuideAbilityContainer { get; init; }
     public required Label GuideAbilityInfo { get; init; }
     public required Label GuideAbilityInfoExtent { get; init; }
-    public required SceneObject GuideCancel { get; init; }
 
     [QuorDependency] private AbilityAreaUI AbilityAreaUIRef { get => Injected(field); set; }
     [QuorDependency] private BaseballerAvatarLoader AvatarLoader { get => Injected(field); set; }
@@ -98,18 +97,18 @@ public sealed class AbilityInfoUI : QuorBehaviour
         ShowGuideAbilityInfoExtent(false, string.Empty);
     }
 
-    /// <summary>The budget shows once the drag has begun, which is also when it can no longer be cancelled.</summary>
+    /// <summary>The budget shows once the drag has begun.</summary>
     public void ShowGuideAbilityInfoExtent(bool active, string text)
     {
         GuideAbilityInfoExtent.SetActive(active);
         GuideAbilityInfoExtent.Text = text;
-        GuideCancel.SetActive(!active);
     }
 
     public void HideGuideAbilityInfo()
     {
         ConfirmAbilityContainer.SetActive(false);
         GuideAbilityContainer.SetActive(false);
+        ShowGuideAbilityInfoExtent(false, string.Empty);
     }
 
     /// <remarks>

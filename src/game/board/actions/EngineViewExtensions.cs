@@ -46,7 +46,6 @@ public static class EngineViewExtensions
         public void Drop(GemView gem, float seconds, float delay = 0, float idleAfter = IdleAfterFall)
         {
             view.Send(gem, gem.PositionInGrid, seconds).Eased(Ease.InOutBack, FallOvershoot).Delayed(delay);
-            gem.Motion.Fall(seconds, delay);
             gem.RestartAnimationAfter(delay + idleAfter);
         }
     }

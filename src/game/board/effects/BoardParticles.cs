@@ -11,9 +11,6 @@ internal static class BoardParticles
 
     public static ParticleStyle Twinkle => Effects.Twinkle with { Rate = 1.5f, Speed = 0, Size = (26, 48), Colors = [Color.White] };
 
-    public static ParticleStyle FuseSparks =>
-        Effects.Sparkles with { Burst = 0, Rate = 16, Speed = (60, 200), Size = (18, 36), Lifetime = (0.25f, 0.45f) };
-
     public static ParticleStyle Prism =>
         Effects.Sparkles with { Burst = 26, Colors = [.. Spectrum.Select(tone => tone.Light)], Speed = (500, 1500) };
 

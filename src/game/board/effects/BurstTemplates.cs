@@ -34,13 +34,6 @@ internal static class BurstTemplates
             Particles("Sparkles", BoardParticles.Prism))
         .Lasting(Lifetime, Flare(flash, 0.3), Widen(ring, 0.45, to: 1.5f));
 
-    public static SceneObject Appear(Tone tone) => Box(
-            "Appear",
-            Glow("Flash", tone.Light, 260).Shedding().As(out var flash),
-            Ring(Color.White, 240).As(out var ring),
-            Particles("Glints", BoardParticles.Glints(tone)))
-        .Lasting(Lifetime, Flare(flash, 0.3), Widen(ring, 0.35));
-
     private static Image Ring(Color color, float size) => Picture("Ring", Art.Effect("ring")).Sized(size).Colored(color).Shedding();
 
     private static AnimationTrack Flare(SceneNode light, double seconds) =>

@@ -8,28 +8,20 @@ public static class DiscoShow
 {
     public const float HighlightDiscoDelayTime = 2;
 
-    /// <summary>
-    /// The beams go out one by one over this time, so that every gem to break is pointed out early in the wait, and the rest of it
-    /// is the disco's charge.
-    /// </summary>
-    private const float SweepSeconds = 0.3f;
     private const float SecondsPerFoundGem = 0.02f;
 
-    public static void Begin(IEngineView view, TileInfo disco, IEnumerable<TileInfo> tiles)
+    /// <summary>The disco's own firing on a disco, and the highlight on every other gem, each where its gem stands.</summary>
+    public static void Begin(IEngineView view, IEnumerable<TileInfo> tiles)
     {
-        var gems = tiles.Select(tile => view.GemViewGrid.At(tile.Position)).OfType<GemView>().Distinct().ToList();
-        var origin = view.ConvertBoardPositionToWorldPosition(disco.Position);
-        var beam = view.GetDataConfigFromTileId(TileIds.Disco).VfxBeam;
-        foreach (var (index, gem) in gems.Index())
+        foreach (var gem in tiles.Select(tile => view.GemViewGrid.At(tile.Position)).OfType<GemView>())
         {
             var place = view.ConvertBoardPositionToWorldPosition(gem.PositionInGrid);
-            PooledEffects.Spawn(gem.DataConfig.VfxCreate, place);
-            PooledEffects.Spawn(gem.DataConfig.GetVfxHightlight(), place);
-            if (gem.PositionInGrid != disco.Position)
+            if (gem.GemType == GemType.DISCO)
             {
-                PooledEffects.Spawn(beam, origin)?.Require<DiscoBeam>()
-                    .Aim(place, gem.DataConfig.GlowColor, SweepSeconds * index / gems.Count);
+                PooledEffects.Spawn(gem.DataConfig.VfxCreate, place);
             }
+
+            PooledEffects.Spawn(gem.DataConfig.GetVfxHightlight(), place);
         }
     }
 

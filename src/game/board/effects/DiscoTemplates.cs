@@ -24,11 +24,6 @@ internal static class DiscoTemplates
             Animate(ball).Scale((0, 0.7f), (0.3, 1, Ease.OutBack), (Seconds - 0.15, 1.12f), (Seconds, 0.7f, Ease.InBack))
                 .Rotation((0, 0), (Seconds, 900, Ease.InQuad)));
 
-    public static SceneObject Beam() => Box(
-            "DiscoBeam",
-            Box("Ray", Strand("Halo", 70).As(out var halo), Strand("Core", 22)).As(out var ray))
-        .With(new DiscoBeam { Ray = ray.Transform, Halo = halo }, new AutoReturnPool { LifeTime = Seconds });
-
     public static SceneObject Highlight(Tone tone) => Box(
             "DiscoHighlight",
             Glow("Glow", tone.Body, 250).Shedding().As(out var glow),
@@ -41,9 +36,6 @@ internal static class DiscoTemplates
             Animate(heat).Alpha((0, 0), (Seconds, 0.9f, Ease.InQuad)),
             Animate(gem).Scale((0, 1), (0.4, 1.1f, Ease.OutBack), (Seconds, 1.22f))
                 .Rotation(Enumerable.Range(0, Trembles + 1).Select(Tremble)));
-
-    private static Image Strand(string name, float width) =>
-        Picture(name, Art.Get("board/beam")).Sized(DiscoBeam.RestLength, width).CenteredAt(Anchor.Center).Pivoted(Anchor.Left).Shedding();
 
     private static Key<float> Tremble(int beat) => (Seconds * beat / Trembles, (beat % 2 == 0 ? 8f : -8f) * beat / Trembles);
 }

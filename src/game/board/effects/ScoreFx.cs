@@ -6,27 +6,12 @@ using QuorVale.Runtime;
 
 namespace QuorVale.Game.Board;
 
-/// <summary>Pops each broken gem's score, and tells the outcome bar how far the gems broken in this turn have taken the score.</summary>
+/// <summary>Pops each broken gem's score, and tells the outcome bar what the gems of each matched step are worth.</summary>
 public sealed class ScoreFx : GemMatchesFx
 {
     private readonly LazyDataInlet<OutcomeBarUpdate> _outcomeBarUpdateInlet = new();
-    private readonly OrderedDictionary<string, int> _brokenInTurn = [];
-    private int? _scoreOfBroken;
 
-    protected override void OnDependenciesReady()
-    {
-        base.OnDependenciesReady();
-        Subscribe<TurnStart>(_ =>
-        {
-            _brokenInTurn.Clear();
-            _scoreOfBroken = null;
-        });
-    }
-
-    /// <summary>
-    /// Each gem pops its own worth, but the bar gains what the gems so far add to the score as the pitch counts it, so that it ends
-    /// on the score that decides the pitch.
-    /// </summary>
+    /// <summary>Each gem pops its own worth, and the bar gains the sum of those worths, before any gem's status is applied.</summary>
     protected override void HandleFxDataQueue()
     {
         if (!CoreDependencyContext.TryGet<BaseballFieldAndGemBoardMainFlow>(out var flow))
@@ -34,19 +19,18 @@ public sealed class ScoreFx : GemMatchesFx
             return;
         }
 
-        var before = _scoreOfBroken ?? flow.StartingScoreOfPlayer();
+        var sum = 0;
         while (FxDataQueue.TryDequeue(out var gem))
         {
             if (!gem.Config.IsSpecialType() || gem.Config.MapToGemTypeId == GemType.RAINBOW)
             {
-                CastPopUp(gem, flow.GetScoreForGemTypeOfPlayerCurrentActiveBaseballer(gem.CountsAs));
-                var colour = $"{gem.CountsAs}";
-                _brokenInTurn[colour] = _brokenInTurn.GetValueOrDefault(colour) + 1;
+                var score = flow.GetScoreForGemTypeOfPlayerCurrentActiveBaseballer(gem.CountsAs);
+                CastPopUp(gem, score);
+                sum += score;
             }
         }
 
-        _scoreOfBroken = flow.ScoreOfPlayersGems(_brokenInTurn);
-        _outcomeBarUpdateInlet.UpdateValue(new(_scoreOfBroken.Value - before));
+        _outcomeBarUpdateInlet.UpdateValue(new(sum));
     }
 
     private static void CastPopUp(BrokenGem gem, int score)

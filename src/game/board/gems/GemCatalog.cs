@@ -36,16 +36,13 @@ public static class GemCatalog
             SpecialExplosionType = explosion ?? default,
             DisplaySprite = sprite,
             DisplaySpriteGemDamage_Concept1_2 = sprite,
-            GlowColor = Color.Lerp(tone.Body, tone.Light, 0.35f),
             ExplosionVfxTemplate = type switch
             {
                 GemType.BOMB => BurstTemplates.Blast(),
                 GemType.DISCO or GemType.RAINBOW => BurstTemplates.Prism(),
                 _ => BurstTemplates.Shatter(sprite, tone),
             },
-            VfxAppear = BurstTemplates.Appear(tone),
             VfxCreate = type == GemType.DISCO ? DiscoTemplates.Firing(sprite) : null,
-            VfxBeam = type == GemType.DISCO ? DiscoTemplates.Beam() : null,
             VfxHighlightByDisco = type == GemType.DISCO ? null : DiscoTemplates.Highlight(tone),
             MaterialHightlight = new Material("GemHighlight") { Tint = tone.Light },
             GemGlowFx = ScoreEffectTemplates.CardGlow(tone),

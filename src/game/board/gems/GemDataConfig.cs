@@ -25,19 +25,10 @@ public sealed class GemDataConfig : DataAsset
 
     public Sprite? DisplaySpriteGemDamage_Concept1_2 { get; init; }
 
-    /// <summary>The light that the gem gives off in auras and beams.</summary>
-    public Color GlowColor { get; init; } = Color.White;
-
     public SceneObject? ExplosionVfxTemplate { get; init; }
-
-    /// <summary>Plays where the gem is made, or changes into this kind.</summary>
-    public SceneObject? VfxAppear { get; init; }
 
     /// <summary>Plays on a disco while it fires.</summary>
     public SceneObject? VfxCreate { get; init; }
-
-    /// <summary>Reaches from a disco to each of its targets.</summary>
-    public SceneObject? VfxBeam { get; init; }
 
     public SceneObject? VfxHighlightByDisco { get; init; }
 

@@ -19,9 +19,7 @@ internal static class GemTemplate
     {
         var figure = Box(
                 "Figure",
-                Aura().As(out var aura),
                 Icon("Picture", (Sprite?)null, BoardMetrics.Gem).As(out var picture),
-                Fuse().As(out var fuse),
                 Icon("Glint", Art.Effect("sparkle"), 64).CenteredAt(Anchor.Center, -22, 24).Scaled(0),
                 Status().As(out var status))
             .With(new Animator { Controller = Moves() }.As(out var animator));
@@ -37,20 +35,12 @@ internal static class GemTemplate
                 {
                     DisplaySprite = picture,
                     RootOfGem = root.Transform,
-                    Aura = aura,
-                    Fuse = fuse,
                     StatusView = status,
                     HandlerLayer = layer,
                     Animator = animator,
                     Motion = motion,
                 });
     }
-
-    private static Image Aura() => Glow("Aura", Color.White, 200).Shedding().Pulsing(0.16f)
-        .Containing(Sunburst("Rays", Color.White.WithAlpha(0.4f), 176).Shedding().Also(rays => rays.Require<Spin>().Period = 7));
-
-    private static SceneObject Fuse() =>
-        Particles("Fuse", BoardParticles.FuseSparks).Shedding().CenteredAt(Anchor.Center, 45, 48).SceneObject;
 
     private static GemStatusView Status()
     {

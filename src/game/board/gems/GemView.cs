@@ -19,11 +19,6 @@ public sealed class GemView : Behaviour
     /// <summary>Carries everything visible, so that a shock wave can push the picture without moving the gem.</summary>
     public required Transform RootOfGem { get; init; }
 
-    /// <summary>The light behind a special gem.</summary>
-    public required Graphic Aura { get; init; }
-
-    public required SceneObject Fuse { get; init; }
-
     public required GemStatusView StatusView { get; init; }
 
     public required HandlerObjectLayer HandlerLayer { get; init; }
@@ -47,21 +42,11 @@ public sealed class GemView : Behaviour
     {
         _dataConfig = dataConfig;
         DisplaySprite.Sprite = dataConfig.DisplaySprite;
-        Aura.Color = dataConfig.GlowColor;
-        Aura.SetActive(dataConfig.IsSpecialType());
-        Fuse.SetActive(GemType == GemType.BOMB);
 
         // The status goes with the gem that wore it. Kept in the view, a status never scored would silently multiply the score of
         // whatever the view shows next (the next gem of a pooled view, or the kind that an ability turned it into), with nothing on
         // it to say so.
         StatusView.Clear();
-    }
-
-    /// <summary>Springs up in a flash of its own light.</summary>
-    public void Appear()
-    {
-        Motion.Pop(from: 0.2f);
-        PooledEffects.Spawn(DataConfig.VfxAppear, Transform.Position);
     }
 
     public void RestartAnimation() => Animator.Rebind();

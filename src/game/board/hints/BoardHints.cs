@@ -34,13 +34,6 @@ public sealed class BoardHints : Behaviour
 
     private GemBoardView Board => field ??= Require<GemBoardView>();
 
-    /// <summary>
-    /// While the trainer speaks, a move of the board's own would point at something that he has not asked for yet, so the idle time
-    /// stands still and a hint on the board is put away until he is done.
-    /// </summary>
-    private static bool IsTrainerSpeaking =>
-        ServiceLocator.IsSet<TutorialDialogView>() && ServiceLocator.Get<TutorialDialogView>().DialogRoot.ActiveInHierarchy;
-
     public void OnShowHint(bool active)
     {
         IsHintDisable = !active;
@@ -73,13 +66,12 @@ public sealed class BoardHints : Behaviour
 
     protected override void OnFixedUpdate()
     {
-        var isTrainerSpeaking = IsTrainerSpeaking;
-        if (IsHintShowing && (Board.IsHighlightGemsFTUE || isTrainerSpeaking))
+        if (IsHintShowing && Board.IsHighlightGemsFTUE)
         {
             TurnOffHintVfx();
         }
 
-        if (IsHintShowing || !Board.IsInputEnabled || IsHintDisable || Board.IsHighlightGemsFTUE || IsHintByFTUE || isTrainerSpeaking)
+        if (IsHintShowing || !Board.IsInputEnabled || IsHintDisable || Board.IsHighlightGemsFTUE || IsHintByFTUE)
         {
             return;
         }
@@ -100,16 +92,10 @@ public sealed class BoardHints : Behaviour
         return new ShowBoardHintActionView().ExecuteAsync(new ShowBoardHintAction().Execute(Board.BoardEngine), Board.BoardEngine, Board);
     }
 
-    /// <summary>The wait counts only the time in which the trainer is silent.</summary>
     private async Task ShowAfterAbility()
     {
         IsHintByFTUE = true;
-        var token = _cancelTokenHintFTUE.Token;
-        for (var silent = 0f; silent < TimeUntilHintShownAfterFTUE; silent += IsTrainerSpeaking ? 0 : Clock.DeltaTime)
-        {
-            await Wait.NextFrame(token);
-        }
-
+        await Wait.Seconds(TimeUntilHintShownAfterFTUE, _cancelTokenHintFTUE.Token);
         await ShowBoardHint();
     }
 

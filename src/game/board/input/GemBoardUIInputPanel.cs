@@ -7,9 +7,6 @@ namespace QuorVale.Game.Board;
 /// <summary>Hears the pointer over the board and writes what it touches, and where, into shared variables.</summary>
 public sealed class GemBoardUIInputPanel : Behaviour, IPressListener, IDragListener
 {
-    // Drags are told from the gem's centre, so a gem taken by its edge still goes the way that the finger moves.
-    private Vector2 _grip;
-
     public int TargetCheckLayer { get; init; } = 1 << GemTemplate.PhysicsLayer;
     public SceneObjectVariable UserPointerDownHitObjectVar { get; init; } = BoardVariables.PointerDownHit;
     public SceneObjectVariable UserPointerUpHitObjectVar { get; init; } = BoardVariables.PointerUpHit;
@@ -20,14 +17,9 @@ public sealed class GemBoardUIInputPanel : Behaviour, IPressListener, IDragListe
 
     public void Close() => Enabled = false;
 
-    public void OnPress(PointerEvent pointer)
-    {
-        var hit = HitAt(pointer.Position);
-        _grip = hit is null ? Vector2.Zero : pointer.Position - hit.Transform.Position.Xy();
-        UserPointerDownHitObjectVar.Value = hit;
-    }
+    public void OnPress(PointerEvent pointer) => UserPointerDownHitObjectVar.Value = HitAt(pointer.Position);
 
-    public void OnDrag(PointerEvent pointer) => UserDraggingPositionVar.Value = (pointer.Position - _grip).WithZ();
+    public void OnDrag(PointerEvent pointer) => UserDraggingPositionVar.Value = pointer.Position.WithZ();
 
     public void OnRelease(PointerEvent pointer)
     {

@@ -38,13 +38,6 @@ public static class ParkShots
     /// <summary>The whole park, from the roof.</summary>
     public static CameraShot Aerial { get; } = new(new(0, 14, -15), new(0, 0, 18), 60);
 
-    /// <summary>
-    /// The field from high behind the plate, for the top of the picture that the lineup's clubs leave free: the defence and the base
-    /// umpires stand wholly in it, the boards on the wall lie within its sides, and the catcher and the plate umpire are wholly under
-    /// the lineup's ground.
-    /// </summary>
-    public static CameraShot OverTheLineup { get; } = new(new(0, 18, -12), new(0, 0, 18), 56);
-
     /// <summary>A view from the home-plate side that has both points in the picture, as close as they allow.</summary>
     public static CameraShot Framing(Vector3 first, Vector3 second)
     {

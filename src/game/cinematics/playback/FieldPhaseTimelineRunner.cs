@@ -31,20 +31,10 @@ public sealed class FieldPhaseTimelineRunner : QuorBehaviour
         }
     }
 
-    /// <summary>
-    /// The flight over the park, then the first batter's walk to the plate, once the lineup has gone. Above the lineup's clubs only the
-    /// top of the picture shows, where the close view of the batter would leave him under the panels and a crest on the wall cut in
-    /// half at the edge; so while the lineup stands, the field is held in a view made for that part.
-    /// </summary>
-    public async Task RunOpening(Task lineup, CancellationToken cancelToken)
+    /// <summary>The flight over the park, then the first batter's walk to the plate.</summary>
+    public async Task RunOpening(CancellationToken cancelToken)
     {
         await RunAlone(TimelineStorage.GetIntroData(), autoDestroy: true, cancelToken);
-        if (!lineup.IsCompleted)
-        {
-            var held = RunAlone(TimelineStorage.GetIntroData(IntroTimelineData.IntroPhase.PreIntro02), autoDestroy: false, cancelToken);
-            await Task.WhenAll(held, lineup.WaitAsync(cancelToken));
-        }
-
         await RunAlone(TimelineStorage.GetBatterEntrance(), autoDestroy: true, cancelToken);
     }
 

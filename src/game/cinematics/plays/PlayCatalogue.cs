@@ -48,8 +48,6 @@ internal static class PlayCatalogue
     private static TimelineData[] Ceremonies() =>
     [
         new IntroTimelineData { GroupType = TimelineData.Group.Intro }.Shown("Intro", _ => CeremonyActs.Intro()),
-        new IntroTimelineData { Meta = new() { IntroPhaseData = IntroTimelineData.IntroPhase.PreIntro02 } }
-            .Shown("OverTheLineup", _ => CeremonyActs.OverTheLineup()),
         new BatterEntranceTimelineData { GroupType = TimelineData.Group.BatterEntrance }
             .Shown("BatterEntrance", _ => CeremonyActs.BatterEntrance()),
         new BallFlyTimelineData { Meta = new() { BallLandField = BallFieldStatus.HomeRun } }.Shown("HomeRun", _ => CeremonyActs.HomeRun()),

@@ -31,14 +31,10 @@ public sealed class ItemStatConcept1_2_Improved : QuorBehaviour
     public required TimelineDirector OuttroTimeline { get; init; }
     public CommonGameVisualConfig CommonGameVisualConfig { get; init; } = CommonGameVisualConfig.Standard;
 
-    /// <summary>The least run speed that the simulation counts as medium.</summary>
-    /// <remarks>
-    /// The card's classes are the simulation's own (21 medium, 31 fast). A step lower, at 20 and 30, a batter of 20 would read "Med"
-    /// and one of 30 "Fast" while his runs are decided as a slow and a medium runner's.
-    /// </remarks>
-    public int MileStoneLow { get; init; } = 21;
+    /// <summary>The least run speed that the card reads as "Med", one below the simulation's medium runner, as the stats popup reads it.</summary>
+    public int MileStoneLow { get; init; } = 20;
 
-    public int MileStoneFast { get; init; } = 31;
+    public int MileStoneFast { get; init; } = 30;
 
     [QuorDependency] private BaseballerAvatarLoader AvatarLoader { get => Injected(field); set; }
 

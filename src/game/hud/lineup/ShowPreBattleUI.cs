@@ -9,15 +9,12 @@ namespace QuorVale.Game.Hud;
 /// <summary>Opens the lineup over the start of a match.</summary>
 public sealed class ShowPreBattleUI : QuorBehaviour
 {
-    public required MatchInterface MatchInterface { get; init; }
     public TransformVariable VarRootCanvasGame { get; init; } = GameVariables.RootCanvasGame;
 
     /// <summary>Ends when the lineup begins to close.</summary>
     public async Task ShowPreBattle()
     {
-        MatchInterface.Hide(seconds: 0);
         var lineup = await CommonSceneAndTemplateRef.PreBattleUI.OpenAsync<UIPreBattle>(VarRootCanvasGame.Value);
         await Wait.Until(() => !lineup.IsAlive() || lineup.IsCloseUI);
-        MatchInterface.Show();
     }
 }

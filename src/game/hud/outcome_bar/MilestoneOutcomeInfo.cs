@@ -12,16 +12,13 @@ public sealed class MilestoneOutcomeInfo : QuorBehaviour
     public required Label TextNameField { get; init; }
     public required Label TextMilestoneScore { get; init; }
 
-    /// <summary>
-    /// The name is the bar's short word for the outcome, the one that the fill's end shows when it reaches the segment. A score that
-    /// its segment cannot hold at the least size of text is left out, rather than drawn too small to read or over its neighbour.
-    /// </summary>
+    /// <summary>The name is the bar's short word for the outcome, the one that the fill's end shows when it reaches the segment.</summary>
     public void SetData(string name, int score, Tone tone)
     {
         Plate.Sprite = Surface.Plate(tone).Sprite;
         TextNameField.Text = StringHelper.ReplaceSegmentStyle(name);
         TextMilestoneScore.Text = $"{score}";
-        TextMilestoneScore.SetActive(score > 0 && WidthAtLeastSize(TextMilestoneScore) <= TextMilestoneScore.UiRect.Size.X + 1);
+        TextMilestoneScore.SetActive(score > 0);
         TextNameField.OutlineColor = TextMilestoneScore.OutlineColor = tone.Dark;
     }
 

@@ -16,8 +16,6 @@ internal static class PostMatchStageTemplate
     {
         var clearAway =
             Cue.Of("PreMatchEnd", Track.Animate(matchInterface).Call<MatchInterface>(0.01, layers => layers.HideAllButBoard()));
-        var clearBoard = Cue.Of(
-            "ResultCovers", Track.Animate(matchInterface).Call<MatchInterface>(PostMatchTemplate.WindowArrives, layers => layers.Hide()));
         var ball = ShowpieceBall.Build();
         ball.Transform.LocalPosition = Vector3.UnitZ * BallDistance;
         ball.Transform.LocalEulerAngles = new(20, 35, 25);
@@ -29,8 +27,8 @@ internal static class PostMatchStageTemplate
         };
         var view = new SceneObject("PostMatchView").With(camera).Containing(ball).Inactive();
         view.SetLayer(Layers.Models, includeChildren: true);
-        return new SceneObject("PostMatch").Containing(clearAway, clearBoard, view)
+        return new SceneObject("PostMatch").Containing(clearAway, view)
             .With(new UIPostMatch3D { PostMatchView = view, The3DBallObject = ball })
-            .Add(new ShowPostMatchUI { TimelinePreMatchEnd = clearAway, TimelineResultCovers = clearBoard });
+            .Add(new ShowPostMatchUI { TimelinePreMatchEnd = clearAway });
     }
 }

@@ -15,21 +15,12 @@ public sealed class ShowPostMatchUI : QuorBehaviour
 {
     private readonly LazyDataInlet<ShowUIWinLose> _showWinLoseInlet = new();
     private bool _isOpen;
-    private bool _hasGivenUp;
 
     /// <summary>Clears the HUD away; its object is activated between the closing banner's entrance and exit.</summary>
     public required TimelineDirector TimelinePreMatchEnd { get; init; }
 
-    /// <summary>
-    /// Clears the board away under the result screen once its window has come in over it; its object is activated as the result
-    /// screen's entrance starts. Until then the board fills the screen below the field, where each screen of the sequence may take a
-    /// while to show on a busy machine.
-    /// </summary>
-    public TimelineDirector? TimelineResultCovers { get; init; }
-
     public float MatchEndOutDuration { get; init; } = 0.35f;
     public TransformVariable VarRootCanvasGame { get; init; } = GameVariables.RootCanvasGame;
-    public GameEvent UserGiveUpEvent { get; init; } = MatchVariables.UserGiveUp;
 
     public bool IsWin => Result == MatchResult.Win;
 
@@ -39,14 +30,14 @@ public sealed class ShowPostMatchUI : QuorBehaviour
     [QuorDependency] private UserProperties UserProperties { get => Injected(field); set; }
     [QuorDependency] private FieldEngineSimulator Simulator { get => Injected(field); set; }
 
-    /// <summary>The simulation knows its result while the last play is still showing; giving up then forfeits that too.</summary>
-    private MatchResult Result => _hasGivenUp ? MatchResult.Lose : Simulator.FieldEngine.MatchResult;
+    /// <summary>The simulation's result as it stands, a give-up or not: a match left before it is won stands as not won.</summary>
+    private MatchResult Result => Simulator.FieldEngine.MatchResult;
 
     /// <summary>Starts the sequence, once in a match. A player who gave up has no rewards.</summary>
     /// <remarks>
     /// A give-up and the match's own end can both come while the last play is showing. Run again, the sequence would stack a second
-    /// pair of banners and a second result screen over the first, each with its own ways on, and the second would say what the first
-    /// had not: a win after a forfeit, or rewards after a give-up. The first opening stands.
+    /// pair of banners and a second result screen over the first, each with its own ways on, and the second would bring rewards that
+    /// the first had not. The first opening stands.
     /// </remarks>
     public void Open(ListRewardDatas? rewards)
     {
@@ -71,13 +62,7 @@ public sealed class ShowPostMatchUI : QuorBehaviour
     {
         LocalContext.Register(this);
         TimelinePreMatchEnd.SetActive(false);
-        TimelineResultCovers?.SetActive(false);
-        UserGiveUpEvent.Subscribe(OnUserGiveUp);
     }
-
-    protected override void QuorOnDestroy() => UserGiveUpEvent.Unsubscribe(OnUserGiveUp);
-
-    private void OnUserGiveUp() => _hasGivenUp |= !_isOpen;
 
     private async Task PlaySequence()
     {
@@ -94,9 +79,7 @@ public sealed class ShowPostMatchUI : QuorBehaviour
         var result = await OpenScreen<UIPostMatch>(CommonSceneAndTemplateRef.WinLoseUI);
         result.SetUpRewards(CacheListRewardDatas);
         result.SetUpCommonUI(Result, Simulator.OpponentData);
-        var entrance = result.PlayTimeline();
-        TimelineResultCovers?.SetActive(true);
-        await entrance;
+        await result.PlayTimeline();
     }
 
     private async Task<T> OpenScreen<T>(UIModalReference screen) where T : UIModal =>

@@ -29,6 +29,7 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
     private readonly LazyDataInlet<UpdatePlayerPhase> _updatePlayerPhaseInlet = new();
     private readonly TaskTokenHelper _cancelToken = new();
     private bool _hasStarted;
+    private bool _isDisabled;
 
     public required TurnPhases Phases { get; init; }
     public required TurnScoring Scoring { get; init; }
@@ -72,18 +73,19 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
 
     private IFieldEngine Engine => FieldSimulatorRef.FieldEngine;
 
+    /// <summary>
+    /// Taken afresh by each wait: a give-up cancels the waits then running, and a wait begun after it gets a live token, so a turn
+    /// whose give-up came during a wait that is not cancelled plays to its end and the loop stops at the next turn start. Once the
+    /// component is disabled, every wait is cancelled, and the flow ends at the next one.
+    /// </summary>
+    private CancellationToken FlowToken => _isDisabled ? new CancellationToken(canceled: true) : _cancelToken.Token;
+
     private FieldEngineConcept1_2? CompleteGameEngine =>
         VarConceptSelection.Value == GameVariables.CompleteGameConcept ? Engine as FieldEngineConcept1_2 : null;
 
     /// <summary>What one gem of a type is worth to the player's baseballer in this turn.</summary>
     public int GetScoreForGemTypeOfPlayerCurrentActiveBaseballer(GemType gemType) =>
         Scoring.ScoreOfOneGem(CurrentFirstPhaseResult, gemType);
-
-    /// <summary>What the gems broken so far make of the player's score in this turn, as the pitch will count them.</summary>
-    public int ScoreOfPlayersGems(IReadOnlyDictionary<string, int> gems) => Scoring.ScoreOfPlayersGems(CurrentFirstPhaseResult, gems);
-
-    /// <summary>The score with which the outcome bar starts the player's side.</summary>
-    public int StartingScoreOfPlayer() => Scoring.StartingScoreOfPlayer(CurrentFirstPhaseResult);
 
     /// <summary>Lets the tutorial decide the scores of the current turn; null takes that back.</summary>
     public void OverrideScoreResulForCurrentTurn(FieldEngineScoreCalculator.Output? output)
@@ -121,6 +123,7 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
 
     protected override void QuorOnEnable()
     {
+        _isDisabled = false;
         LocalContext.Register(this);
         UserGiveUpEvent.Subscribe(OnUserGiveUp);
         UserFinishStepConcept3Event.Subscribe(OnFinishStepConcept3);
@@ -128,6 +131,7 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
 
     protected override void QuorOnDisable()
     {
+        _isDisabled = true;
         _cancelToken.ClearRunningTasks();
         UserGiveUpEvent.Unsubscribe(OnUserGiveUp);
         UserFinishStepConcept3Event.Unsubscribe(OnFinishStepConcept3);
@@ -147,9 +151,7 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         if (load is { IsShow: false, IsShowIntro: true } && !_hasStarted && !IsGameEndedOrUserGiveUp)
         {
             _hasStarted = true;
-
-            // One token serves the whole match: once given up, it stays cancelled for every later wait.
-            RunMainFlow(_cancelToken.Token).Forget();
+            RunMainFlow().Forget();
         }
     }
 
@@ -161,14 +163,14 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
 
     private void OnFinishStepConcept3() => IsFinishStepConcept3 = true;
 
-    private async Task RunMainFlow(CancellationToken token)
+    private async Task RunMainFlow()
     {
         try
         {
-            await OpenMatch(token);
+            await OpenMatch();
             while (!IsGameEndedOrUserGiveUp)
             {
-                await PlayTurn(token);
+                await PlayTurn();
             }
         }
         catch (Exception failure) when (failure is not OperationCanceledException)
@@ -179,58 +181,57 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         }
     }
 
-    private async Task OpenMatch(CancellationToken token)
+    private async Task OpenMatch()
     {
-        // The lineup opens over the opening without holding it up, but the first turn waits for it: until then it covers the board,
-        // and the tutorial must not speak of a board that nobody can see.
-        var lineup = UserProperties.Get(SaveKeys.FTUE_SECTION, SaveKeys.KEY_PASS_FIRST_TUTORIAL, 0) >= 1
-            ? ShowPreBattleRef.ShowPreBattle()
-            : Task.CompletedTask;
+        if (UserProperties.Get(SaveKeys.FTUE_SECTION, SaveKeys.KEY_PASS_FIRST_TUTORIAL, 0) >= 1)
+        {
+            ShowPreBattleRef.ShowPreBattle().Forget();
+        }
 
-        await Wait.NextFrame(token);
-        await PlayerOnFieldSpawnerRef.SpawnPlayerOnFieldUsingDataFromFieldEngineAsync(token);
+        await Wait.NextFrame(FlowToken);
+        await PlayerOnFieldSpawnerRef.SpawnPlayerOnFieldUsingDataFromFieldEngineAsync(FlowToken);
         _updatePlayerPhaseInlet.UpdateValue(new(Engine.Data.IsPlayerBatting));
 
         // The tutorial's step for the match begins as its scene wakes, and scripts the board once it is set up, which may take longer
-        // than the field takes to come. Filled before that, the board would be one of chance under the trainer's lines.
+        // than the field takes to come. Filled before that, the board would be one of chance, and the trainer would ask for a move
+        // on gems that are not there: a first match taught again could not go on.
         if (TutorialManager.IsSettingUpStep)
         {
-            await Wait.While(() => TutorialManager.IsSettingUpStep, token);
+            await Wait.While(() => TutorialManager.IsSettingUpStep, FlowToken);
         }
 
         await GemBoardViewRef.InitEngineBoardAndDropFirstGems();
-        token.ThrowIfCancellationRequested();
         AISystemControllerRef.CopyBoard(GemBoardViewRef);
 
         // The opening draws the figures for the first time, which is a heavy frame of its own.
-        await Wait.NextFrame(token);
-        await FieldPhaseRunnerRef.RunOpening(lineup, token);
+        await Wait.NextFrame(FlowToken);
+        await FieldPhaseRunnerRef.RunOpening(FlowToken);
     }
 
-    private async Task PlayTurn(CancellationToken token)
+    private async Task PlayTurn()
     {
-        token.ThrowIfCancellationRequested();
         StartTurn();
 
         // A turn's start sets up the opponent, the chooser and the panels, which the first turn builds for the first time: a frame
         // for each part keeps them from landing in one frame.
-        await Wait.NextFrame(token);
+        await Wait.NextFrame(FlowToken);
         var playerBats = Engine.Data.IsPlayerBatting;
-        var turn = await (
-            playerBats ? Phases.PlayerAsBattingTeamFirstPhase(TurnCount, token) : Phases.PlayerAsPitchingTeamFirstPhase(TurnCount, token));
+        var turn = await (playerBats
+            ? Phases.PlayerAsBattingTeamFirstPhase(TurnCount, FlowToken)
+            : Phases.PlayerAsPitchingTeamFirstPhase(TurnCount, FlowToken));
         _turnSwipeGemResultInlet.UpdateValue(new(turn));
 
         var styleReport = new StyleReport(Engine, turn);
         var steps = Simulate(turn);
-        await ShowScores(turn, steps, token);
-        await ShowPlay(turn, steps, token);
+        await ShowScores(turn, steps);
+        await ShowPlay(turn, steps);
         Phases.EndTurn();
-        await ChangeSidesIfDue(token);
+        await ChangeSidesIfDue();
         TurnCount++;
 
         if (Engine.IsGameOver)
         {
-            await EndMatch(token);
+            await EndMatch();
         }
         else
         {
@@ -260,12 +261,12 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         return steps;
     }
 
-    private async Task ShowScores(FirstPhaseResult turn, List<BaseStepSimulationResult> steps, CancellationToken token)
+    private async Task ShowScores(FirstPhaseResult turn, List<BaseStepSimulationResult> steps)
     {
-        await Wait.Seconds(DelayScoreVfxDuration, token);
+        await Wait.Seconds(DelayScoreVfxDuration, FlowToken);
         _setStrikeZoneNodeInlet.UpdateValue(new(IsReady: true, IsShow: false));
-        // The step-by-step panel and the hit notice are each seen to their end, a give-up or not; a given-up match then stops where
-        // the play on the field would begin. Only the scene going away ends the panel's wait early.
+        // The step-by-step panel and the hit notice are each seen to their end, a give-up or not. Only the scene going away ends the
+        // panel's wait early.
         if (VarConceptSelection.Value == StepByStepConcept && HasConcept3Panel)
         {
             await Wait.Until(() => IsFinishStepConcept3 || !IsActiveAndEnabled);
@@ -286,7 +287,7 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         }
     }
 
-    private async Task ShowPlay(FirstPhaseResult turn, List<BaseStepSimulationResult> steps, CancellationToken token)
+    private async Task ShowPlay(FirstPhaseResult turn, List<BaseStepSimulationResult> steps)
     {
         _phaseChangeInlet.UpdateValue(new(IsChanged: true));
         if (CompleteGameEngine is { } engine)
@@ -298,6 +299,7 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
             TempShowFieldResult.ShowResultOnUIText(turn.BatterStyleId, turn.PitcherStyleId, steps);
         }
 
+        var token = FlowToken;
         await FieldPhaseRunnerRef.RunFieldPhaseTimelineSequence(Engine, token);
         token.ThrowIfCancellationRequested();
         _hitStatusInlet.UpdateValue(new(IsClose: true));
@@ -306,7 +308,7 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         IsFinishStepConcept3 = false;
     }
 
-    private async Task ChangeSidesIfDue(CancellationToken token)
+    private async Task ChangeSidesIfDue()
     {
         if (Engine.TimelineRequestList is not [.., TimelineRequest.SwapTeam])
         {
@@ -314,18 +316,15 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         }
 
         TutorialWaitForEventSignal.Announce(GameConst.FTUETrigger.EVENT_SWAP_TEAM);
-        var respawn = PlayerOnFieldSpawnerRef.SwapTeam(token);
+        await PlayerOnFieldSpawnerRef.SwapTeam(FlowToken);
         _updatePlayerPhaseInlet.UpdateValue(new(Engine.Data.IsPlayerBatting));
         GemBoardViewRef.ReInitBoard().Forget();
-
-        // The next pitch binds the models, so it must not begin on an empty field.
-        await respawn;
     }
 
-    private async Task EndMatch(CancellationToken token)
+    private async Task EndMatch()
     {
         MatchCompletedEvent.Raise();
-        await Wait.EndOfFrame(token);
+        await Wait.EndOfFrame(FlowToken);
         IsGameEndedOrUserGiveUp = true;
         Ending.ShowEndGamePopup().Forget();
     }

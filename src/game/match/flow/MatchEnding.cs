@@ -31,8 +31,8 @@ public sealed class MatchEnding : QuorBehaviour
     {
         var rewards = await SendRequestBattleEnd();
 
-        // The tutorial goes on from the welcome match's win, into a level that only that win opens: without it, the player would be
-        // stranded. Any other match can be played again.
+        // The tutorial goes on from the welcome match's win, into a level that the server opens only once it has that win: shown the
+        // result without it, the new player would be led to a level that the server refuses. Any other match can be played again.
         while (rewards is null && IsWelcomeMatch)
         {
             await ShowError(UnsentWelcomeText);
@@ -41,10 +41,10 @@ public sealed class MatchEnding : QuorBehaviour
 
         if (rewards is null)
         {
-            await ShowError(BadAnswerText);
+            ShowError(BadAnswerText).Forget();
         }
 
-        ShowPostMatchRef.Open(rewards);
+        ShowPostMatchRef.Open(rewards ?? new());
     }
 
     /// <summary>Gets the player out of a match that has failed and would otherwise stand still for ever.</summary>
@@ -54,12 +54,11 @@ public sealed class MatchEnding : QuorBehaviour
         await SceneChanges.ReturnHome();
     }
 
-    /// <summary>Null when the call failed or its answer could not be read.</summary>
+    /// <summary>Null when the call failed; empty lists, after the error has been shown, when its answer could not be read.</summary>
     /// <remarks>
     /// Everything that the answer awards goes into the player's record, baseballers as well as currencies: the server has already
     /// put an awarded baseballer on the roster, and a record that took only the currencies would leave him out of the team screens
-    /// until the next start. An answer that cannot be read counts as one that never came, so that the welcome match asks again and
-    /// the player is told once; taken as a bundle of empty lists, it would pass for a match that awarded nothing.
+    /// until the next start.
     /// </remarks>
     private async Task<ListRewardDatas?> SendRequestBattleEnd()
     {
@@ -68,12 +67,21 @@ public sealed class MatchEnding : QuorBehaviour
         var achievements = engine.GetAchievementList(CampaignData.GetBlueprint().GetStarRewardNameList(tour, level));
         var answer = await BattleServiceManager.SendRequestBattleEnd(
             engine.MatchResult, level, tour, achievements.Select(pair => KeyValuePair.Create(pair.Key, pair.Value)));
-        return answer?.ResponseData is { } response
-            ? ListRewardDatas.Of(PlayerDataCurrencies.Grant(response.Awards, GameConst.CurrencySectionName.OTHER))
-            : null;
+        if (answer is null)
+        {
+            return null;
+        }
+
+        if (answer.ResponseData is not { } response)
+        {
+            ShowError(BadAnswerText).Forget();
+            return new();
+        }
+
+        return ListRewardDatas.Of(PlayerDataCurrencies.Grant(response.Awards, GameConst.CurrencySectionName.OTHER));
     }
 
-    /// <summary>Ends when the message is dismissed; screens opened before that would bury it.</summary>
+    /// <summary>Ends when the message is dismissed.</summary>
     private async Task ShowError(string content)
     {
         var dialog = await CommonSceneAndTemplateRef.DialoguePopup.OpenAsync<DialoguePopup>(VarRootCanvasGame.Value);

@@ -112,31 +112,6 @@ public sealed class TurnScoring : QuorBehaviour
         return Calculator.CalculateFinalPitcherScore(input, new Output());
     }
 
-    /// <summary>
-    /// The player's score in this turn, had these gems alone been broken, by the very calculation that decides the pitch: a style's
-    /// effect on the whole score does not add up gem by gem.
-    /// </summary>
-    public int ScoreOfPlayersGems(FirstPhaseResult? turn, IReadOnlyDictionary<string, int> gems)
-    {
-        var input = CreateInputForScoreCalculator(turn ?? new());
-        if (Engine.Data.IsPlayerBatting)
-        {
-            // A batter who takes the pitch may still move, but the pitch counts none of his gems.
-            input.batterGemExplodeMap = input.battingStyle == StyleIds.NoSwing ? ReadOnlyDictionary<string, int>.Empty : gems;
-            return Calculator.CalculateFinalScore(input).batterFinalScore;
-        }
-
-        input.pitcherGemExplodeMap = gems;
-        return Calculator.CalculateFinalScore(input).pitcherFinalScore;
-    }
-
-    /// <summary>The score that the player's side starts the turn with, before any effect of the other side's style.</summary>
-    public int StartingScoreOfPlayer(FirstPhaseResult? turn)
-    {
-        var output = Calculator.CalculateFinalScore(CreateInputForScoreCalculator(turn ?? new()));
-        return Engine.Data.IsPlayerBatting ? output.batterStartingScore : output.pitcherStartingcore;
-    }
-
     private BaseballerProto? Baseballer(string id, bool isPlayers) =>
         isPlayers ? PlayerData.GetPlayerBaseballerProtoData(id) : Simulator.OpponentData.TeamInfo.Baseballers.GetValueOrDefault(id);
 

@@ -10,7 +10,11 @@ namespace QuorVale.Game.Match;
 /// <summary>Builds the field simulation of a match and lines up both teams, with the player's batting first.</summary>
 public sealed class MatchSetUp(BlueprintDataLoader tables)
 {
-    /// <param name="playerOwns">Whether the player owns a baseballer; a preset's ids that it refuses stay off the field.</param>
+    /// <param name="playerOwns">
+    /// Whether the player owns a baseballer. The match lines up every position and batting-order id that the tables know; the
+    /// player's formation is read first as the team screens read a formation, where an id that the player does not own holds no
+    /// place (a preset's placeholder, say), so those ids are not in the formation that the match lines up.
+    /// </param>
     public IFieldEngine Build(
         int concept, string? playerTeamId, PlayerProto.Types.Formation formation, Opponent opponent, FieldEngine.FieldEngine? rules = null,
         Func<string, bool>? playerOwns = null)

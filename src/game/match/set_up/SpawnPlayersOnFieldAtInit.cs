@@ -16,6 +16,8 @@ public sealed class SpawnPlayersOnFieldAtInit : QuorBehaviour
 
     private static readonly Vector3 OffStage = new(0, -20, 0);
 
+    private int _spawning;
+
     public CharacterOnFieldProxyList ActiveBaseballerListVar { get; init; } = CharacterOnFieldProxyList.Active;
 
     [QuorDependency] private FieldEngineSimulator FieldSimulatorRef { get => Injected(field); set; }
@@ -24,16 +26,22 @@ public sealed class SpawnPlayersOnFieldAtInit : QuorBehaviour
 
     private Transform CharacterRootTransform => field ??= SceneObject.Spawn("CharacterRoot").Transform;
 
-    /// <summary>Ends when every model is in the list; their own heads and uniforms follow within a few frames.</summary>
-    public async Task SpawnPlayerOnFieldUsingDataFromFieldEngineAsync(CancellationToken token)
+    /// <summary>
+    /// Starts the models of both teams and ends at once: each model enters the list as it is built, and the list's look-ups fill
+    /// their caches again when they find them empty.
+    /// </summary>
+    public Task SpawnPlayerOnFieldUsingDataFromFieldEngineAsync(CancellationToken token)
     {
         ClearCharacterList();
         var data = FieldSimulatorRef.FieldEngine.Data;
-        var proxies = await Task.WhenAll(
-            [.. SpawnBaseballerForTeam(data.PlayerTeam, isHome: true), .. SpawnBaseballerForTeam(data.OpponentTeam, isHome: false)]);
-        token.ThrowIfCancellationRequested();
-        ActiveBaseballerListVar.Data.AddRange(proxies);
+        var spawning = ++_spawning;
+        foreach (var spawn in SpawnBaseballerForTeam(data.PlayerTeam, isHome: true).Concat(SpawnBaseballerForTeam(data.OpponentTeam, isHome: false)))
+        {
+            Enlist(spawn, spawning, token).Forget();
+        }
+
         ActiveBaseballerListVar.CreateCacheMapForBothTeam();
+        return Task.CompletedTask;
     }
 
     public Task SwapTeam(CancellationToken token)
@@ -49,6 +57,19 @@ public sealed class SpawnPlayersOnFieldAtInit : QuorBehaviour
     }
 
     protected override void QuorOnDestroy() => ClearCharacterList();
+
+    /// <summary>A model finished after the match has gone, or after a swap has begun anew, is not the field's.</summary>
+    private async Task Enlist(Task<CharacterOnFieldProxy> spawn, int spawning, CancellationToken token)
+    {
+        var proxy = await spawn;
+        if (token.IsCancellationRequested || !this.IsAlive() || spawning != _spawning)
+        {
+            proxy.SceneObject.Destroy();
+            return;
+        }
+
+        ActiveBaseballerListVar.Data.Add(proxy);
+    }
 
     private IEnumerable<Task<CharacterOnFieldProxy>> SpawnBaseballerForTeam(TeamInfo team, bool isHome)
     {

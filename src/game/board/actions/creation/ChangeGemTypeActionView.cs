@@ -13,11 +13,6 @@ public sealed class ChangeGemTypeActionView : ActionView<ChangeGemTypeAction>
         // A disco that met a bomb may choose its own cell, which is empty by now.
         var gem = view.GemViewGrid.At(record.TilePos) ?? view.CreateGem(record.TilePos, (int)record.TypeToChangeTo);
         gem.SetDataAndConfigDisplay(view.GetDataConfigFromTileId((int)record.TypeToChangeTo));
-        if (TimeDelay > 0)
-        {
-            gem.Appear();
-        }
-
         return view.Pause(TimeDelay);
     }
 }

@@ -10,7 +10,7 @@ public abstract class CreateSpecialGemActionView<TRecord> : ActionView<TRecord>
     {
         foreach (var tile in targets)
         {
-            view.CreateGem(tile.Position, (int)special).Appear();
+            view.CreateGem(tile.Position, (int)special);
         }
 
         return view.Pause(pause);

@@ -11,7 +11,6 @@ public sealed class CreateStatusGemActionView : ActionView<CreateStatusGemAction
     {
         var gem = view.GemAt(record.TilePos);
         gem.StatusView.Show(record.TargetStatus);
-        gem.Appear();
         return view.Pause(Seconds);
     }
 }

@@ -12,7 +12,7 @@ public sealed class ExplodeDiscoActionView : DestructionView<ProcessDestroyDisco
             return;
         }
 
-        DiscoShow.Begin(view, record.BaseTile, record.DestroyedTiles);
+        DiscoShow.Begin(view, record.DestroyedTiles);
         await view.Pause(DiscoShow.HighlightDiscoDelayTime);
         record.DestroyedTiles.ForEach(tile => Break(view, tile.Position));
         record.DestroyedTiles.Clear();

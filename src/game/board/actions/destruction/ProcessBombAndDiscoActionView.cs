@@ -2,7 +2,7 @@ using QuorVale.Match3;
 
 namespace QuorVale.Game.Board;
 
-/// <summary>A disco that met a bomb points out the bombs to come and breaks; the records that follow set them off.</summary>
+/// <summary>A disco that met a bomb lights up and breaks; the records that follow set off the bombs.</summary>
 public sealed class ProcessBombAndDiscoActionView : DestructionView<ProcessBombAndDiscoAction>
 {
     protected override async Task Play(ProcessBombAndDiscoAction record, IEngineView view)
@@ -12,7 +12,7 @@ public sealed class ProcessBombAndDiscoActionView : DestructionView<ProcessBombA
             return;
         }
 
-        DiscoShow.Begin(view, record.DiscoTile, [record.DiscoTile, .. record.BombTiles]);
+        DiscoShow.Begin(view, [record.DiscoTile]);
         await view.Pause(DiscoShow.HighlightDiscoDelayTime);
         Break(view, record.DiscoTile.Position);
     }

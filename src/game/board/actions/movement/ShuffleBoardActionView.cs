@@ -17,7 +17,6 @@ public sealed class ShuffleBoardActionView : ActionView<ShuffleBoardAction>
             var gem = Draw(loose, view.GetDataConfigFromTileId(record.NewGridState.At(cell).TileId));
             view.Seat(gem, cell);
             _ = view.Send(gem, cell, GemMoveDuration).Eased(Ease.InOutQuart);
-            gem.Motion.Duck(GemMoveDuration);
             await Wait.NextFrame(view.PlaybackToken);
         }
 

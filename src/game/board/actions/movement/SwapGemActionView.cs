@@ -28,7 +28,6 @@ public sealed class SwapGemActionView : ActionView<SwapGemBoardAction>
         {
             view.Seat(first, to);
             view.Seat(second, from);
-            second.Motion.Duck(SwapSeconds);
             await view.Pause(SwapSeconds);
             return;
         }

@@ -25,15 +25,6 @@ internal static class CeremonyActs
         return script;
     }
 
-    /// <summary>While the lineup is shown, the camera rises to where the field shows whole above it, and the defence waits at its posts.</summary>
-    public static PlayScript OverTheLineup()
-    {
-        const double Seconds = 0.8;
-        var script = new PlayScript { Duration = Seconds };
-        script.Camera.Dolly(0, Seconds, ParkShots.Infield, ParkShots.OverTheLineup);
-        return script.WithDefence();
-    }
-
     public static PlayScript BatterEntrance()
     {
         var script = new PlayScript();

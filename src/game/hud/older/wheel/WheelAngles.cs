@@ -17,21 +17,24 @@ public static class WheelAngles
         return Cosmetic.Range(before, before + wheel[index].Chance) * DegreesPerPercent;
     }
 
-    /// <summary>The middle, to a whole percent, of the slice that holds the angle.</summary>
+    /// <summary>
+    /// The middle, to a whole percent, of the slice that holds the angle strictly inside it; an angle on a boundary between slices
+    /// is held by none, and the walk ends past the last slice.
+    /// </summary>
     public static float GetMiddlePartOfWheel(float angle, IReadOnlyList<(float Multiple, int Chance)> wheel)
     {
         var percent = (angle > FullTurn ? angle - FullTurn : angle) / DegreesPerPercent;
-        var start = 0;
+        var sum = 0;
         foreach (var (_, chance) in wheel)
         {
-            if (percent < start + chance)
+            if (percent > sum && percent < sum + chance)
             {
-                return (start + (chance / 2)) * DegreesPerPercent;
+                return (sum + (chance / 2)) * DegreesPerPercent;
             }
 
-            start += chance;
+            sum += chance;
         }
 
-        return start * DegreesPerPercent;
+        return sum * DegreesPerPercent;
     }
 }
