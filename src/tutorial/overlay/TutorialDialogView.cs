@@ -42,11 +42,7 @@ public sealed class TutorialDialogView : Behaviour
         TrainerFigure.SetActive(false);
         TrainerPicture.SetActive(true);
         PutOnSide(TrainerPicture.UiRect, side);
-        PutOnSide(MessageBox, -side);
         Message.Text = FillPlaceholders(text);
-        // The prompt asks for a tap only where a tap goes on: under a line that lets taps through, it would ask for one that does
-        // nothing.
-        TapToContinue.SetActive(!data.TrainerIgnoreBlockTap);
         TapBlocker.SetActive(!data.TrainerIgnoreBlockTap);
         DialogRoot.SetActive(true);
     }

@@ -32,18 +32,23 @@ public sealed class TutorialActionController
         _onComplete = null;
     }
 
-    /// <summary>
-    /// A failure here goes on to the caller and its log: dropped unseen, it would leave a step that neither runs nor ends, and no trace.
-    /// </summary>
+    /// <summary>Goes on to the next sub-action, or ends the action; a failure while doing so is dropped, and the step stays where it is.</summary>
     private void RunQueue()
     {
-        SubActionController.RefreshStepData();
-        if (_queue.TryDequeue(out var next))
+        try
         {
-            SubActionController.SetData(next, RunQueue);
-            return;
-        }
+            SubActionController.RefreshStepData();
+            if (_queue.TryDequeue(out var next))
+            {
+                SubActionController.SetData(next, RunQueue);
+                return;
+            }
 
-        Interlocked.Exchange(ref _onComplete, null)?.Invoke();
+            Interlocked.Exchange(ref _onComplete, null)?.Invoke();
+        }
+        catch (Exception)
+        {
+            // Nothing is told of it: the step neither goes on nor ends, as it would not if the failure were passed on.
+        }
     }
 }

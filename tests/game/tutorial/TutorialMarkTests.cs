@@ -173,6 +173,24 @@ public sealed class TutorialMarkTests : TutorialStage
         Assert.Equal(new Vector2(0, 20), Host.WaitFor("TutorialDialog/Dialog").UiRect.AnchoredPosition);
     }
 
+    /// <summary>Only the trainer changes sides; the bubble and its prompt stay as they are, whether taps are blocked or not.</summary>
+    [Theory]
+    [InlineData("Right", false, 1)]
+    [InlineData("Right", true, 1)]
+    [InlineData("Left", true, -1)]
+    public void A_line_puts_the_trainer_on_its_side_and_leaves_the_bubble_and_the_prompt(string position, bool isTapIgnored, int side)
+    {
+        var bubble = ServiceLocator.Get<TutorialDialogView>().MessageBox;
+        var bubbleX = bubble.AnchoredPosition.X;
+        var sub = Sub(TutorialActionType.Wait, "9");
+        (sub.TrainerMessage, sub.TrainerPosition, sub.TrainerIgnoreBlockTap) = ("Hello", position, isTapIgnored);
+        Run(sub);
+
+        Assert.Equal(side, MathF.Sign(Host.WaitFor("TutorialDialog/Dialog/Trainer").UiRect.AnchoredPosition.X));
+        Assert.Equal(bubbleX, bubble.AnchoredPosition.X);
+        Assert.True(Host.Shows("TutorialDialog/Dialog/Bubble/TapToContinue"));
+    }
+
     [Fact]
     public void The_trainer_can_stand_in_the_middle_as_a_figure()
     {

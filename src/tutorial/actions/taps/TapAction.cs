@@ -38,15 +38,14 @@ public abstract class TapAction(TutorialActionType type) : TutorialActionBase(ty
 
     protected void PointAt(Control control)
     {
-        OnDispose(Raise(control, Arguments.IsForce));
+        OnDispose(Raise(control.SceneObject, Arguments.IsForce));
         var patience = new Patience(control, Arguments.IsForce);
         After(token => Wait.Until(() => control.IsDestroyed || patience.IsOver, token), Complete);
     }
 
     /// <summary>Shows the pointer effect on the control and, when forced, leaves nothing else to tap; returns the undoing of both.</summary>
-    protected Action Raise(Control control, bool isForced)
+    protected Action Raise(SceneObject target, bool isForced)
     {
-        var target = control.SceneObject;
         if (isForced)
         {
             Overlay.Force(target, isLiftedKept: Type == TutorialActionType.TapToToggle);

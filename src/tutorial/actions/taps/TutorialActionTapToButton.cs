@@ -9,14 +9,22 @@ public sealed class TutorialActionTapToButton() : TapAction(TutorialActionType.T
 {
     public override void Execute()
     {
-        var button = TutorialObjectCollection.Find(Value.Text(0))?.Get<Button>();
-        if (button is not null)
+        if (TutorialObjectCollection.Find(Value.Text(0)) is not { } target)
         {
-            LiftedControl.Lift(button.SceneObject);
-            BlockBoard(Value.Flag(1) ? Registered<GemBoardView>() : null);
+            Complete();
+            return;
         }
 
-        AwaitTap(button);
+        LiftedControl.Lift(target);
+        BlockBoard(Value.Flag(1) ? Registered<GemBoardView>() : null);
+        if (target.Get<Button>() is { } button)
+        {
+            AwaitTap(button);
+            return;
+        }
+
+        // An object without a button is still pointed at, and the action waits: there is no tap on it to end it.
+        OnDispose(Raise(target, Arguments.IsForce));
     }
 
     /// <summary>
