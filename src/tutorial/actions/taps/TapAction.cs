@@ -14,7 +14,8 @@ public abstract class TapAction(TutorialActionType type) : TutorialActionBase(ty
     /// <summary>How long a forced control may be out of reach before the player is let off.</summary>
     private const float PatienceSeconds = 4;
 
-    protected void AwaitTap(Button? button)
+    /// <param name="onTapped">Runs on the tap, before the action completes.</param>
+    protected void AwaitTap(Button? button, Action? onTapped = null)
     {
         if (button is null)
         {
@@ -31,6 +32,7 @@ public abstract class TapAction(TutorialActionType type) : TutorialActionBase(ty
         {
             if (!IHoldToRead.OnlyRead(button))
             {
+                onTapped?.Invoke();
                 Complete();
             }
         }

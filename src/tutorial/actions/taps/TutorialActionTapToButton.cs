@@ -4,7 +4,9 @@ using QuorVale.Services.Blueprints;
 
 namespace QuorVale.Tutorial;
 
-/// <summary>Waits for a tap on a button. Value: its path, and whether the board takes no move meanwhile.</summary>
+/// <summary>
+/// Waits for a tap on a button. Value: its path, and whether the board takes no move meanwhile; only the tap gives the board back.
+/// </summary>
 public sealed class TutorialActionTapToButton() : TapAction(TutorialActionType.TapToButton)
 {
     public override void Execute()
@@ -16,30 +18,15 @@ public sealed class TutorialActionTapToButton() : TapAction(TutorialActionType.T
         }
 
         LiftedControl.Lift(target);
-        BlockBoard(Value.Flag(1) ? Registered<GemBoardView>() : null);
+        var board = Value.Flag(1) ? Registered<GemBoardView>() : null;
+        board?.BlockInputFTUE(isBlock: true);
         if (target.Get<Button>() is { } button)
         {
-            AwaitTap(button);
+            AwaitTap(button, onTapped: () => board?.BlockInputFTUE(isBlock: false));
             return;
         }
 
         // An object without a button is still pointed at, and the action waits: there is no tap on it to end it.
         OnDispose(Raise(target, Arguments.IsForce));
-    }
-
-    /// <summary>
-    /// Keeps the board from taking a move until the tap; the board is given back however the action ends, since one that ends without
-    /// the tap (a step that moves on, a control that goes) would otherwise leave the match with a board that takes no move at all.
-    /// </summary>
-    private void BlockBoard(GemBoardView? board)
-    {
-        board?.BlockInputFTUE(isBlock: true);
-        OnDispose(() =>
-        {
-            if (board.IsAlive())
-            {
-                board.BlockInputFTUE(isBlock: false);
-            }
-        });
     }
 }
