@@ -37,8 +37,7 @@ public sealed class TutorialDialogView : Behaviour
         var (text, offset) = TutorialText.ReadMessage(data.TrainerMessage);
         var side = data.TrainerPosition == PositionEnum.Right ? 1 : -1;
         DialogRoot.UiRect.AnchoredPosition = new Vector2(0, offset);
-        // An avatar that the art does not have leaves the trainer as he was: set to none, he would vanish from beside his line.
-        TrainerPicture.Sprite = CommonSpriteData.GetTrainerAvatar(data.TrainerAvatar) ?? TrainerPicture.Sprite;
+        TrainerPicture.Sprite = CommonSpriteData.GetTrainerAvatar(data.TrainerAvatar);
         TrainerFigure.SetActive(false);
         TrainerPicture.SetActive(true);
         PutOnSide(TrainerPicture.UiRect, side);

@@ -3,6 +3,7 @@ using QuorVale.Core;
 using QuorVale.Driver;
 using QuorVale.Game.Blueprint.Proto;
 using QuorVale.Runtime;
+using QuorVale.Screens;
 using QuorVale.Services.Blueprints;
 using QuorVale.UI;
 using static QuorVale.Services.Blueprints.TutorialActionType;
@@ -223,14 +224,16 @@ public sealed class TutorialActionTests : TutorialStage
     }
 
     [Fact]
-    public void A_line_whose_avatar_the_art_lacks_is_said_by_the_trainer_as_he_was()
+    public void A_line_shows_the_trainer_picture_that_its_avatar_names_and_none_for_an_avatar_the_art_lacks()
     {
         var sub = Sub(TapOrAutoSkip);
-        (sub.TrainerMessage, sub.TrainerAvatar) = ("Hello", "nobody");
-
+        (sub.TrainerMessage, sub.TrainerAvatar) = ("Hello", "coach_cheering");
         Run(sub);
+        Assert.Same(CommonSpriteData.GetTrainerAvatar("coach_cheering"), ServiceLocator.Get<TutorialDialogView>().TrainerPicture.Sprite);
 
-        Assert.NotNull(ServiceLocator.Get<TutorialDialogView>().TrainerPicture.Sprite);
+        sub.TrainerAvatar = "nobody";
+        Run(sub);
+        Assert.Null(ServiceLocator.Get<TutorialDialogView>().TrainerPicture.Sprite);
     }
 
     [Fact]
