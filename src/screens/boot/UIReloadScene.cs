@@ -13,12 +13,8 @@ public sealed class UIReloadScene : UIModal
 
     public required Button BtnReload { get; init; }
 
-    /// <summary>Starts again once: a second tap while the login scene loads would load it again and start a second boot.</summary>
-    public Task ReloadScene()
-    {
-        BtnReload.Interactable = false;
-        return GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.LoginSceneRef, SceneLoadMode.Single);
-    }
+    /// <summary>Starts the game again from its login scene.</summary>
+    public Task ReloadScene() => GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.LoginSceneRef, SceneLoadMode.Single);
 
     /// <summary>
     /// A message in the data replaces the one about the connection. The boot flow gives one when the start was refused for a reason
