@@ -16,7 +16,13 @@ public sealed class TutorialActionController
     {
         CleanUp();
         _onComplete = onComplete;
-        foreach (var sub in ServiceLocator.Get<TutorialActionDatabase>().GetDataById(step.StaticData.TutorialActionID)?.SubActions ?? [])
+        if (ServiceLocator.Get<TutorialActionDatabase>().GetDataById(step.StaticData.TutorialActionID) is not { } action)
+        {
+            Interlocked.Exchange(ref _onComplete, null)?.Invoke();
+            return;
+        }
+
+        foreach (var sub in action.SubActions)
         {
             sub.Step = step;
             _queue.Enqueue(sub);

@@ -133,7 +133,8 @@ public sealed class TutorialActionTests : TutorialStage
         var tables = Tables(
             new TutorialTaskBlueprint { Tutorials = { new TutorialTaskProto { Id = 1, SequenceStepIds = "1" } } },
             new TutorialStepBlueprint { Steps = { new TutorialStepProto { Id = 1, TutorialEnvId = 1, TutorialActionId = 9 } } },
-            new TutorialEnvironmentBlueprint { Envs = { new TutorialEnvironmentProto { Id = 1, Location = Here } } });
+            new TutorialEnvironmentBlueprint { Envs = { new TutorialEnvironmentProto { Id = 1, Location = Here } } },
+            new TutorialActionBlueprint { Actions = { new TutorialActionProto { Id = 9, Subs = { [0] = Sub(TutorialActionType.Wait, "0") } } } });
         var step = new TutorialTask(tables.Tasks[1], tables).SequenceSteps[0];
 
         var failure = Record.Exception(() => new TutorialActionController().RunTutorialAction(
