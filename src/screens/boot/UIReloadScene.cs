@@ -13,14 +13,14 @@ public sealed class UIReloadScene : UIModal
 
     public required Button BtnReload { get; init; }
 
-    /// <summary>Starts again once: a second tap while the login scene loads would load it again and start a second boot.</summary>
-    public Task ReloadScene()
-    {
-        BtnReload.Interactable = false;
-        return GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.LoginSceneRef, SceneLoadMode.Single);
-    }
+    /// <summary>Starts the game again from its login scene.</summary>
+    public Task ReloadScene() => GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.LoginSceneRef, SceneLoadMode.Single);
 
-    /// <summary>A message in the data replaces the one about the connection.</summary>
+    /// <summary>
+    /// A message in the data replaces the one about the connection. The boot flow gives one when the start was refused for a reason
+    /// that retrying cannot pass, such as a clock that is off or a server's disk that is full: told as a lost connection, such a
+    /// refusal would send the player round the same failing retry for good, with nothing to say what to mend.
+    /// </summary>
     protected override Task PopulateDataAsync(IScreenData? data)
     {
         if (data is DialogueData { Content.Length: > 0 } notice)

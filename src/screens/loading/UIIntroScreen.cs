@@ -17,6 +17,7 @@ public sealed class UIIntroScreen : UIModal
 
     public Button? BtnTapToSkip { get; init; }
 
+    /// <summary>Asks the overlay to hide, a while after the tap; every tap asks once, and nothing calls a request off.</summary>
     public async Task OnTapToSkip()
     {
         await Wait.Seconds(SkipSeconds, _cancelSkipToken.Token);
@@ -34,7 +35,4 @@ public sealed class UIIntroScreen : UIModal
         base.OnDependenciesReady();
         TextTapToSkip.Text = "Loading...";
     }
-
-    /// <summary>A tap that outlived the screen would hide whichever overlay comes next.</summary>
-    protected override void QuorOnDestroy() => _cancelSkipToken.ClearRunningTasks();
 }

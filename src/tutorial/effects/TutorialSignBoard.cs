@@ -1,15 +1,17 @@
+using System.Collections;
 using System.Numerics;
 using QuorVale.Runtime;
 using QuorVale.Services.Blueprints;
 
 namespace QuorVale.Tutorial;
 
-/// <summary>A short text beside an object, on the side with more room and within the screen, with an arrow towards the object.</summary>
+/// <summary>
+/// A short text beside an object, on the side with more room and within the screen, with an arrow towards the object. It is placed
+/// once, at the end of the frame in which it is shown, and stays there.
+/// </summary>
 public sealed class TutorialSignBoard : Behaviour
 {
     private const float Margin = 20;
-
-    private UiRect? _subject;
 
     public required Label Text { get; init; }
     public required UiRect ArrowTop { get; init; }
@@ -17,18 +19,23 @@ public sealed class TutorialSignBoard : Behaviour
 
     public void Show(TutorialObjectData.SignBoardInfo sign, UiRect subject)
     {
-        (Text.Text, _subject) = (sign.Text, subject);
+        Text.Text = sign.Text;
         SetActive(true);
+        StartRoutine(PlaceAtEndOfFrame(subject));
     }
 
-    protected override void OnLateUpdate()
+    private IEnumerator PlaceAtEndOfFrame(UiRect subject)
     {
-        if (!_subject.IsAlive())
+        yield return Routine.EndOfFrame;
+        if (subject.IsAlive())
         {
-            return;
+            Place(subject.WorldRect);
         }
+    }
 
-        var (subject, half) = (_subject.WorldRect, UiRect.Size / 2);
+    private void Place(Rect subject)
+    {
+        var half = UiRect.Size / 2;
         var isBelow = subject.Center.Y > Screen.Bounds.Center.Y;
         var x = subject.Center.X;
         if (x > Screen.Bounds.Center.X ? x + half.X > Screen.Width : x < half.X)

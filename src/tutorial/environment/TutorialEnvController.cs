@@ -27,7 +27,7 @@ public sealed class TutorialEnvController : Behaviour
     private static UserProperties? UserProperties => CoreDependencyContext.TryGet<UserProperties>(out var properties) ? properties : null;
 
     /// <summary>From the start of a step's set-up until its action begins.</summary>
-    public bool IsSettingUp => _setUpLock.IsHeld;
+    public bool IsSettingUp { get; private set; }
 
     public static TutorialObjectEffect? GetEffectObject(SceneObject target) =>
         target.GetFirstChildComponents<TutorialObjectEffect>().FirstOrDefault();
@@ -46,12 +46,9 @@ public sealed class TutorialEnvController : Behaviour
     /// <summary>Abandons a set-up that is still under way, whose callback is never called.</summary>
     public void SetUpEnvironment(int environmentId, Action onComplete)
     {
+        _setUpLock.Release();
         _setUp.ClearRunningTasks();
-
-        // Held from the call, not from the end of the first frame: the match flow asks, in the frame a step begins, whether its set-up
-        // is under way before it fills the board, and a lock taken a frame later would let it drop a board of chance that the step's
-        // scripted board then has to replace under the trainer's first line.
-        _setUpLock.Take($"Enviroment:{environmentId}");
+        IsSettingUp = true;
         SetUp(environmentId, onComplete, _setUp.Token).Forget();
     }
 
@@ -189,6 +186,7 @@ public sealed class TutorialEnvController : Behaviour
     private async Task SetUp(int environmentId, Action onComplete, CancellationToken token)
     {
         await Wait.EndOfFrame(token);
+        _setUpLock.Take($"Enviroment:{environmentId}");
         try
         {
             var environment = Environments[environmentId];
@@ -202,6 +200,7 @@ public sealed class TutorialEnvController : Behaviour
 
         await Wait.EndOfFrame(token);
         _setUpLock.Release();
+        IsSettingUp = false;
         onComplete();
     }
 

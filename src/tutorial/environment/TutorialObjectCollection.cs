@@ -13,7 +13,10 @@ public sealed class TutorialObjectCollection
 
     public static SceneObject? Find(string path) => ServiceLocator.Get<TutorialObjectCollection>().GetObjectInstanceByName(path);
 
-    /// <summary>Each name is looked for among the descendants of the one before. An active object is preferred, then the nearest.</summary>
+    /// <summary>
+    /// The object at a path exactly as written: a cached one while it lasts, else the first active object whose path ends with it,
+    /// else the path from a root object of a loaded scene down, inactive objects included.
+    /// </summary>
     public SceneObject? GetObjectInstanceByName(string path)
     {
         if (path.Length == 0)
@@ -21,17 +24,17 @@ public sealed class TutorialObjectCollection
             return null;
         }
 
-        // A list renames and puts away the rows that it reuses, so a cached object has to prove itself again.
-        var names = path.Split('/');
-        if (_cached.GetValueOrDefault(path) is { IsDestroyed: false, SceneObject.ActiveInHierarchy: true } cached && IsAt(cached, names))
+        if (_cached.TryGetValue(path, out var cached))
         {
-            return cached.SceneObject;
+            if (!cached.IsDestroyed)
+            {
+                return cached.SceneObject;
+            }
+
+            _cached.Remove(path);
         }
 
-        var found = Scenes.FindAll<Transform>(includeInactive: true)
-            .Where(node => IsAt(node, names))
-            .MinBy(node => (!node.SceneObject.ActiveInHierarchy, DepthOf(node)));
-        if (found is null)
+        if ((Scenes.FindObject(path)?.Transform ?? ComponentUtils.FindByPath(path)) is not { } found)
         {
             Log.Info(NotFound + path);
             return null;
@@ -39,14 +42,4 @@ public sealed class TutorialObjectCollection
 
         return (_cached[path] = found).SceneObject;
     }
-
-    private static int DepthOf(Transform node) => node.Parent is { } parent ? DepthOf(parent) + 1 : 0;
-
-    private static bool IsAt(Transform node, ReadOnlySpan<string> names) =>
-        node.Name.StartsWith(names[^1], StringComparison.Ordinal)
-        && node.Name.AsSpan(names[^1].Length) is "" or Templates.InstanceSuffix
-        && (names.Length == 1 || IsAtOrBelow(node.Parent, names[..^1]));
-
-    private static bool IsAtOrBelow(Transform? node, ReadOnlySpan<string> names) =>
-        node is not null && (IsAt(node, names) || IsAtOrBelow(node.Parent, names));
 }

@@ -5,8 +5,8 @@ using QuorVale.Runtime;
 namespace QuorVale.Tutorial;
 
 /// <summary>
-/// The tutorial's canvas and its masks. Controls are lifted over the shade by their sorting alone, so they never leave their layouts,
-/// and a mask goes when the object that it was put up for does.
+/// The tutorial's canvas and its masks. Controls are lifted over the shade by their sorting alone, so they never leave their layouts.
+/// A mask stays up until it is taken down, even when the object that it was put up for goes.
 /// </summary>
 public sealed class TutorialCanvasUI : Singleton<TutorialCanvasUI>
 {
@@ -28,7 +28,7 @@ public sealed class TutorialCanvasUI : Singleton<TutorialCanvasUI>
 
     public static TutorialCanvasUI Required => Instance ?? throw new InvalidOperationException("The tutorial's canvas has gone.");
 
-    /// <summary>Puts the shade over everything that is not lifted, until it is hidden or its owner is destroyed.</summary>
+    /// <summary>Puts the shade over everything that is not lifted, until it is hidden.</summary>
     public void ShowShade(SceneObject owner, bool isVisible = true)
     {
         (_shadedFor, DarkMask.Enabled) = (owner, isVisible);
@@ -68,23 +68,13 @@ public sealed class TutorialCanvasUI : Singleton<TutorialCanvasUI>
 
     protected override void OnLateUpdate()
     {
-        if (_shadedFor is { IsDestroyed: true })
-        {
-            HideShade();
-        }
-
-        if (_covered is { IsDestroyed: true })
-        {
-            Cover(null);
-        }
-
         Follow(LightMask, _shadedFor, HaloMargin);
         Follow(DarkMask1, _covered, margin: 0);
     }
 
     private static void Follow(UiRect mask, SceneObject? target, float margin)
     {
-        if (target?.Transform is UiRect { WorldRect: var area } rect)
+        if (target is { IsDestroyed: false, Transform: UiRect { WorldRect: var area } rect })
         {
             (mask.Position, mask.Size) = (area.Center.WithZ(), rect.Size + new Vector2(2 * margin));
         }

@@ -37,16 +37,11 @@ public sealed class TutorialDialogView : Behaviour
         var (text, offset) = TutorialText.ReadMessage(data.TrainerMessage);
         var side = data.TrainerPosition == PositionEnum.Right ? 1 : -1;
         DialogRoot.UiRect.AnchoredPosition = new Vector2(0, offset);
-        // An avatar that the art does not have leaves the trainer as he was: set to none, he would vanish from beside his line.
-        TrainerPicture.Sprite = CommonSpriteData.GetTrainerAvatar(data.TrainerAvatar) ?? TrainerPicture.Sprite;
+        TrainerPicture.Sprite = CommonSpriteData.GetTrainerAvatar(data.TrainerAvatar);
         TrainerFigure.SetActive(false);
         TrainerPicture.SetActive(true);
         PutOnSide(TrainerPicture.UiRect, side);
-        PutOnSide(MessageBox, -side);
         Message.Text = FillPlaceholders(text);
-        // The prompt asks for a tap only where a tap goes on: under a line that lets taps through, it would ask for one that does
-        // nothing.
-        TapToContinue.SetActive(!data.TrainerIgnoreBlockTap);
         TapBlocker.SetActive(!data.TrainerIgnoreBlockTap);
         DialogRoot.SetActive(true);
     }

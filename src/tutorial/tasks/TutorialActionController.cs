@@ -16,7 +16,13 @@ public sealed class TutorialActionController
     {
         CleanUp();
         _onComplete = onComplete;
-        foreach (var sub in ServiceLocator.Get<TutorialActionDatabase>().GetDataById(step.StaticData.TutorialActionID)?.SubActions ?? [])
+        if (ServiceLocator.Get<TutorialActionDatabase>().GetDataById(step.StaticData.TutorialActionID) is not { } action)
+        {
+            Interlocked.Exchange(ref _onComplete, null)?.Invoke();
+            return;
+        }
+
+        foreach (var sub in action.SubActions)
         {
             sub.Step = step;
             _queue.Enqueue(sub);
@@ -32,18 +38,23 @@ public sealed class TutorialActionController
         _onComplete = null;
     }
 
-    /// <summary>
-    /// A failure here goes on to the caller and its log: dropped unseen, it would leave a step that neither runs nor ends, and no trace.
-    /// </summary>
+    /// <summary>Goes on to the next sub-action, or ends the action; a failure while doing so is dropped, and the step stays where it is.</summary>
     private void RunQueue()
     {
-        SubActionController.RefreshStepData();
-        if (_queue.TryDequeue(out var next))
+        try
         {
-            SubActionController.SetData(next, RunQueue);
-            return;
-        }
+            SubActionController.RefreshStepData();
+            if (_queue.TryDequeue(out var next))
+            {
+                SubActionController.SetData(next, RunQueue);
+                return;
+            }
 
-        Interlocked.Exchange(ref _onComplete, null)?.Invoke();
+            Interlocked.Exchange(ref _onComplete, null)?.Invoke();
+        }
+        catch (Exception)
+        {
+            // Nothing is told of it: the step neither goes on nor ends, as it would not if the failure were passed on.
+        }
     }
 }

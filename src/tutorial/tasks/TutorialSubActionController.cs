@@ -52,7 +52,11 @@ public sealed class TutorialSubActionController
     {
         try
         {
-            ListenForRequirement(data);
+            if (!ListenForRequirement(data))
+            {
+                return;
+            }
+
             if (data.DelayTime > 0)
             {
                 _delayLock.Take($"{data.Step?.StaticData.ID}:{data.Step?.StaticData.RawName}");
@@ -75,7 +79,8 @@ public sealed class TutorialSubActionController
         }
     }
 
-    private void ListenForRequirement(ISubActionRequirement requirement)
+    /// <summary>Hooks the requirement up; false, and the set-up stops there, when a signal to wait for names no signal type.</summary>
+    private bool ListenForRequirement(ISubActionRequirement requirement)
     {
         if (requirement.SubActionRequireToNextStep == TutorialSubActionRequire.ShowScreen)
         {
@@ -83,10 +88,12 @@ public sealed class TutorialSubActionController
         }
         else if (requirement.SubActionRequireToNextStep == TutorialSubActionRequire.UpdateData)
         {
-            _updateDataSignal = NamedTypes.Shared<IBaseSignal>(requirement.RequireValue)
-                ?? throw new FormatException($"\"{requirement.RequireValue}\" is no signal.");
-            _updateDataSignal.AddListener(OnDataUpdated);
+            _updateDataSignal = NamedTypes.Shared<IBaseSignal>(requirement.RequireValue);
+            _updateDataSignal?.AddListener(OnDataUpdated);
+            return _updateDataSignal is not null;
         }
+
+        return true;
     }
 
     private void StartScript(string text)

@@ -3,6 +3,7 @@ using QuorVale.Core;
 using QuorVale.Driver;
 using QuorVale.Game.Blueprint.Proto;
 using QuorVale.Runtime;
+using QuorVale.Screens;
 using QuorVale.Services.Blueprints;
 using QuorVale.UI;
 using static QuorVale.Services.Blueprints.TutorialActionType;
@@ -11,6 +12,9 @@ namespace QuorVale.Tutorial.Tests;
 
 public sealed class TutorialActionTests : TutorialStage
 {
+    private static (SceneObject Shade, SceneObject Cover) Masks =>
+        (TutorialCanvasUI.Required.DarkMask.SceneObject, TutorialCanvasUI.Required.DarkMask1.SceneObject);
+
     [Fact]
     public void Every_action_type_but_two_has_its_class() => Assert.Equal(
         [None, TapToPosition], Enum.GetValues<TutorialActionType>().Where(type => TutorialActions.Create(type)?.Type != type));
@@ -26,6 +30,18 @@ public sealed class TutorialActionTests : TutorialStage
 
         Assert.True(task.IsComplete && Host.CanTap("Page/Right"));
         Assert.DoesNotContain(Page.GetAllInChildren<Canvas>(), canvas => canvas.OverrideSorting);
+    }
+
+    [Fact]
+    public void A_shade_and_a_cover_stay_when_their_objects_go_until_a_hiding_run_takes_them_down()
+    {
+        Run(Sub(AddMaskObjects, "true,Page,Page/Right"), Sub(BlockObject, "true,Page,Page/Left"), Sub(TutorialActionType.Wait, "9"));
+        Page.SceneObject.DestroyNow();
+        Host.Step(3);
+        Assert.True(Masks.Shade.ActiveInHierarchy && Masks.Cover.ActiveInHierarchy);
+
+        Run(Sub(AddMaskObjects, "false"), Sub(BlockObject, "false"), Sub(TutorialActionType.Wait, "9"));
+        Assert.False(Masks.Shade.ActiveInHierarchy || Masks.Cover.ActiveInHierarchy);
     }
 
     [Fact]
@@ -69,10 +85,22 @@ public sealed class TutorialActionTests : TutorialStage
         }
     }
 
+    [Fact]
+    public void A_tap_on_an_object_without_a_button_is_waited_for_and_a_path_that_finds_nothing_is_passed_over()
+    {
+        Page.Containing(Kit.Label("Note", TextRole.Body, "Note").At(Anchor.Top));
+        var waiting = Run(Sub(TapToButton, "Page/Note"));
+        Host.Advance(6);
+        Assert.False(waiting.IsComplete);
+
+        var passed = Run(Sub(TapToButton, "Page/Missing"));
+        Host.Step(3);
+        Assert.True(passed.IsComplete);
+    }
+
     [Theory]
     [InlineData(HighlightUIObject, "Page/Left,soon", "")]
     [InlineData(SwapGems, "0:0|0:1", "")]
-    [InlineData(TapOrAutoSkip, "", "QuorVale.Tutorial.TutorialTaskController")]
     public void A_sub_action_that_fails_is_logged_and_takes_its_blocker_with_it(TutorialActionType type, string value, string signal)
     {
         var sub = Sub(type, value);
@@ -82,6 +110,37 @@ public sealed class TutorialActionTests : TutorialStage
 
         Host.ExpectError("is skipped");
         Host.StepUntil(() => task.IsComplete && Host.CanTap("Page/Right"), seconds: 0.2f);
+    }
+
+    [Fact]
+    public void A_signal_to_wait_for_that_names_no_signal_type_stops_the_set_up_before_the_dialog_and_the_action()
+    {
+        var sub = Sub(TapToButton, "Page/Left");
+        (sub.TrainerMessage, sub.RequireNextStep, sub.RequireValue) = ("Hello", "UpdateData", "QuorVale.Tutorial.TutorialTaskController");
+
+        var task = Run(sub);
+        Host.Advance(1);
+
+        Assert.False(task.IsComplete || Host.Shows("TutorialDialog/Dialog"));
+        Host.Tap("Page/Left");
+        Host.Step(3);
+        Assert.False(task.IsComplete);
+    }
+
+    [Fact]
+    public void A_failure_while_going_on_to_the_next_sub_action_is_dropped_without_a_message()
+    {
+        var tables = Tables(
+            new TutorialTaskBlueprint { Tutorials = { new TutorialTaskProto { Id = 1, SequenceStepIds = "1" } } },
+            new TutorialStepBlueprint { Steps = { new TutorialStepProto { Id = 1, TutorialEnvId = 1, TutorialActionId = 9 } } },
+            new TutorialEnvironmentBlueprint { Envs = { new TutorialEnvironmentProto { Id = 1, Location = Here } } },
+            new TutorialActionBlueprint { Actions = { new TutorialActionProto { Id = 9, Subs = { [0] = Sub(TutorialActionType.Wait, "0") } } } });
+        var step = new TutorialTask(tables.Tasks[1], tables).SequenceSteps[0];
+
+        var failure = Record.Exception(() => new TutorialActionController().RunTutorialAction(
+            step, () => throw new InvalidOperationException("The step cannot complete.")));
+
+        Assert.Null(failure);
     }
 
     [Theory]
@@ -166,14 +225,16 @@ public sealed class TutorialActionTests : TutorialStage
     }
 
     [Fact]
-    public void A_line_whose_avatar_the_art_lacks_is_said_by_the_trainer_as_he_was()
+    public void A_line_shows_the_trainer_picture_that_its_avatar_names_and_none_for_an_avatar_the_art_lacks()
     {
         var sub = Sub(TapOrAutoSkip);
-        (sub.TrainerMessage, sub.TrainerAvatar) = ("Hello", "nobody");
-
+        (sub.TrainerMessage, sub.TrainerAvatar) = ("Hello", "coach_cheering");
         Run(sub);
+        Assert.Same(CommonSpriteData.GetTrainerAvatar("coach_cheering"), ServiceLocator.Get<TutorialDialogView>().TrainerPicture.Sprite);
 
-        Assert.NotNull(ServiceLocator.Get<TutorialDialogView>().TrainerPicture.Sprite);
+        sub.TrainerAvatar = "nobody";
+        Run(sub);
+        Assert.Null(ServiceLocator.Get<TutorialDialogView>().TrainerPicture.Sprite);
     }
 
     [Fact]
@@ -285,7 +346,7 @@ public sealed class TutorialActionTests : TutorialStage
     }
 
     [Fact]
-    public void A_sign_stays_on_the_screen_points_at_its_object_and_goes_with_a_tap()
+    public void A_sign_is_placed_once_on_the_screen_points_at_its_object_and_goes_with_a_tap()
     {
         var marked = new TutorialEnvironmentObjProto
         {
@@ -301,23 +362,27 @@ public sealed class TutorialActionTests : TutorialStage
         Assert.Equal(Screen.Width - 20, Host.WaitFor("SignBoard").UiRect.WorldRect.Right, tolerance: 0.1);
         Assert.Equal(Finger.CenterOf(Host.WaitFor("Page/Right")).X, Finger.CenterOf(Host.WaitFor("ArrowBottom")).X, tolerance: 0.1);
 
+        // Placed once: an object that moves afterwards carries the board along as it stands, clamped or not.
         var (board, target) = (Host.WaitFor("SignBoard").UiRect, Host.WaitFor("Page/Right").UiRect);
+        var offset = board.WorldRect.Center - target.WorldRect.Center;
         target.AnchoredPosition -= new Vector2(target.WorldRect.Center.X - (Screen.Width - board.Size.X / 2 - 10), 0);
         Host.Step(2);
-        Assert.Equal(target.WorldRect.Center.X, board.WorldRect.Center.X, tolerance: 0.1);
+        Assert.Equal(offset.X, board.WorldRect.Center.X - target.WorldRect.Center.X, tolerance: 0.1);
 
         Host.Tap("Page/Right");
         Assert.False(Host.Shows("SignBoard") || Host.Shows("RingGlowM"));
     }
 
     [Fact]
-    public void A_set_up_holds_the_input_from_the_moment_it_is_asked_for_until_it_is_done()
+    public void A_set_up_holds_the_input_from_the_end_of_its_first_frame_until_it_is_done()
     {
         Tables(new TutorialEnvironmentBlueprint { Envs = { new TutorialEnvironmentProto { Id = 7, Location = Here } } });
         var isDone = false;
 
         ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(7, () => isDone = true);
-        Assert.True(TutorialManager.IsSettingUpStep && InputLocker.IsInputLocked);
+        Assert.True(TutorialManager.IsSettingUpStep && !InputLocker.IsInputLocked);
+        Host.Step();
+        Assert.True(InputLocker.IsInputLocked && !isDone);
         Host.Step(4);
 
         Assert.True(isDone && !TutorialManager.IsSettingUpStep && !InputLocker.IsInputLocked);

@@ -6,6 +6,7 @@ using QuorVale.Game.Blueprint.Proto;
 using QuorVale.Runtime;
 using QuorVale.Services.Blueprints;
 using QuorVale.TutorialSystem;
+using QuorVale.UI;
 using static QuorVale.Services.Blueprints.TutorialActionType;
 
 namespace QuorVale.Tutorial.Tests;
@@ -14,6 +15,37 @@ namespace QuorVale.Tutorial.Tests;
 public sealed class TutorialMarkTests : TutorialStage
 {
     private const string Marked = "Page/Left/TutorialEffect";
+
+    /// <summary>Names are followed from each to its child: none is skipped, and an instance's name is written with its suffix.</summary>
+    [Theory]
+    [InlineData("Page/Panel/Deep/Go", "Page/Panel/Deep/Go")]
+    [InlineData("Deep/Go", "Page/Panel/Deep/Go")]
+    [InlineData("Page/Go", null)]
+    [InlineData("Page/Panel/Hidden/Note", "Page/Panel/Hidden/Note")]
+    [InlineData("Panel/Hidden/Note", null)]
+    [InlineData("Popup/Close", null)]
+    [InlineData("Popup(Clone)/Close", "Page/Popup(Clone)/Close")]
+    public void A_path_is_looked_up_exactly_as_written(string path, string? found)
+    {
+        Page.Containing(
+            Kit.Box("Panel", Kit.Box("Deep", Kit.Button("Go", "Go", Tone.Blue)), Kit.Box("Hidden", Kit.Box("Note")).Inactive()),
+            Kit.Box("Popup", Kit.Button("Close", "Close", Tone.Blue)).Named("Popup(Clone)"));
+
+        Assert.Equal(found, TutorialObjectCollection.Find(path)?.Path);
+    }
+
+    [Fact]
+    public void A_cached_object_is_kept_while_it_lasts_and_looked_up_again_once_destroyed()
+    {
+        var first = TutorialObjectCollection.Find("Page/Left")!;
+        first.SetActive(false);
+        Assert.Same(first, TutorialObjectCollection.Find("Page/Left"));
+
+        first.DestroyNow();
+        Page.Containing(Kit.Button("Left", "Left", Tone.Blue));
+        Assert.NotSame(first, TutorialObjectCollection.Find("Page/Left"));
+        Assert.NotNull(TutorialObjectCollection.Find("Page/Left"));
+    }
 
     /// <summary>Every effect but those that only the swipe hand or a block reads.</summary>
     public static TheoryData<TutorialEffect> Marks => [.. Enum.GetValues<TutorialEffect>().Except(
@@ -171,6 +203,24 @@ public sealed class TutorialMarkTests : TutorialStage
         Host.Advance(2);
 
         Assert.Equal(new Vector2(0, 20), Host.WaitFor("TutorialDialog/Dialog").UiRect.AnchoredPosition);
+    }
+
+    /// <summary>Only the trainer changes sides; the bubble and its prompt stay as they are, whether taps are blocked or not.</summary>
+    [Theory]
+    [InlineData("Right", false, 1)]
+    [InlineData("Right", true, 1)]
+    [InlineData("Left", true, -1)]
+    public void A_line_puts_the_trainer_on_its_side_and_leaves_the_bubble_and_the_prompt(string position, bool isTapIgnored, int side)
+    {
+        var bubble = ServiceLocator.Get<TutorialDialogView>().MessageBox;
+        var bubbleX = bubble.AnchoredPosition.X;
+        var sub = Sub(TutorialActionType.Wait, "9");
+        (sub.TrainerMessage, sub.TrainerPosition, sub.TrainerIgnoreBlockTap) = ("Hello", position, isTapIgnored);
+        Run(sub);
+
+        Assert.Equal(side, MathF.Sign(Host.WaitFor("TutorialDialog/Dialog/Trainer").UiRect.AnchoredPosition.X));
+        Assert.Equal(bubbleX, bubble.AnchoredPosition.X);
+        Assert.True(Host.Shows("TutorialDialog/Dialog/Bubble/TapToContinue"));
     }
 
     [Fact]

@@ -97,6 +97,23 @@ public sealed class BootJourneys
         Assert.NotEmpty(game.Service<PlayerShopData>().DailyOfferPackages);
     }
 
+    [Fact]
+    public void A_double_tap_on_retry_starts_the_game_once()
+    {
+        using var game = Playthrough.Launch(Profile.New);
+        game.Wire.Answer(ServiceCodes.Login, HttpStatusCode.Locked);
+        var retry = game.WaitFor("RetryPopup/Window/Retry", RetryPatience);
+        game.Wire.Restore();
+
+        game.Tap(retry, RetryPatience);
+        game.TapAt(Finger.CenterOf(retry));
+        game.WaitFor("WelcomePopup");
+        game.Advance(3);
+
+        Assert.Single(Scenes.FindAll<PlayerDataMaster>());
+        Assert.Single(game.Wire.CallsTo(ServiceCodes.Init));
+    }
+
     [Theory]
     [InlineData("preferences.json")]
     [InlineData(DeviceIdentity.FileName)]

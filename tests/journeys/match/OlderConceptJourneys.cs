@@ -75,6 +75,21 @@ public sealed class OlderConceptJourneys
         Assert.False(isHighlighted, "The final stats highlight the blue card, and nothing in a match calls them.");
     }
 
+    [Fact]
+    public void A_concept_1_card_fills_an_image_for_each_affected_gem_and_hides_them_all_only_with_none()
+    {
+        using var game = OlderConceptVerbs.AtFirstPitch(1);
+        var card = game.StatPanel<PhaseBattingAndPitchingUIConcept1>().ListItemPlayerInfo.First();
+        bool[] Shown() => [.. card.ListImagesGemAffected.Select(image => image.SceneObject.ActiveSelf)];
+
+        card.SetData(GemType.BLUE, "Speed", 5, 1, isFinalScore: false, [GemType.RED, GemType.GREEN]);
+        Assert.Equal([true, true], Shown());
+        card.SetData(GemType.BLUE, "Speed", 5, 1, isFinalScore: false, [GemType.PURPLE]);
+        Assert.Equal([true, true], Shown());
+        card.SetData(GemType.BLUE, "Speed", 5, 1, isFinalScore: false, []);
+        Assert.Equal([false, false], Shown());
+    }
+
     [Theory]
     [InlineData(GemType.RED, GemType.BLUE, "RedBall")]
     [InlineData(GemType.BOMB, GemType.PURPLE, "PurpleBall")]
@@ -148,7 +163,8 @@ public sealed class OlderConceptJourneys
         var panel = OlderPanelTemplates.Totals().Instantiate(game.WaitFor("Hud").Transform);
         game.Advance(0.5f);
         Assert.Equal($"{game.Match.GameStatisticsInfo.ListOfBatterBaseStat[GemType.BLUE].Value}", panel.Player.TextTotalScore.Text);
-        Assert.Equal(("Batter", "Pitcher"), (panel.Player.TextStat.Text, panel.Opponent.TextStat.Text));
+        Assert.Equal((1, 0), (panel.Player.Group.Alpha, panel.Opponent.Group.Alpha));
+        Assert.Equal(("", ""), (panel.Player.TextStat.Text, panel.Opponent.TextStat.Text));
 
         panel.HideItemStats();
         Assert.Equal(("Batter", "0", 0), (panel.Player.TextStat.Text, panel.Player.TextTotalScore.Text, panel.Player.Group.Alpha));

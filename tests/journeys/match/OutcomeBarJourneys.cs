@@ -53,20 +53,26 @@ public sealed class OutcomeBarJourneys
     }
 
     [Fact]
-    public void The_gauge_keeps_the_area_that_it_named_when_the_ball_goes_on_out_of_the_park()
+    public void The_gauge_stands_in_sight_and_keeps_the_area_that_it_named_when_the_ball_goes_on_out_of_the_park()
     {
         using var game = Matches.AtFirstMove();
         var gauge = game.FindAll("BallGauge").Single().Require<OutcomeBarUI>();
+        Assert.True(game.Shows("BallGauge"));
         var engine = (FieldEngineConcept1_2)game.Match;
         var changes = DataBindingRegistry.Instance.RegisterDataProvider<BallFieldStatusChange>();
 
-        engine.SimulateResult1_2 = new() { BallFlyToArea = BallFieldStatus.Infield };
-        changes.UpdateValue(new(IsChanged: true));
+        void Reached(BallFieldStatus area)
+        {
+            engine.Data.CurrentPitchInfo.BallFieldStatus = area;
+            engine.UpdateGameStatisticsInfo();
+            changes.UpdateValue(new(IsChanged: true));
+        }
+
+        Reached(BallFieldStatus.Infield);
         game.Advance(1.3f);
         Assert.Equal(("Infield", 1f), (gauge.TextBallField.Text, gauge.GroupTextBallField.Alpha));
 
-        engine.SimulateResult1_2 = new() { IsHomeRun = true };
-        changes.UpdateValue(new(IsChanged: true));
+        Reached(BallFieldStatus.HomeRun);
         game.Advance(0.3f);
         Assert.Equal(("Infield", 1f), (gauge.TextBallField.Text, gauge.GroupTextBallField.Alpha));
 

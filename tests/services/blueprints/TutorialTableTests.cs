@@ -81,7 +81,7 @@ public class TutorialTableTests
     }
 
     [Fact]
-    public void Faulty_tasks_are_logged_and_skipped_without_holding_up_the_rest()
+    public void Faulty_tasks_are_logged_and_skipped_and_a_task_that_waits_for_them_keeps_waiting()
     {
         using var host = new HeadlessHost();
         var loader = BlueprintDataLoader.FromMessages(
@@ -103,7 +103,7 @@ public class TutorialTableTests
 
         Assert.Equal([1, 6], databases.Tasks.Keys);
         Assert.Equal("kept", databases.Tasks[1].Name);
-        Assert.Equal([1], databases.Tasks[6].PreStepIDs);
+        Assert.Equal([1, 5, 70], databases.Tasks[6].PreStepIDs);
         Assert.Equal("Home", ServiceLocator.Get<TutorialEnvironmentDatabase>().GetLocation(1));
         foreach (var skipped in new[] { "task 2", "task 3", "task 4", "task 5", "environment 2" })
         {

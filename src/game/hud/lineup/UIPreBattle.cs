@@ -62,7 +62,7 @@ public sealed class UIPreBattle : UIModal
         FillPlayerTeam();
         FillOpponentTeam(_opponentTeamSelected ?? throw new InvalidOperationException("The lineup was opened without an opponent."));
         PresentTeams(_skipToken.Token).Forget();
-        DelayToSkip(_skipToken.Token).Forget();
+        DelayToSkip().Forget();
         return Task.CompletedTask;
     }
 
@@ -106,16 +106,35 @@ public sealed class UIPreBattle : UIModal
         AutoClose();
     }
 
-    private async Task DelayToSkip(CancellationToken token)
+    /// <summary>Shows the skip button after its delay, which nothing cuts short, and then hands over to a tutorial that waits.</summary>
+    private async Task DelayToSkip()
     {
         ButtonSkip.SetActive(false);
-        await Wait.Seconds(DurantionDelaySkip, token);
+        await Wait.Seconds(DurantionDelaySkip);
         ButtonSkip.SetActive(true);
-        if (TutorialWaitForEventSignal.Instance.HasRegisterEvent(GameConst.FTUETrigger.EVENT_PRE_BATTLE)
-            && ServiceLocator.Get<TutorialTaskController>()
-                .GetTutorialAtLocation(GameConst.FTUETrigger.EVENT_START_GAME) is { IsComplete: false })
+        OnPauseNWaitFTUE();
+    }
+
+    /// <summary>Tells a tutorial that waits for the lineup that it is up, and shows the skip button once the step there is done.</summary>
+    private void OnPauseNWaitFTUE()
+    {
+        if (!TutorialWaitForEventSignal.Instance.HasRegisterEvent(GameConst.FTUETrigger.EVENT_PRE_BATTLE)
+            || ServiceLocator.Get<TutorialTaskController>().GetStepAvailableAtLocation(GameConst.FTUETrigger.EVENT_START_GAME) is not
+            { OwnerTask.IsComplete: false } step)
         {
-            TutorialWaitForEventSignal.Announce(GameConst.FTUETrigger.EVENT_PRE_BATTLE);
+            return;
+        }
+
+        TutorialWaitForEventSignal.Announce(GameConst.FTUETrigger.EVENT_PRE_BATTLE);
+        step.OnStateChangeListener(OnStepStatusChanged);
+
+        void OnStepStatusChanged(TutorialStatus status, TutorialStep _)
+        {
+            step.RemoveStateChangeListener(OnStepStatusChanged);
+            if (status == TutorialStatus.Complete)
+            {
+                ButtonSkip.SetActive(true);
+            }
         }
     }
 

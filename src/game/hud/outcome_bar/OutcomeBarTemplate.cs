@@ -79,14 +79,13 @@ internal static class OutcomeBarTemplate
             Tag("Area", "", Tone.Navy).At(Anchor.Left, 68).With(new CanvasGroup { Alpha = 0 }.As(out var textGroup)).As(out var area));
         var gauge = Panel("BallGauge", Surface.Pill, [.. stations, ball.Sized(60).CenteredAt(Anchor.Bottom, 0, 28)]).Untouchable()
             .Sized(56, 56 + ((areas.Length - 1) * StationGap)).At(Anchor.TopLeft, Gap.Large, -190).SceneObject;
-        return gauge.With(new CanvasGroup { Alpha = 0, BlocksRaycasts = false }.As(out var group), new OutcomeBarUI
+        return gauge.With(new OutcomeBarUI
         {
             ListPhaseBallTransform = [.. stations.Select(station => station.Transform)],
             Objectball = ball,
             ImageBall = picture,
             TextBallField = area.Label,
             GroupTextBallField = textGroup,
-            Gauge = group,
         });
     }
 

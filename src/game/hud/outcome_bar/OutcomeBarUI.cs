@@ -18,12 +18,12 @@ public sealed class OutcomeBarUI : QuorBehaviour
     public required Image ImageBall { get; init; }
     public required Label TextBallField { get; init; }
     public required CanvasGroup GroupTextBallField { get; init; }
-
-    /// <summary>The whole gauge, which keeps out of the picture while no ball is in play.</summary>
-    public required CanvasGroup Gauge { get; init; }
     public float Duration { get; init; } = 1;
 
     public BallFieldStatus CurrenBallFieldStatus { get; private set; }
+
+    /// <summary>The station that the marker last went to.</summary>
+    public BallFieldStatus CurrentPhase { get; private set; }
 
     [QuorDependency] private FieldEngineSimulator Simulator { get => Injected(field); set; }
 
@@ -31,41 +31,39 @@ public sealed class OutcomeBarUI : QuorBehaviour
 
     private void OnBallFieldStatusChanged(BallFieldStatusChange change)
     {
-        var area = change.IsChanged ? AreaOfLastPitch() : BallFieldStatus.None;
-        if (area != CurrenBallFieldStatus)
+        var area = change.IsChanged ? Simulator.FieldEngine.GameStatisticsInfo.BallFieldStatus : BallFieldStatus.None;
+        if (change.IsChanged && area == CurrenBallFieldStatus)
         {
-            MovingBall(area).Forget();
+            return;
         }
-    }
 
-    /// <summary>
-    /// The complete game's statistics know only of home runs; its own result has every other area. A swing that missed or went foul
-    /// put no ball in play, whatever area its result names.
-    /// </summary>
-    private BallFieldStatus AreaOfLastPitch() => Simulator.FieldEngine switch
-    {
-        FieldEngineConcept1_2 { SimulateResult1_2.IsHomeRun: true } => BallFieldStatus.HomeRun,
-        FieldEngineConcept1_2 { GameStatisticsInfo: { IsStrike: true } or { IsFoul: true } } => BallFieldStatus.None,
-        FieldEngineConcept1_2 { SimulateResult1_2: var result } =>
-            result.IsBatterGotFoulOrStrike ? BallFieldStatus.None : result.BallFlyToArea,
-        var older => older.GameStatisticsInfo.BallFieldStatus,
-    };
+        CurrenBallFieldStatus = area;
+        MovingBall(area).Forget();
+    }
 
     private async Task MovingBall(BallFieldStatus area)
     {
-        _ = ImageBall.SpinBy(area > CurrenBallFieldStatus ? -FullTurn : FullTurn, Duration).Eased(Ease.OutQuint);
-        CurrenBallFieldStatus = area;
-        _ = Gauge.FadeTo(area == BallFieldStatus.None ? 0 : 1, FadeSeconds);
         if (area == BallFieldStatus.None)
         {
             _ = GroupTextBallField.FadeTo(0, FadeSeconds);
         }
 
-        await Objectball.MoveTo(ListPhaseBallTransform[(int)area].Position, Duration).Eased(Ease.OutQuint);
-        if (area == CurrenBallFieldStatus && area is not (BallFieldStatus.None or BallFieldStatus.HomeRun))
+        if ((int)area < ListPhaseBallTransform.Count)
+        {
+            if (area != CurrentPhase)
+            {
+                _ = ImageBall.SpinBy(area >= CurrentPhase ? -FullTurn : FullTurn, Duration).Eased(Ease.OutQuint);
+            }
+
+            await Objectball.MoveTo(ListPhaseBallTransform[(int)area].Position, Duration).Eased(Ease.OutQuint);
+        }
+
+        if (area != BallFieldStatus.None && (int)area != ListPhaseBallTransform.Count - 1)
         {
             TextBallField.Text = $"{area}";
             await GroupTextBallField.FadeTo(1, FadeSeconds);
         }
+
+        CurrentPhase = area;
     }
 }

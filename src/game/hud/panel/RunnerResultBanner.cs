@@ -31,9 +31,9 @@ public sealed class RunnerResultBanner : QuorBehaviour
 
     private async Task Show(bool isSafe, CancellationToken token)
     {
-        var tone = isSafe ? Tone.Green : Tone.Red;
         Banner.SetActive(false);
-        (Banner.Sprite, Banner.Label.OutlineColor, Banner.Label.Text) = (Art.Skin("ribbon", tone), tone.Dark, isSafe ? "Safe" : "Out");
+        await Wait.NextFrame(token);
+        Banner.Label.Text = isSafe ? "Safe" : "Out";
         Banner.SetActive(true);
         await Wait.Seconds(ShownSeconds, token);
         Banner.SetActive(false);

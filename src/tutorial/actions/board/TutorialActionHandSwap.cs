@@ -21,13 +21,17 @@ public sealed class TutorialActionHandSwap() : TutorialActionBase(TutorialAction
             throw new FormatException($"{Type} needs the cells, the gesture and whether to show it, not \"{RawValue}\".");
         }
 
-        TutorialEnvController.UnSetEffectObject(_gem?.SceneObject, isDestroyEffectObj: true);
-        _gem = null;
         if (Value.Flag(2))
         {
+            // An active run adds a hand of its own; the hand of an earlier run stays until a run that is not active.
             _gem = Required<GemBoardView>().GetGemViewAtPosition(Value.Positions(0)[0])
                 ?? throw new FormatException($"There is no gem at {Value.Text(0)}.");
+            _gem.Transform.SetAsLastSibling();
             Environment.SetHandSwap(_gem.SceneObject, Arguments.Pointer, Value.Text(1));
+        }
+        else
+        {
+            TutorialEnvController.UnSetEffectObject(_gem?.SceneObject, isDestroyEffectObj: true);
         }
 
         Complete();

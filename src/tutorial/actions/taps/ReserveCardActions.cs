@@ -65,7 +65,7 @@ public abstract class ReserveCardAction(TutorialActionType type, Func<TeamUIBase
     {
         var isTapped = false;
         var patience = new Patience(button, isForced);
-        var lower = Raise(button, isForced);
+        var lower = Raise(button.SceneObject, isForced);
         var isLowered = false;
 
         // At once when the run is disposed, before the next sub-action puts up its own force.

@@ -14,7 +14,8 @@ public abstract class TapAction(TutorialActionType type) : TutorialActionBase(ty
     /// <summary>How long a forced control may be out of reach before the player is let off.</summary>
     private const float PatienceSeconds = 4;
 
-    protected void AwaitTap(Button? button)
+    /// <param name="onTapped">Runs on the tap, before the action completes.</param>
+    protected void AwaitTap(Button? button, Action? onTapped = null)
     {
         if (button is null)
         {
@@ -31,6 +32,7 @@ public abstract class TapAction(TutorialActionType type) : TutorialActionBase(ty
         {
             if (!IHoldToRead.OnlyRead(button))
             {
+                onTapped?.Invoke();
                 Complete();
             }
         }
@@ -38,15 +40,14 @@ public abstract class TapAction(TutorialActionType type) : TutorialActionBase(ty
 
     protected void PointAt(Control control)
     {
-        OnDispose(Raise(control, Arguments.IsForce));
+        OnDispose(Raise(control.SceneObject, Arguments.IsForce));
         var patience = new Patience(control, Arguments.IsForce);
         After(token => Wait.Until(() => control.IsDestroyed || patience.IsOver, token), Complete);
     }
 
     /// <summary>Shows the pointer effect on the control and, when forced, leaves nothing else to tap; returns the undoing of both.</summary>
-    protected Action Raise(Control control, bool isForced)
+    protected Action Raise(SceneObject target, bool isForced)
     {
-        var target = control.SceneObject;
         if (isForced)
         {
             Overlay.Force(target, isLiftedKept: Type == TutorialActionType.TapToToggle);

@@ -4,34 +4,29 @@ using QuorVale.Services.Blueprints;
 
 namespace QuorVale.Tutorial;
 
-/// <summary>Waits for a tap on a button. Value: its path, and whether the board takes no move meanwhile.</summary>
+/// <summary>
+/// Waits for a tap on a button. Value: its path, and whether the board takes no move meanwhile; only the tap gives the board back.
+/// </summary>
 public sealed class TutorialActionTapToButton() : TapAction(TutorialActionType.TapToButton)
 {
     public override void Execute()
     {
-        var button = TutorialObjectCollection.Find(Value.Text(0))?.Get<Button>();
-        if (button is not null)
+        if (TutorialObjectCollection.Find(Value.Text(0)) is not { } target)
         {
-            LiftedControl.Lift(button.SceneObject);
-            BlockBoard(Value.Flag(1) ? Registered<GemBoardView>() : null);
+            Complete();
+            return;
         }
 
-        AwaitTap(button);
-    }
-
-    /// <summary>
-    /// Keeps the board from taking a move until the tap; the board is given back however the action ends, since one that ends without
-    /// the tap (a step that moves on, a control that goes) would otherwise leave the match with a board that takes no move at all.
-    /// </summary>
-    private void BlockBoard(GemBoardView? board)
-    {
+        LiftedControl.Lift(target);
+        var board = Value.Flag(1) ? Registered<GemBoardView>() : null;
         board?.BlockInputFTUE(isBlock: true);
-        OnDispose(() =>
+        if (target.Get<Button>() is { } button)
         {
-            if (board.IsAlive())
-            {
-                board.BlockInputFTUE(isBlock: false);
-            }
-        });
+            AwaitTap(button, onTapped: () => board?.BlockInputFTUE(isBlock: false));
+            return;
+        }
+
+        // An object without a button is still pointed at, and the action waits: there is no tap on it to end it.
+        OnDispose(Raise(target, Arguments.IsForce));
     }
 }

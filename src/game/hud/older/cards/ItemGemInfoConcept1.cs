@@ -54,12 +54,20 @@ public sealed class ItemGemInfoConcept1 : MultipliedGemCard
         FadeOutTimeline.SetActive(!isHighlighted);
     }
 
+    /// <summary>Fills an image for each affected gem and leaves the images past them as they were; with none, hides them all.</summary>
     private void ShowAffected(IReadOnlyList<GemType> gems)
     {
         foreach (var (index, image) in ListImagesGemAffected.Index())
         {
-            image.SetActive(index < gems.Count);
-            image.Sprite = index < gems.Count ? GemDataConfigStorage.GetGemDataConfig(gems[index])?.DisplaySprite : null;
+            if (gems.Count == 0)
+            {
+                image.SetActive(false);
+            }
+            else if (index < gems.Count)
+            {
+                image.Sprite = GemDataConfigStorage.GetGemDataConfig(gems[index])?.DisplaySprite;
+                image.SetActive(true);
+            }
         }
     }
 }

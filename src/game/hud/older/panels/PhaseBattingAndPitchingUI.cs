@@ -46,13 +46,6 @@ public sealed class PhaseBattingAndPitchingUI : OlderStatPanel
         Opponent.Reset(RoleName(!IsUserAsBatter));
     }
 
-    /// <summary>Both totals name their side's role from the start.</summary>
-    protected override void StartPanel()
-    {
-        base.StartPanel();
-        SetupDefaultItemInfo();
-    }
-
     private static GemStat? Find(OrderedDictionary<GemType, GemStat> stats, GemType gemType) =>
         stats.TryGetValue(gemType, out var stat) ? stat : null;
 

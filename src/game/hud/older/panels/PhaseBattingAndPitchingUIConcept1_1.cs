@@ -85,7 +85,11 @@ public sealed class PhaseBattingAndPitchingUIConcept1_1 : OlderStatPanel
         var endsAtBat = !pitch.IsStrike && !pitch.IsFoul;
         PitchHitInfoText.SetActive(!IsUserAsBatter);
         PitchHitInfoText.Text = energy.PitcherNotification ?? "";
-        PitchHitInfoText.Tint(energy.PitcherEnergyLevel <= PitcherEnergyLevel.Low ? Color.White : Palette.Gold);
+        if (energy.PitcherEnergyLevel <= PitcherEnergyLevel.Low)
+        {
+            PitchHitInfoText.Tint(Color.White);
+        }
+
         await ShowListItemInfoAsync(
             GetFinalStatBatter(), GetFinalStatPitcher(), isFinal: true, energy.EnergyValue);
         await Pause(TimeToClose);

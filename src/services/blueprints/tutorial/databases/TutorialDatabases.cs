@@ -14,7 +14,6 @@ public sealed class TutorialDatabases : IDisposable
         Fill(Environments, "environment", loader.Get<TutorialEnvironmentCollection>().Environments, row => new(row));
         Fill(Actions, "action", loader.Get<TutorialActionCollection>().Actions, row => new(row));
         DropTasksThatCannotRun();
-        DropAbsentPrerequisites();
     }
 
     public TutorialTaskDatabase Tasks { get; } = [];
@@ -70,15 +69,4 @@ public sealed class TutorialDatabases : IDisposable
     }
 
     private bool CanRun(int stepId) => Steps.GetDataById(stepId) is { } step && Environments.ContainsKey(step.TutorialEnvId);
-
-    // A task that waited for a skipped one would stay unfinished for ever, and with it the whole tutorial. So would one that waits for
-    // a task the tables do not have at all, which no completion can ever satisfy: kept waiting, it would hold the remaining tasks
-    // open for good, and with them the pause button and the scoreboard's detail that stay away while any task remains.
-    private void DropAbsentPrerequisites()
-    {
-        foreach (var task in Tasks.Values.ToList())
-        {
-            Tasks[task.ID] = task with { PreStepIDs = [.. task.PreStepIDs.Where(Tasks.ContainsKey)] };
-        }
-    }
 }
