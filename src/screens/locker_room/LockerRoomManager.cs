@@ -141,7 +141,7 @@ public sealed class LockerRoomManager : QuorBehaviour
     {
         if (_shown is not null)
         {
-            ReleaseService.ConfirmAsync(LockerRoomRootCanvas, _shown.Owned.Id, onCancel: null, LeaveAfterRelease).Forget();
+            ReleaseService.ConfirmOrRefuseAsync(LockerRoomRootCanvas, _shown.Owned.Id, onCancel: null, LeaveAfterRelease).Forget();
         }
     }
 

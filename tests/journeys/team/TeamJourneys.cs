@@ -346,6 +346,7 @@ public sealed class TeamJourneys
         game.StepUntil(() => game.CanTap("No"));
         game.Tap("Release");
         game.StepUntil(() => !player.CheckBaseballerExist(leaver));
+        Assert.DoesNotContain(Scenes.FindAll<TeamUIBaseballerItem>(), IsHis);
 
         var other = player.GetFormationAtIndex(1);
         Assert.Equal((successor, false), (other.Position[(int)Position.Pitcher], other.Subs.Contains(successor)));
@@ -356,7 +357,7 @@ public sealed class TeamJourneys
 
     [Theory]
     [MemberData(nameof(ReleaseCases))]
-    public void A_release_is_refused_when_the_server_refuses_it(ReleaseCase release)
+    public void A_release_from_the_locker_room_is_refused_for_one_who_bats_in_the_selected_preset(ReleaseCase release)
     {
         using var game = Open(prepare: release.Arrange);
         for (var step = 0; step < release.SelectedPreset; step++)
@@ -388,27 +389,24 @@ public sealed class TeamJourneys
         }
     }
 
+    /// <summary>A refusal by the server closes the warning and says nothing more; the reserve's options come back.</summary>
     [Fact]
-    public void A_release_that_the_server_refuses_for_the_team_says_so_as_the_game_does()
+    public void A_release_that_the_server_refuses_changes_nothing_and_shows_no_message()
     {
-        var reserve = "";
-        using var game = Open(prepare: account => reserve = account.Record.Team.Baseballers[^1].Id);
-        game.Server.PreparePlayer(Playthrough.DeviceId, account =>
-        {
-            var preset = account.Record.Team.Formation[0];
-            ReleaseCase.BatInstead(preset, preset.BattingOrder[0], reserve);
-        });
+        using var game = Open();
+        var reserve = game.Record.Team.Baseballers[^1].Id;
         var before = game.Record.Clone();
-
-        Confirm(game, reserve);
-        game.StepUntil(() => game.CanTap("Release"));
+        game.Wire.Answer(ServiceCodes.Release, (HttpStatusCode)470);
+        game.Tap("Buttons/Reserves");
+        game.Choose("Reserve1", "Release");
+        game.StepUntil(() => game.CanTap("No"));
         game.Tap("Release");
-        game.StepUntil(() => game.CanTap(CannotReleaseOk));
-        game.Tap(CannotReleaseOk);
-        game.Advance(1);
+        game.WaitUntilGone("No");
 
+        Assert.False(game.TryStepUntil(() => game.Shows("CannotReleaseWarningPopup") || game.Shows("DialoguePopup"), seconds: 1));
         Assert.True(game.Service<PlayerDataMaster>().CheckBaseballerExist(reserve));
         Assert.Equal(before.Team, game.Record.Team);
+        Assert.Empty(game.Wire.CallsTo(ServiceCodes.FormationUpdate));
     }
 
     [Fact]
@@ -429,7 +427,7 @@ public sealed class TeamJourneys
 
     /// <summary>Asks to release him as the locker room's release button does, which also takes those whom no card shows.</summary>
     private static void Confirm(Playthrough game, string leaver) => game.Service<BaseballerReleaseService>()
-        .ConfirmAsync(game.Service<TeamManagementUIModal>().VarHomeRootUI.Value, leaver, onCancel: null, onReleased: () => { }).Forget();
+        .ConfirmOrRefuseAsync(game.Service<TeamManagementUIModal>().VarHomeRootUI.Value, leaver, onCancel: null, onReleased: () => { }).Forget();
 
     private static Formation Preset(Playthrough game) => game.Service<PlayerDataMaster>().GetSelectedFormation();
 
