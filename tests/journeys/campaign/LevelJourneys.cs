@@ -158,6 +158,20 @@ public sealed class LevelJourneys
         Assert.Equal(scores.Values, scores.Keys.Select(game.Flow.GetScoreForGemTypeOfPlayerCurrentActiveBaseballer));
     }
 
+    /// <summary>The reserves' home button, reached through the level screen's edit team, leads home past every screen on the way.</summary>
+    [Fact]
+    public void Home_from_the_reserves_of_a_level_screens_team_leads_home()
+    {
+        using var game = AtThirdLevel();
+        game.Tap("EditTeam");
+        game.Tap("Buttons/Reserves");
+        game.WaitFor(nameof(TeamReservesUIModal));
+        game.Tap("Header/Home");
+
+        Assert.True(game.TryStepUntil(() => game.CanTap("HomeUI/Play"), seconds: 3));
+        Assert.False(game.Shows(nameof(LevelInfoUI)));
+    }
+
     /// <summary>
     /// Two objectives met in two matches, one in each: the best match earned one star, the level has two lit. Being won, it keeps only
     /// its replay reward, which stands apart from the one-time rewards.
