@@ -410,6 +410,26 @@ public sealed class TeamJourneys
     }
 
     [Fact]
+    public void A_card_swapped_by_tapping_is_set_down_on_the_other_and_turns_back_in_its_own_place()
+    {
+        using var game = Open();
+        var (pitcher, catcher) = (CardAt(game, "FieldCards/Pitcher"), CardAt(game, "FieldCards/Catcher"));
+        var (home, there) = (pitcher.Transform.Position, catcher.Transform.Position);
+        var (first, second) = (pitcher.BaseballerID, catcher.BaseballerID);
+
+        game.Choose("FieldCards/Pitcher", "Swap");
+        game.Tap("FieldCards/Catcher");
+
+        Assert.Equal(there, pitcher.Transform.Position);
+        Assert.Equal((second, first), (pitcher.BaseballerID, catcher.BaseballerID));
+        game.Advance(1);
+        Assert.Equal(home, pitcher.Transform.Position);
+        Assert.Equal((second, first), (Preset(game).Position[(int)Position.Pitcher], Preset(game).Position[(int)Position.Catcher]));
+
+        static TeamUIBaseballerItem CardAt(Playthrough game, string path) => game.WaitFor(path).Require<TeamUIBaseballerItem>();
+    }
+
+    [Fact]
     public void Fielders_are_picked_by_position_then_from_later_in_their_group_then_by_strength()
     {
         var picks = LineupRules.PickFielders(

@@ -217,13 +217,20 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
         }
     }
 
+    /// <summary>
+    /// The waiting card is set down where the tapped one stands and the two trade baseballers; it then turns away there and turns
+    /// back in its own place.
+    /// </summary>
     private void SwapByTap(TeamUIBaseballerItem waiting, TeamUIBaseballerItem tapped)
     {
         Choose(null);
         var (first, second) = (waiting.BaseballerID, tapped.BaseballerID);
-        var turning = Task.WhenAll(waiting.ConfigContentWithVfx(second), tapped.ConfigContentWithVfx(first));
+        waiting.HoldAt(tapped.Transform.Position.Xy());
+        waiting.ConfigContentFollowBaseballer(second, waiting.Position);
+        tapped.ConfigContentFollowBaseballer(first, tapped.Position);
+        var returning = waiting.ConfigContentWithVfx(second);
         UpdateCurrentFormationToPlayerData();
-        CloseAfter(turning).Forget();
+        CloseAfter(returning).Forget();
     }
 
     /// <summary>The cards keep their places and trade baseballers; each then glides home from where the other was seen.</summary>
