@@ -430,6 +430,21 @@ public sealed class TeamJourneys
     }
 
     [Fact]
+    public void The_bench_rises_from_below_into_view_and_sinks_away_when_closed()
+    {
+        using var game = Open();
+        game.Tap("Buttons/Substitutes");
+        var panel = game.WaitFor("SubstitutePanel").Require<UiRect>();
+        Assert.InRange(panel.AnchoredPosition.Y, float.MinValue, -1);
+
+        game.Advance(1);
+        Assert.Equal(0, panel.AnchoredPosition.Y);
+        game.Tap("SubstitutePanel/Close");
+        game.WaitUntilGone("SubstitutePanel");
+        Assert.True(game.CanTap("Buttons/Substitutes"));
+    }
+
+    [Fact]
     public void Fielders_are_picked_by_position_then_from_later_in_their_group_then_by_strength()
     {
         var picks = LineupRules.PickFielders(

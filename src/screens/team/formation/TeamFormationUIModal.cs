@@ -16,8 +16,8 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
     public required TeamHeader Header { get; init; }
     public required FormationCards Cards { get; init; }
     public required SceneNode RootSubstitute { get; init; }
-    public required UIBaseTimelineController OpenSubstitutes { get; init; }
-    public required UIBaseTimelineController CloseSubstitutes { get; init; }
+    public required TweenNodeDoSequence OpenSubstitutes { get; init; }
+    public required TweenNodeDoSequence CloseSubstitutes { get; init; }
 
     /// <summary>Shown in place of the page's buttons while a swap is under way.</summary>
     public required SceneNode ButtonClose { get; init; }
@@ -266,7 +266,7 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
         _isPanelOpen = isOpen;
         RootSubstitute.SetActive(true);
         RefreshControls();
-        await (isOpen ? OpenSubstitutes : CloseSubstitutes).DoPlayAsync();
+        await (isOpen ? OpenSubstitutes : CloseSubstitutes).DoIt();
         if (this.IsAlive() && !_isPanelOpen)
         {
             RootSubstitute.SetActive(false);
