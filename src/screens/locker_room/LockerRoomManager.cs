@@ -260,7 +260,6 @@ public sealed class LockerRoomManager : QuorBehaviour
         {
             ShowInfo(_shown);
             ShowPanel(LevelUpPanel.SceneObject.ActiveSelf);
-            Stand.Celebrate();
         }
     }
 }
