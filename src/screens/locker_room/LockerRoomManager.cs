@@ -164,6 +164,10 @@ public sealed class LockerRoomManager : QuorBehaviour
     {
         Loader.UnLoadLockerRoom();
         Host.TeamReservesUIModal?.RefreshReservesUI();
+
+        // A released substitute still stood on the formation page's bench, and a swap with his card wrote him, no longer owned,
+        // back into the preset; the page is filled again from the preset that the release has mended.
+        Host.TeamFormationUIModal.SetupFieldInformation();
     }
 
     private void Step(int by)

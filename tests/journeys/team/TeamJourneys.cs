@@ -302,6 +302,7 @@ public sealed class TeamJourneys
         }
     }
 
+    /// <summary>The substitute leaves the benches of every preset, and the formation page's bench shows him no more.</summary>
     [Fact]
     public void A_fielder_cannot_be_released_but_a_substitute_leaves_every_bench()
     {
@@ -323,6 +324,11 @@ public sealed class TeamJourneys
         Assert.All(game.Service<PlayerDataMaster>().SyncFormations, preset => Assert.DoesNotContain(leaver, preset.Subs));
         Assert.DoesNotContain(game.Record.Team.Baseballers, owned => owned.Id == leaver);
         game.AssertAgreesWithServer();
+
+        game.Tap("Buttons/Substitutes");
+        game.Advance(1);
+        var shown = Scenes.FindAll<TeamUIBaseballerItem>().Where(card => card.SceneObject.ActiveInHierarchy);
+        Assert.DoesNotContain(leaver, shown.Select(card => card.BaseballerID));
     }
 
     [Fact]
