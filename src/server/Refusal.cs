@@ -49,8 +49,6 @@ public enum Refusal
     BaseballerNotOwned = 470,
     TooFewBaseballersLeft = 470,
 
-    /// <summary>The baseballer to be released bats in the preset that the player plays with.</summary>
-    BatsInSelectedPreset = 470,
     IncompleteFormation = 471,
 
     BannedWord = 470,

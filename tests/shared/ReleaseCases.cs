@@ -6,9 +6,8 @@ using static QuorVale.KVD.Model.Proto.PlayerProto.Types;
 namespace QuorVale.Tests.Shared;
 
 /// <summary>
-/// One release tried on a player's team: how the team stands, which preset the player plays with, who is to go, and whether he may.
-/// The server's tests send each case to the release call and the game's tests play it through the release popups, so that both
-/// refuse and accept alike.
+/// One release tried from the locker room on a player's team: how the team stands, which preset the player plays with, who is to go,
+/// and whether the game lets him. One who may go is then released by the server too, from every preset that names him.
 /// </summary>
 public sealed record ReleaseCase(string Name, int SelectedPreset, Action<Account> Arrange, Func<PlayerProto, string> Leaver, bool MayGo)
 {
@@ -24,7 +23,6 @@ public sealed record ReleaseCase(string Name, int SelectedPreset, Action<Account
         new(
             "one who bats in the first preset and sits on the bench of the selected one", 2, BatTheReserveIn(2),
             record => record.Team.Formation[0].BattingOrder[0], MayGo: true),
-        new("one whom the player does not own", 0, SignOne, _ => Stranger, MayGo: false),
     ];
 
     public override string ToString() => Name;

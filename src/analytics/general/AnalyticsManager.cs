@@ -38,9 +38,9 @@ public sealed class AnalyticsManager : QuorBehaviour
 
             Sink.LogEvent(new AnalyticsEvent(eventName, parameters));
         }
-        catch (Exception failure)
+        catch (Exception)
         {
-            Log.Info($"The analytics event {eventName} was dropped: {failure.Message}");
+            // A failing analytics service never disturbs the game: the event is dropped without a word.
         }
     }
 

@@ -15,8 +15,17 @@ internal static class CampaignParts
     /// <summary>The balances, and under them a title between the ways back and home.</summary>
     public static SceneObject Heading(string text, out Label title, out Button back, out Button home)
     {
-        (back, home) = (Page.Back(), IconButton("Home", "home").At(Anchor.Right, -Gap.Margin, 4));
-        var header = Page.Header(text, back, home).AcrossTop(Sizes.HeaderHeight, below: TopBarTemplate.Height - Overlap);
+        home = IconButton("Home", "home").At(Anchor.Right, -Gap.Margin, 4);
+        return Heading(text, out title, out back, [home]);
+    }
+
+    /// <summary>A heading with the way back alone.</summary>
+    public static SceneObject Heading(string text, out Label title, out Button back) => Heading(text, out title, out back, []);
+
+    private static SceneObject Heading(string text, out Label title, out Button back, IEnumerable<SceneNode> others)
+    {
+        back = Page.Back();
+        var header = Page.Header(text, [back, .. others]).AcrossTop(Sizes.HeaderHeight, below: TopBarTemplate.Height - Overlap);
         title = header.Label;
         return Box("Heading", header, TopBarTemplate.Build()).Stretched();
     }

@@ -1,4 +1,7 @@
+using Google.Protobuf;
+using Google.Protobuf.WellKnownTypes;
 using QuorVale.Core;
+using QuorVale.KVD.App.Proto;
 using QuorVale.Runtime;
 using QuorVale.Screens.Rewards;
 using QuorVale.Services;
@@ -104,7 +107,7 @@ public sealed class TourStarReward : QuorBehaviour
         var root = GameVariables.RootCanvasHome.Value;
         if (result is null)
         {
-            await CommonSceneAndTemplateRef.ShowDialogue(root, "Error!", "An error occurred.\nPlease check again.");
+            await CommonSceneAndTemplateRef.ShowError(root);
             return;
         }
 
@@ -113,9 +116,23 @@ public sealed class TourStarReward : QuorBehaviour
         // The awards go into the player's balances and roster at once. Left out, the chest's gold and baseballers would be missing
         // from every screen until the next start reloads the record, and a purchase made meanwhile would be checked against too
         // little.
-        var rewards = PlayerDataCurrencies.Grant(result.Require().Awards, GameConst.CurrencySectionName.OTHER);
+        var rewards = PlayerDataCurrencies.Grant(await ReadAwards(result, root), GameConst.CurrencySectionName.OTHER);
         new LazyDataInlet<Claimed>().UpdateValue(new());
         await RewardsUI.ShowAsync(root, ListRewardDatas.Of(rewards));
+    }
+
+    /// <summary>The awards that the answer names; none, after the error message, when its data cannot be read.</summary>
+    private static async Task<IReadOnlyList<Any>> ReadAwards(ServiceCallResult<Empty> result, Transform? root)
+    {
+        try
+        {
+            return CampaignClaimRewardResponseProto.Parser.ParseFrom(result.Succeeded ? result.BaseResponseData.Data : ByteString.Empty).Awards;
+        }
+        catch (InvalidProtocolBufferException)
+        {
+            await CommonSceneAndTemplateRef.ShowError(root);
+            return [];
+        }
     }
 
     private sealed record Claimed;

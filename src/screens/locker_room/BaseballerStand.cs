@@ -17,8 +17,6 @@ public sealed class BaseballerStand : QuorBehaviour
 
     private int _latestLoad;
 
-    public required ParticleEmitter Sparkles { get; init; }
-
     [QuorDependency] private CharacterCustomizationSystem Models { get => Injected(field); set; }
     [QuorDependency] private PlayerDataMaster PlayerDataMaster { get => Injected(field); set; }
     [QuorDependency] private BlueprintDataLoader DataLoader { get => Injected(field); set; }
@@ -46,6 +44,4 @@ public sealed class BaseballerStand : QuorBehaviour
         model.Transform.LocalPosition = Vector3.Zero;
         model.Get<Animator>()?.Controller = FigureAnimators.Idle;
     }
-
-    public void Celebrate() => Sparkles.Play();
 }

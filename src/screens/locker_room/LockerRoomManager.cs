@@ -141,7 +141,7 @@ public sealed class LockerRoomManager : QuorBehaviour
     {
         if (_shown is not null)
         {
-            ReleaseService.ConfirmAsync(LockerRoomRootCanvas, _shown.Owned.Id, onCancel: null, LeaveAfterRelease).Forget();
+            ReleaseService.ConfirmOrRefuseAsync(LockerRoomRootCanvas, _shown.Owned.Id, onCancel: null, LeaveAfterRelease).Forget();
         }
     }
 
@@ -164,6 +164,10 @@ public sealed class LockerRoomManager : QuorBehaviour
     {
         Loader.UnLoadLockerRoom();
         Host.TeamReservesUIModal?.RefreshReservesUI();
+
+        // A released substitute still stood on the formation page's bench, and a swap with his card wrote him, no longer owned,
+        // back into the preset; the page is filled again from the preset that the release has mended.
+        Host.TeamFormationUIModal.SetupFieldInformation();
     }
 
     private void Step(int by)
@@ -260,7 +264,6 @@ public sealed class LockerRoomManager : QuorBehaviour
         {
             ShowInfo(_shown);
             ShowPanel(LevelUpPanel.SceneObject.ActiveSelf);
-            Stand.Celebrate();
         }
     }
 }

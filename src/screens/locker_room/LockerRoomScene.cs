@@ -18,9 +18,7 @@ internal static class LockerRoomScene
     [SceneAsset(CommonSceneAndTemplateRef.LockerRoomScene)]
     public static IEnumerable<SceneNode> Build()
     {
-        var sparkles = Particles("Sparkles", Effects.Confetti).CenteredAt(Anchor.Top, 0, -RoomHeight / 2)
-            .Also(burst => burst.PlayOnEnable = false);
-        var stand = new SceneObject("Stand").Add(new BaseballerStand { Sparkles = sparkles });
+        var stand = new SceneObject("Stand").Add(new BaseballerStand());
         var canvas = RootCanvas(
                 "SceneLockerRoomUI",
                 SortingOrder,
@@ -45,8 +43,7 @@ internal static class LockerRoomScene
                     .On(Surface.Footer).Padded(new Insets(Gap.Margin, Gap.Large, Gap.Margin, 0)).Aligned(Anchor.Top)
                     .AcrossBottom(TableHeight),
                 UpgradeTemplate.Rank(out var styles, out var release).As(out var rank),
-                UpgradeTemplate.LevelUp(cells).As(out var training),
-                sparkles)
+                UpgradeTemplate.LevelUp(cells).As(out var training))
             .With(new SceneCover { CoveredScene = CommonSceneAndTemplateRef.HomeScene });
         var table = canvas.SceneObject.Add(new LockerRoomStatsTable
         {

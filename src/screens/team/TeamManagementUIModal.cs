@@ -167,6 +167,9 @@ public sealed class TeamManagementUIModal : UIModal
     {
         await CloseBattingOrderPage();
         await CloseReservesPage(isDoIntroPreviousPage: true);
+
+        // Every modal goes too: a formation page that the level screen opened for its edit team stands over the level screen, and
+        // the home tab alone would leave the player on that page, the level screen beneath it, after pressing home.
         await UIModalHostManager.CloseAllModalAsync();
         NavigationBar.OpenHomeUI();
     }

@@ -47,10 +47,6 @@ public sealed class ClientData(ClientDataProto stored)
         }
     }
 
-    /// <summary>The preset that the game plays with, as it last said; the first until it has said.</summary>
-    public int SelectedPreset =>
-        int.TryParse(Value(ReleaseRules.SelectedPresetSection, ReleaseRules.SelectedPresetKey), out var index) ? index : 0;
-
     private string? Value(string section, string key) => stored.Section.GetValueOrDefault(section)?.Value.GetValueOrDefault(key);
 
     private bool? TutorialFlag(string key) =>

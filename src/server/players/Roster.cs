@@ -59,8 +59,8 @@ public sealed class Roster(Account account)
     }
 
     /// <summary>
-    /// Refuses, as the game does, one who bats in the preset that the player plays with; elsewhere a substitute or a reserve takes
-    /// his places.
+    /// Judged by the ids that the game sends alone: it keeps its own refusal of one who bats in the preset that it plays with, which
+    /// the server does not know. In every preset that names the leaver, a substitute or a reserve takes his places.
     /// </summary>
     public void Release(IReadOnlyCollection<string> ids)
     {
@@ -68,10 +68,9 @@ public sealed class Roster(Account account)
         foreach (var id in ids)
         {
             List<string> roster = [.. Owned.Select(owned => owned.Id)];
-            var verdict = ReleaseRules.Judge([.. account.Record.Team.Formation], account.ClientData.SelectedPreset, roster, id);
+            var verdict = ReleaseRules.Judge(roster, id);
             RefusalException.ThrowIf(verdict is not ReleaseVerdict.Allowed, verdict switch
             {
-                ReleaseVerdict.BatsInSelectedPreset => Refusal.BatsInSelectedPreset,
                 ReleaseVerdict.TooFewLeft => Refusal.TooFewBaseballersLeft,
                 _ => Refusal.BaseballerNotOwned,
             });

@@ -68,7 +68,7 @@ public sealed class PublisherTests : ContentTest, ISkerryBusinessLayerDelegate
     }
 
     [Theory]
-    [InlineData(500, "{}", 2)]
+    [InlineData(500, "{}", 1)]
     [InlineData(200, "[]", 2)]
     [InlineData(200, "<html>", 2)]
     [InlineData(400, "{}", 1)]

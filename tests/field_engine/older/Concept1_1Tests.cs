@@ -21,7 +21,6 @@ public class Concept1_1Tests : HostedTest
     [InlineData(Low, Inner, 151, "Fetch Infield ShortStop", 5 + 3 + 3, 0)]
     [InlineData(Low, Inner, 150, "Fetch Infield ShortStop", 5 + 2 + 3, 0)]
     [InlineData(Low, Inner, 99, "Foul Infield", 0)]
-    [InlineData(Low, Inner, 49, "Catch Infield SecondBase direct", 6, 0)]
     [InlineData(Low, Outer, 200, "Fetch Outfield RightField", 8 + 6 + 6)]
     [InlineData(Low, Outer, 150, "Fetch Outfield LeftField", 8 + 4 + 6)]
     [InlineData(Low, Outer, 130, "Fetch Infield SecondBase direct", 8 + 4 + 3)]
@@ -30,7 +29,6 @@ public class Concept1_1Tests : HostedTest
     [InlineData(Low, Deep, 144, "Fetch Outfield RightField direct", 10 + 8 + 6)]
     [InlineData(Low, Deep, 49, "Fetch Outfield LeftField direct", 10 + 6, 1)]
     [InlineData(High, Outer, 100, "Fetch Infield CenterField", 6 + 2 + 6, 0)]
-    [InlineData(High, Outer, 99, "Catch Infield ThirdBase direct", 6 + 6, 1)]
     [InlineData(High, Outer, 49, "Catch Infield RightField", 6, 2)]
     [InlineData(High, Deep, 150, "Fetch Outfield CenterField", 10 + 4 + 6)]
     [InlineData(High, Deep, 50, "Foul Outfield", 10)]
@@ -52,19 +50,29 @@ public class Concept1_1Tests : HostedTest
         Assert.Equal((1, "BatterBunt BatterHitTheBallAndRunToBase1"), (_match.Batting.Score, _match.Statuses()));
     }
 
+    /// <summary>
+    /// The free base is drawn by a source of its own: none of the game's rolls is taken, and any base still free may be it. With no
+    /// runner to throw to, the ball time is the area's and the catch's alone.
+    /// </summary>
     [Theory]
-    [InlineData(new[] { 1 }, new[] { 0 }, "ThirdBase")]
-    [InlineData(new[] { 1 }, new[] { 1 }, "FirstBase")]
-    [InlineData(new[] { 2, 3 }, new[] { 0 }, "SecondBase")]
-    [InlineData(new[] { 1, 2, 3 }, new int[0], "FirstBase")]
-    public void A_weak_ball_is_caught_at_a_base_that_nobody_runs_to(int[] runners, int[] rolls, string catcher)
+    [InlineData(new int[0], Low, Inner, 49, "SecondBase ThirdBase FirstBase", 6)]
+    [InlineData(new int[0], High, Outer, 99, "SecondBase ThirdBase FirstBase", 6 + 6)]
+    [InlineData(new[] { 1 }, Low, Inner, 49, "ThirdBase FirstBase", null)]
+    [InlineData(new[] { 2, 3 }, Low, Inner, 49, "SecondBase", null)]
+    [InlineData(new[] { 1, 2, 3 }, Low, Inner, 49, "FirstBase", null)]
+    public void A_weak_ball_is_caught_at_a_base_that_nobody_runs_to(
+        int[] runners, int accuracy, int power, int control, string catchers, int? time)
     {
         _match.PutRunnersOn(runners);
-        Rolls.Script(rolls);
+        Rolls.Script();
 
-        Play(Low, Inner, control: 49);
+        Play(accuracy, power, control);
 
-        Assert.Equal($"Catch Infield {catcher} direct", _match.Fielding);
+        Assert.Contains(_match.Fielding, catchers.Split(' ').Select(catcher => $"Catch Infield {catcher} direct"));
+        if (time is { } areaAndCatch)
+        {
+            Assert.Equal(areaAndCatch, _match.BallTime);
+        }
     }
 
     [Theory]

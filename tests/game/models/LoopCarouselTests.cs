@@ -51,6 +51,23 @@ public sealed class LoopCarouselTests : IDisposable
         Assert.Equal(0, MathF.IEEERemainder(models.Find("Root - A")!.LocalEulerAngles.Y, 360), 0.01);
     }
 
+    /// <summary>The stats opened and closed again leave the wait for the next turn where it stood.</summary>
+    [Fact]
+    public void A_pause_holds_the_wait_for_the_next_turn_and_the_resume_goes_on_from_it()
+    {
+        Carousel(EaseFunctionsBase.TweenType.linear);
+        var carousel = Scenes.FindAll<Loop3DBaseballerScrollList>().Single();
+        _host.Advance(1.5f);
+        var waited = carousel.IdleTimeCounter;
+
+        RecruitVariables.PauseCarousel.Raise();
+        _host.Advance(5);
+        RecruitVariables.ResumeCarousel.Raise();
+
+        Assert.InRange(waited, 1, carousel.IdleTimeToAutoScroll);
+        Assert.Equal(waited, carousel.IdleTimeCounter);
+    }
+
     private Transform Carousel(EaseFunctionsBase.TweenType ease)
     {
         Scenes.Active.Add(FrameworkTemplate.Build());

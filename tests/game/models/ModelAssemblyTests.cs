@@ -44,6 +44,7 @@ public sealed class ModelAssemblyTests : IDisposable
         Assert.Equal($"Skin/{face}", MaterialOf(proxy.CharacterFacePartData, PartType.Skin));
         Assert.Equal($"Skin/{face}", MaterialOf(proxy.CharacterBodyPartData, PartType.Skin));
         Assert.Equal("Uniform/Foxes/True", MaterialOf(proxy.CharacterBodyPartData, PartType.Dress));
+        Assert.Null(MaterialOf(proxy.CharacterBodyPartData, PartType.NameAndNumber));
         Assert.All(model.GetAllInChildren<SkinnedMeshRenderer>(), renderer =>
         {
             Assert.Equal(model.Require<Figure>().Bones, renderer.Bones);

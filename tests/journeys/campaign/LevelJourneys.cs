@@ -45,7 +45,7 @@ public sealed class LevelJourneys
         Assert.Equal([5], Levels(node => node.LineToNextStadium.Color.WithAlpha(1) == Tone.Yellow.Light.WithAlpha(1)));
 
         static IEnumerable<int> Levels(Func<LevelItemUI, bool> where) =>
-            Scenes.FindAll<LevelItemUI>().Where(where).Select(node => int.Parse(node.LevelNumber.Text)).Order();
+            Scenes.FindAll<LevelItemUI>().Where(where).Select(node => node.LevelItemData?.Level ?? 0).Order();
     }
 
     /// <summary>The objectives show once the info button is pressed.</summary>
@@ -144,7 +144,7 @@ public sealed class LevelJourneys
         game.StepUntil(() => game.CanTap("FieldCards/Pitcher"));
         game.Tap("Header/Back");
         game.StepUntil(() => game.CanTap("EditTeam"));
-        Assert.True(StrengthOf(Info(game).Player) > strength);
+        Assert.Equal(strength, StrengthOf(Info(game).Player));
         Assert.Equal(3, Info(game).RootRewardOnetime.ChildCount);
 
         game.StartLevel();
@@ -158,7 +158,24 @@ public sealed class LevelJourneys
         Assert.Equal(scores.Values, scores.Keys.Select(game.Flow.GetScoreForGemTypeOfPlayerCurrentActiveBaseballer));
     }
 
-    /// <summary>Two objectives met in two matches, one in each: the best match earned one star, the level has two lit.</summary>
+    /// <summary>The reserves' home button, reached through the level screen's edit team, leads home past every screen on the way.</summary>
+    [Fact]
+    public void Home_from_the_reserves_of_a_level_screens_team_leads_home()
+    {
+        using var game = AtThirdLevel();
+        game.Tap("EditTeam");
+        game.Tap("Buttons/Reserves");
+        game.WaitFor(nameof(TeamReservesUIModal));
+        game.Tap("Header/Home");
+
+        Assert.True(game.TryStepUntil(() => game.CanTap("HomeUI/Play"), seconds: 3));
+        Assert.False(game.Shows(nameof(LevelInfoUI)));
+    }
+
+    /// <summary>
+    /// Two objectives met in two matches, one in each: the best match earned one star, the level has two lit. Being won, it keeps only
+    /// its replay reward, which stands apart from the one-time rewards.
+    /// </summary>
     [Fact]
     public void A_level_lights_a_star_for_each_objective_ever_met_though_no_match_met_them_together()
     {
@@ -174,6 +191,10 @@ public sealed class LevelJourneys
 
         Assert.Equal(2, Info(game).ListStarMission.Lit.Count(star => star.SceneObject.ActiveSelf));
         Assert.False(game.Shows("OneTimeRewards"));
+        var replay = Info(game).RewardItemRepeating.Transform;
+        Assert.DoesNotContain(Info(game).GroupOnetineRewards.Transform, Ancestors(replay));
+
+        static IEnumerable<Transform> Ancestors(Transform node) => node.Parent is { } parent ? [parent, .. Ancestors(parent)] : [];
     }
 
     /// <summary>The club's strength is over a thousand after the tutorial, and is written in plain digits all the same.</summary>

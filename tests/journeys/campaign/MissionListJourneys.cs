@@ -47,5 +47,19 @@ public sealed class MissionListJourneys : IDisposable
         _game.StepUntil(() => _game.ShowsText("The Hornets' Nest"), seconds: 2);
     }
 
+    /// <summary>The list is left by its close button alone.</summary>
+    [Fact]
+    public void The_list_closes_back_to_the_tours()
+    {
+        var list = Scenes.FindAll<MissionUI>().Single().Transform;
+        Assert.DoesNotContain(_game.FindAll("Header/Home"), home => IsIn(home.Transform, list));
+
+        _game.Tap("Heading/Header/Back");
+
+        Assert.True(_game.TryStepUntil(() => _game.CanTap("Open/Play") && !_game.Shows(nameof(MissionUI)), seconds: 2));
+    }
+
+    private static bool IsIn(Transform? node, Transform root) => node is not null && (node == root || IsIn(node.Parent, root));
+
     private static ItemMissionBase Row(string mission) => Scenes.FindAll<ItemMissionBase>().Single(row => row.TextMission.Text == mission);
 }

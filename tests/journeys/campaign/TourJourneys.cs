@@ -1,6 +1,8 @@
 using System.Net;
+using QuorVale.Analytics;
 using QuorVale.Core;
 using QuorVale.Driver;
+using QuorVale.KVD.App.Proto;
 using QuorVale.Rules;
 using QuorVale.Runtime;
 using QuorVale.Screens.Campaign;
@@ -53,33 +55,28 @@ public sealed class TourJourneys
         Assert.True(game.TryStepUntil(() => game.CanTap("HomeUI/Play"), seconds: 3));
     }
 
+    /// <summary>The tour after a finished one is unlocked and reported once, though its Play waits for the stars that it asks for.</summary>
     [Fact]
-    public void A_tour_that_needs_more_stars_is_announced_as_unlocked_once_when_the_stars_are_earned()
+    public void A_tour_that_needs_more_stars_is_unlocked_with_the_finished_tour_and_plays_once_the_stars_are_earned()
     {
         using var game = Playthrough.Start(Profile.AfterTutorial, prepare: account =>
         {
             account.FinishTour(1);
             StarsOfFirstTour(account, 1);
         });
+        var events = ((LocalAnalyticsSink)AnalyticsManager.Sink).Events;
         game.OpenTours();
-        game.StepUntil(() => game.ShowsText("Tour Complete!"));
+        WaitForTourComplete(game);
         game.Tap(Overlay);
-        Assert.False(game.TryStepUntil(() => game.Shows($"{Overlay}/Unlocked"), seconds: 6));
-        Assert.True(game.Shows("TourItem-2/Card/Locked"));
-
-        game.Restart();
-        game.OpenTours();
-        Assert.False(game.TryStepUntil(() => game.Shows(Overlay), seconds: 5));
-
-        game.Server.PreparePlayer(Playthrough.DeviceId, account => StarsOfFirstTour(account, 2));
-        game.Restart();
-        game.OpenTours();
         game.WaitFor($"{Overlay}/Unlocked");
-        Assert.True(game.ShowsText("Congratulations!") && !game.ShowsText("Tour Complete!"));
+        Assert.True(game.ShowsText("Congratulations!"));
         game.Tap(Overlay);
         game.WaitUntilGone(Overlay, seconds: 0.5f);
-        Assert.True(game.CanTap("TourItem-2/Card/Open/Play"));
+        Assert.True(game.Shows("TourItem-2/Card/Open/Play") && !game.Shows("TourItem-2/Card/Locked"));
+        Assert.False(game.CanTap("TourItem-2/Card/Open/Play"));
+        Assert.Single(events, sent => sent.Name == "tour_start" && sent.Parameters.Values.Contains("Tour_2"));
 
+        game.Server.PreparePlayer(Playthrough.DeviceId, account => StarsOfFirstTour(account, 2));
         game.Restart();
         game.OpenTours();
         Assert.False(game.TryStepUntil(() => game.Shows(Overlay), seconds: 5));
@@ -149,12 +146,30 @@ public sealed class TourJourneys
         }
     }
 
+    /// <summary>An accepted claim whose awards cannot be read still counts: the error, then the reward screen with nothing in it.</summary>
+    [Fact]
+    public void A_claim_answer_that_cannot_be_read_is_claimed_with_an_error_and_an_empty_reward_screen()
+    {
+        using var game = BeforeLastLevel();
+        var gold = game.Balance(GameConst.Currency.GOLD);
+        game.OpenTours();
+        game.Wire.Answer(ServiceCodes.ClaimTourReward, new CampaignClaimRewardRequestProto { Tour = "x" });
+
+        game.Tap(CardChest);
+        game.WaitFor(MatchVerbs.Rewards);
+
+        Assert.True(game.Shows("DialoguePopup") && game.ShowsText("Error!"));
+        Assert.Single(game.Wire.CallsTo(ServiceCodes.ClaimTourReward));
+        Assert.True(game.Service<CampaignData>().IsClaimedStarReward(FirstTour));
+        Assert.Equal(gold, game.Balance(GameConst.Currency.GOLD));
+    }
+
     [Fact]
     public void A_card_counts_the_players_stars_over_every_tour()
     {
         using var game = Playthrough.Start(Profile.AfterTutorial, prepare: account => account.FinishTour(1));
         game.OpenTours();
-        game.StepUntil(() => game.ShowsText("Tour Complete!"));
+        WaitForTourComplete(game);
         game.Tap(Overlay);
         game.WaitFor($"{Overlay}/Unlocked");
         game.Tap(Overlay);
@@ -206,8 +221,15 @@ public sealed class TourJourneys
         game.WinLevel(6);
         game.Tap($"{MatchVerbs.Result}/PopUp/Continue");
         game.Tap("Summary/Close");
-        game.StepUntil(() => game.ShowsText("Tour Complete!"));
+        WaitForTourComplete(game);
         return game;
+    }
+
+    /// <summary>The finished tour's celebration: its name and pictures, with no headline and no unlocked mark.</summary>
+    private static void WaitForTourComplete(Playthrough game)
+    {
+        game.WaitFor(Overlay);
+        Assert.False(game.Shows($"{Overlay}/Headline") || game.Shows($"{Overlay}/Unlocked"));
     }
 
     private static Playthrough BeforeLastLevel() => Playthrough.Start(

@@ -74,6 +74,7 @@ public sealed class NameAndClubJourneys : IDisposable
         }
     }
 
+    /// <summary>Home's figure is not of the player's team: he keeps the kit that home gives him.</summary>
     [Fact]
     public void The_chosen_club_dresses_the_players_own_team_wherever_it_shows_and_hangs_its_crest_at_home()
     {
@@ -84,7 +85,8 @@ public sealed class NameAndClubJourneys : IDisposable
         _game.StepUntil(() => UIModalHostManager.TopModal is null);
         _game.Advance(2);
 
-        Assert.Equal(OwlsUniform, WornBy(Scenes.FindAll<HomeAssetView>().Single()));
+        var figure = Scenes.FindAll<HomeAssetView>().Single();
+        Assert.Equal($"Uniform/{figure.UniformDressCode}/False", WornBy(figure));
         Assert.All(Scenes.FindAll<HomeCrests>().Single().Park.HomeCrests, board => Assert.Equal("Team_Owls", board.Sprite?.Name));
         var baseballers = _game.Service<BlueprintDataLoader>().Get<BaseballerCollection>();
         var (signed, stranger) = (baseballers.GetBaseballerRecord("Dunmore")!, baseballers.GetBaseballerRecord("Kalewa")!);

@@ -302,6 +302,7 @@ public sealed class TeamJourneys
         }
     }
 
+    /// <summary>The substitute leaves the benches of every preset, and the formation page's bench shows him no more.</summary>
     [Fact]
     public void A_fielder_cannot_be_released_but_a_substitute_leaves_every_bench()
     {
@@ -323,6 +324,11 @@ public sealed class TeamJourneys
         Assert.All(game.Service<PlayerDataMaster>().SyncFormations, preset => Assert.DoesNotContain(leaver, preset.Subs));
         Assert.DoesNotContain(game.Record.Team.Baseballers, owned => owned.Id == leaver);
         game.AssertAgreesWithServer();
+
+        game.Tap("Buttons/Substitutes");
+        game.Advance(1);
+        var shown = Scenes.FindAll<TeamUIBaseballerItem>().Where(card => card.SceneObject.ActiveInHierarchy);
+        Assert.DoesNotContain(leaver, shown.Select(card => card.BaseballerID));
     }
 
     [Fact]
@@ -346,6 +352,7 @@ public sealed class TeamJourneys
         game.StepUntil(() => game.CanTap("No"));
         game.Tap("Release");
         game.StepUntil(() => !player.CheckBaseballerExist(leaver));
+        Assert.DoesNotContain(Scenes.FindAll<TeamUIBaseballerItem>(), IsHis);
 
         var other = player.GetFormationAtIndex(1);
         Assert.Equal((successor, false), (other.Position[(int)Position.Pitcher], other.Subs.Contains(successor)));
@@ -356,7 +363,7 @@ public sealed class TeamJourneys
 
     [Theory]
     [MemberData(nameof(ReleaseCases))]
-    public void A_release_is_refused_when_the_server_refuses_it(ReleaseCase release)
+    public void A_release_from_the_locker_room_is_refused_for_one_who_bats_in_the_selected_preset(ReleaseCase release)
     {
         using var game = Open(prepare: release.Arrange);
         for (var step = 0; step < release.SelectedPreset; step++)
@@ -388,27 +395,59 @@ public sealed class TeamJourneys
         }
     }
 
+    /// <summary>A refusal by the server closes the warning and says nothing more; the reserve's options come back.</summary>
     [Fact]
-    public void A_release_that_the_server_refuses_for_the_team_says_so_as_the_game_does()
+    public void A_release_that_the_server_refuses_changes_nothing_and_shows_no_message()
     {
-        var reserve = "";
-        using var game = Open(prepare: account => reserve = account.Record.Team.Baseballers[^1].Id);
-        game.Server.PreparePlayer(Playthrough.DeviceId, account =>
-        {
-            var preset = account.Record.Team.Formation[0];
-            ReleaseCase.BatInstead(preset, preset.BattingOrder[0], reserve);
-        });
+        using var game = Open();
+        var reserve = game.Record.Team.Baseballers[^1].Id;
         var before = game.Record.Clone();
-
-        Confirm(game, reserve);
-        game.StepUntil(() => game.CanTap("Release"));
+        game.Wire.Answer(ServiceCodes.Release, (HttpStatusCode)470);
+        game.Tap("Buttons/Reserves");
+        game.Choose("Reserve1", "Release");
+        game.StepUntil(() => game.CanTap("No"));
         game.Tap("Release");
-        game.StepUntil(() => game.CanTap(CannotReleaseOk));
-        game.Tap(CannotReleaseOk);
-        game.Advance(1);
+        game.WaitUntilGone("No");
 
+        Assert.False(game.TryStepUntil(() => game.Shows("CannotReleaseWarningPopup") || game.Shows("DialoguePopup"), seconds: 1));
         Assert.True(game.Service<PlayerDataMaster>().CheckBaseballerExist(reserve));
         Assert.Equal(before.Team, game.Record.Team);
+        Assert.Empty(game.Wire.CallsTo(ServiceCodes.FormationUpdate));
+    }
+
+    [Fact]
+    public void A_card_swapped_by_tapping_is_set_down_on_the_other_and_turns_back_in_its_own_place()
+    {
+        using var game = Open();
+        var (pitcher, catcher) = (CardAt(game, "FieldCards/Pitcher"), CardAt(game, "FieldCards/Catcher"));
+        var (home, there) = (pitcher.Transform.Position, catcher.Transform.Position);
+        var (first, second) = (pitcher.BaseballerID, catcher.BaseballerID);
+
+        game.Choose("FieldCards/Pitcher", "Swap");
+        game.Tap("FieldCards/Catcher");
+
+        Assert.Equal(there, pitcher.Transform.Position);
+        Assert.Equal((second, first), (pitcher.BaseballerID, catcher.BaseballerID));
+        game.Advance(1);
+        Assert.Equal(home, pitcher.Transform.Position);
+        Assert.Equal((second, first), (Preset(game).Position[(int)Position.Pitcher], Preset(game).Position[(int)Position.Catcher]));
+
+        static TeamUIBaseballerItem CardAt(Playthrough game, string path) => game.WaitFor(path).Require<TeamUIBaseballerItem>();
+    }
+
+    [Fact]
+    public void The_bench_rises_from_below_into_view_and_sinks_away_when_closed()
+    {
+        using var game = Open();
+        game.Tap("Buttons/Substitutes");
+        var panel = game.WaitFor("SubstitutePanel").Require<UiRect>();
+        Assert.InRange(panel.AnchoredPosition.Y, float.MinValue, -1);
+
+        game.Advance(1);
+        Assert.Equal(0, panel.AnchoredPosition.Y);
+        game.Tap("SubstitutePanel/Close");
+        game.WaitUntilGone("SubstitutePanel");
+        Assert.True(game.CanTap("Buttons/Substitutes"));
     }
 
     [Fact]
@@ -429,7 +468,7 @@ public sealed class TeamJourneys
 
     /// <summary>Asks to release him as the locker room's release button does, which also takes those whom no card shows.</summary>
     private static void Confirm(Playthrough game, string leaver) => game.Service<BaseballerReleaseService>()
-        .ConfirmAsync(game.Service<TeamManagementUIModal>().VarHomeRootUI.Value, leaver, onCancel: null, onReleased: () => { }).Forget();
+        .ConfirmOrRefuseAsync(game.Service<TeamManagementUIModal>().VarHomeRootUI.Value, leaver, onCancel: null, onReleased: () => { }).Forget();
 
     private static Formation Preset(Playthrough game) => game.Service<PlayerDataMaster>().GetSelectedFormation();
 

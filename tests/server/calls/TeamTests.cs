@@ -58,17 +58,14 @@ public sealed class TeamTests : ServerTest
         await Refused(470, ServiceCodes.StarUp, StarUp);
     }
 
+    /// <summary>The leaver bats in two presets, the first among them: the server, told no preset, lets him go from every one.</summary>
     [Fact]
     public async Task A_release_pays_and_refills_every_preset()
     {
         var payout = Tables.BaseballerRarity.ReleaseValue(Trainee.Rarity, 1);
         var before = Record.Team.Formation[0];
         await Accepted(ServiceCodes.FormationUpdate, Update(preset => preset.Subs.Clear()));
-        Prepare(account =>
-        {
-            ReleaseCase.BatInstead(account.Record.Team.Formation[1], Starter, before.Subs[0]);
-            Select(account, 1);
-        });
+        Prepare(account => ReleaseCase.BatInstead(account.Record.Team.Formation[1], Starter, before.Subs[0]));
 
         await Accepted(ServiceCodes.Release, Release(Starter));
 
@@ -94,31 +91,6 @@ public sealed class TeamTests : ServerTest
         await Accepted(ServiceCodes.Release, Release([.. subs]));
 
         Assert.All(Record.Team.Formation, preset => Assert.Empty(preset.Subs));
-    }
-
-    public static TheoryData<ReleaseCase> ReleaseCases => [.. ReleaseCase.All];
-
-    [Theory]
-    [MemberData(nameof(ReleaseCases))]
-    public async Task A_release_is_refused_when_the_game_refuses_it(ReleaseCase release)
-    {
-        Prepare(account =>
-        {
-            release.Arrange(account);
-            Select(account, release.SelectedPreset);
-        });
-        var (leaver, before) = (release.Leaver(Record), Record.Clone());
-
-        if (release.MayGo)
-        {
-            await Accepted(ServiceCodes.Release, Release(leaver));
-            Assert.DoesNotContain(leaver, Record.Team.ToString());
-        }
-        else
-        {
-            await Refused(470, ServiceCodes.Release, Release(leaver));
-            Assert.Equal(before, Record);
-        }
     }
 
     [Fact]
@@ -158,9 +130,6 @@ public sealed class TeamTests : ServerTest
     }
 
     private static BaseballerLevelUpRequestProto LevelUp(int level, string id = Starter) => new() { BaseballerId = id, Level = level };
-
-    private static void Select(Account account, int preset) =>
-        account.ClientData.Set(ReleaseRules.SelectedPresetSection, ReleaseRules.SelectedPresetKey, $"{preset}");
 
     private static BaseballerReleaseRequestProto Release(params string[] ids) => new() { BaseballerIds = { ids } };
 

@@ -20,14 +20,20 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal([1L, 2L, 0.5, "True", "Terminated", "", "3"], Assert.Single(_client.Events).Parameters.Values);
     }
 
+    /// <summary>Nor does it say anything: the failed event is dropped in silence.</summary>
     [Fact]
     public void A_failing_service_does_not_disturb_the_game()
     {
         AnalyticsManager.Sink = new BrokenSink();
+        var written = new List<string>();
+        void Note(Runtime.LogEntry entry) => written.Add(entry.Message);
+        Runtime.Log.Written += Note;
 
         _client.Currencies.AddCurrency("SHELLS", 3, "Other");
+        Runtime.Log.Written -= Note;
 
         Assert.Equal(3, _client.Currencies.GetCurrencyValueById("SHELLS"));
+        Assert.DoesNotContain(written, line => line.Contains("analytics", StringComparison.OrdinalIgnoreCase));
     }
 
     [Fact]

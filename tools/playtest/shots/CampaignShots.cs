@@ -14,6 +14,7 @@ internal sealed class CampaignShots : IShotList
     {
         TakeFirstTour(studio);
         TakeFinishedTour(studio);
+        TakeShortOfStars(studio);
     }
 
     private static void TakeFirstTour(Studio studio)
@@ -44,6 +45,22 @@ internal sealed class CampaignShots : IShotList
         game.Drag(new(200, 1300), new(1000, 1300));
         Shoot(studio, game, "claimable");
         Shoot(studio, game, "rewards", "TourItem-1/Card/Open/StarReward");
+    }
+
+    /// <summary>The next tour, unlocked with the finished one, while its Play waits for the stars that it asks for.</summary>
+    private static void TakeShortOfStars(Studio studio)
+    {
+        using var game = studio.Watch(Playthrough.Start(Profile.AfterTutorial, prepare: account =>
+        {
+            account.FinishTour(1);
+            account.Record.Pve.Campaign["Tour_1"].Level.ToList().ForEach(level => level.Star = 1);
+        }));
+        game.OpenTours();
+        game.Tap("TourOverlay");
+        game.WaitFor("TourOverlay/Unlocked");
+        game.Tap("TourOverlay");
+        game.WaitUntilGone("TourOverlay");
+        Shoot(studio, game, "unlocked-short-of-stars");
     }
 
     private static void Shoot(Studio studio, Playthrough game, string name, params string[] taps)

@@ -1,4 +1,3 @@
-using System.Net;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -148,11 +147,8 @@ public sealed class Skerry : ISkerry
         };
         await StallGuard.Watch(transfer, transfer.Send());
 
-        // An answer of the service's own failure (5xx) puts the events back, as a post that never arrived does: read as an answer,
-        // its events would be dropped although the service never took them. Any other answer is the service's word on them.
-        return transfer.Answer is { Status: < HttpStatusCode.InternalServerError } answer
-            ? Encoding.UTF8.GetString(answer.Body)
-            : throw new IOException(transfer.Error, transfer.Failure);
+        // Whatever its status, an answer is the service's word on the events; only a post that never got one puts them back.
+        return transfer.Answer is { } answer ? Encoding.UTF8.GetString(answer.Body) : throw new IOException(transfer.Error, transfer.Failure);
     }
 
     private QueuedEvent? CreateEvent(string type, string json)

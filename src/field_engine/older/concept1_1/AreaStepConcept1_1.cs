@@ -16,9 +16,9 @@ public abstract class AreaStepConcept1_1(int flightTime) : FieldingStep
 
     protected abstract void Field(int controlRatio);
 
-    /// <summary>The time that a fielder needs to run a distance.</summary>
+    /// <summary>The time that a fielder needs to run a distance; a run speed of 0 gives the smallest integer, as every ratio does.</summary>
     protected static int TimeToRun(float distance, CharacterModelState fielder) =>
-        FieldMath.Truncate(distance / Math.Max(1, fielder.FinalStats.RunSpeed));
+        FieldMath.Truncate(distance / fielder.FinalStats.RunSpeed);
 
     protected void UpdateResult(CharacterModelState fielder, BallFieldStatus area, BallDistanceToFielder distance)
     {
@@ -44,12 +44,15 @@ public abstract class AreaStepConcept1_1(int flightTime) : FieldingStep
         return controlRatio >= middleFrom ? FieldEngine.GetMiddleRunSpeedOutfield() : FieldEngine.GetHighestRunSpeedOutfield();
     }
 
-    /// <summary>A catch at a base to which nobody is running; with the bases loaded, a quicker one at first.</summary>
+    /// <summary>
+    /// A catch at a base to which nobody is running, drawn by a source of its own rather than the game's rolls; with the bases
+    /// loaded, a quicker one at first.
+    /// </summary>
     protected void CatchAtFreeBase(BallDistanceToFielder distance)
     {
         var runners = FieldEngine.Data.CurrentBattingTeam.GetListRunnerOnFieldExceptBatter();
         var freeBases = BasesAhead.Except(runners.Select(runner => runner.OccupiedFieldBase.Next())).ToList();
-        var (fieldBase, time) = freeBases.Count == 0 ? (FieldBase.Base1, 3) : (freeBases.PickAny(), 6);
+        var (fieldBase, time) = freeBases.Count == 0 ? (FieldBase.Base1, 3) : (freeBases[new Random().Next(freeBases.Count)], 6);
         BallTime += time;
         Ball.BallDistanceToFielder = distance;
         Catch(FieldEngine.GetFielderOnBase(fieldBase), FieldingPlay.ByInfielder(BallFieldStatus.Infield));

@@ -31,13 +31,16 @@ internal static class LevelInfoTemplate
                     IconButton("Info", "info", Tone.Navy).Sized(Sizes.Target).As(out var info)),
                 Column("Objectives", Gap.Tiny, objectives).FillingWidth().As(out var targets),
                 Row(
-                        "OneTimeRewards",
-                        Gap.Small,
-                        Label("Caption", TextRole.Tag, "First-time\nrewards").Colored(Palette.SecondaryText).Aligned(Anchor.Left),
-                        Spacer(),
-                        Row("Items", Gap.None).As(out var items),
-                        RewardsTemplate.StarsItem().Named("Replay").As(out var replay))
-                    .On(Surface.Well).FillingWidth().As(out var oneTime),
+                    "Rewards",
+                    Gap.Small,
+                    Row(
+                            "OneTimeRewards",
+                            Gap.Small,
+                            Label("Caption", TextRole.Tag, "First-time\nrewards").Colored(Palette.SecondaryText).Aligned(Anchor.Left),
+                            Spacer(),
+                            Row("Items", Gap.None).As(out var items))
+                        .On(Surface.Well).FillingWidth().As(out var oneTime),
+                    RewardsTemplate.StarsItem().Named("Replay").As(out var replay)).FillingWidth(),
                 Row(
                     "Buttons",
                     Gap.Medium,

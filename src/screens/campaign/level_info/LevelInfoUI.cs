@@ -14,6 +14,7 @@ public sealed class LevelInfoUI : UIModal
 {
     private readonly LazyDataInlet<OpponentTeamSelected> _opponentTeamSelectedInlet = new();
     private HomeShareData.LevelItemSelectData? _level;
+    private bool _isPopulated;
 
     public required PriceButton BtnPlay { get; init; }
 
@@ -84,16 +85,6 @@ public sealed class LevelInfoUI : UIModal
         await SceneChanges.EnterMatch();
     }
 
-    /// <summary>
-    /// Back from the formation page, the team may be another. The objectives stay shown or hidden as the player left them: the
-    /// screen is filled again here only for the team.
-    /// </summary>
-    public override Task OnFocusAsync()
-    {
-        SetData();
-        return Task.CompletedTask;
-    }
-
     protected override void QuorAwake()
     {
         base.QuorAwake();
@@ -103,14 +94,22 @@ public sealed class LevelInfoUI : UIModal
     protected override void OnDependenciesReady()
     {
         base.OnDependenciesReady();
-        Subscribe<HomeShareData.LevelItemSelectData>(selection => _level = selection);
+        Subscribe<HomeShareData.LevelItemSelectData>(selection =>
+        {
+            _level = selection;
+            if (_isPopulated)
+            {
+                SetData();
+            }
+        });
     }
 
-    /// <summary>The objectives are hidden until the info button shows them.</summary>
+    /// <summary>The selection already published when the screen subscribed is shown once its parts can show it.</summary>
     protected override Task PopulateDataAsync(IScreenData? data)
     {
-        StarTargetGroup.SetActive(false);
-        return OnFocusAsync();
+        _isPopulated = true;
+        SetData();
+        return Task.CompletedTask;
     }
 
     private async Task Refuse(string title, string content)
@@ -128,6 +127,7 @@ public sealed class LevelInfoUI : UIModal
 
         GroupButtonObject.SetActive(_level.IsUnlock);
         TextNotUnlock.SetActive(!_level.IsUnlock);
+        StarTargetGroup.SetActive(false);
         (TextMission.Text, BtnPlay.Price.Text) = (mission.Name, mission.Ticket.ToString());
         var (roster, opponent) = (PlayerDataMaster.PlayerData.ListBaseballers, mission.Opponent);
         Player.Show(PlayerDataMaster.PlayerData.TeamId.Value, roster.Values.GetTeamStrength(), roster.Keys.First()).Forget();
@@ -139,7 +139,7 @@ public sealed class LevelInfoUI : UIModal
         var record = CampaignData.GetTourLevel(tour, mission.Index);
 
         // The icons light by the objectives ever met, so one met in one match and another in the next light two.
-        ListStarMission.Show(record?.Achievements.Count ?? 0, mission.Stars.Count);
+        ListStarMission.Show(record?.Achievements.Count ?? 0);
         foreach (var (index, row) in TargetList.Index())
         {
             var objective = mission.Stars.Values.ElementAtOrDefault(index);

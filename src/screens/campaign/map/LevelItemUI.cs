@@ -18,8 +18,6 @@ public sealed class LevelItemUI : BaseViewBehaviour
 
     public required Label ClubName { get; init; }
 
-    public required Label LevelNumber { get; init; }
-
     public required Image ClubIcon { get; init; }
 
     public required Button ButtonItem { get; init; }
@@ -62,15 +60,15 @@ public sealed class LevelItemUI : BaseViewBehaviour
     {
         LevelItemData = data;
         var (layout, isNext) = (data.Data, data is { IsCurrentLevel: true, StarsAchievement: 0 });
-        (ClubName.Text, LevelNumber.Text) = (data.NameClub, data.Level.ToString());
+        ClubName.Text = data.NameClub;
         TeamLogoLoader.ShowLogo(data.Mission.Opponent.Team, ClubIcon).Forget();
         ImageStadium.Sprite = CommonSpriteData.GetStadium(layout.StadiumIcon);
         ImageStadium.Transform.LocalPosition = layout.StadiumIconOffset.GetVector3();
         ImageStadium.Scaled(layout.StadiumIconScale);
-        ImageStadium.Greyscale = ClubIcon.Greyscale = !data.IsUnlock;
+        ImageStadium.Greyscale = !data.IsUnlock;
         Face.Sprite = Art.Button(!data.IsUnlock ? Tone.Grey : isNext ? Tone.Green : Tone.Blue);
         StarContainer.SetActive(data.IsUnlock);
-        StarContainer.Show(data.StarsAchievement, data.Mission.Stars.Count);
+        StarContainer.Show(data.StarsAchievement);
         ShowLine(data);
         ShowIndicators(isNext, layout.StadiumIcon);
     }

@@ -45,8 +45,7 @@ internal static class LevelSelectionTemplate
                     Picture("Stadium", sprite: null).Sized(400, 320).As(out var stadium),
                     Picture("Face", Art.Button(Tone.Blue)).Sized(390, 112).At(Anchor.Center, 0, -70).As(out var face).Containing(
                         Icon("Crest", sprite: null, 124).CenteredAt(Anchor.Left, 36, 6).As(out var crest),
-                        Label("Club", TextRole.Tag).Wrapping().Stretched(new Insets(100, 6, 76, 22)).As(out var club),
-                        Label("Number", TextRole.Title).Sized(70).At(Anchor.Right, -14, 8).As(out var number),
+                        Label("Club", TextRole.Tag).Wrapping().Stretched(new Insets(100, 6, 22, 22)).As(out var club),
                         Box("Shine").Stretched().Shining().As(out var shine)),
                     Stars("Stars", 3, 62).At(Anchor.Center, 0, -150).As(out var stars))
                 .Sized(400, 360)).As(out var button),
@@ -56,7 +55,6 @@ internal static class LevelSelectionTemplate
         .Add(new LevelItemUI
         {
             ClubName = club,
-            LevelNumber = number,
             ClubIcon = crest,
             ButtonItem = button,
             Face = face,

@@ -13,7 +13,7 @@ internal static class MissionTemplate
             ListViews.Snapping("Missions", Axis.Vertical, Gap.Medium, Gap.Margin)
                 .Stretched(new Insets(0, CampaignParts.HeaderBottom + 90, 0, 0)).As(out var list),
             Label("Level", TextRole.Heading).AcrossTop(80, below: CampaignParts.HeaderBottom + Gap.Tiny).As(out var level),
-            CampaignParts.Heading(string.Empty, out var title, out var back, out var home))
+            CampaignParts.Heading(string.Empty, out var title, out var back))
         .With(new MissionUI
         {
             ViewID = nameof(MissionUI),
@@ -23,8 +23,7 @@ internal static class MissionTemplate
             ItemMissionBaseTemplate = MissionRow(),
             ScrollSnap = list,
         }.As(out var screen))
-        .Wiring(back, screen.OnCloseClicked)
-        .Wiring(home, screen.BackToHome);
+        .Wiring(back, screen.OnCloseClicked);
 
     private static ItemMissionBase MissionRow() => Panel(
             "Mission",

@@ -48,8 +48,6 @@ public sealed class MissionUI : UIModal, IScrollSnap
 
     public void OnCloseClicked() => this.CloseSelf();
 
-    public void BackToHome() => UIModalHostManager.CloseAllModalAsync().Forget();
-
     protected override void OnDependenciesReady()
     {
         base.OnDependenciesReady();

@@ -106,7 +106,6 @@ public sealed class TourItemUI : BaseViewBehaviour
         StarRequest.IsOn = data.CurrentStarUser >= tour.EntryRule.Star;
         StarRequest.Label.Text = $"Collect {tour.EntryRule.Star} <sprite=6>";
         Unlocked = LevelRequest.IsOn && data.MeetsEntryRule;
-        TourBG.Greyscale = !Unlocked;
         ShowPlayGroup(Unlocked);
         SetUnlock(Unlocked);
         GroupRewards.Show(data.TourID);
@@ -124,7 +123,11 @@ public sealed class TourItemUI : BaseViewBehaviour
             return;
         }
 
-        NextOpponentName.Text = DataLoader.Get<BaseballTeamCollection>().GetTeamById(next)?.ShortName ?? string.Empty;
+        if (DataLoader.Get<BaseballTeamCollection>().GetTeamById(next) is { } club)
+        {
+            NextOpponentName.Text = club.ShortName;
+        }
+
         TeamLogoLoader.ShowLogo(next, NextOpponentAvatar).Forget();
     }
 }

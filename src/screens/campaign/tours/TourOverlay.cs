@@ -18,11 +18,13 @@ public sealed class TourOverlay : Component
 
     public required SceneNode TextUnlocked { get; init; }
 
-    public async Task Present(Tour tour, string headline, bool isUnlock)
+    /// <summary>Without a headline for a finished tour, whose name, background and logo say it all.</summary>
+    public async Task Present(Tour tour, string? headline, bool isUnlock)
     {
         (Background.Sprite, Logo.Sprite) = (
             CommonSpriteData.GetBGTourComplete(tour.TourId), CommonSpriteData.GetTourLogoSelection(tour.TourId));
-        (Headline.Text, TextTourName.Text) = (headline, tour.Visual.Name);
+        (Headline.Text, TextTourName.Text) = (headline ?? string.Empty, tour.Visual.Name);
+        Headline.SetActive(headline is not null);
         TextUnlocked.SetActive(isUnlock);
         SetActive(true);
         var closesAt = Clock.Time + TimeDelayToClose;

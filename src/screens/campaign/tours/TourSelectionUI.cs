@@ -62,11 +62,6 @@ public sealed class TourSelectionUI : UIModal, IScrollSnap
         {
             CompleteTour(previous, CurrentPlace, _tasks.Token).Forget();
         }
-        else if (isFinished && IsUnlockDue(CurrentPlace))
-        {
-            // The tour was finished while the next one still asked for more stars; now that it is open, it is announced.
-            MoveOnTo(CurrentPlace, _tasks.Token).Forget();
-        }
     }
 
     public void ClosePopup() => this.CloseSelf();
@@ -109,9 +104,7 @@ public sealed class TourSelectionUI : UIModal, IScrollSnap
 
     private async Task CompleteTour(int finished, int current, CancellationToken token)
     {
-        // The finished tour's celebration shares its overlay with the new tour's, so it says in words what it celebrates; its picture
-        // has none of its own.
-        await Overlay.Present(_tours[finished], "Tour Complete!", isUnlock: false);
+        await Overlay.Present(_tours[finished], headline: null, isUnlock: false);
         CardAt(finished)?.PlayTimelineOldTourAppearAsync().Forget();
         if (IsNotAnnounced(current))
         {
@@ -119,31 +112,20 @@ public sealed class TourSelectionUI : UIModal, IScrollSnap
         }
     }
 
+    /// <summary>Once for each tour, and for the tour that follows the finished one whether or not its entry rule is met yet.</summary>
     private bool IsNotAnnounced(int place) =>
         CampaignData.IsCanPlayTour(_tours[place].TourId, out _) && !GameHost.Preferences.HasKey(_tours[place].TourId);
-
-    /// <summary>
-    /// Once for each tour, and only when it can be played: a tour that asks for more stars is not called unlocked. Announced as soon
-    /// as the tour before it is finished, the overlay would call it unlocked while its Play button stays off, its start would be
-    /// reported though it cannot be started, and with the announcement spent nothing would say so when the stars are there.
-    /// </summary>
-    private bool IsUnlockDue(int place) => IsNotAnnounced(place) && _items[place].MeetsEntryRule;
 
     private async Task MoveOnTo(int place, CancellationToken token)
     {
         await Wait.Seconds(TimeDelayToUnlock, token);
         ScrollSnap.SmoothScrollTo(place, TimeSmoothScroll).Forget();
-        if (!IsUnlockDue(place))
-        {
-            // The card stays locked and says how many stars it takes; it is announced when the carousel next opens with them.
-            return;
-        }
-
         await (CardAt(place)?.PlayTimelineUnlockAsync() ?? Task.CompletedTask);
         token.ThrowIfCancellationRequested();
+        var overlay = UnlockNewTour(place);
         CardAt(place)?.ActiveGroupButtonAsync();
         ReportStart(_tours[place]);
-        await UnlockNewTour(place);
+        await overlay;
     }
 
     private async Task UnlockNewTour(int place)

@@ -151,7 +151,6 @@ public sealed class CharacterCustomizationSystem : QuorBehaviour
     private async Task Personalise(CharacterPartData body, Fitting fitting)
     {
         body.Init(await SkinOf(fitting), PartType.Skin);
-        body.Init(FigureMaterials.Number(Face.Find(fitting.FaceId) ?? Face.Generic), PartType.NameAndNumber);
     }
 
     private Task<Material> UniformOf(Fitting fitting) =>

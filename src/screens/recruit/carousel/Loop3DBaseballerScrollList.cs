@@ -97,7 +97,7 @@ public sealed class Loop3DBaseballerScrollList : QuorBehaviour
 
     public void OnRequestDeactiveAutoScroll() => _isPaused = true;
 
-    public void OnRequestReactiveAutoScroll() => (_isPaused, IdleTimeCounter) = (false, 0);
+    public void OnRequestReactiveAutoScroll() => _isPaused = false;
 
     protected override void QuorOnEnable()
     {

@@ -1,3 +1,4 @@
+using QuorVale.Core;
 using QuorVale.KVD.Type.Proto;
 using QuorVale.Runtime;
 using QuorVale.Screens.Cards;
@@ -77,9 +78,8 @@ internal static class FormationTemplate
                 .At(Anchor.Bottom, 0, 2 * Gap.Huge).Inactive().As(out var swapping),
             Scaled(Box("FieldCards", [dragging, standing, .. cards.Field])).CenteredAt(Anchor.Top, 0, -FieldBelowTop),
             BenchPanel(cards, out var closeBench).As(out var panel),
-            Transitions.Player("OpenSubstitutes", [Track.Animate(panel).OffsetY((0, -PanelHeight), (Pace.Enter, 0, Ease.OutCubic))])
-                .As(out var open),
-            Transitions.Player("CloseSubstitutes", [Track.Animate(panel).OffsetY((0, 0), (Pace.Leave, -PanelHeight))]).As(out var close));
+            PanelSlide("OpenSubstitutes", panel, -PanelHeight, 0, Pace.Enter, Ease.OutCubic).As(out var open),
+            PanelSlide("CloseSubstitutes", panel, 0, -PanelHeight, Pace.Leave, Ease.Linear).As(out var close));
         return root.Add(new TeamFormationUIModal
         {
             ViewID = nameof(TeamFormationUIModal),
@@ -134,6 +134,22 @@ internal static class FormationTemplate
                 Scaled(Box("Seats", seats)).CenteredAt(Anchor.Bottom, 0, SeatsAbove),
                 Scaled(Box("BenchCards", [.. cards.Bench, cards.ReservesSlot])).CenteredAt(Anchor.Bottom, 0, SeatsAbove))
             .AcrossBottom(PanelHeight).Inactive();
+    }
+
+    /// <summary>A sequence of one slide that takes the panel's bottom edge from one height to another.</summary>
+    private static TweenNodeDoSequence PanelSlide(string name, SceneNode panel, float fromY, float toY, float seconds, Ease ease)
+    {
+        var slide = SceneObject.Ui("Slide").Add(new TweenNodeDoSlide
+        {
+            Target = panel,
+            StartPos = new(0, fromY, 0),
+            EndPos = new(0, toY, 0),
+            Duration = seconds,
+            Ease = ease,
+            ResetOnStart = true,
+            IgnoreTimeScale = true,
+        });
+        return SceneObject.Ui(name).OutsideLayout().Containing(slide).Add(new TweenNodeDoSequence { SequenceName = name, Nodes = [slide] });
     }
 
     private static SceneObject Scaled(SceneObject cards) => cards.Also(group => group.Transform.LocalScale = new(CardScale));

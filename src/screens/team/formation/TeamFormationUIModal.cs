@@ -16,8 +16,8 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
     public required TeamHeader Header { get; init; }
     public required FormationCards Cards { get; init; }
     public required SceneNode RootSubstitute { get; init; }
-    public required UIBaseTimelineController OpenSubstitutes { get; init; }
-    public required UIBaseTimelineController CloseSubstitutes { get; init; }
+    public required TweenNodeDoSequence OpenSubstitutes { get; init; }
+    public required TweenNodeDoSequence CloseSubstitutes { get; init; }
 
     /// <summary>Shown in place of the page's buttons while a swap is under way.</summary>
     public required SceneNode ButtonClose { get; init; }
@@ -217,13 +217,20 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
         }
     }
 
+    /// <summary>
+    /// The waiting card is set down where the tapped one stands and the two trade baseballers; it then turns away there and turns
+    /// back in its own place.
+    /// </summary>
     private void SwapByTap(TeamUIBaseballerItem waiting, TeamUIBaseballerItem tapped)
     {
         Choose(null);
         var (first, second) = (waiting.BaseballerID, tapped.BaseballerID);
-        var turning = Task.WhenAll(waiting.ConfigContentWithVfx(second), tapped.ConfigContentWithVfx(first));
+        waiting.HoldAt(tapped.Transform.Position.Xy());
+        waiting.ConfigContentFollowBaseballer(second, waiting.Position);
+        tapped.ConfigContentFollowBaseballer(first, tapped.Position);
+        var returning = waiting.ConfigContentWithVfx(second);
         UpdateCurrentFormationToPlayerData();
-        CloseAfter(turning).Forget();
+        CloseAfter(returning).Forget();
     }
 
     /// <summary>The cards keep their places and trade baseballers; each then glides home from where the other was seen.</summary>
@@ -259,7 +266,7 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
         _isPanelOpen = isOpen;
         RootSubstitute.SetActive(true);
         RefreshControls();
-        await (isOpen ? OpenSubstitutes : CloseSubstitutes).DoPlayAsync();
+        await (isOpen ? OpenSubstitutes : CloseSubstitutes).DoIt();
         if (this.IsAlive() && !_isPanelOpen)
         {
             RootSubstitute.SetActive(false);

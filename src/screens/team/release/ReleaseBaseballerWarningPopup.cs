@@ -20,7 +20,6 @@ public sealed class ReleaseBaseballerWarningPopup : UIModal
 
     [QuorDependency] private BaseballerReleaseService ReleaseService { get => Injected(field); set; }
     [QuorDependency] private PlayerDataCurrencies Currencies { get => Injected(field); set; }
-    [QuorDependency] private TeamManagementUIModal Host { get => Injected(field); set; }
 
     public void SetPopupData(
         string baseballerId,
@@ -59,7 +58,6 @@ public sealed class ReleaseBaseballerWarningPopup : UIModal
     private void OnReleased()
     {
         Currencies.AddCurrency(_compensation.Currency, _compensation.Amount, GameConst.CurrencySectionName.OTHER);
-        Host.TeamFormationUIModal.SetupFieldInformation();
         CloseThen(_onReleased);
     }
 

@@ -82,7 +82,7 @@ public sealed class TeamReservesUIModal : UIModal, ITeamCardPage
         if (CurrentShowOptionItem is { } card)
         {
             card.ShowOptionButton(false);
-            ReleaseService.ConfirmAsync(Host.VarHomeRootUI.Value, card.BaseballerID, () => ShowOptionsAgain().Forget(), RefreshReservesUI)
+            ReleaseService.ConfirmAsync(Host.VarHomeRootUI.Value, card.BaseballerID, () => ShowOptionsAgain().Forget(), AfterRelease)
                 .Forget();
         }
     }
@@ -97,6 +97,13 @@ public sealed class TeamReservesUIModal : UIModal, ITeamCardPage
     {
         RefreshReservesUI();
         return Task.CompletedTask;
+    }
+
+    /// <summary>The released card goes at once; the list is rebuilt from the roster when it is next made.</summary>
+    private void AfterRelease()
+    {
+        CurrentShowOptionItem?.SetActive(false);
+        Choose(null);
     }
 
     private async Task ShowOptionsAgain()

@@ -49,8 +49,9 @@ public sealed class FieldEngineBattleServiceManager : ClientServiceManager
         return answer;
     }
 
-    public Task<ServiceCallResult<CampaignClaimRewardResponseProto>?> SendRequestClaimStarRewards(string tourId) =>
-        SendOrNull<CampaignClaimRewardResponseProto>(
+    /// <summary>The answer's awards stay in the envelope's data, for the caller to read.</summary>
+    public Task<ServiceCallResult<Empty>?> SendRequestClaimStarRewards(string tourId) =>
+        SendOrNull<Empty>(
             ServiceCodes.ClaimTourReward, "APIClaimStarRewards", new CampaignClaimRewardRequestProto { Tour = tourId });
 
     public Task<ServiceCallResult<ClubSelectionResponseProto>?> SendRequestSaveClub(string nationalId, string teamId) =>
