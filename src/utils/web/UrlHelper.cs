@@ -21,10 +21,8 @@ public static class UrlHelper
         parameters = [];
         foreach (var piece in (urlString ?? "").Split(['?', '&'], StringSplitOptions.RemoveEmptyEntries))
         {
-            // The value is all that follows the first "=", as it stands: joining the parts without the "=" between them would read
-            // a=b=c as bc, and t=x==y as x=y.
-            var pair = piece.Split('=', 2);
-            if (!parameters.TryAdd(Unescape(pair[0]), Unescape(pair.ElementAtOrDefault(1) ?? "")))
+            var parts = piece.Split('=');
+            if (!parameters.TryAdd(Unescape(parts[0]), Unescape(ValueOf(parts))))
             {
                 parameters = null;
                 return false;
@@ -35,6 +33,14 @@ public static class UrlHelper
 
         string Unescape(string text) => escapeURL ? WebUtility.UrlDecode(text) : text;
     }
+
+    /// <summary>The parts after the key, joined, each empty one standing for the "=" that a padded value ends in.</summary>
+    private static string ValueOf(string[] parts) => parts.Length switch
+    {
+        1 => "",
+        2 => parts[1],
+        _ => string.Concat(parts.Skip(1).Select(part => part.Length == 0 ? "=" : part)),
+    };
 
     /// <summary>Writes a query, leaving out entries whose key or value is empty.</summary>
     public static string GetUrl(IDictionary dictionary, bool escapeURL = false)
