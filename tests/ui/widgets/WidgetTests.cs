@@ -111,7 +111,7 @@ public sealed class WidgetTests
     }
 
     [Fact]
-    public void Grey_scale_is_drawn_and_then_undone_even_when_enabled_twice()
+    public void An_image_is_drawn_grey_and_a_label_only_turns_grey_and_both_are_undone_even_when_enabled_twice()
     {
         using var stage = new KitStage();
         var icon = stage.Show(Icon("Icon", "star").With(new ImageChangeGrayScale2())
@@ -122,7 +122,7 @@ public sealed class WidgetTests
         switches.ForEach(piece => piece.EnableGrayScale());
         switches.ForEach(piece => piece.EnableGrayScale());
         drawn.Build(density: 1);
-        Assert.Equal((true, new Color(0.5f, 0.5f, 0.5f)), (drawn.FrontBatches[0].Greyscale, label.Color));
+        Assert.Equal((true, false, new Color(0.5f, 0.5f, 0.5f)), (drawn.FrontBatches[0].Greyscale, label.Greyscale, label.Color));
 
         switches.ForEach(piece => piece.DisableGrayScale());
         drawn.Build(density: 1);
