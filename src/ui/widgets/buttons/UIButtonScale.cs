@@ -66,7 +66,6 @@ public sealed class UIButtonScale : Behaviour, IPressListener, IHoverListener
         }
 
         _isHeld = false;
-        _tween?.Kill();
         _tween = this.ScaleTo(_restingScale, Time).Eased(ease).WithId(ReturnTag).Unscaled().OnComplete(() => IsTweenDone = true);
     }
 }
