@@ -83,7 +83,7 @@ public sealed class WidgetTests
     }
 
     [Fact]
-    public void A_switch_faded_off_and_then_set_on_shows_its_ground()
+    public void Setting_a_switch_makes_only_the_icon_of_its_state_opaque()
     {
         using var stage = new KitStage();
         var toggle = stage.Show(Switch("Sound", new BoolVariable { Value = true }));
@@ -92,8 +92,8 @@ public sealed class WidgetTests
 
         toggle.SetActiveToogle(true);
 
-        Assert.True(toggle.OnBackground.ActiveSelf);
-        Assert.Equal(1, toggle.OnBackground.Require<CanvasGroup>().Alpha);
+        Assert.Equal((true, true, false), (toggle.OnBackground.ActiveSelf, toggle.OnIcon.ActiveSelf, toggle.OffIcon.ActiveSelf));
+        Assert.Equal((1, 0), (toggle.OnIcon.Require<CanvasGroup>().Alpha, toggle.OnBackground.Require<CanvasGroup>().Alpha));
     }
 
     [Fact]
