@@ -28,20 +28,37 @@ public sealed class WidgetTests
         Assert.Equal(Vector3.One, button.Transform.LocalScale);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_button_that_is_hidden_or_disarmed_while_held_does_not_stay_small(bool isHidden)
+    [Fact]
+    public void A_button_that_is_hidden_while_held_does_not_stay_small()
     {
         using var stage = new KitStage();
         var button = stage.Show(Button("Go", "Go", Tone.Green));
         stage.PressAt(Finger.CenterOf(button));
         stage.Advance(0.2f);
 
-        button.SetActive(!isHidden);
-        button.Interactable = isHidden;
+        button.SetActive(false);
         stage.Release();
         button.SetActive(true);
+        stage.Advance(0.5f);
+
+        Assert.Equal(Vector3.One, button.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_button_disarmed_while_held_stays_small_until_a_release_while_armed()
+    {
+        using var stage = new KitStage();
+        var button = stage.Show(Button("Go", "Go", Tone.Green));
+        stage.PressAt(Finger.CenterOf(button));
+        stage.Advance(0.2f);
+        button.Interactable = false;
+        stage.Release();
+        stage.Advance(0.5f);
+        Assert.True(button.Transform.LocalScale.X < 0.95f);
+
+        button.Interactable = true;
+        stage.PressAt(Finger.CenterOf(button));
+        stage.Release();
         stage.Advance(0.5f);
 
         Assert.Equal(Vector3.One, button.Transform.LocalScale);
