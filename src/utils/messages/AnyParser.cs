@@ -15,9 +15,9 @@ public static class AnyParser
     static AnyParser() => ProcessState.OnReset(Parsers.Clear);
 
     /// <summary>
-    /// The messages of the entries in order: one per parser of the entry's simple name. A name that no message of ours bears
-    /// adds nothing and is not logged, as the decoder of packed values has it; the schemas' general rule would log it, but
-    /// only damaged bytes are worth an error here, since every reward a server sends names a message of the shared schemas.
+    /// The messages of the entries in order: one per parser of the entry's simple name. Damaged bytes are logged as an error;
+    /// a name that no message of ours bears adds nothing and is not logged. The schemas' own rule for such lists would log that
+    /// name too; this decoder's silence holds, since it is the one that says what becomes of each entry.
     /// </summary>
     public static List<IMessage> GetMessageFromAny(IEnumerable<Any> awards)
     {
