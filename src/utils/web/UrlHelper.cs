@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using System.Text;
 
@@ -9,27 +8,16 @@ namespace QuorVale.Common;
 public static class UrlHelper
 {
     /// <summary>Maps every piece of a link, the one before the "?" included, to its value; a repeated key is an error.</summary>
-    public static Dictionary<string, string> GetUrlParameters(string? urlString, bool escapeURL = false) =>
-        TryGetUrlParameters(urlString, out var parameters, escapeURL)
-            ? parameters
-            : throw new ArgumentException("The link repeats a key.", nameof(urlString));
-
-    /// <summary>The form for links from outside: false when a key is repeated.</summary>
-    public static bool TryGetUrlParameters(
-        string? urlString, [NotNullWhen(true)] out Dictionary<string, string>? parameters, bool escapeURL = false)
+    public static Dictionary<string, string> GetUrlParameters(string? urlString, bool escapeURL = false)
     {
-        parameters = [];
+        Dictionary<string, string> parameters = [];
         foreach (var piece in (urlString ?? "").Split(['?', '&'], StringSplitOptions.RemoveEmptyEntries))
         {
             var parts = piece.Split('=');
-            if (!parameters.TryAdd(Unescape(parts[0]), Unescape(ValueOf(parts))))
-            {
-                parameters = null;
-                return false;
-            }
+            parameters.Add(Unescape(parts[0]), Unescape(ValueOf(parts)));
         }
 
-        return true;
+        return parameters;
 
         string Unescape(string text) => escapeURL ? WebUtility.UrlDecode(text) : text;
     }

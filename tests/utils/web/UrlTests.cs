@@ -13,11 +13,8 @@ public sealed class UrlTests
         Assert.Equal(expected, Show(UrlHelper.GetUrlParameters(link, escapeURL: true)));
 
     [Fact]
-    public void A_link_that_repeats_a_key_is_refused()
-    {
-        Assert.False(UrlHelper.TryGetUrlParameters("a=1&a=2", out _));
+    public void A_link_that_repeats_a_key_is_refused() =>
         Assert.Throws<ArgumentException>(() => UrlHelper.GetUrlParameters("a=1&a=2"));
-    }
 
     [Fact]
     public void A_uri_query_joins_repeated_keys_and_fails_on_a_piece_without_one()
