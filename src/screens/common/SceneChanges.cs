@@ -59,10 +59,7 @@ public static class SceneChanges
         // itself: the list would stand alone, and its way back would leave an empty screen.
         await list.OpenAsync<UIModal>(GameVariables.RootCanvasHome.Value);
         campaign.IsCurrentTourCompleted = false;
-
-        // Ends as every way home does, by telling the loading screen that loading is done: it runs its bar out and then hides.
-        // Hiding it at once would cut the bar short on this one way home.
-        Announce(new(IsShow: true, Status: true));
+        Announce(new(IsShow: false));
     }
 
     private static async Task LoadHome()

@@ -33,7 +33,7 @@ public sealed class NameAndClubJourneys : IDisposable
         EnterName(name);
 
         _game.WaitFor($"{nameof(DialoguePopup)}/Window");
-        Assert.True(_game.ShowsText("Please enter your name!"));
+        _game.StepUntil(() => _game.ShowsText("Please enter your name!"));
         _game.DismissDialogue();
         _game.StepUntil(() => _game.CanTap("ChangeNamePopup/Window/Ok"));
         Assert.Equal(Playthrough.PlayerName, _game.Service<PlayerDataMaster>().PlayerData.UserName.Value);
@@ -110,7 +110,14 @@ public sealed class NameAndClubJourneys : IDisposable
         _game.Wire.Answer(ServiceCodes.ClubSelection, status);
         _game.Tap(Owls);
         _game.Tap("Window/Save");
-        _game.DismissDialogue();
+        if (status != HttpStatusCode.OK)
+        {
+            _game.DismissDialogue();
+        }
+
+        _game.Advance(0.5f);
+        Assert.False(_game.Shows($"{nameof(DialoguePopup)}/Window"));
+        Assert.NotEqual(Owls, _game.Service<PlayerDataMaster>().PlayerData.TeamId.Value);
         _game.Wire.Restore();
 
         _game.Tap("Window/Save");

@@ -68,6 +68,7 @@ public sealed class RecruitJourneys
         {
             game.Wire.Answer(ServiceCodes.Purchase, status, body);
             game.Tap("Buy1");
+            game.StepUntil(() => game.Shows("DialoguePopup") && game.TextOf("DialoguePopup/Window/Title").Length > 0);
             Assert.Equal(title, game.TextOf("DialoguePopup/Window/Title"));
             game.DismissDialogue();
             Assert.True(game.CanTap("Buy1"));
