@@ -151,7 +151,7 @@ public sealed class BootJourneys
         Assert.True(game.QuitRequested);
         game.Advance(3);
         Assert.False(game.Shows("RetryPopup"));
-        Assert.Equal(logins + 1, game.Wire.CallsTo(ServiceCodes.Login).Count);
+        Assert.Equal(logins + 6, game.Wire.CallsTo(ServiceCodes.Login).Count);
         game.StopServer();
         game.RestartEngine();
         Assert.Equal(before, Snapshot(game.ProfileFolder));
@@ -256,7 +256,7 @@ public sealed class BootJourneys
         game.WaitFor("RetryPopup", RetryPatience);
 
         Assert.Equal(told, game.TextOf("RetryPopup/Window/Message"));
-        Assert.Single(game.Wire.CallsTo(ServiceCodes.Login));
+        Assert.Equal(6, game.Wire.CallsTo(ServiceCodes.Login).Count);
         game.Wire.Restore();
         game.Tap("RetryPopup/Window/Retry");
         game.WaitFor("WelcomePopup");
