@@ -37,12 +37,13 @@ public sealed class PlayerRecordTests : IDisposable
     }
 
     [Fact]
-    public void Tickets_granted_above_the_capacity_stay()
+    public void Tickets_granted_above_the_capacity_are_cut_back_to_it_at_the_next_tick()
     {
         Currencies.AddCurrency(TICKET, 5, "Other");
+        Assert.Equal(15, Currencies.GetCurrencyValueById(TICKET));
         _client.Calendar.Advance(TicketPeriod * 3);
 
-        Assert.Equal(15, TicketsAfterTick());
+        Assert.Equal(10, TicketsAfterTick());
     }
 
     [Fact]
