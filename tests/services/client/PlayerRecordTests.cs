@@ -51,11 +51,11 @@ public sealed class PlayerRecordTests : IDisposable
     {
         var gold = Currencies.GetCurrencyValueById(GOLD);
 
-        var sorted =
-            Currencies.Grant(Packed(Gacha(Grant($"BB~{Recruit}"), Gacha(Grant(Recruit), Gold(100))), Grant($"BB~{Starter}")), "Other");
+        // As the server sends a pull: each draw an entry of its own.
+        var sorted = Currencies.Grant(Packed(Gacha(Grant(Recruit)), Gacha(Gacha(Grant(Recruit)), Gold(100)), Grant($"BB~{Starter}")), "Other");
 
         Assert.Equal([Recruit], sorted.NewIds);
-        Assert.Equal((1, 2, 2), (sorted.Gachas.Count, sorted.Duplicates.Count, sorted.Recycles.Count));
+        Assert.Equal((2, 2, 2), (sorted.Gachas.Count, sorted.Duplicates.Count, sorted.Recycles.Count));
         Assert.Equal(gold + 110, Currencies.GetCurrencyValueById(GOLD));
         Assert.Same(
             _client.Player.GetBaseballer(Recruit), Assert.Single(_client.Player.PlayerProto.Team.Baseballers, b => b.Id == Recruit));

@@ -14,7 +14,7 @@ public sealed class PlayerDataCurrencies : QuorBehaviour
     private readonly LazyDataInlet<InGameShareData.CurrencyData> _currencyDataInlet = new();
     private readonly OrderedDictionary<string, CurrencyData> _currencies = [];
 
-    /// <summary>The ids, without the reward prefix, that the last extraction found to be new.</summary>
+    /// <summary>The ids, as received, that the last extraction found to be new.</summary>
     public IReadOnlyList<string> NewBaseballersFromGacha { get; private set; } = [];
 
     [QuorDependency]
