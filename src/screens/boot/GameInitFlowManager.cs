@@ -77,6 +77,7 @@ public sealed class GameInitFlowManager : QuorBehaviour
             return;
         }
 
+        await UILoadingScreen.SpeedUp();
         Log.Info($"--------- All done {Clock.UnscaledTime - startedAt}");
         await GotoHome();
         HasReachedFirstScreen = true;
@@ -93,33 +94,9 @@ public sealed class GameInitFlowManager : QuorBehaviour
     /// <summary>Ends when the first screen takes input.</summary>
     public Task GotoHome() => UserProperties.Get(SaveKeys.FTUE_SECTION, SaveKeys.KEY_PASS_FIRST_TUTORIAL, 0) < 1
         ? OpenWelcomeAsync()
-        : OpenHomeAsync();
+        : GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.HomeSceneRef, SceneLoadMode.Single);
 
-    public async Task OpenWelcomeAsync()
-    {
-        await UILoadingScreen.SpeedUp();
-        await CommonSceneAndTemplateRef.WelcomePopup.OpenAsync<WelcomePopup>(MainCanvas);
-    }
-
-    /// <summary>
-    /// The home scene's first frames are its slowest, so the loading screen stays over them: the overlay that outlives scenes
-    /// takes it over, and the bar runs to full while home starts beneath it.
-    /// </summary>
-    private async Task OpenHomeAsync()
-    {
-        if (Scenes.FindFirst<CommonLoading>() is not { } overlay)
-        {
-            // Without the overlay the screen goes with its scene, so its bar must have run out before.
-            await UILoadingScreen.SpeedUp();
-            await GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.HomeSceneRef, SceneLoadMode.Single);
-            return;
-        }
-
-        await overlay.TakeOver(UILoadingScreen);
-        await GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.HomeSceneRef, SceneLoadMode.Single);
-        await UILoadingScreen.SpeedUp();
-        await Wait.Until(() => !UILoadingScreen.IsAlive());
-    }
+    public Task OpenWelcomeAsync() => CommonSceneAndTemplateRef.WelcomePopup.OpenAsync<WelcomePopup>(MainCanvas);
 
     protected override void OnDependenciesReady()
     {

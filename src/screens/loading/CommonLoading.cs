@@ -48,21 +48,6 @@ public sealed class CommonLoading : QuorBehaviour
         ? IsShowIntro ? CommonSceneAndTemplateRef.IntroUI : CommonSceneAndTemplateRef.LoadingPopup
         : IsShowingWaiting ? CommonSceneAndTemplateRef.UIWaitingResponse : null;
 
-    /// <summary>
-    /// Puts a loading screen that is already up, such as the first scene's own, under this overlay, so that it stays over the
-    /// scene that replaces its own and goes away as the overlay's loading screen does: when its bar has run to full.
-    /// </summary>
-    public async Task TakeOver(UILoadingScreen screen)
-    {
-        await Wait.Until(() => !_isChanging && _shown is null);
-        screen.Transform.SetParent(RootCanvas.Transform);
-        (_shown, _uiLoadingModal) = (CommonSceneAndTemplateRef.LoadingPopup, screen);
-        (IsShowing, IsShowIntro) = (true, false);
-        (RootCanvas.Alpha, RootCanvas.BlocksRaycasts) = (1, true);
-        SetGround(1);
-        Canvas.PreparesCovered = true;
-    }
-
     protected override void QuorAwake() => (RootCanvas.Alpha, RootCanvas.BlocksRaycasts) = (0, false);
 
     protected override void OnDependenciesReady()

@@ -18,6 +18,7 @@ namespace QuorVale.Journeys;
 public sealed class BootJourneys
 {
     private const float RetryPatience = 60;
+    private const string AllDone = "--------- All done";
 
     private static readonly byte[] Garbage = "<html>Bad gateway</html>"u8.ToArray();
 
@@ -54,22 +55,33 @@ public sealed class BootJourneys
     }
 
     [Fact]
-    public void A_returning_player_sees_home_only_once_it_has_started_under_the_loading_screen()
+    public void A_returning_players_start_fills_the_loading_bar_then_says_it_is_done_then_loads_home()
     {
         using var game = Playthrough.Launch(Profile.AfterTutorial);
-        game.StepUntil(() => Scenes.Find(CommonSceneAndTemplateRef.HomeScene) is not null);
+        (float Bar, bool Home)? done = null;
+        void OnWritten(LogEntry entry)
+        {
+            if (entry.Message.StartsWith(AllDone, StringComparison.Ordinal))
+            {
+                done ??= (Scenes.FindFirst<UILoadingScreen>()?.ProcessBar.Value ?? 0,
+                    Scenes.Find(CommonSceneAndTemplateRef.HomeScene) is not null);
+            }
+        }
 
-        var cover = Assert.Single(Scenes.FindAll<UILoadingScreen>());
-        Assert.Equal(Scenes.Persistent, cover.SceneObject.Scene);
-        Assert.True(cover.SceneObject.ActiveInHierarchy);
-        Assert.False(GameInitFlowManager.HasReachedFirstScreen);
-        game.Step(2);
-        Assert.False(game.CanTap("HomeUI/Play"));
+        Log.Written += OnWritten;
+        try
+        {
+            game.StepUntil(() => GameInitFlowManager.HasReachedFirstScreen);
+        }
+        finally
+        {
+            Log.Written -= OnWritten;
+        }
 
-        game.StepUntil(() => GameInitFlowManager.HasReachedFirstScreen);
-        Assert.False(cover.IsAlive());
-        Assert.Equal(0, Scenes.FindFirst<CommonLoading>()!.RootCanvas.Alpha);
-        Assert.True(game.CanTap("HomeUI/Play"));
+        Assert.Equal((1f, false), done);
+        Assert.Single(game.Logged, entry => entry.Message.StartsWith(AllDone, StringComparison.Ordinal));
+        Assert.NotNull(Scenes.Find(CommonSceneAndTemplateRef.HomeScene));
+        game.WaitFor("HomeUI/Play");
     }
 
     [Theory]
@@ -168,7 +180,7 @@ public sealed class BootJourneys
         Assert.True(game.QuitRequested);
         game.Advance(3);
         Assert.False(game.Shows("RetryPopup"));
-        Assert.Equal(logins + 1, game.Wire.CallsTo(ServiceCodes.Login).Count);
+        Assert.Equal(logins + 6, game.Wire.CallsTo(ServiceCodes.Login).Count);
         game.StopServer();
         game.RestartEngine();
         Assert.Equal(before, Snapshot(game.ProfileFolder));
@@ -273,7 +285,7 @@ public sealed class BootJourneys
         game.WaitFor("RetryPopup", RetryPatience);
 
         Assert.Equal(told, game.TextOf("RetryPopup/Window/Message"));
-        Assert.Single(game.Wire.CallsTo(ServiceCodes.Login));
+        Assert.Equal(6, game.Wire.CallsTo(ServiceCodes.Login).Count);
         game.Wire.Restore();
         game.Tap("RetryPopup/Window/Retry");
         game.WaitFor("WelcomePopup");

@@ -155,17 +155,19 @@ public sealed class ShopJourneys
         Assert.Single(Scenes.FindAll<ShopPurchasePopup>());
     }
 
+    /// <summary>Two answers lost on the way: the third attempt brings the deals only after home, and the shop with it, is built.</summary>
     [Fact]
-    public void Deals_that_arrive_late_are_listed_under_a_running_countdown()
+    public void Deals_that_arrive_after_the_shop_is_built_are_listed_under_a_running_countdown()
     {
         using var game = Playthrough.Launch(Profile.AfterTutorial);
-        game.Wire.Answer(ServiceCodes.DailyDeals, HttpStatusCode.BadRequest);
+        game.Wire.LoseAnswers(ServiceCodes.DailyDeals, 2);
+        game.WaitForFirstScreen();
+        var deals = game.Service<PlayerShopData>().DailyOfferPackages;
+        Assert.Empty(deals);
+
         game.OpenShop();
         var (shop, timeLeft) = (game.Service<ShopUIManager>(), game.TextOf("Timer"));
-        Assert.Equal("SPECIAL_OFFER", shop.Data[1].Id);
-        game.Wire.Restore();
-
-        game.Service<PlayerShopData>().UpdateData([]);
+        game.StepUntil(() => deals.Count > 0);
         game.Advance(2);
 
         Assert.Equal(3, Assert.IsType<ShopSeparatedPackageViewData>(shop.Data[1]).SmallPackages.Count);
