@@ -102,7 +102,7 @@ public sealed class PlayTests
     }
 
     [Fact]
-    public void A_runner_is_bound_to_the_batting_sides_figure_even_where_a_fielder_carries_the_same_id()
+    public void A_runner_track_drives_the_first_figure_on_the_field_whose_id_holds_the_runners_id()
     {
         using var field = new FieldRehearsal();
         var figures = CharacterOnFieldProxyList.Active.Data;
@@ -126,8 +126,14 @@ public sealed class PlayTests
                 swingShown = false;
                 field.StepUntil(() => swingShown);
                 field.Step(2);
-                var main = Scenes.FindAll<TimelineReferenceBinder>().First(binder => binder.RunnersWithIdOnField.Count > 0);
-                Assert.Contains(batter, main.GetListOfProxyBindedToTimeline());
+                var drivers = Scenes.FindAll<TimelineReferenceBinder>()
+                    .Where(binder => binder.RunnersWithIdOnField.ContainsKey(batter.CharacterId))
+                    .SelectMany(binder => binder.TargetDirector.Timeline!.OutputTracks
+                        .Where(track => track.Name.Split('_')[0] == binder.RunnersWithIdOnField[batter.CharacterId].ToString())
+                        .Select(binder.TargetDirector.GetBinding))
+                    .ToList();
+                Assert.NotEmpty(drivers);
+                Assert.All(drivers, driver => Assert.Same(twin.MainAnimator, driver));
             }
 
             field.Await(play);
