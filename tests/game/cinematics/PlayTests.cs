@@ -52,7 +52,7 @@ public sealed class PlayTests
     }
 
     [Fact]
-    public void Cinematics_begun_at_different_moments_each_stand_at_their_own_time_while_paused()
+    public void Cinematics_begun_at_different_moments_are_all_held_at_the_first_ones_time_while_paused()
     {
         using var field = new FieldRehearsal();
         var runner = Scenes.FindAll<TimelineRunner>().Single();
@@ -63,13 +63,15 @@ public sealed class PlayTests
         field.Advance(0.3f);
 
         FieldRehearsal.Publish(new InGameShareData.GamePlayStatus(IsPause: true));
-        var held = (TimeOf(runner, first), TimeOf(runner, second));
+        var held = TimeOf(runner, first);
         field.Advance(3);
 
-        Assert.True(held.Item1 > held.Item2 + 0.5, $"{held}");
-        Assert.Equal(held, (TimeOf(runner, first), TimeOf(runner, second)));
+        Assert.True(held > 1, $"{held}");
+        Assert.Equal((held, held), (TimeOf(runner, first), TimeOf(runner, second)));
         Assert.DoesNotContain(plays, play => play.IsCompleted);
         FieldRehearsal.Publish(new InGameShareData.GamePlayStatus(IsPause: false));
+        field.Step();
+        Assert.Equal(TimeOf(runner, first), TimeOf(runner, second));
         runner.ClearRunningAllTimelines();
     }
 
