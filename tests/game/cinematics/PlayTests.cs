@@ -32,23 +32,23 @@ public sealed class PlayTests
     }
 
     [Fact]
-    public void A_paused_play_holds_its_own_time_and_then_goes_on()
+    public void A_paused_play_stands_still_while_the_turn_waits_out_its_length_in_game_time()
     {
         using var field = new FieldRehearsal();
         field.Await(field.WindUp());
         var batter = FigureOf(field.Engine.CurrentBatterId);
         var play = field.Bat(StyleIds.HardSwing, ratio: 2.5f);
         field.Advance(2);
+        var main = Scenes.FindAll<TimelineReferenceBinder>().Single(binder => binder.RunnersWithIdOnField.Count > 0).TargetDirector;
 
         FieldRehearsal.Publish(new InGameShareData.GamePlayStatus(IsPause: true));
-        var place = batter.Place;
-        field.Advance(20);
-        Assert.Equal((place, false), (batter.Place, play.IsCompleted));
+        var (place, time) = (batter.Place, main.Time);
+        field.Advance((float)(main.Duration - time) + 0.5f);
+        Assert.Equal((place, time, true), (batter.Place, main.Time, play.IsCompleted));
 
         FieldRehearsal.Publish(new InGameShareData.GamePlayStatus(IsPause: false));
         field.Step();
         Assert.InRange(Vector3.Distance(place, batter.Place), 0.01f, 0.3f);
-        field.Await(play);
     }
 
     [Fact]
