@@ -76,6 +76,22 @@ public sealed class PlayTests
     }
 
     [Fact]
+    public void A_turn_given_up_before_its_cinematics_starts_the_first_of_them_and_ends_there()
+    {
+        using var field = new FieldRehearsal();
+        field.Await(field.WindUp());
+        using var giveUp = new CancellationTokenSource();
+        giveUp.Cancel();
+
+        var turn = field.Bat(StyleIds.NoSwing, ratio: 1, token: giveUp.Token);
+
+        Assert.True(turn.IsCanceled);
+        Assert.Contains(
+            field.Runner.TimelineStorage.Data.OfType<BattingTimelineData>(),
+            take => field.Runner.TimelineRunnerRef.GetTimelineBinderThatUsingTimelineData(take) is not null);
+    }
+
+    [Fact]
     public void A_batted_ball_once_in_the_air_is_shown_to_its_end_even_when_the_match_is_given_up()
     {
         using var field = new FieldRehearsal();

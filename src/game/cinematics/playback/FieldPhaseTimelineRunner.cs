@@ -74,7 +74,6 @@ public sealed class FieldPhaseTimelineRunner : QuorBehaviour
         var requests = fieldEngine.TimelineRequestList.ToList();
         foreach (var (request, data) in requests.Zip(Resolve(requests)))
         {
-            cancelToken.ThrowIfCancellationRequested();
             if (data is not null)
             {
                 await (request is TimelineRequest.Concept1_2MainLayer play
