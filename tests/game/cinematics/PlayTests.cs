@@ -165,6 +165,30 @@ public sealed class PlayTests
     }
 
     [Fact]
+    public void A_runner_put_on_his_base_without_an_idle_timeline_is_not_among_those_taken_back()
+    {
+        using var field = new FieldRehearsal();
+        var handler = new RunnerTimelineHandler
+        {
+            IdleTimelineData = new() { [FieldBase.Base1] = new("Bare"), [FieldBase.Base2] = new("Bare"), [FieldBase.Base3] = new("Bare") },
+        };
+        Scenes.Active.Add(new SceneObject("Runners").With(handler));
+        while (!field.Engine.PreviousFieldStateInfo.RunnerOnField.Any(runner => runner.Value.IsOnBase()))
+        {
+            Assert.False(field.Engine.IsGameOver, "Nobody reached a base.");
+            field.Await(field.WindUp());
+            field.Await(field.Bat(StyleIds.ContactSwing, ratio: 1.7f));
+        }
+
+        var (id, bag) = field.Engine.PreviousFieldStateInfo.RunnerOnField.First(runner => runner.Value.IsOnBase());
+        var runner = CharacterOnFieldProxyList.Active.Data.First(proxy => proxy.CharacterId == id);
+        handler.CheckSpawnIdleTimelinesForExistRunner();
+        handler.ReleaseRunnerTimeline();
+
+        Assert.Equal((bag.Label(), Vector3.Zero), (runner.CharacterPosition, runner.Transform.Position));
+    }
+
+    [Fact]
     public void The_swing_takes_the_ball_over_from_where_each_reveal_left_it_hanging()
     {
         using var field = new FieldRehearsal();
