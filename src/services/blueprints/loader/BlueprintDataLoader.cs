@@ -132,7 +132,7 @@ public sealed class BlueprintDataLoader : QuorBehaviour
             }
             catch (Exception error)
             {
-                throw new BlueprintLoaderException(key, error);
+                throw new BlueprintLoaderException(error);
             }
         }
     }
