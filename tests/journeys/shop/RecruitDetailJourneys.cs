@@ -1,3 +1,4 @@
+using System.Numerics;
 using QuorVale.Core;
 using QuorVale.Driver;
 using QuorVale.InGameShareData;
@@ -41,6 +42,27 @@ public sealed class RecruitDetailJourneys
         page.SetDisplayItemData(new Dictionary<string, int> { ["Obuya"] = 1 }, new Dictionary<string, int>());
 
         Assert.Equal([true, false, false, false, false], page.ItemList.Select(card => card.IsActiveSelf()));
+    }
+
+    /// <summary>A card turns by swapping its faces at once, and its star row holds the baseballer's own stars and no more.</summary>
+    [Fact]
+    public void A_turned_card_swaps_its_faces_at_once_and_shows_only_the_stars_that_its_baseballer_has()
+    {
+        using var game = Playthrough.Start(Profile.Rich);
+        game.OpenBanner("BigBannerRow1/Row/Banner");
+        game.Tap("Buy2");
+        var page = game.WaitFor("OpenAll").GetInParents<GachaSuccessDisplayPage>()!;
+
+        foreach (var card in page.ItemList.Where(card => card.IsActiveSelf()))
+        {
+            card.In_OnPressBackCard();
+
+            Assert.Equal((Vector3.One, Vector3.Zero), (card.FrontRoot.Transform.LocalScale, card.BackRoot.Transform.LocalScale));
+            var stars = card.FrontRoot.Stars;
+            var lit = stars.Lit.Count(star => star.IsActiveSelf());
+            Assert.InRange(lit, 1, stars.Slots.Count);
+            Assert.Equal(lit, stars.Slots.Count(slot => slot.IsActiveSelf()));
+        }
     }
 
     /// <summary>A price is written as currency:amount entries in the order of its map.</summary>
