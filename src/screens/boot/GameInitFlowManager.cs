@@ -101,24 +101,11 @@ public sealed class GameInitFlowManager : QuorBehaviour
         await CommonSceneAndTemplateRef.WelcomePopup.OpenAsync<WelcomePopup>(MainCanvas);
     }
 
-    /// <summary>
-    /// The home scene's first frames are its slowest, so the loading screen stays over them: the overlay that outlives scenes
-    /// takes it over, and the bar runs to full while home starts beneath it.
-    /// </summary>
+    /// <summary>The first scene's screen goes with its scene, so its bar runs out before home is loaded.</summary>
     private async Task OpenHomeAsync()
     {
-        if (Scenes.FindFirst<CommonLoading>() is not { } overlay)
-        {
-            // Without the overlay the screen goes with its scene, so its bar must have run out before.
-            await UILoadingScreen.SpeedUp();
-            await GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.HomeSceneRef, SceneLoadMode.Single);
-            return;
-        }
-
-        await overlay.TakeOver(UILoadingScreen);
-        await GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.HomeSceneRef, SceneLoadMode.Single);
         await UILoadingScreen.SpeedUp();
-        await Wait.Until(() => !UILoadingScreen.IsAlive());
+        await GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.HomeSceneRef, SceneLoadMode.Single);
     }
 
     protected override void OnDependenciesReady()

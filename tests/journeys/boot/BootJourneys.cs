@@ -54,22 +54,18 @@ public sealed class BootJourneys
     }
 
     [Fact]
-    public void A_returning_player_sees_home_only_once_it_has_started_under_the_loading_screen()
+    public void A_returning_players_loading_screen_runs_to_full_before_home_is_loaded_with_an_overlay_of_its_own()
     {
         using var game = Playthrough.Launch(Profile.AfterTutorial);
+        var bar = game.WaitFor("BootCanvas/LoadingScreen").Require<UILoadingScreen>().ProcessBar;
         game.StepUntil(() => Scenes.Find(CommonSceneAndTemplateRef.HomeScene) is not null);
 
-        var cover = Assert.Single(Scenes.FindAll<UILoadingScreen>());
-        Assert.Equal(Scenes.Persistent, cover.SceneObject.Scene);
-        Assert.True(cover.SceneObject.ActiveInHierarchy);
-        Assert.False(GameInitFlowManager.HasReachedFirstScreen);
-        game.Step(2);
-        Assert.False(game.CanTap("HomeUI/Play"));
-
-        game.StepUntil(() => GameInitFlowManager.HasReachedFirstScreen);
-        Assert.False(cover.IsAlive());
-        Assert.Equal(0, Scenes.FindFirst<CommonLoading>()!.RootCanvas.Alpha);
-        Assert.True(game.CanTap("HomeUI/Play"));
+        Assert.Equal(1, bar.Value);
+        Assert.Empty(Scenes.FindAll<UILoadingScreen>());
+        var overlay = Assert.Single(Scenes.FindAll<CommonLoading>());
+        Assert.Equal(Scenes.Find(CommonSceneAndTemplateRef.HomeScene), overlay.SceneObject.Scene);
+        Assert.Equal(0, overlay.RootCanvas.Alpha);
+        game.StepUntil(() => GameInitFlowManager.HasReachedFirstScreen && game.CanTap("HomeUI/Play"));
     }
 
     [Theory]

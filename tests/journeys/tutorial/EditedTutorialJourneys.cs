@@ -50,6 +50,7 @@ public sealed class EditedTutorialJourneys
     {
         using var game = Playthrough.Start(Profile.AfterTutorial, tables: Tables.Value);
         game.StepUntil(() => game.TrainerLine == "A line that the test wrote.");
+        game.Step(1);
         Assert.True(game.Shows($"{Recruit}/TutorialEffect/Markers/RingGlowM") && game.Shows("SignBoard/Text"));
 
         game.Tap("btnSkip");
