@@ -27,7 +27,7 @@ public sealed class GameInitFlowManager : QuorBehaviour
 
     static GameInitFlowManager() => ProcessState.OnReset(() => HasReachedFirstScreen = false);
 
-    /// <summary>Whether this run has opened its first screen, the welcome or home, and finished opening it.</summary>
+    /// <summary>Whether this run has reached its first screen: the welcome popup opened, or the home scene loaded.</summary>
     public static bool HasReachedFirstScreen { get; private set; }
 
     public required Transform MainCanvas { get; init; }
@@ -91,7 +91,7 @@ public sealed class GameInitFlowManager : QuorBehaviour
         .SetModalData(message is null ? null : new DialogueData { Content = message })
         .OpenAsync();
 
-    /// <summary>Ends when the first screen takes input.</summary>
+    /// <summary>Ends when the welcome popup takes input, or once the home scene is loaded.</summary>
     public Task GotoHome() => UserProperties.Get(SaveKeys.FTUE_SECTION, SaveKeys.KEY_PASS_FIRST_TUTORIAL, 0) < 1
         ? OpenWelcomeAsync()
         : GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.HomeSceneRef, SceneLoadMode.Single);

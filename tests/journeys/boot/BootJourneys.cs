@@ -84,6 +84,21 @@ public sealed class BootJourneys
         game.WaitFor("HomeUI/Play");
     }
 
+    [Fact]
+    public void A_returning_players_loading_screen_runs_to_full_before_home_is_loaded_with_an_overlay_of_its_own()
+    {
+        using var game = Playthrough.Launch(Profile.AfterTutorial);
+        var bar = game.WaitFor("BootCanvas/LoadingScreen").Require<UILoadingScreen>().ProcessBar;
+        game.StepUntil(() => Scenes.Find(CommonSceneAndTemplateRef.HomeScene) is not null);
+
+        Assert.Equal(1, bar.Value);
+        Assert.Empty(Scenes.FindAll<UILoadingScreen>());
+        var overlay = Assert.Single(Scenes.FindAll<CommonLoading>());
+        Assert.Equal(Scenes.Find(CommonSceneAndTemplateRef.HomeScene), overlay.SceneObject.Scene);
+        Assert.Equal(0, overlay.RootCanvas.Alpha);
+        game.StepUntil(() => GameInitFlowManager.HasReachedFirstScreen && game.CanTap("HomeUI/Play"));
+    }
+
     [Theory]
     [MemberData(nameof(OutageNames))]
     public void A_failed_start_can_be_retried_until_the_server_is_back(string outage)

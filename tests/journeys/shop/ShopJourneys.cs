@@ -103,16 +103,19 @@ public sealed class ShopJourneys
     }
 
     [Fact]
-    public void A_refused_purchase_says_so_costs_nothing_and_can_be_tried_again()
+    public void A_refused_purchase_changes_nothing_on_screen_costs_nothing_and_can_be_tried_again()
     {
         using var game = OpenShop(Profile.Rich);
         game.Wire.Answer(ServiceCodes.Purchase, HttpStatusCode.BadRequest);
         game.Tap("rookie_kit");
-        game.DismissDialogue();
+        var tries = WaitForRefusal(game, 0);
+        Assert.Null(UIModalHostManager.TopModal);
         game.ScrollDownTo("bronze_tokens");
         game.Tap("bronze_tokens");
         game.Tap(Buy);
-        game.DismissDialogue();
+        WaitForRefusal(game, tries);
+        Assert.IsType<ShopPurchasePopup>(UIModalHostManager.TopModal);
+        Assert.False(game.Shows("Footer/Success"));
         game.AssertAgreesWithServer();
         game.Wire.Restore();
 
@@ -179,6 +182,21 @@ public sealed class ShopJourneys
         var game = Playthrough.Start(profile);
         game.OpenShop();
         return game;
+    }
+
+    /// <summary>Waits out the retries of a refused purchase and its answer; gives the number of calls made so far.</summary>
+    private static int WaitForRefusal(Playthrough game, int earlierCalls)
+    {
+        game.StepUntil(() => game.Wire.CallsTo(ServiceCodes.Purchase).Count > earlierCalls);
+        var calls = 0;
+        do
+        {
+            calls = game.Wire.CallsTo(ServiceCodes.Purchase).Count;
+            game.Advance(2);
+        }
+        while (game.Wire.CallsTo(ServiceCodes.Purchase).Count > calls);
+
+        return calls;
     }
 
     private static void DoubleClick(Playthrough game, string path)

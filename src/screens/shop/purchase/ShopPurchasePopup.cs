@@ -19,7 +19,7 @@ public sealed class ShopPurchasePopup : UIModal
     public required UiRect ItemLayout { get; init; }
     public required ItemInPopUpUI ItemTemplate { get; init; }
     public required Label PackageNameText { get; init; }
-    public required PriceButton BtnPurchase { get; init; }
+    public required ThemedButton BtnPurchase { get; init; }
 
     /// <summary>Takes the button's place after the purchase.</summary>
     public required SceneNode SuccessNotice { get; init; }
@@ -32,8 +32,6 @@ public sealed class ShopPurchasePopup : UIModal
     public void SetData(ShopPackage package)
     {
         (_package, PackageNameText.Text) = (package, package.Extension.PackageName);
-        Checkout.ShowPrice(package, BtnPurchase.Icon, BtnPurchase.Price);
-        BtnPurchase.Label.SetActive(package.FirstCost() is not null);
         var count = package.Items.Count;
         foreach (var (index, (view, (id, amount))) in _items.ShowFirst(count, ItemTemplate, ItemLayout).Zip(package.Items).Index())
         {
@@ -97,16 +95,13 @@ public sealed class ShopPurchasePopup : UIModal
         }
     }
 
+    /// <summary>Only the lock of the button is undone, so that the purchase can be tried again; nothing else on screen changes.</summary>
     private void OnFailed(ShopPackage package, string? errorCode)
     {
         Tracker.AnalyticsPurchaseFailedTracking(package, errorCode);
-
-        // Said on screen: with nothing shown, a refused purchase would look like a tap that did not register, and the player
-        // would not know that nothing was bought.
         if (!IsDestroyed)
         {
             BtnPurchase.Interactable = true;
-            CommonSceneAndTemplateRef.ShowError(Transform.Parent).Forget();
         }
     }
 
