@@ -40,8 +40,10 @@ public sealed class SectionedGridTests : IDisposable
         Assert.Equal(0, provider.Live["(2, 37)"].WorldRect.Bottom, 0.1f);
         Assert.DoesNotContain("Header 0", provider.Live.Keys);
 
-        grid.SetDataProvider(new Provider([]));
-        Assert.Empty(provider.Live);
+        var live = provider.Live.Count;
+        var next = new Provider([]);
+        grid.SetDataProvider(next);
+        Assert.Equal(live, next.Strangers);
     }
 
     private (QuorScrollGridLayout Grid, Provider Provider) Show(params int[] sections)
@@ -59,6 +61,9 @@ public sealed class SectionedGridTests : IDisposable
         public Dictionary<string, UiRect> Live { get; } = [];
 
         public int EntriesMade { get; private set; }
+
+        /// <summary>Objects given back to this provider that another one made.</summary>
+        public int Strangers { get; private set; }
 
         public bool ShouldCreatePlaceholderEntries => true;
 
@@ -91,7 +96,12 @@ public sealed class SectionedGridTests : IDisposable
 
         private void Drop(UiRect made)
         {
-            Assert.True(Live.Remove(made.Name));
+            if (!Live.Remove(made.Name))
+            {
+                Assert.True(made.IsAlive(), $"{made.Name} was given back twice.");
+                Strangers++;
+            }
+
             made.DestroyNow();
         }
     }

@@ -74,8 +74,6 @@ public sealed class QuorScrollGridLayout : QuorBehaviour
     {
         if (dataProvider != _provider)
         {
-            // Objects go back to the provider that made them.
-            GiveBackAll();
             _provider = dataProvider;
             DataChanged(forceTopOfScreen: true);
         }
