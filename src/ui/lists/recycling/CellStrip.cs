@@ -33,7 +33,8 @@ internal sealed class CellStrip
 
     public float LoopFirstPosition { get; private set; }
 
-    private float GroupLength { get; set; }
+    /// <summary>The length of one copy of the items, without the spacing before its first.</summary>
+    public float GroupLength { get; private set; }
 
     private float ViewLength { get; set; }
 
