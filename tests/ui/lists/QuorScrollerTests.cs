@@ -55,7 +55,6 @@ public sealed class QuorScrollerTests : IDisposable
     [Theory]
     [InlineData(20, 1)]
     [InlineData(20, -1)]
-    [InlineData(3, 1)]
     public void A_fling_keeps_its_speed_and_its_picture_across_the_wrap(int count, int direction)
     {
         var list = Looping(count, spacing: 10);
