@@ -84,12 +84,18 @@ public sealed class GameInitFlowManager : QuorBehaviour
     }
 
     /// <summary>With a message in place of the one about the connection, when the trouble is another that the player can mend.</summary>
-    public Task ShowPopupReloadScene(string? message = null) => new UIModalHostRequestData<UIReloadScene>()
-        .SetAsset(CommonSceneAndTemplateRef.RetryPopup)
-        .SetRoot(MainCanvas)
-        .SetKeepPreviousModalOpen(true)
-        .SetModalData(message is null ? null : new DialogueData { Content = message })
-        .OpenAsync();
+    public async Task ShowPopupReloadScene(string? message = null)
+    {
+        var popup = await new UIModalHostRequestData<UIReloadScene>()
+            .SetAsset(CommonSceneAndTemplateRef.RetryPopup)
+            .SetRoot(MainCanvas)
+            .SetKeepPreviousModalOpen(true)
+            .OpenAsync();
+        if (message is not null)
+        {
+            popup?.SetMessage(message);
+        }
+    }
 
     /// <summary>Ends when the welcome popup takes input, or once the home scene is loaded.</summary>
     public Task GotoHome() => UserProperties.Get(SaveKeys.FTUE_SECTION, SaveKeys.KEY_PASS_FIRST_TUTORIAL, 0) < 1

@@ -297,7 +297,7 @@ public sealed class BootJourneys
         using var game = Playthrough.Launch(Profile.New);
         game.Wire.Answer(ServiceCodes.Login, (HttpStatusCode)status);
 
-        game.WaitFor("RetryPopup", RetryPatience);
+        game.StepUntil(() => game.CanTap("RetryPopup/Window/Retry"), RetryPatience);
 
         Assert.Equal(told, game.TextOf("RetryPopup/Window/Message"));
         Assert.Equal(6, game.Wire.CallsTo(ServiceCodes.Login).Count);

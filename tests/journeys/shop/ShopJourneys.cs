@@ -56,6 +56,7 @@ public sealed class ShopJourneys
         game.ScrollDownTo("diamond_token_crate");
         game.Tap("diamond_token_crate");
         game.Tap(Buy);
+        game.StepUntil(() => game.CanTap("GoToShop"));
 
         Assert.Equal("No More GEM", game.TextOf("OutOfCurrencyUI/Window/Title"));
         game.Tap("GoToShop");
@@ -72,6 +73,7 @@ public sealed class ShopJourneys
         game.Service<PlayerDataCurrencies>().UpdateData(new() { Player = record });
         game.Tap(game.WaitFor("Shelf/Row").Transform.GetChild(0).Name);
         game.Tap(Buy);
+        game.StepUntil(() => game.CanTap("GoToShop"));
 
         Assert.Equal("No More FREE", game.TextOf("OutOfCurrencyUI/Window/Title"));
         Assert.Empty(game.Wire.CallsTo(ServiceCodes.Purchase));

@@ -69,16 +69,6 @@ public sealed class ShopPurchasePopup : UIModal
         NavigationBarUi.OpenHomeUI();
     }
 
-    protected override Task PopulateDataAsync(IScreenData? data)
-    {
-        if (data is Offer offer)
-        {
-            SetData(offer.Package);
-        }
-
-        return Task.CompletedTask;
-    }
-
     /// <summary>
     /// The purchase is booked even if the popup has been closed meanwhile. The button then gives way to the notice: left in
     /// place, faded out under a label that says the purchase succeeded, it would still take taps, and a tap on that notice would
@@ -104,6 +94,4 @@ public sealed class ShopPurchasePopup : UIModal
             BtnPurchase.Interactable = true;
         }
     }
-
-    public sealed record Offer(ShopPackage Package) : IScreenData;
 }

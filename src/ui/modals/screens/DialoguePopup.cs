@@ -28,8 +28,8 @@ public sealed class DialoguePopup : UIModal
 
     public void SetData(DialogueData data) => (TextTitle.Text, TextDialouge.Text) = (data.Title, data.Content);
 
-    /// <summary>Closes this popup even when another screen has opened above it meanwhile.</summary>
-    public void OnClickButtonOK() => this.CloseSelf();
+    /// <summary>Closes the modal on top, which is this popup whenever its button can be reached.</summary>
+    public void OnClickButtonOK() => UIModalHostManager.CloseCurrentModalAsync().Forget();
 
     public void OnClickButtonWithIcon()
     {
