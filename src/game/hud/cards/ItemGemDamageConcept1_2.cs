@@ -31,6 +31,9 @@ public sealed class ItemGemDamageConcept1_2 : QuorBehaviour
     public int CurrentScore { get; private set; }
     public bool IsHighLighted { get; private set; } = true;
 
+    /// <summary>Between the first fill and the outro.</summary>
+    public bool IsOpen { get; private set; }
+
     /// <summary>
     /// Leaves the multiplier badge as it stands: whoever fills the cards for a new style sets the badges after it. Were each fill
     /// to hide the badge, the default pitch of a pitching turn would lose its badge as soon as the turn's base stats came, for the
@@ -41,7 +44,12 @@ public sealed class ItemGemDamageConcept1_2 : QuorBehaviour
         (GemType, CurrentScore, TextScore.Text) = (type, score, $"{score}");
         ImageGem.Sprite = GemCatalog.Storage.GetGemDataConfig(type)?.DisplaySpriteGemDamage_Concept1_2 ?? ImageGem.Sprite;
         _baseScore = isFinalScore ? _baseScore : score;
-        IntroTimeline.PlayInstead(OuttroTimeline);
+        SetActive(true);
+        if (!IsOpen)
+        {
+            (IsOpen, IsHighLighted) = (true, true);
+            IntroTimeline.PlayInstead(OuttroTimeline);
+        }
     }
 
     public void ShowMultiple(bool active)
@@ -113,5 +121,14 @@ public sealed class ItemGemDamageConcept1_2 : QuorBehaviour
         await TextScore.ScaleTo(1, settleSeconds);
     }
 
-    public void PlayOutro() => OuttroTimeline.PlayInstead(IntroTimeline);
+    public void PlayOutro()
+    {
+        if (IsOpen)
+        {
+            OuttroTimeline.SetActive(true);
+        }
+
+        IsOpen = false;
+        IntroTimeline.SetActive(false);
+    }
 }
