@@ -67,6 +67,16 @@ public sealed class GemDamageCardTests : IDisposable
     }
 
     [Fact]
+    public void A_new_score_takes_the_multiplier_badge_away()
+    {
+        _card.ShowMultiple(active: true);
+
+        _card.SetData(GemType.RED, 14, isFinalScore: false);
+
+        Assert.False(_card.MultipleContainer.ActiveSelf);
+    }
+
+    [Fact]
     public void A_card_filled_again_after_its_outro_plays_its_intro_once_more_and_counts_as_lit()
     {
         _card.PlayDimOut();

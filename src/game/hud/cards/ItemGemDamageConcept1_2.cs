@@ -34,11 +34,7 @@ public sealed class ItemGemDamageConcept1_2 : QuorBehaviour
     /// <summary>Between the first fill and the outro.</summary>
     public bool IsOpen { get; private set; }
 
-    /// <summary>
-    /// Leaves the multiplier badge as it stands: whoever fills the cards for a new style sets the badges after it. Were each fill
-    /// to hide the badge, the default pitch of a pitching turn would lose its badge as soon as the turn's base stats came, for the
-    /// chooser names that pitch first.
-    /// </summary>
+    /// <summary>Shows a colour's score; the badge is hidden until the chosen style shows it again.</summary>
     public void SetData(GemType type, int score, bool isFinalScore)
     {
         (GemType, CurrentScore, TextScore.Text) = (type, score, $"{score}");
@@ -50,6 +46,8 @@ public sealed class ItemGemDamageConcept1_2 : QuorBehaviour
             (IsOpen, IsHighLighted) = (true, true);
             IntroTimeline.PlayInstead(OuttroTimeline);
         }
+
+        MultipleContainer.SetActive(false);
     }
 
     public void ShowMultiple(bool active)
