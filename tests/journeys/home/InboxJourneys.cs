@@ -21,6 +21,8 @@ public sealed class InboxJourneys
     public void The_welcome_gift_is_credited_and_shown_once()
     {
         using var game = Playthrough.Start(Profile.GiftWaiting);
+        // The popup opens empty and is then given its gift.
+        game.StepUntil(() => game.TextOf($"{Gift}/Title") != "");
         Assert.Equal("Welcome to the league!", game.TextOf($"{Gift}/Title"));
         game.Tap($"{Gift}/Claim");
         game.StepUntil(() => UIModalHostManager.TopModal is null && game.CanTap("HomeUI/Play"));

@@ -76,7 +76,7 @@ public sealed class NameAndClubJourneys : IDisposable
 
     /// <summary>Home's figure is not of the player's team: he keeps the kit that home gives him.</summary>
     [Fact]
-    public void The_chosen_club_dresses_the_players_own_team_wherever_it_shows_and_hangs_its_crest_at_home()
+    public void The_chosen_club_dresses_the_players_own_team_and_hangs_its_crest_at_home_while_portraits_are_the_records_own()
     {
         const string OwlsUniform = "Uniform/Owls/False";
         EnterName("Casey");
@@ -90,15 +90,14 @@ public sealed class NameAndClubJourneys : IDisposable
         Assert.All(Scenes.FindAll<HomeCrests>().Single().Park.HomeCrests, board => Assert.Equal("Team_Owls", board.Sprite?.Name));
         var baseballers = _game.Service<BlueprintDataLoader>().Get<BaseballerCollection>();
         var (signed, stranger) = (baseballers.GetBaseballerRecord("Dunmore")!, baseballers.GetBaseballerRecord("Kalewa")!);
-        Assert.Equal($"Avatar_{signed.Visual.Avatar}@Owls", PortraitOf(signed.Id));
-        Assert.Equal($"Avatar_{stranger.Visual.Avatar}@{stranger.DefaultTeam}", PortraitOf(stranger.Id));
+        Assert.All([signed, stranger], record => Assert.Same(Assets.Get<Sprite>($"Avatar_{record.Visual.Avatar}"), PortraitOf(record.Id)));
 
         _game.OpenTeam();
         _game.OpenLockerRoom("FieldCards/Catcher");
         _game.Advance(1);
         Assert.Equal(OwlsUniform, WornBy(Scenes.FindAll<BaseballerStand>().Single()));
 
-        string? PortraitOf(string id) => _game.Await(_game.Service<BaseballerAvatarLoader>().LoadAvatar(id))?.Name;
+        Sprite? PortraitOf(string id) => _game.Await(_game.Service<BaseballerAvatarLoader>().LoadAvatar(id));
     }
 
     [Theory]
