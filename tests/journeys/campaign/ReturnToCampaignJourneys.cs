@@ -1,6 +1,8 @@
 using QuorVale.Core;
 using QuorVale.Driver;
 using QuorVale.InGameShareData;
+using QuorVale.KVD.App.Proto;
+using QuorVale.Rules;
 using QuorVale.Screens.Campaign;
 using QuorVale.UI;
 
@@ -23,5 +25,22 @@ public sealed class ReturnToCampaignJourneys
         game.StepUntil(() => UIModalHostManager.TopModal is LevelSelectionUI { IsBusy: false } && told.Count > 1);
 
         Assert.Equal([new(IsShow: true), new(IsShow: false)], told);
+    }
+
+    [Fact]
+    public void A_win_that_pays_nothing_leads_from_the_result_to_the_map_and_lets_the_loading_screen_run_its_bar_out()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial);
+        game.OpenMap();
+        game.Wire.Answer(ServiceCodes.BattleEnd, new BattleEndResponseProto());
+        game.WinLevel(1);
+        List<LoadScene> told = [];
+        using var heard = DataBindingRegistry.Instance.Bind<LoadScene>(told.Add);
+        told.Clear();
+
+        game.Tap($"{MatchVerbs.Result}/PopUp/Continue");
+        game.StepUntil(() => UIModalHostManager.TopModal is LevelSelectionUI { IsBusy: false } && told.Count > 1);
+
+        Assert.Equal([new(IsShow: true), new(IsShow: true, Status: true)], told.Take(2));
     }
 }
