@@ -267,7 +267,10 @@ def real_game(game, command, scratch):
     owners_alone("after a first start", profile)
 
     older = shutil.copytree(profile, os.path.join(scratch, "older"), copy_function=shutil.copy2)
+    # What the game made, as an earlier version left it; the profile folder is this check's own, and others may not enter it.
     for name, mode in modes(older).items():
+        if name == ".":
+            continue
         path = os.path.join(older, name)
         os.chmod(path, mode | (0o055 if os.path.isdir(path) else 0o044))
     os.remove(os.path.join(older, "save_bp_data.kvd"))

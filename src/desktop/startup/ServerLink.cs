@@ -24,7 +24,7 @@ public sealed class ServerLink : IDisposable
             : throw new StartupException($"--server needs the server's signing text in {RequestSigner.SigningTextSetting}.");
         var settings = new ServerOptions
         {
-            DataFolder = Path.Combine(options.ProfileFolder, "server"),
+            DataFolder = Path.Combine(options.ProfileFolder, PrivateProfile.ServerFolder),
             SigningText = _signingText,
             LogError = Log.Error,
 
@@ -67,7 +67,7 @@ public sealed class ServerLink : IDisposable
 
     private static string SigningTextOfProfile(string folder)
     {
-        var path = Path.Combine(folder, "signing_text");
+        var path = Path.Combine(folder, PrivateProfile.SigningTextFile);
         if (!File.Exists(path) || new FileInfo(path).Length != SigningTextLength)
         {
             SafeFile.Write(path, Encoding.ASCII.GetBytes(RandomNumberGenerator.GetHexString(SigningTextLength)));
