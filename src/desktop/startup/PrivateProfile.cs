@@ -30,7 +30,7 @@ internal static class PrivateProfile
     [
         SigningTextFile, LockFile, "preferences.json", DeviceIdentity.FileName, QVSaveData.DefaultFile,
         GameBlueprintDataServiceManager.BlueprintDataKey, GameFlowController.BlueprintFile, Skerry.QueueFile,
-        ServerContentPersistence.FileName,
+        ServerContentPersistence.FileName, "analytics.log", "attribution.log",
     ];
 
     /// <summary>The folders that the game makes in a profile, which hold nothing but what it makes.</summary>
