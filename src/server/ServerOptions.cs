@@ -14,6 +14,13 @@ public sealed class ServerOptions
     /// <summary>Addresses to listen on, separated by semicolons. The default is a free loopback port.</summary>
     public string Urls { get; init; } = "http://127.0.0.1:0";
 
+    /// <summary>
+    /// A socket file to listen on in place of <see cref="Urls"/>, in a folder of the player's alone: the system lets nobody connect to
+    /// it who may not write it, so that no other user of the machine can reach the server at all. The file is made for the server's
+    /// user alone; a socket left there by an earlier run is taken over, and anything else there is refused.
+    /// </summary>
+    public string? SocketFile { get; init; }
+
     /// <summary>The time of tickets, sales and the Date header. Daily deals turn over in its time zone.</summary>
     public TimeProvider Calendar { get; init; } = TimeProvider.System;
 

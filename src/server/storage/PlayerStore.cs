@@ -146,6 +146,9 @@ internal sealed class PlayerStore : IDisposable
     /// <summary>Made with the database and kept in it, so that a restart logs nobody out.</summary>
     public byte[] TokenKey { get; }
 
+    /// <summary>As last found, without waiting for a call under way.</summary>
+    public bool IsDamaged => Volatile.Read(ref _isDamaged);
+
     /// <exception cref="DamagedDatabaseException">The file has been found damaged.</exception>
     public void ThrowIfDamaged()
     {

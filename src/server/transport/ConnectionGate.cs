@@ -5,7 +5,7 @@ namespace QuorVale.Server.Transport;
 
 /// <summary>
 /// Holds at most so many connections at once. A newcomer past the bound takes the place of the connection that has waited longest
-/// without a request, and is closed at once only when every connection is in the middle of one.
+/// without a whole request, and is closed at once only when every connection has one that is being answered.
 /// </summary>
 /// <remarks>
 /// Refusing the newcomer instead, as the web server's own bound does, would let idle connections that came first shut the game out
@@ -37,7 +37,10 @@ internal sealed class ConnectionGate(int most)
         }
     };
 
-    /// <summary>A request's headers have come whole on the connection: it is not given up for a newcomer till it is answered.</summary>
+    /// <summary>
+    /// A request has come whole on the connection, body and all: it is not given up for a newcomer till it is answered. Counted from
+    /// its headers, a place would be held by anyone who sends a body slowly, for as long as the body takes.
+    /// </summary>
     public void Begin(string connectionId) => Mark(connectionId, isBusy: true);
 
     public void End(string connectionId) => Mark(connectionId, isBusy: false);

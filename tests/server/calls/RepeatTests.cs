@@ -294,17 +294,17 @@ public sealed class RepeatTests : ServerTest
     }
 
     [Theory]
-    [InlineData(129, "", "1.0.0")]
-    [InlineData(60_000, "", "1.0.0")]
-    [InlineData(8, "123456789012345678901", "1.0.0")]
-    [InlineData(8, "", "1.0.0-and-a-long-tale-of-what-was-built-when-and-by-whom-and-why-and-for-whom")]
-    public async Task Every_text_that_a_login_keeps_is_bounded(int deviceIdLength, string playerId, string version)
+    [InlineData(129, "", "1.0.0", 400)]
+    [InlineData(60_000, "", "1.0.0", 413)]
+    [InlineData(8, "123456789012345678901", "1.0.0", 400)]
+    [InlineData(8, "", "1.0.0-and-a-long-tale-of-what-was-built-when-and-by-whom-and-why-and-for-whom", 400)]
+    public async Task Every_text_that_a_login_keeps_is_bounded(int deviceIdLength, string playerId, string version, int status)
     {
         var device = new string('d', deviceIdLength);
         var login = new CommonLoginRequestProto { DeviceId = device, PlayerId = playerId, Client = new() { Version = version } };
         Player.Session = "";
 
-        Assert.Equal(400, await Player.StatusOfAsync(ServiceCodes.Login, login));
+        Assert.Equal(status, await Player.StatusOfAsync(ServiceCodes.Login, login));
         Assert.Null(Server.ReadPlayer(device));
         Assert.Equal(200, await Player.StatusOfAsync(ServiceCodes.Login, LoginOf(new string('d', 128), "")));
     }
