@@ -43,6 +43,12 @@ public sealed class ServerOptions
     public Action<string> ReportDamage { get; init; } = Console.Error.WriteLine;
 
     /// <summary>
+    /// Hears, in one line, of each signed request refused by its time, and why: a clock that is off, or a time at which requests were
+    /// served and then forgotten. The same line goes to the caller.
+    /// </summary>
+    public Action<string> ReportRefusal { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>
     /// Hears, in one line, of each call refused because a file of the data folder cannot be used, naming the file and what to do;
     /// the same line goes to the caller. A full disk, which the caller cannot tell its player of at every call, goes to
     /// <see cref="LogError"/>.

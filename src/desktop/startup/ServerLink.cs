@@ -56,6 +56,7 @@ public sealed class ServerLink : IDisposable
             // The game tells the player itself, in its one line, and ends.
             ReportDamage = Log.Info,
             ReportUnusable = Log.Info,
+            ReportRefusal = Log.Info,
         };
         _embedded = options.Server is null ? Task.Run(() => GameServer.StartAsync(settings)) : null;
     }

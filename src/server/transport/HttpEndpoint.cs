@@ -93,6 +93,11 @@ internal sealed class HttpEndpoint(CallDispatcher dispatcher, ConnectionGate con
             connections.Begin(context.Connection.Id);
             return Answer(call, context.Response);
         }
+        catch (RefusalException refusal) when (refusal.Line is { } line)
+        {
+            options.ReportRefusal($"Call {Call.CodeOf(context.Request)} refused: {line}.");
+            return ((int)refusal.Reason, new MaintenanceErrorProto { Message = line }.ToByteString());
+        }
         catch (RefusalException refusal)
         {
             return ((int)refusal.Reason, null);

@@ -44,11 +44,22 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected PlayerProto Record => RecordOf(Player);
 
+    /// <summary>The wall clock; moving it ahead lets as much running time pass.</summary>
     protected DateTimeOffset Now
     {
         get => _calendar.Now;
-        set => _calendar.Now = value;
+        set
+        {
+            _calendar.Running += value > _calendar.Now ? value - _calendar.Now : TimeSpan.Zero;
+            _calendar.Now = value;
+        }
     }
+
+    /// <summary>The lines in which the server has told why it refused a signed request by its time.</summary>
+    protected ConcurrentQueue<string> Refusals { get; } = [];
+
+    /// <summary>Sets the wall clock without any time passing, as someone who sets it does.</summary>
+    protected void SetClock(DateTimeOffset time) => _calendar.Now = time;
 
     public async Task InitializeAsync()
     {
@@ -85,6 +96,7 @@ public abstract class ServerTest : IAsyncLifetime
             LogError = _errors.Enqueue,
             ReportDamage = Damage.Enqueue,
             ReportUnusable = Unusable.Enqueue,
+            ReportRefusal = Refusals.Enqueue,
         });
         Player.Address = Server.Address;
     }
@@ -128,6 +140,13 @@ public abstract class ServerTest : IAsyncLifetime
 
         public override TimeZoneInfo LocalTimeZone { get; } = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), null, null);
 
+        /// <summary>The time that the process has run, which no setting of the clock moves.</summary>
+        public TimeSpan Running { get; set; }
+
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
         public override DateTimeOffset GetUtcNow() => Now;
+
+        public override long GetTimestamp() => Running.Ticks;
     }
 }
