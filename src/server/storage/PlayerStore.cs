@@ -98,10 +98,12 @@ internal sealed class PlayerStore : IDisposable
         {
             CreateFolder(folder);
 
-            // Else taken for a database that is not there yet, which a career that the profile names would find gone.
-            if (Directory.Exists(_path))
+            // Else a folder or a named pipe would be taken for a database that is not there yet, which a career that the profile
+            // names would find gone, and replaced; and a folder for the log, which SQLite would name as the database's fault.
+            if (Odd() is (var odd, var kind))
             {
-                throw Unusable(StorageFault.NotAFile, new IOException("Is a directory"));
+                throw new StorageFailureException(
+                    StorageFault.NotAFile, StorageFailure.Describe(StorageFault.NotAFile, odd, kind), new IOException(kind));
             }
 
             _isInMemory = !File.Exists(_path) || new FileInfo(_path).Length == 0;
@@ -454,6 +456,17 @@ internal sealed class PlayerStore : IDisposable
         try
         {
             connection.Open();
+
+            // Before the file is first read, so that the log's index is kept in the process's own memory and never in the mapped
+            // file beside the database (-shm): a write to that mapping, once the file could no longer be written (made immutable,
+            // or cut short from outside), killed the process with a bus error and not a line said why. The store holds the file
+            // alone for as long as it runs, which it is the only writer of anyway.
+            using (var locking = connection.CreateCommand())
+            {
+                locking.CommandText = "PRAGMA locking_mode = EXCLUSIVE";
+                locking.ExecuteNonQuery();
+            }
+
             if (isChecked)
             {
                 Prepare(connection, path);
@@ -500,9 +513,9 @@ internal sealed class PlayerStore : IDisposable
         {
             (fault, file) = (StorageFault.NotAFolder, folder);
         }
-        else if (Directory.Exists(_path))
+        else if (Odd() is (var odd, var kind))
         {
-            fault = StorageFault.NotAFile;
+            return new StorageFailureException(StorageFault.NotAFile, StorageFailure.Describe(StorageFault.NotAFile, odd, kind), failure);
         }
         else if (fault != StorageFault.Full && FirstUnwritable() is (var companion, var found, var said))
         {
@@ -511,6 +524,11 @@ internal sealed class PlayerStore : IDisposable
 
         return new StorageFailureException(fault, StorageFailure.Describe(fault, file, StorageFailure.Detail(failure, file)), failure);
     }
+
+    /// <summary>The first of the database's files that is there and is not a regular file, nor a link to one, and what it is.</summary>
+    private (string File, string Kind)? Odd() => Companions.Select(suffix => _path + suffix).Prepend(_path)
+        .Select(file => NativeFiles.Oddity(file) is { } kind ? (file, kind) : ((string, string)?)null)
+        .FirstOrDefault(found => found is not null);
 
     /// <summary>The first of the database's files that the system would not let SQLite write, as SQLite would open them.</summary>
     private (string File, StorageFault Fault, string Detail)? FirstUnwritable()
@@ -557,11 +575,14 @@ internal sealed class PlayerStore : IDisposable
     }
 
     /// <summary>
-    /// As <see cref="IsFoundDamaged"/>, without holding the store, on a connection that reads the file afresh; the last check stands
-    /// for this one while nobody else has written to the file since (by the store's data version) and it ran within
-    /// <see cref="RecheckInterval"/>. Timed by a clock that is never set, so that no change of the time can stop the checks or bring
-    /// them back at every call.
+    /// As <see cref="IsFoundDamaged"/>, once the call's transaction has let go of the store; the last check stands for this one while
+    /// the file is unchanged from outside (by the store's data version) and it ran within <see cref="RecheckInterval"/>. Timed by a
+    /// clock that is never set, so that no change of the time can stop the checks or bring them back at every call.
     /// </summary>
+    /// <remarks>
+    /// The store holds the file alone (see <see cref="Open"/>), so no second connection can read it beside the calls: the check holds
+    /// them for as long as it takes, at most once in <see cref="RecheckInterval"/> however many such refusals come.
+    /// </remarks>
     private bool IsFoundDamagedAside(long dataVersion)
     {
         lock (_checking)
@@ -570,9 +591,9 @@ internal sealed class PlayerStore : IDisposable
             if (dataVersion != _checkedVersion || Stopwatch.GetElapsedTime(_lastCheck, now) >= RecheckInterval)
             {
                 (_lastCheck, _checkedVersion) = (now, dataVersion);
-                if (FaultAside() is { } fault)
+                lock (_gate)
                 {
-                    lock (_gate)
+                    if (FaultIn(_connection) is { } fault)
                     {
                         MarkDamaged(fault);
                     }
@@ -583,26 +604,6 @@ internal sealed class PlayerStore : IDisposable
         lock (_gate)
         {
             return _isDamaged;
-        }
-    }
-
-    private string? FaultAside()
-    {
-        var readOnly = new SqliteConnectionStringBuilder { DataSource = _path, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
-        try
-        {
-            using var aside = new SqliteConnection(readOnly.ToString());
-            aside.Open();
-            return FaultIn(aside);
-        }
-        catch (SqliteException)
-        {
-            // A file that a second connection cannot open is checked as before, under the store, rather than not at all; damage
-            // that stopped the opening is found there too.
-            lock (_gate)
-            {
-                return FaultIn(_connection);
-            }
         }
     }
 

@@ -57,8 +57,9 @@ public sealed class RepeatTests : ServerTest
     {
         const int Crowd = 20_000;
         const int Calls = 30;
-        using (var database = new SqliteConnection($"Data Source={DatabaseOf("data")};Pooling=False"))
+        WhileStopped(() =>
         {
+            using var database = new SqliteConnection($"Data Source={DatabaseOf("data")};Pooling=False");
             database.Open();
             using var copy = database.CreateCommand();
             copy.CommandText = """
@@ -67,10 +68,9 @@ public sealed class RepeatTests : ServerTest
                 SELECT (SELECT max(id) FROM players) + number, randomblob(32), (SELECT state FROM players LIMIT 1) FROM copy
                 """;
             copy.Parameters.AddWithValue("$crowd", Crowd);
-            Assert.Equal(Crowd, copy.ExecuteNonQuery());
-        }
+            return copy.ExecuteNonQuery();
+        });
 
-        await Restart();
         var answered = await Timed(async () => Assert.Equal(200, await Player.StatusOfAsync(ServiceCodes.Init)));
         var refused = await Timed(async () => Assert.Equal(403, await LoginStatus("thief", Player.PlayerId)));
 
@@ -94,14 +94,16 @@ public sealed class RepeatTests : ServerTest
     public async Task A_damaged_record_is_refused_422_in_one_line_and_the_other_players_are_served()
     {
         var other = await LogInAnother("other");
-        using (var database = new SqliteConnection($"Data Source={DatabaseOf("data")};Pooling=False"))
+        Assert.Equal(1, WhileStopped(() =>
         {
+            using var database = new SqliteConnection($"Data Source={DatabaseOf("data")};Pooling=False");
             database.Open();
             using var cut = database.CreateCommand();
             cut.CommandText = "UPDATE players SET state = substr(state, 1, length(state) / 2) WHERE id = $id";
             cut.Parameters.AddWithValue("$id", long.Parse(Player.PlayerId, CultureInfo.InvariantCulture));
-            Assert.Equal(1, cut.ExecuteNonQuery());
-        }
+            return cut.ExecuteNonQuery();
+        }));
+        other.Address = Server.Address;
 
         Assert.Equal(422, await Player.StatusOfAsync(ServiceCodes.Init));
         Assert.Equal(422, await LoginStatus(Player.DeviceId, ""));
@@ -201,14 +203,14 @@ public sealed class RepeatTests : ServerTest
         Assert.InRange(ServedIds(), 10, 16);
     }
 
-    private long ServedIds()
+    private long ServedIds() => WhileStopped(() =>
     {
         using var database = new SqliteConnection($"Data Source={DatabaseOf("data")};Pooling=False");
         database.Open();
         using var count = database.CreateCommand();
         count.CommandText = "SELECT count(*) FROM served_requests";
         return (long)count.ExecuteScalar()!;
-    }
+    });
 
     [Fact]
     public async Task After_the_clock_ran_a_day_ahead_and_was_set_right_new_requests_are_served_at_once_and_no_bytes_twice()

@@ -20,6 +20,7 @@ public abstract class ServerTest : IAsyncLifetime
     private readonly ConcurrentQueue<string> _errors = [];
     private readonly TestCalendar _calendar = new();
     private GameServer? _server;
+    private Func<Task>? _startAgain;
 
     protected ServerTest() => Player = new ServerCaller(Http, new Uri("http://127.0.0.1"), SigningText, "device") { Clock = _calendar };
 
@@ -82,8 +83,27 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected static ShopPurchaseRequestProto Order(string package, int amount = 1) => new() { Id = package, Amount = amount };
 
+    /// <summary>
+    /// Runs the work while the server is stopped, as another program may change its database only then, since the server holds the
+    /// file alone while it runs; then starts it again as it was.
+    /// </summary>
+    protected T WhileStopped<T>(Func<T> work)
+    {
+        Task.Run(async () => await Server.DisposeAsync()).GetAwaiter().GetResult();
+        _server = null;
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            Task.Run(_startAgain!).GetAwaiter().GetResult();
+        }
+    }
+
     protected async Task Restart(GameTables? tables = null, bool allowCheats = false, string folder = "data", int seed = 7)
     {
+        _startAgain = () => Restart(tables, allowCheats, folder, seed);
         await (_server?.DisposeAsync() ?? ValueTask.CompletedTask);
         _server = await GameServer.StartAsync(new ServerOptions
         {
