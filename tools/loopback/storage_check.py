@@ -257,7 +257,9 @@ def another_user(profile, address, scratch):
                            capture_output=True, text=True)
     lines = login.stdout.strip().splitlines()
     print(f"    {OTHER_USER} logs in with what it could read: {lines} {login.stderr.strip()}")
-    wire.expect(f"{OTHER_USER}'s login", lines[-1] if lines else login.stderr.strip(), "401")
+    # The socket file is the player's alone, so the other user cannot even connect.
+    refused = "Permission denied" in login.stderr or (lines and lines[-1] == "401")
+    wire.expect(f"{OTHER_USER}'s login refused", refused, True)
 
 
 def real_game(game, command, scratch):
@@ -288,13 +290,14 @@ def real_game(game, command, scratch):
     running = run_game(game, older)
     try:
         deadline = time.time() + GAME_PATIENCE
-        address = None
-        while address is None and time.time() < deadline:
+        socket_file = os.path.join(older, "server", "game.sock")
+        while not os.path.exists(socket_file) and time.time() < deadline:
             time.sleep(0.5)
-            listening = subprocess.run(["ss", "-ltnpH"], capture_output=True, text=True).stdout
-            address = next((f"http://{line.split()[3]}" for line in listening.splitlines() if f"pid={running.pid}," in line), None)
-        print(f"  the running game's server listens on {address}; another user tries to log in as the player:")
-        another_user(older, address, scratch)
+        listening = subprocess.run(["ss", "-ltnpH"], capture_output=True, text=True).stdout
+        ports = [line.split()[3] for line in listening.splitlines() if f"pid={running.pid}," in line]
+        wire.expect("loopback ports on which the running game listens", ports, [])
+        print(f"  the running game's server listens on {socket_file}; another user tries to log in as the player:")
+        another_user(older, "unix:" + socket_file, scratch)
     finally:
         running.send_signal(signal.SIGTERM)
         running.communicate(timeout=GAME_PATIENCE)

@@ -38,12 +38,18 @@ internal sealed class ConnectionGate(int most)
     };
 
     /// <summary>
+    /// A request's headers have come on the connection: it is given up for a newcomer only when no connection is left that waits for
+    /// its headers, the longest waiting first.
+    /// </summary>
+    public void Open(string connectionId) => Mark(connectionId, Stage.Reading);
+
+    /// <summary>
     /// A request has come whole on the connection, body and all: it is not given up for a newcomer till it is answered. Counted from
     /// its headers, a place would be held by anyone who sends a body slowly, for as long as the body takes.
     /// </summary>
-    public void Begin(string connectionId) => Mark(connectionId, isBusy: true);
+    public void Begin(string connectionId) => Mark(connectionId, Stage.Busy);
 
-    public void End(string connectionId) => Mark(connectionId, isBusy: false);
+    public void End(string connectionId) => Mark(connectionId, Stage.Waiting);
 
     private bool TryEnter(ConnectionContext connection)
     {
@@ -52,7 +58,8 @@ internal sealed class ConnectionGate(int most)
         {
             if (_places.Count >= most)
             {
-                longestIdle = _places.Values.Where(place => !place.IsBusy).MinBy(place => place.IdleSince);
+                longestIdle = _places.Values.Where(place => place.Stage != Stage.Busy).OrderBy(place => place.Stage)
+                    .ThenBy(place => place.IdleSince).FirstOrDefault();
                 if (longestIdle is null)
                 {
                     return false;
@@ -68,22 +75,30 @@ internal sealed class ConnectionGate(int most)
         return true;
     }
 
-    private void Mark(string connectionId, bool isBusy)
+    private void Mark(string connectionId, Stage stage)
     {
         lock (_gate)
         {
             if (_places.TryGetValue(connectionId, out var place))
             {
-                (place.IsBusy, place.IdleSince) = (isBusy, Stopwatch.GetTimestamp());
+                (place.Stage, place.IdleSince) = (stage, Stopwatch.GetTimestamp());
             }
         }
+    }
+
+    /// <summary>In the order in which connections are given up for a newcomer.</summary>
+    private enum Stage
+    {
+        Waiting,
+        Reading,
+        Busy,
     }
 
     private sealed class Place(ConnectionContext connection)
     {
         public ConnectionContext Connection => connection;
 
-        public bool IsBusy { get; set; }
+        public Stage Stage { get; set; }
 
         public long IdleSince { get; set; }
     }

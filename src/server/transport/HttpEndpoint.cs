@@ -18,7 +18,12 @@ internal sealed class HttpEndpoint(CallDispatcher dispatcher, ConnectionGate con
     // An envelope with empty data would serialise to nothing, and the game takes an empty body for a broken answer.
     private static readonly byte[] EmptyEnvelope = [0x0A, 0x00];
 
-    public HttpContext CreateContext(IFeatureCollection contextFeatures) => new DefaultHttpContext(contextFeatures);
+    public HttpContext CreateContext(IFeatureCollection contextFeatures)
+    {
+        var context = new DefaultHttpContext(contextFeatures);
+        connections.Open(context.Connection.Id);
+        return context;
+    }
 
     public async Task ProcessRequestAsync(HttpContext context)
     {
