@@ -16,6 +16,7 @@ if anything was not as it should be.
 
 import argparse
 import hashlib
+import contextlib
 import os
 import shutil
 import signal
@@ -116,7 +117,8 @@ def flip(database, offset):
 
 
 def stored_state(database, player):
-    with sqlite3.connect(database) as connection:
+    # Closed at once: the server holds the file alone, and starts on it only once nothing else has it open.
+    with contextlib.closing(sqlite3.connect(database)) as connection:
         return connection.execute("SELECT state FROM players WHERE id = ?", (int(player.player),)).fetchone()[0]
 
 

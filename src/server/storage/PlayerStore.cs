@@ -52,11 +52,12 @@ internal sealed class PlayerStore : IDisposable
         """;
 
     // A file of an earlier version keeps its served ids without the running time at which they were served, which is taken as
-    // long ago, and the newest time of those forgotten as one span from the start of time.
+    // long ago, and the newest time of those forgotten as one span from the start of time. Deleted by their key, since a whole
+    // table emptied rewrites its page even when there is nothing in it, and a start that is refused must write nothing.
     private const string Upgrade = """
         BEGIN IMMEDIATE;
         INSERT OR IGNORE INTO forgotten_spans SELECT 0, sent_through FROM forgotten_requests;
-        DELETE FROM forgotten_requests;
+        DELETE FROM forgotten_requests WHERE one = 1;
         COMMIT;
         """;
 
