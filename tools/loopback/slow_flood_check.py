@@ -25,6 +25,9 @@ import sys
 import tempfile
 import time
 
+# The checks leave nothing behind in the repository, not even the compiled module of their neighbour.
+sys.dont_write_bytecode = True
+
 STARTS = 3
 BODY_SENDERS, BODY_BYTES, BODY_RATE = 100, 64 * 1024, 32 * 1024
 HEADER_SENDERS = 1000
@@ -93,11 +96,6 @@ def flood(path, with_headers):
     asyncio.run(run())
 
 
-def loopback_ports(pid):
-    listening = subprocess.run(["ss", "-ltnpH"], capture_output=True, text=True).stdout
-    return [line.split()[3] for line in listening.splitlines() if f"pid={pid}," in line]
-
-
 def start_flood(socket_file, who):
     """The flood as the other user (bodies and headers) or as the player (bodies)."""
     other = pwd.getpwnam(OTHER_USER)
@@ -126,7 +124,15 @@ def start_once(command, flooded):
                 break
             time.sleep(0.02)
         times = dict(line.split(": ") for line in open(report).read().splitlines()) if os.path.exists(report) else {}
-        ports = [port for pid in pids_of(game.pid) for port in loopback_ports(pid)]
+        # Beside this file, and not needed by the flood's own process, which may not be able to read it.
+        sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+        from flood_check import listening_port, process_tree
+        ports = []
+        for pid in process_tree(game.pid):
+            try:
+                ports += [port] if (port := listening_port(pid)) else []
+            except (FileNotFoundError, PermissionError):
+                continue
         if flooding:
             flooding.send_signal(signal.SIGTERM)
             counts = flooding.communicate(timeout=30)[0].strip()
@@ -143,19 +149,6 @@ def start_once(command, flooded):
             os.killpg(game.pid, 9)
             game.wait()
         shutil.rmtree(profile, ignore_errors=True)
-
-
-def pids_of(root):
-    pending, seen = [root], []
-    while pending:
-        pid = pending.pop()
-        seen.append(pid)
-        try:
-            with open(f"/proc/{pid}/task/{pid}/children") as children:
-                pending += [int(child) for child in children.read().split()]
-        except FileNotFoundError:
-            continue
-    return seen
 
 
 def main():
