@@ -57,7 +57,7 @@ public sealed class GameInitFlowManager : QuorBehaviour
             EndCareer(refused.Failure, refused.Message);
             return;
         }
-        catch (ServiceCallException refused) when (Remedy(refused.Failure.HttpStatus) is { } remedy)
+        catch (ServiceCallException refused) when (Remedy(refused.Failure) is { } remedy)
         {
             Log.Warning($"The game could not start: {refused.Message}");
             UILoadingScreen.Halt();
@@ -156,11 +156,16 @@ public sealed class GameInitFlowManager : QuorBehaviour
         };
     }
 
-    /// <summary>What the player can do about a refusal that no attempt passes until they do, or null for any other.</summary>
-    private static string? Remedy(HttpStatusCode status) => status switch
+    /// <summary>
+    /// What the player can do about a refusal that no attempt passes until they do, or null for any other. A server that says why it
+    /// refused a request by its time is taken at its word: the time may be one at which it served requests before, while a clock
+    /// was set wrong, and this computer's clock right.
+    /// </summary>
+    private static string? Remedy(FailureInfo failure) => failure switch
     {
-        ClockOff => ClockOffText,
-        HttpStatusCode.InsufficientStorage => StorageFullText,
+        { HttpStatus: ClockOff, ServerLine: { Length: > 0 } line } => $"The game's server refused the request: {line}.\nRetry later.",
+        { HttpStatus: ClockOff } => ClockOffText,
+        { HttpStatus: HttpStatusCode.InsufficientStorage } => StorageFullText,
         _ => null,
     };
 
