@@ -5,6 +5,7 @@ using QuorVale.KVD.Blueprint.Proto;
 using QuorVale.Runtime;
 using QuorVale.Screens.Recruit;
 using QuorVale.Services;
+using QuorVale.Services.Blueprints;
 
 namespace QuorVale.Journeys;
 
@@ -62,5 +63,28 @@ public sealed class RecruitDetailJourneys
         button.SetBuyOptionDataAndConfigContent(new("priced", "x1", 1, 0), package, "Priced", null);
 
         Assert.Equal(shown, button.Price.Label.Text);
+    }
+
+    /// <summary>A price of more than one entry is tested against, and spends, its first entry, which the button shows.</summary>
+    [Fact]
+    public void A_draw_is_tested_against_and_spends_the_first_entry_of_its_price()
+    {
+        using var game = Playthrough.Start(Profile.Rich);
+        game.OpenBanner("BigBannerRow1/Row/Banner");
+        var button = game.WaitFor("Buy1").Require<GachaPackageDetailBuyButtonView>();
+        var option = RecruitVariables.SelectedPackage.Value!.BuyOptionList[0];
+        var package = game.Service<BlueprintDataLoader>().Get<ShopCollection>().AllPackages[option.ShopPackageID].Clone();
+        var first = package.Price.Currency.First();
+        package.Price.Currency.Add(GameConst.Currency.GEM, game.Balance(GameConst.Currency.GEM) + 1);
+        var (vouchers, gems) = (game.Balance(first.Key), game.Balance(GameConst.Currency.GEM));
+        var root = game.WaitFor(nameof(GachaPackageDetailPopup)).Transform.Parent;
+        button.SetBuyOptionDataAndConfigContent(option, package, "Open Tryouts", root);
+
+        game.Tap("Buy1");
+        game.WaitFor("OpenAll");
+
+        Assert.Equal((vouchers - first.Value, gems), (game.Balance(first.Key), game.Balance(GameConst.Currency.GEM)));
+        Assert.False(game.Shows(nameof(Screens.Shop.OutOfCurrencyUI)));
+        game.AssertAgreesWithServer();
     }
 }
