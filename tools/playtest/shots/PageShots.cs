@@ -22,6 +22,7 @@ internal sealed class PageShots : IShotList
             game.Advance(0.5f);
         }
 
+        studio.Save("settings-after-links");
         studio.Note("pages_handed_over", string.Join(" ", game.OpenedLinks.Select(link => Path.GetFileName(link.LocalPath))));
     }
 }
