@@ -6,11 +6,14 @@ using QuorVale.Runtime;
 using QuorVale.Screens.Recruit;
 using QuorVale.Services;
 using QuorVale.Services.Blueprints;
+using static QuorVale.Platform.Blueprint.Proto.ShopPackage.Types;
 
 namespace QuorVale.Journeys;
 
 public sealed class RecruitDetailJourneys
 {
+    private const string AllStarWeek = "BigBannerRow3/Row/Banner";
+
     [Fact]
     public void The_package_screen_lets_the_loading_overlay_close_a_moment_after_it_is_up()
     {
@@ -86,5 +89,35 @@ public sealed class RecruitDetailJourneys
         Assert.Equal((vouchers - first.Value, gems), (game.Balance(first.Key), game.Balance(GameConst.Currency.GEM)));
         Assert.False(game.Shows(nameof(Screens.Shop.OutOfCurrencyUI)));
         game.AssertAgreesWithServer();
+    }
+
+    /// <summary>
+    /// A banner with a sale window counts it down by the server's clock, in days, hours and minutes, or below a day in hours, minutes
+    /// and seconds; it opens its package while the window lasts, though the list was put away for a frame as it opened, and calls
+    /// the package expired once the window has run out.
+    /// </summary>
+    [Fact]
+    public void A_banner_counts_its_window_down_and_calls_the_package_expired_once_it_has_run_out()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial);
+        game.OpenBanner(AllStarWeek);
+        Assert.Equal("All-Star Week", game.TextOf("Heading/Title"));
+        game.Tap("Heading/Back");
+        game.StepUntil(() => game.CanTap(AllStarWeek));
+        var banner = game.WaitFor(AllStarWeek).Require<RecruitBannerView>();
+        var package = RecruitVariables.SelectedPackage.Value!;
+        var now = game.Service<ServerTime>().GetCurrentTimestamp();
+
+        foreach (var (left, shown) in new[] { (86_400 + 3, "1d 0h 0m "), (59, "0h 0m 59s"), (2, "0h 0m 2s") })
+        {
+            var window = new Schedule { Start = now - 10, Duration = 10 + left };
+            banner.SetDataAndPopupReference(new(package.Id, package.Title) { BuyOptionList = package.BuyOptionList, Schedule = window });
+            Assert.Equal(shown, banner.RemainTimeText.Text);
+        }
+
+        game.Advance(3);
+        Assert.Equal("0h 0m 0s", banner.RemainTimeText.Text);
+        game.Tap(AllStarWeek);
+        Assert.Equal("Package Expried", game.TextOf("DialoguePopup/Window/Title"));
     }
 }
