@@ -120,4 +120,19 @@ public sealed class RecruitDetailJourneys
         game.Tap(AllStarWeek);
         Assert.Equal("Package Expried", game.TextOf("DialoguePopup/Window/Title"));
     }
+
+    [Fact]
+    public void A_row_of_small_banners_with_one_package_hides_its_second_banner()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial);
+        game.Tap("HomeUI/Recruit");
+        var row = game.WaitFor("SmallBannerRow2").Require<RecruitRowView>();
+        var (left, right) = (row.ChildBannerViewList[0], row.ChildBannerViewList[1]);
+        var titles = (left.TitleText.Text, right.TitleText.Text);
+
+        row.SetDataAndParentPopupReference(new([new("alone", "Alone", RecruitmentBannerSize.Small)]));
+
+        Assert.Equal(("Alone", true, false), (left.TitleText.Text, left.IsActiveSelf(), right.IsActiveSelf()));
+        Assert.Equal(("Big Bats", "Golden Arms"), titles);
+    }
 }
