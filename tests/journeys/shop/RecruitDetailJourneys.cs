@@ -3,6 +3,8 @@ using QuorVale.Driver;
 using QuorVale.InGameShareData;
 using QuorVale.KVD.Blueprint.Proto;
 using QuorVale.Runtime;
+using QuorVale.UI;
+using QuorVale.Rules;
 using QuorVale.Screens.Recruit;
 using QuorVale.Services;
 using QuorVale.Services.Blueprints;
@@ -134,5 +136,22 @@ public sealed class RecruitDetailJourneys
 
         Assert.Equal(("Alone", true, false), (left.TitleText.Text, left.IsActiveSelf(), right.IsActiveSelf()));
         Assert.Equal(("Big Bats", "Golden Arms"), titles);
+    }
+
+    /// <summary>The waiting overlay, up from the press until the answer, takes the second click.</summary>
+    [Fact]
+    public void A_double_click_on_a_buy_button_buys_once()
+    {
+        using var game = Playthrough.Start(Profile.Rich);
+        game.OpenBanner("BigBannerRow1/Row/Banner");
+        var (buy, vouchers) = (game.WaitFor("Buy1"), game.Balance(GameConst.Currency.TRADE_VOUCHER));
+
+        game.Tap(buy);
+        game.TapAt(Finger.CenterOf(buy));
+        game.Advance(2);
+
+        Assert.Single(game.Wire.CallsTo(ServiceCodes.Purchase));
+        Assert.Single(UIModalHostManager.UIModalStack.OfType<GachaSuccessBuyPackagePopup>());
+        Assert.Equal(vouchers - 10, game.Balance(GameConst.Currency.TRADE_VOUCHER));
     }
 }

@@ -104,16 +104,15 @@ public sealed class GachaPackageDetailBuyButtonView : QuorBehaviour
     private static Dictionary<string, int> CountById(IEnumerable<BaseballerResourceProto> drawn) =>
         drawn.CountBy(baseballer => GameUtils.ReplaceBaseballerID(baseballer.Id)).ToDictionary();
 
-    /// <summary>The waiting overlay stays until the results cover the buttons, so that a double click cannot buy twice.</summary>
     private async Task SuccessPurchaseCallback(Offer offer, ShopPurchaseResponseProto answer)
     {
+        _loadingInlet.UpdateValue(new());
         Currencies.DecreaseCurrency(_price.Currency, _price.Amount, GameConst.CurrencySectionName.GACHA);
         var rewards = Currencies.Grant(answer.Items, GameConst.CurrencySectionName.GACHA);
         MarkFirstRecruit();
         Tracker.GachaPullAnalyticsTracking(offer.Title, offer.Draws, rewards.NewIds, offer.Package.Items.Keys);
         var results = await CommonSceneAndTemplateRef.GachaSuccessBuyPackage.OpenAsync<GachaSuccessBuyPackagePopup>(offer.RootCanvas);
         results?.SetBaseballerRewardData(CountById(rewards.Baseballers), CountById(rewards.Duplicates), offer.Draws);
-        _loadingInlet.UpdateValue(new());
     }
 
     private void MarkFirstRecruit()
