@@ -14,8 +14,6 @@ public sealed class UserCustomerService : QuorBehaviour
     public const int CODE_FAILED_CLAIM_REWARD_WRONG_ID = 1;
     public const int CODE_FAILED_CLAIM_REWARD_HAS_CLAIMED = 2;
 
-    private bool _isOpeningMailbox;
-
     public RewardPopupUI? LastRewardPopupUI { get; private set; }
 
     public MailboxPopupUI? CurrentMailBoxPopUp { get; private set; }
@@ -57,25 +55,7 @@ public sealed class UserCustomerService : QuorBehaviour
     public void UpdatePlayerDataCurrencyHandler(IEnumerable<Any> rewards) =>
         PlayerDataCurrencies.Grant(rewards, GameConst.CurrencySectionName.OTHER);
 
-    // The mail button opens this. Without the flag, a second tap while the list is still on its way would ask the server again
-    // and open the inbox twice, the second popup closing the first as it comes up.
-    public async Task ShowMailBoxPopUpUIAsync()
-    {
-        if (_isOpeningMailbox)
-        {
-            return;
-        }
-
-        _isOpeningMailbox = true;
-        try
-        {
-            await OpenMailbox(await MailboxService.GetInboxListFromServer());
-        }
-        finally
-        {
-            _isOpeningMailbox = false;
-        }
-    }
+    public async Task ShowMailBoxPopUpUIAsync() => await OpenMailbox(await MailboxService.GetInboxListFromServer());
 
     public void OnClaimRewardByIds(IReadOnlyList<string> ids) => ClaimRewardsByIdsHandlerAsync(ids).Forget();
 

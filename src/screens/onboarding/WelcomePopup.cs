@@ -34,9 +34,9 @@ public sealed class WelcomePopup : UIModal
         StartGameFromFTUE().Forget();
     }
 
-    public void OnTCClick() => AppConfigKVD.OpenTermOfServices(Transform.Parent).Forget();
+    public void OnTCClick() => AppConfigKVD.OpenTermOfServices();
 
-    public void OnPPClick() => AppConfigKVD.OpenPrivacyPolicy(Transform.Parent).Forget();
+    public void OnPPClick() => AppConfigKVD.OpenPrivacyPolicy();
 
     protected override void QuorAwake()
     {

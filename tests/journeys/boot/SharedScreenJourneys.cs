@@ -29,15 +29,14 @@ public sealed class SharedScreenJourneys : IDisposable
         Assert.False(_game.Shows("DialoguePopup"));
     }
 
-    /// <summary>What is handed to the browser, and what the player reads in the game when nothing shows the page.</summary>
+    /// <summary>What is handed to the browser: a web address or a page that ships with the game, and nothing else.</summary>
     [Theory]
-    [InlineData("pages/terms.html", false, true, "open the file terms.html in the folder assets/pages beside the game")]
-    [InlineData("https://vantor.test/terms", false, true, "read it at https://vantor.test/terms")]
-    [InlineData("https://vantor.test/terms", true, true, null)]
-    [InlineData("pages/gone.html", true, false, "missing from this copy")]
-    [InlineData("pages/../../QuorVale.Desktop.dll", true, false, "missing from this copy")]
-    [InlineData("file:///etc/passwd", true, false, "missing from this copy")]
-    public void A_page_that_nothing_shows_is_told_in_the_game(string address, bool browserOpens, bool isHandedOver, string? told)
+    [InlineData("pages/terms.html", false, true)]
+    [InlineData("https://vantor.test/terms", true, true)]
+    [InlineData("pages/gone.html", true, false)]
+    [InlineData("pages/../../QuorVale.Desktop.dll", true, false)]
+    [InlineData("file:///etc/passwd", true, false)]
+    public void A_link_is_handed_to_the_browser_and_nothing_comes_back(string address, bool browserOpens, bool isHandedOver)
     {
         _game.Service<BlueprintDataLoader>().Get<MiscParamBlueprint>().Data.TermOfService = address;
         _game.OpensLinks = browserOpens;
@@ -47,15 +46,8 @@ public sealed class SharedScreenJourneys : IDisposable
         _game.Advance(1);
 
         Assert.Equal(isHandedOver, _game.OpenedLinks.Count == 1);
-        Assert.Equal(told is not null, _game.Shows("DialoguePopup"));
-        if (told is not null)
-        {
-            Assert.Equal(AppConfigKVD.TermsTitle, _game.TextOf("DialoguePopup/Window/Title"));
-            Assert.Contains(told, _game.TextOf("DialoguePopup/Window/GroupDialogue/Message"));
-            _game.Tap("DialoguePopup/Window/OK");
-            _game.WaitUntilGone("DialoguePopup");
-            Assert.True(_game.Shows("SettingPopup"));
-        }
+        Assert.False(_game.Shows("DialoguePopup"));
+        Assert.True(_game.CanTap("SettingPopup/Window/Terms"));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using QuorVale.Driver;
 using System.Numerics;
+using QuorVale.Core;
 using QuorVale.Runtime;
 using QuorVale.Screens.Home;
 using QuorVale.Services;
@@ -63,5 +64,24 @@ public sealed class HomeShellJourneys
         game.Step();
 
         Assert.Equal(("107", Vector3.One), (counter.TextAmount.Text, counter.CurrencyImage?.Transform.LocalScale));
+    }
+
+    [Fact]
+    public void With_nothing_to_upgrade_the_team_tab_marker_goes_and_its_level_and_rank_marks_stay_as_they_were()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial, prepare: account =>
+        {
+            foreach (var balance in account.Record.Resource.Values)
+            {
+                balance.Amount = 0;
+            }
+        });
+        var bar = game.WaitFor("NavigationBar").Require<NavigationBarUI>();
+        var (marker, level, rank) = (bar.ArrowUpgradeTeamManagement.SceneObject, bar.ArrowUpgradeLevel.SceneObject, bar.ArrowUpgradeRank.SceneObject);
+        (level.ActiveSelf, rank.ActiveSelf) = (false, true);
+
+        new LazyDataInlet<InGameShareData.CurrencyData>().UpdateValue(new(["GOLD"]));
+
+        Assert.Equal((false, false, true), (marker.ActiveSelf, level.ActiveSelf, rank.ActiveSelf));
     }
 }

@@ -77,21 +77,26 @@ public sealed class InboxJourneys
         Assert.False(game.CanTap("Message/Row/Claim"));
     }
 
+    /// <summary>Each opening asks the server afresh and puts up what it was told; closing what is up gives home back.</summary>
     [Fact]
-    public void A_second_tap_on_the_mail_button_while_the_inbox_is_asked_for_asks_once()
+    public void Opening_the_inbox_twice_at_once_asks_twice()
     {
         using var game = Playthrough.Launch(Profile.AfterTutorial);
         game.StepUntil(() => game.CanTap("HomeUI/Mail"));
-        var asked = game.Wire.CallsTo(ServiceCodes.InboxList).Count;
-        game.Wire.Hang(ServiceCodes.InboxList);
+        var (inbox, asked) = (game.Service<UserCustomerService>(), game.Wire.CallsTo(ServiceCodes.InboxList).Count);
 
-        game.Tap("HomeUI/Mail");
-        game.Advance(0.2f);
-        game.Tap("HomeUI/Mail");
-        game.Advance(0.2f);
+        var (first, second) = (inbox.ShowMailBoxPopUpUIAsync(), inbox.ShowMailBoxPopUpUIAsync());
+        game.Await(first);
+        game.Await(second);
 
-        Assert.Equal(asked + 1, game.Wire.CallsTo(ServiceCodes.InboxList).Count);
-        game.Wire.Restore();
+        Assert.Equal(asked + 2, game.Wire.CallsTo(ServiceCodes.InboxList).Count);
+        while (game.Shows(nameof(MailboxPopupUI)))
+        {
+            game.Tap("MailboxPopupUI/Window/Close");
+            game.Advance(1);
+        }
+
+        Assert.True(game.CanTap("HomeUI/Mail"));
     }
 
     [Fact]

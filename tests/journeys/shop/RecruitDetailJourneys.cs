@@ -4,13 +4,19 @@ using QuorVale.Driver;
 using QuorVale.InGameShareData;
 using QuorVale.KVD.Blueprint.Proto;
 using QuorVale.Runtime;
+using QuorVale.UI;
+using QuorVale.Rules;
 using QuorVale.Screens.Recruit;
 using QuorVale.Services;
+using QuorVale.Services.Blueprints;
+using static QuorVale.Platform.Blueprint.Proto.ShopPackage.Types;
 
 namespace QuorVale.Journeys;
 
 public sealed class RecruitDetailJourneys
 {
+    private const string AllStarWeek = "BigBannerRow3/Row/Banner";
+
     [Fact]
     public void The_package_screen_lets_the_loading_overlay_close_a_moment_after_it_is_up()
     {
@@ -88,5 +94,90 @@ public sealed class RecruitDetailJourneys
         button.SetBuyOptionDataAndConfigContent(new("priced", "x1", 1, 0), package, "Priced", null);
 
         Assert.Equal(shown, button.Price.Label.Text);
+    }
+
+    /// <summary>A price of more than one entry is tested against, and spends, its first entry, which the button shows.</summary>
+    [Fact]
+    public void A_draw_is_tested_against_and_spends_the_first_entry_of_its_price()
+    {
+        using var game = Playthrough.Start(Profile.Rich);
+        game.OpenBanner("BigBannerRow1/Row/Banner");
+        var button = game.WaitFor("Buy1").Require<GachaPackageDetailBuyButtonView>();
+        var option = RecruitVariables.SelectedPackage.Value!.BuyOptionList[0];
+        var package = game.Service<BlueprintDataLoader>().Get<ShopCollection>().AllPackages[option.ShopPackageID].Clone();
+        var first = package.Price.Currency.First();
+        package.Price.Currency.Add(GameConst.Currency.GEM, game.Balance(GameConst.Currency.GEM) + 1);
+        var (vouchers, gems) = (game.Balance(first.Key), game.Balance(GameConst.Currency.GEM));
+        var root = game.WaitFor(nameof(GachaPackageDetailPopup)).Transform.Parent;
+        button.SetBuyOptionDataAndConfigContent(option, package, "Open Tryouts", root);
+
+        game.Tap("Buy1");
+        game.WaitFor("OpenAll");
+
+        Assert.Equal((vouchers - first.Value, gems), (game.Balance(first.Key), game.Balance(GameConst.Currency.GEM)));
+        Assert.False(game.Shows(nameof(Screens.Shop.OutOfCurrencyUI)));
+        game.AssertAgreesWithServer();
+    }
+
+    /// <summary>
+    /// A banner with a sale window counts it down by the server's clock, in days, hours and minutes, or below a day in hours, minutes
+    /// and seconds; it opens its package while the window lasts, though the list was put away for a frame as it opened, and calls
+    /// the package expired once the window has run out.
+    /// </summary>
+    [Fact]
+    public void A_banner_counts_its_window_down_and_calls_the_package_expired_once_it_has_run_out()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial);
+        game.OpenBanner(AllStarWeek);
+        Assert.Equal("All-Star Week", game.TextOf("Heading/Title"));
+        game.Tap("Heading/Back");
+        game.StepUntil(() => game.CanTap(AllStarWeek));
+        var banner = game.WaitFor(AllStarWeek).Require<RecruitBannerView>();
+        var package = RecruitVariables.SelectedPackage.Value!;
+        var now = game.Service<ServerTime>().GetCurrentTimestamp();
+
+        foreach (var (left, shown) in new[] { (86_400 + 3, "1d 0h 0m "), (59, "0h 0m 59s"), (2, "0h 0m 2s") })
+        {
+            var window = new Schedule { Start = now - 10, Duration = 10 + left };
+            banner.SetDataAndPopupReference(new(package.Id, package.Title) { BuyOptionList = package.BuyOptionList, Schedule = window });
+            Assert.Equal(shown, banner.RemainTimeText.Text);
+        }
+
+        game.Advance(3);
+        Assert.Equal("0h 0m 0s", banner.RemainTimeText.Text);
+        game.Tap(AllStarWeek);
+        Assert.Equal("Package Expried", game.TextOf("DialoguePopup/Window/Title"));
+    }
+
+    [Fact]
+    public void A_row_of_small_banners_with_one_package_hides_its_second_banner()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial);
+        game.Tap("HomeUI/Recruit");
+        var row = game.WaitFor("SmallBannerRow2").Require<RecruitRowView>();
+        var (left, right) = (row.ChildBannerViewList[0], row.ChildBannerViewList[1]);
+        var titles = (left.TitleText.Text, right.TitleText.Text);
+
+        row.SetDataAndParentPopupReference(new([new("alone", "Alone", RecruitmentBannerSize.Small)]));
+
+        Assert.Equal(("Alone", true, false), (left.TitleText.Text, left.IsActiveSelf(), right.IsActiveSelf()));
+        Assert.Equal(("Big Bats", "Golden Arms"), titles);
+    }
+
+    /// <summary>The waiting overlay, up from the press until the answer, takes the second click.</summary>
+    [Fact]
+    public void A_double_click_on_a_buy_button_buys_once()
+    {
+        using var game = Playthrough.Start(Profile.Rich);
+        game.OpenBanner("BigBannerRow1/Row/Banner");
+        var (buy, vouchers) = (game.WaitFor("Buy1"), game.Balance(GameConst.Currency.TRADE_VOUCHER));
+
+        game.Tap(buy);
+        game.TapAt(Finger.CenterOf(buy));
+        game.Advance(2);
+
+        Assert.Single(game.Wire.CallsTo(ServiceCodes.Purchase));
+        Assert.Single(UIModalHostManager.UIModalStack.OfType<GachaSuccessBuyPackagePopup>());
+        Assert.Equal(vouchers - 10, game.Balance(GameConst.Currency.TRADE_VOUCHER));
     }
 }

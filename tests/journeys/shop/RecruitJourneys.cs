@@ -110,6 +110,22 @@ public sealed class RecruitJourneys
         Assert.Equal("Saranova", Middle);
     }
 
+    /// <summary>Stats opened while the carousel is still stepping describe the baseballer on whom it comes to rest.</summary>
+    [Fact]
+    public void Stats_opened_while_the_carousel_steps_describe_the_one_it_rests_on()
+    {
+        using var game = Open(Profile.AfterTutorial, Tryouts);
+        var before = Middle;
+        game.Drag(Screen.Bounds.Center, Screen.Bounds.Center + new Vector2(-0.3f * Screen.Width, 0), restSeconds: 0);
+        var atTap = Middle;
+        game.TapAt(Screen.Bounds.Center);
+        game.Advance(1);
+
+        Assert.Equal(before, atTap);
+        Assert.NotEqual(before, Middle);
+        Assert.Equal(game.TextOf("Middle/Name"), game.TextOf("StatsDetail/Window/Title"));
+    }
+
     [Theory]
     [InlineData("Obuya", "Obuya")]
     [InlineData("Nobody BB~Obuya Kalewa", "Kalewa")]

@@ -4,7 +4,7 @@ using QuorVale.UI;
 
 namespace QuorVale.Playtest;
 
-/// <summary>What the settings' terms, privacy and feedback buttons tell the player on a system where no browser opens a page.</summary>
+/// <summary>The settings, and the pages that their terms, privacy and feedback buttons hand to the browser.</summary>
 internal sealed class PageShots : IShotList
 {
     public string Name => "pages";
@@ -19,13 +19,10 @@ internal sealed class PageShots : IShotList
         foreach (var button in new[] { "Terms", "Privacy", "Feedback" })
         {
             game.Tap($"SettingPopup/Window/{button}");
-            game.StepUntil(() => game.CanTap("DialoguePopup/Window/OK"));
             game.Advance(0.5f);
-            studio.Save($"no-browser-{button.ToLowerInvariant()}");
-            game.Tap("DialoguePopup/Window/OK");
-            game.WaitUntilGone(nameof(DialoguePopup));
         }
 
+        studio.Save("settings-after-links");
         studio.Note("pages_handed_over", string.Join(" ", game.OpenedLinks.Select(link => Path.GetFileName(link.LocalPath))));
     }
 }

@@ -12,21 +12,34 @@ public sealed class UISettingPopup : UIModal
 
     public required Label TxtVersion { get; init; }
 
+    public string? TermsAndConditionsURL { get; private set; }
+
+    public string? PrivacyPolicyURL { get; private set; }
+
+    public string? FeedbackFormURL { get; private set; }
+
     [QuorDependency] private PlayerDataMaster PlayerDataMaster { get => Injected(field); set; }
 
-    public void OnClickTeamServiceBtn() => AppConfigKVD.OpenTermOfServices(Transform.Parent).Forget();
+    public void OnClickTeamServiceBtn() => AppConfigKVD.OpenPage(TermsAndConditionsURL);
 
-    public void OnClickPrivacyPolicyBtn() => AppConfigKVD.OpenPrivacyPolicy(Transform.Parent).Forget();
+    public void OnClickPrivacyPolicyBtn() => AppConfigKVD.OpenPage(PrivacyPolicyURL);
 
-    public void OnClickFeedbackBtn() => AppConfigKVD.OpenFeedbackForm(Transform.Parent).Forget();
+    public void OnClickFeedbackBtn() => AppConfigKVD.OpenPage(FeedbackFormURL);
 
     public void OnClickCloseBtn() => this.CloseSelf();
+
+    public void GetURLForServicePolicyAndFeedbackForm()
+    {
+        var links = AppConfigKVD.Links();
+        (TermsAndConditionsURL, PrivacyPolicyURL, FeedbackFormURL) = (links?.TermOfService, links?.PrivacyPolicy, links?.FeedbackForm);
+    }
 
     public void UpdateUIInfo() => (TxtUserID.Text, TxtVersion.Text) = (PlayerDataMaster.PlayerData.UserID.Value, GameHost.Version);
 
     protected override void OnDependenciesReady()
     {
         base.OnDependenciesReady();
+        GetURLForServicePolicyAndFeedbackForm();
         UpdateUIInfo();
     }
 }

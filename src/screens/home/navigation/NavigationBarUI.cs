@@ -155,10 +155,15 @@ public sealed class NavigationBarUI : QuorBehaviour
         .Insert(SlideSeconds - BlinkSeconds, BGSelected.FadeTo(1, BlinkSeconds))
         .Insert(SlideSeconds - BlinkSeconds, BGSelected.ScaleTo(1, BlinkSeconds));
 
+    /// <summary>With nothing to upgrade only the tab's marker goes; the level and rank marks under it stay as they were.</summary>
     private void RefreshUpgradeMarkers()
     {
-        ArrowUpgradeTeamManagement.SetActive(Team.IsUpgradeBaseballerAvailable(out var isUpgradeLevel));
-        ArrowUpgradeRank.SetActive(!isUpgradeLevel);
-        ArrowUpgradeLevel.SetActive(isUpgradeLevel);
+        var isAvailable = Team.IsUpgradeBaseballerAvailable(out var isUpgradeLevel);
+        ArrowUpgradeTeamManagement.SetActive(isAvailable);
+        if (isAvailable)
+        {
+            ArrowUpgradeLevel.SetActive(isUpgradeLevel);
+            ArrowUpgradeRank.SetActive(!isUpgradeLevel);
+        }
     }
 }

@@ -19,6 +19,9 @@ public sealed class GachaPackageDetailBuyButtonView : QuorBehaviour
     private readonly LazyDataInlet<HomeShareData.UpdateGachaPackage> _packagesInlet = new();
     private Offer? _offer;
 
+    /// <summary>The first entry of the price, which is what a draw is tested against and spends; none until a price is shown.</summary>
+    private CurrencyAmount _price = new(string.Empty, 0);
+
     public required Label TitleText { get; init; }
     public required AmountView Price { get; init; }
     public required Button Button { get; init; }
@@ -50,12 +53,9 @@ public sealed class GachaPackageDetailBuyButtonView : QuorBehaviour
             return;
         }
 
-        // Every currency of the price is tested, and spent on success, as the server spends them all. Testing only the first
-        // would send a purchase that the server refuses for the second, and report it as a failed purchase rather than name the
-        // missing currency; spending only the first would leave the wallet on screen above what the server holds.
-        if (Currencies.FirstLacking(offer.Package) is { } lacking)
+        if (!Currencies.CanDecreaseCurrency(_price.Currency, _price.Amount))
         {
-            OutOfCurrencyUI.ShowAsync(CommonSceneAndTemplateRef.OutOfCurrencyUI, offer.RootCanvas, lacking).Forget();
+            OutOfCurrencyUI.ShowAsync(CommonSceneAndTemplateRef.OutOfCurrencyUI, offer.RootCanvas, _price).Forget();
             return;
         }
 
@@ -94,6 +94,7 @@ public sealed class GachaPackageDetailBuyButtonView : QuorBehaviour
         }
 
         var first = package.Costs().Cast<CurrencyAmount?>().FirstOrDefault();
+        _price = first ?? new(string.Empty, 0);
         Price.Icon.SetActive(first is not null);
         (Price.Icon.Sprite, Price.Label.Text) = first is { } cost
             ? (CommonSpriteData.GetRewardSprite(cost.Currency), GameUtils.ConvertToCurrencyNumber(cost.Amount))
@@ -103,15 +104,15 @@ public sealed class GachaPackageDetailBuyButtonView : QuorBehaviour
     private static Dictionary<string, int> CountById(IEnumerable<BaseballerResourceProto> drawn) =>
         drawn.CountBy(baseballer => GameUtils.ReplaceBaseballerID(baseballer.Id)).ToDictionary();
 
-    /// <summary>The waiting overlay stays until the results cover the buttons, so that a double click cannot buy twice.</summary>
     private async Task SuccessPurchaseCallback(Offer offer, ShopPurchaseResponseProto answer)
     {
-        var rewards = Currencies.Settle(offer.Package, answer, GameConst.CurrencySectionName.GACHA);
+        _loadingInlet.UpdateValue(new());
+        Currencies.DecreaseCurrency(_price.Currency, _price.Amount, GameConst.CurrencySectionName.GACHA);
+        var rewards = Currencies.Grant(answer.Items, GameConst.CurrencySectionName.GACHA);
         MarkFirstRecruit();
         Tracker.GachaPullAnalyticsTracking(offer.Title, offer.Draws, rewards.NewIds, offer.Package.Items.Keys);
         var results = await CommonSceneAndTemplateRef.GachaSuccessBuyPackage.OpenAsync<GachaSuccessBuyPackagePopup>(offer.RootCanvas);
         results?.SetBaseballerRewardData(CountById(rewards.Baseballers), CountById(rewards.Duplicates), offer.Draws);
-        _loadingInlet.UpdateValue(new());
     }
 
     private void MarkFirstRecruit()

@@ -8,17 +8,18 @@ public sealed class RecruitRowView : QuorScrollerCellView
 {
     public required IReadOnlyList<RecruitBannerView> ChildBannerViewList { get; init; }
 
+    /// <summary>Each banner shows its package; the first banner beyond the row's packages is hidden.</summary>
     public void SetDataAndParentPopupReference(PackageGroup group)
     {
         foreach (var (index, banner) in ChildBannerViewList.Index())
         {
-            // A banner that is filled is shown too: a recycled row whose second banner was put away for a row of one would
-            // otherwise keep it hidden when it comes back with two packages.
-            banner.SetActive(index < group.Packages.Count);
-            if (index < group.Packages.Count)
+            if (index >= group.Packages.Count)
             {
-                banner.SetDataAndPopupReference(group.Packages[index]);
+                banner.SetActive(false);
+                return;
             }
+
+            banner.SetDataAndPopupReference(group.Packages[index]);
         }
     }
 }
