@@ -109,7 +109,7 @@ public sealed class LockerRoomManager : QuorBehaviour
         {
             Currencies.DecreaseCurrency(cost.Currency, cost.Amount, GameConst.CurrencySectionName.LEVEL_UP);
             Baseballers.UpdateBaseballerLevelAfterUpgrading(owned.Id, level);
-            AnnounceUpgrade();
+            AnnounceUpgrade(isStarUp: false);
             Analytics.AnalyticsLevelUpTracking(owned.Id, level, owned.Star);
         }, (_, _) => _isRequestRunning = false);
     }
@@ -132,7 +132,7 @@ public sealed class LockerRoomManager : QuorBehaviour
 
             Baseballers.UpdateBaseballerStarAfterUpgrading(id, star);
             Baseballers.UpdateBaseballerLevelAfterUpgrading(id, FirstLevel);
-            AnnounceUpgrade();
+            AnnounceUpgrade(isStarUp: true);
             Analytics.AnalyticsStarUpTracking(id, star);
         }, (_, _) => _isRequestRunning = false);
     }
@@ -196,14 +196,20 @@ public sealed class LockerRoomManager : QuorBehaviour
     {
         var (owned, record) = (baseballer.Owned, baseballer.Record);
         (BaseballerNameTxt.Text, BaseballerPositionTxt.Text) = (record.Visual.ShortName, $"{record.Position}");
-        (BaseballerLevelTxt.Text, MaxLevelByRarityTxt.Text) = ($"Level {owned.Level}/", $"{baseballer.LevelCap}");
         APTxt.Text = $" +{record.ApGenerate?.Default ?? 0}";
-        LevelStars.Show(owned.Star, outOf: baseballer.StarCap);
+        ShowLevelAndStars(baseballer);
         Abilities.Show(AbilityLoader.ExtractAbilityFromBaseBallerOfPlayer(owned.Id));
         StatsTable.InitFieldPositionAndNationFlag(record.Position, "FRANCE");
         StatsTable.UpdateBaseStatCellsUI(baseballer);
         StatsTable.UpdatePitchingStatsTableUI(record);
         RefreshLevelUpAbilityBtn();
+    }
+
+    /// <summary>Every slot stays shown; those beyond his star are unlit.</summary>
+    private void ShowLevelAndStars(BaseballerProgress baseballer)
+    {
+        (BaseballerLevelTxt.Text, MaxLevelByRarityTxt.Text) = ($"Level {baseballer.Owned.Level}/", $"{baseballer.LevelCap}");
+        LevelStars.Show(baseballer.Owned.Star);
     }
 
     private void RefreshLevelUpAbilityBtn()
@@ -252,18 +258,33 @@ public sealed class LockerRoomManager : QuorBehaviour
     }
 
     /// <summary>
-    /// The answer may come after the player has left; the record is changed all the same. The whole of the shown baseballer is drawn
-    /// again, stats, abilities and pitches with the rest: left as they were until the next load, a promoted baseballer would go on
-    /// showing the stats of his old star beside his new stars.
+    /// The answer may come after the player has left; the record is changed all the same. A new level shows its stats at once; after
+    /// a new star the stats, abilities and pitches stay as they were until the baseballer is shown again.
     /// </summary>
-    private void AnnounceUpgrade()
+    private void AnnounceUpgrade(bool isStarUp)
     {
         _isRequestRunning = false;
         _upgradeNotice.UpdateValue(new());
-        if (this.IsAlive() && _shown is not null)
+        if (!this.IsAlive() || _shown is null)
         {
-            ShowInfo(_shown);
-            ShowPanel(LevelUpPanel.SceneObject.ActiveSelf);
+            return;
+        }
+
+        if (isStarUp)
+        {
+            RankPanel.Show(_shown, Currencies);
+            LevelUpPanel.HideGains();
+        }
+        else
+        {
+            StatsTable.UpdateBaseStatCellsUI(_shown);
+            RefreshLevelUpAbilityBtn();
+        }
+
+        ShowLevelAndStars(_shown);
+        if (LevelUpPanel.SceneObject.ActiveSelf)
+        {
+            LevelUpPanel.Refresh(_shown);
         }
     }
 }

@@ -74,11 +74,13 @@ public sealed class NameAndClubJourneys : IDisposable
         }
     }
 
-    /// <summary>Home's figure is not of the player's team: he keeps the kit that home gives him.</summary>
+    /// <summary>
+    /// Home's figure is not of the player's team: he keeps the kit that home gives him. Nor does the locker room dress a baseballer in
+    /// the club: he wears the kit of the club his record names.
+    /// </summary>
     [Fact]
     public void The_chosen_club_dresses_the_players_own_team_wherever_it_shows_and_hangs_its_crest_at_home()
     {
-        const string OwlsUniform = "Uniform/Owls/False";
         EnterName("Casey");
         _game.Tap(Owls);
         _game.Tap("Window/Save");
@@ -94,9 +96,10 @@ public sealed class NameAndClubJourneys : IDisposable
         Assert.Equal($"Avatar_{stranger.Visual.Avatar}@{stranger.DefaultTeam}", PortraitOf(stranger.Id));
 
         _game.OpenTeam();
+        var catcher = _game.Service<PlayerDataMaster>().GetSelectedFormation().Position[(int)Position.Catcher];
         _game.OpenLockerRoom("FieldCards/Catcher");
         _game.Advance(1);
-        Assert.Equal(OwlsUniform, WornBy(Scenes.FindAll<BaseballerStand>().Single()));
+        Assert.Equal($"Uniform/{baseballers.GetBaseballerRecord(catcher)!.DefaultTeam}/False", WornBy(Scenes.FindAll<BaseballerStand>().Single()));
 
         string? PortraitOf(string id) => _game.Await(_game.Service<BaseballerAvatarLoader>().LoadAvatar(id))?.Name;
     }

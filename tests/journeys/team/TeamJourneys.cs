@@ -186,7 +186,7 @@ public sealed class TeamJourneys
         Assert.Equal([("40", 2), ("25", 2), ("10", 1)], groups.Select(group => (group.ScoreText.Text, group.RootGem.ChildCount)));
     }
 
-    /// <summary>A promotion shows the stats of the new star at once.</summary>
+    /// <summary>A new level shows its stats at once; a promotion leaves them as they were until the baseballer is shown again.</summary>
     [Fact]
     public void Training_and_promotion_cost_what_the_server_charges_even_when_double_clicked()
     {
@@ -205,7 +205,7 @@ public sealed class TeamJourneys
         var statsAtFirst = Stats();
         game.Tap("Upgrade");
         game.StepUntil(() => game.ShowsText("Level 1/"));
-        Assert.NotEqual(statsAtFirst, Stats());
+        Assert.Equal(statsAtFirst, Stats());
         game.Tap("Header/Home");
         game.StepUntil(() => game.CanTap("HomeUI/Play"));
         Assert.Single(game.Wire.CallsTo(ServiceCodes.LevelUp));
@@ -249,7 +249,7 @@ public sealed class TeamJourneys
     }
 
     [Fact]
-    public void A_recruit_is_fielded_and_trained_at_once_and_a_refused_training_costs_nothing()
+    public void A_recruit_is_fielded_and_trained_at_once_and_a_refused_training_costs_nothing_and_leaves_the_gains_shown()
     {
         using var game = Playthrough.Start(Profile.Rich);
         Array.ForEach(
@@ -271,17 +271,23 @@ public sealed class TeamJourneys
         game.Advance(1);
         game.AssertAgreesWithServer();
         game.Wire.Restore();
+        var gains = Gains();
         game.Tap("Confirm");
         game.StepUntil(() => game.ShowsText("Level 2/"));
+        Assert.Equal(gains, Gains());
 
         game.Restart();
         game.StepUntil(() => game.CanTap("HomeUI/Play"));
         Assert.Equal(recruit, Preset(game).Position[(int)Position.Pitcher]);
         Assert.Equal(2, game.Service<BaseballerData>().GetBaseballerLevelFromPlayerData(recruit));
+
+        // The gains of the level just reached stay shown until the wish changes.
+        static List<string> Gains() => [.. Scenes.FindAll<LevelUpPanel>().Single().GemStatPlus.Values
+            .Where(label => label.SceneObject.ActiveSelf).Select(label => label.Text)];
     }
 
     [Fact]
-    public void Every_owned_baseballer_can_be_shown_from_the_training_panel_with_his_own_pitches()
+    public void Every_owned_baseballer_can_be_shown_from_the_training_panel_with_his_own_pitches_and_stars()
     {
         using var game = Open(reserves: 12);
         game.OpenLockerRoom("FieldCards/Catcher");
@@ -293,8 +299,13 @@ public sealed class TeamJourneys
             game.WaitFor("LevelUpPanel/Choice");
             game.Tap("SceneLockerRoomUI/Previous");
 
-            var record = game.Service<BaseballerData>().GetBaseBallerRecord(owned[(at - step + (2 * owned.Count)) % owned.Count]);
-            Assert.Equal(record?.Visual.ShortName, Scenes.FindAll<LockerRoomManager>().Single().BaseballerNameTxt.Text);
+            var shown = owned[(at - step + (2 * owned.Count)) % owned.Count];
+            var record = game.Service<BaseballerData>().GetBaseBallerRecord(shown);
+            var room = Scenes.FindAll<LockerRoomManager>().Single();
+            Assert.Equal(record?.Visual.ShortName, room.BaseballerNameTxt.Text);
+            Assert.All(room.LevelStars.Slots, slot => Assert.True(slot.SceneObject.ActiveSelf, "A star slot beyond his rarity's cap was hidden."));
+            Assert.Equal(
+                game.Service<BaseballerData>().GetBaseballerStarFromPlayerData(shown), room.LevelStars.Lit.Count(star => star.SceneObject.ActiveSelf));
             Assert.Equal(
                 record?.PitchingStyles.Select(style => style.Id).Count(),
                 game.FindAll("StyleList").Single().GetAllInChildren<PitchingStyleStatusAffectItem>()
