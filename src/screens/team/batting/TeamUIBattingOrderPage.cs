@@ -46,16 +46,14 @@ public sealed class TeamUIBattingOrderPage : UIModal
             return;
         }
 
-        // The exchange is written into the preset before the rows turn, not when they have turned: a tap on Home during the turn
-        // closes the tab and uploads the presets marked modified, so an exchange written afterwards would stay in this game only
-        // and be lost at the next start.
+        // The selected row stays selected while it turns, and the exchange is written into the preset once it has turned.
         Select(null);
+        CurrentShowOptionItem = selected;
         var (first, second) = (selected.BaseballerID, item.BaseballerID);
         selected.ConfigContentFollowBaseballer(second, selected.CurrentOrderIndex);
         item.ConfigContentFollowBaseballer(first, item.CurrentOrderIndex);
-        UpdateCurrentOrderToPlayerData();
-        selected.TimelineSwap.Restart();
         item.TimelineSwap.Restart();
+        WriteAfterTurn(selected).Forget();
     }
 
     public void OnPressInfoOnSelectItem()
@@ -111,6 +109,17 @@ public sealed class TeamUIBattingOrderPage : UIModal
     {
         SetupPageContent();
         return Task.CompletedTask;
+    }
+
+    private async Task WriteAfterTurn(TeamUIBattingOrderItem turning)
+    {
+        await turning.TimelineSwap.PlayAsync();
+        if (CurrentShowOptionItem == turning)
+        {
+            CurrentShowOptionItem = null;
+        }
+
+        UpdateCurrentOrderToPlayerData();
     }
 
     private int BattingSum(string id) => Player.GetBaseballer(id) is { } owned
