@@ -170,20 +170,17 @@ public sealed class TeamJourneys
         Assert.Equal(["Reserves"], page.GetAllInChildren<Label>().Where(shown.Contains).Select(label => label.Text));
     }
 
-    /// <summary>A card says the hand of the baseballer it shows now, also after a swap has given it another one.</summary>
+    /// <summary>A team card shows no hand, also after a swap has given it another baseballer.</summary>
     [Fact]
-    public void Every_card_names_the_hand_of_its_own_baseballer()
+    public void No_team_card_shows_a_hand()
     {
         using var game = Open();
-        var baseballers = game.Service<BaseballerData>();
         var page = Scenes.FindAll<TeamFormationUIModal>().Single();
-        string HandOf(string id) => baseballers.GetBaseBallerRecord(id)!.Visual.IsLeftHand ? "L" : "R";
 
         game.DragCard("FieldCards/Catcher", "FieldCards/LeftFielder");
         game.Advance(1);
 
-        Assert.Contains(page.Cards.Field, card => HandOf(card.BaseballerID) == "L");
-        Assert.All(page.Cards.Field, card => Assert.Equal(HandOf(card.BaseballerID), card.Card.TextHands.Text));
+        Assert.All(page.Cards.Field, card => Assert.False(card.Card.Hand!.SceneObject.ActiveInHierarchy));
     }
 
     [Fact]
