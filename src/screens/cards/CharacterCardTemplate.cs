@@ -23,7 +23,11 @@ internal static class CharacterCardTemplate
                 .At(Anchor.BottomRight, -20, 106));
         return view.SceneObject.Add(new CharacterCard
         {
-            View = view, Hand = hand, TextHands = hand.Label, TextLevel = level, FieldPosition = position,
+            View = view,
+            Hand = hand,
+            TextHands = hand.Label,
+            TextLevel = level,
+            FieldPosition = position,
         });
     }
 }
