@@ -105,13 +105,14 @@ public sealed class LockerRoomManager : QuorBehaviour
         // The slider and the arrows stay live, so what was asked for is kept until the answer comes.
         var (owned, level, cost) = (trained.Owned, LevelUpPanel.WishLevel, trained.LevelCost(LevelUpPanel.WishLevel));
         _isRequestRunning = true;
+        LevelUpPanel.ButtonLevelUp.Interactable = false;
         LevelUpService.LevelUp(owned.Id, level, _ =>
         {
             Currencies.DecreaseCurrency(cost.Currency, cost.Amount, GameConst.CurrencySectionName.LEVEL_UP);
             Baseballers.UpdateBaseballerLevelAfterUpgrading(owned.Id, level);
             AnnounceUpgrade(isStarUp: false);
             Analytics.AnalyticsLevelUpTracking(owned.Id, level, owned.Star);
-        }, (_, _) => _isRequestRunning = false);
+        }, (_, _) => Refused(LevelUpPanel.ButtonLevelUp));
     }
 
     public void OnRankUpPress()
@@ -123,6 +124,7 @@ public sealed class LockerRoomManager : QuorBehaviour
 
         var (id, star, costs) = (promoted.Owned.Id, promoted.Owned.Star + 1, promoted.StarCost);
         _isRequestRunning = true;
+        RankPanel.ButtonUpgrade.Interactable = false;
         StarUpService.StarUp(id, _ =>
         {
             foreach (var (currency, amount) in costs)
@@ -134,7 +136,7 @@ public sealed class LockerRoomManager : QuorBehaviour
             Baseballers.UpdateBaseballerLevelAfterUpgrading(id, FirstLevel);
             AnnounceUpgrade(isStarUp: true);
             Analytics.AnalyticsStarUpTracking(id, star);
-        }, (_, _) => _isRequestRunning = false);
+        }, (_, _) => Refused(RankPanel.ButtonUpgrade));
     }
 
     public void InOnReleasePress()
@@ -168,6 +170,16 @@ public sealed class LockerRoomManager : QuorBehaviour
         // A released substitute still stood on the formation page's bench, and a swap with his card wrote him, no longer owned,
         // back into the preset; the page is filled again from the preset that the release has mended.
         Host.TeamFormationUIModal.SetupFieldInformation();
+    }
+
+    /// <summary>A refusal changes nothing; the button that was pressed may be pressed again.</summary>
+    private void Refused(Button pressed)
+    {
+        _isRequestRunning = false;
+        if (pressed.IsAlive())
+        {
+            pressed.Interactable = true;
+        }
     }
 
     private void Step(int by)
