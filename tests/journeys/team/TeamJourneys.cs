@@ -122,31 +122,28 @@ public sealed class TeamJourneys
         game.StepUntil(() => game.Record.Team.Formation[1].BattingOrder.Contains("Fenwick"));
     }
 
-    /// <summary>An exchange is written once the selected row has turned, and kept when home is pressed while it turns.</summary>
+    /// <summary>An exchange is written as the rows begin to turn, and is kept when the preset is changed while they turn.</summary>
     [Fact]
-    public void Batting_rows_are_exchanged_when_they_have_turned_and_sorted_by_strength()
+    public void Batting_rows_are_exchanged_at_once_and_sorted_by_strength()
     {
         using var game = Open();
         var player = game.Service<PlayerDataMaster>();
         var before = Preset(game).BattingOrder.ToArray();
+        var other = player.GetFormationAtIndex(1).BattingOrder.ToArray();
         game.Tap("Buttons/BattingOrder");
         game.Choose("TeamBattingOrderItem - 2", "Swap");
         game.Tap("TeamBattingOrderItem - 7");
-        Assert.Equal(before, Preset(game).BattingOrder);
-        Assert.False(player.IsCurrentFormationModified());
+        game.Tap("NextPreset");
         game.Advance(1);
-        Assert.Equal([before[0], before[6], .. before[2..6], before[1], .. before[7..]], Preset(game).BattingOrder);
-        Assert.True(player.IsCurrentFormationModified());
+        Assert.Equal([before[0], before[6], .. before[2..6], before[1], .. before[7..]], player.GetFormationAtIndex(0).BattingOrder);
+        Assert.Equal(other, player.GetFormationAtIndex(1).BattingOrder);
 
+        game.Tap("PreviousPreset");
+        game.Advance(1);
+        before = [.. Preset(game).BattingOrder];
         game.Choose("TeamBattingOrderItem - 1", "Swap");
         game.Tap("TeamBattingOrderItem - 3");
-        game.Tap("Buttons/Home");
-        game.StepUntil(() => game.CanTap("HomeUI/Play"));
-        game.Restart();
-        game.StepUntil(() => game.CanTap("HomeUI/Play"));
-        Assert.Equal([before[2], before[6], before[0], .. before[3..6], before[1], .. before[7..]], Preset(game).BattingOrder);
-        game.OpenTeam();
-        game.Tap("Buttons/BattingOrder");
+        Assert.Equal([before[2], before[1], before[0], .. before[3..]], Preset(game).BattingOrder);
 
         game.Tap("Buttons/AutoFill");
         game.Tap("Window/Ok");
@@ -280,9 +277,13 @@ public sealed class TeamJourneys
 
         game.Wire.Answer(ServiceCodes.LevelUp, HttpStatusCode.Unauthorized);
         game.Tap("Upgrade");
+        var confirm = Scenes.FindAll<LevelUpPanel>().Single().ButtonLevelUp;
+        bool? usableWhileAsked = null;
+        game.Wire.Sent += code => usableWhileAsked = code == ServiceCodes.LevelUp ? confirm.Interactable : usableWhileAsked;
         game.Tap("Confirm");
         game.Advance(1);
         game.AssertAgreesWithServer();
+        Assert.Equal((false, true), (usableWhileAsked, confirm.Interactable));
         game.Wire.Restore();
         var gains = Gains();
         game.Tap("Confirm");

@@ -46,14 +46,16 @@ public sealed class TeamUIBattingOrderPage : UIModal
             return;
         }
 
-        // The selected row stays selected while it turns, and the exchange is written into the preset once it has turned.
+        // The exchange is written into the preset before the rows turn, not when they have turned: a change of preset during the
+        // turn fills the rows from the other preset, and a write when the turn ends would then put that preset's order back into it
+        // and lose the exchange.
         Select(null);
-        CurrentShowOptionItem = selected;
         var (first, second) = (selected.BaseballerID, item.BaseballerID);
         selected.ConfigContentFollowBaseballer(second, selected.CurrentOrderIndex);
         item.ConfigContentFollowBaseballer(first, item.CurrentOrderIndex);
+        UpdateCurrentOrderToPlayerData();
+        selected.TimelineSwap.Restart();
         item.TimelineSwap.Restart();
-        WriteAfterTurn(selected).Forget();
     }
 
     public void OnPressInfoOnSelectItem()
@@ -109,17 +111,6 @@ public sealed class TeamUIBattingOrderPage : UIModal
     {
         SetupPageContent();
         return Task.CompletedTask;
-    }
-
-    private async Task WriteAfterTurn(TeamUIBattingOrderItem turning)
-    {
-        await turning.TimelineSwap.PlayAsync();
-        if (CurrentShowOptionItem == turning)
-        {
-            CurrentShowOptionItem = null;
-        }
-
-        UpdateCurrentOrderToPlayerData();
     }
 
     private int BattingSum(string id) => Player.GetBaseballer(id) is { } owned
