@@ -29,10 +29,17 @@ public sealed class GameServer : IAsyncDisposable
         _store = new PlayerStore(options.DataFolder, options.ReportDamage);
         _accounts = new AccountBook(_store, Tables, options.Calendar, options.Seed);
         _listener = CreateListener();
+        SocketFile = options.SocketFile is { } socket ? Path.GetFullPath(socket) : null;
     }
 
-    /// <summary>Where the server listens, ending in a slash: a service code completes it.</summary>
-    public Uri Address => new(Addresses.First());
+    /// <summary>
+    /// Where the server listens, ending in a slash: a service code completes it. On a socket file, a host name for the calls that go
+    /// through it.
+    /// </summary>
+    public Uri Address => SocketFile is null ? new(Addresses.First()) : new("http://localhost/");
+
+    /// <summary>The socket file that the server listens on, or null where it listens on <see cref="Address"/>.</summary>
+    public string? SocketFile { get; }
 
     public GameTables Tables { get; }
 
@@ -69,6 +76,10 @@ public sealed class GameServer : IAsyncDisposable
         await _listener.StopAsync(grace.Token).ConfigureAwait(false);
         _listener.Dispose();
         _store.Dispose();
+        if (SocketFile is not null && NativeFiles.Oddity(SocketFile) == NativeFiles.SocketKind)
+        {
+            File.Delete(SocketFile);
+        }
     }
 
     private KestrelServer CreateListener()
@@ -79,15 +90,43 @@ public sealed class GameServer : IAsyncDisposable
         return new(Options.Create(settings), new SocketTransportFactory(Options.Create(new SocketTransportOptions()), silence), silence);
     }
 
-    private Task ListenAsync(ServerOptions options)
+    private async Task ListenAsync(ServerOptions options)
     {
-        foreach (var url in options.Urls.Split(';', StringSplitOptions.TrimEntries))
+        if (SocketFile is not null)
         {
-            Addresses.Add(url);
+            MakeWayForSocket(SocketFile);
+            Addresses.Add($"http://unix:{SocketFile}");
+        }
+        else
+        {
+            foreach (var url in options.Urls.Split(';', StringSplitOptions.TrimEntries))
+            {
+                Addresses.Add(url);
+            }
         }
 
         var replays = new ReplayGuard(_store, options.Calendar);
         var dispatcher = new CallDispatcher(_accounts, replays, new TokenSigner(_store.TokenKey), options);
-        return _listener.StartAsync(new HttpEndpoint(dispatcher, _connections, options), CancellationToken.None);
+        await _listener.StartAsync(new HttpEndpoint(dispatcher, _connections, options), CancellationToken.None);
+        if (SocketFile is not null && !OperatingSystem.IsWindows())
+        {
+            // The system lets only those who may write the file connect; its folder keeps others out till now.
+            File.SetUnixFileMode(SocketFile, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }
+    }
+
+    /// <summary>A socket that an earlier run left is taken away; anything else is its owner's, and is refused.</summary>
+    /// <exception cref="IOException">Something other than a socket stands there.</exception>
+    private static void MakeWayForSocket(string path)
+    {
+        var kind = NativeFiles.Oddity(path);
+        if (kind == NativeFiles.SocketKind)
+        {
+            File.Delete(path);
+        }
+        else if (kind is not null || File.Exists(path))
+        {
+            throw new IOException($"{path} is {kind ?? "a file"}, where the server makes its socket; move it away");
+        }
     }
 }

@@ -14,6 +14,12 @@ public enum Refusal
     UnknownService = 404,
     WrongMethod = 405,
 
+    /// <summary>The request does not say how long its body is.</summary>
+    LengthRequired = 411,
+
+    /// <summary>The body is longer than the service takes.</summary>
+    TooLarge = 413,
+
     /// <summary>The request's id has been served already. A fresh attempt, with a new id, is judged on its own.</summary>
     Replayed = 409,
 

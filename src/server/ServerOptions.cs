@@ -14,6 +14,13 @@ public sealed class ServerOptions
     /// <summary>Addresses to listen on, separated by semicolons. The default is a free loopback port.</summary>
     public string Urls { get; init; } = "http://127.0.0.1:0";
 
+    /// <summary>
+    /// A socket file to listen on in place of <see cref="Urls"/>, in a folder of the player's alone: the system lets nobody connect to
+    /// it who may not write it, so that no other user of the machine can reach the server at all. The file is made for the server's
+    /// user alone; a socket left there by an earlier run is taken over, and anything else there is refused.
+    /// </summary>
+    public string? SocketFile { get; init; }
+
     /// <summary>The time of tickets, sales and the Date header. Daily deals turn over in its time zone.</summary>
     public TimeProvider Calendar { get; init; } = TimeProvider.System;
 
@@ -34,6 +41,12 @@ public sealed class ServerOptions
     /// such calls are refused.
     /// </summary>
     public Action<string> ReportDamage { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>
+    /// Hears, in one line, of each signed request refused by its time, and why: a clock that is off, or a time at which requests were
+    /// served and then forgotten. The same line goes to the caller.
+    /// </summary>
+    public Action<string> ReportRefusal { get; init; } = Console.Error.WriteLine;
 
     /// <summary>
     /// Hears, in one line, of each call refused because a file of the data folder cannot be used, naming the file and what to do;

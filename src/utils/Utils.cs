@@ -93,12 +93,14 @@ public static class Utils
 
     public static string CountDownTimeString(long time) => TimeStringFromSeconds(time / TimeSpan.MillisecondsPerSecond);
 
+    /// <summary>The countdown text of a duration; whole days are dropped, so only the hours part (0 to 23) shows.</summary>
     public static string TimeStringFromSeconds(long time)
     {
-        var (hours, minutes) = Math.DivRem(time / TimeSpan.SecondsPerMinute, TimeSpan.MinutesPerHour);
+        var duration = TimeSpan.FromSeconds(time);
+        var (hours, minutes, seconds) = (duration.Hours, duration.Minutes, duration.Seconds);
         return (hours, minutes) switch
         {
-            (0, 0) => time > 0 ? "01MIN" : "00MIN",
+            (0, 0) => seconds > 0 ? "01MIN" : "00MIN",
             (0, > 1) => $"{minutes}MINS",
             (0, _) => $"{minutes}MIN",
             _ => $"{hours:D2}H {minutes:D2}MIN",

@@ -152,16 +152,19 @@ public sealed class DependencyTests : CoreTest
     }
 
     [Fact]
-    public void Loading_the_first_scene_again_keeps_the_one_root_and_its_registrations()
+    public void A_new_root_opens_an_empty_context_and_leaves_the_first_root_driving_updates()
     {
         var bank = Spawn<Bank>();
         Scenes.KeepAcrossLoads(bank);
-        Context.Register(bank);
+        var earlier = Context;
+        earlier.Register(bank);
 
         Scenes.Load("Boot");
 
         Assert.Single(Scenes.FindAll<CoreDependencyContext>());
-        Assert.Same(bank, Context.Get<Bank>());
+        Assert.NotSame(earlier, Context);
+        Assert.Same(bank, earlier.Get<Bank>());
+        Assert.False(Context.TryGet<Bank>(out _));
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public sealed class SignalTests : CoreTest
         signal.AddListener((int _, string _) => throw new InvalidOperationException("boom"));
         signal.AddListener((int _, string _) => Heard.Add("skipped"));
         signal.AddOnce((int _, string _) => Heard.Add("once"));
-        signal.AddListener((IBaseSignal _, object?[] args) => Heard.Add(string.Join('+', args)));
+        signal.AddListener((IBaseSignal _, object?[]? args) => Heard.Add(string.Join('+', args ?? [])));
 
         signal.Dispatch(1, "x");
 
@@ -49,7 +49,7 @@ public sealed class SignalTests : CoreTest
     {
         var signal = new Signal<object>();
         signal.AddListener(_ => Heard.Add("typed"));
-        signal.AddListener((_, args) => Heard.Add($"base {args[0]}"));
+        signal.AddListener((_, args) => Heard.Add($"base {args?[0]}"));
 
         ((IBaseSignal)signal).Dispatch(["a"]);
         signal.Dispatch("b");
@@ -57,5 +57,17 @@ public sealed class SignalTests : CoreTest
         signal.Dispatch("c");
 
         Assert.Equal(["base a", "typed", "base b"], Heard);
+    }
+
+    [Fact]
+    public void A_signal_without_payload_hands_its_base_listeners_no_array()
+    {
+        var signal = new Signal();
+        object?[]? heard = [];
+        signal.AddListener((_, args) => heard = args);
+
+        signal.Dispatch();
+
+        Assert.Null(heard);
     }
 }

@@ -28,7 +28,7 @@ public sealed class PageOpenerTests : IDisposable
         var opener = Path.Combine(tools, "xdg-open");
         File.WriteAllText(opener, $"#!/bin/sh\necho \"$1\" >> '{handed}'\nexit {openerExit}\n");
         File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        var profile = Directory.CreateDirectory(Path.Combine(_folder, "profile")).FullName;
+        var profile = Path.Combine(_folder, "profile");
         using var game = new GameProcess(["--profile", profile], environment: new Dictionary<string, string> { ["PATH"] = tools });
 
         // The welcome comes up once the game has loaded, so the button is pressed until the opener hears of it.

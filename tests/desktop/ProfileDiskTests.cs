@@ -23,6 +23,13 @@ public sealed class ProfileDiskTests
     public void A_profile_that_is_read_only_or_full_is_refused_in_one_line_and_left_as_it_was(bool isFull)
     {
         using var disk = TemporaryMount.Create(SmallDiskKilobytes);
+
+        // The player's own, as the game would make it: one that others could enter is refused before it is written.
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(disk.Folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+
         foreach (var (name, contents) in SavedData)
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(disk.Folder, name))!);

@@ -83,8 +83,8 @@ public sealed class StartupTests : IDisposable
         Assert.Contains(Path.Combine("server", "players.db"), entries);
         Assert.All(Modes(), entry => Assert.Equal((entry.Key, OwnersAlone(entry.Key)), (entry.Key, entry.Value)));
 
-        // As an earlier version left it.
-        foreach (var entry in entries)
+        // As an earlier version left what it made; the profile folder, which the test names, is the test's own.
+        foreach (var entry in entries.Where(entry => entry != "."))
         {
             var path = Path.Combine(_profile, entry);
             File.SetUnixFileMode(path, File.GetUnixFileMode(path) | (Directory.Exists(path) ? OthersMayList : OthersMayRead));

@@ -138,7 +138,7 @@ public sealed class WindowTests
         PlayInWindow(window, async () =>
         {
             await (isFlick ? RealPointer.Flick(from, to) : RealPointer.Drag(from, to));
-            await WaitUpTo(() => host.Board.GemAt(new(4, 2)).GemType == GemType.YELLOW || !host.Board.IsInputEnabled);
+            await WaitUpTo(() => host.Board.GemViewGrid.At(new(4, 2))?.GemType == GemType.YELLOW || !host.Board.IsInputEnabled);
         });
 
         host.Settle();

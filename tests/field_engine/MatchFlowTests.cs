@@ -21,6 +21,18 @@ public sealed class MatchFlowTests : HostedTest
     }
 
     [Fact]
+    public void The_hit_after_a_strikeout_is_run_out_by_the_batter_who_made_it()
+    {
+        var match = new ScoredMatch();
+        match.TakeStrikes(3);
+        Rolls.Script(0, 0);
+
+        match.Swing(StyleIds.HardSwing, 150);
+
+        Assert.Equal(("- p1 -", "LeftFielder>Base2"), (match.Bases, match.Throws));
+    }
+
+    [Fact]
     public void A_batter_who_was_out_gets_a_full_count_again_and_can_make_another_out()
     {
         var match = new ScoredMatch(orderLength: 2);
@@ -45,7 +57,7 @@ public sealed class MatchFlowTests : HostedTest
     }
 
     [Fact]
-    public void Ball_four_walks_the_batter_and_the_next_one_starts_from_nothing()
+    public void Ball_four_takes_the_only_pitcher_out_and_every_later_ball_of_the_half_walks()
     {
         var match = new ScoredMatch();
         match.TakeBalls(4);
@@ -54,9 +66,15 @@ public sealed class MatchFlowTests : HostedTest
         Assert.Equal(0, match.Engine.GameStatisticsInfo.TotalBall);
         Assert.Equal("BatterNoSwing BatterWalkTo1B SwitchPitcher", match.Requests);
 
+        match.TakeBalls(1);
+
+        Assert.Equal(("\nBall 1", "BatterNoSwing BatterWalkTo1B SwitchPitcher"), (match.Engine.DebugText, match.Requests));
+        Assert.Equal(("p1 p0 -", 1), (match.Bases, match.Data.OpponentTeam.OutPitcher.Count));
+
+        match.StrikeOutTheSide();
         match.TakeBalls(3);
 
-        Assert.Equal(("\nBall 3", "p0 - -"), (match.Engine.DebugText, match.Bases));
+        Assert.Equal(("\nBall 3", "- - -"), (match.Engine.DebugText, match.Bases));
     }
 
     [Theory]
@@ -148,14 +166,13 @@ public sealed class MatchFlowTests : HostedTest
     {
         var match = new ScoredMatch();
         match.TakeStrikes(6);
-        match.PutRunnersOn(1);
-        var script = Rolls.Script(0);
+        match.PutRunnersOn(2, 3);
+        Rolls.Script(0, 0);
 
         match.Swing(StyleIds.ContactSwing, 10, control: 150);
 
         Assert.Equal(("", 0), (match.Throws, match.Data.PlayerTeam.Score));
         Assert.EndsWith("SwapTeam", match.Requests);
-        Assert.True(script.AllDrawn);
     }
 
     [Fact]

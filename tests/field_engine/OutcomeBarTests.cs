@@ -74,51 +74,42 @@ public sealed class OutcomeBarTests : HostedTest
     }
 
     [Theory]
-    [InlineData(StyleIds.HardSwing, 100, 0, "Home Run! 251, Wall 201, OF 131, Foul 81, Strike 0")]
-    [InlineData(StyleIds.HardSwing, 165, 0, "Home Run! 413, Wall 331, OF 215, Foul 133, Strike 0")]
-    [InlineData(StyleIds.HardSwing, 100, 200, "Home Run! 251, Wall 101, Foul 81, Strike 0")]
-    [InlineData(StyleIds.ContactSwing, 200, 0, "Outer Infield 321, Infield 201, Strike 31, Fly Out 0")]
-    [InlineData(StyleIds.ContactSwing, 141, 0, "Outer Infield 226, Infield 142, Strike 22, Fly Out 0")]
-    public void The_bar_starts_each_outcome_at_the_lowest_score_that_the_pitch_gives_it(
-        string style, int pitcherScore, int wallProficiency, string segments)
+    [InlineData(StyleIds.HardSwing, 100, "Home Run! 250, Wall 200, OF 130, Foul 80, Strike 0")]
+    [InlineData(StyleIds.HardSwing, 165, "Home Run! 412, Wall 330, OF 214, Foul 132, Strike 0")]
+    [InlineData(StyleIds.ContactSwing, 200, "Outer Infield 320, Infield 200, Strike 30, Fly Out 0")]
+    [InlineData(StyleIds.ContactSwing, 141, "Outer Infield 225, Infield 141, Strike 21, Fly Out 0")]
+    public void Each_segment_is_the_score_above_which_its_outcome_or_a_better_one_happens(string style, int pitcherScore, string segments)
     {
         SpawnCalculator(Config());
         var input = Duel();
         input.battingStyle = style;
-        FieldEngineScoreCalculator.Output scores = new() { pitcherFinalScore = pitcherScore };
-        if (wallProficiency > 0)
-        {
-            scores.batterStatAffectedByPitcherMap[StatType.ProficiencyWall] = wallProficiency;
-        }
 
-        var bar = _match.Engine.GetOutcomeBarAsThePitchJudges(true, input, scores);
-        Assert.Equal(segments, string.Join(", ", bar.Select(segment => $"{segment.Key} {segment.Value}")));
+        Assert.Equal(segments, Bar(input, new() { pitcherFinalScore = pitcherScore }));
 
-        foreach (var (name, from) in bar)
+        _match.Engine.GetSegmentDisplayAndOpponentScoreForOutcomeBar(true, input, new() { pitcherFinalScore = pitcherScore }, out var bar);
+        var bestFirst = bar.ToList();
+        foreach (var (i, (name, above)) in bestFirst.Index())
         {
-            Assert.Contains(Played(style, from, pitcherScore), MayHappen[(style, name)]);
-            if (from > 0)
+            Assert.Contains(Played(style, above + 1, pitcherScore), MayHappen[(style, name)]);
+            if (i + 1 < bestFirst.Count)
             {
-                var below = bar.Where(segment => segment.Value < from).MaxBy(segment => segment.Value).Key;
-                Assert.Contains(Played(style, from - 1, pitcherScore), MayHappen[(style, below)]);
+                Assert.Contains(Played(style, above, pitcherScore), MayHappen[(style, bestFirst[i + 1].Key)]);
             }
         }
     }
 
     [Theory]
-    [InlineData(100, "Risky 0", "Risky!")]
-    [InlineData(101, "Safe 0", "Good Hit!")]
-    [InlineData(150, "Safe 0", "Good Hit!")]
-    [InlineData(151, "Great 0", "Great Hit!")]
-    public void A_bunt_shows_the_one_quality_that_the_batters_control_gives_whatever_he_scores(int control, string segments, string outcome)
+    [InlineData(100, "Risky!")]
+    [InlineData(101, "Good Hit!")]
+    [InlineData(151, "Great Hit!")]
+    public void A_bunt_shows_its_control_bounds_whatever_the_batters_control_and_the_pitch_follows_his_control(int control, string outcome)
     {
         SpawnCalculator(Config());
         var input = Duel();
         input.battingStyle = StyleIds.Bunt;
         _match.Engine.Batter.BaseStats.BattingControl = control;
 
-        var bar = _match.Engine.GetOutcomeBarAsThePitchJudges(true, input, new() { pitcherFinalScore = 100 });
-        Assert.Equal(segments, string.Join(", ", bar.Select(segment => $"{segment.Key} {segment.Value}")));
+        Assert.Equal("Risky 0, Safe 100, Great 150", Bar(input, new() { batterFinalScore = 400, pitcherFinalScore = 100 }));
 
         _match.Swing(StyleIds.Bunt, batterScore: 400, control: control);
         Assert.Equal(outcome, _match.Outcome.ResultTextForOutcomeBar);

@@ -73,6 +73,18 @@ public sealed class MatchingTests
     }
 
     [Fact]
+    public void A_move_in_an_ignored_colour_still_counts_and_is_hinted()
+    {
+        var board = Boards.From("1121/3453", rules => rules.IgnoreTileIds[1] = 1);
+        var hint = new ShowBoardHintAction();
+        board.ExecuteAction(hint);
+
+        Assert.True(board.IsBoardAvailableToMatch());
+        var (gem, directions) = Assert.Single(hint.MatchableTiles);
+        Assert.Equal((board.Grid[0, 3], SwipeDirection.Left), (gem, Assert.Single(directions)));
+    }
+
+    [Fact]
     public void Hints_list_exactly_the_legal_swaps_of_a_plain_board()
     {
         for (var seed = 0; seed < 50; seed++)

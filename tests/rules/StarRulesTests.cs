@@ -29,16 +29,16 @@ public class StarRulesTests
     }
 
     [Fact]
-    public void A_win_counts_even_with_fewer_stars_and_is_never_lost()
+    public void A_win_counts_even_with_fewer_stars_and_is_never_lost_and_only_more_stars_keep_objectives()
     {
         var progress = new LevelProgress();
 
         Assert.Equal(["bunt", "sinker"], progress.RecordMatch(["bunt", "sinker"], MatchResult.Draw));
-        Assert.Equal(["win_match"], progress.RecordMatch(["win_match"], MatchResult.Win));
+        Assert.Empty(progress.RecordMatch(["win_match"], MatchResult.Win));
         Assert.Equal((2, true), (progress.Star, progress.IsWon()));
 
         Assert.Equal(["get_score"], progress.RecordMatch(["bunt", "sinker", "get_score"], MatchResult.Lose));
         Assert.Equal((3, true), (progress.Star, progress.IsWon()));
-        Assert.Equal(["bunt", "sinker", "win_match", "get_score"], progress.Achievements);
+        Assert.Equal(["bunt", "sinker", "get_score"], progress.Achievements);
     }
 }

@@ -14,8 +14,11 @@ public sealed class UtilsTests
     [InlineData(60_000, "1MIN")]
     [InlineData(120_000, "2MINS")]
     [InlineData(3_900_000, "01H 05MIN")]
-    [InlineData(86_400_000, "24H 00MIN")]
-    public void A_countdown_shows_total_hours(long milliseconds, string expected) =>
+    [InlineData(0, "00MIN")]
+    [InlineData(90_000_000, "01H 00MIN")]
+    [InlineData(86_400_000, "00MIN")]
+    [InlineData(86_430_000, "01MIN")]
+    public void A_countdown_shows_the_hours_part_without_whole_days(long milliseconds, string expected) =>
         Assert.Equal(expected, Utils.CountDownTimeString(milliseconds));
 
     [Fact]

@@ -311,8 +311,8 @@ def state_of(pid):
         return "gone"
 
 
-def the_game_process(root):
-    """The process among the command's that listens on a loopback port: the game with its server in it."""
+def process_tree(root):
+    """The process and those that it started, and theirs, root first."""
     pending, seen = [root], []
     while pending:
         pid = pending.pop()
@@ -322,7 +322,12 @@ def the_game_process(root):
                 pending += [int(child) for child in children.read().split()]
         except FileNotFoundError:
             continue
-    for pid in reversed(seen):
+    return seen
+
+
+def the_game_process(root):
+    """The process among the command's that listens on a loopback port: the game with its server in it."""
+    for pid in reversed(process_tree(root)):
         try:
             if listening_port(pid):
                 return pid

@@ -16,6 +16,7 @@ if anything was not as it should be.
 
 import argparse
 import hashlib
+import contextlib
 import os
 import shutil
 import signal
@@ -116,7 +117,8 @@ def flip(database, offset):
 
 
 def stored_state(database, player):
-    with sqlite3.connect(database) as connection:
+    # Closed at once: the server holds the file alone, and starts on it only once nothing else has it open.
+    with contextlib.closing(sqlite3.connect(database)) as connection:
         return connection.execute("SELECT state FROM players WHERE id = ?", (int(player.player),)).fetchone()[0]
 
 
@@ -187,15 +189,19 @@ def unknown_field(command, signing_text, scratch):
     player = new_player(server.address, signing_text)
     database = os.path.join(folder, "players.db")
     wire.expect("battle start", player.call(BATTLE_START, wire.text_field(1, "Tour_1") + wire.int_field(2, 1))[0], 200)
+    # The server holds its database alone while it runs, so the record is read with it stopped.
+    server.stop()
     before = len(stored_state(database, player))
+    server = Server(command, folder, signing_text)
+    player.port = int(server.address.rsplit(":", 1)[1])
     end = wire.int_field(1, 1) + wire.text_field(2, "Tour_1") + wire.int_field(3, 1)
     stray = wire.text_field(999, os.urandom(60_000))
     status = player.call(BATTLE_END, end + stray)[0]
+    server.stop()
     after = len(stored_state(database, player))
     print(f"  request {len(end + stray)} bytes; stored record {before} bytes before, {after} after")
     wire.expect("battle end", status, 200)
     wire.expect("the stored record grows by less than a kilobyte", after - before < 1024, True)
-    server.stop()
 
 
 def cut_record(command, signing_text, scratch):

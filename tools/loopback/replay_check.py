@@ -83,9 +83,24 @@ def first(message, number, default=b""):
     return next((value for found, value in fields(message) if found == number), default)
 
 
+class SocketFileConnection(http.client.HTTPConnection):
+    """HTTP over a socket file, such as the one the game's own server listens on."""
+
+    def __init__(self, path, timeout):
+        super().__init__("localhost", timeout=timeout)
+        self.path = path
+
+    def connect(self):
+        self.sock = socket.socket(socket.AF_UNIX, socket.SOCK_STREAM)
+        self.sock.settimeout(self.timeout)
+        self.sock.connect(self.path)
+
+
 class Player:
     def __init__(self, address, signing_text, device):
-        url = urllib.parse.urlsplit(address)
+        """The address is a loopback URL, or unix:PATH for a socket file."""
+        self.socket_file = address[len("unix:"):] if address.startswith("unix:") else None
+        url = urllib.parse.urlsplit("http://localhost" if self.socket_file else address)
         self.host, self.port = url.hostname, url.port
         self.signing_text, self.device = signing_text, device
         self.token, self.session, self.player = "", "", ""
@@ -103,7 +118,8 @@ class Player:
         return headers
 
     def send(self, code, body, headers):
-        connection = http.client.HTTPConnection(self.host, self.port, timeout=30)
+        connection = (SocketFileConnection(self.socket_file, 30) if self.socket_file
+                      else http.client.HTTPConnection(self.host, self.port, timeout=30))
         try:
             connection.request("POST", "/" + code, body=body, headers=headers)
             answer = connection.getresponse()

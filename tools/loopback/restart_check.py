@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Checks from outside that the game server serves a purchase once when its very bytes come again just after a restart, serves a new
 request from a clock that is behind it as soon as it has started, refuses the purchase's bytes once its clock has run ahead and been
-set back, sweeps the ids it has served even when the call that came first was refused, and that a full disk refuses a call cleanly,
+set back, and serves a new request on it at once, keeps the ids it has served however far its clock runs ahead, and that a full disk refuses a call cleanly,
 keeps nothing of it and lets it pass once there is room, a new player's first login included.
 
 It shares nothing with the game; the wire and the signature come from replay_check.py beside it. Unlike that check it starts the
@@ -15,6 +15,7 @@ libfaketime's (Debian's package `libfaketime`) under the server. Without either,
 it sent and what came back, and exits 1 if anything was not as it should be.
 """
 
+import contextlib
 import os
 import shutil
 import socket
@@ -40,7 +41,7 @@ STORAGE_FULL = 507
 CHEAT = "c002001"
 CLOCK_JUMP = 1000
 CALLS_BEFORE_THE_JUMP = 10
-TOO_EARLY = 425
+ALREADY_SERVED = 409
 FAKE_CLOCK = next((path for path in ("/usr/lib/x86_64-linux-gnu/faketime/libfaketime.so.1", "/usr/lib/faketime/libfaketime.so.1")
                    if os.path.exists(path)), None)
 GEMS_FOR_THE_RESTARTS = PRICE * MOST_RESTARTS
@@ -152,8 +153,11 @@ def clock_back(command, signing_text):
         expect("a call served on the clock ahead", player.call(INIT, stamp=str(int(time.time()) + CLOCK_JUMP))[0], 200)
         server.stop()
         server.start()
-        expect("the purchase's bytes on the clock set back", player.send(PURCHASE, PURCHASE_BODY, headers)[0], TOO_EARLY)
-        expect("a new request on the clock set back, before what was forgotten", player.call(INIT)[0], TOO_EARLY)
+        # The server has not run for two windows since the purchase, so it still holds its id, whatever its clock said meanwhile.
+        expect("the purchase's bytes on the clock set back", player.send(PURCHASE, PURCHASE_BODY, headers)[0], ALREADY_SERVED)
+        expect("a new request on the clock set back, at once", player.call(INIT)[0], 200)
+        refusals = [line for line in server.errors if "refused" in line]
+        expect("lines in the log about requests refused by their time", refusals, [])
         server.stop()
         served = served_ids(data)
 
@@ -167,14 +171,16 @@ def clock_back(command, signing_text):
         server.stop()
         swept = served_ids(data)
         print(f"  ids kept: {served} before the refused call, {swept} after it and one call served")
-        expect("ids kept (that of the call served after the refused one)", swept, 1)
+        # None has been held for two windows of the server's running, so none is forgotten, however far its clock has run.
+        expect("ids kept (those before, and that of the call served after the refused one)", swept, served + 1)
     finally:
         server.stop()
         shutil.rmtree(data, ignore_errors=True)
 
 
 def served_ids(data):
-    with sqlite3.connect(f"file:{os.path.join(data, 'players.db')}?mode=ro", uri=True) as database:
+    # Closed before the server starts again, which holds the file alone.
+    with contextlib.closing(sqlite3.connect(f"file:{os.path.join(data, 'players.db')}?mode=ro", uri=True)) as database:
         return database.execute("SELECT count(*) FROM served_requests").fetchone()[0]
 
 

@@ -83,7 +83,6 @@ def on_a_call(command, signing_text, scratch):
     cases = [
         ("a folder where players.db goes", "players.db", "is a folder, not a file"),
         ("an immutable log", "players.db-wal", "is not permitted to change the file"),
-        ("another program holding the database", "players.db", "is held by another program"),
     ]
     for what, name, told in cases:
         folder = os.path.join(scratch, "call-" + uuid.uuid4().hex[:8])
@@ -97,15 +96,17 @@ def on_a_call(command, signing_text, scratch):
             # A second call, so that the database's log is there beside it.
             player.log_in()
             wire.expect(f"{what}: a first call", player.call(PLAYER_INFO, wire.text_field(1, "Kim"))[0], 200)
-        before = kept(folder)
+            # The server holds its database alone while it runs, so it is looked at with the server stopped a moment.
+            server.stop()
+            before = kept(folder)
+            server = outside.Server(command, folder, signing_text)
+            player.port = int(server.address.rsplit(":", 1)[1])
+            wire.expect(f"{what}: a call once started again", player.call(PLAYER_INFO, wire.text_field(1, "Kim"))[0], 200)
+        else:
+            before = kept(folder)
 
-        # Taken after the look at the database: closing any file of it would let go of the lock that this process holds.
-        holder = None
         if what == "an immutable log":
             chattr("+i", os.path.join(folder, name))
-        elif not is_newcomer:
-            holder = sqlite3.connect(os.path.join(folder, "players.db"), isolation_level=None)
-            holder.execute("BEGIN EXCLUSIVE")
         try:
             CODE[what] = wire.LOGIN if is_newcomer else PLAYER_INFO
             if is_newcomer:
@@ -114,18 +115,21 @@ def on_a_call(command, signing_text, scratch):
             else:
                 status, answer, _ = player.call(PLAYER_INFO, wire.text_field(1, "Sam"))
         finally:
-            if holder:
-                holder.close()
             if what == "an immutable log":
                 chattr("-i", os.path.join(folder, name))
         refused_in_one_line(what, status, answer, server.stop(), os.path.join(folder, name), told)
-        outside.unchanged(f"{what}: what the data folder keeps", {"kept": str(before)}, {"kept": str(kept(folder))})
+        after = kept(folder)
+        if not is_newcomer:
+            # The call made once the server had started again is served, and its id kept; the refused one keeps nothing.
+            before, after = before["players"], after["players"]
+        outside.unchanged(f"{what}: what the data folder keeps", {"kept": str(before)}, {"kept": str(after)})
 
 
 def at_start(command, signing_text, scratch):
     print("A separate server started on a data folder that it cannot use:")
     for what, told in [("a file where the data folder goes", "is not a folder"),
-                       ("an immutable players.db", "is not permitted to change the file")]:
+                       ("an immutable players.db", "is not permitted to change the file"),
+                       ("another program holding the database", "is held by another program")]:
         folder = os.path.join(scratch, "start-" + uuid.uuid4().hex[:8])
         if what.startswith("a file"):
             open(folder, "w").close()
@@ -135,12 +139,20 @@ def at_start(command, signing_text, scratch):
             outside.new_player(server.address, signing_text)
             server.stop()
             path = os.path.join(folder, "players.db")
-            chattr("+i", path)
+            if not what.startswith("another"):
+                chattr("+i", path)
         before = outside.hashes(folder) if os.path.isdir(folder) else {}
+        # Taken after the look at the folder: closing any file of the database would let go of the lock that this process holds.
+        holder = None
+        if what.startswith("another"):
+            holder = sqlite3.connect(path, isolation_level=None)
+            holder.execute("BEGIN EXCLUSIVE")
         environment = dict(os.environ, VANTOR_SIGNING_TEXT=signing_text)
         run = subprocess.run(command + ["--urls", f"http://127.0.0.1:{outside.free_port()}", "--data", folder],
                              env=environment, capture_output=True, text=True, timeout=60)
-        if not what.startswith("a file"):
+        if what.startswith("another"):
+            holder.close()
+        elif not what.startswith("a file"):
             chattr("-i", path)
         lines = [line for line in run.stderr.splitlines() if line.strip()]
         print(f"  {what}: exit {run.returncode}, saying {lines}")
@@ -257,7 +269,9 @@ def another_user(profile, address, scratch):
                            capture_output=True, text=True)
     lines = login.stdout.strip().splitlines()
     print(f"    {OTHER_USER} logs in with what it could read: {lines} {login.stderr.strip()}")
-    wire.expect(f"{OTHER_USER}'s login", lines[-1] if lines else login.stderr.strip(), "401")
+    # The socket file is the player's alone, so the other user cannot even connect.
+    refused = "Permission denied" in login.stderr or (lines and lines[-1] == "401")
+    wire.expect(f"{OTHER_USER}'s login refused", refused, True)
 
 
 def real_game(game, command, scratch):
@@ -267,7 +281,10 @@ def real_game(game, command, scratch):
     owners_alone("after a first start", profile)
 
     older = shutil.copytree(profile, os.path.join(scratch, "older"), copy_function=shutil.copy2)
+    # What the game made, as an earlier version left it; the profile folder is this check's own, and others may not enter it.
     for name, mode in modes(older).items():
+        if name == ".":
+            continue
         path = os.path.join(older, name)
         os.chmod(path, mode | (0o055 if os.path.isdir(path) else 0o044))
     os.remove(os.path.join(older, "save_bp_data.kvd"))
@@ -285,13 +302,14 @@ def real_game(game, command, scratch):
     running = run_game(game, older)
     try:
         deadline = time.time() + GAME_PATIENCE
-        address = None
-        while address is None and time.time() < deadline:
+        socket_file = os.path.join(older, "server", "game.sock")
+        while not os.path.exists(socket_file) and time.time() < deadline:
             time.sleep(0.5)
-            listening = subprocess.run(["ss", "-ltnpH"], capture_output=True, text=True).stdout
-            address = next((f"http://{line.split()[3]}" for line in listening.splitlines() if f"pid={running.pid}," in line), None)
-        print(f"  the running game's server listens on {address}; another user tries to log in as the player:")
-        another_user(older, address, scratch)
+        listening = subprocess.run(["ss", "-ltnpH"], capture_output=True, text=True).stdout
+        ports = [line.split()[3] for line in listening.splitlines() if f"pid={running.pid}," in line]
+        wire.expect("loopback ports on which the running game listens", ports, [])
+        print(f"  the running game's server listens on {socket_file}; another user tries to log in as the player:")
+        another_user(older, "unix:" + socket_file, scratch)
     finally:
         running.send_signal(signal.SIGTERM)
         running.communicate(timeout=GAME_PATIENCE)

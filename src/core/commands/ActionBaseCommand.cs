@@ -7,7 +7,7 @@ public class ActionBaseCommand(float seconds, Action? action) : BaseCommand(seco
     {
     }
 
-    protected override void Execute(object?[] arguments)
+    protected override void Execute(object?[]? arguments)
     {
         action?.Invoke();
         Complete();

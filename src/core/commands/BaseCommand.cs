@@ -7,13 +7,13 @@ namespace QuorVale.Core;
 public abstract class BaseCommand(float seconds = 0)
 {
     private Routine? _waitRoutine;
-    private object?[] _data = [];
+    private object?[]? _data = [];
 
     public event Action<BaseCommand>? onComplete;
 
     public bool inProgress { get; private set; }
 
-    public void Start(params object?[] arguments)
+    public void Start(params object?[]? arguments)
     {
         if (inProgress)
         {
@@ -71,7 +71,7 @@ public abstract class BaseCommand(float seconds = 0)
     }
 
     /// <summary>Starts this command for a parent, which hears of its end once however often it was restarted.</summary>
-    internal void Run(Action<BaseCommand> whenComplete, object?[] arguments)
+    internal void Run(Action<BaseCommand> whenComplete, object?[]? arguments)
     {
         onComplete -= whenComplete;
         onComplete += whenComplete;
@@ -79,7 +79,7 @@ public abstract class BaseCommand(float seconds = 0)
     }
 
     /// <summary>Does the work; every implementation ends, at once or later, in <see cref="Complete"/>.</summary>
-    protected abstract void Execute(object?[] arguments);
+    protected abstract void Execute(object?[]? arguments);
 
     private IEnumerator WaitThenExecute()
     {

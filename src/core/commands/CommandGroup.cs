@@ -35,7 +35,7 @@ public abstract class CommandGroup<T>(float seconds, T[] commands) : BaseCommand
         }
     }
 
-    protected override void Execute(object?[] arguments)
+    protected override void Execute(object?[]? arguments)
     {
         CompleteCount = 0;
         if (Commands.Count == 0)
@@ -61,7 +61,7 @@ public abstract class CommandGroup<T>(float seconds, T[] commands) : BaseCommand
         }
     }
 
-    protected abstract void Begin(object?[] arguments);
+    protected abstract void Begin(object?[]? arguments);
 
     /// <summary>Called after each completion but the last.</summary>
     protected virtual void Advance()

@@ -19,7 +19,7 @@ public class ConditionalBaseCommand(Func<bool> condition, BaseCommand? onPass, B
 
     public override void Stop() => _active?.Stop();
 
-    protected override void Execute(object?[] arguments)
+    protected override void Execute(object?[]? arguments)
     {
         _active = Choose();
         if (_active is null)

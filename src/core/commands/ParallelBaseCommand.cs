@@ -8,7 +8,7 @@ public class GenericParallelBaseCommand<T>(float seconds, params T[] commands) :
     {
     }
 
-    protected override void Begin(object?[] arguments)
+    protected override void Begin(object?[]? arguments)
     {
         foreach (var command in Commands)
         {

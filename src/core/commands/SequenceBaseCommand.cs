@@ -4,7 +4,7 @@ namespace QuorVale.Core;
 public class GenericSequenceBaseCommand<T>(float seconds, params T[] commands) : CommandGroup<T>(seconds, commands)
     where T : BaseCommand
 {
-    private object?[] _data = [];
+    private object?[]? _data = [];
 
     public GenericSequenceBaseCommand(params T[] commands) : this(0, commands)
     {
@@ -20,7 +20,7 @@ public class GenericSequenceBaseCommand<T>(float seconds, params T[] commands) :
         }
     }
 
-    protected override void Begin(object?[] arguments)
+    protected override void Begin(object?[]? arguments)
     {
         _data = arguments;
         Advance();

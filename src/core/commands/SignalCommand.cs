@@ -19,7 +19,7 @@ public sealed class SignalCommand : IDisposable
         _baseSignal.BaseListener -= Restart;
     }
 
-    private void Restart(IBaseSignal signal, object?[] arguments)
+    private void Restart(IBaseSignal signal, object?[]? arguments)
     {
         _command?.Clean();
         _command?.Start(arguments);

@@ -7,7 +7,7 @@ public class WaitForEventBaseCommand(Action<Action> subscribe, Action<Action> un
 
     public override void Stop() => unsubscribe(Trigger);
 
-    protected override void Execute(object?[] arguments) => subscribe(Trigger);
+    protected override void Execute(object?[]? arguments) => subscribe(Trigger);
 
     private void Trigger()
     {

@@ -5,7 +5,8 @@ namespace QuorVale.Core;
 
 /// <summary>
 /// The root of the framework: it opens the process-wide context and drives the components' updates. It must wake before any
-/// component binds. The first one survives scene loads; a later one destroys its own object.
+/// component binds. Every root that is made opens a new, empty context; the first one survives scene loads and drives the
+/// updates, and a later one destroys its own object, so that the updates still run once a frame.
 /// </summary>
 public sealed class CoreDependencyContext : Behaviour
 {
@@ -30,15 +31,18 @@ public sealed class CoreDependencyContext : Behaviour
 
     public void StopAllQuorUpdates() => QuorUpdatesStopped = true;
 
+    // Registrations and waiting components of the earlier context stay behind in it; components already bound keep the
+    // context they were bound to. Only the survivor of the single-root rule pumps the updates.
     protected override void OnCreate()
     {
+        StaticContext = new DependencyContext();
         if (_root.IsAlive())
         {
             SceneObject.DestroyNow();
             return;
         }
 
-        (_root, StaticContext) = (this, new DependencyContext());
+        _root = this;
         Scenes.KeepAcrossLoads(this);
     }
 

@@ -5,21 +5,21 @@ namespace QuorVale.Core;
 /// <summary>The untyped listener layer that every signal has, and the chain rules that the typed layers share.</summary>
 public class BaseSignal : IBaseSignal
 {
-    public event Action<IBaseSignal, object?[]>? BaseListener;
+    public event Action<IBaseSignal, object?[]?>? BaseListener;
 
-    public event Action<IBaseSignal, object?[]>? OnceBaseListener;
+    public event Action<IBaseSignal, object?[]?>? OnceBaseListener;
 
     /// <summary>Lets a typed dispatch skip boxing its payload when nobody would receive it.</summary>
     protected bool HasBaseListeners => BaseListener is not null || OnceBaseListener is not null;
 
-    public virtual void Dispatch(object?[] args) =>
+    public virtual void Dispatch(object?[]? args) =>
         Serve(BaseListener, ref OnceBaseListener, (Signal: this, Args: args), static (chain, call) => chain(call.Signal, call.Args));
 
-    public virtual void AddListener(Action<IBaseSignal, object?[]> callback) => AddUnique(ref BaseListener, callback);
+    public virtual void AddListener(Action<IBaseSignal, object?[]?> callback) => AddUnique(ref BaseListener, callback);
 
-    public virtual void AddOnce(Action<IBaseSignal, object?[]> callback) => AddUnique(ref OnceBaseListener, callback);
+    public virtual void AddOnce(Action<IBaseSignal, object?[]?> callback) => AddUnique(ref OnceBaseListener, callback);
 
-    public virtual void RemoveListener(Action<IBaseSignal, object?[]> callback) => BaseListener -= callback;
+    public virtual void RemoveListener(Action<IBaseSignal, object?[]?> callback) => BaseListener -= callback;
 
     public virtual void RemoveAllListeners()
     {

@@ -10,7 +10,7 @@ public class Signal : TypedSignal<Action>
         Serve(Listener, ref OnceListener, this, static (chain, _) => chain());
         if (HasBaseListeners)
         {
-            base.Dispatch([]);
+            base.Dispatch(null);
         }
     }
 }

@@ -30,6 +30,7 @@ internal static class DesktopGame
         GameHost.Start(new HostServices
         {
             ProfileFolder = options.ProfileFolder,
+            Http = server.Http,
             Settings = server.Setting,
             OpenLink = OpenInBrowser,
             RequestQuit = loop.Stop,

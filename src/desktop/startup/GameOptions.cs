@@ -13,11 +13,14 @@ public sealed record GameOptions
           --help           show this text
         """;
 
+    /// <summary>The profile's folder where none is named, in the application-data folder.</summary>
+    public const string DefaultFolderName = "VantorBaseball";
+
     private const int CompleteGame = 5;
 
     public string ProfileFolder { get; init; } = Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        "VantorBaseball");
+        DefaultFolderName);
 
     /// <summary>Without one, the game starts its own.</summary>
     public Uri? Server { get; init; }

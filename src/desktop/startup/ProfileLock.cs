@@ -14,8 +14,9 @@ public sealed class ProfileLock : IDisposable
     /// <summary>The system lets go of the lock when the process ends, however it ends.</summary>
     public ProfileLock(string folder)
     {
-        var path = Path.Combine(folder, "profile.lock");
+        var path = Path.Combine(folder, PrivateProfile.LockFile);
         var probe = Path.Combine(folder, $"probe-{Environment.ProcessId}.tmp");
+        PrivateProfile.Admit(folder);
         try
         {
             SafeFile.CreateFolder(folder);

@@ -1,4 +1,6 @@
+using System.Net.Sockets;
 using System.Security.Cryptography;
+using System.Net.Http;
 using System.Text;
 using QuorVale.Rules;
 using QuorVale.Runtime;
@@ -11,10 +13,17 @@ namespace QuorVale.Desktop;
 public sealed class ServerLink : IDisposable
 {
     private const int SigningTextLength = 7;
+    private const string SocketName = "game.sock";
+
+    // The system takes a socket file's path of at most 107 bytes.
+    private const int LongestSocketPath = 100;
 
     private readonly Uri? _namedAddress;
     private readonly string _signingText;
     private readonly Task<GameServer>? _embedded;
+    private readonly string? _socketFile;
+    private readonly DirectoryInfo? _socketFolder;
+    private readonly SocketsHttpHandler? _http;
 
     public ServerLink(GameOptions options)
     {
@@ -22,18 +31,38 @@ public sealed class ServerLink : IDisposable
         _signingText = Environment.GetEnvironmentVariable(RequestSigner.SigningTextSetting) is { Length: > 0 } text ? text
             : options.Server is null ? SigningTextOfProfile(options.ProfileFolder)
             : throw new StartupException($"--server needs the server's signing text in {RequestSigner.SigningTextSetting}.");
+        var dataFolder = Path.Combine(options.ProfileFolder, PrivateProfile.ServerFolder);
+        if (options.Server is null && !OperatingSystem.IsWindows())
+        {
+            // In the player's own folder, which the game keeps for them alone, so that no other user of the machine can reach the
+            // server at all; a connection to a loopback port is anyone's, and a flood of them from anyone kept the game from logging in.
+            _socketFile = Path.Combine(dataFolder, SocketName);
+            if (Encoding.UTF8.GetByteCount(_socketFile) > LongestSocketPath)
+            {
+                _socketFolder = Directory.CreateTempSubdirectory("vantor-");
+                _socketFile = Path.Combine(_socketFolder.FullName, SocketName);
+            }
+
+            _http = new SocketsHttpHandler { UseProxy = false, ConnectCallback = ConnectAsync };
+        }
+
         var settings = new ServerOptions
         {
-            DataFolder = Path.Combine(options.ProfileFolder, "server"),
+            DataFolder = dataFolder,
+            SocketFile = _socketFile,
             SigningText = _signingText,
             LogError = Log.Error,
 
             // The game tells the player itself, in its one line, and ends.
             ReportDamage = Log.Info,
             ReportUnusable = Log.Info,
+            ReportRefusal = Log.Info,
         };
         _embedded = options.Server is null ? Task.Run(() => GameServer.StartAsync(settings)) : null;
     }
+
+    /// <summary>Carries the game's web requests: those to its own server over its socket file. Null for the system's own ways.</summary>
+    public HttpMessageHandler? Http => _http;
 
     /// <summary>Calls back, on any thread, if the embedded server cannot start.</summary>
     public void WhenFailed(Action callback) => _embedded?.ContinueWith(_ => callback(), TaskContinuationOptions.OnlyOnFaulted);
@@ -63,11 +92,32 @@ public sealed class ServerLink : IDisposable
         {
             Task.Run(() => _embedded.Result.DisposeAsync().AsTask()).Wait();
         }
+
+        _http?.Dispose();
+        _socketFolder?.Delete(recursive: true);
+    }
+
+    /// <summary>The embedded server's host goes to its socket file; any other to its address, as the system finds it.</summary>
+    private async ValueTask<Stream> ConnectAsync(SocketsHttpConnectionContext context, CancellationToken token)
+    {
+        var isServer = _embedded is { IsCompletedSuccessfully: true } && context.DnsEndPoint.Host == _embedded.Result.Address.Host;
+        var socket = isServer ? new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified)
+            : new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
+        {
+            await socket.ConnectAsync(isServer ? new UnixDomainSocketEndPoint(_socketFile!) : context.DnsEndPoint, token);
+            return new NetworkStream(socket, ownsSocket: true);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
     }
 
     private static string SigningTextOfProfile(string folder)
     {
-        var path = Path.Combine(folder, "signing_text");
+        var path = Path.Combine(folder, PrivateProfile.SigningTextFile);
         if (!File.Exists(path) || new FileInfo(path).Length != SigningTextLength)
         {
             SafeFile.Write(path, Encoding.ASCII.GetBytes(RandomNumberGenerator.GetHexString(SigningTextLength)));

@@ -23,6 +23,9 @@ public class Label : Graphic, ILayoutSource
 
     public string Text { get; set => Change(ref field, value); } = string.Empty;
 
+    /// <summary>Writes text, such as a name that a player typed, so that a rich label shows it as it is: no tag in it is read.</summary>
+    public static string Literal(string text) => text.Replace("<", "<lt>", StringComparison.Ordinal);
+
     public Font Font { get; set => Change(ref field, value); } = Font.Body;
 
     public float FontSize { get; set => Change(ref field, value); } = 36f;

@@ -8,8 +8,9 @@ namespace QuorVale.Runtime;
 internal readonly record struct Symbol(char Character, Sprite? Sprite, float Scale, Color? Color);
 
 /// <summary>
-/// Reads the tags of a label's text: <c>color</c>, <c>#rrggbb</c>, <c>size</c>, <c>sprite</c> and <c>br</c>. Tags for weight and slant are
-/// accepted and change nothing; anything else in angle brackets is plain text. A tag left open lasts to the end.
+/// Reads the tags of a label's text: <c>color</c>, <c>#rrggbb</c>, <c>size</c>, <c>sprite</c>, <c>br</c> and <c>lt</c>, an angle bracket
+/// that opens no tag. Tags for weight and slant are accepted and change nothing; anything else in angle brackets is plain text. A tag
+/// left open lasts to the end.
 /// </summary>
 internal sealed class RichText
 {
@@ -100,6 +101,9 @@ internal sealed class RichText
                 return true;
             case "br":
                 symbols.Add(new Symbol('\n', null, CurrentScale, null));
+                return true;
+            case "lt":
+                symbols.Add(new Symbol('<', null, CurrentScale, CurrentColor));
                 return true;
             case "/color":
                 _colors.TryPop(out _);

@@ -58,7 +58,7 @@ public sealed class Canvas : Behaviour
 
     /// <summary>
     /// While set, a window's frames also make the pictures of what this canvas's graphics cover, as if it were drawn, so that a
-    /// cover can be lifted from a screen that is whole: see <see cref="IsCoveredReady"/>. The loading overlay sets it.
+    /// cover can be lifted from a screen that is whole: see <see cref="IsCoveredReady"/>.
     /// </summary>
     [Transient]
     public bool PreparesCovered

@@ -69,30 +69,6 @@ public sealed class FieldEngineConcept1_2 : FieldEngine, IFieldEngineConcept1_2
             : OutcomeBar.PitcherSide(calculatorInput.battingStyle, calculatorOutput.batterFinalScore);
     }
 
-    /// <summary>
-    /// Like <see cref="GetSegmentDisplayAndOpponentScoreForOutcomeBar"/>, but on the batter's side each segment starts at the lowest
-    /// score that comes to its outcome, by the very comparison that decides the pitch; the other counts the score above which it does,
-    /// and may name an outcome that cannot happen. A bunt, which the batter's control decides, shows the one quality of his control
-    /// under the style, as the style's preview prepares it.
-    /// </summary>
-    public OrderedDictionary<string, int> GetOutcomeBarAsThePitchJudges(
-        bool isBattingTeam, FieldEngineScoreCalculator.Input calculatorInput, FieldEngineScoreCalculator.Output calculatorOutput)
-    {
-        GetSegmentDisplayAndOpponentScoreForOutcomeBar(isBattingTeam, calculatorInput, calculatorOutput, out var segment);
-        if (!isBattingTeam)
-        {
-            return segment;
-        }
-
-        if (calculatorInput.battingStyle == StyleIds.Bunt)
-        {
-            GetBatterListModificationStatsByBatterStyle(StyleIds.Bunt);
-            return BuntStepConcept1_2Simulation.SegmentOfBatter(this.Batter.FinalStats.BattingControl);
-        }
-
-        return OutcomeBar.BatterSideAsJudged(calculatorInput.battingStyle, calculatorOutput.pitcherFinalScore);
-    }
-
     public void CheckToAddTimelineImprovementConcept1_2(bool batterBunt)
     {
         if (SimulateResult1_2.BallFlyToArea != BallFieldStatus.None)

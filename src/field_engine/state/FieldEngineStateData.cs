@@ -201,6 +201,9 @@ public sealed class FieldEngineStateData
         CurrentPitchInfo.CreateHomerunList(_battingTeam.ListRunnerOfCurrentPitch);
         TeamAtBat.Homeruns++;
         _battingTeam.OnHomeRun();
+
+        // The campaign table's "get_home_run" speaks of home runs by either team, but the counter is the simulation's own,
+        // and it counts only the player's: an opponent's home run earns the player no star.
         if (IsPlayerBatting)
         {
             PlayerAchievement.AddAchivement(AchievementType.HomeRun);

@@ -245,7 +245,8 @@ public sealed class TeamInfo : IBattingTeam, IPichingTeam
 
     public void SwitchBatter()
     {
-        // A batter who neither ran nor was put out must not stay at the plate beside the next one.
+        // The batter whose turn ends leaves the plate, whether he struck out or neither ran nor was put out. Left on home plate he
+        // would stand on the field beside the next batter, and, first of the two in formation order, run the next hit out in his place.
         if (_active is { OccupiedFieldBase: FieldBase.BaseHome })
         {
             _active.OccupiedFieldBase = FieldBase.None;
@@ -310,7 +311,12 @@ public sealed class TeamInfo : IBattingTeam, IPichingTeam
         BatterIsOutInLastPitch |= runner == _active;
     }
 
-    public void OnBatterIsStrikeOutWithBattingTeam() => OnRunnerIsOut(ActiveBaseballer);
+    /// <summary>Puts the batter out where he stands; the change of batter that follows takes him off home plate.</summary>
+    public void OnBatterIsStrikeOutWithBattingTeam()
+    {
+        ActiveBaseballer.IsOut = true;
+        AddToStrikeOutBatter(ActiveBaseballer);
+    }
 
     public void OnBatterHitTheBallWithBattingTeam() => TotalHitInTurn++;
 
@@ -389,8 +395,13 @@ public sealed class TeamInfo : IBattingTeam, IPichingTeam
         SwapTeamPhase();
     }
 
-    /// <summary>With one pitcher in the formation, the one just taken out is back at once and starts clean.</summary>
-    public void OnChangeActivateBaseballerWithPitchingTeam() => ActiveBaseballer.IsOut = false;
+    /// <summary>
+    /// A new pitcher brings nothing with him. With one pitcher in the formation the one just taken out is back on the mound still
+    /// marked out, and every later ball of the half walks the batter, until the change of sides clears him.
+    /// </summary>
+    public void OnChangeActivateBaseballerWithPitchingTeam()
+    {
+    }
 
     public void OnPitchStartWithPichingTeam()
     {

@@ -33,6 +33,7 @@ internal static class GameScene
         [
             new SceneObject("MatchScope").With(new MatchScope()),
             ModalHostTemplate.Build(),
+            LoadingTemplate.Overlay(),
             Rules(),
             new SceneObject("MatchAnalytics").With(new InGameMatchStartEndAnalyticsTracker()),
             Frame(),

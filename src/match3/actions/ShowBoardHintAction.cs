@@ -14,12 +14,10 @@ public sealed class ShowBoardHintAction : BaseBoardAction
     public OrderedDictionary<TileInfo, List<SwipeDirection>> FindMatchableTiles(IEngineBoard board, IReadOnlyList<Pattern>? patterns = null)
     {
         patterns ??= Patterns;
-        var runs = RunFinder.For(board);
         OrderedDictionary<TileInfo, List<SwipeDirection>> swipes = [];
         foreach (var cell in board.Grid.Cells())
         {
-            var id = board.Grid.At(cell).tileId;
-            if (board.IsSpecialGemType(id) || !runs.CanJoinRun(id))
+            if (board.IsSpecialGemType(board.Grid.At(cell).tileId))
             {
                 continue;
             }

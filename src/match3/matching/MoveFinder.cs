@@ -9,20 +9,20 @@ public static class MoveFinder
 
     internal static bool HasMove(IEngineBoard board, IReadOnlyList<EngineBoardExtension.Pattern> patterns)
     {
-        var runs = RunFinder.For(board);
         var hasRainbow = false;
         foreach (var cell in board.Grid.Cells())
         {
-            var id = board.Grid.At(cell).tileId;
-            if (IsExplosive(board, cell) || (runs.CanJoinRun(id) && AnyFits(patterns, board.Grid, cell)))
+            if (IsExplosive(board, cell) || AnyFits(patterns, board.Grid, cell))
             {
                 return true;
             }
 
-            hasRainbow |= id == TileIds.Rainbow;
+            hasRainbow |= board.Grid.At(cell).tileId == TileIds.Rainbow;
         }
 
-        // The patterns know no wildcards, and a rainbow is no move by itself: it takes trying the swaps.
+        // The patterns know no wildcards, and a rainbow is no move by itself: a rainbow swapped with a plain gem fails
+        // unless it forms a run. Counting every rainbow as a move, as the bombs and discos are, would leave a board whose
+        // only rainbow can join no run unshuffled, with no swap that succeeds.
         return hasRainbow && AnySwapFormsRun(board);
     }
 

@@ -24,7 +24,7 @@ internal readonly struct RunFinder(TileInfo[,] grid, Dictionary<int, int> ignore
         return false;
     }
 
-    public bool CanJoinRun(int id) => id > TileIds.None && !ignoredIds.ContainsKey(id);
+    private bool CanJoinRun(int id) => id > TileIds.None && !ignoredIds.ContainsKey(id);
 
     /// <summary>Marks every run, rows before columns, and tells whether there was one.</summary>
     public bool MarkAll(TileInfoExtra[,] matches, List<GemType>? matchedGems)

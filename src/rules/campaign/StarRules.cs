@@ -28,7 +28,10 @@ public static class StarRules
         return [.. mission.Stars.Values.Where(star => values[star.Id].Any(value => IsMet(star.Value, value))).Select(star => star.Id)];
     }
 
-    /// <summary>Keeps the best star count and, apart from it, any win. Returns the objectives met for the first time.</summary>
+    /// <summary>
+    /// Keeps the best run: a match that brings more stars stores them, its result and the objectives met for the first time, which
+    /// it returns; one that does not leaves stars and objectives as they were. Apart from that, any win is kept.
+    /// </summary>
     /// <remarks>
     /// A match that brings no more stars still records its win: kept only with a better star count, a level won after a loss
     /// that met more objectives, or won without a star, would stay lost, and the next level locked. A loss never replaces a win,
@@ -43,7 +46,12 @@ public static class StarRules
             progress.Result = (int)result;
         }
 
-        progress.Star = Math.Max(progress.Star, metObjectives.Count);
+        if (!isBestRun)
+        {
+            return [];
+        }
+
+        progress.Star = metObjectives.Count;
         var firstTime = metObjectives.Except(progress.Achievements).ToList();
         progress.Achievements.AddRange(firstTime);
         return firstTime;

@@ -4,10 +4,10 @@ namespace QuorVale.Rules;
 
 /// <summary>How a currency refills with time, as tickets do.</summary>
 /// <remarks>
-/// The game and the server bring a balance up to date at different moments, so every change first settles the periods that have
-/// passed: the outcome then does not depend on how often either of them looked.
+/// Only bringing a balance up to date refills it; a grant or a spend changes the balance as it stands, and the refills that are
+/// due follow at the next update.
 /// </remarks>
-/// <param name="Ceiling">Where refilling stops; zero or less for no limit. Grants may exceed it.</param>
+/// <param name="Ceiling">Where refilling stops, and the most that an update leaves; zero or less for no limit.</param>
 /// <param name="PeriodSeconds">Zero or less for a currency that does not refill.</param>
 /// <param name="AmountPerPeriod">What each whole period adds.</param>
 public readonly record struct RegenerationRule(int Ceiling, int PeriodSeconds, int AmountPerPeriod)
@@ -19,32 +19,40 @@ public readonly record struct RegenerationRule(int Ceiling, int PeriodSeconds, i
 
     public bool IsFull(int amount) => Ceiling > 0 && amount >= Ceiling;
 
-    /// <summary>Adds the whole periods that have passed. Never lowers a balance, even when the clock has gone back.</summary>
+    /// <summary>
+    /// Adds the whole periods that have passed, up to the ceiling, then cuts a balance above the ceiling back to it. A balance that
+    /// does not change keeps its time, so a full one keeps the time of its last refill.
+    /// </summary>
+    /// <remarks>
+    /// A clock that has gone back adds nothing and takes nothing: counted as periods to take off, it would take back refills that
+    /// were given, and a balance that the server still holds would drop on the screen.
+    /// </remarks>
     public CurrencyBalance Regenerate(CurrencyBalance balance, long now)
     {
-        if (!Regenerates || IsFull(balance.Amount) || now <= balance.Update)
+        var (amount, update) = (balance.Amount, balance.Update);
+        if (Regenerates && now > balance.Update)
         {
-            return balance;
+            var periods = (now - balance.Update) / PeriodSeconds;
+            var refilled = int.CreateSaturating(balance.Amount + (Int128)periods * AmountPerPeriod);
+            (amount, update) = IsFull(refilled)
+                ? (Math.Max(balance.Amount, Ceiling), now)
+                : (refilled, balance.Update + (periods * PeriodSeconds));
         }
 
-        var periods = (now - balance.Update) / PeriodSeconds;
-        var amount = int.CreateSaturating(balance.Amount + (Int128)periods * AmountPerPeriod);
-        return IsFull(amount) ? new(Ceiling, now) : new(amount, balance.Update + periods * PeriodSeconds);
+        amount = IsFull(amount) ? Ceiling : amount;
+        return amount == balance.Amount ? balance : new(amount, update);
     }
 
-    /// <summary>Takes an amount that the caller has found affordable. Time spent at a full balance earns nothing.</summary>
-    public CurrencyBalance Spend(CurrencyBalance balance, int amount, long now)
-    {
-        var current = Regenerate(balance, now);
-        var update = Regenerates && IsFull(current.Amount) ? now : current.Update;
-        return new(int.CreateSaturating((long)current.Amount - amount), update);
-    }
+    /// <summary>Takes an amount that the caller has found affordable.</summary>
+    /// <remarks>
+    /// A balance spent from full starts its next period at the spend. A full balance keeps the time of its last refill, and counted
+    /// from there the refill of what was spent would be due at once: a ticket spent would be back at the next update.
+    /// </remarks>
+    public CurrencyBalance Spend(CurrencyBalance balance, int amount, long now) =>
+        new(int.CreateSaturating((long)balance.Amount - amount), Regenerates && IsFull(balance.Amount) ? now : balance.Update);
 
-    public CurrencyBalance Grant(CurrencyBalance balance, int amount, long now)
-    {
-        var current = Regenerate(balance, now);
-        return current with { Amount = int.CreateSaturating((long)current.Amount + amount) };
-    }
+    public CurrencyBalance Grant(CurrencyBalance balance, int amount) =>
+        balance with { Amount = int.CreateSaturating((long)balance.Amount + amount) };
 
     /// <summary>The wait for the next refill, or null when none is coming.</summary>
     public long? SecondsUntilNext(CurrencyBalance balance, long now)

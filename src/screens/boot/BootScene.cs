@@ -22,6 +22,7 @@ internal static class BootScene
         [
             .. CoreDependencyContext.TryGet<LoginServiceManager>(out _) ? [] : ForTheWholeRun(),
             ModalHostTemplate.Build(),
+            LoadingTemplate.Overlay(),
             canvas,
             new SceneObject("Boot").With(new GameInitFlowManager { MainCanvas = canvas.Transform, UILoadingScreen = loading }),
         ];
@@ -33,7 +34,6 @@ internal static class BootScene
         AnalyticsTemplate.Build().With(new KeptAcrossLoads()),
         ClientServicesTemplate.Build().With(new KeptAcrossLoads()),
         TutorialCanvasTemplate.Build(),
-        LoadingTemplate.Overlay().With(new KeptAcrossLoads()),
     ];
 
     private sealed class KeptAcrossLoads : Behaviour

@@ -27,7 +27,7 @@ public sealed class GameInitFlowManager : QuorBehaviour
 
     static GameInitFlowManager() => ProcessState.OnReset(() => HasReachedFirstScreen = false);
 
-    /// <summary>Whether this run has opened its first screen, the welcome or home, and finished opening it.</summary>
+    /// <summary>Whether this run has reached its first screen: the welcome popup opened, or the home scene loaded.</summary>
     public static bool HasReachedFirstScreen { get; private set; }
 
     public required Transform MainCanvas { get; init; }
@@ -57,7 +57,7 @@ public sealed class GameInitFlowManager : QuorBehaviour
             EndCareer(refused.Failure, refused.Message);
             return;
         }
-        catch (ServiceCallException refused) when (Remedy(refused.Failure.HttpStatus) is { } remedy)
+        catch (ServiceCallException refused) when (Remedy(refused.Failure) is { } remedy)
         {
             Log.Warning($"The game could not start: {refused.Message}");
             UILoadingScreen.Halt();
@@ -77,49 +77,32 @@ public sealed class GameInitFlowManager : QuorBehaviour
             return;
         }
 
+        await UILoadingScreen.SpeedUp();
         Log.Info($"--------- All done {Clock.UnscaledTime - startedAt}");
         await GotoHome();
         HasReachedFirstScreen = true;
     }
 
     /// <summary>With a message in place of the one about the connection, when the trouble is another that the player can mend.</summary>
-    public Task ShowPopupReloadScene(string? message = null) => new UIModalHostRequestData<UIReloadScene>()
-        .SetAsset(CommonSceneAndTemplateRef.RetryPopup)
-        .SetRoot(MainCanvas)
-        .SetKeepPreviousModalOpen(true)
-        .SetModalData(message is null ? null : new DialogueData { Content = message })
-        .OpenAsync();
+    public async Task ShowPopupReloadScene(string? message = null)
+    {
+        var popup = await new UIModalHostRequestData<UIReloadScene>()
+            .SetAsset(CommonSceneAndTemplateRef.RetryPopup)
+            .SetRoot(MainCanvas)
+            .SetKeepPreviousModalOpen(true)
+            .OpenAsync();
+        if (message is not null)
+        {
+            popup?.SetMessage(message);
+        }
+    }
 
-    /// <summary>Ends when the first screen takes input.</summary>
+    /// <summary>Ends when the welcome popup takes input, or once the home scene is loaded.</summary>
     public Task GotoHome() => UserProperties.Get(SaveKeys.FTUE_SECTION, SaveKeys.KEY_PASS_FIRST_TUTORIAL, 0) < 1
         ? OpenWelcomeAsync()
-        : OpenHomeAsync();
+        : GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.HomeSceneRef, SceneLoadMode.Single);
 
-    public async Task OpenWelcomeAsync()
-    {
-        await UILoadingScreen.SpeedUp();
-        await CommonSceneAndTemplateRef.WelcomePopup.OpenAsync<WelcomePopup>(MainCanvas);
-    }
-
-    /// <summary>
-    /// The home scene's first frames are its slowest, so the loading screen stays over them: the overlay that outlives scenes
-    /// takes it over, and the bar runs to full while home starts beneath it.
-    /// </summary>
-    private async Task OpenHomeAsync()
-    {
-        if (Scenes.FindFirst<CommonLoading>() is not { } overlay)
-        {
-            // Without the overlay the screen goes with its scene, so its bar must have run out before.
-            await UILoadingScreen.SpeedUp();
-            await GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.HomeSceneRef, SceneLoadMode.Single);
-            return;
-        }
-
-        await overlay.TakeOver(UILoadingScreen);
-        await GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.HomeSceneRef, SceneLoadMode.Single);
-        await UILoadingScreen.SpeedUp();
-        await Wait.Until(() => !UILoadingScreen.IsAlive());
-    }
+    public Task OpenWelcomeAsync() => CommonSceneAndTemplateRef.WelcomePopup.OpenAsync<WelcomePopup>(MainCanvas);
 
     protected override void OnDependenciesReady()
     {
@@ -173,11 +156,16 @@ public sealed class GameInitFlowManager : QuorBehaviour
         };
     }
 
-    /// <summary>What the player can do about a refusal that no attempt passes until they do, or null for any other.</summary>
-    private static string? Remedy(HttpStatusCode status) => status switch
+    /// <summary>
+    /// What the player can do about a refusal that no attempt passes until they do, or null for any other. A server that says why it
+    /// refused a request by its time is taken at its word: the time may be one at which it served requests before, while a clock
+    /// was set wrong, and this computer's clock right.
+    /// </summary>
+    private static string? Remedy(FailureInfo failure) => failure switch
     {
-        ClockOff => ClockOffText,
-        HttpStatusCode.InsufficientStorage => StorageFullText,
+        { HttpStatus: ClockOff, ServerLine: { Length: > 0 } line } => $"The game's server refused the request: {line}.\nRetry later.",
+        { HttpStatus: ClockOff } => ClockOffText,
+        { HttpStatus: HttpStatusCode.InsufficientStorage } => StorageFullText,
         _ => null,
     };
 

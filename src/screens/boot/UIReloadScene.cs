@@ -17,18 +17,16 @@ public sealed class UIReloadScene : UIModal
     public Task ReloadScene() => GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.LoginSceneRef, SceneLoadMode.Single);
 
     /// <summary>
-    /// A message in the data replaces the one about the connection. The boot flow gives one when the start was refused for a reason
-    /// that retrying cannot pass, such as a clock that is off or a server's disk that is full: told as a lost connection, such a
-    /// refusal would send the player round the same failing retry for good, with nothing to say what to mend.
+    /// Replaces the message about the connection. The boot flow gives one when the start was refused for a reason that retrying
+    /// cannot pass, such as a clock that is off or a server's disk that is full: told as a lost connection, such a refusal would
+    /// send the player round the same failing retry for good, with nothing to say what to mend.
     /// </summary>
-    protected override Task PopulateDataAsync(IScreenData? data)
+    public void SetMessage(string message)
     {
-        if (data is DialogueData { Content.Length: > 0 } notice)
+        if (message.Length > 0)
         {
-            TextContent.Text = notice.Content;
+            TextContent.Text = message;
         }
-
-        return Task.CompletedTask;
     }
 
     protected override void QuorAwake()

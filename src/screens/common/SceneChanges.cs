@@ -46,7 +46,11 @@ public static class SceneChanges
     }
 
     /// <summary>Goes on from home to the map of the tour, or to the list of tours when the match has completed one.</summary>
-    public static async Task ReturnToCampaign(CampaignData campaign)
+    /// <param name="isLoadingRunOut">
+    /// Whether the loading screen is told that loading is done, so that it runs its bar out before it goes, as on the way home from a
+    /// result screen; else it is hidden at once, as on the way from the rewards.
+    /// </param>
+    public static async Task ReturnToCampaign(CampaignData campaign, bool isLoadingRunOut = false)
     {
         // Set before the home scene wakes, or its tutorial would open a second map.
         campaign.IsLoadingToCampaign = true;
@@ -59,10 +63,7 @@ public static class SceneChanges
         // itself: the list would stand alone, and its way back would leave an empty screen.
         await list.OpenAsync<UIModal>(GameVariables.RootCanvasHome.Value);
         campaign.IsCurrentTourCompleted = false;
-
-        // Ends as every way home does, by telling the loading screen that loading is done: it runs its bar out and then hides.
-        // Hiding it at once would cut the bar short on this one way home.
-        Announce(new(IsShow: true, Status: true));
+        Announce(isLoadingRunOut ? new(IsShow: true, Status: true) : new(IsShow: false));
     }
 
     private static async Task LoadHome()

@@ -25,6 +25,7 @@ internal static class HomeScene
         return
         [
             ModalHostTemplate.Build(),
+            LoadingTemplate.Overlay(),
             CharacterCustomizationTemplate.Build().With(new AbilityLoader()),
             TeamTemplate.Services(),
             LockerRoomScene.Loader(),

@@ -88,15 +88,16 @@ public sealed class UserCustomerService : QuorBehaviour
 
     private async Task Present(RewardMessage message)
     {
+        if (!LastRewardPopupUI.IsAlive())
+        {
+            LastRewardPopupUI = await new UIModalHostRequestData<RewardPopupUI>().SetAsset(CommonSceneAndTemplateRef.RewardPopUpUI)
+                .SetRoot(Transform).SetKeepPreviousModalOpen(true).OpenAsync();
+        }
+
         if (LastRewardPopupUI.IsAlive())
         {
             LastRewardPopupUI.SetActive(true);
             LastRewardPopupUI.SetData(message);
-        }
-        else
-        {
-            LastRewardPopupUI = await new UIModalHostRequestData<RewardPopupUI>().SetAsset(CommonSceneAndTemplateRef.RewardPopUpUI)
-                .SetRoot(Transform).SetKeepPreviousModalOpen(true).SetModalData(new RewardPopupUI.Gift(message)).OpenAsync();
         }
 
         await Wait.Until(() => !LastRewardPopupUI.IsAlive() || LastRewardPopupUI.IsCloseTimelineEnd);

@@ -19,15 +19,13 @@ internal static class LoadingTemplate
         new("RED", 792, 522, 132),
     ];
 
-    /// <summary>The screens open in "CommonLoading", which fades; the ground under it covers the scene that leaves sooner.</summary>
+    /// <summary>Each scene's own; the screens open in "CommonLoading", which fades.</summary>
     public static SceneObject Overlay() => RootCanvas(
             "LoadingOverlay",
             sortingOrder: 0,
-            Picture("Ground", Art.Get("title/ballpark")).Stretched().Also(image => (image.HasOpaqueSprite, image.Alpha) = (true, 0))
-                .As(out var ground),
             Box("CommonLoading", Blocker()).Stretched().With(new CanvasGroup().As(out var group)))
         .Also(canvas => canvas.SortingLayer = OverlayLayer)
-        .With(new CommonLoading { RootCanvas = group, Ground = ground }).SceneObject;
+        .With(new CommonLoading { RootCanvas = group }).SceneObject;
 
     [Asset(nameof(CommonSceneAndTemplateRef.LoadingPopup))]
     public static UILoadingScreen Screen() => RootCanvas(

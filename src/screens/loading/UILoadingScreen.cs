@@ -72,14 +72,10 @@ public sealed class UILoadingScreen : UIModal
 
     private void OnValueChange(float value) => ProcessText.Text = $"{(int)(value * 100)}%";
 
-    /// <summary>
-    /// Loading, once reported finished, stays finished: a later payload that does not say so, and the staged progress when it
-    /// begins after the report, leave the flag set, so that a finished screen only runs its bar out and never starts its stages
-    /// again beside that run.
-    /// </summary>
     private void OnLoadingDataStatusUpdated(LoadScene data)
     {
-        if (data.Status && !IsLoadingDone)
+        IsLoadingDone = data.Status;
+        if (data.Status)
         {
             SpeedUp().Forget();
         }
@@ -87,14 +83,16 @@ public sealed class UILoadingScreen : UIModal
 
     private async Task Loading()
     {
-        foreach (var (value, seconds) in Stages.TakeWhile(_ => !IsLoadingDone))
+        IsLoadingDone = false;
+        foreach (var (value, seconds) in Stages)
         {
             await (_stage = ProcessBar.ValueTo(value, seconds));
+            if (IsLoadingDone)
+            {
+                return;
+            }
         }
 
-        if (!IsLoadingDone)
-        {
-            OnTapToSkip();
-        }
+        _loadSceneInlet.UpdateValue(new(IsShow: false, Status: false, IsShowIntro: false));
     }
 }

@@ -13,6 +13,7 @@ namespace QuorVale.Screens;
 public sealed class WelcomePopup : UIModal
 {
     private const int FirstLevel = 1;
+    private const float RetryPauseSeconds = 1;
 
     private readonly LazyDataInlet<OpponentTeamSelected> _opponentInlet = new();
 
@@ -56,12 +57,25 @@ public sealed class WelcomePopup : UIModal
         var opponents = campaign.Data.Tours.First(entry => entry.TourId == tour).Level.Values.Select(level => level.Opponent).ToList();
         var opponent = opponents.Find(candidate => candidate.Team != PlayerDataMaster.PlayerData.TeamId.Value) ?? opponents[0];
         _opponentInlet.UpdateValue(new(opponent, campaign.GetStadiumName(tour)));
-        await SceneChanges.EnterMatch(
-            betweenScenes: () => BattleServiceManager.SendRequestBattleStart(tour, FirstLevel), isFirstMatch: true);
+        await SceneChanges.EnterMatch(betweenScenes: () => StartOnServer(tour), isFirstMatch: true);
         if (isFirstTime)
         {
             AttributionManager.TrackEvent(AttributionManager.EVENT_TOUR_1);
             CampaignTourAnalyticsTracker.AnalyticsTourStartTracking(tour);
+        }
+    }
+
+    /// <summary>
+    /// Sends the match's start until the server has it, under the intro. Unlike a level's start, which the player can try again,
+    /// this one has no screen to fail on: going on after a start that failed, the server would refuse the match's end, and the new
+    /// player's first result, its stars and its rewards would be lost.
+    /// </summary>
+    private async Task StartOnServer(string tour)
+    {
+        while (await BattleServiceManager.SendRequestBattleStart(tour, FirstLevel) is null
+            && !ServiceSharedInformation.Token.IsCancellationRequested)
+        {
+            await Wait.Seconds(RetryPauseSeconds);
         }
     }
 }

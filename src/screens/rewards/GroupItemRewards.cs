@@ -11,8 +11,6 @@ namespace QuorVale.Screens.Rewards;
 /// </summary>
 public sealed class GroupItemRewards : QuorBehaviour
 {
-    private const float SecondsBetweenItems = 0.16f;
-
     public required RewardItemModeUI Item { get; init; }
 
     public int MaxItemInGroup { get; init; } = int.MaxValue;
@@ -23,7 +21,7 @@ public sealed class GroupItemRewards : QuorBehaviour
     {
         Transform.DestroyChildren(immediate: true);
         var shown = GivesEveryResourceACell ? resources : resources.Where(Item.Shows);
-        foreach (var (index, resource) in shown.Take(MaxItemInGroup).Index())
+        foreach (var resource in shown.Take(MaxItemInGroup))
         {
             var item = Item.Instantiate(Transform);
             item.SetData(resource);
@@ -31,8 +29,6 @@ public sealed class GroupItemRewards : QuorBehaviour
             {
                 item.SetActive(true);
             }
-
-            item.PopIn(delay: index * SecondsBetweenItems);
         }
     }
 }

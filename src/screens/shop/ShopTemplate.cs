@@ -45,8 +45,7 @@ internal static class ShopTemplate
     {
         var background = Picture("Offer", sprite: null).Containing(
             Label("Name", TextRole.Title).Aligned(Anchor.Left).Sized(620, 100).At(Anchor.TopLeft, Gap.Large, -Gap.Medium).As(out var name),
-            Row("Items", Gap.Small).At(Anchor.Left, Gap.Large, Gap.Tiny).As(out var items),
-            PriceTag().Sized(300, 104).At(Anchor.BottomLeft, Gap.Large, 30).As(out var price));
+            Row("Items", Gap.Small).At(Anchor.Left, Gap.Large, Gap.Tiny).As(out var items));
         var button = Pressable(background);
         return button.SceneObject.Add(new ShopBigPackageView
         {
@@ -55,7 +54,6 @@ internal static class ShopTemplate
             Background = background,
             ItemTemplate = OfferItem(),
             ItemContainer = items.Transform,
-            Price = price,
         }.As(out var view)).Wiring(button, view.InOnClickPackage);
     }
 

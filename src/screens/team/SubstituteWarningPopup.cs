@@ -6,7 +6,7 @@ namespace QuorVale.Screens.Team;
 /// <summary>Asks before the lineup is changed, until the player ticks that he need not be asked again.</summary>
 public sealed class SubstituteWarningPopup : UIModal
 {
-    private Answers? _answers;
+    private (Action? Ok, Action? Close)? _answers;
 
     public required Toggle DoNotShowAgain { get; init; }
 
@@ -18,11 +18,8 @@ public sealed class SubstituteWarningPopup : UIModal
 
     public void InOnCloseClick() => CloseThen(_answers?.Close).Forget();
 
-    protected override Task PopulateDataAsync(IScreenData? data)
-    {
-        _answers = data as Answers;
-        return Task.CompletedTask;
-    }
+    /// <summary>What to do once the popup has closed, by the button that closed it.</summary>
+    public void ShowUI(Action? onOk, Action? onClose) => _answers = (onOk, onClose);
 
     private async Task CloseThen(Action? answer)
     {
@@ -30,7 +27,4 @@ public sealed class SubstituteWarningPopup : UIModal
         await UIModalHostManager.CloseCurrentModalAsync(this);
         answer?.Invoke();
     }
-
-    /// <summary>What to do once the popup has closed. It arrives before the intro, so that even the quickest tap is answered.</summary>
-    public sealed record Answers(Action? Ok, Action? Close) : IScreenData;
 }

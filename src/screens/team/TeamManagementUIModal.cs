@@ -102,8 +102,9 @@ public sealed class TeamManagementUIModal : UIModal
             return;
         }
 
-        await new UIModalHostRequestData<SubstituteWarningPopup>().SetAsset(CommonSceneAndTemplateRef.SubstituteWarningPopup)
-            .SetRoot(VarHomeRootUI.Value).SetModalData(new SubstituteWarningPopup.Answers(onOk, onClose)).OpenAsync();
+        var popup = await new UIModalHostRequestData<SubstituteWarningPopup>()
+            .SetAsset(CommonSceneAndTemplateRef.SubstituteWarningPopup).SetRoot(VarHomeRootUI.Value).OpenAsync();
+        popup?.ShowUI(onOk, onClose);
     }
 
     public async Task OpenReservesPage()

@@ -28,6 +28,8 @@ internal sealed class AccountBook(PlayerStore store, GameTables tables, TimeProv
     /// <exception cref="DamagedDatabaseException">The database has been found damaged.</exception>
     public void ThrowIfDamaged() => store.ThrowIfDamaged();
 
+    public bool IsDamaged => store.IsDamaged;
+
     public T InSession<T>(string playerId, string session, Func<Account, T> work) => store.InTransaction(() =>
         Change(long.Parse(playerId, CultureInfo.InvariantCulture), account =>
             account.State.Session == session ? work(account) : throw new RefusalException(Refusal.NotAuthenticated)));

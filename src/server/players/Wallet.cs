@@ -10,7 +10,7 @@ public sealed class Wallet(Account account)
     /// <summary>The record of a currency, regenerated up to now.</summary>
     public CurrencyResourceProto Balance(string currency) => Change(currency, (rule, balance) => rule.Regenerate(balance, account.Now));
 
-    public void Add(string currency, int amount) => Change(currency, (rule, balance) => rule.Grant(balance, amount, account.Now));
+    public void Add(string currency, int amount) => Change(currency, (rule, balance) => rule.Grant(balance, amount));
 
     /// <summary>Refuses the call when the balance is too low.</summary>
     public void Spend(string currency, long amount)

@@ -11,6 +11,8 @@ namespace QuorVale.Server.Storage;
 /// </summary>
 internal static partial class NativeFiles
 {
+    public const string SocketKind = "a socket";
+
     private const string LinuxLibrary = "libc.so.6";
     private const string MacLibrary = "libSystem.dylib";
     private const int ReadAndWrite = 2 | 4;
@@ -23,6 +25,22 @@ internal static partial class NativeFiles
     private const int NotPermitted = 1;
     private const int ReadOnlySystem = 30;
     private const int InputOutput = 5;
+
+    private const int NoSuchFile = 2;
+
+    // The system's status of a file: its type is all that is asked. The record's layout is the same on every architecture.
+    private const int CurrentFolder = -100;
+    private const int NoFollow = 0x100;
+    private const uint TypeOnly = 1;
+    private const int StatusBytes = 256;
+    private const int ModeOffset = 28;
+    private const int TypeBits = 0xF000;
+    private const int NamedPipe = 0x1000;
+    private const int CharacterDevice = 0x2000;
+    private const int Folder = 0x4000;
+    private const int BlockDevice = 0x6000;
+    private const int RegularFile = 0x8000;
+    private const int Socket = 0xC000;
 
     // A Linux whose C library is not the GNU one has no file of that name; the refusal is then named as SQLite gave it.
     private static readonly Lazy<bool> IsLinuxLibraryThere = new(() => NativeLibrary.TryLoad(LinuxLibrary, out _));
@@ -47,6 +65,43 @@ internal static partial class NativeFiles
             _ => null,
         };
         return fault is { } found ? (found, Marshal.GetPInvokeErrorMessage(error)) : null;
+    }
+
+    /// <summary>
+    /// What stands at the path when it is neither nothing nor a regular file, following links, in the words of its owner: "a folder", "a
+    /// named pipe" and so on; null for nothing there or a regular file, and where the system cannot tell.
+    /// </summary>
+    public static string? Oddity(string path)
+    {
+        if (!OperatingSystem.IsLinux() || !IsLinuxLibraryThere.Value)
+        {
+            return Directory.Exists(path) ? "a folder" : null;
+        }
+
+        var status = new byte[StatusBytes];
+        if (LinuxStatus(CurrentFolder, path, 0, TypeOnly, status) != 0)
+        {
+            var error = Marshal.GetLastPInvokeError();
+            if (error != NoSuchFile)
+            {
+                return null;
+            }
+
+            // Nothing there, or a link to nothing, which SQLite would follow to make a file wherever it points.
+            return LinuxStatus(CurrentFolder, path, NoFollow, TypeOnly, status) == 0
+                ? $"a link to {new FileInfo(path).LinkTarget}, which is not there"
+                : null;
+        }
+
+        return (BitConverter.ToUInt16(status, ModeOffset) & TypeBits) switch
+        {
+            RegularFile => null,
+            Folder => "a folder",
+            NamedPipe => "a named pipe",
+            Socket => SocketKind,
+            CharacterDevice or BlockDevice => "a device",
+            var other => $"a file of type {other >> 12}",
+        };
     }
 
     /// <summary>
@@ -88,6 +143,9 @@ internal static partial class NativeFiles
 
     [LibraryImport(LinuxLibrary, EntryPoint = "close")]
     private static partial int LinuxClose(int handle);
+
+    [LibraryImport(LinuxLibrary, EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int LinuxStatus(int folder, string path, int flags, uint mask, byte[] status);
 
     [LibraryImport(LinuxLibrary, EntryPoint = "access", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int LinuxAccess(string path, int mode);

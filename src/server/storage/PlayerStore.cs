@@ -42,11 +42,30 @@ internal sealed class PlayerStore : IDisposable
         CREATE TABLE IF NOT EXISTS players (id INTEGER PRIMARY KEY, device_hash BLOB NOT NULL, state BLOB NOT NULL);
         CREATE INDEX IF NOT EXISTS players_by_device ON players (device_hash);
         CREATE TABLE IF NOT EXISTS secrets (name TEXT PRIMARY KEY, value BLOB NOT NULL);
-        CREATE TABLE IF NOT EXISTS served_requests (id TEXT PRIMARY KEY, forget_after INTEGER NOT NULL) WITHOUT ROWID;
+        CREATE TABLE IF NOT EXISTS served_requests (
+            id TEXT PRIMARY KEY, forget_after INTEGER NOT NULL, held_from INTEGER NOT NULL DEFAULT 0) WITHOUT ROWID;
         CREATE TABLE IF NOT EXISTS forgotten_requests (one INTEGER PRIMARY KEY CHECK (one = 1), sent_through INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS forgotten_spans (first INTEGER PRIMARY KEY, last INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS running_clock (one INTEGER PRIMARY KEY CHECK (one = 1), seconds INTEGER NOT NULL);
         INSERT OR IGNORE INTO secrets VALUES ('token_key', $1);
         COMMIT;
         """;
+
+    // A file of an earlier version keeps its served ids without the running time at which they were served, which is taken as
+    // long ago, and the newest time of those forgotten as one span from the start of time. Deleted by their key, since a whole
+    // table emptied rewrites its page even when there is nothing in it, and a start that is refused must write nothing.
+    private const string Upgrade = """
+        BEGIN IMMEDIATE;
+        INSERT OR IGNORE INTO forgotten_spans SELECT 0, sent_through FROM forgotten_requests;
+        DELETE FROM forgotten_requests WHERE one = 1;
+        COMMIT;
+        """;
+
+    private const string HeldFromColumn = "ALTER TABLE served_requests ADD COLUMN held_from INTEGER NOT NULL DEFAULT 0";
+
+    // Spans of forgotten times further apart than this are kept apart, so that a span forgotten while a clock ran ahead does not
+    // cover the times between it and the others; past the bound, the two nearest are joined.
+    private const int MostSpans = 64;
 
     // An id is at least the microseconds since 1970 at its making, and above every id before it in the file. A database made anew
     // therefore never gives an id that an earlier one gave, unless the clock has been set back since.
@@ -80,10 +99,12 @@ internal sealed class PlayerStore : IDisposable
         {
             CreateFolder(folder);
 
-            // Else taken for a database that is not there yet, which a career that the profile names would find gone.
-            if (Directory.Exists(_path))
+            // Else a folder or a named pipe would be taken for a database that is not there yet, which a career that the profile
+            // names would find gone, and replaced; and a folder for the log, which SQLite would name as the database's fault.
+            if (Odd() is (var odd, var kind))
             {
-                throw Unusable(StorageFault.NotAFile, new IOException("Is a directory"));
+                throw new StorageFailureException(
+                    StorageFault.NotAFile, StorageFailure.Describe(StorageFault.NotAFile, odd, kind), new IOException(kind));
             }
 
             _isInMemory = !File.Exists(_path) || new FileInfo(_path).Length == 0;
@@ -111,7 +132,14 @@ internal sealed class PlayerStore : IDisposable
             }
 
             Prepare(_connection, _isInMemory ? InMemory : _path);
+            if (Run("SELECT count(*) FROM pragma_table_info('served_requests')") is not 0L
+                && Run("SELECT count(*) FROM pragma_table_info('served_requests') WHERE name = 'held_from'") is 0L)
+            {
+                Run(HeldFromColumn);
+            }
+
             Run(Schema, RandomNumberGenerator.GetBytes(TokenKeyBytes));
+            Run(Upgrade);
             if (Run("SELECT value FROM secrets WHERE name = 'token_key'") is byte[] { Length: TokenKeyBytes } key)
             {
                 TokenKey = key;
@@ -145,6 +173,9 @@ internal sealed class PlayerStore : IDisposable
 
     /// <summary>Made with the database and kept in it, so that a restart logs nobody out.</summary>
     public byte[] TokenKey { get; }
+
+    /// <summary>As last found, without waiting for a call under way.</summary>
+    public bool IsDamaged => Volatile.Read(ref _isDamaged);
 
     /// <exception cref="DamagedDatabaseException">The file has been found damaged.</exception>
     public void ThrowIfDamaged()
@@ -270,25 +301,70 @@ internal sealed class PlayerStore : IDisposable
         }
     }
 
-    /// <summary>Keeps a served request's id until its time has left the window; false when it was kept already.</summary>
-    public bool MarkServed(string requestId, long forgetAfter) =>
-        Run("INSERT INTO served_requests VALUES ($1, $2) ON CONFLICT DO NOTHING RETURNING 1", requestId, forgetAfter) is not null;
+    /// <summary>
+    /// Keeps a served request's id, with the wall-clock time at which its time leaves the window and the server's running time at
+    /// which it was served; false when it was kept already.
+    /// </summary>
+    public bool MarkServed(string requestId, long forgetAfter, long heldFrom) => Run(
+        "INSERT INTO served_requests VALUES ($1, $2, $3) ON CONFLICT DO NOTHING RETURNING 1", requestId, forgetAfter, heldFrom) is not null;
 
     /// <summary>
-    /// Forgets the ids kept until before the time, and keeps the newest time that a request whose id is forgotten can carry, which
-    /// only grows: whatever the clock does later, a request signed at or before it must be refused by its time.
+    /// Forgets the ids whose time left the window before the wall-clock time and that were served before the running time, and keeps
+    /// the times that they were signed at (their time less the window) as spans, joining those less than the gap apart. Notes the
+    /// running time, which the next start goes on from.
     /// </summary>
-    public void ForgetServed(long keptUntilBefore, long sentThrough)
+    public void ForgetServed(long keptUntilBefore, long heldBefore, long running, long window, long gap)
     {
-        Run("DELETE FROM served_requests WHERE forget_after < $1", keptUntilBefore);
-        Run("""
-            INSERT INTO forgotten_requests VALUES (1, $1)
-            ON CONFLICT DO UPDATE SET sent_through = max(sent_through, excluded.sent_through)
-            """, sentThrough);
+        using var forget = _connection.CreateCommand();
+        forget.CommandText = "DELETE FROM served_requests WHERE forget_after < $1 AND held_from < $2 RETURNING forget_after - $3";
+        forget.Parameters.AddWithValue("$1", keptUntilBefore);
+        forget.Parameters.AddWithValue("$2", heldBefore);
+        forget.Parameters.AddWithValue("$3", window);
+        var times = new List<long>();
+        using (var reader = forget.ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                times.Add(reader.GetInt64(0));
+            }
+        }
+
+        times.Sort();
+        var start = 0;
+        for (var index = 1; index <= times.Count; index++)
+        {
+            if (index == times.Count || times[index] - times[index - 1] > gap)
+            {
+                AddForgottenSpan(times[start], times[index - 1], gap);
+                start = index;
+            }
+        }
+
+        while (Convert.ToInt64(Run("SELECT count(*) FROM forgotten_spans"), CultureInfo.InvariantCulture) > MostSpans)
+        {
+            JoinNearestSpans();
+        }
+
+        Run("INSERT INTO running_clock VALUES (1, $1) ON CONFLICT DO UPDATE SET seconds = max(seconds, excluded.seconds)", running);
     }
 
-    /// <summary>The newest time that a request whose id has been forgotten can carry, or null when none has been.</summary>
-    public long? ForgottenThrough() => Run("SELECT sent_through FROM forgotten_requests") as long?;
+    /// <summary>The span of forgotten times that holds the time, or null when none does.</summary>
+    public (long First, long Last)? ForgottenSpanOf(long sent)
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = "SELECT first, last FROM forgotten_spans WHERE first <= $1 AND last >= $1 LIMIT 1";
+        command.Parameters.AddWithValue("$1", sent);
+        using var reader = command.ExecuteReader();
+        return reader.Read() ? (reader.GetInt64(0), reader.GetInt64(1)) : null;
+    }
+
+    /// <summary>
+    /// How long the server has run with this database, in seconds, by the last that it noted or the last id that it served, whichever
+    /// is later.
+    /// </summary>
+    public long RunningSeconds() => _isDamaged ? 0 : Convert.ToInt64(Run("""
+        SELECT max(coalesce((SELECT seconds FROM running_clock), 0), coalesce((SELECT max(held_from) FROM served_requests), 0))
+        """), CultureInfo.InvariantCulture);
 
     /// <summary>Leaves an unchanged row alone, so that a call that only reads writes no more than its id.</summary>
     public void Write(long id, PlayerState state) =>
@@ -300,6 +376,43 @@ internal sealed class PlayerStore : IDisposable
         {
             _connection.Dispose();
         }
+    }
+
+    private void AddForgottenSpan(long first, long last, long gap)
+    {
+        using var near = _connection.CreateCommand();
+        near.CommandText = "DELETE FROM forgotten_spans WHERE last >= $1 - $3 AND first <= $2 + $3 RETURNING first, last";
+        near.Parameters.AddWithValue("$1", first);
+        near.Parameters.AddWithValue("$2", last);
+        near.Parameters.AddWithValue("$3", gap);
+        using (var reader = near.ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                (first, last) = (Math.Min(first, reader.GetInt64(0)), Math.Max(last, reader.GetInt64(1)));
+            }
+        }
+
+        Run("INSERT INTO forgotten_spans VALUES ($1, $2)", first, last);
+    }
+
+    private void JoinNearestSpans()
+    {
+        var spans = new List<(long First, long Last)>();
+        using (var command = _connection.CreateCommand())
+        {
+            command.CommandText = "SELECT first, last FROM forgotten_spans ORDER BY first";
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                spans.Add((reader.GetInt64(0), reader.GetInt64(1)));
+            }
+        }
+
+        var nearest = Enumerable.Range(1, spans.Count - 1).MinBy(index => spans[index].First - spans[index - 1].Last);
+        var (below, above) = (spans[nearest - 1], spans[nearest]);
+        Run("DELETE FROM forgotten_spans WHERE first IN ($1, $2)", below.First, above.First);
+        Run("INSERT INTO forgotten_spans VALUES ($1, $2)", below.First, Math.Max(below.Last, above.Last));
     }
 
     // A device id is all that it takes to log in, so only its hash is kept.
@@ -344,6 +457,17 @@ internal sealed class PlayerStore : IDisposable
         try
         {
             connection.Open();
+
+            // Before the file is first read, so that the log's index is kept in the process's own memory and never in the mapped
+            // file beside the database (-shm): a write to that mapping, once the file could no longer be written (made immutable,
+            // or cut short from outside), killed the process with a bus error and not a line said why. The store holds the file
+            // alone for as long as it runs, which it is the only writer of anyway.
+            using (var locking = connection.CreateCommand())
+            {
+                locking.CommandText = "PRAGMA locking_mode = EXCLUSIVE";
+                locking.ExecuteNonQuery();
+            }
+
             if (isChecked)
             {
                 Prepare(connection, path);
@@ -390,9 +514,9 @@ internal sealed class PlayerStore : IDisposable
         {
             (fault, file) = (StorageFault.NotAFolder, folder);
         }
-        else if (Directory.Exists(_path))
+        else if (Odd() is (var odd, var kind))
         {
-            fault = StorageFault.NotAFile;
+            return new StorageFailureException(StorageFault.NotAFile, StorageFailure.Describe(StorageFault.NotAFile, odd, kind), failure);
         }
         else if (fault != StorageFault.Full && FirstUnwritable() is (var companion, var found, var said))
         {
@@ -401,6 +525,11 @@ internal sealed class PlayerStore : IDisposable
 
         return new StorageFailureException(fault, StorageFailure.Describe(fault, file, StorageFailure.Detail(failure, file)), failure);
     }
+
+    /// <summary>The first of the database's files that is there and is not a regular file, nor a link to one, and what it is.</summary>
+    private (string File, string Kind)? Odd() => Companions.Select(suffix => _path + suffix).Prepend(_path)
+        .Select(file => NativeFiles.Oddity(file) is { } kind ? (file, kind) : ((string, string)?)null)
+        .FirstOrDefault(found => found is not null);
 
     /// <summary>The first of the database's files that the system would not let SQLite write, as SQLite would open them.</summary>
     private (string File, StorageFault Fault, string Detail)? FirstUnwritable()
@@ -447,11 +576,14 @@ internal sealed class PlayerStore : IDisposable
     }
 
     /// <summary>
-    /// As <see cref="IsFoundDamaged"/>, without holding the store, on a connection that reads the file afresh; the last check stands
-    /// for this one while nobody else has written to the file since (by the store's data version) and it ran within
-    /// <see cref="RecheckInterval"/>. Timed by a clock that is never set, so that no change of the time can stop the checks or bring
-    /// them back at every call.
+    /// As <see cref="IsFoundDamaged"/>, once the call's transaction has let go of the store; the last check stands for this one while
+    /// the file is unchanged from outside (by the store's data version) and it ran within <see cref="RecheckInterval"/>. Timed by a
+    /// clock that is never set, so that no change of the time can stop the checks or bring them back at every call.
     /// </summary>
+    /// <remarks>
+    /// The store holds the file alone (see <see cref="Open"/>), so no second connection can read it beside the calls: the check holds
+    /// them for as long as it takes, at most once in <see cref="RecheckInterval"/> however many such refusals come.
+    /// </remarks>
     private bool IsFoundDamagedAside(long dataVersion)
     {
         lock (_checking)
@@ -460,9 +592,9 @@ internal sealed class PlayerStore : IDisposable
             if (dataVersion != _checkedVersion || Stopwatch.GetElapsedTime(_lastCheck, now) >= RecheckInterval)
             {
                 (_lastCheck, _checkedVersion) = (now, dataVersion);
-                if (FaultAside() is { } fault)
+                lock (_gate)
                 {
-                    lock (_gate)
+                    if (FaultIn(_connection) is { } fault)
                     {
                         MarkDamaged(fault);
                     }
@@ -473,26 +605,6 @@ internal sealed class PlayerStore : IDisposable
         lock (_gate)
         {
             return _isDamaged;
-        }
-    }
-
-    private string? FaultAside()
-    {
-        var readOnly = new SqliteConnectionStringBuilder { DataSource = _path, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
-        try
-        {
-            using var aside = new SqliteConnection(readOnly.ToString());
-            aside.Open();
-            return FaultIn(aside);
-        }
-        catch (SqliteException)
-        {
-            // A file that a second connection cannot open is checked as before, under the store, rather than not at all; damage
-            // that stopped the opening is found there too.
-            lock (_gate)
-            {
-                return FaultIn(_connection);
-            }
         }
     }
 

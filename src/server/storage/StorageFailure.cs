@@ -99,7 +99,7 @@ internal static class StorageFailure
         StorageFault.Full => $"the disk of {file} is full, so nothing was kept ({detail}); make some room on it",
         StorageFault.ReadOnly => $"the file {file} is read-only ({detail}); make it and its folder writable",
         StorageFault.NotPermitted => $"the server is not permitted to change the file {file} ({detail}); give its user the right to read and write it",
-        StorageFault.NotAFile => $"{file} is a folder, not a file ({detail}); move it out of the data folder",
+        StorageFault.NotAFile => $"{file} is {detail}, not a file that the server can keep its data in; move it out of the data folder",
         StorageFault.NotAFolder => $"{file} is not a folder ({detail}); move it away, so that the server can make its data folder there",
         StorageFault.CannotOpen => $"the file {file} cannot be opened ({detail}); see that it and its folder are there and can be read and written",
         StorageFault.InputOutput => $"the disk failed to read or write the file {file} ({detail}); check the disk, and copy the file elsewhere while it can be read",

@@ -24,8 +24,12 @@ internal sealed class Call(string code, IHeaderDictionary headers, byte[] body)
     {
         using var content = new MemoryStream();
         await request.Body.CopyToAsync(content);
-        return new Call(request.Path.Value?.TrimStart('/') ?? "", request.Headers, content.ToArray());
+        return new Call(CodeOf(request), request.Headers, content.ToArray());
     }
+
+    public static string CodeOf(HttpRequest request) => request.Path.Value?.TrimStart('/') ?? "";
+
+    public static string Header(IHeaderDictionary headers, string name) => headers[name].ToString();
 
     public bool IsSignedWith(string signingText, string? session)
     {
@@ -45,7 +49,7 @@ internal sealed class Call(string code, IHeaderDictionary headers, byte[] body)
         }
     }
 
-    private string Header(string name) => headers[name].ToString();
+    private string Header(string name) => Header(headers, name);
 
     private static class RequestParser<TRequest> where TRequest : IMessage<TRequest>, new()
     {

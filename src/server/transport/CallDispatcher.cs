@@ -1,4 +1,5 @@
 using Google.Protobuf;
+using Microsoft.AspNetCore.Http;
 using QuorVale.Platform.App.Proto;
 using QuorVale.Rules;
 using QuorVale.Server.Players;
@@ -15,6 +16,32 @@ internal sealed class CallDispatcher(AccountBook accounts, ReplayGuard replays, 
     private const int MaxPlayerIdLength = 20;
 
     private readonly ServiceCatalogue _services = new(options.AllowCheats);
+
+    /// <summary>
+    /// Refuses, before its body is waited for, a call that its headers show will be refused: one without a length or longer than its
+    /// service takes, and, but for a login, one without a token of this server's or to a service that is not there.
+    /// </summary>
+    /// <remarks>
+    /// A connection is held from its headers to its answer; read first, a body sent slowly by anyone who can connect kept a place, and
+    /// a hundred such kept the game from logging in. Only a login comes without a token, and its body is small.
+    /// </remarks>
+    public void Admit(string code, IHeaderDictionary headers, long? length)
+    {
+        // A damaged database has lost its token key as well; every call hears of the damage, as from the body on.
+        if (accounts.IsDamaged)
+        {
+            return;
+        }
+
+        RefusalException.ThrowIf(length is null, Refusal.LengthRequired);
+        var isLogin = code == ServiceCodes.Login;
+        RefusalException.ThrowIf(length > (isLogin ? ServerLimits.MaxLoginBytes : ServerLimits.MaxRequestBytes), Refusal.TooLarge);
+        if (!isLogin)
+        {
+            RefusalException.ThrowIf(_services.Find(code) is null, Refusal.UnknownService);
+            RefusalException.ThrowIf(tokens.Read(Call.Header(headers, RequestSigner.TokenHeader)) is null, Refusal.NotAuthenticated);
+        }
+    }
 
     /// <summary>The serialised answer and, after a login, the token.</summary>
     public (ByteString Answer, string? Token) Dispatch(Call call)

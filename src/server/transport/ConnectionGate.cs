@@ -5,7 +5,7 @@ namespace QuorVale.Server.Transport;
 
 /// <summary>
 /// Holds at most so many connections at once. A newcomer past the bound takes the place of the connection that has waited longest
-/// without a request, and is closed at once only when every connection is in the middle of one.
+/// without a whole request, and is closed at once only when every connection has one that is being answered.
 /// </summary>
 /// <remarks>
 /// Refusing the newcomer instead, as the web server's own bound does, would let idle connections that came first shut the game out
@@ -37,10 +37,19 @@ internal sealed class ConnectionGate(int most)
         }
     };
 
-    /// <summary>A request's headers have come whole on the connection: it is not given up for a newcomer till it is answered.</summary>
-    public void Begin(string connectionId) => Mark(connectionId, isBusy: true);
+    /// <summary>
+    /// A request's headers have come on the connection: it is given up for a newcomer only when no connection is left that waits for
+    /// its headers, the longest waiting first.
+    /// </summary>
+    public void Open(string connectionId) => Mark(connectionId, Stage.Reading);
 
-    public void End(string connectionId) => Mark(connectionId, isBusy: false);
+    /// <summary>
+    /// A request has come whole on the connection, body and all: it is not given up for a newcomer till it is answered. Counted from
+    /// its headers, a place would be held by anyone who sends a body slowly, for as long as the body takes.
+    /// </summary>
+    public void Begin(string connectionId) => Mark(connectionId, Stage.Busy);
+
+    public void End(string connectionId) => Mark(connectionId, Stage.Waiting);
 
     private bool TryEnter(ConnectionContext connection)
     {
@@ -49,7 +58,8 @@ internal sealed class ConnectionGate(int most)
         {
             if (_places.Count >= most)
             {
-                longestIdle = _places.Values.Where(place => !place.IsBusy).MinBy(place => place.IdleSince);
+                longestIdle = _places.Values.Where(place => place.Stage != Stage.Busy).OrderBy(place => place.Stage)
+                    .ThenBy(place => place.IdleSince).FirstOrDefault();
                 if (longestIdle is null)
                 {
                     return false;
@@ -65,22 +75,30 @@ internal sealed class ConnectionGate(int most)
         return true;
     }
 
-    private void Mark(string connectionId, bool isBusy)
+    private void Mark(string connectionId, Stage stage)
     {
         lock (_gate)
         {
             if (_places.TryGetValue(connectionId, out var place))
             {
-                (place.IsBusy, place.IdleSince) = (isBusy, Stopwatch.GetTimestamp());
+                (place.Stage, place.IdleSince) = (stage, Stopwatch.GetTimestamp());
             }
         }
+    }
+
+    /// <summary>In the order in which connections are given up for a newcomer.</summary>
+    private enum Stage
+    {
+        Waiting,
+        Reading,
+        Busy,
     }
 
     private sealed class Place(ConnectionContext connection)
     {
         public ConnectionContext Connection => connection;
 
-        public bool IsBusy { get; set; }
+        public Stage Stage { get; set; }
 
         public long IdleSince { get; set; }
     }

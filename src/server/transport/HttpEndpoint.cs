@@ -21,29 +21,87 @@ internal sealed class HttpEndpoint(CallDispatcher dispatcher, ConnectionGate con
     public HttpContext CreateContext(IFeatureCollection contextFeatures)
     {
         var context = new DefaultHttpContext(contextFeatures);
-        connections.Begin(context.Connection.Id);
+        connections.Open(context.Connection.Id);
         return context;
     }
 
     public async Task ProcessRequestAsync(HttpContext context)
     {
         var response = context.Response;
-        (response.StatusCode, var data) = await AnswerAsync(context);
+        var isJudgedByHeaders = !Admits(context);
+        (response.StatusCode, var data) = isJudgedByHeaders ? (response.StatusCode, null) : await AnswerAsync(context);
         var envelope = data is { IsEmpty: false } ? new BaseResponseProto { Data = data }.ToByteArray() : EmptyEnvelope;
         response.Headers.Date = options.Calendar.GetUtcNow().ToString("R", CultureInfo.InvariantCulture);
         response.ContentType = ContentType;
         response.ContentLength = envelope.Length;
         await response.Body.WriteAsync(envelope);
+        if (isJudgedByHeaders)
+        {
+            await response.CompleteAsync();
+            await LetGoAsync(context);
+        }
     }
 
     public void DisposeContext(HttpContext context, Exception? exception) => connections.End(context.Connection.Id);
+
+    /// <summary>
+    /// Lets the connection close after the answer once the body has been read, and cuts it off when the body does not come at once.
+    /// Left to the web server, a body that comes slowly is read to its end, as slowly as it came, and the connection keeps its place
+    /// for as long; cut off with a body unread, the connection is reset, and a caller that sent its body whole may lose the answer.
+    /// </summary>
+    private static async Task LetGoAsync(HttpContext context)
+    {
+        // A caller that waits to be asked for its body sends none after an answer.
+        if (context.Request.Headers.Expect.ToString().Contains("100-continue", StringComparison.OrdinalIgnoreCase))
+        {
+            return;
+        }
+
+        using var patience = new CancellationTokenSource(ServerLimits.RefusedBodyPatience);
+        try
+        {
+            await context.Request.Body.CopyToAsync(Stream.Null, patience.Token);
+            return;
+        }
+        catch (Exception unread) when (unread is OperationCanceledException or BadHttpRequestException or IOException
+            or InvalidOperationException)
+        {
+            // What did not come in time, or could not be read, is not waited for.
+        }
+
+        context.Abort();
+    }
+
+    /// <summary>Whether the headers leave the request to be judged by its body; if not, the status says why.</summary>
+    private bool Admits(HttpContext context)
+    {
+        var request = context.Request;
+        try
+        {
+            RefusalException.ThrowIf(!HttpMethods.IsPost(request.Method), Refusal.WrongMethod);
+            dispatcher.Admit(Call.CodeOf(request), request.Headers, request.ContentLength);
+            return true;
+        }
+        catch (RefusalException refusal)
+        {
+            context.Response.StatusCode = (int)refusal.Reason;
+            context.Response.Headers.Connection = "close";
+            return false;
+        }
+    }
 
     private async Task<(int Status, ByteString? Data)> AnswerAsync(HttpContext context)
     {
         try
         {
-            RefusalException.ThrowIf(!HttpMethods.IsPost(context.Request.Method), Refusal.WrongMethod);
-            return Answer(await Call.ReadAsync(context.Request), context.Response);
+            var call = await Call.ReadAsync(context.Request);
+            connections.Begin(context.Connection.Id);
+            return Answer(call, context.Response);
+        }
+        catch (RefusalException refusal) when (refusal.Line is { } line)
+        {
+            options.ReportRefusal($"Call {Call.CodeOf(context.Request)} refused: {line}.");
+            return ((int)refusal.Reason, new MaintenanceErrorProto { Message = line }.ToByteString());
         }
         catch (RefusalException refusal)
         {

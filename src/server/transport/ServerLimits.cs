@@ -18,8 +18,14 @@ internal static class ServerLimits
 
     public const int MaxRequestBytes = 64 * 1024;
 
+    /// <summary>A login holds a device id, a player id and a version of a hundred characters or so, and a short map.</summary>
+    public const int MaxLoginBytes = 2 * 1024;
+
     /// <summary>For headers and bodies; a whole request is a few kilobytes, and on loopback it arrives at once.</summary>
     public const int MinBytesPerSecond = 16 * 1024;
+
+    /// <summary>How long the body of a request refused by its headers is read, so that the connection closes without losing the answer.</summary>
+    public static readonly TimeSpan RefusedBodyPatience = TimeSpan.FromMilliseconds(250);
 
     /// <summary>How long a connection may wait for a request, before its first and between two.</summary>
     public static readonly TimeSpan IdleTimeout = TimeSpan.FromSeconds(2);

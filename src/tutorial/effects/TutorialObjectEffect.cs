@@ -13,6 +13,9 @@ public sealed class TutorialObjectEffect : Behaviour
     public const string TapTrack = "Tap";
 
     private const float AroundGlowMargin = 50;
+
+    /// <summary>How far inside the corner that it is pinned to the pointing hand's fingertip rests, where a tap reaches the target.</summary>
+    private const float FingertipInset = 14;
     private static readonly Vector2 OvalGlowMargin = new(30, 10);
 
     private readonly List<Button> _blockedButtons = [];
@@ -39,6 +42,7 @@ public sealed class TutorialObjectEffect : Behaviour
         {
             marker.SetActive(true);
             FitGlow(marker, target);
+            PlaceFingertip(marker, target, data.Anchor);
         }
 
         Attach(target, data, root);
@@ -149,6 +153,23 @@ public sealed class TutorialObjectEffect : Behaviour
                 : new Vector2(MathF.Max(size.X, size.Y) + AroundGlowMargin);
             Transform.SetAsFirstSibling();
         }
+    }
+
+    /// <summary>
+    /// Pinned to a corner, the fingertip would rest on the corner's very edge, or beyond it, where a tap misses the target: it rests
+    /// just inside, and the hand turns to lie outside the corner, off the target's words. In the middle it stays where the hand has it.
+    /// </summary>
+    private void PlaceFingertip(UiRect marker, SceneObject target, TutorialEffectAnchor anchor)
+    {
+        if (_curStartValue != TutorialEffect.HandEffect || marker.Transform.GetChild(0) is not UiRect tip)
+        {
+            return;
+        }
+
+        var outward = (CornerOf(anchor) - new Vector2(0.5f)) * 2;
+        var inset = Vector2.Min(new Vector2(FingertipInset), target.UiRect.Size / 2);
+        marker.AnchoredPosition = outward == Vector2.Zero ? Vector2.Zero : (-outward * inset) - tip.AnchoredPosition;
+        tip.LocalScale = new Vector3(outward.X < 0 ? -1 : 1, outward.Y > 0 ? -1 : 1, 1);
     }
 
     private void Attach(SceneObject target, TutorialObjectData data, SceneObject? root)

@@ -93,10 +93,11 @@ public sealed class TutorialDialogView : Behaviour
     {
         // Kept, because the recruit is still spoken of once he has left the reserves.
         _reserveName = _reserveName.Length > 0 ? _reserveName : NameOf(ReserveCardAction.FirstReservePitcher?.BaseballerID);
-        // The player's name goes in last: put in first, a name typed as one of these marks would be filled in as well.
+        // The player's name goes in last: put in first, a name typed as one of these marks would be filled in as well. Its angle
+        // brackets are shown as typed, not read as tags of the line.
         return text
             .Replace("#BaseballerReverse#", _reserveName)
             .Replace("#BaseballerFormation#", NameOfThirdBatter())
-            .Replace("#User#", CoreDependencyContext.TryGet<PlayerDataMaster>(out var player) ? player.PlayerData.UserName.Value : "");
+            .Replace("#User#", CoreDependencyContext.TryGet<PlayerDataMaster>(out var player) ? Label.Literal(player.PlayerData.UserName.Value) : "");
     }
 }

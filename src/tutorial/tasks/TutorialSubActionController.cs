@@ -128,7 +128,7 @@ public sealed class TutorialSubActionController
         }
     }
 
-    private void OnDataUpdated(IBaseSignal signal, object?[] arguments) => Finish();
+    private void OnDataUpdated(IBaseSignal signal, object?[]? arguments) => Finish();
 
     private void Finish() => _onComplete?.Invoke();
 }

@@ -78,10 +78,6 @@ public class UIModal : QuorBehaviour
         if (!IsLeaving)
         {
             await PopulateDataAsync(Data);
-
-            // Filling a screen and drawing it for the first time each cost a heavy screen a frame's budget or more; done in one
-            // frame, they made its first frame the slowest of all. The screen is still hidden while it fills.
-            await Wait.NextFrame();
         }
 
         if (!IsLeaving)

@@ -20,14 +20,10 @@ public sealed class LocalizeRichText_Text : QuorBehaviour
 
     public void SetTextWithFormat(params object?[] args) => Text.Text = LocalizeManager.Format(Key, args) ?? string.Empty;
 
-    /// <summary>A key that is set before the texts have arrived is shown when they do.</summary>
     public void SetKey(string value)
     {
         Key = value;
-        if (DependenciesReadied)
-        {
-            SetText();
-        }
+        SetText();
     }
 
     protected override void OnDependenciesReady() => SetText();

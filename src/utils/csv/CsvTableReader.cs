@@ -22,21 +22,31 @@ internal abstract class CsvTableReader<TRecord>(CsvSheet sheet) where TRecord : 
         return record;
     }
 
-    protected virtual object? ReadCell(int row, CsvColumn column) =>
+    protected object? ReadCell(int row, CsvColumn column) =>
         column.Converter.ConvertFromString(sheet.Cell(row, column.Name) ?? throw new FormatException("The cell is missing."));
 
-    /// <summary>The stored record that a row with this key belongs to, created if need be.</summary>
-    protected abstract TRecord RecordFor(CsvColumn keyColumn, object key);
+    /// <summary>Reads a cell; false passes the cell over, as if the row had no such column.</summary>
+    protected virtual bool TryReadCell(int row, CsvColumn column, out object? cell)
+    {
+        cell = ReadCell(row, column);
+        return true;
+    }
+
+    /// <summary>The record that a row with this key continues or starts.</summary>
+    protected abstract TRecord? RecordFor(CsvColumn keyColumn, object key);
 
     private void Take(int row, CsvColumn column)
     {
-        if (!column.IsList)
+        if (column.IsList)
         {
-            Current = ReadCell(row, column) is { } key ? RecordFor(column, key) : Current;
+            if (Current is { } record && TryReadCell(row, column, out var element))
+            {
+                column.Append(record, element);
+            }
         }
-        else if (Current is not null)
+        else if (TryReadCell(row, column, out var key))
         {
-            column.Append(Current, ReadCell(row, column));
+            Current = key is null ? Current : RecordFor(column, key);
         }
     }
 }

@@ -38,11 +38,7 @@ public sealed class DeepLinks : Singleton<DeepLinks>
     /// <summary>Set it to feed <see cref="DebugLinks"/> in once.</summary>
     public bool FireDebugLink { get; set; }
 
-    /// <summary>Takes a link from outside. One that is not ours, or that repeats a key, is dropped.</summary>
-    /// <remarks>
-    /// A link comes from outside the game, so a malformed one is dropped like a foreign one. Handing the parser's failure back
-    /// would throw into the system's delivery of the link, and a link that repeats a key would bring the game down.
-    /// </remarks>
+    /// <summary>Takes a link from outside. One that is not ours is dropped; one that repeats a key raises to the caller.</summary>
     public void OnDeeplink(string? deeplink)
     {
         if (deeplink is null || Array.Find(Prefixes, known => deeplink.StartsWith(known, StringComparison.Ordinal)) is not { } prefix)
@@ -52,9 +48,9 @@ public sealed class DeepLinks : Singleton<DeepLinks>
 
         var action = deeplink.Replace(prefix, "");
         var uri = action.Replace(APP_ACTION_URL_SCHEME, "");
-        if (action.StartsWith(APP_ACTION_URL_SCHEME, StringComparison.Ordinal) && UrlHelper.TryGetUrlParameters(uri, out var parameters))
+        if (action.StartsWith(APP_ACTION_URL_SCHEME, StringComparison.Ordinal))
         {
-            _links.Push(new DeeplinksData(uri, APP_URL_SCHEME, APP_ACTION_URL_SCHEME, parameters));
+            _links.Push(new DeeplinksData(uri, APP_URL_SCHEME, APP_ACTION_URL_SCHEME, UrlHelper.GetUrlParameters(uri)));
         }
     }
 
@@ -70,6 +66,18 @@ public sealed class DeepLinks : Singleton<DeepLinks>
         }
     }
 
+    private void FeedTestLink(string link)
+    {
+        // A test link that the parser refuses is passed over, so that the next one is still tried.
+        try
+        {
+            OnDeeplink(link);
+        }
+        catch (ArgumentException)
+        {
+        }
+    }
+
     protected override void OnUpdate()
     {
         if (_links.TryPop(out var newest))
@@ -80,7 +88,7 @@ public sealed class DeepLinks : Singleton<DeepLinks>
         if (FireDebugLink)
         {
             FireDebugLink = false;
-            DebugLinks.ForEach(OnDeeplink);
+            DebugLinks.ForEach(FeedTestLink);
         }
     }
 }

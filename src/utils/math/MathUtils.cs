@@ -79,7 +79,8 @@ public static class MathUtils
 
     public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;
 
-    public static float InverseLerp(float a, float b, float value) => Scalar.InverseLerp(a, b, value);
+    public static float InverseLerp(float a, float b, float value) =>
+        a == b ? 0f : (float)Math.Clamp(((double)value - a) / ((double)b - a), 0d, 1d);
 
     public static float Repeat(float t, float length) => Clamp(t - Floor(t / length) * length, 0f, length);
 

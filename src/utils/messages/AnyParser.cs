@@ -1,62 +1,75 @@
+using System.Reflection;
 using Google.Protobuf;
-using Google.Protobuf.Reflection;
 using QuorVale.Runtime;
 using Any = Google.Protobuf.WellKnownTypes.Any;
 
 namespace QuorVale.Common;
 
-/// <summary>Unpacks lists of packed values, such as rewards, into the game's own message types.</summary>
+/// <summary>Unpacks lists of packed values, such as rewards, into the game's own message types, found by simple name.</summary>
 public static class AnyParser
 {
     private const string OwnAssemblies = "QuorVale";
 
-    private static readonly Dictionary<string, MessageDescriptor[]> TypesBySimpleName = [];
+    private static readonly Dictionary<string, MessageParser> Parsers = [];
 
-    static AnyParser() => ProcessState.OnReset(TypesBySimpleName.Clear);
+    static AnyParser() => ProcessState.OnReset(Parsers.Clear);
 
-    /// <summary>One message for each entry, leaving out those of unknown type and logging those that are damaged.</summary>
-    public static List<IMessage> GetMessageFromAny(IEnumerable<Any> awards) => [.. awards.Select(Unpack).OfType<IMessage>()];
-
-    public static IEnumerable<MessageParser> GetGenericMessageParser(string typeName) => TypesNamed(typeName).Select(type => type.Parser);
-
-    private static IMessage? Unpack(Any packed)
+    /// <summary>
+    /// The messages of the entries in order: one per parser of the entry's simple name. Damaged bytes are logged as an error;
+    /// a name that no message of ours bears adds nothing and is not logged. The schemas' own rule for such lists would log that
+    /// name too; this decoder's silence holds, since it is the one that says what becomes of each entry.
+    /// </summary>
+    public static List<IMessage> GetMessageFromAny(IEnumerable<Any> awards)
     {
-        try
+        List<IMessage> messages = [];
+        foreach (var packed in awards)
         {
-            return FindType(Any.GetTypeName(packed.TypeUrl))?.Parser.ParseFrom(packed.Value);
+            var fullName = Any.GetTypeName(packed.TypeUrl);
+            var simpleName = fullName[(fullName.LastIndexOf('.') + 1)..];
+            if (simpleName.Length == 0)
+            {
+                continue;
+            }
+
+            foreach (var parser in GetGenericMessageParser(simpleName))
+            {
+                try
+                {
+                    messages.Add(parser.ParseFrom(packed.Value));
+                }
+                catch (InvalidProtocolBufferException error)
+                {
+                    Log.Error($"[AnyParser] Could not read {packed.TypeUrl}: {error.Message}");
+                }
+            }
         }
-        catch (InvalidProtocolBufferException error)
+
+        return messages;
+    }
+
+    /// <summary>
+    /// The cached parser of the name, or else the parser of every message type of that simple name, in the scan's order,
+    /// each replacing the last in the cache.
+    /// </summary>
+    public static IEnumerable<MessageParser> GetGenericMessageParser(string typeName)
+    {
+        if (Parsers.TryGetValue(typeName, out var cached))
         {
-            Log.Error($"[AnyParser] Could not read {packed.TypeUrl}: {error.Message}");
-            return null;
+            yield return cached;
+            yield break;
+        }
+
+        foreach (var type in Utils.GetAllTypes(typeName, OwnAssemblies))
+        {
+            if (ParserOf(type) is { } parser)
+            {
+                Parsers[typeName] = parser;
+                yield return parser;
+            }
         }
     }
 
-    // Two schema packages may share a simple name, so the full name decides; a sender's other package name still finds a type.
-    // Decoding with every type of that simple name instead would turn one packed reward into one message per type on the
-    // first decoding, and into one of the last type found on every later one.
-    private static MessageDescriptor? FindType(string fullName)
-    {
-        var candidates = TypesNamed(fullName[(fullName.LastIndexOf('.') + 1)..]);
-        return Array.Find(candidates, type => type.FullName == fullName) ?? candidates.LastOrDefault();
-    }
-
-    private static MessageDescriptor[] TypesNamed(string simpleName)
-    {
-        if (TypesBySimpleName.TryGetValue(simpleName, out var types))
-        {
-            return types;
-        }
-
-        types = [.. Utils.GetAllTypes(simpleName, OwnAssemblies).Select(DescriptorOf).OfType<MessageDescriptor>()];
-        if (types.Length > 0)
-        {
-            TypesBySimpleName[simpleName] = types;
-        }
-
-        return types;
-    }
-
-    private static MessageDescriptor? DescriptorOf(Type type) =>
-        type.IsAssignableTo(typeof(IMessage)) ? type.GetProperty(nameof(IMessage.Descriptor))?.GetValue(null) as MessageDescriptor : null;
+    private static MessageParser? ParserOf(Type type) => type.IsAssignableTo(typeof(IMessage))
+        ? type.GetProperty("Parser", BindingFlags.Public | BindingFlags.Static)?.GetValue(null) as MessageParser
+        : null;
 }

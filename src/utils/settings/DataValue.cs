@@ -166,14 +166,8 @@ public sealed class DataValue : DataElement
         return $"{{{string.Join(ArrayElementSeparator, elements.Cast<object?>().Select(FormatElement))}}}";
     }
 
-    private static string FormatElement(object? element)
-    {
-        var text = GetValueForOutput(FormatScalar(element ?? throw new ArgumentException("An array cannot hold a null element.")));
-
-        // Unquoted, an empty text, a separator or a stray brace would change how the whole array reads back.
-        var staysOneElement = DataArray.CountElements($"{{{text}{ArrayElementSeparator}next}}") == 2;
-        return staysOneElement || OutputRawStringValues || text is ['"', .., '"'] ? text : text.Quoted();
-    }
+    private static string FormatElement(object? element) =>
+        GetValueForOutput(FormatScalar(element ?? throw new ArgumentException("An array cannot hold a null element.")));
 
     private static string GetValueForOutput(string rawValue)
     {

@@ -3,7 +3,8 @@ using QuorVale.Runtime;
 namespace QuorVale.Core;
 
 /// <summary>
-/// Hands each pointer event on to the nearest ancestor that listens for its kind, so that a drag on a cell scrolls its list.
+/// Hands each pointer event on to every handler of its kind on the nearest ancestor that has one, so that a drag on a cell
+/// scrolls its list.
 /// </summary>
 public sealed class RouteToParent : Behaviour, IDragListener, IClickListener, IPressListener
 {
@@ -46,12 +47,6 @@ public sealed class RouteToParent : Behaviour, IDragListener, IClickListener, IP
             return;
         }
 
-        GUIUtils.DoForParents<T>(Transform, listener =>
-        {
-            if (listener is Behaviour { IsActiveAndEnabled: true })
-            {
-                deliver(listener);
-            }
-        });
+        GUIUtils.DoForParents(Transform, deliver);
     }
 }

@@ -34,7 +34,7 @@ public abstract class TweenNode : Behaviour
 
     public bool IgnoreTimeScale { get; init; }
 
-    /// <summary>Kills, without completing them, the tweens that the node started by itself or that loop.</summary>
+    /// <summary>Kills, without completing them, the tweens named after the node: those that it started by itself.</summary>
     public virtual void Stop() => Tween.KillAll(GetName());
 
     /// <summary>The id of the node's tweens.</summary>
@@ -67,9 +67,10 @@ public abstract class TweenNode : Behaviour
 
     protected Tween WithClock(Tween tween) => IgnoreTimeScale ? tween.Unscaled() : tween;
 
-    // A loop takes the node's own id, the one that Stop kills. Naming it after the scene object instead ("Badge_42") would
-    // hide it from Stop: a loop that code started would run on for ever after its node was disabled.
-    protected Tween WithLoops(Tween tween) => Loop ? tween.Looped(LoopTime).WithId(GetName()) : tween;
+    protected Tween WithLoops(Tween tween) => Loop ? tween.Looped(LoopTime).WithId(LoopId) : tween;
+
+    /// <summary>The id of a looping tween: its object's name and instance id.</summary>
+    protected virtual string LoopId => $"{SceneObject.Name}_{SceneObject.InstanceId}";
 
     protected Sequence NewSequence() => Tween.Sequence().TiedTo(this);
 }

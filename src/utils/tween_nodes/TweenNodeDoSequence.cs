@@ -13,6 +13,8 @@ public sealed class TweenNodeDoSequence : TweenNode
 
     public override string GetName() => $"{SequenceName}_{SceneObject.InstanceId}";
 
+    protected override string LoopId => GetName();
+
     /// <summary>Activates the node's object and plays, killing the play that the last call started.</summary>
     public Tween DoIt(Action? startCallback = null, Action? endCallback = null, Action? killCallback = null)
     {

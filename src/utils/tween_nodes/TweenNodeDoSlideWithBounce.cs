@@ -16,9 +16,6 @@ public sealed class TweenNodeDoSlideWithBounce : TweenNodeDoSlide
     {
         var bounce = (EndPos - StartPos) * BounceAffect;
         var first = BounceBefore ? Slide(StartPos - bounce, DurationBounce) : Slide(EndPos + bounce, Duration);
-        var both = NewSequence().Append(Configured(first)).Append(Slide(EndPos, BounceBefore ? Duration : DurationBounce));
-
-        // Only the first move loops, but it is the whole that Stop has to find.
-        return Loop ? both.WithId(GetName()) : both;
+        return NewSequence().Append(Configured(first)).Append(Slide(EndPos, BounceBefore ? Duration : DurationBounce));
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using System.Text;
 
@@ -9,32 +8,27 @@ namespace QuorVale.Common;
 public static class UrlHelper
 {
     /// <summary>Maps every piece of a link, the one before the "?" included, to its value; a repeated key is an error.</summary>
-    public static Dictionary<string, string> GetUrlParameters(string? urlString, bool escapeURL = false) =>
-        TryGetUrlParameters(urlString, out var parameters, escapeURL)
-            ? parameters
-            : throw new ArgumentException("The link repeats a key.", nameof(urlString));
-
-    /// <summary>The form for links from outside: false when a key is repeated.</summary>
-    public static bool TryGetUrlParameters(
-        string? urlString, [NotNullWhen(true)] out Dictionary<string, string>? parameters, bool escapeURL = false)
+    public static Dictionary<string, string> GetUrlParameters(string? urlString, bool escapeURL = false)
     {
-        parameters = [];
+        Dictionary<string, string> parameters = [];
         foreach (var piece in (urlString ?? "").Split(['?', '&'], StringSplitOptions.RemoveEmptyEntries))
         {
-            // The value is all that follows the first "=", as it stands: joining the parts without the "=" between them would read
-            // a=b=c as bc, and t=x==y as x=y.
-            var pair = piece.Split('=', 2);
-            if (!parameters.TryAdd(Unescape(pair[0]), Unescape(pair.ElementAtOrDefault(1) ?? "")))
-            {
-                parameters = null;
-                return false;
-            }
+            var parts = piece.Split('=');
+            parameters.Add(Unescape(parts[0]), Unescape(ValueOf(parts)));
         }
 
-        return true;
+        return parameters;
 
         string Unescape(string text) => escapeURL ? WebUtility.UrlDecode(text) : text;
     }
+
+    /// <summary>The parts after the key, joined, each empty one standing for the "=" that a padded value ends in.</summary>
+    private static string ValueOf(string[] parts) => parts.Length switch
+    {
+        1 => "",
+        2 => parts[1],
+        _ => string.Concat(parts.Skip(1).Select(part => part.Length == 0 ? "=" : part)),
+    };
 
     /// <summary>Writes a query, leaving out entries whose key or value is empty.</summary>
     public static string GetUrl(IDictionary dictionary, bool escapeURL = false)

@@ -36,16 +36,23 @@ public sealed class ButtonScaleTests : ContentTest
     }
 
     [Fact]
-    public void A_button_that_its_click_made_unusable_springs_back_and_takes_the_next_press()
+    public void A_button_made_unusable_while_pressed_stays_shrunk_until_a_release_while_usable()
     {
-        _button.Clicked.AddListener(() => _button.Interactable = false);
-        Host.TapAt(Finger.CenterOf(_button));
+        var centre = Finger.CenterOf(_button);
+        Host.PressAt(centre);
         Host.Advance(0.3f);
-        Assert.Equal((1f, true), (_button.Transform.LocalScale.X, _scale.IsTweenDone));
+        _button.Interactable = false;
+        Host.Release();
+        Host.Advance(0.3f);
+        Assert.Equal((0.85f, false), (MathF.Round(_button.Transform.LocalScale.X, 3), _scale.IsTweenDone));
 
         _button.Interactable = true;
-        Host.PressAt(Finger.CenterOf(_button));
+        Host.PressAt(centre);
         Host.Advance(0.3f);
         Assert.Equal(0.85f, _button.Transform.LocalScale.X, 3);
+        Host.Release();
+        Host.Advance(0.3f);
+
+        Assert.Equal((1f, true), (_button.Transform.LocalScale.X, _scale.IsTweenDone));
     }
 }

@@ -63,6 +63,12 @@ public sealed class LayoutTests : IDisposable
     public void Tags_vanish_and_anything_else_stays_text(string text, int characters) =>
         Assert.Equal(characters, Box().Add(new Label { Text = text }).CharacterCount);
 
+    [Theory]
+    [InlineData("Zo<b>&")]
+    [InlineData("<color=red>a</color><br><lt><")]
+    public void Typed_text_put_in_as_a_literal_shows_its_tags_as_characters(string typed) =>
+        Assert.Equal($"Hi {typed}!".Length, Box().Add(new Label { Text = $"Hi {Label.Literal(typed)}!" }).CharacterCount);
+
     [Fact]
     public void A_long_name_shrinks_to_fit()
     {

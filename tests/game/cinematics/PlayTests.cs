@@ -32,27 +32,27 @@ public sealed class PlayTests
     }
 
     [Fact]
-    public void A_paused_play_holds_its_own_time_and_then_goes_on()
+    public void A_paused_play_stands_still_while_the_turn_waits_out_its_length_in_game_time()
     {
         using var field = new FieldRehearsal();
         field.Await(field.WindUp());
         var batter = FigureOf(field.Engine.CurrentBatterId);
         var play = field.Bat(StyleIds.HardSwing, ratio: 2.5f);
         field.Advance(2);
+        var main = Scenes.FindAll<TimelineReferenceBinder>().Single(binder => binder.RunnersWithIdOnField.Count > 0).TargetDirector;
 
         FieldRehearsal.Publish(new InGameShareData.GamePlayStatus(IsPause: true));
-        var place = batter.Place;
-        field.Advance(20);
-        Assert.Equal((place, false), (batter.Place, play.IsCompleted));
+        var (place, time) = (batter.Place, main.Time);
+        field.Advance((float)(main.Duration - time) + 0.5f);
+        Assert.Equal((place, time, true), (batter.Place, main.Time, play.IsCompleted));
 
         FieldRehearsal.Publish(new InGameShareData.GamePlayStatus(IsPause: false));
         field.Step();
         Assert.InRange(Vector3.Distance(place, batter.Place), 0.01f, 0.3f);
-        field.Await(play);
     }
 
     [Fact]
-    public void Cinematics_begun_at_different_moments_each_stand_at_their_own_time_while_paused()
+    public void Cinematics_begun_at_different_moments_are_all_held_at_the_first_ones_time_while_paused()
     {
         using var field = new FieldRehearsal();
         var runner = Scenes.FindAll<TimelineRunner>().Single();
@@ -63,14 +63,32 @@ public sealed class PlayTests
         field.Advance(0.3f);
 
         FieldRehearsal.Publish(new InGameShareData.GamePlayStatus(IsPause: true));
-        var held = (TimeOf(runner, first), TimeOf(runner, second));
+        var held = TimeOf(runner, first);
         field.Advance(3);
 
-        Assert.True(held.Item1 > held.Item2 + 0.5, $"{held}");
-        Assert.Equal(held, (TimeOf(runner, first), TimeOf(runner, second)));
+        Assert.True(held > 1, $"{held}");
+        Assert.Equal((held, held), (TimeOf(runner, first), TimeOf(runner, second)));
         Assert.DoesNotContain(plays, play => play.IsCompleted);
         FieldRehearsal.Publish(new InGameShareData.GamePlayStatus(IsPause: false));
+        field.Step();
+        Assert.Equal(TimeOf(runner, first), TimeOf(runner, second));
         runner.ClearRunningAllTimelines();
+    }
+
+    [Fact]
+    public void A_turn_given_up_before_its_cinematics_starts_the_first_of_them_and_ends_there()
+    {
+        using var field = new FieldRehearsal();
+        field.Await(field.WindUp());
+        using var giveUp = new CancellationTokenSource();
+        giveUp.Cancel();
+
+        var turn = field.Bat(StyleIds.NoSwing, ratio: 1, token: giveUp.Token);
+
+        Assert.True(turn.IsCanceled);
+        Assert.Contains(
+            field.Runner.TimelineStorage.Data.OfType<BattingTimelineData>(),
+            take => field.Runner.TimelineRunnerRef.GetTimelineBinderThatUsingTimelineData(take) is not null);
     }
 
     [Fact]
@@ -102,7 +120,7 @@ public sealed class PlayTests
     }
 
     [Fact]
-    public void A_runner_is_bound_to_the_batting_sides_figure_even_where_a_fielder_carries_the_same_id()
+    public void A_runner_track_drives_the_first_figure_on_the_field_whose_id_holds_the_runners_id()
     {
         using var field = new FieldRehearsal();
         var figures = CharacterOnFieldProxyList.Active.Data;
@@ -126,8 +144,14 @@ public sealed class PlayTests
                 swingShown = false;
                 field.StepUntil(() => swingShown);
                 field.Step(2);
-                var main = Scenes.FindAll<TimelineReferenceBinder>().First(binder => binder.RunnersWithIdOnField.Count > 0);
-                Assert.Contains(batter, main.GetListOfProxyBindedToTimeline());
+                var drivers = Scenes.FindAll<TimelineReferenceBinder>()
+                    .Where(binder => binder.RunnersWithIdOnField.ContainsKey(batter.CharacterId))
+                    .SelectMany(binder => binder.TargetDirector.Timeline!.OutputTracks
+                        .Where(track => track.Name.Split('_')[0] == binder.RunnersWithIdOnField[batter.CharacterId].ToString())
+                        .Select(binder.TargetDirector.GetBinding))
+                    .ToList();
+                Assert.NotEmpty(drivers);
+                Assert.All(drivers, driver => Assert.Same(twin.MainAnimator, driver));
             }
 
             field.Await(play);
@@ -138,6 +162,30 @@ public sealed class PlayTests
                 return;
             }
         }
+    }
+
+    [Fact]
+    public void A_runner_put_on_his_base_without_an_idle_timeline_is_not_among_those_taken_back()
+    {
+        using var field = new FieldRehearsal();
+        var handler = new RunnerTimelineHandler
+        {
+            IdleTimelineData = new() { [FieldBase.Base1] = new("Bare"), [FieldBase.Base2] = new("Bare"), [FieldBase.Base3] = new("Bare") },
+        };
+        Scenes.Active.Add(new SceneObject("Runners").With(handler));
+        while (!field.Engine.PreviousFieldStateInfo.RunnerOnField.Any(runner => runner.Value.IsOnBase()))
+        {
+            Assert.False(field.Engine.IsGameOver, "Nobody reached a base.");
+            field.Await(field.WindUp());
+            field.Await(field.Bat(StyleIds.ContactSwing, ratio: 1.7f));
+        }
+
+        var (id, bag) = field.Engine.PreviousFieldStateInfo.RunnerOnField.First(runner => runner.Value.IsOnBase());
+        var runner = CharacterOnFieldProxyList.Active.Data.First(proxy => proxy.CharacterId == id);
+        handler.CheckSpawnIdleTimelinesForExistRunner();
+        handler.ReleaseRunnerTimeline();
+
+        Assert.Equal((bag.Label(), Vector3.Zero), (runner.CharacterPosition, runner.Transform.Position));
     }
 
     [Fact]

@@ -69,6 +69,13 @@ public sealed class TimelineHelperTests : IDisposable
     }
 
     [Fact]
+    public void A_time_is_counted_in_whole_frames_of_its_timelines_length_of_frame()
+    {
+        var director = SceneObject.Spawn("Frames").Add(new TimelineDirector { Timeline = new Timeline { FrameRate = 25 } });
+        Assert.Equal([46, 50], new[] { 1.88, 2 }.Select(director.GetFrameOfTime));
+    }
+
+    [Fact]
     public void Binding_and_muting_go_by_track_name()
     {
         var hand = SceneObject.Spawn("Hand");

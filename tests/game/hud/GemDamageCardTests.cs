@@ -66,6 +66,32 @@ public sealed class GemDamageCardTests : IDisposable
         Assert.InRange(_card.CanvasGroup.Alpha, 0.15f, 0.5f);
     }
 
+    [Fact]
+    public void A_new_score_takes_the_multiplier_badge_away()
+    {
+        _card.ShowMultiple(active: true);
+
+        _card.SetData(GemType.RED, 14, isFinalScore: false);
+
+        Assert.False(_card.MultipleContainer.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_card_filled_again_after_its_outro_plays_its_intro_once_more_and_counts_as_lit()
+    {
+        _card.PlayDimOut();
+        _host.Advance(0.3f);
+        _card.PlayOutro();
+        Assert.Equal((false, true, false), (_card.IsOpen, Active(_card.OuttroTimeline), Active(_card.IntroTimeline)));
+
+        _card.SetData(GemType.RED, 5, isFinalScore: false);
+
+        Assert.Equal((true, true, false), (_card.IsOpen, Active(_card.IntroTimeline), Active(_card.OuttroTimeline)));
+        Assert.True(_card.IsHighLighted);
+
+        static bool Active(TimelineDirector timeline) => timeline.SceneObject.ActiveSelf;
+    }
+
     /// <summary>Lighting swells the score to 1.2 over 0.1 s and back over 0.07 s; a new score, once counted, over 0.15 s and back over 0.1 s.</summary>
     [Theory]
     [InlineData(false, 0.1f, 0.17f)]

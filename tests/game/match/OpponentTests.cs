@@ -3,6 +3,7 @@ using QuorVale.Game.Match;
 using QuorVale.KVD.Blueprint.Proto;
 using QuorVale.Match3;
 using QuorVale.Runtime;
+using static QuorVale.KVD.Blueprint.Proto.AIScoringBlueprint.Types.PitchInOutConfig.Types.PitchPresetTable.Types;
 using static QuorVale.KVD.Blueprint.Proto.BaseballerBlueprint.Types.BaseballerRecord.Types;
 
 namespace QuorVale.Game.Tests;
@@ -133,6 +134,18 @@ public sealed class OpponentTests : IDisposable
         var pitches = Enumerable.Range(0, 2).Select(_ => _styles.PickRandomPitchingStyle([Curve], GemName.RED, count: 9));
 
         Assert.Equal([StyleIds.CurveBall, StyleIds.FastBall], pitches);
+    }
+
+    [Fact]
+    public void A_status_number_that_has_no_name_counts_as_out()
+    {
+        var table = Table.Clone();
+        var patterns = table.PitchInOutPerDifficulty.PitchPresetTable[1].PresetPatterns;
+        patterns.Clear();
+        patterns.Add(new PresetPatterns { PatternId = 3, PitchesStatus = { (PresetPatterns.Types.PitchStatus)7 } });
+        Roll(NoFastball);
+
+        Assert.Equal(StyleIds.FastBall, new OpponentStylePicker(table, difficulty: 1).PickRandomPitchingStyle([Curve], GemName.RED, count: 9));
     }
 
     private static void Roll(params float[] percents) => GameRandom.Source = new LoadedDice(new(percents));

@@ -250,6 +250,23 @@ public sealed class TutorialActionTests : TutorialStage
     }
 
     [Theory]
+    [InlineData("2", "2")]
+    [InlineData("-1", "")]
+    [InlineData("next", "1")]
+    public void A_wait_for_a_turn_ends_at_that_turn_or_the_next_when_its_value_is_no_number(string value, string endsAt)
+    {
+        var task = Run(Sub(WaitForTurn, value));
+        var ended = "";
+        for (var turn = 1; turn <= 3 && ended.Length == 0; turn++)
+        {
+            TutorialWaitForTurnSignal.Instance.Dispatch(turn);
+            ended = task.IsComplete ? $"{turn}" : "";
+        }
+
+        Assert.Equal(endsAt, ended);
+    }
+
+    [Theory]
     [InlineData("ShowScreen", "Shop")]
     [InlineData("UpdateData", "QuorVale.Tutorial.TutorialWaitForTurnSignal")]
     [InlineData("UpdateData", "QuorVale.Tutorial.Tests.LevelReachedSignal")]

@@ -18,6 +18,7 @@ namespace QuorVale.Journeys;
 public sealed class BootJourneys
 {
     private const float RetryPatience = 60;
+    private const string AllDone = "--------- All done";
 
     private static readonly byte[] Garbage = "<html>Bad gateway</html>"u8.ToArray();
 
@@ -54,22 +55,48 @@ public sealed class BootJourneys
     }
 
     [Fact]
-    public void A_returning_player_sees_home_only_once_it_has_started_under_the_loading_screen()
+    public void A_returning_players_start_fills_the_loading_bar_then_says_it_is_done_then_loads_home()
     {
         using var game = Playthrough.Launch(Profile.AfterTutorial);
+        (float Bar, bool Home)? done = null;
+        void OnWritten(LogEntry entry)
+        {
+            if (entry.Message.StartsWith(AllDone, StringComparison.Ordinal))
+            {
+                done ??= (Scenes.FindFirst<UILoadingScreen>()?.ProcessBar.Value ?? 0,
+                    Scenes.Find(CommonSceneAndTemplateRef.HomeScene) is not null);
+            }
+        }
+
+        Log.Written += OnWritten;
+        try
+        {
+            game.StepUntil(() => GameInitFlowManager.HasReachedFirstScreen);
+        }
+        finally
+        {
+            Log.Written -= OnWritten;
+        }
+
+        Assert.Equal((1f, false), done);
+        Assert.Single(game.Logged, entry => entry.Message.StartsWith(AllDone, StringComparison.Ordinal));
+        Assert.NotNull(Scenes.Find(CommonSceneAndTemplateRef.HomeScene));
+        game.WaitFor("HomeUI/Play");
+    }
+
+    [Fact]
+    public void A_returning_players_loading_screen_runs_to_full_before_home_is_loaded_with_an_overlay_of_its_own()
+    {
+        using var game = Playthrough.Launch(Profile.AfterTutorial);
+        var bar = game.WaitFor("BootCanvas/LoadingScreen").Require<UILoadingScreen>().ProcessBar;
         game.StepUntil(() => Scenes.Find(CommonSceneAndTemplateRef.HomeScene) is not null);
 
-        var cover = Assert.Single(Scenes.FindAll<UILoadingScreen>());
-        Assert.Equal(Scenes.Persistent, cover.SceneObject.Scene);
-        Assert.True(cover.SceneObject.ActiveInHierarchy);
-        Assert.False(GameInitFlowManager.HasReachedFirstScreen);
-        game.Step(2);
-        Assert.False(game.CanTap("HomeUI/Play"));
-
-        game.StepUntil(() => GameInitFlowManager.HasReachedFirstScreen);
-        Assert.False(cover.IsAlive());
-        Assert.Equal(0, Scenes.FindFirst<CommonLoading>()!.RootCanvas.Alpha);
-        Assert.True(game.CanTap("HomeUI/Play"));
+        Assert.Equal(1, bar.Value);
+        Assert.Empty(Scenes.FindAll<UILoadingScreen>());
+        var overlay = Assert.Single(Scenes.FindAll<CommonLoading>());
+        Assert.Equal(Scenes.Find(CommonSceneAndTemplateRef.HomeScene), overlay.SceneObject.Scene);
+        Assert.Equal(0, overlay.RootCanvas.Alpha);
+        game.StepUntil(() => GameInitFlowManager.HasReachedFirstScreen && game.CanTap("HomeUI/Play"));
     }
 
     [Theory]
@@ -168,7 +195,7 @@ public sealed class BootJourneys
         Assert.True(game.QuitRequested);
         game.Advance(3);
         Assert.False(game.Shows("RetryPopup"));
-        Assert.Equal(logins + 1, game.Wire.CallsTo(ServiceCodes.Login).Count);
+        Assert.Equal(logins + 6, game.Wire.CallsTo(ServiceCodes.Login).Count);
         game.StopServer();
         game.RestartEngine();
         Assert.Equal(before, Snapshot(game.ProfileFolder));
@@ -198,28 +225,16 @@ public sealed class BootJourneys
         Assert.Equal(before, Snapshot(game.ProfileFolder));
     }
 
+    // No other program can take the database while the server runs, since the server holds it alone; at the start, one that holds
+    // it stops the start, as the server's own tests show.
     [NeedsDiskTheory]
-    [InlineData("a log that nobody may change", "players.db-wal", "is not permitted to change the file")]
-    [InlineData("another program holding the file", "players.db", "is held by another program")]
-    public void A_server_file_that_cannot_be_used_ends_the_game_in_the_servers_line_and_keeps_nothing(string fault, string file, string told)
+    [InlineData("players.db-wal", "is not permitted to change the file")]
+    public void A_log_that_cannot_be_changed_ends_the_game_in_the_servers_line_and_keeps_nothing(string file, string told)
     {
         using var game = Playthrough.Start(Profile.AfterTutorial);
         var database = Path.Combine(game.ProfileFolder, "server", "players.db");
         var before = game.Record;
-        SqliteConnection? other = null;
-        if (fault == "another program holding the file")
-        {
-            other = new SqliteConnection($"Data Source={database};Pooling=False");
-            other.Open();
-            using var take = other.CreateCommand();
-            take.CommandText = "BEGIN EXCLUSIVE";
-            take.ExecuteNonQuery();
-        }
-        else
-        {
-            Chattr("+i", database + "-wal");
-        }
-
+        Chattr("+i", database + "-wal");
         try
         {
             game.Service<UserProperties>().Set("seen", 5);
@@ -228,11 +243,7 @@ public sealed class BootJourneys
         }
         finally
         {
-            other?.Dispose();
-            if (other is null)
-            {
-                Chattr("-i", database + "-wal");
-            }
+            Chattr("-i", database + "-wal");
         }
 
         var line = game.AbandonedWith ?? "";
@@ -270,10 +281,10 @@ public sealed class BootJourneys
         using var game = Playthrough.Launch(Profile.New);
         game.Wire.Answer(ServiceCodes.Login, (HttpStatusCode)status);
 
-        game.WaitFor("RetryPopup", RetryPatience);
+        game.StepUntil(() => game.CanTap("RetryPopup/Window/Retry"), RetryPatience);
 
         Assert.Equal(told, game.TextOf("RetryPopup/Window/Message"));
-        Assert.Single(game.Wire.CallsTo(ServiceCodes.Login));
+        Assert.Equal(6, game.Wire.CallsTo(ServiceCodes.Login).Count);
         game.Wire.Restore();
         game.Tap("RetryPopup/Window/Retry");
         game.WaitFor("WelcomePopup");

@@ -76,10 +76,9 @@ public sealed class LevelJourneys
     public void The_intro_gives_way_to_the_match_as_soon_as_its_field_is_there()
     {
         using var game = AtThirdLevel();
-        var loading = Scenes.FindFirst<CommonLoading>() ?? throw new InvalidOperationException("The game has no loading overlay.");
-
         game.Tap(CampaignSteps.PlayLevel);
         game.StepUntil(() => Scenes.Find(FieldScene.Name) is not null);
+        var loading = Scenes.FindFirst<CommonLoading>() ?? throw new InvalidOperationException("The match has no loading overlay.");
         var arrived = Clock.FrameCount;
         game.StepUntil(() => !loading.IsShowing);
 

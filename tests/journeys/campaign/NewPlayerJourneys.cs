@@ -37,12 +37,13 @@ public sealed class NewPlayerJourneys
     }
 
     [Fact]
-    public void A_welcome_match_whose_start_found_no_server_counts_once_the_server_is_back_and_the_tutorial_goes_on()
+    public void A_welcome_match_whose_start_found_no_server_waits_for_it_and_counts_once_the_server_is_back_and_the_tutorial_goes_on()
     {
         using var game = Playthrough.Start(Profile.New);
         game.StopServer();
 
-        game.FollowTutorial(() => Scenes.Find(FieldScene.Name) is not null);
+        game.FollowTutorial(() => game.Wire.CallsTo(ServiceCodes.BattleStart).Count > 6 || Scenes.Find(FieldScene.Name) is not null);
+        Assert.Null(Scenes.Find(FieldScene.Name));
         game.StartServer();
         game.FollowTutorial(() => game.Shows(MatchVerbs.Result));
 
@@ -55,6 +56,7 @@ public sealed class NewPlayerJourneys
     public void A_welcome_match_that_ends_without_a_server_is_sent_again_at_ok_and_the_tutorial_goes_on()
     {
         using var game = Playthrough.Start(Profile.New);
+        game.FollowTutorial(() => Scenes.Find(FieldScene.Name) is not null);
         game.StopServer();
 
         game.FollowTutorial(() => game.Shows("DialoguePopup") && game.TextOf("DialoguePopup/Window/Title").Length > 0);

@@ -21,6 +21,8 @@ public sealed class InboxJourneys
     public void The_welcome_gift_is_credited_and_shown_once()
     {
         using var game = Playthrough.Start(Profile.GiftWaiting);
+        // The popup opens empty and is then given its gift.
+        game.StepUntil(() => game.TextOf($"{Gift}/Title") != "");
         Assert.Equal("Welcome to the league!", game.TextOf($"{Gift}/Title"));
         game.Tap($"{Gift}/Claim");
         game.StepUntil(() => UIModalHostManager.TopModal is null && game.CanTap("HomeUI/Play"));
@@ -49,7 +51,7 @@ public sealed class InboxJourneys
 
         foreach (var (title, entries) in new[] { ("first", 2), ("second", 1) })
         {
-            Assert.Equal(title, game.TextOf($"{Gift}/Title"));
+            game.StepUntil(() => game.Shows($"{Gift}/Title") && game.TextOf($"{Gift}/Title") == title);
             Assert.Equal(entries, game.FindAll("ItemLayout/Entry").Count());
             game.Tap($"{Gift}/Claim");
         }
@@ -105,12 +107,13 @@ public sealed class InboxJourneys
             Rewards = { ["BB~Kalewa"] = 1, ["GOLD"] = 1500, ["NO_SUCH_THING"] = 2, ["GEM"] = 3, ["TICKET"] = 4 },
         };
         popup.SetData(first);
-        game.Step();
+        game.Advance(0.1f);
         var entries = popup.GetAllInChildren<ItemInPopUpUI>().Where(entry => entry.SceneObject.ActiveInHierarchy).ToList();
         var container = popup.ItemContainer.WorldRect;
 
         Assert.Equal(5, entries.Count);
-        Assert.Equal((4, CommonSpriteData.FrontCard(4)), (entries[0].Card.Stars.Lit.Count(star => star.SceneObject.ActiveSelf), entries[0].Card.Frame.Sprite));
+        const int Gold = 2;
+        Assert.Equal((Gold, CommonSpriteData.FrontCard(4)), (entries[0].Card.Stars.Lit.Count(star => star.SceneObject.ActiveSelf), entries[0].Card.Frame.Sprite));
         Assert.All(entries, entry => Assert.InRange(entry.Face.UiRect.WorldRect.Left, container.Left - 1, container.Right - entry.Face.UiRect.WorldRect.Width + 1));
         Assert.Equal("1500", entries[1].TextAmount.Text);
         Assert.Null(entries[2].Icon.Sprite);

@@ -33,7 +33,7 @@ public sealed class NameAndClubJourneys : IDisposable
         EnterName(name);
 
         _game.WaitFor($"{nameof(DialoguePopup)}/Window");
-        Assert.True(_game.ShowsText("Please enter your name!"));
+        _game.StepUntil(() => _game.ShowsText("Please enter your name!"));
         _game.DismissDialogue();
         _game.StepUntil(() => _game.CanTap("ChangeNamePopup/Window/Ok"));
         Assert.Equal(Playthrough.PlayerName, _game.Service<PlayerDataMaster>().PlayerData.UserName.Value);
@@ -79,7 +79,7 @@ public sealed class NameAndClubJourneys : IDisposable
     /// the club: he wears the kit of the club his record names.
     /// </summary>
     [Fact]
-    public void The_chosen_club_dresses_the_players_own_team_wherever_it_shows_and_hangs_its_crest_at_home()
+    public void The_chosen_club_dresses_the_players_own_team_and_hangs_its_crest_at_home_while_portraits_are_the_records_own()
     {
         EnterName("Casey");
         _game.Tap(Owls);
@@ -92,8 +92,7 @@ public sealed class NameAndClubJourneys : IDisposable
         Assert.All(Scenes.FindAll<HomeCrests>().Single().Park.HomeCrests, board => Assert.Equal("Team_Owls", board.Sprite?.Name));
         var baseballers = _game.Service<BlueprintDataLoader>().Get<BaseballerCollection>();
         var (signed, stranger) = (baseballers.GetBaseballerRecord("Dunmore")!, baseballers.GetBaseballerRecord("Kalewa")!);
-        Assert.Equal($"Avatar_{signed.Visual.Avatar}@Owls", PortraitOf(signed.Id));
-        Assert.Equal($"Avatar_{stranger.Visual.Avatar}@{stranger.DefaultTeam}", PortraitOf(stranger.Id));
+        Assert.All([signed, stranger], record => Assert.Same(Assets.Get<Sprite>($"Avatar_{record.Visual.Avatar}"), PortraitOf(record.Id)));
 
         _game.OpenTeam();
         var catcher = _game.Service<PlayerDataMaster>().GetSelectedFormation().Position[(int)Position.Catcher];
@@ -101,7 +100,7 @@ public sealed class NameAndClubJourneys : IDisposable
         _game.Advance(1);
         Assert.Equal($"Uniform/{baseballers.GetBaseballerRecord(catcher)!.DefaultTeam}/False", WornBy(Scenes.FindAll<BaseballerStand>().Single()));
 
-        string? PortraitOf(string id) => _game.Await(_game.Service<BaseballerAvatarLoader>().LoadAvatar(id))?.Name;
+        Sprite? PortraitOf(string id) => _game.Await(_game.Service<BaseballerAvatarLoader>().LoadAvatar(id));
     }
 
     [Theory]
@@ -113,7 +112,14 @@ public sealed class NameAndClubJourneys : IDisposable
         _game.Wire.Answer(ServiceCodes.ClubSelection, status);
         _game.Tap(Owls);
         _game.Tap("Window/Save");
-        _game.DismissDialogue();
+        if (status != HttpStatusCode.OK)
+        {
+            _game.DismissDialogue();
+        }
+
+        _game.Advance(0.5f);
+        Assert.False(_game.Shows($"{nameof(DialoguePopup)}/Window"));
+        Assert.NotEqual(Owls, _game.Service<PlayerDataMaster>().PlayerData.TeamId.Value);
         _game.Wire.Restore();
 
         _game.Tap("Window/Save");

@@ -12,7 +12,10 @@ namespace QuorVale.Journeys;
 
 public sealed class ForecastJourneys
 {
-    /// <summary>What may come of a pitch whose score the bar shows in a segment; the foul roll and the count decide among them.</summary>
+    /// <summary>
+    /// What may come of a pitch whose score is above the start of a segment and not above the next; the foul roll and the count decide
+    /// among them.
+    /// </summary>
     private static readonly Dictionary<(string Style, string Segment), string?[]> MayHappen = new()
     {
         [(StyleIds.HardSwing, Hard.HomeRun.Text)] = [Hard.HomeRun.ResultText],
@@ -24,11 +27,12 @@ public sealed class ForecastJourneys
         [(StyleIds.ContactSwing, Contact.GroundBallToInField.Text)] = [Contact.GroundBallToInField.ResultText],
         [(StyleIds.ContactSwing, Contact.FoulOrStrike.Text)] = [Contact.FOUL, Contact.STRIKE],
         [(StyleIds.ContactSwing, Contact.FlyOut.Text)] = [Contact.FlyOut.ResultText],
-        [(StyleIds.Bunt, Bunt.Great.Text)] = [Bunt.Great.ResultText],
-        [(StyleIds.Bunt, Bunt.Safe.Text)] = [Bunt.Safe.ResultText],
-        [(StyleIds.Bunt, Bunt.Risky.Text)] = [Bunt.Risky.ResultText],
         [(StyleIds.NoSwing, NoSwing.NoSwing.Text)] = [NoSwing.BATTER_GET_STRIKE, NoSwing.PITCHER_GET_BALL],
     };
+
+    /// <summary>A bunt, which the batter's control decides, shows its bounds of control whatever the scores.</summary>
+    private static readonly string BuntBoundsAsWritten =
+        $"{Bunt.Risky.Text} {Bunt.Risky.Threshold}, {Bunt.Safe.Text} {Bunt.Safe.Threshold}, {Bunt.Great.Text} {Bunt.Great.Threshold}";
 
     /// <summary>The swings come up most, as they do in play.</summary>
     private static readonly string[] Styles = ["Contact", "Power", "Contact", "Power", "Bunt", "Take"];
@@ -70,11 +74,13 @@ public sealed class ForecastJourneys
 
             pitches++;
             var (scores, outcome) = (engine.ScoreCalculatorResult, engine.SimulateResult1_2.ResultTextForOutcomeBar);
-            var shown = milestones.ReachedBy(bar.CacheBatterScore)?.Name ?? "";
+            var shown = milestones.ListStartData.LastOrDefault(milestone => milestone.Score < bar.CacheBatterScore)?.Name
+                ?? milestones.ListStartData.FirstOrDefault()?.Name ?? "";
             var pitch = $"seed {seed}, {engine.BattingStyleId} against {engine.PitchingStyleId}: the bar showed {bar.CacheBatterScore} against {bar.CachePitcherScore} in \"{shown}\", "
                 + $"the pitch {scores.batterFinalScore} against {scores.pitcherFinalScore} gave \"{outcome}\"";
+            var bunt = engine.BattingStyleId == StyleIds.Bunt;
             if ((bar.CacheBatterScore, bar.CachePitcherScore) != (scores.batterFinalScore, scores.pitcherFinalScore)
-                || !MayHappen.GetValueOrDefault((engine.BattingStyleId ?? "", shown), []).Contains(outcome))
+                || (bunt ? BuntBounds(milestones) != BuntBoundsAsWritten : !MayHappen.GetValueOrDefault((engine.BattingStyleId ?? "", shown), []).Contains(outcome)))
             {
                 faults.Add(pitch);
             }
@@ -97,6 +103,9 @@ public sealed class ForecastJourneys
 
         return pitches;
     }
+
+    private static string BuntBounds(MilestoneRow milestones) =>
+        string.Join(", ", milestones.ListStartData.Select(milestone => $"{milestone.Name} {milestone.Score}"));
 
     private static Playthrough InSecondTour(int seed)
     {

@@ -19,7 +19,7 @@ public sealed class HudJourneys
         Assert.Equal((StyleIds.ContactSwing, "Outer Infield"), (Style(game), milestones.ListStartData[^1].Name));
 
         game.Drag(Place(game, "Contact"), Place(game, "Bunt"), restSeconds: 0.1f);
-        Assert.Equal((StyleIds.Bunt, "Safe"), (Style(game), milestones.ListStartData.Single().Name));
+        Assert.Equal((StyleIds.Bunt, "Great"), (Style(game), milestones.ListStartData[^1].Name));
         game.ChooseStyle("Power");
         Assert.Equal((StyleIds.HardSwing, "Home Run!"), (Style(game), milestones.ListStartData[^1].Name));
 

@@ -91,27 +91,24 @@ public sealed class PauseJourneys
         Assert.Equal(1, game.Flow.TurnCount);
     }
 
-    /// <summary>
-    /// From the frame before a quick click, whose press and release arrive together, to the one in which nothing of the screen shows:
-    /// with a frame to spare, since the window shows whichever frame comes last before 0.15 s have passed.
-    /// </summary>
+    /// <summary>The way home covers the result screen with the loading overlay, which fades in over half a second.</summary>
     [Fact]
-    public void The_result_screen_is_hidden_within_0_15_s_of_the_tap_that_leaves_it()
+    public void The_result_screen_is_covered_by_the_loading_overlay_over_half_a_second_from_the_tap_that_leaves_it()
     {
         using var game = Matches.AtFirstMove();
         game.Pause();
         game.Tap("PausePopup/Window/GiveUp");
         game.WaitForResult();
-        var ground = Scenes.FindFirst<CommonLoading>()?.Ground ?? throw new InvalidOperationException("The overlay has no ground.");
+        var overlay = Scenes.FindFirst<CommonLoading>()?.RootCanvas ?? throw new InvalidOperationException("The match has no overlay.");
         var continuing = game.WaitFor($"{Result}/PopUp/Continue");
         game.StepUntil(() => game.CanTap(continuing));
 
         var before = Clock.UnscaledTime;
         game.Tap(continuing);
-        game.StepUntil(() => ground.Alpha >= 1, seconds: 1);
+        game.StepUntil(() => overlay.Alpha >= 1, seconds: 2);
 
-        var hidden = Clock.UnscaledTime - before - game.FrameSeconds;
-        Assert.InRange(hidden, 0, 0.15f - game.FrameSeconds);
+        Assert.InRange(Clock.UnscaledTime - before, 0.5f, 0.5f + (6 * game.FrameSeconds));
+        Assert.True(overlay.BlocksRaycasts);
     }
 
     [Fact]

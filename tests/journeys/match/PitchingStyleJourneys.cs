@@ -45,13 +45,19 @@ public sealed class PitchingStyleJourneys
     }
 
     [Fact]
-    public void The_default_pitch_of_a_pitching_turn_shows_its_multiplier_on_the_gem_it_favours()
+    public void A_chosen_pitch_shows_its_multiplier_on_the_gem_it_favours_and_a_pitch_without_one_shows_none()
     {
         using var game = StartPitching();
-        game.Advance(0.5f);
-
         var cards = game.FindAll("GemCards").Single().Require<GemScoreBar>().Cards;
-        Assert.Equal(["RED"], cards.Where(gem => gem.MultipleContainer.ActiveSelf).Select(gem => $"{gem.GemType}"));
+        IEnumerable<string> Badged() => cards.Where(gem => gem.MultipleContainer.ActiveSelf).Select(gem => $"{gem.GemType}");
+
+        game.ChooseStyle("Curve");
+        game.Advance(0.5f);
+        Assert.Empty(Badged());
+
+        game.ChooseStyle("Fastball");
+        game.Advance(0.5f);
+        Assert.Equal(["RED"], Badged());
     }
 
     /// <summary>Plays the batting half by taking every pitch, up to the first pitching turn.</summary>

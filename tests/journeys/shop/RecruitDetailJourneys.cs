@@ -1,3 +1,4 @@
+using System.Numerics;
 using QuorVale.Core;
 using QuorVale.Driver;
 using QuorVale.InGameShareData;
@@ -29,18 +30,43 @@ public sealed class RecruitDetailJourneys
         Assert.InRange(hide.At - shownAt, 0.05, 0.15);
     }
 
+    /// <summary>A slot that a draw leaves unfilled keeps what it showed, and the open-all run turns it with the others.</summary>
     [Fact]
-    public void Slots_that_a_draw_does_not_fill_are_put_away_rather_than_left_with_an_earlier_card()
+    public void Slots_that_a_draw_does_not_fill_keep_their_cards_and_are_turned_by_open_all()
     {
         using var game = Playthrough.Start(Profile.Rich);
         game.OpenBanner("BigBannerRow1/Row/Banner");
         game.Tap("Buy2");
         var page = game.WaitFor("OpenAll").GetInParents<GachaSuccessDisplayPage>()!;
-        Assert.Equal(5, page.ItemList.Count(card => card.IsActiveSelf()));
+        var names = page.ItemList.Select(card => card.FrontRoot.NameLabel.Text).ToList();
 
         page.SetDisplayItemData(new Dictionary<string, int> { ["Obuya"] = 1 }, new Dictionary<string, int>());
+        page.In_OnPressOpenAll();
+        game.Advance(1);
 
-        Assert.Equal([true, false, false, false, false], page.ItemList.Select(card => card.IsActiveSelf()));
+        Assert.Equal(["T. Obuya", .. names.Skip(1)], page.ItemList.Select(card => card.FrontRoot.NameLabel.Text));
+        Assert.All(page.ItemList, card => Assert.True(card.IsActiveSelf() && card.IsFrontFaceActive()));
+    }
+
+    /// <summary>A card turns by swapping its faces at once, and its star row holds the baseballer's own stars and no more.</summary>
+    [Fact]
+    public void A_turned_card_swaps_its_faces_at_once_and_shows_only_the_stars_that_its_baseballer_has()
+    {
+        using var game = Playthrough.Start(Profile.Rich);
+        game.OpenBanner("BigBannerRow1/Row/Banner");
+        game.Tap("Buy2");
+        var page = game.WaitFor("OpenAll").GetInParents<GachaSuccessDisplayPage>()!;
+
+        foreach (var card in page.ItemList.Where(card => card.IsActiveSelf()))
+        {
+            card.In_OnPressBackCard();
+
+            Assert.Equal((Vector3.One, Vector3.Zero), (card.FrontRoot.Transform.LocalScale, card.BackRoot.Transform.LocalScale));
+            var stars = card.FrontRoot.Stars;
+            var lit = stars.Lit.Count(star => star.IsActiveSelf());
+            Assert.InRange(lit, 1, stars.Slots.Count);
+            Assert.Equal(lit, stars.Slots.Count(slot => slot.IsActiveSelf()));
+        }
     }
 
     /// <summary>A price is written as currency:amount entries in the order of its map.</summary>

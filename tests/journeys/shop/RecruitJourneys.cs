@@ -9,6 +9,7 @@ using QuorVale.Runtime;
 using QuorVale.Screens;
 using QuorVale.Screens.Recruit;
 using QuorVale.Services;
+using QuorVale.Services.Blueprints;
 using QuorVale.UI;
 using static QuorVale.Services.RecruitmentBannerSize;
 
@@ -68,6 +69,7 @@ public sealed class RecruitJourneys
         {
             game.Wire.Answer(ServiceCodes.Purchase, status, body);
             game.Tap("Buy1");
+            game.StepUntil(() => game.Shows("DialoguePopup") && game.TextOf("DialoguePopup/Window/Title").Length > 0);
             Assert.Equal(title, game.TextOf("DialoguePopup/Window/Title"));
             game.DismissDialogue();
             Assert.True(game.CanTap("Buy1"));
@@ -100,7 +102,8 @@ public sealed class RecruitJourneys
 
         game.TapAt(Screen.Bounds.Center);
         game.Advance(7);
-        Assert.Equal(("Obuya", "T. Obuya"), (Middle, game.TextOf("StatsDetail/Window/Title")));
+        var points = game.Service<BlueprintDataLoader>().Get<BaseballerCollection>().GetBaseballerRecord("Obuya")!.ApGenerate.Default;
+        Assert.Equal(("Obuya", $" +{points}"), (Middle, game.TextOf("StatsDetail/Window/AbilityPoints/Value")));
 
         game.TapAt(Screen.Bounds.Center);
         game.Advance(3.6f);

@@ -56,6 +56,7 @@ public sealed class ShopJourneys
         game.ScrollDownTo("diamond_token_crate");
         game.Tap("diamond_token_crate");
         game.Tap(Buy);
+        game.StepUntil(() => game.CanTap("GoToShop"));
 
         Assert.Equal("No More GEM", game.TextOf("OutOfCurrencyUI/Window/Title"));
         game.Tap("GoToShop");
@@ -72,6 +73,7 @@ public sealed class ShopJourneys
         game.Service<PlayerDataCurrencies>().UpdateData(new() { Player = record });
         game.Tap(game.WaitFor("Shelf/Row").Transform.GetChild(0).Name);
         game.Tap(Buy);
+        game.StepUntil(() => game.CanTap("GoToShop"));
 
         Assert.Equal("No More FREE", game.TextOf("OutOfCurrencyUI/Window/Title"));
         Assert.Empty(game.Wire.CallsTo(ServiceCodes.Purchase));
@@ -103,16 +105,19 @@ public sealed class ShopJourneys
     }
 
     [Fact]
-    public void A_refused_purchase_says_so_costs_nothing_and_can_be_tried_again()
+    public void A_refused_purchase_changes_nothing_on_screen_costs_nothing_and_can_be_tried_again()
     {
         using var game = OpenShop(Profile.Rich);
         game.Wire.Answer(ServiceCodes.Purchase, HttpStatusCode.BadRequest);
         game.Tap("rookie_kit");
-        game.DismissDialogue();
+        var tries = WaitForRefusal(game, 0);
+        Assert.Null(UIModalHostManager.TopModal);
         game.ScrollDownTo("bronze_tokens");
         game.Tap("bronze_tokens");
         game.Tap(Buy);
-        game.DismissDialogue();
+        WaitForRefusal(game, tries);
+        Assert.IsType<ShopPurchasePopup>(UIModalHostManager.TopModal);
+        Assert.False(game.Shows("Footer/Success"));
         game.AssertAgreesWithServer();
         game.Wire.Restore();
 
@@ -155,17 +160,19 @@ public sealed class ShopJourneys
         Assert.Single(Scenes.FindAll<ShopPurchasePopup>());
     }
 
+    /// <summary>Two answers lost on the way: the third attempt brings the deals only after home, and the shop with it, is built.</summary>
     [Fact]
-    public void Deals_that_arrive_late_are_listed_under_a_running_countdown()
+    public void Deals_that_arrive_after_the_shop_is_built_are_listed_under_a_running_countdown()
     {
         using var game = Playthrough.Launch(Profile.AfterTutorial);
-        game.Wire.Answer(ServiceCodes.DailyDeals, HttpStatusCode.BadRequest);
+        game.Wire.LoseAnswers(ServiceCodes.DailyDeals, 2);
+        game.WaitForFirstScreen();
+        var deals = game.Service<PlayerShopData>().DailyOfferPackages;
+        Assert.Empty(deals);
+
         game.OpenShop();
         var (shop, timeLeft) = (game.Service<ShopUIManager>(), game.TextOf("Timer"));
-        Assert.Equal("SPECIAL_OFFER", shop.Data[1].Id);
-        game.Wire.Restore();
-
-        game.Service<PlayerShopData>().UpdateData([]);
+        game.StepUntil(() => deals.Count > 0);
         game.Advance(2);
 
         Assert.Equal(3, Assert.IsType<ShopSeparatedPackageViewData>(shop.Data[1]).SmallPackages.Count);
@@ -177,6 +184,21 @@ public sealed class ShopJourneys
         var game = Playthrough.Start(profile);
         game.OpenShop();
         return game;
+    }
+
+    /// <summary>Waits out the retries of a refused purchase and its answer; gives the number of calls made so far.</summary>
+    private static int WaitForRefusal(Playthrough game, int earlierCalls)
+    {
+        game.StepUntil(() => game.Wire.CallsTo(ServiceCodes.Purchase).Count > earlierCalls);
+        var calls = 0;
+        do
+        {
+            calls = game.Wire.CallsTo(ServiceCodes.Purchase).Count;
+            game.Advance(2);
+        }
+        while (game.Wire.CallsTo(ServiceCodes.Purchase).Count > calls);
+
+        return calls;
     }
 
     private static void DoubleClick(Playthrough game, string path)

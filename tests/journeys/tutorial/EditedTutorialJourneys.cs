@@ -50,7 +50,9 @@ public sealed class EditedTutorialJourneys
     {
         using var game = Playthrough.Start(Profile.AfterTutorial, tables: Tables.Value);
         game.StepUntil(() => game.TrainerLine == "A line that the test wrote.");
-        Assert.True(game.Shows($"{Recruit}/TutorialEffect/Markers/RingGlowM") && game.Shows("SignBoard/Text"));
+
+        // Home comes in after the loading screen has gone, so its marks show as it does.
+        game.StepUntil(() => game.Shows($"{Recruit}/TutorialEffect/Markers/RingGlowM") && game.Shows("SignBoard/Text"), 3);
 
         game.Tap("btnSkip");
         game.StepUntil(() => game.TrainerLine == "A line from elsewhere.");

@@ -60,7 +60,8 @@ public sealed class TrainerPlacementJourneys
         game.FollowTutorial(() => game.Shows("AbilityIndex0/TutorialEffect"));
         game.FollowTutorial(() => game.IsPlayersMove && game.AbilityArea.CurrentActiveButton is null);
         game.LoseMatch();
-        game.FollowTutorial(() => game.TrainerLine.Contains("another go") && !game.Shows("LoadingScreen"));
+        game.FollowTutorial(() => game.TrainerLine.Contains("another go"));
+        game.StepUntil(() => !game.Shows("LoadingScreen"));
         game.Advance(ReadingSeconds);
 
         Assert.Empty(Unexpected(game, game.TrainerLine));
@@ -131,8 +132,15 @@ public sealed class TrainerPlacementJourneys
     private static IEnumerable<string> Unexpected(Playthrough game, string moment)
     {
         var crowded = Crowded.FirstOrDefault(page => page.Lines.Any(line => moment.StartsWith(line, StringComparison.Ordinal)));
-        return TrainerSight.HiddenBy(game).Except(crowded.Over ?? []).Concat(OverWhatIsPointedAt(game));
+        return TrainerSight.HiddenBy(game).Except(crowded.Over ?? []).Concat(OverWhatIsPointedAt(game)).Concat(FingertipsOffTarget(game));
     }
+
+    /// <summary>The fingertip, where the hand's ring ripples, must rest on what the hand points at, or a tap there reaches nothing.</summary>
+    private static IEnumerable<string> FingertipsOffTarget(Playthrough game) =>
+        from tip in game.FindAll("HandEffect/Tip").Where(tip => tip.ActiveInHierarchy)
+        let target = tip.Transform.Parent?.Parent?.Parent?.Parent?.SceneObject
+        where target is not null && !target.UiRect.WorldRect.Inset(1).Contains(tip.UiRect.WorldRect.Center)
+        select $"the fingertip off {target.Name}";
 
     private static IEnumerable<string> OverWhatIsPointedAt(Playthrough game) =>
         from hand in game.FindAll("HandEffect")

@@ -159,6 +159,21 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
+    public void The_trainer_says_a_name_with_angle_brackets_as_it_was_typed()
+    {
+        const string Typed = "Zo<b>&";
+        using var game = Playthrough.Start(Profile.New);
+        game.FollowTutorial(() => game.CanTap("ChangeNamePopup/Window/Name"));
+        game.Tap("ChangeNamePopup/Window/Name");
+        game.Type(Typed);
+        game.Tap("ChangeNamePopup/Window/Ok");
+        game.FollowTutorial(() => game.TrainerLine.StartsWith("Welcome aboard", StringComparison.Ordinal));
+
+        var said = $"Welcome aboard, {Typed}! Our club could use a fresh arm. Let's go recruiting.";
+        Assert.Equal(said.Length, game.FindAll($"{TutorialVerbs.Dialog}/Bubble/Message").First().Require<Label>().CharacterCount);
+    }
+
+    [Fact]
     public void Quitting_at_any_line_outside_the_first_match_resumes_the_tutorial()
     {
         using var game = Playthrough.Start(Profile.New);

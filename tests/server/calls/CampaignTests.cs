@@ -63,22 +63,28 @@ public sealed class CampaignTests : ServerTest
     }
 
     [Fact]
-    public async Task An_objective_pays_once_and_later_wins_pay_for_the_replay()
+    public async Task An_objective_pays_once_with_the_run_that_keeps_it_and_later_wins_pay_for_the_replay()
     {
         var mission = Tables.Campaign.Tours[0].Level[1];
         string[] others = [.. mission.Stars.Keys.Except([Win])];
+        var level = () => Assert.Single(Record.Pve.Campaign[FirstTour].Level);
 
         var draw = await Play(1, MatchResult.Draw, others);
         var firstWin = await Play(1, MatchResult.Win, Win);
         var secondWin = await Play(1, MatchResult.Win, Win, others[0]);
         var loss = await Play(1, MatchResult.Lose);
+        Assert.Equal((2, true, 2), (level().Star, level().IsWon(), level().Achievements.Count));
+        var bestWin = await Play(1, MatchResult.Win, [.. others, Win]);
 
         Assert.Equal(others.SelectMany(id => mission.Stars[id].Rewards).ToDictionary(), Currencies(draw.Awards));
-        Assert.Equal(mission.Stars[Win].Rewards.ToDictionary(), Currencies(firstWin.Awards));
+        Assert.Empty(firstWin.Awards);
         Assert.Equal(mission.Reward.ReplayRewards.ToDictionary(), Currencies(secondWin.Awards));
         Assert.Empty(loss.Awards);
-        var level = Assert.Single(Record.Pve.Campaign[FirstTour].Level);
-        Assert.Equal((2, true, 3), (level.Star, level.IsWon(), level.Achievements.Count));
+        Assert.Equal(
+            mission.Stars[Win].Rewards.Concat(mission.Reward.ReplayRewards).GroupBy(pair => pair.Key, pair => pair.Value)
+                .ToDictionary(group => group.Key, group => group.Sum()),
+            Currencies(bestWin.Awards));
+        Assert.Equal((3, true, 3), (level().Star, level().IsWon(), level().Achievements.Count));
     }
 
     [Fact]

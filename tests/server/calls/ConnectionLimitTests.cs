@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -42,6 +43,49 @@ public sealed class ConnectionLimitTests : ServerTest
         }
         finally
         {
+            held.ForEach(connection => connection.Dispose());
+        }
+    }
+
+    [Fact]
+    public async Task Bodies_sent_slowly_without_credentials_keep_no_place_from_a_newcomer_and_those_refused_by_their_headers_go_at_once()
+    {
+        // Half are refused by their headers (no token; a login longer than a login can be); the logins' bodies must come whole
+        // before their signature can be checked.
+        string[] heads =
+        [
+            $"POST /{ServiceCodes.Init} HTTP/1.1\r\nHost: x\r\nContent-Length: 65536\r\n\r\n",
+            $"POST /{ServiceCodes.Login} HTTP/1.1\r\nHost: x\r\nContent-Length: 60000\r\n\r\n",
+            $"POST /{ServiceCodes.Login} HTTP/1.1\r\nHost: x\r\nContent-Length: 1000\r\n\r\n",
+            $"POST /{ServiceCodes.Login} HTTP/1.1\r\nHost: x\r\nContent-Length: 1000\r\n\r\n",
+        ];
+        var held = new List<Socket>();
+        using var stop = new CancellationTokenSource();
+        var trickles = new List<Task>();
+        try
+        {
+            for (var count = 0; count < MostConnections; count++)
+            {
+                var connection = await Connect();
+                await connection.SendAsync(Encoding.ASCII.GetBytes(heads[count % heads.Length]));
+                held.Add(connection);
+                trickles.Add(Trickle(connection, stop.Token));
+            }
+
+            using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+            var newcomer = new ServerCaller(http, Server.Address, SigningText, "newcomer") { Clock = Player.Clock };
+            var clock = Stopwatch.StartNew();
+            await newcomer.LogInAsync();
+            Assert.Equal(200, await newcomer.StatusOfAsync(ServiceCodes.Init));
+            Assert.InRange(clock.Elapsed, TimeSpan.Zero, AtOnce);
+
+            var refusedByHeaders = held.Where((_, index) => index % heads.Length < 2);
+            Assert.All(await Task.WhenAll(refusedByHeaders.Select(connection => ClosedWithin(connection, AtOnce))), Assert.True);
+        }
+        finally
+        {
+            await stop.CancelAsync();
+            await Task.WhenAll(trickles);
             held.ForEach(connection => connection.Dispose());
         }
     }

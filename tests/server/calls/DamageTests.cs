@@ -52,13 +52,14 @@ public sealed class DamageTests : ServerTest
     [Theory]
     [InlineData(PageType)]
     [InlineData(CellCountLow)]
-    public async Task A_page_damaged_while_the_server_runs_is_found_and_nothing_more_is_served(int offset)
+    public async Task A_page_damaged_while_the_server_runs_is_found_once_it_reads_the_file_afresh_and_nothing_more_is_served(int offset)
     {
         await Accepted(ServiceCodes.Init);
         Sql("PRAGMA wal_checkpoint(TRUNCATE)");
         FlipPlayersPage(offset);
 
-        // A change made beside the server has it read the file's pages afresh.
+        // Another program's change, which it can make only while the server is stopped, since the server holds the file alone
+        // while it runs; the server reads the file's pages afresh when it starts again.
         Sql("PRAGMA user_version = 1");
 
         Assert.Equal(422, await LoginStatus(Player.DeviceId, Player.PlayerId));
@@ -219,7 +220,9 @@ public sealed class DamageTests : ServerTest
         return file.ReadByte();
     }
 
-    private object? Sql(string sql, params object[] values)
+    private object? Sql(string sql, params object[] values) => WhileStopped(() => SqlAlone(sql, values));
+
+    private object? SqlAlone(string sql, object[] values)
     {
         using var database = new SqliteConnection($"Data Source={Database};Pooling=False");
         database.Open();

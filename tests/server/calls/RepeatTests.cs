@@ -57,8 +57,9 @@ public sealed class RepeatTests : ServerTest
     {
         const int Crowd = 20_000;
         const int Calls = 30;
-        using (var database = new SqliteConnection($"Data Source={DatabaseOf("data")};Pooling=False"))
+        WhileStopped(() =>
         {
+            using var database = new SqliteConnection($"Data Source={DatabaseOf("data")};Pooling=False");
             database.Open();
             using var copy = database.CreateCommand();
             copy.CommandText = """
@@ -67,10 +68,9 @@ public sealed class RepeatTests : ServerTest
                 SELECT (SELECT max(id) FROM players) + number, randomblob(32), (SELECT state FROM players LIMIT 1) FROM copy
                 """;
             copy.Parameters.AddWithValue("$crowd", Crowd);
-            Assert.Equal(Crowd, copy.ExecuteNonQuery());
-        }
+            return copy.ExecuteNonQuery();
+        });
 
-        await Restart();
         var answered = await Timed(async () => Assert.Equal(200, await Player.StatusOfAsync(ServiceCodes.Init)));
         var refused = await Timed(async () => Assert.Equal(403, await LoginStatus("thief", Player.PlayerId)));
 
@@ -94,14 +94,16 @@ public sealed class RepeatTests : ServerTest
     public async Task A_damaged_record_is_refused_422_in_one_line_and_the_other_players_are_served()
     {
         var other = await LogInAnother("other");
-        using (var database = new SqliteConnection($"Data Source={DatabaseOf("data")};Pooling=False"))
+        Assert.Equal(1, WhileStopped(() =>
         {
+            using var database = new SqliteConnection($"Data Source={DatabaseOf("data")};Pooling=False");
             database.Open();
             using var cut = database.CreateCommand();
             cut.CommandText = "UPDATE players SET state = substr(state, 1, length(state) / 2) WHERE id = $id";
             cut.Parameters.AddWithValue("$id", long.Parse(Player.PlayerId, CultureInfo.InvariantCulture));
-            Assert.Equal(1, cut.ExecuteNonQuery());
-        }
+            return cut.ExecuteNonQuery();
+        }));
+        other.Address = Server.Address;
 
         Assert.Equal(422, await Player.StatusOfAsync(ServiceCodes.Init));
         Assert.Equal(422, await LoginStatus(Player.DeviceId, ""));
@@ -190,51 +192,92 @@ public sealed class RepeatTests : ServerTest
     }
 
     [Fact]
-    public async Task The_ids_served_are_kept_only_while_their_time_is_in_the_window()
+    public async Task The_ids_served_are_kept_only_for_two_windows_of_the_servers_running()
     {
-        for (var minute = 0; minute < 12; minute++)
+        for (var minute = 0; minute < 24; minute++)
         {
             Now += TimeSpan.FromMinutes(1);
             await Accepted(ServiceCodes.Init);
         }
 
-        Assert.InRange(ServedIds(), 5, 11);
+        Assert.InRange(ServedIds(), 10, 16);
     }
 
-    private long ServedIds()
+    private long ServedIds() => WhileStopped(() =>
     {
         using var database = new SqliteConnection($"Data Source={DatabaseOf("data")};Pooling=False");
         database.Open();
         using var count = database.CreateCommand();
         count.CommandText = "SELECT count(*) FROM served_requests";
         return (long)count.ExecuteScalar()!;
+    });
+
+    [Fact]
+    public async Task After_the_clock_ran_a_day_ahead_and_was_set_right_new_requests_are_served_at_once_and_no_bytes_twice()
+    {
+        MakeRich();
+        var gems = Balance("GEM");
+        var rightTime = Now;
+        var (first, again) = Twins(ServiceCodes.Purchase, Order(Purse).ToByteArray());
+        Assert.Equal(200, (int)(await Http.SendAsync(first)).StatusCode);
+
+        // A day ahead for an hour of calls, long enough for ids to be forgotten there, those of the clock's right time included.
+        SetClock(rightTime + TimeSpan.FromDays(1));
+        var (ahead, aheadAgain) = Twins(ServiceCodes.Purchase, Order(Purse).ToByteArray());
+        Assert.Equal(200, (int)(await Http.SendAsync(ahead)).StatusCode);
+        for (var minute = 0; minute < 60; minute++)
+        {
+            Now += TimeSpan.FromMinutes(1);
+            await Accepted(ServiceCodes.Init);
+        }
+
+        // Set right, and the server started again.
+        SetClock(rightTime + TimeSpan.FromHours(1));
+        await Restart();
+        await Accepted(ServiceCodes.Init);
+        await Player.LogInAsync();
+        await Accepted(ServiceCodes.Init);
+
+        // The bytes of before, at the time that they were signed at, as a clock set back again would take them.
+        SetClock(rightTime);
+        Assert.Equal(425, (int)(await Http.SendAsync(Resent(again, ServiceCodes.Purchase, Order(Purse).ToByteArray()))).StatusCode);
+        SetClock(rightTime + TimeSpan.FromDays(1));
+        Assert.Equal(425, (int)(await Http.SendAsync(Resent(aheadAgain, ServiceCodes.Purchase, Order(Purse).ToByteArray()))).StatusCode);
+        Assert.Equal(gems - (2 * Tables.Shop.Package[Purse].Price.Currency["GEM"]), Balance("GEM"));
+        Assert.All(Refusals, line => Assert.Contains("lies among those of requests that were served and forgotten since", line));
+        Assert.Equal(2, Refusals.Count);
     }
 
     [Fact]
-    public async Task A_request_sent_again_after_the_clock_has_jumped_ahead_and_back_is_refused_and_charged_once()
+    public async Task A_request_sent_again_after_the_clock_jumped_ahead_and_back_within_the_window_of_running_is_refused_409()
     {
         MakeRich();
         var gems = Balance("GEM");
         var (first, again) = Twins(ServiceCodes.Purchase, Order(Purse).ToByteArray());
         Assert.Equal(200, (int)(await Http.SendAsync(first)).StatusCode);
 
-        // A call served on a clock 1000 s ahead forgets the purchase's id, since its time has long left that clock's window.
-        var jump = TimeSpan.FromSeconds(1000);
-        Now += jump;
+        var rightTime = Now;
+        SetClock(rightTime + TimeSpan.FromSeconds(1000));
         await Accepted(ServiceCodes.Init);
-        Now -= jump;
-
-        Assert.Equal(425, (int)(await Http.SendAsync(again)).StatusCode);
+        SetClock(rightTime);
         await Restart();
-        var id = again.Headers.GetValues(RequestSigner.IdHeader).Single();
-        var time = again.Headers.GetValues(RequestSigner.TimeHeader).Single();
-        using var afterRestart = Signed(ServiceCodes.Purchase, Order(Purse).ToByteArray(), id, time, Player.Session);
-        Assert.Equal(425, (int)(await Http.SendAsync(afterRestart)).StatusCode);
-        Assert.Equal(gems - Tables.Shop.Package[Purse].Price.Currency["GEM"], Balance("GEM"));
 
-        // Once the clock has come back past the time of what was forgotten, new requests are served again.
-        Now += jump - Window;
+        Assert.Equal(409, (int)(await Http.SendAsync(Resent(again, ServiceCodes.Purchase, Order(Purse).ToByteArray()))).StatusCode);
         await Accepted(ServiceCodes.Init);
+        Assert.Equal(gems - Tables.Shop.Package[Purse].Price.Currency["GEM"], Balance("GEM"));
+    }
+
+    [Fact]
+    public async Task A_clock_off_by_more_than_the_window_is_told_in_one_line_to_the_log_and_the_caller()
+    {
+        Player.Clock = new Fixed(Now + TimeSpan.FromHours(1));
+        using var response = await Player.PostAsync(ServiceCodes.Init, []);
+
+        var line = Assert.Single(Refusals);
+        Assert.Equal($"Call {ServiceCodes.Init} refused: its time is 3600 s ahead of the server's clock, further than the 300 s either way "
+            + "that it takes; the caller's clock or the server's is to be set right.", line);
+        var detail = MaintenanceErrorProto.Parser.ParseFrom(BaseResponseProto.Parser.ParseFrom(await response.Content.ReadAsByteArrayAsync()).Data);
+        Assert.Equal((425, line[(line.IndexOf(": ", StringComparison.Ordinal) + 2)..^1]), ((int)response.StatusCode, detail.Message));
     }
 
     [Fact]
@@ -245,7 +288,7 @@ public sealed class RepeatTests : ServerTest
             await Accepted(ServiceCodes.Init);
         }
 
-        Now += Window + TimeSpan.FromMinutes(1);
+        Now += (2 * Window) + TimeSpan.FromMinutes(1);
         Assert.Equal(400, await Player.StatusOfAsync(ServiceCodes.Purchase, Order("no such package")));
         await Accepted(ServiceCodes.Init);
 
@@ -294,17 +337,17 @@ public sealed class RepeatTests : ServerTest
     }
 
     [Theory]
-    [InlineData(129, "", "1.0.0")]
-    [InlineData(60_000, "", "1.0.0")]
-    [InlineData(8, "123456789012345678901", "1.0.0")]
-    [InlineData(8, "", "1.0.0-and-a-long-tale-of-what-was-built-when-and-by-whom-and-why-and-for-whom")]
-    public async Task Every_text_that_a_login_keeps_is_bounded(int deviceIdLength, string playerId, string version)
+    [InlineData(129, "", "1.0.0", 400)]
+    [InlineData(60_000, "", "1.0.0", 413)]
+    [InlineData(8, "123456789012345678901", "1.0.0", 400)]
+    [InlineData(8, "", "1.0.0-and-a-long-tale-of-what-was-built-when-and-by-whom-and-why-and-for-whom", 400)]
+    public async Task Every_text_that_a_login_keeps_is_bounded(int deviceIdLength, string playerId, string version, int status)
     {
         var device = new string('d', deviceIdLength);
         var login = new CommonLoginRequestProto { DeviceId = device, PlayerId = playerId, Client = new() { Version = version } };
         Player.Session = "";
 
-        Assert.Equal(400, await Player.StatusOfAsync(ServiceCodes.Login, login));
+        Assert.Equal(status, await Player.StatusOfAsync(ServiceCodes.Login, login));
         Assert.Null(Server.ReadPlayer(device));
         Assert.Equal(200, await Player.StatusOfAsync(ServiceCodes.Login, LoginOf(new string('d', 128), "")));
     }
@@ -380,6 +423,18 @@ public sealed class RepeatTests : ServerTest
     {
         var (id, time) = (Guid.NewGuid().ToString(), Now.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
         return (Signed(code, body, id, time, session ?? Player.Session), Signed(code, body, id, time, session ?? Player.Session));
+    }
+
+    /// <summary>The same bytes, to the server's address of the moment.</summary>
+    private HttpRequestMessage Resent(HttpRequestMessage request, string code, byte[] body)
+    {
+        var again = new HttpRequestMessage(HttpMethod.Post, new Uri(Server.Address, code)) { Content = new ByteArrayContent(body) };
+        foreach (var name in new[] { RequestSigner.TokenHeader, RequestSigner.IdHeader, RequestSigner.TimeHeader, RequestSigner.SignatureHeader })
+        {
+            again.Headers.Add(name, request.Headers.GetValues(name));
+        }
+
+        return again;
     }
 
     private HttpRequestMessage Signed(string code, byte[] body, string id, string time, string session) =>

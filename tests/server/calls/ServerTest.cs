@@ -20,6 +20,7 @@ public abstract class ServerTest : IAsyncLifetime
     private readonly ConcurrentQueue<string> _errors = [];
     private readonly TestCalendar _calendar = new();
     private GameServer? _server;
+    private Func<Task>? _startAgain;
 
     protected ServerTest() => Player = new ServerCaller(Http, new Uri("http://127.0.0.1"), SigningText, "device") { Clock = _calendar };
 
@@ -44,11 +45,22 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected PlayerProto Record => RecordOf(Player);
 
+    /// <summary>The wall clock; moving it ahead lets as much running time pass.</summary>
     protected DateTimeOffset Now
     {
         get => _calendar.Now;
-        set => _calendar.Now = value;
+        set
+        {
+            _calendar.Running += value > _calendar.Now ? value - _calendar.Now : TimeSpan.Zero;
+            _calendar.Now = value;
+        }
     }
+
+    /// <summary>The lines in which the server has told why it refused a signed request by its time.</summary>
+    protected ConcurrentQueue<string> Refusals { get; } = [];
+
+    /// <summary>Sets the wall clock without any time passing, as someone who sets it does.</summary>
+    protected void SetClock(DateTimeOffset time) => _calendar.Now = time;
 
     public async Task InitializeAsync()
     {
@@ -71,8 +83,27 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected static ShopPurchaseRequestProto Order(string package, int amount = 1) => new() { Id = package, Amount = amount };
 
+    /// <summary>
+    /// Runs the work while the server is stopped, as another program may change its database only then, since the server holds the
+    /// file alone while it runs; then starts it again as it was.
+    /// </summary>
+    protected T WhileStopped<T>(Func<T> work)
+    {
+        Task.Run(async () => await Server.DisposeAsync()).GetAwaiter().GetResult();
+        _server = null;
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            Task.Run(_startAgain!).GetAwaiter().GetResult();
+        }
+    }
+
     protected async Task Restart(GameTables? tables = null, bool allowCheats = false, string folder = "data", int seed = 7)
     {
+        _startAgain = () => Restart(tables, allowCheats, folder, seed);
         await (_server?.DisposeAsync() ?? ValueTask.CompletedTask);
         _server = await GameServer.StartAsync(new ServerOptions
         {
@@ -85,6 +116,7 @@ public abstract class ServerTest : IAsyncLifetime
             LogError = _errors.Enqueue,
             ReportDamage = Damage.Enqueue,
             ReportUnusable = Unusable.Enqueue,
+            ReportRefusal = Refusals.Enqueue,
         });
         Player.Address = Server.Address;
     }
@@ -128,6 +160,13 @@ public abstract class ServerTest : IAsyncLifetime
 
         public override TimeZoneInfo LocalTimeZone { get; } = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), null, null);
 
+        /// <summary>The time that the process has run, which no setting of the clock moves.</summary>
+        public TimeSpan Running { get; set; }
+
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
         public override DateTimeOffset GetUtcNow() => Now;
+
+        public override long GetTimestamp() => Running.Ticks;
     }
 }

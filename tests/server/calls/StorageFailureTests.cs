@@ -23,7 +23,6 @@ public sealed class StorageFailureTests : ServerTest
         { "a folder where the database goes", 503, "players.db", "is a folder, not a file" },
         { "a file where the data folder goes", 503, "data", "is not a folder" },
         { "a log that nobody may change", 503, "players.db-wal", "is not permitted to change the file" },
-        { "another program holding the file", 503, "players.db", "is held by another program" },
         { "a full disk", 507, "data", "is full, so nothing was kept" },
     };
 
@@ -34,6 +33,15 @@ public sealed class StorageFailureTests : ServerTest
         { "a file where the data folder goes", "data", "is not a folder" },
         { "a folder where the database goes", "players.db", "is a folder, not a file" },
         { "a database that nobody may change", "players.db", "is not permitted to change the file" },
+
+        // While the server runs it holds the file alone, and no other program can take it.
+        { "another program holding the file", "players.db", "is held by another program" },
+        { "a named pipe where the database goes", "players.db", "is a named pipe, not a file" },
+        { "a link to nothing where the database goes", "players.db", "is a link to /nowhere/players.db, which is not there, not a file" },
+        { "a folder where the log goes", "players.db-wal", "is a folder, not a file" },
+        { "a named pipe where the log goes", "players.db-wal", "is a named pipe, not a file" },
+        { "a folder where the log's index goes", "players.db-shm", "is a folder, not a file" },
+        { "a log's index that nobody may change", "players.db-shm", "is not permitted to change the file" },
     };
 
     [NeedsDiskTheory]
@@ -103,13 +111,14 @@ public sealed class StorageFailureTests : ServerTest
     {
         var disk = fault == "a read-only disk" ? TemporaryMount.Create(DiskKilobytes) : null;
         var data = disk?.Folder ?? Path.Combine(Folder.FullName, "data");
+        IDisposable? holder = null;
         try
         {
             await Restart(folder: data);
             await LogInAnother("a player of this folder");
             await Restart(folder: "elsewhere");
-            Break(fault, data, disk);
-            var before = Snapshot(data);
+            holder = Break(fault, data, disk);
+            var before = Snapshot(data, file);
 
             var refused = await Assert.ThrowsAnyAsync<IOException>(() => Restart(folder: data));
 
@@ -117,19 +126,23 @@ public sealed class StorageFailureTests : ServerTest
             Assert.Contains(told, refused.Message);
             Assert.Contains("; ", refused.Message);
             Assert.DoesNotContain('\n', refused.Message);
-            Assert.Equal(before, Snapshot(data));
+            Assert.Equal(before, Snapshot(data, file));
         }
         finally
         {
+            holder?.Dispose();
             Mend(fault, data, disk);
             await Restart();
             disk?.Dispose();
         }
     }
 
-    private static Dictionary<string, string> Snapshot(string path) => File.Exists(path)
+    /// <summary>What is in the folder, and the contents of its files but the one at fault, which may be no file to read.</summary>
+    private static Dictionary<string, string> Snapshot(string path, string atFault) => File.Exists(path)
         ? new() { [path] = Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path))) }
-        : Directory.GetFiles(path).ToDictionary(file => file, file => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file))));
+        : new DirectoryInfo(path).EnumerateFileSystemInfos().ToDictionary(entry => entry.Name, entry => entry.Name == atFault
+            ? $"{entry.Attributes} {entry.LinkTarget}"
+            : Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(entry.FullName))));
 
     private static byte[] Request(ServerCaller caller, bool isLogin) => isLogin
         ? new CommonLoginRequestProto { DeviceId = caller.DeviceId, Client = new() { Version = "1.0.0" } }.ToByteArray()
@@ -155,6 +168,28 @@ public sealed class StorageFailureTests : ServerTest
                 return null;
             case "a database that nobody may change":
                 Run("chattr", $"+i {database}");
+                return null;
+            case "a named pipe where the database goes":
+                Array.ForEach(Directory.GetFiles(data, "players.db*"), File.Delete);
+                Run("mkfifo", database);
+                return null;
+            case "a link to nothing where the database goes":
+                Array.ForEach(Directory.GetFiles(data, "players.db*"), File.Delete);
+                File.CreateSymbolicLink(database, "/nowhere/players.db");
+                return null;
+            case "a folder where the log goes" or "a folder where the log's index goes":
+                var companion = database + (fault.Contains("index") ? "-shm" : "-wal");
+                File.Delete(companion);
+                Directory.CreateDirectory(companion);
+                return null;
+            case "a named pipe where the log goes":
+                File.Delete(database + "-wal");
+                Run("mkfifo", database + "-wal");
+                return null;
+            case "a log's index that nobody may change":
+                // As a run of an earlier version left it; this one keeps the index in its own memory.
+                File.WriteAllBytes(database + "-shm", new byte[32 * 1024]);
+                Run("chattr", $"+i {database}-shm");
                 return null;
             case "a read-only disk":
                 disk!.MakeReadOnly();
@@ -190,6 +225,22 @@ public sealed class StorageFailureTests : ServerTest
                 break;
             case "a database that nobody may change":
                 Run("chattr", $"-i {Path.Combine(data, "players.db")}");
+                break;
+            case "a named pipe where the database goes" or "a link to nothing where the database goes":
+                File.Delete(Path.Combine(data, "players.db"));
+                break;
+            case "a folder where the log goes":
+                Directory.Delete(Path.Combine(data, "players.db-wal"));
+                break;
+            case "a folder where the log's index goes":
+                Directory.Delete(Path.Combine(data, "players.db-shm"));
+                break;
+            case "a named pipe where the log goes":
+                File.Delete(Path.Combine(data, "players.db-wal"));
+                break;
+            case "a log's index that nobody may change":
+                Run("chattr", $"-i {Path.Combine(data, "players.db-shm")}");
+                File.Delete(Path.Combine(data, "players.db-shm"));
                 break;
             case "a read-only disk":
                 Run("mount", $"-o remount,rw {disk!.Folder}");

@@ -38,7 +38,7 @@ public class BlueprintDataLoaderTests
     }
 
     [Fact]
-    public async Task A_broken_table_stops_the_fill_and_is_named()
+    public async Task A_broken_table_stops_the_fill_there()
     {
         var loader = new BlueprintDataLoader();
         var tables = new CommonBlueprintResponseProto
@@ -48,8 +48,9 @@ public class BlueprintDataLoaderTests
 
         var failure = await Assert.ThrowsAsync<BlueprintLoaderException>(() => loader.InitAsync(tables));
 
-        Assert.Contains("Shop", failure.Message);
+        Assert.IsType<Google.Protobuf.InvalidProtocolBufferException>(failure.InnerException);
         Assert.True(loader.Get<LocalizationCollection>().IsLoaded);
+        Assert.False(loader.Get<ShopCollection>().IsLoaded);
         Assert.False(loader.Get<CampaignCollection>().IsLoaded);
     }
 

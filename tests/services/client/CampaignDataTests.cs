@@ -53,18 +53,15 @@ public sealed class CampaignDataTests
     }
 
     [Fact]
-    public void A_match_whose_start_never_reached_the_server_is_started_there_at_its_end_and_counts()
+    public void The_end_of_a_match_whose_start_never_reached_the_server_is_refused_and_records_nothing()
     {
         using var client = Client.LoggedIn();
 
-        Assert.NotNull(client.Await(client.Get<FieldEngineBattleServiceManager>().SendRequestBattleEnd(MatchResult.Win, 1, Tour, [])));
+        Assert.Null(client.Await(client.Get<FieldEngineBattleServiceManager>().SendRequestBattleEnd(MatchResult.Win, 1, Tour, [])));
 
-        Assert.Single(client.Wire.CallsTo(ServiceCodes.BattleStart));
-
-        // Once refused, once after the start: trying the refused end again could only delay the start that mends it.
-        Assert.Equal(2, client.Wire.CallsTo(ServiceCodes.BattleEnd).Count);
-        Assert.Equal((int)MatchResult.Win, client.Stored.Pve.Campaign[Tour].Level.Single().Result);
-        Assert.False(client.Get<CampaignData>().CheckFirstTimeTour());
+        Assert.Empty(client.Wire.CallsTo(ServiceCodes.BattleStart));
+        Assert.False(client.Stored.Pve.Campaign.ContainsKey(Tour));
+        Assert.True(client.Get<CampaignData>().CheckFirstTimeTour());
     }
 
     [Theory]

@@ -37,12 +37,13 @@ public sealed class PlayerRecordTests : IDisposable
     }
 
     [Fact]
-    public void Tickets_granted_above_the_capacity_stay()
+    public void Tickets_granted_above_the_capacity_are_cut_back_to_it_at_the_next_tick()
     {
         Currencies.AddCurrency(TICKET, 5, "Other");
+        Assert.Equal(15, Currencies.GetCurrencyValueById(TICKET));
         _client.Calendar.Advance(TicketPeriod * 3);
 
-        Assert.Equal(15, TicketsAfterTick());
+        Assert.Equal(10, TicketsAfterTick());
     }
 
     [Fact]
@@ -50,11 +51,11 @@ public sealed class PlayerRecordTests : IDisposable
     {
         var gold = Currencies.GetCurrencyValueById(GOLD);
 
-        var sorted =
-            Currencies.Grant(Packed(Gacha(Grant($"BB~{Recruit}"), Gacha(Grant(Recruit), Gold(100))), Grant($"BB~{Starter}")), "Other");
+        // As the server sends a pull: each draw an entry of its own.
+        var sorted = Currencies.Grant(Packed(Gacha(Grant(Recruit)), Gacha(Gacha(Grant(Recruit)), Gold(100)), Grant($"BB~{Starter}")), "Other");
 
         Assert.Equal([Recruit], sorted.NewIds);
-        Assert.Equal((1, 2, 2), (sorted.Gachas.Count, sorted.Duplicates.Count, sorted.Recycles.Count));
+        Assert.Equal((2, 2, 2), (sorted.Gachas.Count, sorted.Duplicates.Count, sorted.Recycles.Count));
         Assert.Equal(gold + 110, Currencies.GetCurrencyValueById(GOLD));
         Assert.Same(
             _client.Player.GetBaseballer(Recruit), Assert.Single(_client.Player.PlayerProto.Team.Baseballers, b => b.Id == Recruit));

@@ -40,17 +40,18 @@ public sealed class RequestTests : IDisposable
     }
 
     [Theory]
-    [InlineData(HttpStatusCode.Unauthorized)]
-    [InlineData(HttpStatusCode.Forbidden)]
-    [InlineData(HttpStatusCode.UnprocessableContent)]
-    [InlineData((HttpStatusCode)425)]
-    [InlineData(HttpStatusCode.InsufficientStorage)]
-    public void A_refusal_that_every_attempt_would_get_alike_is_not_retried(HttpStatusCode status)
+    [InlineData(HttpStatusCode.Unauthorized, 1)]
+    [InlineData(HttpStatusCode.Forbidden, 6)]
+    [InlineData(HttpStatusCode.UnprocessableContent, 6)]
+    [InlineData((HttpStatusCode)425, 6)]
+    [InlineData(HttpStatusCode.ServiceUnavailable, 6)]
+    [InlineData(HttpStatusCode.InsufficientStorage, 6)]
+    public void Every_failure_but_a_refused_session_is_tried_again_until_the_retries_run_out(HttpStatusCode status, int attempts)
     {
         _client.Wire.Answer(Code, status);
 
         Assert.Equal(status, Call().StatusCode);
-        Assert.Single(_client.Wire.CallsTo(Code));
+        Assert.Equal(attempts, _client.Wire.CallsTo(Code).Count);
     }
 
     [Fact]
@@ -147,11 +148,11 @@ public sealed class RequestTests : IDisposable
     [Theory]
     [InlineData(HttpStatusCode.UpgradeRequired, 6)]
     [InlineData(HttpStatusCode.Locked, 12)]
-    [InlineData(HttpStatusCode.Forbidden, 1)]
-    [InlineData(HttpStatusCode.UnprocessableContent, 1)]
+    [InlineData(HttpStatusCode.Forbidden, 6)]
+    [InlineData(HttpStatusCode.UnprocessableContent, 6)]
     [InlineData(HttpStatusCode.Conflict, 6)]
-    [InlineData((HttpStatusCode)425, 1)]
-    [InlineData(HttpStatusCode.InsufficientStorage, 1)]
+    [InlineData((HttpStatusCode)425, 6)]
+    [InlineData(HttpStatusCode.InsufficientStorage, 6)]
     public void A_failing_login_gives_up_and_leaves_the_session_alone(HttpStatusCode status, int attempts)
     {
         var session = ServiceSharedInformation.AuthenticationData;

@@ -1,3 +1,4 @@
+using Google.Protobuf;
 using QuorVale.Common;
 using QuorVale.Platform.App.Proto;
 using QuorVale.Rules;
@@ -11,6 +12,8 @@ public sealed class TableCacheTests : IDisposable
     private readonly Client _client = Client.LoggedIn();
 
     private string CachePath => Path.Combine(_client.ProfileFolder, BlueprintDataKey);
+
+    private const string SuccessLine = "Load Data From Local Blueprint Success";
 
     private int Downloads => _client.Wire.CallsTo(ServiceCodes.Blueprints).Count;
 
@@ -42,18 +45,23 @@ public sealed class TableCacheTests : IDisposable
         Assert.Equal(downloaded, Obtain());
         Assert.Equal(2, Downloads);
         _client.ExpectError("Unable to read local data");
+        Assert.DoesNotContain(_client.Logged, entry => entry.Message.Contains(SuccessLine));
     }
 
     [Fact]
-    public void A_cache_that_decrypts_to_something_else_is_not_read_as_a_success()
+    public void A_cache_that_decrypts_but_does_not_parse_is_announced_then_refused_and_downloaded()
     {
         var downloaded = Obtain();
         File.WriteAllBytes(CachePath, FileEncrypted.EncryptData("<html>Bad gateway</html>"u8.ToArray()));
+        var before = _client.Logged.Count;
 
         Assert.Equal(downloaded, Obtain());
         Assert.Equal(2, Downloads);
         _client.ExpectError("Unable to read local data");
-        Assert.DoesNotContain(_client.Logged, entry => entry.Message.Contains("Load Data From Local Blueprint Success"));
+        var said = _client.Logged.Skip(before).Select(entry => entry.Message).ToList();
+        var success = said.FindIndex(message => message.Contains(SuccessLine));
+        Assert.InRange(success, 0, said.IndexOf("Unable to read local data") - 1);
+        Assert.True(said.IndexOf("Unable to read local data") < said.FindIndex(message => message.Contains("Load blueprint remotely")));
     }
 
     [Fact]
@@ -63,6 +71,20 @@ public sealed class TableCacheTests : IDisposable
 
         Assert.NotEmpty(Obtain().Blueprints);
         Assert.False(GameHost.Preferences.HasKey(BlueprintVersionKey));
+    }
+
+    [Fact]
+    public void A_copy_that_could_not_be_replaced_is_not_served_as_the_new_version()
+    {
+        var downloaded = Obtain();
+        var older = new CommonBlueprintResponseProto { Blueprints = { ["Localization"] = ByteString.Empty } };
+        File.WriteAllBytes(CachePath, FileEncrypted.EncryptData(older.ToByteArray()));
+        GameHost.Preferences.SetString(BlueprintVersionKey, "older");
+        Directory.CreateDirectory(CachePath + ".tmp");
+
+        Assert.Equal(downloaded, Obtain());
+        Assert.Equal(downloaded, Obtain());
+        Assert.Equal(3, Downloads);
     }
 
     private CommonBlueprintResponseProto Obtain() =>

@@ -3,6 +3,7 @@ using QuorVale.Core;
 using QuorVale.KVD.App.Proto;
 using QuorVale.KVD.Model.Proto;
 using QuorVale.Rules;
+using QuorVale.Runtime;
 
 namespace QuorVale.Services.Tests;
 
@@ -159,6 +160,20 @@ public sealed class UserPropertiesTests : IDisposable
 
         Assert.Equal([2, 2], Properties.GetArray<int>("list", []));
         Assert.Equal([2, 2], new QVSaveData().Get<List<int>>("list"));
+    }
+
+    [Fact]
+    public void Preferences_refuse_an_object_they_cannot_write_and_read_an_unreadable_text_as_absent()
+    {
+        Assert.False(PreferencesHelper.Serialize("type", typeof(int)));
+        Assert.False(GameHost.Preferences.HasKey("type"));
+
+        GameHost.Preferences.SetString("formation", "{ not json");
+        Assert.Null(PreferencesHelper.Deserialize<List<int>>("formation"));
+        Assert.False(PreferencesHelper.Deserialize<List<int>>("formation", out _));
+
+        Assert.True(PreferencesHelper.Serialize("list", new List<int> { 3, 4 }));
+        Assert.Equal([3, 4], PreferencesHelper.Deserialize<List<int>>("list"));
     }
 
     private static string Describe(ClientDataProto data) =>

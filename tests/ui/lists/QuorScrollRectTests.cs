@@ -61,11 +61,12 @@ public sealed class QuorScrollRectTests : IDisposable
         Assert.Equal(0, view.Content.AnchoredPosition.Y, 0.2f);
     }
 
+    /// <summary>The attractor pulls only while the content glides, so without inertia the wheel leaves it where it is.</summary>
     [Theory]
     [InlineData(-100, 100, 1500)]
     [InlineData(60, 0, 0)]
     [InlineData(150, -100, -1500)]
-    [InlineData(-100, 100, 1500, false)]
+    [InlineData(-100, 0, 0, false)]
     public void The_wheel_attracts_the_content(float distanceUp, float furthest, float startSpeed, bool glidesOnAfterAFling = true)
     {
         var view = Show();

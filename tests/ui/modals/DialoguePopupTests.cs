@@ -5,18 +5,22 @@ namespace QuorVale.UI.Tests;
 
 public sealed class DialoguePopupTests
 {
+    /// <summary>The button closes whatever is on top; a screen above the dialogue that lets taps through is the one closed.</summary>
     [Fact]
-    public void OK_closes_the_dialogue_even_when_another_screen_has_opened_since()
+    public void OK_closes_the_modal_on_top_and_announces_the_one_below()
     {
         using var stage = new ModalStage();
+        stage.Open("Home");
         stage.Await(DialoguePopup.ShowAsync(new UIModalReference(nameof(DialoguePopup)), stage.Root, "Error", "No connection."));
         Assert.True(stage.ShowsText("No connection."));
         stage.Open("Results").SetActiveInputInteraction(false);
+        stage.Announced.Clear();
 
         stage.Tap("Window/OK");
         stage.Advance(1);
 
-        Assert.Equal("Results", ModalStage.Stack);
+        Assert.Equal("Home DialoguePopup", ModalStage.Stack);
+        Assert.Equal([nameof(DialoguePopup)], stage.Announced);
     }
 
     /// <summary>Frame by frame: the window is only drawn over a whole backdrop, and the popup is gone within the look's 0.15 s.</summary>

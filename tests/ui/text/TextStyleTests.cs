@@ -77,15 +77,16 @@ public sealed class TextStyleTests
     }
 
     [Fact]
-    public void A_key_set_before_the_texts_arrive_is_shown_when_they_do()
+    public void A_label_shows_its_key_once_the_texts_arrive_and_each_new_key_at_once()
     {
         using var stage = new KitStage();
         var localized = stage.Show(Label("Label", TextRole.Body).SceneObject.Add(new LocalizeRichText_Text { Key = "first" }));
-        localized.SetKey("second");
 
         localized.LocalContext.Register(new ShoutedTexts(), typeof(ILocalizedTexts), sponsor: localized);
         stage.Advance(0.05f);
+        Assert.Equal("FIRST", localized.Text.Text);
 
+        localized.SetKey("second");
         Assert.Equal("SECOND", localized.Text.Text);
     }
 

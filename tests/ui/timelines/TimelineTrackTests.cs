@@ -54,6 +54,28 @@ public sealed class TimelineTrackTests : IDisposable
         Assert.Equal((repeats, repeats ? 0.25 : director.Duration), (director.IsPlaying, director.Time));
     }
 
+    [Fact]
+    public async Task A_play_with_nothing_to_play_ends_at_once_and_turns_input_on_even_during_another_play()
+    {
+        var slider = SceneObject.Ui("Bar").Add(new Slider());
+        var running = Controller(new Timeline(new SliderTrack("Bar", slider, new SliderClip(0, 1))));
+        var empty = Controller(null);
+
+        var first = running.DoPlayAsync();
+        Assert.False(Input.EventsEnabled);
+        var second = empty.DoPlayAsync();
+
+        Assert.Equal((true, true, false), (second.IsCompletedSuccessfully, Input.EventsEnabled, first.IsCompleted));
+        Assert.True(await second);
+    }
+
+    private static UIBaseTimelineController Controller(Timeline? timeline)
+    {
+        var intro = SceneObject.Spawn("Intro");
+        intro.Add(new TimelineDirector { Timeline = timeline });
+        return intro.Add(new UIBaseTimelineController());
+    }
+
     private static TimelineDirector Play(Track track) =>
         SceneObject.Spawn("Director").Add(new TimelineDirector { Timeline = [track], PlayOnEnable = true });
 }

@@ -28,20 +28,37 @@ public sealed class WidgetTests
         Assert.Equal(Vector3.One, button.Transform.LocalScale);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_button_that_is_hidden_or_disarmed_while_held_does_not_stay_small(bool isHidden)
+    [Fact]
+    public void A_button_that_is_hidden_while_held_does_not_stay_small()
     {
         using var stage = new KitStage();
         var button = stage.Show(Button("Go", "Go", Tone.Green));
         stage.PressAt(Finger.CenterOf(button));
         stage.Advance(0.2f);
 
-        button.SetActive(!isHidden);
-        button.Interactable = isHidden;
+        button.SetActive(false);
         stage.Release();
         button.SetActive(true);
+        stage.Advance(0.5f);
+
+        Assert.Equal(Vector3.One, button.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_button_disarmed_while_held_stays_small_until_a_release_while_armed()
+    {
+        using var stage = new KitStage();
+        var button = stage.Show(Button("Go", "Go", Tone.Green));
+        stage.PressAt(Finger.CenterOf(button));
+        stage.Advance(0.2f);
+        button.Interactable = false;
+        stage.Release();
+        stage.Advance(0.5f);
+        Assert.True(button.Transform.LocalScale.X < 0.95f);
+
+        button.Interactable = true;
+        stage.PressAt(Finger.CenterOf(button));
+        stage.Release();
         stage.Advance(0.5f);
 
         Assert.Equal(Vector3.One, button.Transform.LocalScale);
@@ -83,7 +100,7 @@ public sealed class WidgetTests
     }
 
     [Fact]
-    public void A_switch_faded_off_and_then_set_on_shows_its_ground()
+    public void Setting_a_switch_makes_only_the_icon_of_its_state_opaque()
     {
         using var stage = new KitStage();
         var toggle = stage.Show(Switch("Sound", new BoolVariable { Value = true }));
@@ -92,8 +109,8 @@ public sealed class WidgetTests
 
         toggle.SetActiveToogle(true);
 
-        Assert.True(toggle.OnBackground.ActiveSelf);
-        Assert.Equal(1, toggle.OnBackground.Require<CanvasGroup>().Alpha);
+        Assert.Equal((true, true, false), (toggle.OnBackground.ActiveSelf, toggle.OnIcon.ActiveSelf, toggle.OffIcon.ActiveSelf));
+        Assert.Equal((1, 0), (toggle.OnIcon.Require<CanvasGroup>().Alpha, toggle.OnBackground.Require<CanvasGroup>().Alpha));
     }
 
     [Fact]
@@ -111,7 +128,7 @@ public sealed class WidgetTests
     }
 
     [Fact]
-    public void Grey_scale_is_drawn_and_then_undone_even_when_enabled_twice()
+    public void An_image_is_drawn_grey_and_a_label_only_turns_grey_and_both_are_undone_even_when_enabled_twice()
     {
         using var stage = new KitStage();
         var icon = stage.Show(Icon("Icon", "star").With(new ImageChangeGrayScale2())
@@ -122,7 +139,7 @@ public sealed class WidgetTests
         switches.ForEach(piece => piece.EnableGrayScale());
         switches.ForEach(piece => piece.EnableGrayScale());
         drawn.Build(density: 1);
-        Assert.Equal((true, new Color(0.5f, 0.5f, 0.5f)), (drawn.FrontBatches[0].Greyscale, label.Color));
+        Assert.Equal((true, false, new Color(0.5f, 0.5f, 0.5f)), (drawn.FrontBatches[0].Greyscale, label.Greyscale, label.Color));
 
         switches.ForEach(piece => piece.DisableGrayScale());
         drawn.Build(density: 1);

@@ -25,8 +25,8 @@ public sealed class GameCsvLoaderTests : IDisposable
     }
 
     [Fact]
-    public void Rows_of_a_repeated_key_join_that_keys_record() =>
-        Assert.Equal("1 [a|c|d] [] []; 2 [b] [] []", Show(LoadByKey("ID,Label\n1,a\n2,b\n1,c\n,d").Values));
+    public void Rows_of_a_key_met_again_continue_the_record_made_last() =>
+        Assert.Equal("1 [a] [] []; 2 [b|c|d] [] []", Show(LoadByKey("ID,Label\n1,a\n2,b\n1,c\n,d").Values));
 
     [Theory]
     [InlineData(true, "1 [a|b] [] []")]
@@ -41,11 +41,11 @@ public sealed class GameCsvLoaderTests : IDisposable
     }
 
     [Fact]
-    public void A_bad_cell_keeps_its_place_in_a_dictionary_and_ends_the_load_of_a_list()
+    public void A_bad_cell_is_passed_over_in_a_dictionary_and_ends_the_load_of_a_list()
     {
-        const string table = "ID,Label,Reps\n1,a,many\n,b\n,c,99999999999\n,d,4";
+        const string table = "ID,Label,Reps\n1,a,many\n,b\n,c,99999999999\n,d,4\nx,e,5";
 
-        Assert.Equal("1 [a|b|c|d] [0,0,0,4] []", Show(LoadByKey(table).Values));
+        Assert.Equal("1 [a|b|c|d|e] [4,5] []", Show(LoadByKey(table).Values));
         Assert.Empty(_host.Logged);
         Assert.Throws<FormatException>(() => GameCsvLoader.LoadCSV("", new List<Drill>(), Utils.GetBytes(table)));
     }

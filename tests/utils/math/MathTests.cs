@@ -9,6 +9,13 @@ public sealed class MathTests
     public void Angles_differ_the_short_way_round(float from, float to, float expected) =>
         Assert.Equal(expected, MathUtils.DeltaAngle(from, to));
 
+    [Theory]
+    [InlineData(-73.1f, 69.5f, 52.8f, 0.8828892f)]
+    [InlineData(2f, 2f, 5f, 0f)]
+    [InlineData(0f, 4f, 9f, 1f)]
+    public void An_inverse_lerp_is_worked_out_in_double_precision(float a, float b, float value, float expected) =>
+        Assert.Equal(expected, MathUtils.InverseLerp(a, b, value));
+
     [Fact]
     public void Damping_settles_without_passing_the_target()
     {

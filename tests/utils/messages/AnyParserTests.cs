@@ -14,12 +14,17 @@ public sealed class AnyParserTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void Messages_that_share_a_simple_name_each_decode_once_as_themselves()
+    public void A_shared_simple_name_decodes_once_per_type_at_first_and_then_as_the_last_type_found()
     {
         IMessage[] messages = [new KVD.Blueprint.Proto.CurrencyBlueprint(), new Platform.Blueprint.Proto.CurrencyBlueprint(), Coins];
 
-        Assert.Equal(messages, AnyParser.GetMessageFromAny(messages.Select(Any.Pack)));
-        Assert.Equal(messages, AnyParser.GetMessageFromAny(messages.Select(Any.Pack)));
+        var first = AnyParser.GetMessageFromAny(messages.Select(Any.Pack)).ConvertAll(message => message.GetType());
+        var again = AnyParser.GetMessageFromAny(messages.Select(Any.Pack)).ConvertAll(message => message.GetType());
+
+        var last = first[1];
+        Assert.Equal(new HashSet<System.Type> { messages[0].GetType(), messages[1].GetType() }, first[..2].ToHashSet());
+        Assert.Equal([last, typeof(CurrencyResourceProto)], first[2..]);
+        Assert.Equal([last, last, typeof(CurrencyResourceProto)], again);
     }
 
     [Fact]

@@ -45,17 +45,18 @@ public sealed class SingletonTests : SceneTest
     }
 
     [Fact]
-    public void Deep_links_are_announced_one_a_frame_newest_first_and_bad_ones_are_dropped()
+    public void Deep_links_are_announced_one_a_frame_newest_first_and_foreign_ones_are_dropped()
     {
         var links = Spawn(new DeepLinks());
         links.OnDeeplinkEvent += Hear;
         links.OnDeeplinkEvent += Hear;
         string?[] received =
         [
-            "vantor://dl.action/reward?id=5", null, "", "vantor://shop", "other://dl.action/x", "vantor://dl.action/x?id=1&id=2",
+            "vantor://dl.action/reward?id=5", null, "", "vantor://shop", "other://dl.action/x",
             $"{DeepLinks.APP_HTTPS_DOMAIN}dl.action/shop?id=6",
         ];
         Array.ForEach(received, links.OnDeeplink);
+        Assert.Throws<ArgumentException>(() => links.OnDeeplink("vantor://dl.action/x?id=1&id=2"));
 
         Host.Step();
         Assert.Equal(["shop?id=6 6"], Heard);
@@ -63,6 +64,18 @@ public sealed class SingletonTests : SceneTest
         Assert.Equal(["shop?id=6 6", "reward?id=5 5"], Heard);
 
         void Hear(object sender, DeeplinksData link) => Heard.Add($"{link} {link.Params["id"]}");
+    }
+
+    [Fact]
+    public void A_test_link_that_repeats_a_key_is_passed_over_and_the_next_one_still_comes()
+    {
+        var links = Spawn(new DeepLinks { DebugLinks = ["vantor://dl.action/x?id=1&id=2", "vantor://dl.action/shop?id=6"] });
+        links.OnDeeplinkEvent += (_, link) => Heard.Add($"{link}");
+
+        links.FireDebugLink = true;
+        Host.Step(3);
+
+        Assert.Equal(["shop?id=6"], Heard);
     }
 
     [Fact]

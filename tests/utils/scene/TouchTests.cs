@@ -121,6 +121,24 @@ public sealed class TouchTests : SceneTest
         Assert.Empty(Heard);
     }
 
+    [Fact]
+    public void A_routed_event_reaches_every_handler_of_the_nearest_parent_that_has_one_even_a_disabled_one()
+    {
+        var route = new RouteToParent();
+        var top = Tree("Top", Tree("Near", Tree("Cell").With(route)).With(new ClickNote("off", Heard) { Enabled = false }, new ClickNote("on", Heard)))
+            .With(new ClickNote("top", Heard));
+        Live(top);
+
+        route.OnClick(new PointerEvent());
+
+        Assert.Equal(["off", "on"], Heard);
+    }
+
+    private sealed class ClickNote(string name, List<string> heard) : Behaviour, IClickListener
+    {
+        public void OnClick(PointerEvent pointer) => heard.Add(name);
+    }
+
     private static ScrollView List(SceneNode content) => SceneObject.Ui("List").Stretched()
         .Containing(SceneObject.Ui("Content").Stretched(new Insets(0, 0, 0, -400)).Containing(content).As(out var sheet))
         .Add(new ScrollView { Content = sheet.UiRect });

@@ -78,17 +78,17 @@ public sealed class TweenNodeTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_loop_that_code_started_stops_when_its_node_is_disabled(bool bounces)
+    public void A_loop_that_code_started_is_named_after_its_object_and_outlives_its_node(bool bounces)
     {
         var node = Node(bounces
             ? new TweenNodeDoSlideWithBounce { Target = _box, EndPos = Ten, Loop = true }
             : new TweenNodeDoSlide { Target = _box, EndPos = Ten, Loop = true });
         var tween = node.DoAnim();
-        _host.Advance(2.5f);
-        Assert.True(tween.IsActive);
+        Assert.Equal(bounces ? null : $"{node.SceneObject.Name}_{node.SceneObject.InstanceId}", tween.Id);
 
         node.Enabled = false;
-        Assert.False(tween.IsActive);
+        _host.Advance(2.5f);
+        Assert.True(tween.IsActive);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using QuorVale.Desktop;
 using QuorVale.Driver;
 using QuorVale.Runtime;
@@ -48,6 +49,37 @@ internal sealed class Studio(GameWindow window, string pathPrefix, Report report
     public IDisposable OnTheClock(HeadlessHost host) => new RealClock(host, window);
 
     public void Save(string name) => Write(name, Photograph());
+
+    /// <summary>
+    /// Runs the game for a while as its own program does, on the wall clock and on the display's own input, so that another program
+    /// can click it as a player would. Gives the number of presses that the window received meanwhile.
+    /// </summary>
+    public int RunAsTheGame(float seconds, Action afterEachFrame)
+    {
+        var loop = new WindowLoop(window);
+        loop.Presented += afterEachFrame;
+        var presses = window.ReportedPresses;
+        using (new Timer(_ => loop.Stop(), null, TimeSpan.FromSeconds(seconds), Timeout.InfiniteTimeSpan))
+        {
+            loop.Run();
+        }
+
+        return window.ReportedPresses - presses;
+    }
+
+    /// <summary>Lets the screen settle, and gives its picture without saving it.</summary>
+    public Pixels PictureAfter(HeadlessHost host, float seconds)
+    {
+        host.Advance(seconds);
+        return Photograph();
+    }
+
+    /// <summary>Saves pictures in a row, each so many pixels across.</summary>
+    public void SaveSideBySide(string name, int width, IReadOnlyList<Pixels> pictures) =>
+        Write(name, Pixels.Tiled(pictures, pictures.Count, (float)width / pictures[0].Width));
+
+    /// <summary>The pixel of the desktop under a point of the game's screen.</summary>
+    public Vector2 DesktopPixelOf(Vector2 screenPoint) => window.DesktopPixelOf(screenPoint);
 
     /// <summary>Reports a figure beside the pictures.</summary>
     public void Note(string name, string value) => report.Line(name, value);

@@ -38,12 +38,13 @@ public sealed class UIButtonScale : Behaviour, IPressListener
         _tween = this.ScaleTo(ScaleValue, Time).Eased(Ease).WithId(PressTag);
     }
 
-    // A release springs back whether or not the button can still be used. A button that its own click made unusable would stay
-    // shrunk otherwise, and since only a finished release opens the way for the next press, it would take none again. Nothing
-    // springs back that was not pressed: the scale to return to is only known from a press.
+    /// <summary>
+    /// Ignored on a button that cannot be used: it keeps its pressed scale until a release while it can be used again. Nothing
+    /// springs back that was not pressed, since the scale to return to is only known from a press.
+    /// </summary>
     public void OnRelease(PointerEvent pointer)
     {
-        if (_button is not null)
+        if (_button is { Interactable: true })
         {
             SpringBack(Ease.OutBack);
         }

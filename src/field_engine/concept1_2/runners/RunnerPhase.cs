@@ -145,8 +145,10 @@ internal sealed class RunnerPhase
     }
 
     /// <summary>
-    /// Once the side has its third out nobody runs or is thrown at, or a play could make a fourth out and score after the third.
-    /// A caught fly counts, since the catch comes before the runners go.
+    /// A check that starts with the side already out runs nobody: the second check after a third out in the first, or any check
+    /// on a fly caught for the third out (the catch comes before the runners go). Running on would let a runner score, or be put
+    /// out a fourth time, in a half that is over. In the check whose throw makes the third out the others ran with the throw,
+    /// and keep the base they took.
     /// </summary>
     private bool SideIsOut =>
         _engine.Data.CurrentBattingTeam.NumberOfOuts + (_result.BatterIdGotFlyOut is null ? 0 : 1) >= FieldEngineStateData.OutsPerTurn;

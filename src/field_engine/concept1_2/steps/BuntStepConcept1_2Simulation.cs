@@ -20,9 +20,6 @@ public sealed class BuntStepConcept1_2Simulation : StyleStepConcept1_2
     public static StringAndNumber QualityOf(int control) =>
         control > Constant.Great.Threshold ? Constant.Great : control > Constant.Safe.Threshold ? Constant.Safe : Constant.Risky;
 
-    /// <summary>The outcome bar of a bunt as the pitch judges it: the one quality of the batter's control, whatever he scores.</summary>
-    public static OrderedDictionary<string, int> SegmentOfBatter(int control) => new() { [QualityOf(control).Text] = 0 };
-
     protected override void ExecuteInternal(IFieldEngine fieldEngine)
     {
         Outcome.BallFlyToArea = BallFieldStatus.Infield;

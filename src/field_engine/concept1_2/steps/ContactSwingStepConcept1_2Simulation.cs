@@ -21,9 +21,9 @@ public sealed class ContactSwingStepConcept1_2Simulation : SwingStepConcept1_2
 
     /// <summary>
     /// Which of the outcomes, best first, a swing with these scores comes to: a lead over the pitcher is a ground ball, deep when the
-    /// ratio passes its threshold. The pitch and the outcome bar both judge by it.
+    /// ratio passes its threshold.
     /// </summary>
-    public static int OutcomeOf(int batterScore, int pitcherScore)
+    private static int OutcomeOf(int batterScore, int pitcherScore)
     {
         var ratio = FieldEngineScoreCalculator.Output.RatioOf(batterScore, pitcherScore);
         var outcome = batterScore > pitcherScore
@@ -31,10 +31,6 @@ public sealed class ContactSwingStepConcept1_2Simulation : SwingStepConcept1_2
             : ratio > Constant.FoulOrStrike.Threshold ? Constant.FoulOrStrike : Constant.FlyOut;
         return Array.IndexOf(Outcomes, outcome);
     }
-
-    /// <summary>The lowest batter score from which each outcome happens against the pitcher's score; outcomes that cannot happen are left out.</summary>
-    public static OrderedDictionary<string, int> ScoresFromWhichEachOutcomeHappens(int pitcherScore) =>
-        OutcomeBar.ScoresFrom(Outcomes, batterScore => OutcomeOf(batterScore, pitcherScore));
 
     public static void ReCalculateSimulateResultThresholdsFollowBatterProficiencyValues(
         FieldEngineScoreCalculator.Input calculatorInput, FieldEngineScoreCalculator.Output calculatorOutput)

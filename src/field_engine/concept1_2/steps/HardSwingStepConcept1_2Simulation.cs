@@ -24,11 +24,8 @@ public sealed class HardSwingStepConcept1_2Simulation : SwingStepConcept1_2
     public static OrderedDictionary<string, int> GetSegmentDisplayForOutcomeBarOnPitcherSide(int batterScore) =>
         OutcomeBar.ScoresToHold(Outcomes, batterScore);
 
-    /// <summary>
-    /// Which of the outcomes, best first, a swing with these scores comes to: the first whose threshold the ratio passes, or the
-    /// last. The pitch and the outcome bar both judge by it.
-    /// </summary>
-    public static int OutcomeOf(int batterScore, int pitcherScore)
+    /// <summary>Which of the outcomes, best first, a swing with these scores comes to: the first whose threshold the ratio passes, or the last.</summary>
+    private static int OutcomeOf(int batterScore, int pitcherScore)
     {
         var ratio = FieldEngineScoreCalculator.Output.RatioOf(batterScore, pitcherScore);
         var outcome = 0;
@@ -39,10 +36,6 @@ public sealed class HardSwingStepConcept1_2Simulation : SwingStepConcept1_2
 
         return outcome;
     }
-
-    /// <summary>The lowest batter score from which each outcome happens against the pitcher's score; outcomes that cannot happen are left out.</summary>
-    public static OrderedDictionary<string, int> ScoresFromWhichEachOutcomeHappens(int pitcherScore) =>
-        OutcomeBar.ScoresFrom(Outcomes, batterScore => OutcomeOf(batterScore, pitcherScore));
 
     public static void ReCalculateSimulateResultThresholdsFollowBatterProficiencyValues(
         FieldEngineScoreCalculator.Input calculatorInput, FieldEngineScoreCalculator.Output calculatorOutput)

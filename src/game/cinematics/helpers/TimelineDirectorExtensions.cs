@@ -100,7 +100,7 @@ public static class TimelineDirectorExtensions
 
         public void SetSpeed(double speed) => director.Speed = speed;
 
-        public int GetFrameOfTime(double time) => (int)(time * director.RequireTimeline().FrameRate);
+        public int GetFrameOfTime(double time) => (int)(time / (1 / director.RequireTimeline().FrameRate));
 
         private void Show(double time)
         {

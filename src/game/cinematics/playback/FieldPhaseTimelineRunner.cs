@@ -17,6 +17,9 @@ public sealed class FieldPhaseTimelineRunner : QuorBehaviour
         Position.SecondBaseMan, Position.ShortStop, Position.ThirdBaseMan, Position.Pitcher,
     ];
 
+    /// <summary>How long a play is waited for when its instance is gone by the time it is looked at.</summary>
+    private const double PlaySecondsWhenGone = 3;
+
     private readonly LazyDataInlet<InGameShareData.BattingPitchingResult> _battingPitchingResultInlet = new();
 
     public required TimelineDataStorage TimelineStorage { get; init; }
@@ -61,7 +64,6 @@ public sealed class FieldPhaseTimelineRunner : QuorBehaviour
         var requests = fieldEngine.TimelineRequestList.ToList();
         foreach (var (request, data) in requests.Zip(Resolve(requests)))
         {
-            cancelToken.ThrowIfCancellationRequested();
             if (data is not null)
             {
                 await (request is TimelineRequest.Concept1_2MainLayer play
@@ -81,19 +83,20 @@ public sealed class FieldPhaseTimelineRunner : QuorBehaviour
             return;
         }
 
-        var playback = TimelineRunnerRef.RunTimelineData(timelineData, isMainTimeline: true);
-        if (TimelineRunnerRef.GetTimelineBinderThatUsingTimelineData(timelineData) is { } binder)
+        TimelineRunnerRef.RunTimelineData(timelineData, isMainTimeline: true).WaitAsync(cancelToken).Forget();
+        if (TimelineRunnerRef.GetTimelineBinderThatUsingTimelineData(timelineData) is not { } binder)
         {
-            binder.RunnersWithIdOnField = RunnerLabels.GetRunnersIdWithPosition(request);
-            await Wait.NextFrame(cancelToken);
-            SpawnIdlePositionLayers(binder.GetBindedBaseballerPositionList());
-            SpawnRunnerPositionLayers(request, binder.GetBindedBaseballerPositionList());
+            return;
         }
 
-        // The play is waited for to its end, whatever the token says: a give-up lets it finish and ends the turn after it. Its end,
-        // not its length in game time, since a pause holds the play but not the game's clock, and a slow-motion section draws it out:
-        // a wait of its length would run out under the pause menu or in the slowed catch, and the next pitch would begin on it.
-        await playback;
+        binder.RunnersWithIdOnField = RunnerLabels.GetRunnersIdWithPosition(request);
+        await Wait.NextFrame(cancelToken);
+        var duration = binder.IsAlive() ? binder.TargetDirector.Duration : PlaySecondsWhenGone;
+        SpawnIdlePositionLayers(binder.GetBindedBaseballerPositionList());
+        SpawnRunnerPositionLayers(request, binder.GetBindedBaseballerPositionList());
+
+        // A give-up does not cut the play short: the turn ends once it has been shown.
+        await Wait.Seconds(duration);
     }
 
     public void SpawnIdlePositionLayers(IReadOnlyList<CharacterPosition>? positionException)

@@ -10,7 +10,7 @@ namespace QuorVale.Game.Cinematics;
 /// </summary>
 public sealed class RunnerTimelineHandler : QuorBehaviour
 {
-    private readonly List<(CharacterOnFieldProxy Proxy, SceneObject? Instance)> _currentIdleTimeline = [];
+    private readonly List<(CharacterOnFieldProxy Proxy, SceneObject Instance)> _currentIdleTimeline = [];
     private readonly List<CharacterOnFieldProxy> _currentRunningTimeline = [];
 
     public CharacterOnFieldProxyList ActiveCharacterListVar { get; init; } = CharacterOnFieldProxyList.Active;
@@ -25,7 +25,10 @@ public sealed class RunnerTimelineHandler : QuorBehaviour
         ReleaseRunnerTimeline();
         foreach (var (proxy, fieldBase) in OnBase(FieldSimulatorRef.FieldEngine.PreviousFieldStateInfo.RunnerOnField))
         {
-            _currentIdleTimeline.Add((Stage(proxy, fieldBase), Idle(proxy, fieldBase)));
+            if (Idle(Stage(proxy, fieldBase), fieldBase) is { } instance)
+            {
+                _currentIdleTimeline.Add((proxy, instance));
+            }
         }
     }
 
@@ -40,7 +43,7 @@ public sealed class RunnerTimelineHandler : QuorBehaviour
 
     public void ReleaseRunnerTimeline()
     {
-        _currentIdleTimeline.ForEach(idle => idle.Instance?.Destroy());
+        _currentIdleTimeline.ForEach(idle => idle.Instance.Destroy());
         foreach (var proxy in _currentIdleTimeline.Select(idle => idle.Proxy).Concat(_currentRunningTimeline))
         {
             proxy.Park();

@@ -64,18 +64,26 @@ public sealed class TimelineReferenceBinder : Behaviour
         }
 
         _boundPositions.Add(position);
-        if (ChooseProxy(position, words.ElementAtOrDefault(1)) is { } proxy)
+        var isRunnerTrack = RunnerLabels.HasFlag(position) && RunnersWithIdOnField.Count > 0;
+        if ((isRunnerTrack ? BindRunners(track, position) : ChooseProxy(position, words.ElementAtOrDefault(1))) is not { } proxy)
         {
-            Bind(track, proxy);
+            return;
         }
+
+        if (!isRunnerTrack)
+        {
+            TargetDirector.SetBinding(track, proxy.MainAnimator);
+        }
+
+        proxy.PutOnStage();
+        _boundProxies.Add(proxy);
     }
 
     private CharacterOnFieldProxy? ChooseProxy(CharacterPosition position, string? suffix) => position switch
     {
         CharacterPosition.HomeBase when suffix is not null =>
-            _batterTeamList.ElementAtOrDefault(suffix is [>= '0' and <= '9' and var digit, ..] ? digit - '0' : 0),
-        CharacterPosition.HomeBase => FirstAvailableBatter(),
-        _ when RunnerLabels.HasFlag(position) => RunnersWithIdOnField.Count == 0 ? FirstAvailableBatter() : RunnerLabelled(position),
+            TakeBatter(_batterTeamList.ElementAtOrDefault(suffix is [>= '0' and <= '9' and var digit, ..] ? digit - '0' : 0)),
+        _ when position == CharacterPosition.HomeBase || RunnerLabels.HasFlag(position) => TakeBatter(FirstAvailableBatter()),
         _ => AllBaseballerOnFieldProxy.Data.Find(
             proxy => proxy.Team != CharacterOnFieldProxyList.TEAM_BATTER_ID && proxy.CharacterPosition == position),
     };
@@ -83,27 +91,34 @@ public sealed class TimelineReferenceBinder : Behaviour
     private CharacterOnFieldProxy? FirstAvailableBatter() =>
         _availableBatters.Find(proxy => proxy.CharacterPosition == CharacterPosition.HomeBase);
 
-    /// <summary>The batting side's figures whose ids are given for the label; the last found drives the track.</summary>
-    /// <remarks>
-    /// Ids are matched whole, and only among the batting side. Matched as parts of ids over every figure on the field, a runner
-    /// could be bound to a fielder: to the other team's copy of the same baseballer when a team meets its own players, or to
-    /// "Annabel" for "Ann", and that fielder would then run the bases.
-    /// </remarks>
-    private CharacterOnFieldProxy? RunnerLabelled(CharacterPosition label) => RunnersWithIdOnField
-        .Where(runner => runner.Value == label)
-        .Select(runner => _batterTeamList.Find(proxy => proxy.CharacterId == runner.Key))
-        .LastOrDefault(proxy => proxy is not null);
-
-    private void Bind(Track track, CharacterOnFieldProxy proxy)
+    /// <summary>Binds the track to every figure given for the label, at once; the last of them is the one that the track keeps.</summary>
+    private CharacterOnFieldProxy? BindRunners(Track track, CharacterPosition label)
     {
-        if (_availableBatters.Remove(proxy))
+        CharacterOnFieldProxy? last = null;
+        foreach (var (id, _) in RunnersWithIdOnField.Where(runner => runner.Value == label))
         {
-            proxy.SetActiveModelOffScreen(true);
+            if (AllBaseballerOnFieldProxy.GetCharacterWithId(id) is not { } runner)
+            {
+                continue;
+            }
+
             (track as ActivationTrack)?.ActiveAfterwards = true;
+            TargetDirector.SetBinding(track, track is ActivationTrack ? runner.MainAnimator.SceneObject : runner.MainAnimator);
+            last = TakeBatter(runner);
         }
 
-        TargetDirector.SetBinding(track, proxy.MainAnimator);
-        proxy.PutOnStage();
-        _boundProxies.Add(proxy);
+        return last;
+    }
+
+    /// <summary>Takes a batting-side figure out of those still free, and keeps him updating wherever the camera looks.</summary>
+    private CharacterOnFieldProxy? TakeBatter(CharacterOnFieldProxy? proxy)
+    {
+        if (proxy is not null)
+        {
+            _availableBatters.Remove(proxy);
+            proxy.SetActiveModelOffScreen(true);
+        }
+
+        return proxy;
     }
 }

@@ -9,6 +9,7 @@ public sealed class TimelineRunner : QuorBehaviour
 {
     private readonly OrderedDictionary<TimelineData, TimelineReferenceBinder> _runningTimelineBinderMap = [];
     private double _timelineBeforeDuration;
+    private double _timelineTimeWhenPause;
 
     public bool IsGamePausing { get; private set; }
 
@@ -88,11 +89,16 @@ public sealed class TimelineRunner : QuorBehaviour
 
     protected override void QuorOnDisable() => ClearRunningAllTimelines();
 
-    private static async Task Follow(TimelineDirector director, TriggerRunnerStatusOnTimeline? trigger) => await Wait.Until(() =>
+    private async Task Follow(TimelineDirector director, TriggerRunnerStatusOnTimeline? trigger) => await Wait.Until(() =>
     {
         if (!director.IsAlive())
         {
             return true;
+        }
+
+        if (IsGamePausing)
+        {
+            director.Time = _timelineTimeWhenPause;
         }
 
         trigger?.TimelineRunAtTime((float)director.Time);
@@ -112,19 +118,21 @@ public sealed class TimelineRunner : QuorBehaviour
         return binder;
     }
 
+    /// <summary>Every cinematic is held at the time of the first one running when the pause began.</summary>
     private void OnGamePause(InGameShareData.GamePlayStatus status)
     {
         IsGamePausing = status.IsPause;
+        if (IsGamePausing && _runningTimelineBinderMap.Count > 0)
+        {
+            _timelineTimeWhenPause = _runningTimelineBinderMap.GetAt(0).Value.TargetDirector.Time;
+        }
+
         foreach (var binder in _runningTimelineBinderMap.Values)
         {
             FollowPause(binder.TargetDirector);
         }
     }
 
-    /// <summary>
-    /// A director that is not advanced still shows its own time, so each cinematic holds exactly where it was. Holding every running
-    /// cinematic at the time of one of them would make the others jump when the game is paused: a layer that began later, or a
-    /// looping figure that has gone round, would be thrown to that other time and go on from there once the game resumes.
-    /// </summary>
+    /// <summary>A director that is not advanced shows the time it is given, and runs on from there once the game resumes.</summary>
     private void FollowPause(TimelineDirector director) => director.UpdateMode = IsGamePausing ? DirectorUpdateMode.Manual : default;
 }

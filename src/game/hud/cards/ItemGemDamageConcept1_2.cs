@@ -31,17 +31,23 @@ public sealed class ItemGemDamageConcept1_2 : QuorBehaviour
     public int CurrentScore { get; private set; }
     public bool IsHighLighted { get; private set; } = true;
 
-    /// <summary>
-    /// Leaves the multiplier badge as it stands: whoever fills the cards for a new style sets the badges after it. Were each fill
-    /// to hide the badge, the default pitch of a pitching turn would lose its badge as soon as the turn's base stats came, for the
-    /// chooser names that pitch first.
-    /// </summary>
+    /// <summary>Between the first fill and the outro.</summary>
+    public bool IsOpen { get; private set; }
+
+    /// <summary>Shows a colour's score; the badge is hidden until the chosen style shows it again.</summary>
     public void SetData(GemType type, int score, bool isFinalScore)
     {
         (GemType, CurrentScore, TextScore.Text) = (type, score, $"{score}");
         ImageGem.Sprite = GemCatalog.Storage.GetGemDataConfig(type)?.DisplaySpriteGemDamage_Concept1_2 ?? ImageGem.Sprite;
         _baseScore = isFinalScore ? _baseScore : score;
-        IntroTimeline.PlayInstead(OuttroTimeline);
+        SetActive(true);
+        if (!IsOpen)
+        {
+            (IsOpen, IsHighLighted) = (true, true);
+            IntroTimeline.PlayInstead(OuttroTimeline);
+        }
+
+        MultipleContainer.SetActive(false);
     }
 
     public void ShowMultiple(bool active)
@@ -113,5 +119,14 @@ public sealed class ItemGemDamageConcept1_2 : QuorBehaviour
         await TextScore.ScaleTo(1, settleSeconds);
     }
 
-    public void PlayOutro() => OuttroTimeline.PlayInstead(IntroTimeline);
+    public void PlayOutro()
+    {
+        if (IsOpen)
+        {
+            OuttroTimeline.SetActive(true);
+        }
+
+        IsOpen = false;
+        IntroTimeline.SetActive(false);
+    }
 }

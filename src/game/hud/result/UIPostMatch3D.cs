@@ -15,11 +15,7 @@ public sealed class UIPostMatch3D : QuorBehaviour
     /// <summary>Degrees per frame.</summary>
     public Vector3 RotationSpeed { get; init; } = new(-0.4f, 0, 0);
 
-    protected override void OnDependenciesReady() => Subscribe<ShowUIWinLose>(_ =>
-    {
-        PostMatchView.SetActive(true);
-        The3DBallObject.PopIn();
-    });
+    protected override void OnDependenciesReady() => Subscribe<ShowUIWinLose>(_ => PostMatchView.SetActive(true));
 
     protected override void QuorUpdate()
     {

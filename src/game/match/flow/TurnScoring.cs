@@ -148,7 +148,7 @@ public sealed class TurnScoring : QuorBehaviour
             return;
         }
 
-        var segments = engine.GetOutcomeBarAsThePitchJudges(isBatterSide, input, output);
+        engine.GetSegmentDisplayAndOpponentScoreForOutcomeBar(isBatterSide, input, output, out var segments);
         _beginTurnInlet.UpdateValue(new()
         {
             IsOverrideByFTUE = isOverrideByFTUE,

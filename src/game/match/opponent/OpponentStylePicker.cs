@@ -47,7 +47,7 @@ public sealed class OpponentStylePicker(AIScoringBlueprint table, int difficulty
 
         List<PitchingStyle> asking = [.. styles.Where(style => style.Require.ContainsKey(colour))];
         var sufficient = asking.FindAll(style => count >= style.Require[colour]);
-        List<PitchingStyle> choices = NextPitchStatus() == PitchStatus.Out ? [.. styles.Except(sufficient)]
+        List<PitchingStyle> choices = NextPitchStatus() != PitchStatus.In ? [.. styles.Except(sufficient)]
             : sufficient.Count > 0 ? sufficient
             : asking.Count > 0 ? asking
             : [.. styles];

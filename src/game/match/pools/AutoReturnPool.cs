@@ -12,6 +12,8 @@ public sealed class AutoReturnPool : QuorBehaviour
 
     protected override void QuorOnEnable() => ReturnLater().Forget();
 
+    // A wait left running past a return would hand the effect back while its next use is still showing, cutting
+    // that use short, and its own late hand-over would then find the effect in the pool and fail as a double return.
     protected override void QuorOnDisable() => _tasks.ClearRunningTasks();
 
     private async Task ReturnLater()

@@ -55,12 +55,14 @@ public sealed class ItemInPopUpUI : QuorBehaviour
     private async Task ConfigBaseballerAvatar(string baseballerID)
     {
         var record = DataLoader.Get<BaseballerCollection>().GetBaseballerRecord(baseballerID);
-        // The card lights the highest star of the baseballer's rarity and takes that rarity's frame, as every other card of a
-        // baseballer does; counting the rarity number itself would give a bronze baseballer no star, like one without a record.
-        var stars = record is null ? 0 : DataLoader.Get<BaseballerRarityCollection>().GetMaxStar(record.Rarity);
-        UpdateStarGroup(stars);
+        UpdateStarGroup(record?.Rarity ?? 0);
         Card.NameLabel.Text = record?.Visual.ShortName ?? string.Empty;
-        Card.Frame.Sprite = CommonSpriteData.FrontCard(stars);
+
+        // The frame comes from the shared sprite table, which picks a card's frame by the most stars of its rarity, as on every
+        // other baseballer card; the popup's own rule would pick it by the rarity number, and both name the same frame for a
+        // rarity only where the table's stars run one to one with the rarities.
+        var mostStars = record is null ? 0 : DataLoader.Get<BaseballerRarityCollection>().GetMaxStar(record.Rarity);
+        Card.Frame.Sprite = CommonSpriteData.FrontCard(mostStars);
         Card.Portrait.Sprite = null;
         var avatar = await AvatarLoader.LoadAvatar(baseballerID);
         if (_shownId == baseballerID)

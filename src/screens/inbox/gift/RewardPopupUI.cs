@@ -1,4 +1,3 @@
-using System.Numerics;
 using QuorVale.Platform.Model.Proto;
 using QuorVale.Runtime;
 using QuorVale.UI;
@@ -8,8 +7,6 @@ namespace QuorVale.Screens.Mail;
 /// <summary>Shows the rewards of one inbox message. Claiming only hides it, so that it can serve for the next message.</summary>
 public sealed class RewardPopupUI : UIModal
 {
-    private const float SecondsBetweenEntries = 0.08f;
-
     private readonly List<ItemInPopUpUI> _rewardItems = [];
     private float _defaultItemContainerSizeY;
 
@@ -47,7 +44,7 @@ public sealed class RewardPopupUI : UIModal
             item.SetData(id, amount);
         }
 
-        Layout(rewardMessage.Rewards.Count);
+        Layout(rewardMessage.Rewards.Count).Forget();
     }
 
     public void OnUIPressClaim()
@@ -68,27 +65,17 @@ public sealed class RewardPopupUI : UIModal
         _defaultItemContainerSizeY = ItemContainer.Size.Y;
     }
 
-    protected override Task PopulateDataAsync(IScreenData? data)
-    {
-        if (data is Gift gift)
-        {
-            SetData(gift.Message);
-        }
-
-        return Task.CompletedTask;
-    }
-
-    private void Layout(int count)
+    private async Task Layout(int count)
     {
         var share = count switch { < 2 => 1f, < 5 => 0.5f, _ => 0.25f };
         ItemContainer.High(_defaultItemContainerSizeY * share);
+        await Wait.NextFrame();
         foreach (var (index, item) in _rewardItems.Take(count).Index())
         {
             // Entries stand one width apart as they are drawn, after they shrank with the container. Spaced by the width that an
             // entry has before it is fitted, four or more would stand wider apart than the popup and the outer ones fall outside it.
             var width = item.FitHeight(_defaultItemContainerSizeY * share);
-            item.UiRect.AnchoredPosition = new Vector2(width * PlaceOf(index, count), 0);
-            item.Face.PopIn(index * SecondsBetweenEntries);
+            item.Transform.LocalPosition = item.Transform.LocalPosition with { X = width * PlaceOf(index, count), Z = 0 };
         }
     }
 
@@ -97,7 +84,4 @@ public sealed class RewardPopupUI : UIModal
         await Wait.Seconds(CloseTimelineDelayTime);
         IsCloseTimelineEnd = true;
     }
-
-    /// <summary>The first message, given at the opening so that the popup does not spring up empty.</summary>
-    public sealed record Gift(RewardMessage Message) : IScreenData;
 }

@@ -72,9 +72,17 @@ public sealed class TeamSelectionPopup : UIModal
     {
         SetActiveInputInteraction(false);
         var answer = await BattleServiceManager.SendRequestSaveClub(Nations.GetNationalByClubsId(teamId), teamId);
-        if (answer?.ResponseData?.Player is not { } player)
+        if (answer is null)
         {
             await CommonSceneAndTemplateRef.ShowError(Transform.Parent);
+            SetActiveInputInteraction(true);
+            return;
+        }
+
+        // An answer without a player record changes nothing and says nothing, but the popup's input comes back: only stopping
+        // would leave the popup open with its input off, and the player could neither save again nor leave it.
+        if (answer.ResponseData?.Player is not { } player)
+        {
             SetActiveInputInteraction(true);
             return;
         }

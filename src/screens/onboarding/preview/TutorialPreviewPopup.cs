@@ -1,9 +1,7 @@
 using System.Numerics;
 using QuorVale.Core;
 using QuorVale.Game.Hud;
-using QuorVale.FieldEngine;
 using QuorVale.Runtime;
-using QuorVale.Screens.Models;
 using QuorVale.Services;
 using QuorVale.Services.Blueprints;
 using QuorVale.Tutorial;
@@ -82,23 +80,6 @@ public sealed class TutorialPreviewPopup : UIModal
         _model3DRef.Transform.SetParent(VarRootModel3D.Value);
         (_model3DRef.Transform.LocalPosition, _model3DRef.Transform.LocalScale) = (Vector3.Zero, Vector3.One);
         _model3DRef.SetLayer(ModelLayer, includeChildren: true);
-        await DressInClubKit(_model3DRef);
-    }
-
-    /// <summary>The figure comes in a neutral kit, and wears the club's beneath its crest.</summary>
-    private async Task DressInClubKit(SceneObject model)
-    {
-        if (PlayerDataMaster.GetPlayerDressCode(DataLoader.Get<BaseballTeamCollection>()) is not { } kit)
-        {
-            return;
-        }
-
-        var uniform = await GameAssets.LoadAssetAsync<Material>(
-            CharacterMaterialStorage.BodyMaterialKey(kit, CharacterPosition.Batter, isAway: false)).Task;
-        if (!IsDestroyed && model.IsAlive())
-        {
-            model.GetAllInChildren<CharacterPartData>().ForEach(part => part.Init(uniform, PartType.Dress));
-        }
     }
 
     private void UnloadModel3d() => _model3DRef?.Destroy();

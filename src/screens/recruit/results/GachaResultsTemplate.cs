@@ -7,7 +7,6 @@ namespace QuorVale.Screens.Recruit;
 /// <summary>The spreads for one, five and ten drawn cards.</summary>
 internal static class GachaResultsTemplate
 {
-    private const float SecondsBetweenCards = 0.04f;
 
     [Asset(nameof(CommonSceneAndTemplateRef.GachaSuccessBuyPackage))]
     public static SceneObject Build()
@@ -56,10 +55,9 @@ internal static class GachaResultsTemplate
             Particles("Sparkles", Effects.Sparkles));
         front.Corner.SetActive(true);
         var back = Picture("Back", Art.CardBack(0)).Sized(width, height);
-        var fanfare = Box("Fanfare", Sunburst("Rays", Palette.Gold, height * 1.7f), Particles("Confetti", Effects.Confetti));
         var conversion = Conversion(scale).Sized(width, height).Inactive();
-        return Box($"Card{index + 1}", fanfare.Inactive(), front.Inactive(), back, conversion)
-            .Sized(width, height).Popping(index * SecondsBetweenCards)
+        return Box($"Card{index + 1}", front.Inactive(), back, conversion)
+            .Sized(width, height)
             .Add(new GachaSuccessDisplayPageItem
             {
                 FrontRoot = front,
@@ -67,7 +65,6 @@ internal static class GachaResultsTemplate
                 NewCardSession = isNew,
                 DuplicateCards = isDuplicate,
                 DuplicateConvertObj = conversion,
-                Fanfare = fanfare,
             }.As(out var card))
             .Wiring(Pressable(back), card.In_OnPressBackCard);
     }

@@ -16,21 +16,11 @@ public sealed class GachaSuccessDisplayPage : QuorBehaviour
     public float TimeDelay { get; init; } = 0.15f;
     public float Delta { get; init; } = 0.75f;
 
-    private IEnumerable<GachaSuccessDisplayPageItem> Dealt => ItemList.Where(card => card.IsActiveSelf());
-
     public void SetDisplayItemData(IReadOnlyDictionary<string, int> baseballers, IReadOnlyDictionary<string, int> duplicates)
     {
-        var draws = Cards(baseballers, duplicates).ToList();
-        foreach (var (index, card) in ItemList.Index())
+        foreach (var (card, (id, isNew)) in ItemList.Zip(Cards(baseballers, duplicates)))
         {
-            // A slot that this draw does not fill is put away: left as it was, it would go on showing, and turn over, a card of
-            // an earlier draw as if it had been drawn now.
-            card.SetActive(index < draws.Count);
-            if (index < draws.Count)
-            {
-                card.SetPageReference(this);
-                card.SetBaseballerNameAndConfigUI(draws[index].Id, draws[index].IsNew);
-            }
+            card.SetBaseballerNameAndConfigUI(id, isNew);
         }
 
         SetActiveAllCardFrontFace(false);
@@ -66,13 +56,21 @@ public sealed class GachaSuccessDisplayPage : QuorBehaviour
         OfferClose(true);
     }
 
-    public void OnChildTurnFrontFace() => OfferClose(ClosePageButton.IsActiveSelf() || Dealt.All(card => card.IsFrontFaceActive()));
+    public void OnChildTurnFrontFace() => OfferClose(ClosePageButton.IsActiveSelf() || ItemList.All(card => card.IsFrontFaceActive()));
 
     public void SetActiveAllCardFrontFace(bool active)
     {
-        foreach (var card in Dealt)
+        foreach (var card in ItemList)
         {
             card.SetActiveFrontFace(active);
+        }
+    }
+
+    protected override void QuorAwake()
+    {
+        foreach (var card in ItemList)
+        {
+            card.SetPageReference(this);
         }
     }
 
@@ -87,7 +85,7 @@ public sealed class GachaSuccessDisplayPage : QuorBehaviour
     private async Task RevealInTurn()
     {
         var delay = TimeDelay;
-        foreach (var card in Dealt.Where(card => !card.IsFrontFaceActive()))
+        foreach (var card in ItemList.Where(card => !card.IsFrontFaceActive()))
         {
             card.SetActiveFrontFace(true);
             await Wait.Seconds(delay, _reveal.Token);

@@ -12,12 +12,10 @@ namespace QuorVale.Screens.Recruit;
 public sealed class GachaSuccessDisplayPageItem : QuorBehaviour
 {
     private const int STAR_NORMAL = 1;
-    private const int FirstRareRarity = 2;
     private const float SecondsBeforeConversion = 1;
 
     private readonly TaskTokenHelper _conversion = new();
     private GachaSuccessDisplayPage? _page;
-    private bool _isRare;
     private bool _showingFrontFace;
 
     public required CardView FrontRoot { get; init; }
@@ -25,12 +23,6 @@ public sealed class GachaSuccessDisplayPageItem : QuorBehaviour
     public required SceneNode NewCardSession { get; init; }
     public required SceneNode DuplicateCards { get; init; }
     public required AmountView DuplicateConvertObj { get; init; }
-
-    /// <summary>
-    /// Plays when a gold or diamond card is turned. Nothing in the drawing's own rules asks for it; it is kept because the game gives a
-    /// rare recruit a moment of his own, as it does a home run and a star, and without it a diamond draw turns over like any other.
-    /// </summary>
-    public required SceneNode Fanfare { get; init; }
 
     public bool IsNewBaseballer { get; private set; }
 
@@ -45,15 +37,17 @@ public sealed class GachaSuccessDisplayPageItem : QuorBehaviour
         var record = DataLoader.Get<BaseballerCollection>().GetBaseballerRecord(baseballerId) ?? new() { Visual = new() };
         var rarities = DataLoader.Get<BaseballerRarityCollection>();
         var maxStar = rarities.GetMaxStar(record.Rarity);
-        (IsNewBaseballer, _isRare) = (isNewBaseballer, record.Rarity >= FirstRareRarity);
+        (IsNewBaseballer, _showingFrontFace) = (isNewBaseballer, false);
         (FrontRoot.Frame.Sprite, BackRoot.Sprite) = (CommonSpriteData.FrontCard(maxStar), CommonSpriteData.BackCard(maxStar));
         (FrontRoot.NameLabel.Text, FrontRoot.Corner.Label.Text) =
             (record.Visual.ShortName, NameToFieldPositionMap.Standard.Parse(record.Position));
-        FrontRoot.Stars.Show(PlayerDataMaster.GetBaseballer(baseballerId)?.Star ?? STAR_NORMAL, outOf: maxStar);
+        var stars = PlayerDataMaster.GetBaseballer(baseballerId)?.Star ?? STAR_NORMAL;
+        FrontRoot.Stars.Show(stars, outOf: stars);
         NewCardSession.SetActive(isNewBaseballer);
         DuplicateCards.SetActive(!isNewBaseballer);
         rarities.GetRecycle(record.Rarity, level: 1, out var currency, out var amount);
         DuplicateConvertObj.Show(currency, amount);
+        ShowFace(DuplicateConvertObj, false);
         ShowAvatar(baseballerId).Forget();
     }
 
@@ -61,16 +55,13 @@ public sealed class GachaSuccessDisplayPageItem : QuorBehaviour
     {
         _conversion.ClearRunningTasks();
         _showingFrontFace = active;
-        FrontRoot.SetActive(active);
-        BackRoot.SetActive(!active);
-        Fanfare.SetActive(active && _isRare);
-        DuplicateConvertObj.SetActive(false);
+        ShowFace(FrontRoot, active);
+        ShowFace(BackRoot, !active);
         if (!active)
         {
             return;
         }
 
-        Flip(FrontRoot);
         _page?.OnChildTurnFrontFace();
         if (!IsNewBaseballer)
         {
@@ -84,11 +75,10 @@ public sealed class GachaSuccessDisplayPageItem : QuorBehaviour
 
     protected override void QuorOnDisable() => _conversion.ClearRunningTasks();
 
-    /// <summary>A face that comes up swings in from its edge, so that the card is seen to turn rather than to swap its picture.</summary>
-    private static void Flip(SceneNode face)
+    private static void ShowFace(SceneNode face, bool shown)
     {
-        face.Transform.LocalScale = new Vector3(0, 1.1f, 1);
-        face.ScaleTo(1, Pace.Enter).Eased(Ease.OutBack);
+        face.Transform.LocalScale = new Vector3(shown ? 1 : 0);
+        face.SetActive(shown);
     }
 
     private async Task ShowAvatar(string baseballerId) => FrontRoot.Portrait.Sprite = await AvatarLoader.LoadAvatar(baseballerId);
@@ -96,8 +86,7 @@ public sealed class GachaSuccessDisplayPageItem : QuorBehaviour
     private async Task ConvertDuplicate()
     {
         await Wait.Seconds(SecondsBeforeConversion, _conversion.Token);
+        ShowFace(DuplicateConvertObj, true);
         FrontRoot.SetActive(false);
-        DuplicateConvertObj.SetActive(true);
-        Flip(DuplicateConvertObj);
     }
 }

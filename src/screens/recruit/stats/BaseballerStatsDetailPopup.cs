@@ -13,7 +13,6 @@ public sealed class BaseballerStatsDetailPopup : QuorBehaviour
 {
     private readonly List<PitchingStyleStatusAffectItem> _poolPitchingStyle = [];
 
-    public required Label NameText { get; init; }
     public required IReadOnlyList<LockerRoomStatCell> StatCells { get; init; }
     public required Label APText { get; init; }
     public required AbilitySlots Abilities { get; init; }
@@ -25,7 +24,7 @@ public sealed class BaseballerStatsDetailPopup : QuorBehaviour
 
     public void UpdateUIData(BaseballerRecord record, int maxStar, int maxLevel)
     {
-        (NameText.Text, APText.Text) = (record.Visual.ShortName, $" +{record.ApGenerate?.Default ?? 0}");
+        APText.Text = $" +{record.ApGenerate?.Default ?? 0}";
         _poolPitchingStyle.ShowStyles(record, StyleTemplate, StyleRoot);
         Abilities.Show(AbilityLoaderRef.ExtractAbilityFromBaseballer(record.Id, maxStar));
         if (record.BaseStat.TryGetValue(maxStar, out var stats))

@@ -12,7 +12,7 @@ internal static class StatsDetailTemplate
 {
     public static BaseballerStatsDetailPopup Build(out Button dismiss) => Popup.Overlay(
             "StatsDetail",
-            Popup.Title().As(out var title),
+            Popup.Title("Top form"),
             Label("Caption", TextRole.Body, "At top star and level").FillingWidth(),
             StatsPieces.Cells(out var cells),
             Row(
@@ -31,7 +31,6 @@ internal static class StatsDetailTemplate
         .With(dismiss = new Button())
         .SceneObject.Add(new BaseballerStatsDetailPopup
         {
-            NameText = title.Label,
             StatCells = cells,
             APText = points,
             Abilities = abilities,

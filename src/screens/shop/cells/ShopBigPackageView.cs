@@ -20,7 +20,6 @@ public sealed class ShopBigPackageView : ShopCell<ShopBigPackageViewData>
     public required Image Background { get; init; }
     public required ItemBigPackage ItemTemplate { get; init; }
     public required Transform ItemContainer { get; init; }
-    public required AmountView Price { get; init; }
 
     [QuorDependency] private ShopPurchasingService ShopPurchasingService { get => Injected(field); set; }
     [QuorDependency] private PlayerDataCurrencies Currencies { get => Injected(field); set; }
@@ -39,11 +38,11 @@ public sealed class ShopBigPackageView : ShopCell<ShopBigPackageViewData>
         _isBusy = true;
         if (Currencies.FirstLacking(package) is not null)
         {
-            OnFailed().Forget();
+            OnLacking().Forget();
             return;
         }
 
-        ShopPurchasingService.PurchasePackage(package.Id, answer => OnSuccess(package, answer).Forget(), (_, _) => OnFailed().Forget());
+        ShopPurchasingService.PurchasePackage(package.Id, answer => OnSuccess(package, answer).Forget(), (_, _) => OnFailed());
     }
 
     protected override void Show(ShopBigPackageViewData item)
@@ -51,7 +50,6 @@ public sealed class ShopBigPackageView : ShopCell<ShopBigPackageViewData>
         var package = item.Package;
         (Name, NameText.Text) = (package.Id, package.Extension.PackageName);
         Background.Sprite = CommonSpriteData.GetItemShopPurchaseSprite(package.Extension.BannerImage);
-        Price.ShowPriceOf(package);
         var views = _items.ShowFirst(Math.Min(package.Items.Count, MostItemsShown), ItemTemplate, ItemContainer);
         foreach (var (view, (id, amount)) in views.Zip(package.Items))
         {
@@ -75,10 +73,12 @@ public sealed class ShopBigPackageView : ShopCell<ShopBigPackageViewData>
         _isBusy = false;
     }
 
-    /// <summary>Also for a refused purchase, which would otherwise look like a tap that did not register.</summary>
-    private async Task OnFailed()
+    private async Task OnLacking()
     {
         await CommonSceneAndTemplateRef.ShowError(ScreenRoot);
         _isBusy = false;
     }
+
+    /// <summary>A refused purchase changes nothing on screen; the cell only takes taps again.</summary>
+    private void OnFailed() => _isBusy = false;
 }

@@ -55,8 +55,9 @@ public sealed class ShopUIManager : QuorUITemplate<IShopSectionData>
         }
 
         _isOpeningPopup = true;
-        await new UIModalHostRequestData<ShopPurchasePopup>().SetAsset(CommonSceneAndTemplateRef.ShopPurchasePopup)
-            .SetRoot(GameVariables.RootCanvasHome.Value).SetModalData(new ShopPurchasePopup.Offer(package)).OpenAsync();
+        var popup = await new UIModalHostRequestData<ShopPurchasePopup>().SetAsset(CommonSceneAndTemplateRef.ShopPurchasePopup)
+            .SetRoot(GameVariables.RootCanvasHome.Value).OpenAsync();
+        popup?.SetData(package);
         _isOpeningPopup = false;
     }
 

@@ -15,8 +15,12 @@ public sealed class OutOfCurrencyUI : UIModal
 
     [QuorDependency] private NavigationBarUI NavigationBarUI { get => Injected(field); set; }
 
-    public static Task ShowAsync(UIModalReference popup, Transform? root, CurrencyAmount price) =>
-        new UIModalHostRequestData<OutOfCurrencyUI>().SetAsset(popup).SetRoot(root).SetModalData(new Shortage(price)).OpenAsync();
+    /// <summary>Opens the popup above whatever is open and then names the price; completes when it is shown.</summary>
+    public static async Task ShowAsync(UIModalReference popup, Transform? root, CurrencyAmount price)
+    {
+        var shown = await new UIModalHostRequestData<OutOfCurrencyUI>().SetAsset(popup).SetRoot(root).OpenAsync();
+        shown?.SetData(price.Currency, price.Amount);
+    }
 
     public void SetData(string currencyId, int amount)
     {
@@ -35,16 +39,4 @@ public sealed class OutOfCurrencyUI : UIModal
     }
 
     public void OnGoToShop() => NavigationBarUI.GoToShop().Forget();
-
-    protected override Task PopulateDataAsync(IScreenData? data)
-    {
-        if (data is Shortage shortage)
-        {
-            SetData(shortage.Price.Currency, shortage.Price.Amount);
-        }
-
-        return Task.CompletedTask;
-    }
-
-    private sealed record Shortage(CurrencyAmount Price) : IScreenData;
 }

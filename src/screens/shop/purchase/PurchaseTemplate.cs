@@ -16,7 +16,7 @@ internal static class PurchaseTemplate
             Box("Items", Sunburst("Rays", Palette.Gold.WithAlpha(0.3f), 760)).Sized(840, 520).As(out var items),
             Box(
                     "Footer",
-                    PriceButton("Buy", "Buy", GameConst.Currency.GOLD).Large(600).As(out var buy),
+                    Button("Buy", "Buy", Tone.Green).Large(600).As(out var buy),
                     Row(
                             "Success",
                             Gap.Small,

@@ -19,7 +19,7 @@ public sealed class ShopPurchasePopup : UIModal
     public required UiRect ItemLayout { get; init; }
     public required ItemInPopUpUI ItemTemplate { get; init; }
     public required Label PackageNameText { get; init; }
-    public required PriceButton BtnPurchase { get; init; }
+    public required ThemedButton BtnPurchase { get; init; }
 
     /// <summary>Takes the button's place after the purchase.</summary>
     public required SceneNode SuccessNotice { get; init; }
@@ -32,8 +32,6 @@ public sealed class ShopPurchasePopup : UIModal
     public void SetData(ShopPackage package)
     {
         (_package, PackageNameText.Text) = (package, package.Extension.PackageName);
-        Checkout.ShowPrice(package, BtnPurchase.Icon, BtnPurchase.Price);
-        BtnPurchase.Label.SetActive(package.FirstCost() is not null);
         var count = package.Items.Count;
         foreach (var (index, (view, (id, amount))) in _items.ShowFirst(count, ItemTemplate, ItemLayout).Zip(package.Items).Index())
         {
@@ -71,16 +69,6 @@ public sealed class ShopPurchasePopup : UIModal
         NavigationBarUi.OpenHomeUI();
     }
 
-    protected override Task PopulateDataAsync(IScreenData? data)
-    {
-        if (data is Offer offer)
-        {
-            SetData(offer.Package);
-        }
-
-        return Task.CompletedTask;
-    }
-
     /// <summary>
     /// The purchase is booked even if the popup has been closed meanwhile. The button then gives way to the notice: left in
     /// place, faded out under a label that says the purchase succeeded, it would still take taps, and a tap on that notice would
@@ -97,18 +85,13 @@ public sealed class ShopPurchasePopup : UIModal
         }
     }
 
+    /// <summary>Only the lock of the button is undone, so that the purchase can be tried again; nothing else on screen changes.</summary>
     private void OnFailed(ShopPackage package, string? errorCode)
     {
         Tracker.AnalyticsPurchaseFailedTracking(package, errorCode);
-
-        // Said on screen: with nothing shown, a refused purchase would look like a tap that did not register, and the player
-        // would not know that nothing was bought.
         if (!IsDestroyed)
         {
             BtnPurchase.Interactable = true;
-            CommonSceneAndTemplateRef.ShowError(Transform.Parent).Forget();
         }
     }
-
-    public sealed record Offer(ShopPackage Package) : IScreenData;
 }

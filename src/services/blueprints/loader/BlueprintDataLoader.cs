@@ -9,7 +9,8 @@ namespace QuorVale.Services.Blueprints;
 /// <summary>Turns the serialised configuration tables into typed collections, which the game asks for by class.</summary>
 public sealed class BlueprintDataLoader : QuorBehaviour
 {
-    // The collections exist from construction, because registering the loader readies its dependants at once.
+    // The collections exist from construction rather than from waking, so that a loader filled outside any scene (see FromTables)
+    // keeps its tables when it joins one. No dependant in the game asks for a collection before the loader has woken.
     public BlueprintDataLoader() => UpdateDataType();
 
     public LazyDataInlet<BlueprintDataInlet> BlueprintDataInlet { get; } = new();
@@ -132,7 +133,7 @@ public sealed class BlueprintDataLoader : QuorBehaviour
             }
             catch (Exception error)
             {
-                throw new BlueprintLoaderException(key, error);
+                throw new BlueprintLoaderException(error);
             }
         }
     }

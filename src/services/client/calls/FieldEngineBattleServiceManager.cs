@@ -1,4 +1,3 @@
-using System.Net;
 using Google.Protobuf;
 using Google.Protobuf.WellKnownTypes;
 using QuorVale.Core;
@@ -10,9 +9,6 @@ namespace QuorVale.Services;
 /// <summary>The calls of the campaign and of the player's name and club. Each yields null when it fails.</summary>
 public sealed class FieldEngineBattleServiceManager : ClientServiceManager
 {
-    /// <summary>The server's answer to the end of a match that it has not seen start.</summary>
-    private const HttpStatusCode BattleNotStarted = (HttpStatusCode)471;
-
     [QuorDependency]
     private CampaignData CampaignData { get => Injected(field); set; }
 
@@ -20,10 +16,7 @@ public sealed class FieldEngineBattleServiceManager : ClientServiceManager
         SendOrNull<BattleStartResponseProto>(
             ServiceCodes.BattleStart, "APIStartBattle", new BattleStartRequestProto { Tour = tour, Level = level });
 
-    /// <summary>
-    /// Also records the level's stars once the server has accepted the result. A match whose start never reached the server, as the
-    /// welcome match may, which goes on whatever its start did, is started there first, so that it counts all the same.
-    /// </summary>
+    /// <summary>Also records the level's stars once the server has accepted the result.</summary>
     public async Task<ServiceCallResult<BattleEndResponseProto>?> SendRequestBattleEnd(
         MatchResult result, int level, string tour, IEnumerable<KeyValuePair<string, string>> achievementList)
     {
@@ -34,13 +27,7 @@ public sealed class FieldEngineBattleServiceManager : ClientServiceManager
             Tour = tour,
             AchievementActions = { new OrderedDictionary<string, string>(achievementList) },
         };
-        var sent = await SendEnd(request);
-        if (sent.StatusCode == BattleNotStarted && await SendRequestBattleStart(tour, level) is not null)
-        {
-            sent = await SendEnd(request);
-        }
-
-        var answer = sent.Succeeded ? sent : null;
+        var answer = await SendOrNull<BattleEndResponseProto>(ServiceCodes.BattleEnd, "APIEndBattle", request);
         if (answer is not null)
         {
             CampaignData.SetStarForLevel(tour, level, request.AchievementActions, result, out _);
@@ -70,21 +57,4 @@ public sealed class FieldEngineBattleServiceManager : ClientServiceManager
     private static async Task<ServiceCallResult<T>?> SendOrNull<T>(string serviceCode, string name, IMessage request)
         where T : class, IMessage<T>, new() =>
             await ServerCall.Send<T>(serviceCode, name, request) is { Succeeded: true } result ? result : null;
-
-    private static Task<ServiceCallResult<BattleEndResponseProto>> SendEnd(BattleEndRequestProto request) =>
-        ServerCall.Send<BattleEndResponseProto>(ServiceCodes.BattleEnd, "APIEndBattle", request, policy: EndPolicy.Instance);
-
-    /// <summary>
-    /// The default policy, except that an end refused for a match that the server has not seen start is not tried again: every attempt
-    /// would be refused alike, and only sending the start mends it, which the caller does at once.
-    /// </summary>
-    private sealed class EndPolicy() : ServiceRequestPolicy(
-        Default.OuterTimeoutMs, Default.RetryCount, Default.RetryBackOffBase, Default.RetryJitterMs)
-    {
-        private static ServiceRequestPolicy Default => DefaultServiceRequestPolicy;
-
-        public static EndPolicy Instance { get; } = new();
-
-        public override bool IgnoreFailure(HttpStatusCode statusCode) => statusCode != BattleNotStarted && base.IgnoreFailure(statusCode);
-    }
 }

@@ -30,15 +30,9 @@ public sealed class GameBlueprintDataServiceManager : ClientServiceManager
 
         try
         {
-            var plain = await Background.Run(() => FileEncrypted.DecryptData(File.ReadAllBytes(path)));
-
-            // The cipher turns a file of no bytes into a map of no tables, without complaint.
-            var tables = new FileInfo(path).Length > 0
-                ? CommonBlueprintResponseProto.Parser.ParseFrom(plain)
-                : throw new EndOfStreamException();
-            // Said only once the tables have parsed: said before, it would call a copy that is about to be refused a success.
+            var plain = await Background.Run(() => FileEncrypted.DecryptData(ReadCipherText(path)));
             Log.Info("<color=green> <size=14><b> ❤❤❤ Load Data From Local Blueprint Success '❤''❤''❤' </b></size></color>");
-            return tables;
+            return CommonBlueprintResponseProto.Parser.ParseFrom(plain);
         }
         catch (Exception failure) when (IsStorageFailure(failure))
         {
@@ -69,7 +63,9 @@ public sealed class GameBlueprintDataServiceManager : ClientServiceManager
 
     protected override void QuorAwake() => LocalContext.Register(this);
 
-    // The version is stored last: it vouches for the file.
+    // The version is stored last, once the file holds the tables it vouches for. Stored first, a write that fails (a full disk)
+    // would leave it vouching for the copy of an earlier version, and every later start of this version would play with those
+    // older tables without asking the server again.
     private static async Task Cache(CommonBlueprintResponseProto tables)
     {
         var path = CachePath;
@@ -83,6 +79,10 @@ public sealed class GameBlueprintDataServiceManager : ClientServiceManager
             Log.Warning($"The tables could not be cached: {failure.Message}");
         }
     }
+
+    // The cipher turns a file of no bytes into no bytes without complaint, where no copy it ever wrote is shorter than a block.
+    private static byte[] ReadCipherText(string path) =>
+        File.ReadAllBytes(path) is { Length: > 0 } cipherText ? cipherText : throw new EndOfStreamException();
 
     private static bool IsStorageFailure(Exception failure) =>
         failure is IOException or UnauthorizedAccessException or CryptographicException;

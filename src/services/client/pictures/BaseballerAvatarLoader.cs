@@ -1,4 +1,3 @@
-using QuorVale.Core;
 using QuorVale.Runtime;
 using QuorVale.Services.Blueprints;
 
@@ -7,21 +6,12 @@ namespace QuorVale.Services;
 /// <summary>Gives a baseballer's portrait, or null for a baseballer whom the table lacks.</summary>
 public sealed class BaseballerAvatarLoader() : FallbackSpriteLoader("Avatar_Default")
 {
-    /// <summary>Stands between a face and the club whose cap it wears in the key of a portrait.</summary>
+    /// <summary>Stands between a face and the club whose cap it wears in the key of a portrait drawn in another club's cap.</summary>
     public const char ClubMark = '@';
 
-    [QuorDependency] private PlayerDataMaster PlayerDataMaster { get => Injected(field); set; }
-
-    /// <summary>The player's own baseballers wear his club's cap, and everyone else that of his record.</summary>
-    /// <remarks>
-    /// A portrait is drawn with a cap, so its key names the club as well as the face: keyed by the face alone, the player's
-    /// baseballers would show in the kit of the club that their record gives, not in his.
-    /// </remarks>
+    /// <summary>The portrait that the baseballer's record names.</summary>
     public async Task<Sprite?> LoadAvatar(string baseballerID) =>
         DataLoader.Get<BaseballerCollection>().GetBaseballerRecord(baseballerID) is { } record
-            ? await LoadOrDefault($"Avatar_{record.Visual?.Avatar}{ClubMark}{ClubOf(baseballerID, record.DefaultTeam)}")
+            ? await LoadOrDefault($"Avatar_{record.Visual?.Avatar}")
             : null;
-
-    private string ClubOf(string baseballerID, string ownKit) =>
-        PlayerDataMaster.GetDressCodeOf(baseballerID, ownKit, DataLoader.Get<BaseballTeamCollection>());
 }

@@ -14,7 +14,7 @@ public sealed class PlayerDataCurrencies : QuorBehaviour
     private readonly LazyDataInlet<InGameShareData.CurrencyData> _currencyDataInlet = new();
     private readonly OrderedDictionary<string, CurrencyData> _currencies = [];
 
-    /// <summary>The ids, without the reward prefix, that the last extraction found to be new.</summary>
+    /// <summary>The ids, as received, that the last extraction found to be new.</summary>
     public IReadOnlyList<string> NewBaseballersFromGacha { get; private set; } = [];
 
     [QuorDependency]
@@ -61,13 +61,13 @@ public sealed class PlayerDataCurrencies : QuorBehaviour
     public int GetCurrencyValueById(string id, bool createIfNotExist = false) => GetCurrencyById(id, createIfNotExist)?.Amount ?? 0;
 
     public bool CanDecreaseCurrency(string id, int amount) =>
-        GetCurrencyById(id) is { } currency && currency.Rule.Regenerate(currency.Balance, Now).Amount >= amount;
+        GetCurrencyById(id) is { } currency && currency.Amount >= amount;
 
     /// <summary>The section name tells analytics where the gain came from.</summary>
     public void AddCurrency(string currencyId, int amount, string currencySectionName)
     {
         var currency = Open(currencyId);
-        currency.Balance = currency.Rule.Grant(currency.Balance, amount, Now);
+        currency.Balance = currency.Rule.Grant(currency.Balance, amount);
         if (amount > 0)
         {
             Publish([currencyId]);
@@ -90,12 +90,7 @@ public sealed class PlayerDataCurrencies : QuorBehaviour
         return true;
     }
 
-    /// <summary>Adds the refills that are due; a currency that does not refill is cut back to its capacity.</summary>
-    /// <remarks>
-    /// A refilling balance that grants have taken above its capacity stays where it is: the capacity bounds the refill, not the
-    /// balance. Cut back to the capacity, tickets that the player was given would vanish from the screen at the next tick, while
-    /// the server still holds them.
-    /// </remarks>
+    /// <summary>Adds the refills that are due and cuts a balance above the capacity back to it.</summary>
     public void UpdateByTime(CurrencyData? data)
     {
         if (data is null)
@@ -103,15 +98,7 @@ public sealed class PlayerDataCurrencies : QuorBehaviour
             return;
         }
 
-        if (data.Rule.Regenerates)
-        {
-            data.Balance = data.Rule.Regenerate(data.Balance, Now);
-        }
-        else if (data.MaxCapacity > 0)
-        {
-            data.Amount = Math.Min(data.Amount, data.MaxCapacity);
-        }
-
+        data.Balance = data.Rule.Regenerate(data.Balance, Now);
         Publish([data.Id]);
     }
 

@@ -13,9 +13,16 @@ public sealed class SortedRewards
 
     private readonly Func<string, bool> _isOwned;
 
+    /// <summary>The new baseballers of each message join <see cref="NewIds"/> once that message is sorted.</summary>
     public SortedRewards(IEnumerable<IMessage> messages, Func<string, bool> isOwned)
-        : this(messages, isOwned, depth: 0)
     {
+        _isOwned = isOwned;
+        foreach (var message in messages)
+        {
+            var before = Baseballers.Count;
+            Sort([message], depth: 0);
+            NewIds.AddRange(Baseballers.Skip(before).Select(baseballer => baseballer.Id));
+        }
     }
 
     private SortedRewards(IEnumerable<IMessage> messages, Func<string, bool> isOwned, int depth)
@@ -27,7 +34,7 @@ public sealed class SortedRewards
     /// <summary>The baseballers who are new to the roster.</summary>
     public List<BaseballerResourceProto> Baseballers { get; } = [];
 
-    /// <summary>Their ids, without the reward prefix.</summary>
+    /// <summary>Their ids, as received.</summary>
     public List<string> NewIds { get; } = [];
 
     public List<BaseballerResourceProto> Duplicates { get; } = [];
@@ -76,7 +83,6 @@ public sealed class SortedRewards
         if (!_isOwned(id) && !NewIds.Contains(id))
         {
             Baseballers.Add(baseballer);
-            NewIds.Add(id);
             return;
         }
 

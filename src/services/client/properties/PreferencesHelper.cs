@@ -25,7 +25,6 @@ public static class PreferencesHelper
         }
         catch (Exception failure) when (failure is JsonException or NotSupportedException)
         {
-            Log.Warning($"'{key}' could not be saved: {failure.Message}");
             return false;
         }
     }

@@ -45,7 +45,7 @@ public sealed class UserProperties : QuorBehaviour
         }
         catch (InvalidProtocolBufferException)
         {
-            Log.Warning("The saved user properties are damaged; the server's copy is used.");
+            // A damaged copy leaves the set as it is; with no stamp of its own, the server's copy then wins.
         }
     }
 

@@ -19,7 +19,7 @@ public sealed record FailureInfo(string? Level = null, HttpStatusCode HttpStatus
 
     /// <summary>
     /// The server's own line on a refusal that the player must mend, such as a file of its data folder that it cannot use, naming the
-    /// file and what to do; null when it sent none.
+    /// file and what to do, or on a request refused by its time, saying why; null when it sent none.
     /// </summary>
     public string? ServerLine { get; init; }
 

@@ -13,18 +13,6 @@ public class ServiceRequestPolicy(int outerTimeoutMs, int retryCount, float retr
 
     public static ServiceRequestPolicy DefaultServiceRequestPolicy { get; } = new(20_000, 5, 0.8f, 400);
 
-    // The server's answer to a time too far from its clock; the enumeration has no name for it.
-    private const HttpStatusCode TooEarly = (HttpStatusCode)425;
-
-    // A 409 is not among them: it says that this attempt's id was served already, and a fresh attempt under the same call key gets
-    // that first answer. A full disk may well be full for longer than the policy waits, and a server that cannot use its files, or
-    // is closed, stays so until someone acts.
-    private static readonly HashSet<HttpStatusCode> Final =
-    [
-        HttpStatusCode.Unauthorized, HttpStatusCode.Forbidden, HttpStatusCode.UnprocessableContent, TooEarly,
-        HttpStatusCode.ServiceUnavailable, HttpStatusCode.InsufficientStorage,
-    ];
-
     public int OuterTimeoutMs => outerTimeoutMs;
 
     public int RetryCount => retryCount;
@@ -33,11 +21,8 @@ public class ServiceRequestPolicy(int outerTimeoutMs, int retryCount, float retr
 
     public int RetryJitterMs => retryJitterMs;
 
-    /// <summary>
-    /// Whether a failure may be retried: not a refused session, a player whom the server does not hold or cannot read, a request
-    /// refused for its time, which every attempt would be alike, nor a server whose disk is full or that cannot use its files.
-    /// </summary>
-    public virtual bool IgnoreFailure(HttpStatusCode statusCode) => !Final.Contains(statusCode);
+    /// <summary>Whether a failure may be retried: any but a refused session.</summary>
+    public virtual bool IgnoreFailure(HttpStatusCode statusCode) => statusCode != HttpStatusCode.Unauthorized;
 
     public virtual bool ShouldRetry(IServiceCallResult result, int tryIndex) => RetryCount >= tryIndex;
 

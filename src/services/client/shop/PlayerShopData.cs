@@ -13,7 +13,11 @@ public sealed class PlayerShopData : QuorBehaviour
     private readonly OrderedDictionary<string, ShopPurchasedPackage> _packagePurchased = [];
     private readonly OrderedDictionary<string, long> _dailyOfferPackages = [];
 
-    /// <summary>The deals have arrived, which may be after the shop was built.</summary>
+    /// <summary>The deals have arrived.</summary>
+    /// <remarks>
+    /// The start does not wait for them, and an attempt that fails brings them a retry later, after home and the shop in it are
+    /// built. A shop that listed only the deals it found when it was built would show none until a purchase or a match rebuilt it.
+    /// </remarks>
     public event Action? DailyOffersChanged;
 
     public IReadOnlyDictionary<string, ShopPurchasedPackage> PackagePurchased => _packagePurchased;

@@ -9,7 +9,7 @@ public sealed class TutorialActionWaitForTurn() : TutorialActionBase(TutorialAct
 
     private void OnTurn(int turn)
     {
-        if (!int.TryParse(RawValue, out var awaited) || awaited < 0 || awaited == turn)
+        if (!int.TryParse(RawValue, out var awaited) || awaited == turn)
         {
             Complete();
         }

@@ -292,12 +292,15 @@ public class QuorScrollRect : ScrollView, ILayoutController
             move = Smooth.Damp(0f, back, ref speed, Elasticity, seconds);
         }
 
-        // Without inertia a fling stops dead, but the attractor still pulls: the wheel and the scrollbars move the content through
-        // it alone, and skipping the glide without inertia would leave them doing nothing.
-        if (!springs || MathF.Abs(speed) < SlowestSpeed)
+        var isSpringing = springs && MathF.Abs(speed) >= SlowestSpeed;
+        if (!isSpringing && Inertia)
         {
-            speed = Inertia && back == 0f ? speed * MathF.Pow(DecelerationRate, seconds) : 0f;
+            speed = back == 0f ? speed * MathF.Pow(DecelerationRate, seconds) : 0f;
             move += Glide(axis, ref speed, seconds);
+        }
+        else if (!isSpringing)
+        {
+            speed = 0f;
         }
 
         Velocity = Velocity.WithAxis(axis, speed);

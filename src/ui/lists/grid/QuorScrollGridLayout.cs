@@ -74,8 +74,6 @@ public sealed class QuorScrollGridLayout : QuorBehaviour
     {
         if (dataProvider != _provider)
         {
-            // Objects go back to the provider that made them.
-            GiveBackAll();
             _provider = dataProvider;
             DataChanged(forceTopOfScreen: true);
         }
@@ -143,12 +141,11 @@ public sealed class QuorScrollGridLayout : QuorBehaviour
 
         SpanView();
         UiRect.Size = UiRect.Size with { Y = MathF.Max(_geometry.Height, ViewSize.Y) };
+        ShowEntriesInView(fromTop);
         if (fromTop)
         {
             ScrollRect.VerticalPosition = 1f;
         }
-
-        ShowEntriesInView();
     }
 
     private void GiveBackAll()
@@ -159,13 +156,17 @@ public sealed class QuorScrollGridLayout : QuorBehaviour
         _shown = (GridEntryIndex.Invalid, GridEntryIndex.Invalid);
     }
 
-    private void OnScrolled(Vector2 position) => ShowEntriesInView();
+    private void OnScrolled(Vector2 position) => ShowEntriesInView(fromTop: false);
 
-    private void ShowEntriesInView()
+    /// <summary>
+    /// An entry is placed by its top, so the row above the view may still reach into it; from the top, the window starts at the top
+    /// and reaches a row below the view instead.
+    /// </summary>
+    private void ShowEntriesInView(bool fromTop)
     {
-        // An entry is placed by its top, so the row above the view may still reach into it.
-        var top = ((ViewSize.Y - UiRect.Size.Y) / 2f) - UiRect.AnchoredPosition.Y;
-        var inView = _geometry.EntriesBetween(top + _geometry.RowStride, top - ViewSize.Y);
+        var row = _geometry.RowStride;
+        var top = fromTop ? 0f : row + ((ViewSize.Y - UiRect.Size.Y) / 2f) - UiRect.AnchoredPosition.Y;
+        var inView = _geometry.EntriesBetween(top, top - ViewSize.Y - row);
         if (inView == _shown)
         {
             return;

@@ -33,7 +33,8 @@ internal sealed class CellStrip
 
     public float LoopFirstPosition { get; private set; }
 
-    private float GroupLength { get; set; }
+    /// <summary>The length of one copy of the items, without the spacing before its first.</summary>
+    public float GroupLength { get; private set; }
 
     private float ViewLength { get; set; }
 
@@ -91,23 +92,11 @@ internal sealed class CellStrip
         return start;
     }
 
-    /// <summary>The place that looks the same in the middle copy, once the position has strayed a whole view from it.</summary>
+    /// <summary>The place that looks the same one copy nearer the middle, once the position has strayed a whole view from it.</summary>
     public float Wrap(float position)
     {
         var (firstTrigger, lastTrigger) = (LoopFirstPosition - ViewLength, LoopFirstPosition + GroupLength);
-        if (GroupLength < ViewLength)
-        {
-            // The copies of a short list end before it has strayed that far.
-            firstTrigger = MathF.Max(firstTrigger, Period / 2f);
-            lastTrigger = MathF.Min(lastTrigger, Length - ViewLength - (Period / 2f));
-        }
-
-        if (position < firstTrigger)
-        {
-            return position + (MathF.Ceiling((firstTrigger - position) / Period) * Period);
-        }
-
-        return position > lastTrigger ? position - (MathF.Ceiling((position - lastTrigger) / Period) * Period) : position;
+        return position < firstTrigger ? position + Period : position > lastTrigger ? position - Period : position;
     }
 
     private void Append(float length)

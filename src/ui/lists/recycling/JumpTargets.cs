@@ -5,8 +5,8 @@ namespace QuorVale.UI;
 /// <summary>Works out the scroll position at which an item of a list lies at a given point of its view.</summary>
 internal sealed class JumpTargets(QuorScroller scroller, CellStrip strip)
 {
-    /// <summary>Keeps a view that rests on the border of two cells in the later one, despite rounding.</summary>
-    private const float BorderNudge = 0.1f;
+    /// <summary>Keeps a view that rests on the border of two cells in the later one.</summary>
+    private const float BorderNudge = 0.0001f;
 
     private const int CopiesToChooseFrom = 3;
 
@@ -23,8 +23,7 @@ internal sealed class JumpTargets(QuorScroller scroller, CellStrip strip)
         return direction switch
         {
             LoopJumpDirectionEnum.Closest => Closest(dataIndex, offset),
-            LoopJumpDirectionEnum.Up => offset + Towards(-1, dataIndex, scrollerOffset),
-            LoopJumpDirectionEnum.Down => offset + Towards(1, dataIndex, scrollerOffset),
+            LoopJumpDirectionEnum.Up or LoopJumpDirectionEnum.Down => offset + Towards(direction, dataIndex, scrollerOffset),
             _ => 0f,
         } - spacing;
     }
@@ -53,15 +52,32 @@ internal sealed class JumpTargets(QuorScroller scroller, CellStrip strip)
     }
 
     /// <summary>
-    /// The item's next occurrence strictly on that side of the watched cell. It may lie beyond the laid-out copies. Chosen among the
-    /// three copies alone, a jump down from a view whose watched cell lies in the last copy would go to the first, a whole loop and
-    /// more the wrong way: in a loop of 20 cells of 100 watched at its end from 3500, a jump down to item 2 would travel 4300 up.
+    /// The item in one of the three copies, chosen by the copy that the watched cell lies in: the copy where the item lies on the
+    /// asked side of the watched cell, or a whole copy further when the watched cell is the item at an end of the copies.
     /// </summary>
-    private float Towards(int side, int dataIndex, float scrollerOffset)
+    private float Towards(LoopJumpDirectionEnum direction, int dataIndex, float scrollerOffset)
     {
+        var count = strip.DataCount;
         var watched = strip.IndexAt(scroller.ScrollPosition + (scroller.ScrollRectSize * scrollerOffset) + BorderNudge);
-        var copiesFromMiddle = (watched / strip.DataCount) - (strip.LoopFirstCellIndex / strip.DataCount);
-        var isAheadInThisCopy = (dataIndex - (watched % strip.DataCount)) * side > 0;
-        return InCopy(1, dataIndex) + ((copiesFromMiddle + (isAheadInThisCopy ? 0 : side)) * strip.Period);
+        var copy = watched < count ? 1 : watched < 2 * count ? 2 : 3;
+        var inWatchedCopy = dataIndex + ((copy - 1) * count);
+        var (before, middle, after) = (InCopy(0, dataIndex), InCopy(1, dataIndex), InCopy(2, dataIndex));
+        if (direction == LoopJumpDirectionEnum.Down)
+        {
+            return inWatchedCopy > watched ? ByCopy(copy, before, middle, after)
+                : watched == inWatchedCopy && copy == 3 ? after + strip.GroupLength
+                : ByCopy(copy, middle, after, before);
+        }
+
+        return inWatchedCopy < watched ? ByCopy(copy, before, middle, after)
+            : watched == dataIndex && copy == 1 ? before - strip.GroupLength
+            : ByCopy(copy, after, before, middle);
     }
+
+    private static float ByCopy(int copy, float first, float second, float third) => copy switch
+    {
+        1 => first,
+        2 => second,
+        _ => third,
+    };
 }

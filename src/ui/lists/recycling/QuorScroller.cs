@@ -366,9 +366,8 @@ public sealed class QuorScroller : Behaviour, IDragListener
 
     private void OnScrolled(Vector2 normalized)
     {
-        // A jump through the loop may aim beyond the laid-out copies; the wrap brings it back.
         var position = (Axis == Axis.Vertical ? 1f - normalized.Y : normalized.X) * ScrollSize;
-        _scrollPosition = _strip.Loops && !_ignoreLoopJump ? position : Math.Clamp(position, 0f, ScrollSize);
+        _scrollPosition = Math.Clamp(position, 0f, ScrollSize);
         scrollerScrolled?.Invoke(this, normalized, _scrollPosition);
         var isSlow = LinearVelocity != 0f && MathF.Abs(LinearVelocity) <= snapVelocityThreshold;
         if (snapping && !_motion.IsSnapping && isSlow && (_strip.Loops || NormalizedScrollPosition is > 0f and < 1f))

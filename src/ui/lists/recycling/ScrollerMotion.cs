@@ -37,7 +37,6 @@ internal sealed class ScrollerMotion(QuorScroller scroller)
             return;
         }
 
-        EndSnap();
         (IsSnapping, _inertiaBeforeSnap) = (true, scroller.ScrollRect.Inertia);
         (scroller.LinearVelocity, scroller.ScrollRect.Inertia) = (0f, false);
         var watched = scroller.ScrollPosition + (scroller.ScrollRectSize * Scalar.Clamp01(scroller.snapWatchOffset));

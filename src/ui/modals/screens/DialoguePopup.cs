@@ -19,27 +19,19 @@ public sealed class DialoguePopup : UIModal
 
     public string FormatTimer { get; init; } = "Available in {0}";
 
-    /// <summary>Opens the popup, already filled, above whatever is open; completes when it is shown, not when it is dismissed.</summary>
-    public static Task ShowAsync(UIModalReference reference, Transform? root, string title, string content) =>
-        new UIModalHostRequestData<DialoguePopup>().SetAsset(reference).SetRoot(root)
-            .SetModalData(new DialogueData { Title = title, Content = content }).OpenAsync();
+    /// <summary>Opens the popup above whatever is open and then fills it; completes when it is shown, not when it is dismissed.</summary>
+    public static async Task ShowAsync(UIModalReference reference, Transform? root, string title, string content)
+    {
+        var popup = await new UIModalHostRequestData<DialoguePopup>().SetAsset(reference).SetRoot(root).OpenAsync();
+        popup?.SetData(new DialogueData { Title = title, Content = content });
+    }
 
     public void SetData(DialogueData data) => (TextTitle.Text, TextDialouge.Text) = (data.Title, data.Content);
 
-    /// <summary>Closes this popup even when another screen has opened above it meanwhile.</summary>
-    public void OnClickButtonOK() => this.CloseSelf();
+    /// <summary>Closes the modal on top, which is this popup whenever its button can be reached.</summary>
+    public void OnClickButtonOK() => UIModalHostManager.CloseCurrentModalAsync().Forget();
 
     public void OnClickButtonWithIcon()
     {
-    }
-
-    protected override Task PopulateDataAsync(IScreenData? data)
-    {
-        if (data is DialogueData dialogue)
-        {
-            SetData(dialogue);
-        }
-
-        return Task.CompletedTask;
     }
 }

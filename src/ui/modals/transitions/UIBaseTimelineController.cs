@@ -24,6 +24,12 @@ public class UIBaseTimelineController : Behaviour
         StartPlay();
         if (_task is null)
         {
+            // A director with nothing to play ends its play at once, and that end turns input on like any other.
+            if (Timeline is { Enabled: true, Timeline: null })
+            {
+                HandleTween(new TaskCompletionSource<bool>());
+            }
+
             return true;
         }
 

@@ -35,7 +35,14 @@ public sealed class UIButtonScale : Behaviour, IPressListener, IHoverListener
         _tween = this.ScaleTo(ScaleValue, Time).Eased(Ease).WithId(PressTag).Unscaled();
     }
 
-    public void OnRelease(PointerEvent pointer) => Return(Ease.OutBack);
+    /// <summary>Ignored on a control that cannot be used: it stays pressed until a release while it can, or until the pointer leaves.</summary>
+    public void OnRelease(PointerEvent pointer)
+    {
+        if (_control is { Interactable: true })
+        {
+            Return(Ease.OutBack);
+        }
+    }
 
     public void OnExit(PointerEvent pointer) => Return(Ease.OutQuad);
 
@@ -54,9 +61,8 @@ public sealed class UIButtonScale : Behaviour, IPressListener, IHoverListener
     }
 
     /// <summary>
-    /// Only a press that showed is undone, whether the control is still interactable or not. A return after a pointer that merely
-    /// passed would tween to a scale that no press recorded, nothing, and the control would vanish; and a control that its own
-    /// click made non-interactable would, refused its return, stay shrunken.
+    /// Only a press that showed is undone: a return after a pointer that merely passed would tween to a scale that no press
+    /// recorded, nothing, and the control would vanish.
     /// </summary>
     private void Return(Ease ease)
     {
@@ -66,7 +72,6 @@ public sealed class UIButtonScale : Behaviour, IPressListener, IHoverListener
         }
 
         _isHeld = false;
-        _tween?.Kill();
         _tween = this.ScaleTo(_restingScale, Time).Eased(ease).WithId(ReturnTag).Unscaled().OnComplete(() => IsTweenDone = true);
     }
 }

@@ -40,7 +40,6 @@ public sealed class ToggleController : QuorBehaviour
         OnBackground.SetActive(isActive);
         OnIcon.SetActive(isActive);
         OffIcon.SetActive(!isActive);
-        OnBackground.Require<CanvasGroup>().Alpha = 1;
         (isActive ? OnIcon : OffIcon).Require<CanvasGroup>().Alpha = 1;
     }
 

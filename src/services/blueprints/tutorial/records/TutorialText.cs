@@ -5,9 +5,10 @@ namespace QuorVale.Services.Blueprints;
 /// <summary>Reads the small text forms inside the tutorial tables. A malformed text raises a <see cref="FormatException"/>.</summary>
 public static class TutorialText
 {
-    /// <summary>A value by its name in any case, or by its number; zero for any other text.</summary>
+    /// <summary>A value by its one name in any case; zero for any other text, a number included.</summary>
     public static T ReadName<T>(string text)
-        where T : struct, Enum => !text.Contains(',') && Enum.TryParse<T>(text, ignoreCase: true, out var value) ? value : default;
+        where T : struct, Enum =>
+        Array.Find(Enum.GetNames<T>(), name => name.Equals(text, StringComparison.OrdinalIgnoreCase)) is { } name ? Enum.Parse<T>(name) : default;
 
     /// <summary>Reads "101,102,103".</summary>
     public static List<int> ReadIds(string text) => text.Length == 0 ? [] : [.. text.Split(',').Select(ReadNumber)];

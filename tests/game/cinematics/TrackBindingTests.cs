@@ -1,0 +1,54 @@
+using QuorVale.Driver;
+using QuorVale.FieldEngine;
+using QuorVale.Game.Cinematics;
+using QuorVale.Runtime;
+using static QuorVale.Runtime.Track;
+
+namespace QuorVale.Game.Tests;
+
+public sealed class TrackBindingTests : IDisposable
+{
+    private readonly HeadlessHost _host = new() { FrameSeconds = 0.125f };
+    private readonly CharacterOnFieldProxyList _field = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Every_runner_given_for_a_label_is_taken_off_the_free_batters_and_the_last_one_drives_the_track()
+    {
+        var (first, second, next) = (Batter("Kell"), Batter("Ross"), Batter("Vane"));
+        var runners = Animate("Runner1B").Y((0, 1), (2, 1));
+        var play = Play(
+            new() { ["Kell"] = CharacterPosition.Runner1B, ["Ross"] = CharacterPosition.Runner1B }, runners, Animate("HomeBase").Y((0, 2)));
+
+        Assert.Equal(second.MainAnimator, play.TargetDirector.GetBinding(runners));
+        Assert.Equal([second, next], play.GetListOfProxyBindedToTimeline());
+        Assert.DoesNotContain(first, play.GetListOfProxyBindedToTimeline());
+    }
+
+    private CharacterOnFieldProxy Batter(string id) => Figure(id, CharacterOnFieldProxyList.TEAM_BATTER_ID, CharacterPosition.HomeBase);
+
+    private CharacterOnFieldProxy Figure(string id, int team, CharacterPosition position)
+    {
+        var figure = SceneObject.Spawn(id);
+        var proxy = figure.Add(new CharacterOnFieldProxy
+        {
+            MainAnimator = figure.Add<Animator>(),
+            CharacterId = id,
+            Team = team,
+            CharacterPosition = position,
+        });
+        _field.Data.Add(proxy);
+        return proxy;
+    }
+
+    private TimelineReferenceBinder Play(OrderedDictionary<string, CharacterPosition> runners, params Track[] tracks)
+    {
+        var play = SceneObject.Spawn("Play");
+        var director = play.Add(new TimelineDirector { Timeline = [.. tracks], PlayOnEnable = true, Wrap = WrapMode.Hold });
+        var binder = play.Add(new TimelineReferenceBinder { TargetDirector = director, AllBaseballerOnFieldProxy = _field });
+        binder.RunnersWithIdOnField = runners;
+        _host.Step();
+        return binder;
+    }
+}
