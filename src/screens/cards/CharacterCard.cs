@@ -17,6 +17,9 @@ public sealed class CharacterCard : QuorBehaviour
 
     public required CardView View { get; init; }
     public required Label TextHands { get; init; }
+
+    /// <summary>Holds <see cref="TextHands"/>; shown once a hand has been written.</summary>
+    public SceneNode? Hand { get; init; }
     public required Label TextLevel { get; init; }
     public NameToFieldPositionMap NameToFieldPositionData { get; init; } = NameToFieldPositionMap.Standard;
 
@@ -43,6 +46,7 @@ public sealed class CharacterCard : QuorBehaviour
         if (record is not null)
         {
             Show(record, NameToFieldPositionData.Parse(record.Position), level, record.Rarity);
+            ShowHand(record);
         }
     }
 
@@ -51,19 +55,25 @@ public sealed class CharacterCard : QuorBehaviour
         if (record is not null && baseballer is not null)
         {
             Show(record, GetAbbreviationForPlayerPosition(FieldPosition), baseballer.Level, baseballer.Star);
+            ShowHand(record);
         }
     }
 
-    /// <summary>
-    /// Shows one of the player's own baseballers at his place in the lineup. The hand is written here too: a card that kept the hand
-    /// it showed before would give a fresh lineup card no hand at all, and a reused team card the hand of the baseballer it held last.
-    /// </summary>
+    /// <summary>Shows one of the player's own baseballers at his place in the lineup. The hand stays as the card showed it.</summary>
     public void ConfigContentFollowPreBattle(string baseballerID, Position position)
     {
         FieldPosition = position;
-        SetDataOpponentTeam(
-            DataLoader.Get<BaseballerCollection>()
-                .GetBaseballerRecord(baseballerID), PlayerDataRef.GetPlayerBaseballerProtoData(baseballerID));
+        if (DataLoader.Get<BaseballerCollection>().GetBaseballerRecord(baseballerID) is { } record
+            && PlayerDataRef.GetPlayerBaseballerProtoData(baseballerID) is { } owned)
+        {
+            Show(record, GetAbbreviationForPlayerPosition(FieldPosition), owned.Level, owned.Star);
+        }
+    }
+
+    private void ShowHand(BaseballerRecord record)
+    {
+        TextHands.Text = record.Visual.IsLeftHand ? "L" : "R";
+        Hand?.SetActive(true);
     }
 
     private void Show(BaseballerRecord record, string? position, int level, int stars)
@@ -74,7 +84,6 @@ public sealed class CharacterCard : QuorBehaviour
         View.Stars.Show(stars, outOf: stars);
         View.Corner.Label.Text = position ?? "";
         View.Corner.SetActive(!string.IsNullOrEmpty(position));
-        TextHands.Text = record.Visual.IsLeftHand ? "L" : "R";
         TextLevel.Text = $"{level}";
         ConfigBaseballerAvatar(record.Id).Forget();
     }

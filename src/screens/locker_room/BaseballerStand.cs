@@ -18,10 +18,8 @@ public sealed class BaseballerStand : QuorBehaviour
     private int _latestLoad;
 
     [QuorDependency] private CharacterCustomizationSystem Models { get => Injected(field); set; }
-    [QuorDependency] private PlayerDataMaster PlayerDataMaster { get => Injected(field); set; }
-    [QuorDependency] private BlueprintDataLoader DataLoader { get => Injected(field); set; }
 
-    /// <summary>A load that a later one has overtaken shows nothing. The player's own baseballers wear his club's kit.</summary>
+    /// <summary>A load that a later one has overtaken shows nothing. He wears the kit of the club his record names.</summary>
     public async Task LoadBaseballerModelsAsync(BaseballerRecord record)
     {
         var load = ++_latestLoad;
@@ -38,8 +36,7 @@ public sealed class BaseballerStand : QuorBehaviour
             Position.Catcher => CharacterPosition.Catcher,
             _ => CharacterPosition.Batter,
         };
-        var kit = PlayerDataMaster.GetDressCodeOf(record.Id, record.DefaultTeam, DataLoader.Get<BaseballTeamCollection>());
-        var model = await Models.SpawnBaseballerAsync(record.Id, kit, role, isAway: false, ModelLayer);
+        var model = await Models.SpawnBaseballerAsync(record.Id, record.DefaultTeam, role, isAway: false, ModelLayer);
         model.Transform.SetParent(Transform, false);
         model.Transform.LocalPosition = Vector3.Zero;
         model.Get<Animator>()?.Controller = FigureAnimators.Idle;

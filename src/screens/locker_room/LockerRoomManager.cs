@@ -105,13 +105,14 @@ public sealed class LockerRoomManager : QuorBehaviour
         // The slider and the arrows stay live, so what was asked for is kept until the answer comes.
         var (owned, level, cost) = (trained.Owned, LevelUpPanel.WishLevel, trained.LevelCost(LevelUpPanel.WishLevel));
         _isRequestRunning = true;
+        LevelUpPanel.ButtonLevelUp.Interactable = false;
         LevelUpService.LevelUp(owned.Id, level, _ =>
         {
             Currencies.DecreaseCurrency(cost.Currency, cost.Amount, GameConst.CurrencySectionName.LEVEL_UP);
             Baseballers.UpdateBaseballerLevelAfterUpgrading(owned.Id, level);
-            AnnounceUpgrade();
+            AnnounceUpgrade(isStarUp: false);
             Analytics.AnalyticsLevelUpTracking(owned.Id, level, owned.Star);
-        }, (_, _) => _isRequestRunning = false);
+        }, (_, _) => Refused(LevelUpPanel.ButtonLevelUp));
     }
 
     public void OnRankUpPress()
@@ -123,6 +124,7 @@ public sealed class LockerRoomManager : QuorBehaviour
 
         var (id, star, costs) = (promoted.Owned.Id, promoted.Owned.Star + 1, promoted.StarCost);
         _isRequestRunning = true;
+        RankPanel.ButtonUpgrade.Interactable = false;
         StarUpService.StarUp(id, _ =>
         {
             foreach (var (currency, amount) in costs)
@@ -132,9 +134,9 @@ public sealed class LockerRoomManager : QuorBehaviour
 
             Baseballers.UpdateBaseballerStarAfterUpgrading(id, star);
             Baseballers.UpdateBaseballerLevelAfterUpgrading(id, FirstLevel);
-            AnnounceUpgrade();
+            AnnounceUpgrade(isStarUp: true);
             Analytics.AnalyticsStarUpTracking(id, star);
-        }, (_, _) => _isRequestRunning = false);
+        }, (_, _) => Refused(RankPanel.ButtonUpgrade));
     }
 
     public void InOnReleasePress()
@@ -170,6 +172,16 @@ public sealed class LockerRoomManager : QuorBehaviour
         Host.TeamFormationUIModal.SetupFieldInformation();
     }
 
+    /// <summary>A refusal changes nothing; the button that was pressed may be pressed again.</summary>
+    private void Refused(Button pressed)
+    {
+        _isRequestRunning = false;
+        if (pressed.IsAlive())
+        {
+            pressed.Interactable = true;
+        }
+    }
+
     private void Step(int by)
     {
         if (_listBaseballers.Count is > 0 and var count)
@@ -196,14 +208,20 @@ public sealed class LockerRoomManager : QuorBehaviour
     {
         var (owned, record) = (baseballer.Owned, baseballer.Record);
         (BaseballerNameTxt.Text, BaseballerPositionTxt.Text) = (record.Visual.ShortName, $"{record.Position}");
-        (BaseballerLevelTxt.Text, MaxLevelByRarityTxt.Text) = ($"Level {owned.Level}/", $"{baseballer.LevelCap}");
         APTxt.Text = $" +{record.ApGenerate?.Default ?? 0}";
-        LevelStars.Show(owned.Star, outOf: baseballer.StarCap);
+        ShowLevelAndStars(baseballer);
         Abilities.Show(AbilityLoader.ExtractAbilityFromBaseBallerOfPlayer(owned.Id));
         StatsTable.InitFieldPositionAndNationFlag(record.Position, "FRANCE");
         StatsTable.UpdateBaseStatCellsUI(baseballer);
         StatsTable.UpdatePitchingStatsTableUI(record);
         RefreshLevelUpAbilityBtn();
+    }
+
+    /// <summary>Every slot stays shown; those beyond his star are unlit.</summary>
+    private void ShowLevelAndStars(BaseballerProgress baseballer)
+    {
+        (BaseballerLevelTxt.Text, MaxLevelByRarityTxt.Text) = ($"Level {baseballer.Owned.Level}/", $"{baseballer.LevelCap}");
+        LevelStars.Show(baseballer.Owned.Star);
     }
 
     private void RefreshLevelUpAbilityBtn()
@@ -252,18 +270,33 @@ public sealed class LockerRoomManager : QuorBehaviour
     }
 
     /// <summary>
-    /// The answer may come after the player has left; the record is changed all the same. The whole of the shown baseballer is drawn
-    /// again, stats, abilities and pitches with the rest: left as they were until the next load, a promoted baseballer would go on
-    /// showing the stats of his old star beside his new stars.
+    /// The answer may come after the player has left; the record is changed all the same. A new level shows its stats at once; after
+    /// a new star the stats, abilities and pitches stay as they were until the baseballer is shown again.
     /// </summary>
-    private void AnnounceUpgrade()
+    private void AnnounceUpgrade(bool isStarUp)
     {
         _isRequestRunning = false;
         _upgradeNotice.UpdateValue(new());
-        if (this.IsAlive() && _shown is not null)
+        if (!this.IsAlive() || _shown is null)
         {
-            ShowInfo(_shown);
-            ShowPanel(LevelUpPanel.SceneObject.ActiveSelf);
+            return;
+        }
+
+        if (isStarUp)
+        {
+            RankPanel.Show(_shown, Currencies);
+            LevelUpPanel.HideGains();
+        }
+        else
+        {
+            StatsTable.UpdateBaseStatCellsUI(_shown);
+            RefreshLevelUpAbilityBtn();
+        }
+
+        ShowLevelAndStars(_shown);
+        if (LevelUpPanel.SceneObject.ActiveSelf)
+        {
+            LevelUpPanel.Refresh(_shown);
         }
     }
 }

@@ -46,13 +46,18 @@ public sealed class PitchingStyleLinesTests : IDisposable
 
     /// <summary>The row is reused for the next baseballer's styles, as the locker room and the recruit's stats reuse theirs.</summary>
     [Fact]
-    public void A_style_without_effects_shows_none_and_not_those_of_the_style_that_the_row_showed_before()
+    public void A_style_that_the_configuration_does_not_list_keeps_the_lines_that_the_row_showed_before_and_a_listed_one_replaces_them()
     {
-        var row = Row(new() { PitcherStyle = { ["curve"] = new StyleParam { StyleType = { Any.Pack(Grant) } } } });
+        var row = Row(new()
+        {
+            PitcherStyle = { ["curve"] = new StyleParam { StyleType = { Any.Pack(Grant) } }, ["plain"] = new StyleParam() },
+        });
         row.ShowUI("curve");
 
         row.ShowUI("unlisted");
+        Assert.Equal("Grant 3 AP", row.TextContent.Text);
 
+        row.ShowUI("plain");
         Assert.Equal("", row.TextContent.Text);
     }
 

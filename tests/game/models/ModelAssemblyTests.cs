@@ -33,7 +33,6 @@ public sealed class ModelAssemblyTests : IDisposable
 
     [Theory]
     [InlineData(Star, Star)]
-    [InlineData("Faceless", Face.GenericKey)]
     [InlineData("NotInTheTable", Face.GenericKey)]
     public void A_baseballer_ends_up_with_one_head_and_one_dressed_body_on_his_own_skeleton(string id, string face)
     {
@@ -52,8 +51,9 @@ public sealed class ModelAssemblyTests : IDisposable
         });
     }
 
+    /// <summary>The new body comes in its club's uniform, with the skin and layer of its model.</summary>
     [Fact]
-    public void A_replaced_body_keeps_the_skin_and_takes_the_old_one_s_place()
+    public void A_replaced_body_wears_the_uniform_and_takes_the_old_one_s_place_but_not_its_skin_or_layer()
     {
         var model = Complete(_system.SpawnBaseballerAsync(Star, "Gulls", CharacterPosition.Batter, false, 16));
         var holder = model.Require<CharacterPartReferenceHolder>();
@@ -63,8 +63,23 @@ public sealed class ModelAssemblyTests : IDisposable
         _host.Step();
 
         Assert.False(oldBody.IsAlive());
-        Assert.Equal($"Skin/{Star}", MaterialOf(holder.BodyPartData, PartType.Skin));
+        Assert.NotEqual($"Skin/{Star}", MaterialOf(holder.BodyPartData, PartType.Skin));
         Assert.Equal("Uniform/Gulls/True", MaterialOf(holder.BodyPartData, PartType.Dress));
+        Assert.All(holder.BodyPartData!.SceneObject.GetAllInChildren<SkinnedMeshRenderer>(), renderer => Assert.NotEqual(16, renderer.SceneObject.Layer));
+    }
+
+    /// <summary>A face that the content lacks is reported; the generic head stays on, and the body keeps the skin of its model, the generic one.</summary>
+    [Fact]
+    public void A_face_that_the_content_lacks_fails_the_head_and_the_generic_one_stays()
+    {
+        var model = Complete(_system.SpawnBaseballerWithDefaultHeadBodyAndMaterial("Faceless", "Foxes", CharacterPosition.Catcher, true, 8));
+
+        _host.ExpectError("NoSuchFace");
+        var proxy = model.Require<CharacterOnFieldProxy>();
+        Assert.Null(proxy.CharacterFacePartData);
+        Assert.Equal(2, model.GetAllInChildren<CharacterPartData>().Count);
+        Assert.Equal($"Skin/{Face.GenericKey}", MaterialOf(proxy.CharacterBodyPartData, PartType.Skin));
+        Assert.Equal("Uniform/Foxes/True", MaterialOf(proxy.CharacterBodyPartData, PartType.Dress));
     }
 
     [Fact]

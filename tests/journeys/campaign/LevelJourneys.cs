@@ -214,6 +214,19 @@ public sealed class LevelJourneys
         Assert.Equal(shown, Scenes.FindAll<UIPreBattle>().Single().Player.Strength.Text);
     }
 
+    /// <summary>The opponents' cards say their hands; the player's own cards show his baseballers and leave the hand unwritten.</summary>
+    [Fact]
+    public void The_lineup_names_the_hands_of_the_opponents_only()
+    {
+        using var game = AtThirdLevel();
+        game.StartLevel();
+        var lineup = Scenes.FindAll<UIPreBattle>().Single();
+
+        Assert.All(lineup.Player.Cards, card => Assert.False(card.Hand!.SceneObject.ActiveSelf));
+        Assert.All(lineup.Opponent.Cards, card => Assert.Contains(card.TextHands.Text, new[] { "L", "R" }));
+        Assert.All(lineup.Opponent.Cards, card => Assert.True(card.Hand!.SceneObject.ActiveSelf));
+    }
+
     private static int StrengthOf(ClubSummary club) => int.Parse(club.Strength.Text, CultureInfo.InvariantCulture);
 
     private static LevelInfoUI Info(Playthrough game) => game.WaitFor(nameof(LevelInfoUI)).Require<LevelInfoUI>();

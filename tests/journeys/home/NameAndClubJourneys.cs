@@ -74,11 +74,13 @@ public sealed class NameAndClubJourneys : IDisposable
         }
     }
 
-    /// <summary>Home's figure is not of the player's team: he keeps the kit that home gives him.</summary>
+    /// <summary>
+    /// Home's figure is not of the player's team: he keeps the kit that home gives him. Nor does the locker room dress a baseballer in
+    /// the club: he wears the kit of the club his record names.
+    /// </summary>
     [Fact]
     public void The_chosen_club_dresses_the_players_own_team_and_hangs_its_crest_at_home_while_portraits_are_the_records_own()
     {
-        const string OwlsUniform = "Uniform/Owls/False";
         EnterName("Casey");
         _game.Tap(Owls);
         _game.Tap("Window/Save");
@@ -93,9 +95,10 @@ public sealed class NameAndClubJourneys : IDisposable
         Assert.All([signed, stranger], record => Assert.Same(Assets.Get<Sprite>($"Avatar_{record.Visual.Avatar}"), PortraitOf(record.Id)));
 
         _game.OpenTeam();
+        var catcher = _game.Service<PlayerDataMaster>().GetSelectedFormation().Position[(int)Position.Catcher];
         _game.OpenLockerRoom("FieldCards/Catcher");
         _game.Advance(1);
-        Assert.Equal(OwlsUniform, WornBy(Scenes.FindAll<BaseballerStand>().Single()));
+        Assert.Equal($"Uniform/{baseballers.GetBaseballerRecord(catcher)!.DefaultTeam}/False", WornBy(Scenes.FindAll<BaseballerStand>().Single()));
 
         Sprite? PortraitOf(string id) => _game.Await(_game.Service<BaseballerAvatarLoader>().LoadAvatar(id));
     }

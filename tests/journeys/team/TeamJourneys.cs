@@ -122,12 +122,25 @@ public sealed class TeamJourneys
         game.StepUntil(() => game.Record.Team.Formation[1].BattingOrder.Contains("Fenwick"));
     }
 
+    /// <summary>An exchange is written as the rows begin to turn, and is kept when the preset is changed while they turn.</summary>
     [Fact]
     public void Batting_rows_are_exchanged_at_once_and_sorted_by_strength()
     {
         using var game = Open();
+        var player = game.Service<PlayerDataMaster>();
         var before = Preset(game).BattingOrder.ToArray();
+        var other = player.GetFormationAtIndex(1).BattingOrder.ToArray();
         game.Tap("Buttons/BattingOrder");
+        game.Choose("TeamBattingOrderItem - 2", "Swap");
+        game.Tap("TeamBattingOrderItem - 7");
+        game.Tap("NextPreset");
+        game.Advance(1);
+        Assert.Equal([before[0], before[6], .. before[2..6], before[1], .. before[7..]], player.GetFormationAtIndex(0).BattingOrder);
+        Assert.Equal(other, player.GetFormationAtIndex(1).BattingOrder);
+
+        game.Tap("PreviousPreset");
+        game.Advance(1);
+        before = [.. Preset(game).BattingOrder];
         game.Choose("TeamBattingOrderItem - 1", "Swap");
         game.Tap("TeamBattingOrderItem - 3");
         Assert.Equal([before[2], before[1], before[0], .. before[3..]], Preset(game).BattingOrder);
@@ -154,20 +167,17 @@ public sealed class TeamJourneys
         Assert.Equal(["Reserves"], page.GetAllInChildren<Label>().Where(shown.Contains).Select(label => label.Text));
     }
 
-    /// <summary>A card says the hand of the baseballer it shows now, also after a swap has given it another one.</summary>
+    /// <summary>A team card shows no hand, also after a swap has given it another baseballer.</summary>
     [Fact]
-    public void Every_card_names_the_hand_of_its_own_baseballer()
+    public void No_team_card_shows_a_hand()
     {
         using var game = Open();
-        var baseballers = game.Service<BaseballerData>();
         var page = Scenes.FindAll<TeamFormationUIModal>().Single();
-        string HandOf(string id) => baseballers.GetBaseBallerRecord(id)!.Visual.IsLeftHand ? "L" : "R";
 
         game.DragCard("FieldCards/Catcher", "FieldCards/LeftFielder");
         game.Advance(1);
 
-        Assert.Contains(page.Cards.Field, card => HandOf(card.BaseballerID) == "L");
-        Assert.All(page.Cards.Field, card => Assert.Equal(HandOf(card.BaseballerID), card.Card.TextHands.Text));
+        Assert.All(page.Cards.Field, card => Assert.False(card.Card.Hand!.SceneObject.ActiveInHierarchy));
     }
 
     [Fact]
@@ -186,7 +196,7 @@ public sealed class TeamJourneys
         Assert.Equal([("40", 2), ("25", 2), ("10", 1)], groups.Select(group => (group.ScoreText.Text, group.RootGem.ChildCount)));
     }
 
-    /// <summary>A promotion shows the stats of the new star at once.</summary>
+    /// <summary>A new level shows its stats at once; a promotion leaves them as they were until the baseballer is shown again.</summary>
     [Fact]
     public void Training_and_promotion_cost_what_the_server_charges_even_when_double_clicked()
     {
@@ -205,7 +215,7 @@ public sealed class TeamJourneys
         var statsAtFirst = Stats();
         game.Tap("Upgrade");
         game.StepUntil(() => game.ShowsText("Level 1/"));
-        Assert.NotEqual(statsAtFirst, Stats());
+        Assert.Equal(statsAtFirst, Stats());
         game.Tap("Header/Home");
         game.StepUntil(() => game.CanTap("HomeUI/Play"));
         Assert.Single(game.Wire.CallsTo(ServiceCodes.LevelUp));
@@ -249,7 +259,7 @@ public sealed class TeamJourneys
     }
 
     [Fact]
-    public void A_recruit_is_fielded_and_trained_at_once_and_a_refused_training_costs_nothing()
+    public void A_recruit_is_fielded_and_trained_at_once_and_a_refused_training_costs_nothing_and_leaves_the_gains_shown()
     {
         using var game = Playthrough.Start(Profile.Rich);
         Array.ForEach(
@@ -267,21 +277,31 @@ public sealed class TeamJourneys
 
         game.Wire.Answer(ServiceCodes.LevelUp, HttpStatusCode.Unauthorized);
         game.Tap("Upgrade");
+        var confirm = Scenes.FindAll<LevelUpPanel>().Single().ButtonLevelUp;
+        bool? usableWhileAsked = null;
+        game.Wire.Sent += code => usableWhileAsked = code == ServiceCodes.LevelUp ? confirm.Interactable : usableWhileAsked;
         game.Tap("Confirm");
         game.Advance(1);
         game.AssertAgreesWithServer();
+        Assert.Equal((false, true), (usableWhileAsked, confirm.Interactable));
         game.Wire.Restore();
+        var gains = Gains();
         game.Tap("Confirm");
         game.StepUntil(() => game.ShowsText("Level 2/"));
+        Assert.Equal(gains, Gains());
 
         game.Restart();
         game.StepUntil(() => game.CanTap("HomeUI/Play"));
         Assert.Equal(recruit, Preset(game).Position[(int)Position.Pitcher]);
         Assert.Equal(2, game.Service<BaseballerData>().GetBaseballerLevelFromPlayerData(recruit));
+
+        // The gains of the level just reached stay shown until the wish changes.
+        static List<string> Gains() => [.. Scenes.FindAll<LevelUpPanel>().Single().GemStatPlus.Values
+            .Where(label => label.SceneObject.ActiveSelf).Select(label => label.Text)];
     }
 
     [Fact]
-    public void Every_owned_baseballer_can_be_shown_from_the_training_panel_with_his_own_pitches()
+    public void Every_owned_baseballer_can_be_shown_from_the_training_panel_with_his_own_pitches_and_stars()
     {
         using var game = Open(reserves: 12);
         game.OpenLockerRoom("FieldCards/Catcher");
@@ -293,8 +313,13 @@ public sealed class TeamJourneys
             game.WaitFor("LevelUpPanel/Choice");
             game.Tap("SceneLockerRoomUI/Previous");
 
-            var record = game.Service<BaseballerData>().GetBaseBallerRecord(owned[(at - step + (2 * owned.Count)) % owned.Count]);
-            Assert.Equal(record?.Visual.ShortName, Scenes.FindAll<LockerRoomManager>().Single().BaseballerNameTxt.Text);
+            var shown = owned[(at - step + (2 * owned.Count)) % owned.Count];
+            var record = game.Service<BaseballerData>().GetBaseBallerRecord(shown);
+            var room = Scenes.FindAll<LockerRoomManager>().Single();
+            Assert.Equal(record?.Visual.ShortName, room.BaseballerNameTxt.Text);
+            Assert.All(room.LevelStars.Slots, slot => Assert.True(slot.SceneObject.ActiveSelf, "A star slot beyond his rarity's cap was hidden."));
+            Assert.Equal(
+                game.Service<BaseballerData>().GetBaseballerStarFromPlayerData(shown), room.LevelStars.Lit.Count(star => star.SceneObject.ActiveSelf));
             Assert.Equal(
                 record?.PitchingStyles.Select(style => style.Id).Count(),
                 game.FindAll("StyleList").Single().GetAllInChildren<PitchingStyleStatusAffectItem>()

@@ -31,14 +31,18 @@ public sealed class PitchingStyleStatusAffectItem : QuorBehaviour
 
     /// <summary>
     /// A told effect other than the style's first begins with a line break, even when nothing stands before it. A style that the battle
-    /// configuration does not list has no lines: rows are reused from one baseballer to the next, so keeping the row's earlier text
-    /// would show another style's effects under this style's name.
+    /// configuration does not list leaves the lines that the row showed before.
     /// </summary>
     public void ShowUI(string styleId)
     {
-        var effects = DataLoader.Get<BattleConfigCollection>().GetPitcherStyleTypes(styleId) ?? [];
+        var effects = DataLoader.Get<BattleConfigCollection>().GetPitcherStyleTypes(styleId);
         TextTitle.Text = DataLoader.Get<StyleConfigCollection>().GetStyleName(styleId);
         _cachedText.Clear();
+        if (effects is null)
+        {
+            return;
+        }
+
         for (var i = 0; i < effects.Count; i++)
         {
             if (GetStatusTextFormat(effects[i]) is { Length: > 0 } line)

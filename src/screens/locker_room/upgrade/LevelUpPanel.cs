@@ -39,6 +39,26 @@ public sealed class LevelUpPanel : QuorBehaviour
         Slider.SetWithoutNotice(WishLevel);
     }
 
+    /// <summary>After a new level: the next one is wished, its cost shown; the gains stay as they were until the wish changes.</summary>
+    public void Refresh(BaseballerProgress baseballer)
+    {
+        _shown = baseballer;
+        SetWish(baseballer.Owned.Level + 1);
+        Slider.SetWithoutNotice(WishLevel);
+        if (baseballer.IsAtLevelCap)
+        {
+            HideGains();
+        }
+    }
+
+    public void HideGains()
+    {
+        foreach (var label in GemStatPlus.Values)
+        {
+            label.SetActive(false);
+        }
+    }
+
     public void InOnSliderChangeValueHandler(float value) => Wish((int)value);
 
     public void InOnSliderMouseUp() => Tween.Value(Slider.Value, WishLevel, SettleSeconds, Slider.SetWithoutNotice).TiedTo(Slider);
@@ -50,15 +70,18 @@ public sealed class LevelUpPanel : QuorBehaviour
         Slider.SetWithoutNotice(WishLevel);
     }
 
-    protected override void QuorOnDisable()
+    protected override void QuorOnDisable() => HideGains();
+
+    private void Wish(int level)
     {
-        foreach (var label in GemStatPlus.Values)
+        if (_shown is { } baseballer)
         {
-            label.SetActive(false);
+            SetWish(level);
+            ShowGains(baseballer);
         }
     }
 
-    private void Wish(int level)
+    private void SetWish(int level)
     {
         if (_shown is not { } baseballer)
         {
@@ -70,7 +93,6 @@ public sealed class LevelUpPanel : QuorBehaviour
         Choice.SetActive(!baseballer.IsAtLevelCap);
         LevelUpMax.SetActive(baseballer.IsAtLevelCap);
         ShowCost(baseballer);
-        ShowGains(baseballer);
     }
 
     private void ShowCost(BaseballerProgress baseballer)

@@ -60,20 +60,21 @@ public sealed class CharacterCustomizationSystem : QuorBehaviour
     }
 
     /// <summary>
-    /// Gives a built baseballer the body of another role; it keeps the skin, number and layer of the old one, and the holder names
-    /// the new body. A new body left as it comes would show the model's own skin and shirt under the player's face, and the holder
-    /// would go on naming a body that has been destroyed.
+    /// Gives a built baseballer the body of another role, in his club's uniform. The new body keeps the skin and layer of its model,
+    /// and the holder names it in place of the old one, which is destroyed.
     /// </summary>
     public async Task ReplaceBodyPartByNewPosition(CharacterPartReferenceHolder partHolder, CharacterPosition position, bool isAway)
     {
         if (partHolder is not { MainBuilderRef: { } builder, BodyPartData: { } oldBody })
             throw new InvalidOperationException($"{partHolder.Name} has no body to replace.");
 
-        var fitting = new Fitting(builder, DefaultFaceModelID, partHolder.DressCode, position, isAway, oldBody.SceneObject.Layer);
         var body = await SpawnPartAndBindToCharacterBuilderAsync(CharacterPartStorage.GetBodyModelAsset(position, isAway), builder);
-        oldBody.CopyMaterialForOtherData(body);
-        if (await Reveal(body, UniformOf(fitting), PartType.Dress, fitting.Layer))
-            SaveBodyPartToPartReferenceHolder(fitting, body);
+        var scale = body.Transform.LocalScale;
+        body.Transform.LocalScale = Vector3.Zero;
+        body.Init(await CharacterMaterialStorage.GetBodyMaterialAsync(partHolder.DressCode, position, isAway), PartType.Dress);
+        body.Transform.LocalScale = scale;
+        if (body.IsAlive())
+            SaveBodyPartToPartReferenceHolder(new Fitting(builder, DefaultFaceModelID, partHolder.DressCode, position, isAway, 0), body);
         builder.Detach(oldBody.SceneObject);
         oldBody.SceneObject.Destroy();
     }
@@ -110,20 +111,13 @@ public sealed class CharacterCustomizationSystem : QuorBehaviour
         fitting.Builder.Get<CharacterOnFieldProxy>()?.CharacterFacePartData = head;
     }
 
+    /// <summary>A face that loads as nothing is replaced by the default one; one that the content lacks fails the head.</summary>
     private async Task<CharacterPartData> SpawnFacePartAndBindToCharacterBuilderAsync(string faceID, OutfitBuilder builder)
     {
-        try
-        {
-            var template = await GameAssets.LoadAssetAsync<SceneObject>(FigureTemplates.FacePrefix + faceID).Task;
-            return Bind(template.Instantiate(), builder);
-        }
-        // A face that the content lacks is replaced by the default one; letting the failed load end the head would leave the
-        // baseballer standing without a head.
-        catch (InvalidKeyException)
-        {
-            Log.Warning($"There is no face '{faceID}'; the default face stands in.");
-            return await SpawnPartAndBindToCharacterBuilderAsync(CharacterPartStorage.GetDefaultFaceModelAssetReference(), builder);
-        }
+        var template = await GameAssets.LoadAssetAsync<SceneObject>(FigureTemplates.FacePrefix + faceID).Task;
+        return template is not null
+            ? Bind(template.Instantiate(), builder)
+            : await SpawnPartAndBindToCharacterBuilderAsync(CharacterPartStorage.GetDefaultFaceModelAssetReference(), builder);
     }
 
     private async Task SpawnBodyPartAndBindToCharacterBuilderAsync(Fitting fitting)
@@ -156,18 +150,7 @@ public sealed class CharacterCustomizationSystem : QuorBehaviour
     private Task<Material> UniformOf(Fitting fitting) =>
         CharacterMaterialStorage.GetBodyMaterialAsync(fitting.DressCode, fitting.Position, fitting.IsAway);
 
-    /// <summary>The default face stands in for a missing one, so its skin must too.</summary>
-    private async Task<Material> SkinOf(Fitting fitting)
-    {
-        try
-        {
-            return await CharacterMaterialStorage.GetFaceMaterialAsync(fitting.FaceId);
-        }
-        catch (InvalidKeyException) when (fitting.FaceId != DefaultFaceModelID)
-        {
-            return await CharacterMaterialStorage.GetFaceMaterialAsync(DefaultFaceModelID);
-        }
-    }
+    private Task<Material> SkinOf(Fitting fitting) => CharacterMaterialStorage.GetFaceMaterialAsync(fitting.FaceId);
 
     private static async Task<CharacterPartData> SpawnPartAndBindToCharacterBuilderAsync(AssetReference reference, OutfitBuilder builder) =>
         Bind(await GameAssets.InstantiateSceneObject(reference), builder);

@@ -139,8 +139,8 @@ public sealed class Loop3DBaseballerScrollList : QuorBehaviour
     }
 
     /// <summary>
-    /// Turns the carousel itself rather than through the drag handler, so that a pause, which stops the player's drags, lets a snap
-    /// that is under way finish: a snap that stopped with the pause would leave the models halfway between two places.
+    /// Each frame of the snap turns the carousel as a drag step would, so a pause leaves the rest of it untaken. The progress goes on
+    /// past the snap's end in the frame that reaches beyond it.
     /// </summary>
     private IEnumerator Snapping(float degrees)
     {
@@ -149,11 +149,12 @@ public sealed class Loop3DBaseballerScrollList : QuorBehaviour
         {
             yield return null;
             elapsed += Clock.DeltaTime;
+            var due = ease(0, degrees, elapsed / SnapToCenterDuration);
+            if (CanTurn)
+            {
+                Turn(due - turned);
+            }
 
-            // The last frame may reach beyond the snap's end. The curves go on past their end, so without the limit a slow last
-            // frame would leave the model turned past the middle, by degrees after a hitch.
-            var due = ease(0, degrees, MathF.Min(1, elapsed / SnapToCenterDuration));
-            Turn(due - turned);
             turned = due;
         }
     }

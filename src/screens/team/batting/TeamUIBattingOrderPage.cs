@@ -46,9 +46,9 @@ public sealed class TeamUIBattingOrderPage : UIModal
             return;
         }
 
-        // The exchange is written into the preset before the rows turn, not when they have turned: a tap on Home during the turn
-        // closes the tab and uploads the presets marked modified, so an exchange written afterwards would stay in this game only
-        // and be lost at the next start.
+        // The exchange is written into the preset before the rows turn, not when they have turned: a change of preset during the
+        // turn fills the rows from the other preset, and a write when the turn ends would then put that preset's order back into it
+        // and lose the exchange.
         Select(null);
         var (first, second) = (selected.BaseballerID, item.BaseballerID);
         selected.ConfigContentFollowBaseballer(second, selected.CurrentOrderIndex);

@@ -102,14 +102,6 @@ public sealed class PlayerDataMaster : QuorBehaviour
     public string? GetPlayerNameTeam(IReadOnlyDictionary<string, BaseballTeamRecord> teamRecords, bool isShortName) =>
         PlayerData.TeamId.Value is { Length: > 0 } teamId ? GameUtils.GetNameTeam(teamId, isShortName, teamRecords) : null;
 
-    /// <summary>The home kit of the player's club, which his own baseballers wear; null while he has no club that the table knows.</summary>
-    public string? GetPlayerDressCode(BaseballTeamCollection teams) =>
-        teams.GetTeamById(PlayerData.TeamId.Value)?.DressCodeHome is { Length: > 0 } code ? code : null;
-
-    /// <summary>What a baseballer wears: the player's club once the player has signed him, else the kit that his record gives.</summary>
-    public string GetDressCodeOf(string baseballerId, string ownKit, BaseballTeamCollection teams) =>
-        CheckBaseballerExist(baseballerId) && GetPlayerDressCode(teams) is { } club ? club : ownKit;
-
     public int GetSelectedFormationIndex() => _selectedFormationIndex;
 
     /// <summary>The formations that were changed here and not yet sent.</summary>
