@@ -146,6 +146,7 @@ public sealed class RecruitDetailJourneys
         game.Advance(3);
         Assert.Equal("0h 0m 0s", banner.RemainTimeText.Text);
         game.Tap(AllStarWeek);
+        game.StepUntil(() => game.TextOf("DialoguePopup/Window/Title") != "");
         Assert.Equal("Package Expried", game.TextOf("DialoguePopup/Window/Title"));
     }
 

@@ -110,20 +110,23 @@ public sealed class RecruitJourneys
         Assert.Equal("Saranova", Middle);
     }
 
-    /// <summary>Stats opened while the carousel is still stepping describe the baseballer on whom it comes to rest.</summary>
+    /// <summary>
+    /// Stats opened while the carousel is still stepping hold it where it stands, so that they describe the baseballer named under
+    /// it.
+    /// </summary>
     [Fact]
-    public void Stats_opened_while_the_carousel_steps_describe_the_one_it_rests_on()
+    public void Stats_opened_while_the_carousel_steps_hold_it_on_the_one_they_describe()
     {
         using var game = Open(Profile.AfterTutorial, Tryouts);
         var before = Middle;
         game.Drag(Screen.Bounds.Center, Screen.Bounds.Center + new Vector2(-0.3f * Screen.Width, 0), restSeconds: 0);
-        var atTap = Middle;
         game.TapAt(Screen.Bounds.Center);
         game.Advance(1);
 
-        Assert.Equal(before, atTap);
-        Assert.NotEqual(before, Middle);
-        Assert.Equal(game.TextOf("Middle/Name"), game.TextOf("StatsDetail/Window/Title"));
+        var baseballers = game.Service<BlueprintDataLoader>().Get<BaseballerCollection>();
+        Assert.Equal(before, Middle);
+        Assert.Equal(game.TextOf("Middle/Name"), baseballers.GetBaseballerRecord(Middle!)!.Visual.ShortName);
+        Assert.Equal($" +{baseballers.GetBaseballerRecord(Middle!)!.ApGenerate.Default}", game.TextOf("StatsDetail/Window/AbilityPoints/Value"));
     }
 
     [Theory]

@@ -93,12 +93,6 @@ public sealed class GachaPackageDetailPopup : UIModal
         var stars = _middle is null ? 0 : Rarities.GetMaxStar(_middle.Rarity);
         StarList.Show(stars, outOf: stars);
         BaseballerNameText.Text = _middle?.Visual.ShortName ?? "N/A";
-        if (_middle is not null && StatsDetailPopup.IsActiveSelf())
-        {
-            // The stats were opened while the carousel was still gliding. Left as they were, they would describe a baseballer
-            // other than the one named under the carousel.
-            ShowStats(_middle);
-        }
     }
 
     protected override void OnDependenciesReady()
