@@ -345,11 +345,6 @@ public class AssetBundleManager : IDisposable
         if (bundle?.LoadAsset<AssetBundleManifest>(AssetBundleManifest.AssetName) is { } manifest)
         {
             Adopt(manifest, version);
-            if (version > 0)
-            {
-                BundleCache.ClearOtherVersions(bundle.Name, version);
-            }
-
             fetch?.OnComplete(bundle, AssetBundleDownloadError.NoError);
             bundle.Unload(unloadAllLoadedObjects: false);
             return;

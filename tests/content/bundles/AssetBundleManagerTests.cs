@@ -104,6 +104,20 @@ public sealed class AssetBundleManagerTests : ContentTest
     }
 
     [Fact]
+    public void A_manifest_is_fetched_under_the_first_version_not_cached_and_the_earlier_copies_stay()
+    {
+        GameHost.Preferences.SetInt(AssetBundleManager.MANIFEST_PREFS_KEY + "ab", 41);
+        var earlier = ManifestBundle(("base", "1", []));
+        BundleCache.Store("Android", 42, earlier);
+        BundleCache.Store("Android", 43, earlier);
+
+        Started();
+
+        Assert.Equal(44, GameHost.Preferences.GetInt(AssetBundleManager.MANIFEST_PREFS_KEY + "ab", 0));
+        Assert.All((uint[])[42, 43, 44], version => Assert.True(BundleCache.IsVersionCached("Android", version), $"v{version} is gone."));
+    }
+
+    [Fact]
     public void Hashed_names_upgraded_downloads_and_mutual_dependencies_all_load()
     {
         var manager = Started().AppendHashToBundleNames();
