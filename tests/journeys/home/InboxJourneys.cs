@@ -106,8 +106,10 @@ public sealed class InboxJourneys
             Info = new() { Id = "first", Title = "First", Content = "From the league" },
             Rewards = { ["BB~Kalewa"] = 1, ["GOLD"] = 1500, ["NO_SUCH_THING"] = 2, ["GEM"] = 3, ["TICKET"] = 4 },
         };
+        popup.DarkBG.SetActive(false);
         popup.SetData(first);
         game.Advance(0.1f);
+        Assert.True(popup.DarkBG.ActiveInHierarchy);
         var entries = popup.GetAllInChildren<ItemInPopUpUI>().Where(entry => entry.SceneObject.ActiveInHierarchy).ToList();
         var container = popup.ItemContainer.WorldRect;
 

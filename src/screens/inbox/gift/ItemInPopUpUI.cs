@@ -12,8 +12,6 @@ public sealed class ItemInPopUpUI : QuorBehaviour
     private const string GachaSpriteId = "GACHA";
     private const string DefaultAvatarKey = "Avatar_Default";
 
-    private string _shownId = string.Empty;
-
     /// <summary>Holds all that is seen, and can be animated without disturbing the entry's size.</summary>
     public required SceneObject Face { get; init; }
     public required Image Icon { get; init; }
@@ -26,12 +24,12 @@ public sealed class ItemInPopUpUI : QuorBehaviour
     public void SetData(string currencyId, int amount)
     {
         var isBaseballer = IsKind(currencyId, CurrencyNameID.Baseballer);
-        (_shownId, TextAmount.Text) = (GameUtils.ReplaceBaseballerID(currencyId), $"{amount}");
+        TextAmount.Text = $"{amount}";
         Card.SetActive(isBaseballer);
         Icon.SetActive(!isBaseballer);
         if (isBaseballer)
         {
-            ConfigBaseballerAvatar(_shownId).Forget();
+            ConfigBaseballerAvatar(GameUtils.ReplaceBaseballerID(currencyId)).Forget();
             return;
         }
 
@@ -63,11 +61,9 @@ public sealed class ItemInPopUpUI : QuorBehaviour
         // rarity only where the table's stars run one to one with the rarities.
         var mostStars = record is null ? 0 : DataLoader.Get<BaseballerRarityCollection>().GetMaxStar(record.Rarity);
         Card.Frame.Sprite = CommonSpriteData.FrontCard(mostStars);
-        Card.Portrait.Sprite = null;
-        var avatar = await AvatarLoader.LoadAvatar(baseballerID);
-        if (_shownId == baseballerID)
-        {
-            Card.Portrait.Sprite = avatar ?? Art.Get(DefaultAvatarKey);
-        }
+
+        // A baseballer whom the table lacks has no portrait of his own, so his card shows the stand-in face that every missing
+        // portrait shows, rather than none.
+        Card.Portrait.Sprite = await AvatarLoader.LoadAvatar(baseballerID) ?? Art.Get(DefaultAvatarKey);
     }
 }
