@@ -130,7 +130,7 @@ public sealed class AssetBundleManagerTests : ContentTest
     }
 
     [Fact]
-    public void Every_failure_is_reported_as_one()
+    public void Every_failure_is_reported_as_one_and_a_set_without_a_readable_manifest_serves_nothing()
     {
         Assert.False(Host.Await(new AssetBundleManager().Initialize()));
         new AssetBundleManager().Initialize(done => Heard.Add($"{done}"));
@@ -149,7 +149,10 @@ public sealed class AssetBundleManagerTests : ContentTest
         foreach (var manifest in unusable)
         {
             Site.Serve("Android/Android", manifest);
-            Assert.False(Host.Await(new AssetBundleManager().SetBaseUri(Site.Address, "ab", 0).Initialize()));
+            var unready = new AssetBundleManager().SetBaseUri(Site.Address, "ab", 0);
+            Assert.True(Host.Await(unready.Initialize()));
+            Assert.Equal((false, AssetBundleManager.PrimaryManifestType.None), (unready.Initialized, unready.PrimaryManifest));
+            Assert.Null(Host.Await(unready.GetBundle("shop")));
         }
     }
 
