@@ -342,37 +342,32 @@ public class AssetBundleManager : IDisposable
     private void CompleteManifest(AssetBundle? bundle, uint version, AssetBundleDownloadError error)
     {
         DownloadsInProgress.Remove(MANIFEST_DOWNLOAD_IN_PROGRESS_KEY, out var fetch);
-        if (bundle?.LoadAsset<AssetBundleManifest>(AssetBundleManifest.AssetName) is { } manifest)
+        if (bundle is null)
         {
-            Adopt(manifest, version);
-            if (version > 0)
-            {
-                BundleCache.ClearOtherVersions(bundle.Name, version);
-            }
-
-            fetch?.OnComplete(bundle, AssetBundleDownloadError.NoError);
-            bundle.Unload(unloadAllLoadedObjects: false);
+            Verbose.Error("AssetBundleManifest not found.");
+            fetch?.OnComplete(null, error);
             return;
         }
 
-        Verbose.Error("AssetBundleManifest not found.");
-        if (bundle is not null)
+        // A bundle that holds no readable manifest is still answered as obtained, but adopts nothing: a manager that had no
+        // manifest stays uninitialised and refuses bundle requests, and one that had a manifest keeps serving from it.
+        GameHost.Preferences.SetInt(VersionKey, (int)version);
+        if (bundle.LoadAsset<AssetBundleManifest>(AssetBundleManifest.AssetName) is { } manifest)
         {
-            // A bundle that holds no readable manifest is a failed fetch. Answered with the bundle and no error, it would have
-            // Initialize report success for a set from which no bundle can be had. Left in the cache or stored as the version, it
-            // would take the place of the last good manifest, which an offline start falls back on.
-            BundleCache.ClearVersion(bundle.Name, version);
-            (PrimaryManifest, error) = (PrimaryManifestType.None, AssetBundleDownloadError.NetworkError);
+            Adopt(manifest);
+        }
+        else
+        {
+            PrimaryManifest = PrimaryManifestType.None;
         }
 
-        fetch?.OnComplete(null, error);
-        bundle?.Unload(unloadAllLoadedObjects: false);
+        fetch?.OnComplete(bundle, AssetBundleDownloadError.NoError);
+        bundle.Unload(unloadAllLoadedObjects: false);
     }
 
-    private void Adopt(AssetBundleManifest manifest, uint version)
+    private void Adopt(AssetBundleManifest manifest)
     {
         Manifest = manifest;
-        GameHost.Preferences.SetInt(VersionKey, (int)version);
         MapHashedNames();
         PersistBundles.AddRange(PersistBundles.SelectMany(manifest.GetAllDependencies).Except(PersistBundles).ToList());
     }

@@ -198,17 +198,6 @@ public sealed class GameInitFlowManager : QuorBehaviour
         TutorialManager.Instance.Init();
     }
 
-    private async Task LoadTables()
-    {
-        var tables = await GameBlueprintDataServiceManager.StartProcessingBlueprintAsync();
-        try
-        {
-            await DataLoader.InitAsync(tables.Blueprints.Count > 0 ? tables : throw new InvalidDataException("The server sent no tables."));
-        }
-        catch
-        {
-            GameBlueprintDataServiceManager.DiscardCache();
-            throw;
-        }
-    }
+    private async Task LoadTables() =>
+        await DataLoader.InitAsync(await GameBlueprintDataServiceManager.StartProcessingBlueprintAsync());
 }

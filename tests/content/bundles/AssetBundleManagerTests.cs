@@ -104,6 +104,20 @@ public sealed class AssetBundleManagerTests : ContentTest
     }
 
     [Fact]
+    public void A_manifest_is_fetched_under_the_first_version_not_cached_and_the_earlier_copies_stay()
+    {
+        GameHost.Preferences.SetInt(AssetBundleManager.MANIFEST_PREFS_KEY + "ab", 41);
+        var earlier = ManifestBundle(("base", "1", []));
+        BundleCache.Store("Android", 42, earlier);
+        BundleCache.Store("Android", 43, earlier);
+
+        Started();
+
+        Assert.Equal(44, GameHost.Preferences.GetInt(AssetBundleManager.MANIFEST_PREFS_KEY + "ab", 0));
+        Assert.All((uint[])[42, 43, 44], version => Assert.True(BundleCache.IsVersionCached("Android", version), $"v{version} is gone."));
+    }
+
+    [Fact]
     public void Hashed_names_upgraded_downloads_and_mutual_dependencies_all_load()
     {
         var manager = Started().AppendHashToBundleNames();
@@ -116,7 +130,7 @@ public sealed class AssetBundleManagerTests : ContentTest
     }
 
     [Fact]
-    public void Every_failure_is_reported_as_one()
+    public void Every_failure_is_reported_as_one_and_a_set_without_a_readable_manifest_serves_nothing()
     {
         Assert.False(Host.Await(new AssetBundleManager().Initialize()));
         new AssetBundleManager().Initialize(done => Heard.Add($"{done}"));
@@ -135,7 +149,10 @@ public sealed class AssetBundleManagerTests : ContentTest
         foreach (var manifest in unusable)
         {
             Site.Serve("Android/Android", manifest);
-            Assert.False(Host.Await(new AssetBundleManager().SetBaseUri(Site.Address, "ab", 0).Initialize()));
+            var unready = new AssetBundleManager().SetBaseUri(Site.Address, "ab", 0);
+            Assert.True(Host.Await(unready.Initialize()));
+            Assert.Equal((false, AssetBundleManager.PrimaryManifestType.None), (unready.Initialized, unready.PrimaryManifest));
+            Assert.Null(Host.Await(unready.GetBundle("shop")));
         }
     }
 

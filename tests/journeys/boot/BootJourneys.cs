@@ -32,10 +32,6 @@ public sealed class BootJourneys
         ["no tables"] = game => game.Wire.Answer(ServiceCodes.Blueprints, HttpStatusCode.InternalServerError),
         ["no token"] = game => game.Wire.Answer(ServiceCodes.Login, HttpStatusCode.OK),
         ["record without a team"] = game => Answer(game, ServiceCodes.Init, new KvdCommonInitResponseProto { Player = new() { Id = "1" } }),
-        ["empty tables"] = game => game.Wire.Answer(ServiceCodes.Blueprints, HttpStatusCode.OK),
-        ["garbled table"] = game => Answer(
-            game, ServiceCodes.Blueprints,
-            new CommonBlueprintResponseProto { Blueprints = { [BlueprintKeys.Shop] = ByteString.CopyFrom(Garbage) } }),
     };
 
     public static TheoryData<string> OutageNames => [.. Outages.Keys];
@@ -122,6 +118,19 @@ public sealed class BootJourneys
         Assert.Single(Scenes.FindAll<PlayerDataMaster>());
         Assert.False(ServiceSharedInformation.CancellationTokenSource?.IsCancellationRequested);
         Assert.NotEmpty(game.Service<PlayerShopData>().DailyOfferPackages);
+    }
+
+    [Fact]
+    public void The_tables_the_server_sent_are_cached_and_served_at_the_next_start_even_when_the_map_is_empty()
+    {
+        using var game = Playthrough.Launch(Profile.New);
+        Answer(game, ServiceCodes.Blueprints, new CommonBlueprintResponseProto());
+        game.WaitForFirstScreen();
+
+        game.Restart();
+
+        Assert.Equal(16, new FileInfo(Path.Combine(game.ProfileFolder, GameBlueprintDataServiceManager.BlueprintDataKey)).Length);
+        Assert.Single(game.Wire.CallsTo(ServiceCodes.Blueprints));
     }
 
     [Fact]

@@ -100,7 +100,7 @@ public sealed class InboxJourneys
     }
 
     [Fact]
-    public void A_gift_shows_each_reward_by_its_plain_amount_within_the_popup_and_a_reused_entry_keeps_no_stale_card()
+    public void A_gift_shows_each_reward_by_its_plain_amount_within_the_popup_and_a_gacha_entry_changes_only_its_amount()
     {
         using var game = Playthrough.Start(Profile.AfterTutorial);
         game.StepUntil(() => game.CanTap("HomeUI/Play"));
@@ -111,8 +111,10 @@ public sealed class InboxJourneys
             Info = new() { Id = "first", Title = "First", Content = "From the league" },
             Rewards = { ["BB~Kalewa"] = 1, ["GOLD"] = 1500, ["NO_SUCH_THING"] = 2, ["GEM"] = 3, ["TICKET"] = 4 },
         };
+        popup.DarkBG.SetActive(false);
         popup.SetData(first);
         game.Advance(0.1f);
+        Assert.True(popup.DarkBG.ActiveInHierarchy);
         var entries = popup.GetAllInChildren<ItemInPopUpUI>().Where(entry => entry.SceneObject.ActiveInHierarchy).ToList();
         var container = popup.ItemContainer.WorldRect;
 
@@ -127,7 +129,8 @@ public sealed class InboxJourneys
         popup.SetData(new RewardMessage { Info = new() { Id = "second", Title = "Second" }, Rewards = { ["G~Basic"] = 2 } });
         game.Step();
 
-        Assert.Equal((false, true, "2"), (entries[0].Card.SceneObject.ActiveSelf, entries[0].Icon.SceneObject.ActiveSelf, entries[0].TextAmount.Text));
+        Assert.Equal((true, false, "2"), (entries[0].Card.SceneObject.ActiveSelf, entries[0].Icon.SceneObject.ActiveSelf, entries[0].TextAmount.Text));
+        Assert.Equal(CommonSpriteData.FrontCard(4), entries[0].Card.Frame.Sprite);
     }
 
     [Fact]

@@ -51,6 +51,28 @@ public sealed class OutcomeBarNameJourneys
         Assert.All(names.Zip(names.Skip(1)), pair => Assert.True(pair.First.UiRect.WorldRect.Right <= pair.Second.UiRect.WorldRect.Left));
     }
 
+    [Fact]
+    public void A_segment_hidden_on_its_own_stays_in_place_unseen_with_its_name_until_it_is_shown_again()
+    {
+        using var game = Matches.AtFirstMove();
+        var milestones = game.WaitFor("OutcomeBar/Batting/Milestones").Require<MilestoneRow>();
+        var segment = milestones.Shown.First();
+        var place = (segment.UiRect.WorldRect, segment.TextNameField.UiRect.WorldRect);
+        bool Seen(Graphic graphic) => UiTree.Visible().Contains(graphic);
+
+        segment.DeactiveMileStone();
+        game.Advance(0.1f);
+
+        Assert.False(Seen(segment.Plate) || Seen(segment.TextNameField));
+        Assert.True(segment.SceneObject.ActiveInHierarchy && segment.TextNameField.SceneObject.ActiveInHierarchy);
+        Assert.Equal(place, (segment.UiRect.WorldRect, segment.TextNameField.UiRect.WorldRect));
+
+        segment.SetData(milestones.ListStartData[0].Name, milestones.ListStartData[0].Score, Tone.Grey);
+        game.Advance(0.1f);
+
+        Assert.True(Seen(segment.Plate) && Seen(segment.TextNameField));
+    }
+
     /// <summary>The names of the segments on the bar, in ascending order.</summary>
     private static List<Label> Names(MilestoneRow milestones) =>
         [.. milestones.GetAllInChildren<MilestoneOutcomeInfo>().Select(view => view.TextNameField)];

@@ -12,6 +12,12 @@ public sealed class MilestoneOutcomeInfo : QuorBehaviour
     public required Label TextNameField { get; init; }
     public required Label TextMilestoneScore { get; init; }
 
+    /// <summary>Fades the segment.</summary>
+    public required CanvasGroup CanvasGroup { get; init; }
+
+    /// <summary>Fades the name, which lies outside the segment where it has been given more room than the segment has.</summary>
+    public required CanvasGroup NameGroup { get; init; }
+
     /// <summary>The name is the bar's short word for the outcome, the one that the fill's end shows when it reaches the segment.</summary>
     public void SetData(string name, int score, Tone tone)
     {
@@ -19,6 +25,7 @@ public sealed class MilestoneOutcomeInfo : QuorBehaviour
         TextNameField.Text = StringHelper.ReplaceSegmentStyle(name);
         TextMilestoneScore.Text = $"{score}";
         TextMilestoneScore.SetActive(score > 0);
+        CanvasGroup.Alpha = NameGroup.Alpha = 1;
         TextNameField.OutlineColor = TextMilestoneScore.OutlineColor = tone.Dark;
     }
 
@@ -28,12 +35,8 @@ public sealed class MilestoneOutcomeInfo : QuorBehaviour
     /// <summary>How wide the name is when drawn at the least size of text.</summary>
     public float NameWidthAtLeastSize => WidthAtLeastSize(TextNameField);
 
-    /// <summary>The name may lie outside the segment, where it has been given more room than the segment has; it goes with it.</summary>
-    public void DeactiveMileStone()
-    {
-        SetActive(false);
-        TextNameField.SetActive(false);
-    }
+    /// <summary>Hides the segment and its name, leaving both in place.</summary>
+    public void DeactiveMileStone() => CanvasGroup.Alpha = NameGroup.Alpha = 0;
 
     private static float WidthAtLeastSize(Label label) => label.Measure(Axis.Horizontal).Preferred * Sizes.LeastText / label.FontSize;
 }

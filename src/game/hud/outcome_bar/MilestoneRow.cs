@@ -63,7 +63,12 @@ public sealed class MilestoneRow : Component
         GiveNamesRoom();
     }
 
-    public void DeactiveAllMilestone() => _views.ForEach(view => view.DeactiveMileStone());
+    /// <summary>A name may lie outside its segment, where it has been given more room than the segment has; it goes with it.</summary>
+    public void DeactiveAllMilestone() => _views.ForEach(view =>
+    {
+        view.SetActive(false);
+        view.TextNameField.SetActive(false);
+    });
 
     /// <summary>
     /// A name is centred over its segment, in as much of it as the name needs at its own size. One that its segment cannot hold at

@@ -93,9 +93,17 @@ internal static class OutcomeBarTemplate
             "Milestone",
             Picture("Plate", Surface.Plate(Tone.Grey).Sprite).Stretched(new Insets(1, 0)).As(out var plate),
             Label("Name", TextRole.Tag with { Uppercase = false }).InSize(34).AtLeastReadable().AcrossTop(44, below: -4, sides: 4)
-                .As(out var name),
+                .With(new CanvasGroup().As(out var nameGroup)).As(out var name),
             Label("Score", TextRole.Value).InSize(30).AtLeastReadable().AcrossBottom(40, above: -2, sides: 4).As(out var score))
-        .Add(new MilestoneOutcomeInfo { Plate = plate, TextNameField = name, TextMilestoneScore = score });
+        .With(new CanvasGroup().As(out var group))
+        .Add(new MilestoneOutcomeInfo
+        {
+            Plate = plate,
+            TextNameField = name,
+            TextMilestoneScore = score,
+            CanvasGroup = group,
+            NameGroup = nameGroup,
+        });
 
     private static Slider FillBar(string name, Tone tone, out ParticleEmitter sparks)
     {

@@ -9,10 +9,7 @@ namespace QuorVale.Screens.Mail;
 /// <summary>One reward in a popup: a currency's icon or a baseballer's card, over the amount.</summary>
 public sealed class ItemInPopUpUI : QuorBehaviour
 {
-    private const string GachaSpriteId = "GACHA";
     private const string DefaultAvatarKey = "Avatar_Default";
-
-    private string _shownId = string.Empty;
 
     /// <summary>Holds all that is seen, and can be animated without disturbing the entry's size.</summary>
     public required SceneObject Face { get; init; }
@@ -23,21 +20,26 @@ public sealed class ItemInPopUpUI : QuorBehaviour
     [QuorDependency] private BaseballerAvatarLoader AvatarLoader { get => Injected(field); set; }
     [QuorDependency] private BlueprintDataLoader DataLoader { get => Injected(field); set; }
 
+    /// <summary>A gacha's draws change only the amount: the entry keeps whatever it showed before.</summary>
     public void SetData(string currencyId, int amount)
     {
-        var isBaseballer = IsKind(currencyId, CurrencyNameID.Baseballer);
-        (_shownId, TextAmount.Text) = (GameUtils.ReplaceBaseballerID(currencyId), $"{amount}");
-        Card.SetActive(isBaseballer);
-        Icon.SetActive(!isBaseballer);
-        if (isBaseballer)
+        TextAmount.Text = $"{amount}";
+        if (IsKind(currencyId, CurrencyNameID.Baseballer))
         {
-            ConfigBaseballerAvatar(_shownId).Forget();
+            Card.SetActive(true);
+            Icon.SetActive(false);
+            ConfigBaseballerAvatar(GameUtils.ReplaceBaseballerID(currencyId)).Forget();
             return;
         }
 
-        // A gacha entry shows the gacha's icon. Were it to change only its amount, an entry that showed a baseballer for an
-        // earlier message would go on showing his card over the gacha's amount.
-        Icon.Sprite = CommonSpriteData.GetRewardSprite(IsKind(currencyId, CurrencyNameID.Gacha) ? GachaSpriteId : currencyId);
+        if (IsKind(currencyId, CurrencyNameID.Gacha))
+        {
+            return;
+        }
+
+        Icon.SetActive(true);
+        Icon.Sprite = CommonSpriteData.GetRewardSprite(currencyId);
+        Card.SetActive(false);
     }
 
     /// <summary>Scales the entry to that height, and gives the width that it then has.</summary>
@@ -63,11 +65,9 @@ public sealed class ItemInPopUpUI : QuorBehaviour
         // rarity only where the table's stars run one to one with the rarities.
         var mostStars = record is null ? 0 : DataLoader.Get<BaseballerRarityCollection>().GetMaxStar(record.Rarity);
         Card.Frame.Sprite = CommonSpriteData.FrontCard(mostStars);
-        Card.Portrait.Sprite = null;
-        var avatar = await AvatarLoader.LoadAvatar(baseballerID);
-        if (_shownId == baseballerID)
-        {
-            Card.Portrait.Sprite = avatar ?? Art.Get(DefaultAvatarKey);
-        }
+
+        // A baseballer whom the table lacks has no portrait of his own, so his card shows the stand-in face that every missing
+        // portrait shows, rather than none.
+        Card.Portrait.Sprite = await AvatarLoader.LoadAvatar(baseballerID) ?? Art.Get(DefaultAvatarKey);
     }
 }

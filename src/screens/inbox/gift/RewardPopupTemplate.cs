@@ -18,9 +18,11 @@ internal static class RewardPopupTemplate
             Box("ItemContainer", Box("ItemLayout").Stretched().As(out var layout)).Sized(2 * EntryWidth, EntryHeight).As(out var container),
             Button("Claim", "Claim", Tone.Yellow).Large().Shining().As(out var claim),
             Particles("Confetti", Effects.Confetti).CenteredAt(Anchor.Top, 0, -230).OutsideLayout())
+        .As(out var frame)
         .With(new RewardPopupUI
         {
             ViewID = nameof(RewardPopupUI),
+            DarkBG = frame.Transform.Find("Dimmer")?.SceneObject ?? throw new InvalidOperationException("The popup has no dimmer."),
             SpriteBtnNormal = Art.Button(Tone.Yellow),
             SpriteBtnDisable = Art.Button(Tone.Grey),
             ItemLayout = layout.Transform,

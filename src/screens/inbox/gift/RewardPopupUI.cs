@@ -16,6 +16,9 @@ public sealed class RewardPopupUI : UIModal
     public required ItemInPopUpUI ItemTemplate { get; init; }
     public required Label Title { get; init; }
     public required Image BtnClaim_ChangeableImage { get; init; }
+
+    /// <summary>Dims the screen behind the gift.</summary>
+    public required SceneObject DarkBG { get; init; }
     public required UiRect ItemContainer { get; init; }
     public required float CloseTimelineDelayTime { get; init; }
 
@@ -35,6 +38,7 @@ public sealed class RewardPopupUI : UIModal
 
     public void SetData(RewardMessage rewardMessage)
     {
+        DarkBG.SetActive(true);
         IsCloseTimelineEnd = false;
         BtnClaim_ChangeableImage.Sprite = SpriteBtnNormal;
         Title.Text = rewardMessage.Info.Title;

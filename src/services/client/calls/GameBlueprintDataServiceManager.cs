@@ -54,13 +54,6 @@ public sealed class GameBlueprintDataServiceManager : ClientServiceManager
         return result;
     }
 
-    /// <summary>Makes the next start download the tables, for when the cached ones have proved unusable.</summary>
-    /// <remarks>
-    /// A copy that parses but holds no tables, or a table the loader refuses, would otherwise be served at every start of the
-    /// same version, and the game could never start again whatever the server sent meanwhile.
-    /// </remarks>
-    public void DiscardCache() => File.Delete(CachePath);
-
     protected override void QuorAwake() => LocalContext.Register(this);
 
     // The version is stored last, once the file holds the tables it vouches for. Stored first, a write that fails (a full disk)
