@@ -57,20 +57,30 @@ public class CampaignCollectionTests
     public void A_repeated_tour_id_fails_the_load() => Assert.Throws<BlueprintLoaderException>(() =>
         Load(new() { Tours = { new Tour { TourId = "t", TourIndex = 1 }, new Tour { TourId = "t", TourIndex = 2 } } }));
 
-    [Theory]
-    [InlineData("bg_name", "stadium_icon_scale", "line_icon_offset")]
-    [InlineData("bgSprite", "stadiumIconScale", "lineIconOffset")]
-    [InlineData("BGSPRITE", "StadiumIconScale", "LINE_ICON_OFFSET")]
-    public void Map_layouts_are_read_in_either_spelling(string tileKey, string scaleKey, string lineKey)
+    [Fact]
+    public void Map_layouts_are_read_by_their_snake_case_keys()
     {
         var maps = WithLayouts(
-            $$"""{ "size": { "y": 4000 }, "bgs": [ { "pos": { "x": 1, "y": 2 }, "{{tileKey}}": "coast_1" } ] }""",
-            $$"""{ "{{scaleKey}}": 1.5, "{{lineKey}}": { "x": -3 }, "unknown": [1] }""");
+            """{ "size": { "y": 4000 }, "bgs": [ { "pos": { "x": 1, "y": 2 }, "bg_name": "coast_1" } ] }""",
+            """{ "stadium_icon": "park", "stadium_icon_scale": 1.5, "line_icon_offset": { "x": -3 }, "unknown": [1] }""");
 
         Assert.Equal(new MapPos(0, 4000), maps.GetMapBGConfig(0, "t")?.Size);
         Assert.Equal([new() { Pos = new(1, 2), BgSprite = "coast_1" }], maps.GetMapBGConfig(0, "t")?.Bgs ?? []);
-        Assert.Equal(new() { StadiumIconScale = 1.5f, LineIconOffset = new(-3, 0) }, maps.GetMapLevelConfig(0, "t", 1));
+        Assert.Equal(
+            new() { StadiumIcon = "park", StadiumIconScale = 1.5f, LineIconOffset = new(-3, 0) }, maps.GetMapLevelConfig(0, "t", 1));
         Assert.Null(maps.GetMapBGConfig(1, "t"));
+    }
+
+    [Fact]
+    public void Keys_in_another_spelling_are_not_layout_keys()
+    {
+        var maps = WithLayouts(
+            """{ "Size": { "y": 4000 }, "bgs": [ { "pos": { "X": 1 }, "bgSprite": "coast_1" } ] }""",
+            """{ "stadiumIcon": "park", "StadiumIconScale": 1.5, "LINE_ICON_OFFSET": { "x": -3 } }""");
+
+        Assert.Equal(new MapPos(0, 0), maps.GetMapBGConfig(0, "t")?.Size);
+        Assert.Equal([new()], maps.GetMapBGConfig(0, "t")?.Bgs ?? []);
+        Assert.Equal(new MapItemData(), maps.GetMapLevelConfig(0, "t", 1));
     }
 
     [Theory]

@@ -112,6 +112,11 @@ public sealed class TurnScoring : QuorBehaviour
         return Calculator.CalculateFinalPitcherScore(input, new Output());
     }
 
+    /// <remarks>
+    /// The campaign table speaks of an opponent missing from his roster as playing at star 1 and level 1, but the pitch's own
+    /// input holds: such a baseballer scores at star 0 and level 0, that is with no gem score. Our tables cannot tell the two
+    /// apart, as every opponent's roster is compiled from the very lineup that he fields.
+    /// </remarks>
     private BaseballerProto? Baseballer(string id, bool isPlayers) =>
         isPlayers ? PlayerData.GetPlayerBaseballerProtoData(id) : Simulator.OpponentData.TeamInfo.Baseballers.GetValueOrDefault(id);
 

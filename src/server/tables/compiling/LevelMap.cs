@@ -6,6 +6,9 @@ namespace QuorVale.Server.Tables;
 internal sealed record LevelMap(
     int Width, int TileHeight, int Margin, int Step, int Sway, LevelMap.Point StadiumOffset, float StadiumScale)
 {
+    // The map screen reads the keys in snake case, as the campaign table spells them.
+    private static readonly JsonSerializerOptions SnakeCase = new() { PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower };
+
     public void Check(TablePlace place)
     {
         place.Require(TileHeight > 0 && Margin >= 0, "tileHeight must be above 0 and margin not below");
@@ -18,7 +21,7 @@ internal sealed record LevelMap(
         var height = Node(levels).Y + Margin;
         var count = (height + TileHeight - 1) / TileHeight;
         var bgs = Enumerable.Range(0, count)
-            .Select(row => new { Pos = new Point(0, row * TileHeight), BgSprite = tiles[row % tiles.Count] });
+            .Select(row => new { Pos = new Point(0, row * TileHeight), BgName = tiles[row % tiles.Count] });
         return Write(new { Size = new Point(Width, height), Bgs = bgs });
     }
 
@@ -38,7 +41,7 @@ internal sealed record LevelMap(
     // The screen mirrors the joining lines on the assumption that odd levels stand on the right.
     private Point Node(int level) => new(int.IsOddInteger(level) ? Sway : -Sway, Margin + (level - 1) * Step);
 
-    private static string Write<T>(T layout) => JsonSerializer.Serialize(layout, JsonSerializerOptions.Web);
+    private static string Write<T>(T layout) => JsonSerializer.Serialize(layout, SnakeCase);
 
     internal sealed record Point(int X, int Y);
 }

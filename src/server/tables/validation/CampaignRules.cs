@@ -54,7 +54,7 @@ internal sealed class CampaignRules(GameTables tables, TableFolder folder, Table
         references.RequireRewards(place, tables.TourRewards[tour.TourId]);
         foreach (var tile in JsonNode.Parse(tour.Visual.MapBgs)?["bgs"]?.AsArray() ?? [])
         {
-            references.RequireArt(place, "mapTiles", $"{tile?["bgSprite"]}");
+            references.RequireArt(place, "mapTiles", $"{tile?["bg_name"]}");
         }
 
         foreach (var (number, level) in tour.Level)
@@ -68,7 +68,7 @@ internal sealed class CampaignRules(GameTables tables, TableFolder folder, Table
         var formation = level.Opponent.TeamInfo.Formation;
         place.Find(tables.BaseballTeam.Team, level.Opponent.Team, "team");
         TableReferences.RequireNine(place.Within(level.Opponent.Team), formation.Position, formation.BattingOrder);
-        references.RequireArt(place, "stadiums", $"{JsonNode.Parse(level.MapData)?["stadiumIcon"]}");
+        references.RequireArt(place, "stadiums", $"{JsonNode.Parse(level.MapData)?["stadium_icon"]}");
         references.RequireRewards(place.Within("replay"), level.Reward.ReplayRewards);
         place.Require(level.Ticket >= 0 && level.Ticket <= place.Find(tables.Currency.Currency, TableIds.Ticket, "currency").Capacity,
             "tickets must be within what a player can hold");

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace QuorVale.Services.Blueprints;
 
 /// <summary>One background tile of a level map.</summary>
@@ -5,5 +7,6 @@ public sealed record MapBGItemData
 {
     public MapPos Pos { get; init; }
 
+    [JsonPropertyName("bg_name")]
     public string? BgSprite { get; init; }
 }

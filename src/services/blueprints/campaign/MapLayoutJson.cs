@@ -1,14 +1,15 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace QuorVale.Services.Blueprints;
 
-/// <summary>Reads the level-map layouts that the campaign table carries as JSON, whose keys may be in camel case or snake case.</summary>
+/// <summary>Reads the level-map layouts that the campaign table carries as JSON, under their snake-case keys.</summary>
 internal static class MapLayoutJson
 {
-    private const string SnakeCaseTileKey = "bg_name";
-
-    private static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web) { RespectNullableAnnotations = true };
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower,
+        RespectNullableAnnotations = true,
+    };
 
     /// <summary>The layout, or null for a text that is empty or cannot be read: the map then does without it.</summary>
     public static T? Parse<T>(string? json)
@@ -21,21 +22,11 @@ internal static class MapLayoutJson
 
         try
         {
-            return WithMemberNames(JsonNode.Parse(json)).Deserialize<T>(Options);
+            return JsonSerializer.Deserialize<T>(json, Options);
         }
         catch (Exception error) when (error is JsonException or ArgumentException)
         {
             return null;
         }
     }
-
-    private static JsonNode? WithMemberNames(JsonNode? node) => node switch
-    {
-        JsonObject map => new JsonObject(map.Select(pair => KeyValuePair.Create(MemberName(pair.Key), WithMemberNames(pair.Value)))),
-        JsonArray items => new JsonArray([.. items.Select(WithMemberNames)]),
-        _ => node?.DeepClone(),
-    };
-
-    private static string MemberName(string key) =>
-        key.Equals(SnakeCaseTileKey, StringComparison.OrdinalIgnoreCase) ? nameof(MapBGItemData.BgSprite) : key.Replace("_", "");
 }
