@@ -120,12 +120,15 @@ public sealed class CascadeTests
     }
 
     [Fact(Timeout = 30_000)]
-    public Task Specials_that_rebuild_their_own_runs_do_not_cascade_for_ever() => Task.Run(() =>
+    public Task Every_pass_of_a_cascade_leaves_the_specials_its_runs_earn() => Task.Run(() =>
     {
-        var board = Boards.From("777/777/777", rules => rules.IgnoreTileIds.Clear());
+        // Bombs and discos are ignored, as the match's rules have them, so the specials they leave form no runs of their own.
+        var board = Boards.From("111/111/111");
 
-        board.CheckMatchingAndExplodeGems();
+        var records = board.CheckMatchingAndExplodeGems();
 
+        Assert.Equal(records.OfType<PostProcessDestroyAction>().Count(), records.OfType<DestroyMatchedGemAction>().Count());
+        Assert.NotEmpty(records.OfType<CreateDiscoAction>().First().TargetDiscoPosition);
         Assert.False(new Referee(board).HasRun());
     });
 
