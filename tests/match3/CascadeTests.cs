@@ -119,6 +119,19 @@ public sealed class CascadeTests
         Assert.Empty(board.ExplodedGemCounterList);
     }
 
+    [Fact]
+    public void Destruction_counts_each_marked_cell_under_the_id_the_grid_holds_there()
+    {
+        var board = Boards.From("1./23");
+        using var lease = board.MatchedResultsPool.Get(out var picked);
+        picked[0, 0].TileId = picked[0, 1].TileId = 1;
+
+        board.ExecuteAction(new DestroyMatchedGemAction(picked));
+
+        Assert.Equal([new(1, 1), new(TileIds.Empty, 1)], board.ExplodedGemCounterList);
+        Assert.Equal("../23", board.Layout());
+    }
+
     [Fact(Timeout = 30_000)]
     public Task Every_pass_of_a_cascade_leaves_the_specials_its_runs_earn() => Task.Run(() =>
     {
