@@ -42,6 +42,18 @@ public sealed class SpecialCreationTests
     }
 
     [Fact]
+    public void A_disco_takes_the_colour_destroyed_in_its_cell_when_the_qualifying_gem_was_spared()
+    {
+        var board = Boards.From("11111");
+        var matches = board.GetMatchedTiles(out _);
+        matches[0, 0].TileId = 0;
+
+        board.ExecuteAction(new PostProcessDestroyAction(matches));
+
+        Assert.Equal(("1...7", 1), (board.Layout(), board.Grid[0, 4].ColorId));
+    }
+
+    [Fact]
     public void A_special_never_replaces_a_spared_gem()
     {
         var board = Boards.From("1111");
