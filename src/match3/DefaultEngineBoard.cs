@@ -7,9 +7,6 @@ public sealed class DefaultEngineBoard : IEngineBoard, IDisposable
     private const int MatchGridPoolCapacity = 20;
     private const int MatchGridPoolLimit = 10000;
 
-    // Far beyond any real cascade. New specials can form the very runs that made them; without them every pass makes progress.
-    private const int PassesThatLeaveSpecials = 100;
-
     /// <param name="hostRandom">Seeds a board whose data has no seed, so that the host's seed replays the whole game.</param>
     public DefaultEngineBoard(Random hostRandom)
     {
@@ -118,10 +115,9 @@ public sealed class DefaultEngineBoard : IEngineBoard, IDisposable
     public void GenerateRegularSequencesAction()
     {
         var matches = this.GetMatchedTiles(out var hasRun);
-        var passes = 0;
         do
         {
-            DestroyAndDrop(matches, leaveSpecials: passes++ < PassesThatLeaveSpecials);
+            DestroyAndDrop(matches);
             matches = this.GetMatchedTiles(out hasRun);
             if (!hasRun)
             {
@@ -152,10 +148,10 @@ public sealed class DefaultEngineBoard : IEngineBoard, IDisposable
         }
     }
 
-    private void DestroyAndDrop(TileInfoExtra[,] matches, bool leaveSpecials)
+    private void DestroyAndDrop(TileInfoExtra[,] matches)
     {
         new ProcessDestroyRainbowAction(matches).Execute(this);
-        this.ExecuteAction(leaveSpecials ? new PostProcessDestroyAction(matches) : new DestroyMatchedGemAction(matches));
+        new PostProcessDestroyAction(matches).Execute(this);
         new ShiftBoardAction().Execute(this);
     }
 

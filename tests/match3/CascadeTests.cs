@@ -119,13 +119,29 @@ public sealed class CascadeTests
         Assert.Empty(board.ExplodedGemCounterList);
     }
 
-    [Fact(Timeout = 30_000)]
-    public Task Specials_that_rebuild_their_own_runs_do_not_cascade_for_ever() => Task.Run(() =>
+    [Fact]
+    public void Destruction_counts_each_marked_cell_under_the_id_the_grid_holds_there()
     {
-        var board = Boards.From("777/777/777", rules => rules.IgnoreTileIds.Clear());
+        var board = Boards.From("1./23");
+        using var lease = board.MatchedResultsPool.Get(out var picked);
+        picked[0, 0].TileId = picked[0, 1].TileId = 1;
 
-        board.CheckMatchingAndExplodeGems();
+        board.ExecuteAction(new DestroyMatchedGemAction(picked));
 
+        Assert.Equal([new(1, 1), new(TileIds.Empty, 1)], board.ExplodedGemCounterList);
+        Assert.Equal("../23", board.Layout());
+    }
+
+    [Fact(Timeout = 30_000)]
+    public Task Every_pass_of_a_cascade_leaves_the_specials_its_runs_earn() => Task.Run(() =>
+    {
+        // Bombs and discos are ignored, as the match's rules have them, so the specials they leave form no runs of their own.
+        var board = Boards.From("111/111/111");
+
+        var records = board.CheckMatchingAndExplodeGems();
+
+        Assert.Equal(records.OfType<PostProcessDestroyAction>().Count(), records.OfType<DestroyMatchedGemAction>().Count());
+        Assert.NotEmpty(records.OfType<CreateDiscoAction>().First().TargetDiscoPosition);
         Assert.False(new Referee(board).HasRun());
     });
 

@@ -41,15 +41,19 @@ public sealed class SpecialCreationTests
         Assert.Equal((Boards.Disco, 3), (board.Grid[0, 4].tileId, board.Grid[0, 4].ColorId));
     }
 
-    [Fact]
-    public void A_special_never_replaces_a_spared_gem()
+    [Theory]
+    [InlineData("1111", 3, "..61", Boards.Bomb)]
+    [InlineData("11111", 0, "1...7", 1)]
+    public void A_special_takes_an_emptied_cell_of_its_run_and_never_a_spared_gem(
+        string layout, int sparedColumn, string expected, int colour)
     {
-        var board = Boards.From("1111");
+        var board = Boards.From(layout);
         var matches = board.GetMatchedTiles(out _);
-        matches[0, 3].TileId = 0;
+        matches[0, sparedColumn].TileId = 0;
 
         board.ExecuteAction(new PostProcessDestroyAction(matches));
 
-        Assert.Equal("..61", board.Layout());
+        // A disco takes the colour destroyed in its own cell, since the spared gem holds no mark.
+        Assert.Equal((expected, colour), (board.Layout(), board.Grid[0, expected.IndexOfAny(['6', '7'])].ColorId));
     }
 }

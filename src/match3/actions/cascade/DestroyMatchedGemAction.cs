@@ -9,7 +9,7 @@ public sealed class DestroyMatchedGemAction(TileInfoExtra[,] matchedTiles) : Bas
     {
         foreach (var cell in MatchedTiles.Cells())
         {
-            if (MatchedTiles.At(cell).IsMarked && !engineBoard.Grid.At(cell).IsEmpty)
+            if (MatchedTiles.At(cell).IsMarked)
             {
                 engineBoard.IncreaseExplodedGemCounter(engineBoard.Grid.At(cell).tileId, 1);
                 engineBoard.Grid.At(cell).tileId = TileIds.Empty;

@@ -21,6 +21,8 @@ public abstract class CreateFromShapeAction(GemType special, TileInfoExtra[,]? m
             Target = BoardPosition.Invalid;
             RemoveAroundMatch(grid, matches, cell, Axis.Row);
             RemoveAroundMatch(grid, matches, cell, Axis.Column);
+            // A spared qualifying gem holds no colour in the match grid. The colour then comes from the mark of the cell that takes
+            // the special: that cell was emptied, so its own previous id would be -1, the colour of an empty cell.
             if (Target != BoardPosition.Invalid)
             {
                 Place(ref grid.At(Target), matches.At(matches.At(cell).IsMarked ? cell : Target).TileId);
