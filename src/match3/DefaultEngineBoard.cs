@@ -58,6 +58,8 @@ public sealed class DefaultEngineBoard : IEngineBoard, IDisposable
             throw new ArgumentException($"A board needs at least {MinimumColours} gem types to deal.", nameof(boardInitData));
         }
 
+        // An unseeded board takes its seed from the host's random source, not from the clock: the host hands out every random
+        // number of a run, so that a run's seed replays it. Seeded by the clock, every board of a replayed run would deal anew.
         Random = new BoardRandom(boardInitData.RandomSeed == BoardInitData.Unseeded ? HostRandom.Next() : boardInitData.RandomSeed);
         InitData = boardInitData;
         GridSize = new GridSize(boardInitData.Row, boardInitData.Column);
