@@ -300,6 +300,23 @@ public sealed class BootJourneys
     }
 
     /// <summary>
+    /// A server that refuses a request by its time says why, and the game tells the player that, not that his clock is off: the
+    /// time may be one at which the server served requests while its own clock was wrong.
+    /// </summary>
+    [Fact]
+    public void A_refusal_by_time_that_the_server_explains_is_told_in_its_words()
+    {
+        using var game = Playthrough.Launch(Profile.New);
+        const string Line = "a request signed at a time whose served requests are no longer known, until the clock passes it";
+        var detail = new MaintenanceErrorProto { Message = Line };
+        game.Wire.Answer(ServiceCodes.Login, (HttpStatusCode)425, new BaseResponseProto { Data = detail.ToByteString() }.ToByteArray());
+
+        game.StepUntil(() => game.CanTap("RetryPopup/Window/Retry"), RetryPatience);
+
+        Assert.Equal($"The game's server refused the request: {Line}.\nRetry later.", game.TextOf("RetryPopup/Window/Message"));
+    }
+
+    /// <summary>
     /// Deletes or empties the stopped server's database, cuts the player's stored record in half, or puts another player's whole
     /// record in the player's row.
     /// </summary>
