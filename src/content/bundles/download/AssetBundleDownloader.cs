@@ -76,7 +76,8 @@ public class AssetBundleDownloader(string baseUri) : ICommandHandler<AssetBundle
     {
         var hash = _cachingDisabled ? DEFAULT_HASH : cmd.Hash == DEFAULT_HASH ? cmd.Version : cmd.Hash;
 
-        // Numbered versions stay: the previous manifest is what an offline start falls back on.
+        // Every copy but the one under the hash goes, and all of them for a request with neither hash nor version. Numbered versions
+        // stay: the previous manifest is what an offline start falls back on.
         if (!_cachingDisabled && (cmd.Hash != DEFAULT_HASH || cmd.Version == 0))
         {
             BundleCache.ClearOtherVersions(cmd.BundleName, cmd.Hash);

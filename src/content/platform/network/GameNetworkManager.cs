@@ -98,7 +98,8 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
         }
         else if (_queue.Count == 2 && handler.IsRetry)
         {
-            // A foreground retry does not wait behind the transmission that failed: it takes its place at the head at once.
+            // A request already retried in the foreground does not wait behind its transmission that failed: the retry takes that
+            // one's place at the head at once.
             _queue[0].IsReplaced = true;
             _queue.RemoveAt(0);
             Transmit(holder);
@@ -243,8 +244,8 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
     }
 
     /// <summary>
-    /// The head keeps its place while the holder reports, so that what its listeners send waits behind it, a foreground retry
-    /// apart, which takes the head's place at once; then a queued handler's finish moves the queue on by one. A holder whose place
+    /// The head keeps its place while the holder reports, so that what its listeners send waits behind it, the retry of a request
+    /// already retried in the foreground apart, which takes the head's place at once; then a queued handler's finish moves the queue on by one. A holder whose place
     /// a retry has taken has already moved the queue on: moving it on again would take the retry off the head while it is still
     /// under way, and the request queued behind the retry would go out beside it, as would every later one beside the one before.
     /// </summary>
