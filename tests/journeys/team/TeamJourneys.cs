@@ -153,6 +153,25 @@ public sealed class TeamJourneys
         Assert.Equal(strengths.OrderDescending(), strengths);
     }
 
+    /// <summary>The row that was chosen first stays chosen while it turns: a row tapped meanwhile is exchanged with it again.</summary>
+    [Fact]
+    public void The_chosen_batting_row_stays_chosen_until_it_has_turned()
+    {
+        using var game = Open();
+        var before = Preset(game).BattingOrder.ToArray();
+        game.Tap("Buttons/BattingOrder");
+        game.Choose("TeamBattingOrderItem - 2", "Swap");
+        var page = Scenes.FindAll<TeamUIBattingOrderPage>().Single();
+        game.Tap("TeamBattingOrderItem - 7");
+        Assert.Equal(page.BaseballerUIDisplayerList[1], page.CurrentShowOptionItem);
+
+        game.Tap("TeamBattingOrderItem - 4");
+        Assert.Equal([before[0], before[3], before[2], before[6], before[4], before[5], before[1], .. before[7..]], Preset(game).BattingOrder);
+        game.Advance(1);
+        Assert.Null(page.CurrentShowOptionItem);
+        Assert.DoesNotContain(page.BaseballerUIDisplayerList, row => row.Options.SceneObject.ActiveInHierarchy);
+    }
+
     /// <summary>With everyone in the preset the reserves page is its heading over an empty list, with nothing said in its place.</summary>
     [Fact]
     public void A_roster_that_is_all_in_the_preset_leaves_the_reserves_page_bare()
