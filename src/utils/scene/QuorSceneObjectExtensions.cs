@@ -24,7 +24,7 @@ public static class QuorSceneObjectExtensions
         return [.. children, .. Enumerable.Reverse(children).SelectMany(GetChildren)];
     }
 
-    /// <summary>Whether a component's class, or a class it derives from, carries the marker, also one that its classes do not inherit.</summary>
+    /// <summary>Whether a component's class, or any class it derives from, carries the marker, inherited or not.</summary>
     public static bool HasComponentWithAttribute<T>(this SceneObject sceneObject)
         where T : Attribute => sceneObject.Components.ToArray().Any(component => CarriesMarker<T>(component.GetType()));
 

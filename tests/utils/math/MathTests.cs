@@ -21,7 +21,7 @@ public sealed class MathTests
     [InlineData(11f, 0f, 10f, 10f)]
     [InlineData(5f, 10f, 0f, 10f)]
     [InlineData(5f, 0f, float.NaN, 5f)]
-    public void A_clamp_tests_the_lower_bound_first_and_keeps_a_value_that_passes_both_tests(float value, float min, float max, float expected) =>
+    public void A_clamp_tests_the_lower_bound_first_and_keeps_a_value_that_passes_both(float value, float min, float max, float expected) =>
         Assert.Equal(expected, MathUtils.Clamp(value, min, max));
 
     [Fact]
