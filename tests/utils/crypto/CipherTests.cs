@@ -53,6 +53,18 @@ public sealed class CipherTests
         Assert.Equal(text, zq.RSA.Decrypt(cipherText, Convert.ToBase64String(pair.ExportRSAPrivateKey())));
     }
 
+    [Fact]
+    public void A_public_key_is_read_only_when_every_length_takes_the_long_form()
+    {
+        using var small = System.Security.Cryptography.RSA.Create(512);
+        using var large = System.Security.Cryptography.RSA.Create(1024);
+
+        using var read = zq.RSA.RSAProviderFromPublicKey(Convert.ToBase64String(large.ExportSubjectPublicKeyInfo()));
+
+        Assert.Equal(large.ExportParameters(false).Modulus, read?.ExportParameters(false).Modulus);
+        Assert.Null(zq.RSA.RSAProviderFromPublicKey(Convert.ToBase64String(small.ExportSubjectPublicKeyInfo())));
+    }
+
     [Theory]
     [InlineData("31", "Unexpected value read reader.ReadUInt16()")]
     [InlineData("3081100301", "Unexpected version")]
