@@ -475,8 +475,24 @@ public sealed class TeamJourneys
         game.Advance(1);
         Assert.Equal(home, pitcher.Transform.Position);
         Assert.Equal((second, first), (Preset(game).Position[(int)Position.Pitcher], Preset(game).Position[(int)Position.Catcher]));
+    }
 
-        static TeamUIBaseballerItem CardAt(Playthrough game, string path) => game.WaitFor(path).Require<TeamUIBaseballerItem>();
+    /// <summary>Let go over nothing, a dragged card is back in its place at once; let go over another, it is set down where that one stands.</summary>
+    [Fact]
+    public void A_card_dragged_onto_another_is_set_down_on_it_and_turns_back_in_its_own_place()
+    {
+        using var game = Open();
+        var catcher = CardAt(game, "FieldCards/Catcher");
+        var (home, there) = (catcher.Transform.Position, CardAt(game, "FieldCards/LeftFielder").Transform.Position);
+        var place = Finger.CenterOf(catcher.SceneObject);
+
+        game.Drag(place, place + new Vector2(380, -60));
+        Assert.Equal(home, catcher.Transform.Position);
+
+        game.DragCard("FieldCards/Catcher", "FieldCards/LeftFielder");
+        Assert.Equal(there, catcher.Transform.Position);
+        game.Advance(1);
+        Assert.Equal(home, catcher.Transform.Position);
     }
 
     [Fact]
@@ -513,6 +529,8 @@ public sealed class TeamJourneys
     /// <summary>Asks to release him as the locker room's release button does, which also takes those whom no card shows.</summary>
     private static void Confirm(Playthrough game, string leaver) => game.Service<BaseballerReleaseService>()
         .ConfirmOrRefuseAsync(game.Service<TeamManagementUIModal>().VarHomeRootUI.Value, leaver, onCancel: null, onReleased: () => { }).Forget();
+
+    private static TeamUIBaseballerItem CardAt(Playthrough game, string path) => game.WaitFor(path).Require<TeamUIBaseballerItem>();
 
     private static Formation Preset(Playthrough game) => game.Service<PlayerDataMaster>().GetSelectedFormation();
 
