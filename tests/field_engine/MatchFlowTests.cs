@@ -58,6 +58,22 @@ public sealed class MatchFlowTests : HostedTest
     }
 
     [Fact]
+    public void A_weak_swing_that_strikes_out_also_strikes_out_a_next_batter_put_out_earlier()
+    {
+        var match = new ScoredMatch();
+        match.TakeStrikes(3);
+        match.TakeBalls(4 + 6);
+        match.TakeStrikes(2);
+        Assert.Equal("p8", match.Engine.CurrentBatterId);
+        Rolls.Script(1);
+
+        match.Swing(StyleIds.HardSwing, 50);
+
+        Assert.Equal(("Strike Out", "p1"), (match.Engine.BatterNotification, match.Engine.CurrentBatterId));
+        Assert.Equal(["p0", "p8"], match.Batting.StrikeOutBatter.Keys);
+    }
+
+    [Fact]
     public void Ball_four_takes_the_only_pitcher_out_and_every_later_ball_of_the_half_walks()
     {
         var match = new ScoredMatch();
