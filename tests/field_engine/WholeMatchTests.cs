@@ -22,10 +22,13 @@ public sealed class WholeMatchTests : HostedTest
     [Fact]
     public void Random_matches_against_weak_pitching_keep_the_rules_when_the_order_comes_round()
     {
-        var comesBackOut = 0;
-        PlayMatches(pitcherScores: 60, _ => { }, match => comesBackOut += match.Batting.IsStrikeOut ? 1 : 0);
+        var upAgainWhileOut = 0;
+        PlayMatches(
+            pitcherScores: 60,
+            afterMatch: _ => { },
+            beforePitch: match => upAgainWhileOut += match.Batting.StrikeOutBatter.ContainsKey(match.Engine.CurrentBatterId) ? 1 : 0);
 
-        Assert.NotEqual(0, comesBackOut);
+        Assert.NotEqual(0, upAgainWhileOut);
     }
 
     private static void PlayMatches(int pitcherScores, Action<ScoredMatch> afterMatch, Action<ScoredMatch>? beforePitch = null)

@@ -193,6 +193,7 @@ public class BaseEngineTests : HostedTest
     [Fact]
     public void A_batter_put_out_earlier_in_the_half_who_walks_is_thrown_at_like_any_runner()
     {
+        // p0 strikes out; p1 walks, which takes the only pitcher out, and then every ball walks: p2 to p8, and p0 again.
         _match.Swing(accuracy: 79, Inner, control: 100);
         _match.Simulate(StyleIds.NoSwing);
         _match.Simulate(StyleIds.NoSwing);
