@@ -72,8 +72,6 @@ public sealed class FieldEngineStateData
     public int Inning => (TurnIndex + 1) / 2;
 
     public bool IsPlayerBatting => _battingTeam == PlayerTeam;
-    // Outs are counted as they are made, not as the number of baseballers put out: with a short batting order a baseballer put out
-    // earlier comes up again, and his second out must count, or the half could never end (see TeamInfo.AddToStrikeOutBatter).
     public bool IsTurnEnded => _battingTeam.NumberOfOuts >= OutsPerTurn;
 
     public bool IsGameFinish =>
