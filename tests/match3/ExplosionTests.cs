@@ -5,8 +5,8 @@ public sealed class ExplosionTests
     // Each board is the dead one with two gems put at (2, 2) and (2, 3); the first is then swiped onto the second.
     [Theory]
     [InlineData("66", "...4.../...1.../51..451/...5.../...2...")]
-    [InlineData("68", ".23451./.45123./.14.45./.34512./.51234.")]
-    [InlineData("86", "12345../34512../51.44../23451../45123..")]
+    [InlineData("68", ".23451./.45123./.11.45./.34512./.51234.")]
+    [InlineData("86", "12345../34512../51.14../23451../45123..")]
     [InlineData("77", "1234512/3451234/5177451/2345123/4512345")]
     [InlineData("73", "..3..../3....3./..37.../.3....3/....3..")]
     [InlineData("27", ".2....2/....2../..72.../2....2./...2...")]
@@ -14,6 +14,8 @@ public sealed class ExplosionTests
     public void Each_pair_of_gems_has_its_own_blast(string pair, string destroyed)
     {
         var board = WithPair(pair);
+
+        // A blasted rainbow turns into the first colour that scores, red here, even though yellow scores more.
         board.GemTypeScoreMap = new Dictionary<GemType, int> { [GemType.RED] = 5, [GemType.YELLOW] = 9, [GemType.PURPLE] = 9 };
 
         Assert.Equal(destroyed, board.Swap(2, 2, 2, 3).FirstDestroyed());

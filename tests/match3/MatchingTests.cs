@@ -37,10 +37,9 @@ public sealed class MatchingTests
     [InlineData("1121/3453", true)]
     [InlineData("1234/3461", true)]
     [InlineData("1234/3471", true)]
-    [InlineData("1238/3451", false)]
-    [InlineData("1318/4524", true)]
-    [InlineData("5321425/2453542/3312133/5153455/8325321", false)]
-    public void A_rainbow_counts_as_a_move_only_when_a_swap_forms_a_run(string layout, bool hasMove)
+    [InlineData("1238/3451", true)]
+    [InlineData("5321425/2453542/3312133/5153455/1325321", false)]
+    public void A_board_offers_a_move_when_a_swipe_completes_a_line_or_it_holds_a_special(string layout, bool hasMove)
     {
         var board = Boards.From(layout);
 
@@ -105,7 +104,7 @@ public sealed class MatchingTests
     [Fact]
     public void Searching_the_board_allocates_nothing()
     {
-        var board = Boards.From("5321425/2453542/3312133/5153455/8325321");
+        var board = Boards.From("5321425/2453542/3312133/5153455/1325321");
         Search();
 
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -4,7 +4,7 @@ public sealed class ShuffleTests
 {
     [Theory]
     [InlineData(Boards.Dead)]
-    [InlineData("5321425/2453542/3312133/5153455/8325321")]
+    [InlineData("5321425/2453542/3312133/5153455/1325321")]
     public void A_dead_board_is_rearranged_into_a_playable_one(string layout)
     {
         for (var seed = 0; seed < 500; seed++)
