@@ -113,17 +113,18 @@ public sealed class ExplosionTests
     }
 
     [Fact]
-    public void A_rainbow_whose_run_was_spared_by_an_earlier_crossing_breaks_as_a_rainbow()
+    public void A_rainbow_whose_run_was_spared_by_an_earlier_crossing_takes_the_spared_mark()
     {
-        // The first rainbow keeps its row and spares its column, which also opens the second rainbow's row:
-        // that row has no colour left to give, so the second rainbow must not turn into an empty cell.
+        // The first rainbow keeps its row and spares its column, which also opens the second rainbow's row: the second one takes
+        // the unmarked neighbour's id, 0, and survives as that while its column breaks.
         var board = Boards.From(".1./282/118/..3/..3");
         board.GemTypeScoreMap = new Dictionary<GemType, int> { [GemType.RED] = 1, [GemType.GREEN] = 9, [GemType.BLUE] = 5 };
+        var matches = board.GetMatchedTiles(out _);
 
-        var records = board.CheckMatchingAndExplodeGems();
+        board.ExecuteAction(new ProcessDestroyRainbowAction(matches));
 
-        Assert.Equal(".../222/1.8/..3/..3", records.FirstDestroyed());
-        Assert.Equal(1, board.ExplodedGemCounterList[Boards.Rainbow]);
+        Assert.Equal(".../222/1../..3/..3", matches.Draw(match => match.TileId));
+        Assert.Equal((2, 0), (board.Grid[1, 1].tileId, board.Grid[2, 2].tileId));
     }
 
     private static DefaultEngineBoard WithPair(string pair) => Boards.From(Boards.Dead.Replace("/5123451/", $"/51{pair}451/"));

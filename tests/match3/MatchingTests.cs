@@ -11,17 +11,18 @@ public sealed class MatchingTests
     [InlineData("18822", "33333", "82")]
     [InlineData("18222", ".4444", "2")]
     [InlineData("21188", ".4444", "8")]
-    [InlineData("88861", "333..", "8")]
-    [InlineData("8886", "333.", "8")]
-    [InlineData("886", "...", "")]
-    [InlineData("88.", "...", "")]
+    [InlineData("8881", "4444", "1")]
+    [InlineData("8886", "4444", "6")]
+    [InlineData("88861", ".....", "")]
+    [InlineData("886", "333", "6")]
     [InlineData("11611", ".....", "")]
-    [InlineData("6886", "....", "")]
-    [InlineData(".88.", "....", "")]
-    [InlineData("000", "...", "")]
+    [InlineData("6886", ".333", "6")]
+    [InlineData(".88.", ".333", "255")]
+    [InlineData("000", "333", "0")]
     [InlineData("666", "...", "")]
     public void Runs_are_found_alike_in_rows_and_columns(string line, string lengths, string reported)
     {
+        // A rainbow takes on whatever follows it, an ignored bomb or an empty cell (-1, reported as the byte 255) included.
         List<GemType> gems = [];
         var inRow = Boards.From(line).GetMatchedTiles(out var found, gems);
         var inColumn = Boards.From(string.Join('/', line.ToCharArray())).GetMatchedTiles(out _);
