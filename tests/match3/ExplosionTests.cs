@@ -127,5 +127,18 @@ public sealed class ExplosionTests
         Assert.Equal((2, 0), (board.Grid[1, 1].tileId, board.Grid[2, 2].tileId));
     }
 
+    [Fact]
+    public void A_run_that_a_rainbow_spares_survives_even_where_an_explosion_listed_its_gems()
+    {
+        // The disco takes every red, among them the red column through the rainbow, which the better green row then spares.
+        var board = Boards.From("31317/28234/41345");
+        board.GemTypeScoreMap = new Dictionary<GemType, int> { [GemType.RED] = 1, [GemType.GREEN] = 9 };
+
+        var records = board.Swap(0, 4, 0, 3);
+
+        Assert.Contains(records.First<ProcessDestroyDiscoAction>().DestroyedTiles, tile => tile.Position == new BoardPosition(2, 1));
+        Assert.Equal("...71/222../.....", records.FirstDestroyed());
+    }
+
     private static DefaultEngineBoard WithPair(string pair) => Boards.From(Boards.Dead.Replace("/5123451/", $"/51{pair}451/"));
 }

@@ -26,6 +26,19 @@ public sealed class ShuffleTests
     public void Gems_that_cannot_be_arranged_give_way_to_a_fresh_deal(string layout) =>
         AssertPlayable(Boards.From(layout).ExecuteAction(new ShuffleBoardAction()));
 
+    [Fact]
+    public void A_shuffle_keeps_only_plain_lines_of_three_apart()
+    {
+        // A rainbow stands for no colour here, so that every line may mix reds and rainbows and no gem is lost.
+        var board = Boards.From("111/111/888");
+
+        board.ExecuteAction(new ShuffleBoardAction());
+
+        Assert.Equal("111111888", string.Concat(board.Layout().Replace("/", "").Order()));
+        Assert.All([0, 1, 2], line =>
+            Assert.False(EngineBoardExtension.ThereIsMatch3InColumn(line, board) || EngineBoardExtension.ThereIsMatch3InRow(line, board)));
+    }
+
     private static void AssertPlayable(IEngineBoard board)
     {
         Assert.DoesNotContain('.', board.Layout());
