@@ -5,6 +5,8 @@ public sealed class RandomPlayTests
     private const int Moves = 2000;
     private const int HangMilliseconds = 120_000;
 
+    // Where bombs take runs of five and join runs themselves, a second crossing may put its bomb on the one that the first has just
+    // left (a block of nine bombs does it); our rules give runs of five a disco, so that variant plays without sprinkled specials.
     [Theory(Timeout = HangMilliseconds)]
     [InlineData(GemType.DISCO, GemType.BOMB, true, 0)]
     [InlineData(GemType.BOMB, GemType.DISCO, true, 0)]
