@@ -56,6 +56,21 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void A_purchase_after_a_daily_stock_has_started_afresh_counts_in_the_new_day_alone()
+    {
+        const string deal = "double_header";
+        var stock = Shop.ShopCollection().GetPackageById(deal)?.Stock;
+        Assert.Equal((3, true), (stock?.Limit, stock?.Reset));
+        Shop.UpdatePurchasedPackage(deal, 2, createIfNotExist: true);
+        Assert.Equal(2, Shop.PackagePurchased[deal].Purchased);
+
+        _client.Get<ServerTime>().Init(_client.Now + (long)TimeSpan.FromDays(1).TotalSeconds);
+        Shop.UpdatePurchasedPackage(deal, 1, createIfNotExist: true);
+
+        Assert.Equal(1, Shop.PackagePurchased[deal].Purchased);
+    }
+
+    [Fact]
     public void Draws_and_refused_purchases_are_not_counted_and_every_purchase_gets_an_answer()
     {
         Assert.Equal(Bought, Buy("open_tryouts_x1"));
