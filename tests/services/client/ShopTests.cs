@@ -71,14 +71,20 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
-    public void Draws_and_refused_purchases_are_not_counted_and_every_purchase_gets_an_answer()
+    public void Draws_refused_purchases_and_packages_not_sold_for_currency_are_not_counted()
     {
         Assert.Equal(Bought, Buy("open_tryouts_x1"));
         Assert.Null(Buy("open_tryouts_x10"));
-        Assert.Equal(ShopPurchasingService.UnknownPackageErrorCode, Buy("nothing"));
+        var sent = _client.Wire.CallsTo(ServiceCodes.Purchase).Count;
         _client.Get<BlueprintDataLoader>().Get<ShopCollection>().AllPackages["coin_purse"].Price = new() { Iap = "coin_purse" };
-        Assert.Equal(ShopPurchasingService.InAppPurchaseErrorCode, Buy("coin_purse"));
+        foreach (var unsold in new[] { "nothing", "coin_purse" })
+        {
+            _client.Get<ShopPurchasingService>().PurchasePackage(
+                unsold, _ => Assert.Fail($"{unsold} was bought."), (_, _) => Assert.Fail($"{unsold} was refused."));
+        }
 
+        _client.Advance(1);
+        Assert.Equal(sent, _client.Wire.CallsTo(ServiceCodes.Purchase).Count);
         Assert.Empty(Shop.PackagePurchased);
         Assert.Equal(2, _client.Events.Count(sent => sent.Name == "purchased_package"));
     }

@@ -225,6 +225,7 @@ public class ClientServiceRequest<T>(RequestMethod method, string uri, int inner
             return new(failure, answer.Status, Uri);
         }
 
+        // A body of no bytes is an empty envelope, and so an empty answer: a call that answers with nothing but its success succeeds.
         var envelope = BaseResponseProto.Parser.ParseFrom(answer.InflatedBody());
         try
         {
