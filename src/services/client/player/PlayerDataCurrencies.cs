@@ -40,9 +40,9 @@ public sealed class PlayerDataCurrencies : QuorBehaviour
         _ => null,
     };
 
-    /// <summary>Takes the balances of the record; a currency that the record does not name keeps its balance.</summary>
     public void UpdateData(KvdCommonInitResponseProto data)
     {
+        _currencies.Clear();
         foreach (var held in data.Player.Resource.Values)
         {
             Open(held.Name).Balance = new(held.Amount, held.Update);
