@@ -296,6 +296,22 @@ public sealed class GemBoardTests
         Assert.Equal((cover.UnCoverColor, false), (cover.MainSprite.Color, cover.MainSprite.Enabled));
     }
 
+    [Fact]
+    public void The_dim_comes_and_goes_at_once_however_often_it_is_asked_for()
+    {
+        using var host = new BoardRehearsal(Layout).Opened();
+        var dim = host.Board.Dim;
+
+        host.Board.DimBoardGame(true);
+        host.Step();
+        host.Board.DimBoardGame(true);
+        host.Step();
+        Assert.Equal((dim.CoverColor, true), (dim.MainSprite.Color, dim.MainSprite.Enabled));
+
+        host.Board.DimBoardGame(false);
+        Assert.False(dim.MainSprite.Enabled);
+    }
+
     private static void AssertAtRest(BoardRehearsal host)
     {
         host.Advance(seconds: 0.8f);
