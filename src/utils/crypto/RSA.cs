@@ -37,13 +37,32 @@ public static class RSA
         return key;
     }
 
-    /// <summary>Reads a PKCS#1 private key from base64.</summary>
+    /// <summary>
+    /// Reads a PKCS#1 private key from base64, walking its layout byte by byte. Past its opening the walk is lenient: the
+    /// sequence's length is passed over, an integer without its tag reads as empty, and each integer's own length is believed.
+    /// </summary>
     public static RsaKey RSAProviderFromPrivateKey(string privateKey)
     {
         var der = Convert.FromBase64String(privateKey);
-        CheckPrivateKeyHeader(der);
+        using var reader = new BinaryReader(new MemoryStream(der));
+        reader.BaseStream.Position = PrivateKeyHeaderLength(der);
+        var modulus = ReadInteger(reader);
+        var exponent = ReadInteger(reader);
+        var privateExponent = ReadInteger(reader);
+        var half = (modulus.Length + 1) / 2;
+        var parameters = new RSAParameters
+        {
+            Modulus = modulus,
+            Exponent = exponent,
+            D = Widen(privateExponent, modulus.Length),
+            P = Widen(ReadInteger(reader), half),
+            Q = Widen(ReadInteger(reader), half),
+            DP = Widen(ReadInteger(reader), half),
+            DQ = Widen(ReadInteger(reader), half),
+            InverseQ = Widen(ReadInteger(reader), half),
+        };
         var key = RsaKey.Create();
-        key.ImportRSAPrivateKey(der, out _);
+        key.ImportParameters(parameters);
         return key;
     }
 
@@ -66,16 +85,17 @@ public static class RSA
 
     private static int BlockBytes(RsaKey key) => key.KeySize / 8;
 
-    // A key opens with a DER sequence of long-form length, whose first member is the one-byte integer 0.
-    private static void CheckPrivateKeyHeader(ReadOnlySpan<byte> der)
+    // A key opens with a DER sequence of long-form length, whose first member is the one-byte integer 0. Returns where the
+    // integers that follow begin.
+    private static int PrivateKeyHeaderLength(ReadOnlySpan<byte> der)
     {
-        var body = der switch
+        var sequenceHeader = der switch
         {
-            [0x30, 0x81, _, .. var rest] => rest,
-            [0x30, 0x82, _, _, .. var rest] => rest,
+            [0x30, 0x81, _, ..] => 3,
+            [0x30, 0x82, _, _, ..] => 4,
             _ => throw new CryptographicException("Unexpected value read reader.ReadUInt16()"),
         };
-        if (body is not [0x02, 0x01, .. var version])
+        if (der[sequenceHeader..] is not [0x02, 0x01, .. var version])
         {
             throw new CryptographicException("Unexpected version");
         }
@@ -84,7 +104,34 @@ public static class RSA
         {
             throw new CryptographicException("Unexpected value read reader.ReadByte()");
         }
+
+        return sequenceHeader + 3;
     }
+
+    // One integer of a private key, without its leading zero bytes. A tag other than an integer's reads as no bytes at all;
+    // a length byte of 0x81 or 0x82 is followed by one or two bytes of length, any other is the length itself.
+    private static byte[] ReadInteger(BinaryReader reader)
+    {
+        if (reader.ReadByte() != Integer)
+        {
+            return [];
+        }
+
+        var length = reader.ReadByte() switch
+        {
+            0x81 => reader.ReadByte(),
+            0x82 => (reader.ReadByte() << 8) | reader.ReadByte(),
+            var shortLength => shortLength,
+        };
+        var value = reader.ReadBytes(length);
+        var leadingZeros = value.TakeWhile(b => b == 0).Count();
+        return value[leadingZeros..];
+    }
+
+    // Some platforms' key import takes the private values only at the modulus's width (or half of it), so the zero bytes that
+    // the walk dropped from their front go back.
+    private static byte[] Widen(byte[] value, int width) =>
+        value.Length >= width ? value : [.. new byte[width - value.Length], .. value];
 
     /// <summary>A walk through the bytes of a public key; each step is false or null when the bytes there are not as expected.</summary>
     private sealed class Layout(byte[] bytes)
