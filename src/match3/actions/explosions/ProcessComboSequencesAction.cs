@@ -29,7 +29,8 @@ public sealed class ProcessComboSequencesAction(TileInfoExtra[,] matchedTiles, T
         return this;
     }
 
-    // The first colour, in the map's order, that scores anything: it scores more than every colour before it.
+    // The first colour, in the map's order, that scores anything: it scores more than every colour before it. That is the
+    // best-scoring colour only when no colour later in the map scores more: a better colour further on is not looked for.
     private static GemType FindGemHaveHighestScore(IReadOnlyDictionary<GemType, int> scores)
     {
         foreach (var (gem, score) in scores)
