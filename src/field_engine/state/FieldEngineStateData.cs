@@ -92,11 +92,9 @@ public sealed class FieldEngineStateData
 
     public void SetOpponentTeam(TeamInfo team) => OpponentTeam = team;
 
-    /// <summary>Looks in the formations before the rosters, since each team has its own state of a baseballer.</summary>
+    /// <summary>The batting side's baseballer of that id, else the pitching side's.</summary>
     public CharacterModelState? GetCharacterModelStateById(string id) =>
-        _battingTeam.TeamFormation.Values.Concat(_pitchingTeam.TeamFormation.Values).FirstOrDefault(member => member.Id == id)
-        ?? _battingTeam.AvailableCharacters.GetValueOrDefault(id)
-        ?? _pitchingTeam.AvailableCharacters.GetValueOrDefault(id);
+        _battingTeam.AvailableCharacters.GetValueOrDefault(id) ?? _pitchingTeam.AvailableCharacters.GetValueOrDefault(id);
 
     public void SwapTeam()
     {

@@ -323,7 +323,10 @@ public sealed class TeamInfo : IBattingTeam, IPichingTeam
     }
 
     /// <summary>Sends the batter to first, pushing on each runner that stands in the way, so that a walk with the bases loaded scores.</summary>
-    /// <remarks>Moving only the batter would leave him and the runner who stood on first on one base.</remarks>
+    /// <remarks>
+    /// Moving only the batter would leave him and the runner who stood on first on one base. The running after the next ball in
+    /// play takes one runner from each base, so the other would stay there while the runners behind him ran past him.
+    /// </remarks>
     public void OnBatterWalk()
     {
         ForceRunnerOff(FieldBase.Base1);
