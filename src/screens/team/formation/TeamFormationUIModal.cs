@@ -115,6 +115,11 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
 
     public void OnStartDraggingItem(TeamUIBaseballerItem item, PointerEvent pointer)
     {
+        if (IsBusy)
+        {
+            return;
+        }
+
         Choose(null);
         item.KillTweens();
         item.OnOverlapItemVFX(true);
@@ -122,12 +127,22 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
 
     public void OnDraggingItem(TeamUIBaseballerItem item, PointerEvent pointer)
     {
+        if (IsBusy)
+        {
+            return;
+        }
+
         item.HoldAt(pointer.Position);
         MarkOverlapped(Cards.Under(item));
     }
 
     public void OnEndDraggingItem(TeamUIBaseballerItem item, PointerEvent pointer)
     {
+        if (IsBusy)
+        {
+            return;
+        }
+
         MarkOverlapped(null);
         if (Cards.Under(item) is { } standing)
         {
