@@ -108,6 +108,11 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
 
     public void OnClickSwapBaseballerByReserves(string baseBallerId)
     {
+        if (IsBusy)
+        {
+            return;
+        }
+
         FormationCards.Seat(Cards.ReservesSlot, baseBallerId);
         ShowPanel(true).Forget();
         Choose(Cards.ReservesSlot, isWaiting: true);
