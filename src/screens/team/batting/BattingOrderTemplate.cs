@@ -42,7 +42,6 @@ internal static class BattingOrderTemplate
                 Row(
                     "Swapping",
                     Gap.Large,
-                    Label("Hint", TextRole.Heading, "Tap a row to swap"),
                     Button("Cancel", "Cancel", Tone.Red).As(out var cancel))
                     .At(Anchor.Bottom, 0, ButtonsAbove).Inactive().As(out var swapping),
                 TeamParts.TapAnywhere("TouchCancel").As(out var tapAnywhere))

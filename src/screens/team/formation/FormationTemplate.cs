@@ -73,7 +73,6 @@ internal static class FormationTemplate
             Column(
                     "Swapping",
                     Gap.Small,
-                    Label("Hint", TextRole.Heading, "Tap a card to swap"),
                     Button("Cancel", "Cancel", Tone.Red).As(out var cancel))
                 .At(Anchor.Bottom, 0, 2 * Gap.Huge).Inactive().As(out var swapping),
             Scaled(Box("FieldCards", [dragging, standing, .. cards.Field])).CenteredAt(Anchor.Top, 0, -FieldBelowTop),

@@ -108,6 +108,11 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
 
     public void OnClickSwapBaseballerByReserves(string baseBallerId)
     {
+        if (IsBusy)
+        {
+            return;
+        }
+
         FormationCards.Seat(Cards.ReservesSlot, baseBallerId);
         ShowPanel(true).Forget();
         Choose(Cards.ReservesSlot, isWaiting: true);
@@ -115,6 +120,11 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
 
     public void OnStartDraggingItem(TeamUIBaseballerItem item, PointerEvent pointer)
     {
+        if (IsBusy)
+        {
+            return;
+        }
+
         Choose(null);
         item.KillTweens();
         item.OnOverlapItemVFX(true);
@@ -122,12 +132,22 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
 
     public void OnDraggingItem(TeamUIBaseballerItem item, PointerEvent pointer)
     {
+        if (IsBusy)
+        {
+            return;
+        }
+
         item.HoldAt(pointer.Position);
         MarkOverlapped(Cards.Under(item));
     }
 
     public void OnEndDraggingItem(TeamUIBaseballerItem item, PointerEvent pointer)
     {
+        if (IsBusy)
+        {
+            return;
+        }
+
         MarkOverlapped(null);
         if (Cards.Under(item) is { } standing)
         {

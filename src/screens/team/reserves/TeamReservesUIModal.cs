@@ -39,11 +39,22 @@ public sealed class TeamReservesUIModal : UIModal, ITeamCardPage
         }
     }
 
-    public void OnClickBaseballer(TeamUIBaseballerItem pressItem) => Choose(IsBusy ? null : pressItem);
+    public void OnClickBaseballer(TeamUIBaseballerItem pressItem)
+    {
+        if (!IsBusy)
+        {
+            Choose(pressItem);
+        }
+    }
 
+    /// <summary>The locker room opens even while the page is busy; only the option popup waits for it to be still.</summary>
     public void OnClickInfoBaseballer(TeamUIBaseballerItem item)
     {
-        Choose(null);
+        if (!IsBusy)
+        {
+            Choose(null);
+        }
+
         LockerRoom.LoadLockerRoomScene(item.BaseballerID);
     }
 
@@ -67,7 +78,12 @@ public sealed class TeamReservesUIModal : UIModal, ITeamCardPage
 
     public void InOnPressBack()
     {
-        if (CurrentShowOptionItem is null && !IsBusy)
+        if (IsBusy)
+        {
+            return;
+        }
+
+        if (CurrentShowOptionItem is null)
         {
             Host.CloseReservesPage(isDoIntroPreviousPage: true).Forget();
         }
@@ -75,11 +91,17 @@ public sealed class TeamReservesUIModal : UIModal, ITeamCardPage
         Choose(null);
     }
 
-    public void InOnPressTeamButton() => Host.InOnPressHomeButton().Forget();
+    public void InOnPressTeamButton()
+    {
+        if (!IsBusy)
+        {
+            Host.InOnPressHomeButton().Forget();
+        }
+    }
 
     public void InOnPressRelease()
     {
-        if (CurrentShowOptionItem is { } card)
+        if (!IsBusy && CurrentShowOptionItem is { } card)
         {
             card.ShowOptionButton(false);
             ReleaseService.ConfirmAsync(Host.VarHomeRootUI.Value, card.BaseballerID, () => ShowOptionsAgain().Forget(), AfterRelease)
