@@ -66,8 +66,8 @@ public sealed class TeamManagementUIModal : UIModal
     public void InOnPressClose() => CloseAsync().Forget();
 
     /// <summary>
-    /// Sends the edited presets once. They are unmarked before the call, so a close while it runs sends nothing twice; whatever the
-    /// answer, they stay as edited in this game and are not sent again until they are edited again.
+    /// Presets that the server did not take stay pending, and the next close sends them again. Dropped with the failed upload, they
+    /// would stay edited in this game only: the server would keep the old team, and the next start would bring it back.
     /// </summary>
     public async Task CheckSendUpdateFormationApiAsync()
     {
@@ -83,7 +83,12 @@ public sealed class TeamManagementUIModal : UIModal
             Formations = { edited.Select(index => player.GetFormationAtIndex(index).Clone()) },
         };
         player.ResetModifiedFormationList();
-        await ServerCall.Send<BaseResponseProto>(ServiceCodes.FormationUpdate, "API Update Formation", request);
+        if (!(await ServerCall.Send<BaseResponseProto>(ServiceCodes.FormationUpdate, "API Update Formation", request)).Succeeded)
+        {
+            // Marked again, so that the next close or start sends them. Left unmarked after a failure, they would live only in this
+            // copy of the record, and the server's formations would replace the edit at the next start.
+            edited.ForEach(player.MarkFormationAsModified);
+        }
     }
 
     public async Task ShowSubstituteWarning(Action? onOk, Action? onClose = null)

@@ -101,9 +101,8 @@ public sealed class TeamJourneys
         game.StepUntil(() => game.CanTap("EditTeam"));
     }
 
-    /// <summary>A failed upload is not sent again: the edit stays in the running game, and the server keeps its old preset.</summary>
     [Fact]
-    public void Auto_fill_lists_nobody_twice_and_a_failed_upload_is_not_sent_again()
+    public void Auto_fill_lists_nobody_twice_and_a_failed_upload_is_sent_again()
     {
         using var game = Open(reserves: 0, account => account.Roster.Find("Fenwick")?.Star = 2);
         game.Tap("NextPreset");
@@ -118,14 +117,9 @@ public sealed class TeamJourneys
         game.Tap("HomeTab");
         game.Advance(25);
         game.StartServer();
-        var sent = game.Wire.CallsTo(ServiceCodes.FormationUpdate).Count;
         game.OpenTeam();
         game.Tap("HomeTab");
-        game.Advance(2);
-
-        Assert.Equal(sent, game.Wire.CallsTo(ServiceCodes.FormationUpdate).Count);
-        Assert.DoesNotContain("Fenwick", game.Record.Team.Formation[1].BattingOrder);
-        Assert.Contains("Fenwick", game.Service<PlayerDataMaster>().GetFormationAtIndex(1).BattingOrder);
+        game.StepUntil(() => game.Record.Team.Formation[1].BattingOrder.Contains("Fenwick"));
     }
 
     /// <summary>An exchange is written as the rows begin to turn, and is kept when the preset is changed while they turn.</summary>
