@@ -19,13 +19,18 @@ public sealed class TutorialJourneys
         using var game = Playthrough.Start(Profile.New);
         var starters = game.Record.Team.Baseballers.Select(baseballer => baseballer.Id).ToList();
         var heard = new HashSet<string>();
+        var paths = new TablePaths(GameTables.Shipped);
 
-        game.FollowTutorial(beforeEachMove: () => heard.Add(game.TrainerLine));
+        game.FollowTutorial(beforeEachMove: () =>
+        {
+            heard.Add(game.TrainerLine);
+            paths.LookAround();
+        });
 
         var lessons = GameTables.Shipped.TutorialAction.Actions.Where(action => action.Name != "Back to the second level");
         var lines = lessons.SelectMany(action => action.Subs.Values).Select(sub => sub.TrainerMessage.Split('|', '#')[0]);
         Assert.All(lines, line => Assert.Contains(heard, said => said.StartsWith(line, StringComparison.Ordinal)));
-        Assert.DoesNotContain(game.Logged, entry => entry.Message.StartsWith(TutorialObjectCollection.NotFound, StringComparison.Ordinal));
+        Assert.Empty(paths.Unseen);
         Assert.Contains(heard, said => said.Contains(Playthrough.PlayerName));
         Assert.Contains(heard, said => Regex.IsMatch(said, @"^\S.* bats third"));
 
