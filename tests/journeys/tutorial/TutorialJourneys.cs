@@ -67,18 +67,21 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
-    public void A_swipe_step_that_is_abandoned_gives_the_whole_board_back()
+    public void A_swipe_step_that_is_abandoned_keeps_the_board_to_its_cells_until_the_move_is_made()
     {
         using var game = Playthrough.Start(Profile.New);
         game.FollowTutorial(() => game.Shows("SwipeHand"));
         var filter = game.Service<GemBoardViewInputFilter>();
-        Assert.NotNull(filter.AllowedCells);
+        var cells = filter.AllowedCells;
+        Assert.NotNull(cells);
 
         TutorialManager.Instance.TriggerTutorialTask(GameConst.FTUETrigger.EVENT_START_GAME);
         game.Advance(0.5f);
+        Assert.Same(cells, filter.AllowedCells);
 
+        game.WaitForMove();
+        game.Drag(game.CentreOfCell(cells[0].Row, cells[0].Column), game.CentreOfCell(cells[1].Row, cells[1].Column));
         Assert.Null(filter.AllowedCells);
-        Assert.True(game.IsPlayersMove);
     }
 
     [Fact]
