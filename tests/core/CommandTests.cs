@@ -9,9 +9,9 @@ public sealed class CommandTests : CoreTest
     [Fact]
     public void Groups_and_conditions_complete_when_their_members_have()
     {
-        var bell = new Signal();
+        var (bell, wait) = (new Signal(), new WaitBaseCommand(1));
         var command = new SequenceBaseCommand(
-            new ParallelBaseCommand(Do("a"), new WaitBaseCommand(1)),
+            new ParallelBaseCommand(Do("a"), wait, wait),
             new ConditionalBaseCommand(() => false, Do("never")),
             new ConditionalBaseCommand(() => true, Do("b")),
             new WaitForEventBaseCommand(bell.AddListener, bell.RemoveListener));
@@ -58,20 +58,24 @@ public sealed class CommandTests : CoreTest
     }
 
     [Fact]
-    public void A_signal_that_restarts_a_waiting_command_has_each_step_done_once()
+    public void A_signal_restarts_its_command_and_an_earlier_wait_still_does_the_work()
     {
         var signal = new Signal();
-        var binding = signal.BindSignalCommand(new SequenceBaseCommand(Do("a", delay: 1), Do("b", delay: 1), Do("c")));
+        var command = Do("a", delay: 1);
+        command.onComplete += _ => Heard.Add("done");
+        var binding = signal.BindSignalCommand(command);
 
         signal.Dispatch();
         Host.Advance(0.5f);
         signal.Dispatch();
-        Host.Advance(3);
+        Host.Advance(0.6f);
+        Assert.Equal(["a", "done"], Heard);
+
+        Host.Advance(0.5f);
         binding.Dispose();
         signal.Dispatch();
-        Host.Advance(3);
-
-        Assert.Equal(["a", "b", "c"], Heard);
+        Host.Advance(2);
+        Assert.Equal(["a", "done", "a"], Heard);
     }
 
     [Fact]

@@ -168,13 +168,17 @@ public sealed class DependencyTests : CoreTest
     }
 
     [Fact]
-    public void Providers_fall_back_upwards_and_a_late_child_still_sets_up()
+    public void Providers_fall_back_upwards_and_set_up_after_their_parent_raises()
     {
         var top = Spawn(new Provider { Offers = "top" });
         var bottom = Spawn(new Provider { Offers = 7 }, Spawn<Provider>(top.Transform).Transform);
+        Assert.Equal(("top", false), (bottom.GetDependency<string>(), bottom.HasDependency<int>()));
 
-        Assert.Equal(("top", 7), (bottom.GetDependency<string>(), bottom.GetDependency<int>()));
-        Assert.False(top.HasDependency<int>());
+        var parent = new Provider { Offers = "parent" };
+        var child = Spawn(new Provider { Offers = 7, ParentProvider = parent });
+        Assert.False(child.HasDependency<int>());
+        Spawn(parent);
+        Assert.Equal(("parent", 7), (child.GetDependency<string>(), child.GetDependency<int>()));
 
         top.RegisterDependency(typeof(string), "ignored");
         Assert.Equal("top", top.GetDependency<string>());

@@ -1,3 +1,4 @@
+using System.Globalization;
 using QuorVale.Runtime;
 
 namespace QuorVale.Core.Tests;
@@ -35,14 +36,16 @@ public sealed class GameAssetsTests : CoreTest
     }
 
     [Fact]
-    public void Instances_keep_their_names_and_hold_their_own_template_while_they_live()
+    public void Each_load_by_reference_renames_the_template_and_its_instances_hold_it_while_they_live()
     {
         Instantiate(Bat);
         Instantiate(BatBoy).DestroyNow();
         var boy = Instantiate(BatBoy);
         Host.Step();
 
-        Assert.Equal("BatBoy(Clone)", boy.Name);
+        var hash = Assets.Get<SceneObject>("BatBoy").GetHashCode().ToString(CultureInfo.InvariantCulture);
+        Assert.Equal($"BatBoy{hash}{hash}(Clone)", boy.Name);
+        Assert.Equal($"BatBoy{hash}", AddressableLink.GetAssetReferenceId(boy.Name));
         Assert.Same(BatBoy, boy.Require<AddressableLink>().FindAssetReference());
         Assert.Equal(2, Assets.UseCount("BatBoy"));
         boy.DestroyNow();

@@ -33,27 +33,44 @@ public sealed class MatchFlowTests : HostedTest
     }
 
     [Fact]
-    public void A_batter_who_was_out_gets_a_full_count_again_and_can_make_another_out()
+    public void A_batter_out_earlier_in_the_half_comes_up_again_struck_out_and_makes_no_second_out()
     {
-        var match = new ScoredMatch(orderLength: 2);
-        match.TakeStrikes(8);
-        Assert.Equal(("p0", 2, 2), (match.Engine.CurrentBatterId, match.Batting.TotalStrike, match.Batting.NumberOfOuts));
+        var match = OrderComesRoundWithTheFirstBatterOut(outs: 1);
+        Assert.Equal(("p0", true, "p8 p7 p6", 5), (match.Engine.CurrentBatterId, match.Batting.IsStrikeOut, match.Bases, match.Batting.Score));
 
         match.TakeStrikes(1);
 
-        Assert.Equal(2, match.Data.TurnIndex);
+        Assert.Equal(("Strike Out", "p1"), (match.Engine.BatterNotification, match.Engine.CurrentBatterId));
+        Assert.Equal(["p0"], match.Batting.StrikeOutBatter.Keys);
     }
 
     [Fact]
-    public void A_batter_still_on_base_leaves_it_to_bat_and_scores_once()
+    public void A_fly_caught_off_a_batter_already_out_is_no_third_out_and_the_runners_run()
     {
-        var match = new ScoredMatch(orderLength: 2);
-        match.TakeBalls(4);
+        var match = OrderComesRoundWithTheFirstBatterOut(outs: 2);
+        Rolls.Script(0, 0);
+
+        match.Swing(StyleIds.HardSwing, 50, control: 150);
+
+        Assert.Equal(("p0", "FirstBaseMan>BaseHome"), (match.Outcome.BatterIdGotFlyOut, match.Throws));
+        Assert.Equal(("- p8 p7", 5, 2, "p1"), (match.Bases, match.Batting.Score, match.Batting.NumberOfOuts, match.Engine.CurrentBatterId));
+        Assert.Equal(1, match.Data.TurnIndex);
+    }
+
+    [Fact]
+    public void A_weak_swing_that_strikes_out_also_strikes_out_a_next_batter_put_out_earlier()
+    {
+        var match = new ScoredMatch();
         match.TakeStrikes(3);
+        match.TakeBalls(4 + 6);
+        match.TakeStrikes(2);
+        Assert.Equal("p8", match.Engine.CurrentBatterId);
+        Rolls.Script(1);
 
-        match.HitHomeRun();
+        match.Swing(StyleIds.HardSwing, 50);
 
-        Assert.Equal(1, match.Data.PlayerTeam.Score);
+        Assert.Equal(("Strike Out", "p1"), (match.Engine.BatterNotification, match.Engine.CurrentBatterId));
+        Assert.Equal(["p0", "p8"], match.Batting.StrikeOutBatter.Keys);
     }
 
     [Fact]
@@ -256,5 +273,18 @@ public sealed class MatchFlowTests : HostedTest
         data.OnTurnEnd();
 
         Assert.Equal((BaseBallerRole.Pitcher, BaseBallerRole.Batter), (mine.Role, theirs.Role));
+    }
+
+    /// <summary>
+    /// Strikes out the first batters of the order, then walks everyone else, so that the first, out already, is at the plate again
+    /// with the bases loaded. After the first walk the only pitcher is out and every ball walks.
+    /// </summary>
+    private static ScoredMatch OrderComesRoundWithTheFirstBatterOut(int outs)
+    {
+        var match = new ScoredMatch();
+        match.TakeStrikes(3 * outs);
+        match.TakeBalls(4);
+        match.TakeBalls(8 - outs);
+        return match;
     }
 }

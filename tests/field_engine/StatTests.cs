@@ -74,6 +74,18 @@ public sealed class StatTests : HostedTest
     }
 
     [Fact]
+    public void A_baseballer_is_found_among_the_batting_sides_baseballers_before_the_pitching_sides()
+    {
+        var data = _match.Data;
+        var battingSidesOwn = new CharacterModelState { Id = "o3" };
+        data.PlayerTeam.AddCharacter(battingSidesOwn);
+
+        Assert.Same(battingSidesOwn, data.GetCharacterModelStateById("o3"));
+        Assert.Same(_match["o4"], data.GetCharacterModelStateById("o4"));
+        Assert.Null(data.GetCharacterModelStateById("x9"));
+    }
+
+    [Fact]
     public void The_bunt_trades_power_for_accuracy_and_the_tables_show_it()
     {
         var (team, batter) = (_match.Data.PlayerTeam, _match["p0"]);

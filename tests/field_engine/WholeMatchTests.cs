@@ -8,34 +8,52 @@ public sealed class WholeMatchTests : HostedTest
     private static readonly string[] Styles =
         [StyleIds.ContactSwing, StyleIds.HardSwing, StyleIds.Bunt, StyleIds.NoSwing, StyleIds.NoSwing, StyleIds.NoSwing];
 
-    // A short order brings batters up again while they are out or still on base.
-    [Theory]
-    [InlineData(9)]
-    [InlineData(3)]
-    [InlineData(2)]
-    public void Random_matches_keep_the_rules_after_every_pitch(int orderLength)
+    [Fact]
+    public void Random_matches_keep_the_rules_after_every_pitch()
     {
         HashSet<(MatchResult, bool WalkOff)> endings = [];
-        for (var seed = 0; seed < 700; seed++)
-        {
-            var random = GameRandom.Source = new Random(seed);
-            var match = new ScoredMatch(orderLength);
-            RulesOfTheGame.HoldThroughout(match.Engine, () => PlayRandomPitch(match, random));
-            endings.Add((match.Engine.MatchResult, match.Data.TurnIndex == 2));
-        }
+        PlayMatches(pitcherScores: 300, match => endings.Add((match.Engine.MatchResult, match.Data.TurnIndex == 2)));
 
         HashSet<(MatchResult, bool)> expected = [(MatchResult.Win, false), (MatchResult.Draw, false), (MatchResult.Lose, true)];
         Assert.Superset(expected, endings);
     }
 
-    private static void PlayRandomPitch(ScoredMatch match, Random random)
+    // Against weak pitching the order comes round within a half, and batters put out earlier come up again.
+    [Fact]
+    public void Random_matches_against_weak_pitching_keep_the_rules_when_the_order_comes_round()
+    {
+        var upAgainWhileOut = 0;
+        PlayMatches(
+            pitcherScores: 60,
+            afterMatch: _ => { },
+            beforePitch: match => upAgainWhileOut += match.Batting.StrikeOutBatter.ContainsKey(match.Engine.CurrentBatterId) ? 1 : 0);
+
+        Assert.NotEqual(0, upAgainWhileOut);
+    }
+
+    private static void PlayMatches(int pitcherScores, Action<ScoredMatch> afterMatch, Action<ScoredMatch>? beforePitch = null)
+    {
+        for (var seed = 0; seed < 700; seed++)
+        {
+            var random = GameRandom.Source = new Random(seed);
+            var match = new ScoredMatch();
+            RulesOfTheGame.HoldThroughout(match.Engine, () =>
+            {
+                beforePitch?.Invoke(match);
+                PlayRandomPitch(match, random, pitcherScores);
+            });
+            afterMatch(match);
+        }
+    }
+
+    private static void PlayRandomPitch(ScoredMatch match, Random random, int pitcherScores)
     {
         var style = Styles[random.Next(Styles.Length)];
         match.PickStyle(style, control: random.Next(250), speed: random.Next(10, 40));
         var scores = new Output
         {
             batterFinalScore = random.Next(300),
-            pitcherFinalScore = random.Next(300),
+            pitcherFinalScore = random.Next(pitcherScores),
             pitcherRequirementResult = (PitcherRequirementResult)Math.Min(1, random.Next(6)),
             runnerTakeBaseChanceReduceByPitcherStyleMap = { [AnyBase(random)] = random.Next(60) },
         };

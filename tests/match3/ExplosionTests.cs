@@ -5,8 +5,8 @@ public sealed class ExplosionTests
     // Each board is the dead one with two gems put at (2, 2) and (2, 3); the first is then swiped onto the second.
     [Theory]
     [InlineData("66", "...4.../...1.../51..451/...5.../...2...")]
-    [InlineData("68", ".23451./.45123./.14.45./.34512./.51234.")]
-    [InlineData("86", "12345../34512../51.44../23451../45123..")]
+    [InlineData("68", ".23451./.45123./.11.45./.34512./.51234.")]
+    [InlineData("86", "12345../34512../51.14../23451../45123..")]
     [InlineData("77", "1234512/3451234/5177451/2345123/4512345")]
     [InlineData("73", "..3..../3....3./..37.../.3....3/....3..")]
     [InlineData("27", ".2....2/....2../..72.../2....2./...2...")]
@@ -14,6 +14,8 @@ public sealed class ExplosionTests
     public void Each_pair_of_gems_has_its_own_blast(string pair, string destroyed)
     {
         var board = WithPair(pair);
+
+        // A blasted rainbow turns into the first colour that scores, red here, even though yellow scores more.
         board.GemTypeScoreMap = new Dictionary<GemType, int> { [GemType.RED] = 5, [GemType.YELLOW] = 9, [GemType.PURPLE] = 9 };
 
         Assert.Equal(destroyed, board.Swap(2, 2, 2, 3).FirstDestroyed());
@@ -111,17 +113,31 @@ public sealed class ExplosionTests
     }
 
     [Fact]
-    public void A_rainbow_whose_run_was_spared_by_an_earlier_crossing_breaks_as_a_rainbow()
+    public void A_rainbow_whose_run_was_spared_by_an_earlier_crossing_takes_the_spared_mark()
     {
-        // The first rainbow keeps its row and spares its column, which also opens the second rainbow's row:
-        // that row has no colour left to give, so the second rainbow must not turn into an empty cell.
+        // The first rainbow keeps its row and spares its column, which also opens the second rainbow's row: the second one takes
+        // the unmarked neighbour's id, 0, and survives as that while its column breaks.
         var board = Boards.From(".1./282/118/..3/..3");
         board.GemTypeScoreMap = new Dictionary<GemType, int> { [GemType.RED] = 1, [GemType.GREEN] = 9, [GemType.BLUE] = 5 };
+        var matches = board.GetMatchedTiles(out _);
 
-        var records = board.CheckMatchingAndExplodeGems();
+        board.ExecuteAction(new ProcessDestroyRainbowAction(matches));
 
-        Assert.Equal(".../222/1.8/..3/..3", records.FirstDestroyed());
-        Assert.Equal(1, board.ExplodedGemCounterList[Boards.Rainbow]);
+        Assert.Equal(".../222/1../..3/..3", matches.Draw(match => match.TileId));
+        Assert.Equal((2, 0), (board.Grid[1, 1].tileId, board.Grid[2, 2].tileId));
+    }
+
+    [Fact]
+    public void A_run_that_a_rainbow_spares_survives_even_where_an_explosion_listed_its_gems()
+    {
+        // The disco takes every red, among them the red column through the rainbow, which the better green row then spares.
+        var board = Boards.From("31317/28234/41345");
+        board.GemTypeScoreMap = new Dictionary<GemType, int> { [GemType.RED] = 1, [GemType.GREEN] = 9 };
+
+        var records = board.Swap(0, 4, 0, 3);
+
+        Assert.Contains(records.First<ProcessDestroyDiscoAction>().DestroyedTiles, tile => tile.Position == new BoardPosition(2, 1));
+        Assert.Equal("...71/222../.....", records.FirstDestroyed());
     }
 
     private static DefaultEngineBoard WithPair(string pair) => Boards.From(Boards.Dead.Replace("/5123451/", $"/51{pair}451/"));

@@ -11,17 +11,18 @@ public sealed class MatchingTests
     [InlineData("18822", "33333", "82")]
     [InlineData("18222", ".4444", "2")]
     [InlineData("21188", ".4444", "8")]
-    [InlineData("88861", "333..", "8")]
-    [InlineData("8886", "333.", "8")]
-    [InlineData("886", "...", "")]
-    [InlineData("88.", "...", "")]
+    [InlineData("8881", "4444", "1")]
+    [InlineData("8886", "4444", "6")]
+    [InlineData("88861", ".....", "")]
+    [InlineData("886", "333", "6")]
     [InlineData("11611", ".....", "")]
-    [InlineData("6886", "....", "")]
-    [InlineData(".88.", "....", "")]
-    [InlineData("000", "...", "")]
+    [InlineData("6886", ".333", "6")]
+    [InlineData(".88.", ".333", "255")]
+    [InlineData("000", "333", "0")]
     [InlineData("666", "...", "")]
     public void Runs_are_found_alike_in_rows_and_columns(string line, string lengths, string reported)
     {
+        // A rainbow takes on whatever follows it, an ignored bomb or an empty cell (-1, reported as the byte 255) included.
         List<GemType> gems = [];
         var inRow = Boards.From(line).GetMatchedTiles(out var found, gems);
         var inColumn = Boards.From(string.Join('/', line.ToCharArray())).GetMatchedTiles(out _);
@@ -37,10 +38,9 @@ public sealed class MatchingTests
     [InlineData("1121/3453", true)]
     [InlineData("1234/3461", true)]
     [InlineData("1234/3471", true)]
-    [InlineData("1238/3451", false)]
-    [InlineData("1318/4524", true)]
-    [InlineData("5321425/2453542/3312133/5153455/8325321", false)]
-    public void A_rainbow_counts_as_a_move_only_when_a_swap_forms_a_run(string layout, bool hasMove)
+    [InlineData("1238/3451", true)]
+    [InlineData("5321425/2453542/3312133/5153455/1325321", false)]
+    public void A_board_offers_a_move_when_a_swipe_completes_a_line_or_it_holds_a_special(string layout, bool hasMove)
     {
         var board = Boards.From(layout);
 
@@ -105,7 +105,7 @@ public sealed class MatchingTests
     [Fact]
     public void Searching_the_board_allocates_nothing()
     {
-        var board = Boards.From("5321425/2453542/3312133/5153455/8325321");
+        var board = Boards.From("5321425/2453542/3312133/5153455/1325321");
         Search();
 
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -4,7 +4,7 @@ public sealed class ShuffleTests
 {
     [Theory]
     [InlineData(Boards.Dead)]
-    [InlineData("5321425/2453542/3312133/5153455/8325321")]
+    [InlineData("5321425/2453542/3312133/5153455/1325321")]
     public void A_dead_board_is_rearranged_into_a_playable_one(string layout)
     {
         for (var seed = 0; seed < 500; seed++)
@@ -25,6 +25,19 @@ public sealed class ShuffleTests
     [InlineData("12345/34512")]
     public void Gems_that_cannot_be_arranged_give_way_to_a_fresh_deal(string layout) =>
         AssertPlayable(Boards.From(layout).ExecuteAction(new ShuffleBoardAction()));
+
+    [Fact]
+    public void A_shuffle_keeps_only_plain_lines_of_three_apart()
+    {
+        // A rainbow stands for no colour here, so that every line may mix reds and rainbows and no gem is lost.
+        var board = Boards.From("111/111/888");
+
+        board.ExecuteAction(new ShuffleBoardAction());
+
+        Assert.Equal("111111888", string.Concat(board.Layout().Replace("/", "").Order()));
+        Assert.All([0, 1, 2], line =>
+            Assert.False(EngineBoardExtension.ThereIsMatch3InColumn(line, board) || EngineBoardExtension.ThereIsMatch3InRow(line, board)));
+    }
 
     private static void AssertPlayable(IEngineBoard board)
     {

@@ -42,18 +42,21 @@ public sealed class SpecialCreationTests
     }
 
     [Theory]
-    [InlineData("1111", 3, "..61", Boards.Bomb)]
-    [InlineData("11111", 0, "1...7", 1)]
-    public void A_special_takes_an_emptied_cell_of_its_run_and_never_a_spared_gem(
-        string layout, int sparedColumn, string expected, int colour)
+    [InlineData("1111", new[] { 3 }, "...6", Boards.Bomb)]
+    [InlineData("11111", new[] { 0, 4 }, "1...7", 1)]
+    public void A_special_takes_the_most_recent_cell_of_its_run_even_a_spared_gem(
+        string layout, int[] sparedColumns, string expected, int colour)
     {
         var board = Boards.From(layout);
         var matches = board.GetMatchedTiles(out _);
-        matches[0, sparedColumn].TileId = 0;
+        foreach (var column in sparedColumns)
+        {
+            matches[0, column].TileId = 0;
+        }
 
         board.ExecuteAction(new PostProcessDestroyAction(matches));
 
-        // A disco takes the colour destroyed in its own cell, since the spared gem holds no mark.
+        // The last cell is the most recent one. A disco whose first cell is unmarked takes the colour of the gem it replaces.
         Assert.Equal((expected, colour), (board.Layout(), board.Grid[0, expected.IndexOfAny(['6', '7'])].ColorId));
     }
 }

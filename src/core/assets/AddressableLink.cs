@@ -1,3 +1,4 @@
+using System.Globalization;
 using QuorVale.Runtime;
 
 namespace QuorVale.Core;
@@ -5,36 +6,50 @@ namespace QuorVale.Core;
 /// <summary>Ties the instances of a template back to its reference, and keeps the template in use while one of them lives.</summary>
 public sealed class AddressableLink : Behaviour
 {
-    private static readonly Dictionary<string, AssetReference> AssetReferenceList = [];
-
-    /// <summary>Instances inherit it, so the link needs nothing of their names, which paths depend on.</summary>
-    [Authored]
-    private string _linkName = string.Empty;
+    /// <summary>Every name that a link gave a template, in the order given, with the reference that it stands for.</summary>
+    private static readonly OrderedDictionary<string, AssetReference> AssetReferenceList = [];
 
     private AssetHandle? _handler;
+    private AssetReference? _assetReference;
 
     static AddressableLink() => ProcessState.OnReset(AssetReferenceList.Clear);
 
-    /// <summary>The recorded name, when the given one is exactly that.</summary>
-    public static string? GetAssetReferenceId(string linkName) => AssetReferenceList.ContainsKey(linkName) ? linkName : null;
+    /// <summary>The first recorded name that occurs within the given one; an instance's name holds its template's.</summary>
+    public static string? GetAssetReferenceId(string objectName) =>
+        AssetReferenceList.Keys.FirstOrDefault(name => objectName.Contains(name, StringComparison.Ordinal));
 
-    public static void RemoveAssetReference(string linkName) => AssetReferenceList.Remove(linkName);
-
-    public void Link(AssetReference reference)
+    public static void RemoveAssetReference(string name)
     {
-        _linkName = reference.RuntimeKey;
-        AssetReferenceList.TryAdd(_linkName, reference);
-    }
-
-    public AssetReference? FindAssetReference() => AssetReferenceList.GetValueOrDefault(_linkName);
-
-    protected override void OnStart()
-    {
-        if (FindAssetReference() is { } reference)
+        if (GetAssetReferenceId(name) is { } recorded)
         {
-            _handler = Assets.LoadAsync<SceneObject>(reference.RuntimeKey);
+            AssetReferenceList.Remove(recorded);
         }
     }
 
-    protected override void OnDestroy() => _handler?.Release();
+    /// <summary>Gives the object a name of its own, made from its hash code, and records that name for the reference.</summary>
+    public void Link(AssetReference reference)
+    {
+        SceneObject.Name += SceneObject.GetHashCode().ToString(CultureInfo.InvariantCulture);
+        AssetReferenceList[SceneObject.Name] = reference;
+    }
+
+    public AssetReference? FindAssetReference() =>
+        GetAssetReferenceId(SceneObject.Name) is { } recorded ? AssetReferenceList[recorded] : null;
+
+    protected override void OnStart()
+    {
+        _assetReference = FindAssetReference();
+        if (_assetReference is not null)
+        {
+            _handler = Assets.LoadAsync<SceneObject>(_assetReference.RuntimeKey);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_assetReference is not null)
+        {
+            _handler?.Release();
+        }
+    }
 }

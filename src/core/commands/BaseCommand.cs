@@ -29,7 +29,7 @@ public abstract class BaseCommand(float seconds = 0)
         }
 
         Log.Info("Time");
-        _waitRoutine = ServiceLocator.Get<IRoutineRunner>().StartRoutine(WaitThenExecute());
+        _waitRoutine = ServiceLocator.Get<IRoutineRunner>().StartRoutine(WaitThenExecute(_data));
     }
 
     public void Complete()
@@ -43,11 +43,11 @@ public abstract class BaseCommand(float seconds = 0)
         onComplete?.Invoke(this);
     }
 
-    /// <summary>Returns the command to idle. A pending delay is dropped, or a restart would do the work twice.</summary>
+    /// <summary>Returns the command to idle. A pending delay is only forgotten: it still does the work when it ends.</summary>
     public virtual void Clean()
     {
-        SkipWait();
         inProgress = false;
+        _waitRoutine = null;
     }
 
     public virtual void SkipToEnd()
@@ -70,10 +70,9 @@ public abstract class BaseCommand(float seconds = 0)
         _waitRoutine = null;
     }
 
-    /// <summary>Starts this command for a parent, which hears of its end once however often it was restarted.</summary>
+    /// <summary>Starts this command for a parent, which hears of its end once for each time that it subscribed.</summary>
     internal void Run(Action<BaseCommand> whenComplete, object?[]? arguments)
     {
-        onComplete -= whenComplete;
         onComplete += whenComplete;
         Start(arguments);
     }
@@ -81,12 +80,11 @@ public abstract class BaseCommand(float seconds = 0)
     /// <summary>Does the work; every implementation ends, at once or later, in <see cref="Complete"/>.</summary>
     protected abstract void Execute(object?[]? arguments);
 
-    private IEnumerator WaitThenExecute()
+    private IEnumerator WaitThenExecute(object?[]? arguments)
     {
         yield return Wait.Seconds(seconds);
 
-        // Forgotten before the work, because a completion handler may start a new delay.
+        Execute(arguments);
         _waitRoutine = null;
-        Execute(_data);
     }
 }

@@ -33,6 +33,9 @@ public class ServiceLocatorLazy
     public void RegisterSingleton<TConcrete>(TConcrete instance)
         where TConcrete : class => RegisterInstance(typeof(TConcrete), instance);
 
+    public void RegisterSingletonReflectThree<TConcrete>(TConcrete instance)
+        where TConcrete : class => RegisterSingleton(instance);
+
     /// <summary>Registers a component that is made from the template with this key.</summary>
     public void RegisterSingleton<TConcrete>(string templateName) => RegisterSingleton<TConcrete, TConcrete>(templateName);
 

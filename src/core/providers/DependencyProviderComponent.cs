@@ -6,7 +6,6 @@ namespace QuorVale.Core;
 public abstract class DependencyProviderComponent : Behaviour, IDependencyProvider
 {
     private readonly DependencyProvider _provider = new();
-    private bool _isInitialized;
 
     public event Action? ProviderInitialized;
 
@@ -44,16 +43,14 @@ public abstract class DependencyProviderComponent : Behaviour, IDependencyProvid
             ParentProvider = parent.GetInParents<DependencyProviderComponent>();
         }
 
-        // A parent that has already set up raises its signal only that once. Waiting for another raise would leave this
-        // provider, and every provider below it, empty for good; and since a tree wakes from the top down, that would be
-        // every child provider built together with its parent.
-        if (ParentProvider is { _isInitialized: false })
+        // A child sets up after its parent's next raise, so one created after that parent has set up waits for a later one.
+        if (ParentProvider is null)
         {
-            ParentProvider.ProviderInitialized += InternalInitialize;
+            InternalInitialize();
         }
         else
         {
-            InternalInitialize();
+            ParentProvider.ProviderInitialized += InternalInitialize;
         }
     }
 
@@ -61,7 +58,6 @@ public abstract class DependencyProviderComponent : Behaviour, IDependencyProvid
     {
         ParentProvider?.ProviderInitialized -= InternalInitialize;
         SetUpDependencies();
-        _isInitialized = true;
         ProviderInitialized?.Invoke();
     }
 }

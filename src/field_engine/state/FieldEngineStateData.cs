@@ -72,8 +72,6 @@ public sealed class FieldEngineStateData
     public int Inning => (TurnIndex + 1) / 2;
 
     public bool IsPlayerBatting => _battingTeam == PlayerTeam;
-    // Outs are counted as they are made, not as the number of baseballers put out: with a short batting order a baseballer put out
-    // earlier comes up again, and his second out must count, or the half could never end (see TeamInfo.AddToStrikeOutBatter).
     public bool IsTurnEnded => _battingTeam.NumberOfOuts >= OutsPerTurn;
 
     public bool IsGameFinish =>
@@ -94,11 +92,9 @@ public sealed class FieldEngineStateData
 
     public void SetOpponentTeam(TeamInfo team) => OpponentTeam = team;
 
-    /// <summary>Looks in the formations before the rosters, since each team has its own state of a baseballer.</summary>
+    /// <summary>The batting side's baseballer of that id, else the pitching side's.</summary>
     public CharacterModelState? GetCharacterModelStateById(string id) =>
-        _battingTeam.TeamFormation.Values.Concat(_pitchingTeam.TeamFormation.Values).FirstOrDefault(member => member.Id == id)
-        ?? _battingTeam.AvailableCharacters.GetValueOrDefault(id)
-        ?? _pitchingTeam.AvailableCharacters.GetValueOrDefault(id);
+        _battingTeam.AvailableCharacters.GetValueOrDefault(id) ?? _pitchingTeam.AvailableCharacters.GetValueOrDefault(id);
 
     public void SwapTeam()
     {

@@ -6,7 +6,7 @@ public interface IBattingTeam : ITeamInfo
     /// <summary>The batters and runners put out in this half, by id.</summary>
     OrderedDictionary<string, CharacterModelState> StrikeOutBatter { get; set; }
 
-    /// <summary>The outs of this half. One baseballer can make more than one of them.</summary>
+    /// <summary>The outs of this half: the number of baseballers put out.</summary>
     int NumberOfOuts { get; }
 
     /// <summary>Those on base when the pitch began, in formation order, then the batter.</summary>

@@ -34,7 +34,7 @@ public sealed class TeamInfo : IBattingTeam, IPichingTeam
     public List<CharacterModelState> ListRunnerOfCurrentPitch { get; set; } = [];
     public List<CharacterModelState> ListForcedRunnerOfCurrentPitch { get; set; } = [];
     public PRIData? PRIData { get; set; }
-    public int NumberOfOuts { get; private set; }
+    public int NumberOfOuts => StrikeOutBatter.Count;
     public int TotalHitInTurn { get; set; }
     public bool BatterIsOutInLastPitch { get; set; }
 
@@ -169,7 +169,6 @@ public sealed class TeamInfo : IBattingTeam, IPichingTeam
         ListRunnerOfCurrentPitch = [];
         ListForcedRunnerOfCurrentPitch = [];
         ScorePerRound = [];
-        NumberOfOuts = 0;
     }
 
     public void AddCharacter(CharacterModelState baseballer) => AvailableCharacters.Add(baseballer.Id, baseballer);
@@ -198,7 +197,6 @@ public sealed class TeamInfo : IBattingTeam, IPichingTeam
         StrikeOutBatter.Clear();
         OutPitcher.Clear();
         _putOutOnThisPitch.Clear();
-        NumberOfOuts = 0;
         TotalHitInTurn = 0;
         UpdateScoreOfCurrentRound();
         ResetBaseballer();
@@ -261,10 +259,6 @@ public sealed class TeamInfo : IBattingTeam, IPichingTeam
         batter.RetainStats = null;
         batter.Strike = 0;
         batter.Foul = 0;
-
-        // A batter put out earlier in the half comes up with a clean slate. Still marked out, he would count as struck out from
-        // his first pitch, and, out already, could make no further out: a short order would never end the half.
-        batter.IsOut = false;
     }
 
     public void OnPitchStartWithBattingTeam()
@@ -278,37 +272,20 @@ public sealed class TeamInfo : IBattingTeam, IPichingTeam
 
     public void InitListRunner()
     {
-        // The batter is placed first: if the order has come round to him while he is on base, he leaves it to bat.
-        ActiveBaseballer.OccupiedFieldBase = FieldBase.BaseHome;
         ListRunnerOfCurrentPitch.Clear();
-        foreach (var member in TeamFormation.Values)
-        {
-            if (member.OccupiedFieldBase.IsOnBase() && !ListRunnerOfCurrentPitch.Contains(member))
-            {
-                ListRunnerOfCurrentPitch.Add(member);
-            }
-        }
-
+        ListRunnerOfCurrentPitch.AddRange(TeamFormation.Values.Where(member => member.OccupiedFieldBase.IsOnBase()));
+        ActiveBaseballer.OccupiedFieldBase = FieldBase.BaseHome;
         ListRunnerOfCurrentPitch.Add(ActiveBaseballer);
     }
 
-    /// <summary>Counts an out. A play may report the same baseballer twice, but he is out only once on one pitch.</summary>
-    /// <remarks>
-    /// The guard is the pitch, not the turn: a batter put out earlier who comes up again and is put out again makes another out.
-    /// Keyed on the turn's list of outs, a batting order of two that had both been put out could never make the third out, and
-    /// the half would never end.
-    /// </remarks>
+    /// <summary>Counts an out, once for each baseballer in a half: one put out again adds nothing.</summary>
     public void AddToStrikeOutBatter(CharacterModelState runner)
     {
-        if (_putOutOnThisPitch.Contains(runner))
-        {
-            return;
-        }
-
         _putOutOnThisPitch.Add(runner);
-        StrikeOutBatter[runner.Id] = runner;
-        NumberOfOuts++;
-        BatterIsOutInLastPitch |= runner == _active;
+        if (StrikeOutBatter.TryAdd(runner.Id, runner))
+        {
+            BatterIsOutInLastPitch |= runner == _active;
+        }
     }
 
     /// <summary>Puts the batter out where he stands; the change of batter that follows takes him off home plate.</summary>
@@ -346,7 +323,10 @@ public sealed class TeamInfo : IBattingTeam, IPichingTeam
     }
 
     /// <summary>Sends the batter to first, pushing on each runner that stands in the way, so that a walk with the bases loaded scores.</summary>
-    /// <remarks>Moving only the batter would leave him and the runner who stood on first on one base.</remarks>
+    /// <remarks>
+    /// Moving only the batter would leave him and the runner who stood on first on one base. The running after the next ball in
+    /// play takes one runner from each base, so the other would stay there while the runners behind him ran past him.
+    /// </remarks>
     public void OnBatterWalk()
     {
         ForceRunnerOff(FieldBase.Base1);
@@ -361,7 +341,14 @@ public sealed class TeamInfo : IBattingTeam, IPichingTeam
         return _runnersExceptBatter;
     }
 
-    public CharacterModelState? GetLowestRunSpeedOfUnCheckedRunner() => Slowest(ListRunnerOfCurrentPitch.Where(runner => !runner.IsOut));
+    /// <summary>The slowest runner of the pitch whom the play has not put out.</summary>
+    /// <remarks>
+    /// Asked by who is marked out, a baseballer put out earlier in the half, who keeps his mark when he comes up again, would be
+    /// passed over once he has walked or hit his way on: neither thrown at nor moved on, he would have the runner behind him
+    /// take his base beside him. So the play's own outs are what count here.
+    /// </remarks>
+    public CharacterModelState? GetLowestRunSpeedOfUnCheckedRunner() =>
+        Slowest(ListRunnerOfCurrentPitch.Where(runner => !_putOutOnThisPitch.Contains(runner)));
 
     public CharacterModelState? GetWeakestRunSpeedForcedRunner() => Slowest(ListForcedRunnerOfCurrentPitch);
 

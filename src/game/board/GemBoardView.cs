@@ -338,9 +338,11 @@ public sealed class GemBoardView : QuorBehaviour, IEngineView
 
     private void EnableInput() => BlockInputFTUE(isBlock: false);
 
+    /// <summary>The dim comes and goes at once, as lifting gems above it does; only the cover fades.</summary>
     private void SetDim(bool active)
     {
-        Dim.SetCovered(active);
+        Dim.MainSprite.Color = active ? Dim.CoverColor : Dim.UnCoverColor;
+        Dim.SetActiveMainSprite(active);
         IsBoardGameDim = active;
     }
 

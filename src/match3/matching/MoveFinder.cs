@@ -7,23 +7,18 @@ public static class MoveFinder
     public static bool IsScoringSwap(this IEngineBoard board, BoardPosition first, BoardPosition second) =>
         IsExplosive(board, first) || IsExplosive(board, second) || SwapFormsRun(board, first, second);
 
+    // Every special counts as a move, whatever it is swapped with.
     internal static bool HasMove(IEngineBoard board, IReadOnlyList<EngineBoardExtension.Pattern> patterns)
     {
-        var hasRainbow = false;
         foreach (var cell in board.Grid.Cells())
         {
-            if (IsExplosive(board, cell) || AnyFits(patterns, board.Grid, cell))
+            if (board.IsSpecialGemType(board.Grid.At(cell).tileId) || AnyFits(patterns, board.Grid, cell))
             {
                 return true;
             }
-
-            hasRainbow |= board.Grid.At(cell).tileId == TileIds.Rainbow;
         }
 
-        // The patterns know no wildcards, and a rainbow is no move by itself: a rainbow swapped with a plain gem fails
-        // unless it forms a run. Counting every rainbow as a move, as the bombs and discos are, would leave a board whose
-        // only rainbow can join no run unshuffled, with no swap that succeeds.
-        return hasRainbow && AnySwapFormsRun(board);
+        return false;
     }
 
     private static bool IsExplosive(IEngineBoard board, BoardPosition cell) =>
@@ -34,19 +29,6 @@ public static class MoveFinder
         for (var index = 0; index < patterns.Count; index++)
         {
             if (patterns[index].FitsAt(grid, cell))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private static bool AnySwapFormsRun(IEngineBoard board)
-    {
-        foreach (var cell in board.Grid.Cells())
-        {
-            if (SwapFormsRun(board, cell, cell + Axis.Row.Step()) || SwapFormsRun(board, cell, cell + Axis.Column.Step()))
             {
                 return true;
             }

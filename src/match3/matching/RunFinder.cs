@@ -1,6 +1,6 @@
 namespace QuorVale.Match3;
 
-/// <summary>Finds runs: lines of three or more equal gems, in which a rainbow stands for any colour.</summary>
+/// <summary>Finds runs: lines of three or more equal gems, in which a rainbow joins the run of whatever follows it.</summary>
 internal readonly struct RunFinder(TileInfo[,] grid, Dictionary<int, int> ignoredIds)
 {
     public const int MinimumRun = 3;
@@ -24,20 +24,18 @@ internal readonly struct RunFinder(TileInfo[,] grid, Dictionary<int, int> ignore
         return false;
     }
 
-    private bool CanJoinRun(int id) => id > TileIds.None && !ignoredIds.ContainsKey(id);
-
     /// <summary>Marks every run, rows before columns, and tells whether there was one.</summary>
     public bool MarkAll(TileInfoExtra[,] matches, List<GemType>? matchedGems)
     {
         var found = false;
         for (var row = 0; row < grid.GetLength(0); row++)
         {
-            found |= MarkLine(new(row, 0), Axis.Row, matches, matchedGems);
+            found |= ScanLine(new(row, 0), Axis.Row, matches, matchedGems);
         }
 
         for (var column = 0; column < grid.GetLength(1); column++)
         {
-            found |= MarkLine(new(0, column), Axis.Column, matches, matchedGems);
+            found |= ScanLine(new(0, column), Axis.Column, matches, matchedGems);
         }
 
         return found;
@@ -45,81 +43,96 @@ internal readonly struct RunFinder(TileInfo[,] grid, Dictionary<int, int> ignore
 
     /// <summary>Whether the cell's row or column holds a run anywhere.</summary>
     public bool HasRunInLinesOf(BoardPosition cell) =>
-        HasRun(cell with { Column = 0 }, Axis.Row) || HasRun(cell with { Row = 0 }, Axis.Column);
+        ScanLine(cell with { Column = 0 }, Axis.Row, null, null) || ScanLine(cell with { Row = 0 }, Axis.Column, null, null);
 
-    // The length of the stretch of compatible gems that opens the line: at least 1, so that a scan always advances.
-    // An empty cell or an ignored id ends a stretch even right after a rainbow. Letting a rainbow take on whatever
-    // id follows it would pull a blank or a bomb into "8 8 6" at a line's end, and would lose the run of three
-    // rainbows in "8 8 8 6 1", because the bomb would then restart the count.
-    private static int LeadingStretch(ReadOnlySpan<int> ids)
-    {
-        var colour = ids[0];
-        var length = 1;
-        while (colour != TileIds.None && length < ids.Length && ids[length] != TileIds.None)
-        {
-            if (colour == TileIds.Rainbow)
-            {
-                colour = ids[length];
-            }
-            else if (ids[length] != colour && ids[length] != TileIds.Rainbow)
-            {
-                break;
-            }
-
-            length++;
-        }
-
-        return length;
-    }
-
-    private static bool TryFindRun(ReadOnlySpan<int> ids, ref int next, out int start, out int length)
-    {
-        while (next + MinimumRun <= ids.Length)
-        {
-            start = next;
-            length = LeadingStretch(ids[start..]);
-
-            // A rainbow that closes one stretch also opens the next.
-            var sharesLast = length > 1 && ids[start + length - 1] == TileIds.Rainbow;
-            next += sharesLast ? length - 1 : length;
-            if (length >= MinimumRun)
-            {
-                return true;
-            }
-        }
-
-        (start, length) = (0, 0);
-        return false;
-    }
-
-    private bool HasRun(BoardPosition lineStart, Axis axis)
+    // Walks a line from its start, keeping the id of the run at hand, the last cell taken into it and its length. Without a match
+    // grid it stops at the first run.
+    private bool ScanLine(BoardPosition lineStart, Axis axis, TileInfoExtra[,]? matches, List<GemType>? matchedGems)
     {
         Span<int> ids = stackalloc int[LineLength(axis)];
         ReadLine(lineStart, axis, ids);
-        var next = 0;
-        return TryFindRun(ids, ref next, out _, out _);
-    }
-
-    private bool MarkLine(BoardPosition lineStart, Axis axis, TileInfoExtra[,] matches, List<GemType>? matchedGems)
-    {
-        Span<int> ids = stackalloc int[LineLength(axis)];
-        ReadLine(lineStart, axis, ids);
-        var (next, found) = (0, false);
-        while (TryFindRun(ids, ref next, out var start, out var length))
+        if (ids.Length < 2)
         {
-            for (var index = start; index < start + length; index++)
-            {
-                var cell = lineStart + (axis.Step() * index);
-                matches.Mark(grid.At(cell));
-                matches.RunLength(cell, axis) = length;
-            }
-
-            // A run goes by its last gem, so one that ends in a rainbow is reported as a rainbow.
-            EngineBoardExtension.UpdateMatchedGemList(matchedGems, (GemType)ids[start + length - 1]);
-            found = true;
+            return false;
         }
 
-        return found;
+        var (current, end, count, found) = (ids[0], 0, 1, false);
+        for (var index = 1; index < ids.Length; index++)
+        {
+            if (current == TileIds.Empty || ignoredIds.ContainsKey(current))
+            {
+                (current, count, end) = (ids[index], 1, index);
+            }
+            else if (current == TileIds.Rainbow)
+            {
+                (current, count, end) = (ids[index], count + 1, index);
+            }
+            else
+            {
+                var skippedRainbows = false;
+                while (ids[index] == TileIds.Rainbow)
+                {
+                    (count, skippedRainbows) = (count + 1, true);
+                    if (index == ids.Length - 1)
+                    {
+                        break;
+                    }
+
+                    index++;
+                }
+
+                if (ids[index] == current)
+                {
+                    (count, end) = (count + 1, index);
+                    continue;
+                }
+
+                if (count >= MinimumRun)
+                {
+                    // A run that ends in rainbows takes them all, and goes by the rainbow.
+                    while (skippedRainbows && end + 1 < ids.Length && ids[end + 1] == TileIds.Rainbow)
+                    {
+                        (end, current) = (end + 1, TileIds.Rainbow);
+                    }
+
+                    if (matches is null)
+                    {
+                        return true;
+                    }
+
+                    Mark(lineStart, axis, end, count, current, matches, matchedGems);
+                    found = true;
+                }
+
+                // The last rainbow skipped also opens the next run.
+                if (skippedRainbows && index < ids.Length - 1)
+                {
+                    index--;
+                }
+
+                (current, count, end) = (ids[index], 1, index);
+            }
+        }
+
+        if (count >= MinimumRun && matches is not null)
+        {
+            Mark(lineStart, axis, end, count, current, matches, matchedGems);
+        }
+
+        return found || count >= MinimumRun;
+    }
+
+    private void Mark(
+        BoardPosition lineStart, Axis axis, int end, int count, int id, TileInfoExtra[,] matches, List<GemType>? matchedGems)
+    {
+        for (var index = end; index > end - count && index >= 0; index--)
+        {
+            var cell = lineStart + (axis.Step() * index);
+            matches.Mark(grid.At(cell));
+            matches.RunLength(cell, axis) = count;
+        }
+
+        EngineBoardExtension.UpdateMatchedGemList(matchedGems, (GemType)id);
     }
 
     private int LineLength(Axis axis) => axis == Axis.Row ? grid.GetLength(1) : grid.GetLength(0);
@@ -129,8 +142,7 @@ internal readonly struct RunFinder(TileInfo[,] grid, Dictionary<int, int> ignore
         var step = axis.Step();
         for (var index = 0; index < ids.Length; index++, cell += step)
         {
-            var id = grid.At(cell).tileId;
-            ids[index] = CanJoinRun(id) ? id : TileIds.None;
+            ids[index] = grid.At(cell).tileId;
         }
     }
 }

@@ -67,7 +67,7 @@ public sealed class ObjectPool<T> : IObjectPool<T>, IDisposable where T : class
             return;
         }
 
-        if (m_CollectionCheck && IsIdle(element))
+        if (m_CollectionCheck && m_Stack.Count > 0 && m_Stack.Contains(element))
         {
             throw new InvalidOperationException("Trying to release an object that has already been released to the pool.");
         }
@@ -95,18 +95,4 @@ public sealed class ObjectPool<T> : IObjectPool<T>, IDisposable where T : class
     }
 
     public void Dispose() => Clear();
-
-    // By identity: two distinct objects with value equality are not a double release.
-    private bool IsIdle(T element)
-    {
-        foreach (var idle in m_Stack)
-        {
-            if (ReferenceEquals(idle, element))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 }

@@ -93,10 +93,8 @@ public sealed class TeamManagementUIModal : UIModal
 
     public async Task ShowSubstituteWarning(Action? onOk, Action? onClose = null)
     {
-        // The warning waits for the tutorial's team task, or for the whole tutorial where its tables have no such task: asked only
-        // whether that task is completed, a tutorial without it would never let the warning show.
         if (GameHost.Preferences.GetInt(KEY_SUBSTITUTE_WARNING) != 0
-            || !TutorialManager.IsPast(GameConst.FTUETrigger.UNLOCK_SUBSTITUTE_WARNINGPOPUP_AFTER_FTUE))
+            || !TutorialManager.CheckCompletedTask(GameConst.FTUETrigger.UNLOCK_SUBSTITUTE_WARNINGPOPUP_AFTER_FTUE))
         {
             onOk?.Invoke();
             return;

@@ -81,7 +81,8 @@ public static class FileUtils
             return;
         }
 
-        // Links are skipped, because what they point at lies outside the folder.
+        // Links are skipped: setting a link's attributes would set those of the file it points at, which may lie outside the
+        // folder that is being cleared.
         var options = new EnumerationOptions { RecurseSubdirectories = isRecursive, AttributesToSkip = FileAttributes.ReparsePoint };
         foreach (var file in Directory.EnumerateFiles(dirPath, "*", options))
         {

@@ -69,7 +69,7 @@ public static class Log
     {
         if (objToValidate is null)
         {
-            EngineLog.Warning(CreateObjectInfoString($"Null:[{message}]", target));
+            EngineLog.Warning($"Null:[{CreateObjectInfoString(message, target)}]");
         }
     }
 

@@ -71,7 +71,7 @@ public static class MathUtils
     public static float Sign(float f) => f < 0 ? -1 : 1;
 
     /// <summary>Unlike <see cref="Math.Clamp(float, float, float)"/>, accepts bounds that cross.</summary>
-    public static T Clamp<T>(T value, T min, T max) where T : INumber<T> => value < min ? min : T.Min(value, max);
+    public static T Clamp<T>(T value, T min, T max) where T : INumber<T> => value < min ? min : value > max ? max : value;
 
     public static float Clamp01(float value) => Scalar.Clamp01(value);
 

@@ -24,8 +24,9 @@ public static class QuorSceneObjectExtensions
         return [.. children, .. Enumerable.Reverse(children).SelectMany(GetChildren)];
     }
 
+    /// <summary>Whether a component's class, or any class it derives from, carries the marker, inherited or not.</summary>
     public static bool HasComponentWithAttribute<T>(this SceneObject sceneObject)
-        where T : Attribute => sceneObject.Components.ToArray().Any(component => component.GetType().IsDefined(typeof(T), inherit: true));
+        where T : Attribute => sceneObject.Components.ToArray().Any(component => CarriesMarker<T>(component.GetType()));
 
     public static bool HasParentWithAttribute<T>(this SceneObject sceneObject)
         where T : Attribute => sceneObject.GetParents().Any(HasComponentWithAttribute<T>);
@@ -35,4 +36,7 @@ public static class QuorSceneObjectExtensions
 
     /// <summary>Whether it is an instance in a loaded scene, and neither a template nor gone.</summary>
     public static bool IsSceneObject(this SceneObject? sceneObject) => sceneObject.IsAlive() && !sceneObject.IsTemplate;
+
+    private static bool CarriesMarker<T>(Type? type)
+        where T : Attribute => type is not null && (type.IsDefined(typeof(T), inherit: false) || CarriesMarker<T>(type.BaseType));
 }

@@ -23,7 +23,7 @@ internal sealed class SizeEstimator
         decimal => 16,
         string text => Encoding.Default.GetByteCount(text) + PointerSize,
         Enum member => Estimate(Convert.ChangeType(member, member.GetTypeCode())),
-        Array array => PointerSize + array.Cast<object?>().Sum(EstimateHeld),
+        Array array => PointerSize + array.Cast<object?>().Sum(Estimate),
         _ => PointerSize + ReflectionUtils.GetFieldInfos(value.GetType())
             .Where(field => !field.IsStatic).Sum(field => Estimate(value, field)),
     };

@@ -79,6 +79,8 @@ public sealed class DataValue : DataElement
         set => ByteValueArray = value is null ? null : Encoding.UTF8.GetBytes(value);
     }
 
+    // The size of a stored array is counted afresh from its text, not taken from the number of elements given: a text element
+    // that holds the separator is written unquoted, and reads back as the elements that it now forms.
     public void SetValue(object? value) => RawValue = value switch
     {
         null => "",

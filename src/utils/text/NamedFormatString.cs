@@ -22,6 +22,8 @@ public static partial class NamedFormatString
         });
     }
 
+    // Inside a name a doubled ">" is part of the name, both brackets kept, and the first single ">" closes it: "<a>>b>" names
+    // "a>>b". So "<name>>" is never closed.
     [GeneratedRegex("<<|>>|<(?>(?:>>|[^>])*)>|[<>]")]
     private static partial Regex Token();
 }

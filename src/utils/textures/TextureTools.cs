@@ -27,14 +27,15 @@ public static class TextureTools
         for (var index = 0; index < width * height; index++)
         {
             var at = offset + (new Vector2(index % width, index / width) / scale);
+            var (x0, y0) = ((int)at.X, (int)at.Y);
             var pixel = bytes.AsSpan(index * Pixels.BytesPerPixel, Pixels.BytesPerPixel);
-            if (bands is { } background && !new Rect(0, 0, source.Width, source.Height).Contains(Vector2.Truncate(at)))
+            if (bands is { } background && (x0 < 0 || x0 >= source.Width || y0 < 0 || y0 >= source.Height))
             {
                 BinaryPrimitives.WriteUInt32LittleEndian(pixel, background);
             }
             else
             {
-                Sample(source, at, pixel);
+                Sample(source, at, Math.Min(x0, source.Width - 1), Math.Min(y0, source.Height - 1), pixel);
             }
         }
 
@@ -51,25 +52,17 @@ public static class TextureTools
         return (scale, crop ? Vector2.Truncate(offset) : offset);
     }
 
-    private static void Sample(Pixels source, Vector2 at, Span<byte> pixel)
+    /// <summary>Blends the four pixels around a point, measured from its truncated corner, and truncates the result.</summary>
+    private static void Sample(Pixels source, Vector2 at, int x0, int y0, Span<byte> pixel)
     {
-        // A point at the edge of a letterbox band can lie up to a pixel before the picture and still truncate onto its first row or
-        // column. Blended there with a negative fraction, it would take a colour beyond the picture's own (rows of 100 and 200 give 75),
-        // so the point is held inside; past the last row or column the same hold repeats the last one.
-        at = Vector2.Clamp(at, Vector2.Zero, new Vector2(source.Width - 1, source.Height - 1));
-        var (x0, y0) = ((int)at.X, (int)at.Y);
         var (x1, y1) = (Math.Min(x0 + 1, source.Width - 1), Math.Min(y0 + 1, source.Height - 1));
+        var (fx, fy) = (at.X - x0, at.Y - y0);
         for (var channel = 0; channel < pixel.Length; channel++)
         {
-            var near = Blend(Read(x0, y0, channel), Read(x1, y0, channel), at.X - x0);
-            var far = Blend(Read(x0, y1, channel), Read(x1, y1, channel), at.X - x0);
-            pixel[channel] = (byte)Blend(near, far, at.Y - y0);
+            pixel[channel] = (byte)(((1 - fy) * (1 - fx) * Read(x0, y0, channel)) + (fy * (1 - fx) * Read(x0, y1, channel))
+                + ((1 - fy) * fx * Read(x1, y0, channel)) + (fy * fx * Read(x1, y1, channel)));
         }
 
         float Read(int x, int y, int channel) => source.Bytes[(((y * source.Width) + x) * Pixels.BytesPerPixel) + channel];
-
-        // Exact for equal ends. The sum of four weighted corners rounds a flat 255 to 254.99998 at some fractions, and truncating
-        // that would darken pixels of an enlarged flat colour by one.
-        static float Blend(float from, float to, float amount) => from + ((to - from) * amount);
     }
 }

@@ -40,17 +40,17 @@ public static class TimeStamp
 
     public static long EndDayTimeUTC() => SecondUTC(EndOfDayUTC(Clock.UtcNow));
 
-    // The two below work on the whole 64-bit stamp. Cutting a stamp to its low 32 bits first would turn every time after
-    // 19 January 2038 into one before 1970: a local time would convert to a date decades off, and a later day would
-    // compare as earlier.
+    /// <summary>Reads the stamp as its low 32 bits, a signed count of seconds.</summary>
     public static long ConvertLocalToUTC(long localTimeStamp)
     {
-        var wallClock = DateTime.SpecifyKind(DateTimeFromLocalSeconds(localTimeStamp), DateTimeKind.Unspecified);
-        return localTimeStamp - WholeSeconds(GameHost.Calendar.LocalTimeZone.GetUtcOffset(wallClock));
+        var seconds = unchecked((int)localTimeStamp);
+        var wallClock = DateTime.SpecifyKind(DateTimeFromLocalSeconds(seconds), DateTimeKind.Unspecified);
+        return seconds - WholeSeconds(GameHost.Calendar.LocalTimeZone.GetUtcOffset(wallClock));
     }
 
+    /// <summary>Whether the first stamp's UTC day is later (1), earlier (-1) or the same (0), each read as its low 32 bits.</summary>
     public static int CompareDayVsDay(long timeStamp1, long timeStamp2) =>
-        DateTimeFromSeconds(timeStamp1).Date.CompareTo(DateTimeFromSeconds(timeStamp2).Date);
+        DateTimeFromSeconds(unchecked((int)timeStamp1)).Date.CompareTo(DateTimeFromSeconds(unchecked((int)timeStamp2)).Date);
 
     public static string GetTimeString(long timeInSeconds) => timeInSeconds switch
     {

@@ -22,12 +22,7 @@ public sealed class RouteToParent : Behaviour, IDragListener, IClickListener, IP
 
     public void OnDragPossible(PointerEvent pointer) => Route<IDragListener>(PassBeginDrag, listener => listener.OnDragPossible(pointer));
 
-    public void OnDragBegin(PointerEvent pointer)
-    {
-        // A drag that scrolls the list must not end as a click on the cell it began on.
-        pointer.CanClick &= !PassBeginDrag;
-        Route<IDragListener>(PassBeginDrag, listener => listener.OnDragBegin(pointer));
-    }
+    public void OnDragBegin(PointerEvent pointer) => Route<IDragListener>(PassBeginDrag, listener => listener.OnDragBegin(pointer));
 
     public void OnDrag(PointerEvent pointer) => Route<IDragListener>(PassDrag, listener => listener.OnDrag(pointer));
 

@@ -25,9 +25,8 @@ public sealed class AssetBundleDownloaderTests : ContentTest
     [InlineData(503, false, 4, " NetworkError")]
     [InlineData(403, false, 1, " Forbidden")]
     [InlineData(500, false, 1, " NetworkError")]
-    [InlineData(200, false, 4, " NetworkError")]
     [InlineData(503, true, 4, " NetworkError")]
-    [InlineData(200, true, 1, " NetworkError")]
+    [InlineData(200, true, 1, " NoError")]
     public void Only_a_busy_server_and_an_unreadable_bundle_to_load_are_retried(int status, bool downloadOnly, int attempts, string outcome)
     {
         Site.Serve("a", [1, 2, 3], status);
@@ -38,6 +37,39 @@ public sealed class AssetBundleDownloaderTests : ContentTest
 
         Assert.Equal([outcome], Heard);
         Assert.Equal(attempts, Site.CountOf("a"));
+    }
+
+    [Fact]
+    public void An_unreadable_bundle_is_fetched_outside_the_cache_until_it_loads_and_so_is_every_later_one()
+    {
+        Site.Serve("a", [1, 2, 3]);
+        var downloader = new AssetBundleDownloader(Site.Address);
+        downloader.Handle(Command("a", hash: 7));
+        Host.Advance(10);
+        Assert.Empty(Heard);
+        Assert.InRange(Site.CountOf("a"), AssetBundleDownloader.MAX_RETRY_COUNT + 2, 20);
+
+        Site.Serve("a", Bundle);
+        Host.StepUntil(() => Heard.Count == 1);
+        downloader.Handle(Command("a", hash: 7));
+        Host.StepUntil(() => Heard.Count == 2);
+        Assert.Equal(["remote NoError", "remote NoError"], Heard);
+        Assert.False(BundleCache.IsVersionCached("a", 7));
+    }
+
+    [Fact]
+    public void A_plain_request_drops_every_cached_copy_and_a_numbered_one_keeps_them()
+    {
+        Site.Serve("a", Bundle);
+        BundleCache.Store("a", 5, Bundle);
+        var downloader = new AssetBundleDownloader(Site.Address);
+        downloader.Handle(new AssetBundleDownloadCommand { BundleName = "a", Uri = $"{Site.Address}/a", Version = 6, OnComplete = Hear });
+        Host.StepUntil(() => Heard.Count == 1);
+        Assert.True(BundleCache.IsVersionCached("a", 5));
+
+        downloader.Handle(Command("a"));
+        Host.StepUntil(() => Heard.Count == 2);
+        Assert.Equal((false, false), (BundleCache.IsVersionCached("a", 5), BundleCache.IsVersionCached("a", 6)));
     }
 
     [Fact]
@@ -119,6 +151,8 @@ public sealed class AssetBundleDownloaderTests : ContentTest
         Uri = $"{Site.Address}/{name}",
         Hash = hash,
         OnProgress = onProgress,
-        OnComplete = (bundle, error) => Heard.Add($"{bundle?.LoadAsset<string>("name")} {error}"),
+        OnComplete = Hear,
     };
+
+    private void Hear(AssetBundle? bundle, AssetBundleDownloadError error) => Heard.Add($"{bundle?.LoadAsset<string>("name")} {error}");
 }

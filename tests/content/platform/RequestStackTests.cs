@@ -95,6 +95,62 @@ public sealed class RequestStackTests : ContentTest
         Assert.Equal((36, 1), (Site.CountOf(ServiceCodes.Init), Site.CountOf(ServiceCodes.ClientDataFetch)));
     }
 
+    /// <summary>
+    /// A foreground retry takes its failed transmission's place at the head at once, a background one waits for it to finish; either
+    /// way the request queued behind the retry goes out only when the retry has been answered.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "in place of the head")]
+    [InlineData(false, "behind the head")]
+    public void A_retry_handed_over_behind_its_failed_transmission_is_followed_only_when_answered(bool foreground, string placed)
+    {
+        LogIn();
+        var other = new KVDGetClientDataAPI();
+        using var gate = new SemaphoreSlim(0);
+        var visits = 0;
+        Site.Route(ServiceCodes.Init, async response =>
+        {
+            if (Interlocked.Increment(ref visits) == 1)
+            {
+                (response.StatusCode, response.ContentLength64) = (500, 1);
+                await response.OutputStream.WriteAsync(new byte[] { 0xFF });
+                return;
+            }
+
+            await gate.WaitAsync();
+            response.ContentLength64 = 2;
+            await response.OutputStream.WriteAsync(Envelope(new Empty()));
+        });
+        Site.Serve(ServiceCodes.ClientDataFetch, Envelope(new Empty()));
+        _handler.BgRetry = foreground ? 0 : 1;
+        _handler.Send(null);
+        var failed = _network.QueueApiHandler[0];
+        var placing = "";
+        void Retry(BaseAPIHandler handler)
+        {
+            handler.RetryToSend();
+            placing = _network.QueueApiHandler[0] == failed ? "behind the head" : "in place of the head";
+            other.ComposeAndSend(["FTUE"]);
+        }
+
+        ServiceLocator.Get<OnStartRetrySignal>().AddOnce(Retry);
+        ServiceLocator.Get<OnStartBgRetrySignal>().AddOnce(Retry);
+
+        Host.StepUntil(() => placing != "");
+        var patience = Host.IoPatience;
+        Host.IoPatience = TimeSpan.Zero;
+        Host.Advance(1);
+        Assert.Equal(placed, placing);
+        Assert.Equal([(_handler, true), (other, false)], _network.QueueApiHandler.Select(holder => (
+            holder.RequestHandler as BaseAPIHandler, holder.Request is not null)));
+
+        gate.Release();
+        Host.IoPatience = patience;
+        Host.StepUntil(() => _network.QueueApiHandler.Count == 0);
+        Assert.Equal([foreground ? "loud" : "quiet", "signal", "success 0", "signal"], Heard);
+        Assert.Equal((2, 1), (Site.CountOf(ServiceCodes.Init), Site.CountOf(ServiceCodes.ClientDataFetch)));
+    }
+
     [Fact]
     public void A_request_behind_the_login_is_signed_with_its_session_and_those_before_it_are_dropped()
     {

@@ -190,6 +190,27 @@ public class BaseEngineTests : HostedTest
         Assert.EndsWith("BallPassToBaseAndRunnerOut SwapTeam", _match.Requests);
     }
 
+    [Fact]
+    public void A_batter_put_out_earlier_in_the_half_who_walks_is_thrown_at_like_any_runner()
+    {
+        // p0 strikes out; p1 walks, which takes the only pitcher out, and then every ball walks: p2 to p8, and p0 again.
+        _match.Swing(accuracy: 79, Inner, control: 100);
+        _match.Simulate(StyleIds.NoSwing);
+        _match.Simulate(StyleIds.NoSwing);
+        for (var ball = 0; ball < 12; ball++)
+        {
+            _match.Simulate(StyleIds.NoSwing, StyleIds.PitchOut);
+        }
+
+        Assert.Equal(("p1", "p0 p8 p7", true), (_match.Engine.CurrentBatterId, _match.Bases, _match["p0"].IsOut));
+        Rolls.Script(99);
+
+        _match.Swing(Low, Inner, control: 50);
+
+        Assert.StartsWith("Runner1IsTagOut BatterTakeBase1", _match.Statuses(skip: 2));
+        Assert.Equal(("p1 - p8", 7, 1), (_match.Bases, _match.Batting.Score, _match.Batting.NumberOfOuts));
+    }
+
     /// <summary>Two outs, from deep flies that are caught on the rolls of 0 that the test scripts.</summary>
     private void CatchTwoFlies()
     {

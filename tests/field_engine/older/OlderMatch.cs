@@ -21,8 +21,7 @@ internal sealed class OlderMatch<TEngine> : TestMatch<TEngine>
         [RightField] = (65, 60),
     };
 
-    public OlderMatch(int orderLength = 9)
-        : base(orderLength)
+    public OlderMatch()
     {
         Data.BattleConfigBlueprint = BattleConfigBlueprint.Parser.ParseJson("""
             { "style_score_config": {

@@ -41,7 +41,7 @@ public class OlderWholeMatchTests : HostedTest
         for (var seed = 0; seed < Matches; seed++)
         {
             var dice = GameRandom.Source = new Random(seed);
-            var match = new OlderMatch<TEngine>(orderLength: seed % 3 == 0 ? 3 : 9);
+            var match = new OlderMatch<TEngine>();
             foreach (var member in match.Everyone)
             {
                 member.FinalStats.RunSpeed = member.BaseStats.RunSpeed = dice.Next(20, 90);

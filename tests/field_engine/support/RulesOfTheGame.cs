@@ -22,7 +22,8 @@ internal static class RulesOfTheGame
         var data = engine.Data;
         var team = data.CurrentBattingTeam;
         var (half, outs, runs) = (data.TurnIndex, team.NumberOfOuts, team.Score);
-        var inPlay = OnBase(team).Append(team.ActiveBaseballer).Distinct().Count();
+        var inPlay = OnBase(team).Append(team.ActiveBaseballer).Distinct().ToList();
+        var outAlready = inPlay.Count(member => team.StrikeOutBatter.ContainsKey(member.Id));
 
         playPitch();
 
@@ -34,7 +35,7 @@ internal static class RulesOfTheGame
         {
             // The change of sides has cleared the outs, but there must have been enough men in play to make the third.
             Assert.Equal(half + 1, data.TurnIndex);
-            Assert.InRange(outs + inPlay - scored, 3, 6);
+            Assert.InRange(outs + inPlay.Count - scored, 3, 6);
             Assert.Empty(team.RunnerOnField);
             return;
         }
@@ -42,7 +43,10 @@ internal static class RulesOfTheGame
         var stillBatting = data.CurrentPitchInfo.PitchEndStatus == PitchEndStatus.None ? 1 : 0;
         Assert.InRange(team.NumberOfOuts, outs, 2);
         Assert.Distinct(team.RunnerOnField.Values);
-        Assert.Equal(inPlay, OnBase(team).Count() + scored + (team.NumberOfOuts - outs) + stillBatting);
+
+        // Whoever left the field without scoring was put out: a new out, or a baseballer put out earlier in the half again.
+        var putOut = inPlay.Count - OnBase(team).Count() - scored - stillBatting;
+        Assert.InRange(putOut, team.NumberOfOuts - outs, team.NumberOfOuts - outs + outAlready);
     }
 
     private static IEnumerable<CharacterModelState> OnBase(IBattingTeam team) =>

@@ -3,7 +3,7 @@ using static QuorVale.FieldEngine.FieldEngineScoreCalculator;
 namespace QuorVale.FieldEngine.Tests;
 
 /// <summary>A match of the complete game, played from bare scores.</summary>
-internal sealed class ScoredMatch(int orderLength = 9) : TestMatch<FieldEngineConcept1_2>(orderLength)
+internal sealed class ScoredMatch : TestMatch<FieldEngineConcept1_2>
 {
     public const int Fast = 31;
     public const int Medium = 21;

@@ -9,11 +9,11 @@ internal class TestMatch<TEngine>
     private static readonly CharacterPosition[] Positions =
         [Pitcher, Catcher, FirstBase, SecondBase, ThirdBase, ShortStop, LeftField, CenterField, RightField];
 
-    public TestMatch(int orderLength = 9)
+    public TestMatch()
     {
         Engine.Init();
-        LineUp(Data.PlayerTeam, "p", orderLength);
-        LineUp(Data.OpponentTeam, "o", orderLength);
+        LineUp(Data.PlayerTeam, "p");
+        LineUp(Data.OpponentTeam, "o");
         Data.CurrentBattingTeam = Data.PlayerTeam;
         Data.CurrentPitchingTeam = Data.OpponentTeam;
         Engine.UpdateGameStatisticsInfo();
@@ -45,7 +45,7 @@ internal class TestMatch<TEngine>
     public void Simulate(string? battingStyle, string? pitchingStyle = StyleIds.FastBall) =>
         Engine.Simulate(pitchingStyle, battingStyle, new Dictionary<string, int>(), new Dictionary<string, int>());
 
-    private static void LineUp(TeamInfo team, string prefix, int orderLength)
+    private static void LineUp(TeamInfo team, string prefix)
     {
         foreach (var (number, position) in Positions.Index())
         {
@@ -54,7 +54,7 @@ internal class TestMatch<TEngine>
             team.AddCharacterToFormation(position, member);
         }
 
-        team.BattingOrder = [.. team.TeamFormation.Values.Take(orderLength)];
+        team.BattingOrder = [.. team.TeamFormation.Values];
         team.ActiveBaseballer = team.BattingOrder[0];
     }
 }

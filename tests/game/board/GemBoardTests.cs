@@ -260,6 +260,58 @@ public sealed class GemBoardTests
         Assert.Equal(20, gem.StatusView.GetExtendScore(20));
     }
 
+    [Fact]
+    public void A_press_left_standing_before_an_ability_is_not_swiped_once_the_board_is_given_back()
+    {
+        using var host = new BoardRehearsal(Layout).Opened();
+        var filter = host.Board.SceneObject.Require<GemBoardViewInputFilter>();
+        host.TapAt(host.At(2, 2));
+        Assert.True(host.Board.IsInputEnabled);
+
+        filter.DisableBehavior();
+        host.PressAt(host.At(3, 3));
+        filter.EnableBehavior();
+        host.MoveTo(host.At(3, 5));
+
+        Assert.True(host.Board.IsInputEnabled);
+        host.Release();
+    }
+
+    [Fact]
+    public void Each_cover_fade_runs_from_its_own_first_colour_and_the_last_to_end_leaves_its_state()
+    {
+        using var host = new BoardRehearsal(Layout).Opened();
+        var cover = host.Board.BlackCoverWhenDisableInput;
+        cover.Cover();
+        host.Advance(cover.AnimateDuration * 2);
+        Assert.Equal(cover.CoverColor, cover.MainSprite.Color);
+
+        cover.Cover();
+        host.Step();
+        Assert.InRange(cover.MainSprite.Color.A, 0, cover.CoverColor.A / 2);
+
+        host.Advance(cover.AnimateDuration / 2);
+        cover.UnCover();
+        host.Advance(cover.AnimateDuration * 2);
+        Assert.Equal((cover.UnCoverColor, false), (cover.MainSprite.Color, cover.MainSprite.Enabled));
+    }
+
+    [Fact]
+    public void The_dim_comes_and_goes_at_once_however_often_it_is_asked_for()
+    {
+        using var host = new BoardRehearsal(Layout).Opened();
+        var dim = host.Board.Dim;
+
+        host.Board.DimBoardGame(true);
+        host.Step();
+        host.Board.DimBoardGame(true);
+        host.Step();
+        Assert.Equal((dim.CoverColor, true), (dim.MainSprite.Color, dim.MainSprite.Enabled));
+
+        host.Board.DimBoardGame(false);
+        Assert.False(dim.MainSprite.Enabled);
+    }
+
     private static void AssertAtRest(BoardRehearsal host)
     {
         host.Advance(seconds: 0.8f);

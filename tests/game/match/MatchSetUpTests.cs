@@ -67,23 +67,16 @@ public sealed class MatchSetUpTests
     }
 
     [Fact]
-    public void The_second_kind_of_reveal_index_follows_the_pitches_by_their_places_on_the_slider()
+    public void The_second_kind_of_reveal_index_is_handed_each_pitch_by_its_name_and_its_place_on_the_slider()
     {
         using var host = new HeadlessHost();
-        var opponent = GameTables.Shipped.Campaign.Tours[0].Level[1].Opponent;
-        var nine = opponent.TeamInfo.Formation;
-        var engine = (FieldEngineConcept1_2)new MatchSetUp(BlueprintDataLoader.FromTables(GameTables.Shipped.Downloads)).Build(
-            5, opponent.Team, new PlayerProto.Types.Formation { Position = { nine.Position }, BattingOrder = { nine.BattingOrder } }, opponent);
-        var places = PitchRevealIndex.StylePlaces(PitchingStyleOrder.SortListSliderSnapValue(
-            "fast_ball curve_ball sinker curve_ball_super".Split(' ').Select(id => new PitchingStyle { Id = id })));
-        engine.InitPRIVersion(2);
+        var styleTable = BlueprintDataLoader.FromTables(GameTables.Shipped.Downloads).Get<StyleConfigCollection>();
+        var slider = PitchingStyleOrder.SortListSliderSnapValue(
+            "curve_ball fast_ball sinker curve_ball_super".Split(' ').Select(id => new PitchingStyle { Id = id }));
 
-        var indexes = new[] { "fast_ball", "fast_ball", "curve_ball", "sinker", "fast_ball" }.Select(pitch =>
-        {
-            engine.Data.CurrentPitchingTeam.StyleId = pitch;
-            return engine.CalculatePRIVersion2(places);
-        });
+        var places = PitchRevealIndex.StylePlaces(slider, styleTable);
 
-        Assert.Equal([1, 2, 2, 2, 1], indexes.ToList());
+        Assert.Equal(
+            new Dictionary<string, int> { ["Fastball"] = 0, ["Curve"] = 1, ["Sinker"] = 2, ["Big Hook"] = 3 }, places);
     }
 }

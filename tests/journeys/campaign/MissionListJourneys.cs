@@ -34,8 +34,9 @@ public sealed class MissionListJourneys : IDisposable
         Assert.Equal(opens, _game.TryStepUntil(() => _game.Shows(nameof(LevelInfoUI)), seconds: 2));
     }
 
+    /// <summary>The result leads to the map whatever the switch says; the list, opened again, still opens its own row.</summary>
     [Fact]
-    public void After_a_mission_the_map_opens_the_level_that_is_tapped()
+    public void After_a_mission_the_map_opens_the_level_that_is_tapped_and_after_the_map_the_list_its_own()
     {
         _game.Tap(Row("Opening Day"));
         _game.StartLevel();
@@ -43,8 +44,18 @@ public sealed class MissionListJourneys : IDisposable
         _game.LeaveResult();
 
         _game.OpenLevel(3);
-
         _game.StepUntil(() => _game.ShowsText("The Hornets' Nest"), seconds: 2);
+
+        _game.Tap("Window/Close");
+        _game.Tap("Header/Home");
+        _game.OpenTours();
+        _game.Tap("Open/Play");
+        _game.StepUntil(() => _game.CanTap("Mission/Play"));
+        _game.Tap(Row("Opening Day"));
+        var title = _game.WaitFor(nameof(LevelInfoUI)).Require<LevelInfoUI>().TextMission;
+        _game.StepUntil(() => title.Text == "Opening Day", seconds: 2);
+        _game.Advance(1);
+        Assert.Equal("Opening Day", title.Text);
     }
 
     /// <summary>The list is left by its close button alone.</summary>

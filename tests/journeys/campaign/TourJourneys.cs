@@ -181,6 +181,17 @@ public sealed class TourJourneys
         Assert.StartsWith($"<sprite=6> {all}/", card.StarProgress.Text, StringComparison.Ordinal);
     }
 
+    /// <summary>After the tutorial's two levels against the Bears, the level to be played next is against the Hornets.</summary>
+    [Fact]
+    public void A_card_names_the_club_of_the_level_to_be_played_next()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial);
+        game.OpenTours();
+        var card = game.WaitFor("TourItem-1").Require<TourItemUI>();
+
+        game.StepUntil(() => card.NextOpponentName.Text == "Hornets", seconds: 2);
+    }
+
     /// <summary>A card's chest takes a press while the stars are short, and claims nothing; the map's takes none until they suffice.</summary>
     [Fact]
     public void Only_the_cards_chest_can_be_pressed_before_the_stars_suffice()

@@ -185,24 +185,21 @@ public sealed class HudJourneys
     }
 
     [Fact]
-    public void A_pitchs_needs_keep_their_caption_and_only_a_pitch_that_needs_no_gem_reads_no_requirement()
+    public void A_pitchs_needs_keep_their_caption_and_an_entry_that_asks_for_no_gem_reads_no_requirement()
     {
         using var game = Matches.AtFirstMove();
         var card = game.FindAll("PlayerCard").Single().Require<ItemStatConcept1_2_Improved>();
-        (string Needs, string Shown, int Icons)[] cases =
+        (string Needs, string? Shown, int Icons)[] cases =
         [
             ("", "NoRequirement", 0), ("SCORE=0", "NoRequirement", 0), ("SCORE=300", "Score", 0), ("RED=0", "NoRequirement", 0),
-            ("RED=2 BLUE=0", "Gems", 2), ("BLUE=0 RED=1", "Gems", 1),
+            ("RED=2", "Gems", 2), ("RED=2 BLUE=0", "NoRequirement", 2), ("BLUE=0 RED=1", null, 1),
         ];
         foreach (var (needs, shown, icons) in cases)
         {
-            card.SetDataWhenPitchingPhase(
-                needs.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(entry => entry.Split('='))
-                    .ToDictionary(entry => entry[0], entry => int.Parse(entry[1], System.Globalization.CultureInfo.InvariantCulture)),
-                results: null);
+            card.SetDataWhenPitchingPhase(Counts(needs), results: null);
 
             SceneNode[] parts = [card.GemImageGroup, card.ScoreText, card.TextNoRequirement, card.TextResult];
-            Assert.Equal((needs, shown), (needs, parts.Single(part => part.SceneObject.ActiveSelf).SceneObject.Name));
+            Assert.Equal((needs, shown), (needs, parts.SingleOrDefault(part => part.SceneObject.ActiveSelf)?.SceneObject.Name));
             Assert.Equal((needs, icons), (needs, card.GemImageGroup.Children.ToArray().Count(gem => gem.SceneObject.ActiveSelf)));
             Assert.True(card.TextRequirementLabel.SceneObject.ActiveSelf, needs);
         }
@@ -210,6 +207,29 @@ public sealed class HudJourneys
         card.SetDataResultWhenPitchPhase("+2 AP");
         Assert.False(card.TextRequirementLabel.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void A_pitchs_gems_are_ticked_only_by_gems_of_their_colour_and_none_stay_to_be_ticked_under_the_next_pitch()
+    {
+        using var game = Matches.AtFirstMove();
+        var card = game.FindAll("PlayerCard").Single().Require<ItemStatConcept1_2_Improved>();
+        (string Needs, string Broken, int Ticked)[] cases =
+        [
+            ("RED=2 BLUE=1", "RED=1 BLUE=3", 2), ("RED=2", "BOMB=2 DISCO=1", 0), ("", "BLUE=3", 0), ("SCORE=300", "BLUE=3", 0),
+        ];
+        foreach (var (needs, broken, ticked) in cases)
+        {
+            card.SetDataWhenPitchingPhase(Counts("BLUE=3"), results: null);
+            card.SetDataWhenPitchingPhase(Counts(needs), Counts(broken));
+
+            var ticks = card.GemImageGroup.Children.ToArray().Select(gem => gem.Require<ItemGemRequirement>().Tick.ActiveSelf);
+            Assert.Equal((needs, broken, ticked), (needs, broken, ticks.Count(isTicked => isTicked)));
+        }
+    }
+
+    private static Dictionary<string, int> Counts(string entries) => entries.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+        .Select(entry => entry.Split('='))
+        .ToDictionary(entry => entry[0], entry => int.Parse(entry[1], System.Globalization.CultureInfo.InvariantCulture));
 
     [Fact]
     public void The_pitchers_marker_is_centred_on_his_score_and_flush_with_the_bars_ends_only_at_none_and_at_its_end()
@@ -319,18 +339,26 @@ public sealed class HudJourneys
     }
 
     [Fact]
-    public void A_board_phase_that_begins_before_the_zone_has_gone_keeps_the_zone_up()
+    public void A_board_phase_that_follows_a_short_play_keeps_the_zone_up()
     {
         using var game = Matches.AtFirstMove();
-        var zone = game.FindAll("StrikeZone").Single().Require<CanvasGroup>();
-        game.StepUntil(() => zone.Alpha == 1);
+        var zone = game.FindAll("StrikeZone").Single().Require<StrikeZoneUI>();
+        var hiddenAt = double.NaN;
+        var isShownSoonAfterHiding = false;
+        using var listening = DataBindingRegistry.Instance.Bind<SetStrikeZoneNode>(node =>
+        {
+            hiddenAt = node is { IsReady: true, IsShow: false } ? Clock.Time : hiddenAt;
+            isShownSoonAfterHiding = node is { IsReady: true, IsShow: true } && Clock.Time - hiddenAt < zone.HideDelay;
+        });
 
-        new LazyDataInlet<SetStrikeZoneNode>().UpdateValue(new(IsReady: true, IsShow: false));
-        game.Advance(0.5f);
-        new LazyDataInlet<SetStrikeZoneNode>().UpdateValue(new(IsReady: true, IsShow: true));
-        game.Advance(2.5f);
+        while (game.WaitForMove() && !isShownSoonAfterHiding)
+        {
+            game.PlayTurn();
+        }
 
-        Assert.Equal(1, zone.Alpha);
+        game.Advance(zone.HideDelay);
+        Assert.True(isShownSoonAfterHiding);
+        Assert.Equal(1, zone.RootCanvas.Alpha);
     }
 
     /// <summary>Swings with the style, with the batter's score given against a pitcher's score of 100.</summary>

@@ -153,6 +153,25 @@ public sealed class TeamJourneys
         Assert.Equal(strengths.OrderDescending(), strengths);
     }
 
+    /// <summary>The row that was chosen first stays chosen while it turns: a row tapped meanwhile is exchanged with it again.</summary>
+    [Fact]
+    public void The_chosen_batting_row_stays_chosen_until_it_has_turned()
+    {
+        using var game = Open();
+        var before = Preset(game).BattingOrder.ToArray();
+        game.Tap("Buttons/BattingOrder");
+        game.Choose("TeamBattingOrderItem - 2", "Swap");
+        var page = Scenes.FindAll<TeamUIBattingOrderPage>().Single();
+        game.Tap("TeamBattingOrderItem - 7");
+        Assert.Equal(page.BaseballerUIDisplayerList[1], page.CurrentShowOptionItem);
+
+        game.Tap("TeamBattingOrderItem - 4");
+        Assert.Equal([before[0], before[3], before[2], before[6], before[4], before[5], before[1], .. before[7..]], Preset(game).BattingOrder);
+        game.Advance(1);
+        Assert.Null(page.CurrentShowOptionItem);
+        Assert.DoesNotContain(page.BaseballerUIDisplayerList, row => row.Options.SceneObject.ActiveInHierarchy);
+    }
+
     /// <summary>With everyone in the preset the reserves page is its heading over an empty list, with nothing said in its place.</summary>
     [Fact]
     public void A_roster_that_is_all_in_the_preset_leaves_the_reserves_page_bare()
@@ -456,8 +475,24 @@ public sealed class TeamJourneys
         game.Advance(1);
         Assert.Equal(home, pitcher.Transform.Position);
         Assert.Equal((second, first), (Preset(game).Position[(int)Position.Pitcher], Preset(game).Position[(int)Position.Catcher]));
+    }
 
-        static TeamUIBaseballerItem CardAt(Playthrough game, string path) => game.WaitFor(path).Require<TeamUIBaseballerItem>();
+    /// <summary>Let go over nothing, a dragged card is back in its place at once; let go over another, it is set down where that one stands.</summary>
+    [Fact]
+    public void A_card_dragged_onto_another_is_set_down_on_it_and_turns_back_in_its_own_place()
+    {
+        using var game = Open();
+        var catcher = CardAt(game, "FieldCards/Catcher");
+        var (home, there) = (catcher.Transform.Position, CardAt(game, "FieldCards/LeftFielder").Transform.Position);
+        var place = Finger.CenterOf(catcher.SceneObject);
+
+        game.Drag(place, place + new Vector2(380, -60));
+        Assert.Equal(home, catcher.Transform.Position);
+
+        game.DragCard("FieldCards/Catcher", "FieldCards/LeftFielder");
+        Assert.Equal(there, catcher.Transform.Position);
+        game.Advance(1);
+        Assert.Equal(home, catcher.Transform.Position);
     }
 
     [Fact]
@@ -494,6 +529,8 @@ public sealed class TeamJourneys
     /// <summary>Asks to release him as the locker room's release button does, which also takes those whom no card shows.</summary>
     private static void Confirm(Playthrough game, string leaver) => game.Service<BaseballerReleaseService>()
         .ConfirmOrRefuseAsync(game.Service<TeamManagementUIModal>().VarHomeRootUI.Value, leaver, onCancel: null, onReleased: () => { }).Forget();
+
+    private static TeamUIBaseballerItem CardAt(Playthrough game, string path) => game.WaitFor(path).Require<TeamUIBaseballerItem>();
 
     private static Formation Preset(Playthrough game) => game.Service<PlayerDataMaster>().GetSelectedFormation();
 

@@ -66,11 +66,24 @@ public sealed class PlayerRecordTests : IDisposable
     }
 
     [Fact]
-    public void Draws_nested_beyond_reason_are_not_followed()
+    public void Draws_are_followed_to_any_depth()
     {
         var nested = Enumerable.Range(0, 200).Aggregate<int, IMessage>(Gold(1), (inner, _) => Gacha(inner));
 
-        Assert.Empty(Currencies.ExtractCurrencies([nested]).Currencies);
+        var sorted = Currencies.ExtractCurrencies([nested]);
+
+        Assert.Equal(1, Assert.Single(sorted.Currencies).Amount);
+        Assert.Single(sorted.Gachas);
+    }
+
+    [Fact]
+    public void A_recruit_granted_twice_in_one_answer_is_new_once_whether_or_not_it_bears_the_prefix()
+    {
+        var sorted = Currencies.ExtractCurrencies([Grant($"BB~{Recruit}"), Grant(Recruit)]);
+
+        Assert.Equal([$"BB~{Recruit}"], sorted.NewIds);
+        Assert.Equal(Recruit, Assert.Single(sorted.Duplicates).Id);
+        Assert.Equal(5, Assert.Single(sorted.Recycles).Amount);
     }
 
     [Fact]

@@ -168,21 +168,27 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
-    public void A_login_answered_without_a_device_id_keeps_the_one_it_sent()
+    public void A_login_keeps_the_device_id_that_the_server_answers()
     {
-        var deviceId = GameHost.Preferences.GetString(DeviceIdentity.PreferenceKey);
+        var sent = GameHost.Preferences.GetString(DeviceIdentity.PreferenceKey);
+        var answered = Guid.NewGuid().ToString();
         var token = ServiceSharedInformation.AuthenticationData?.Token;
         _client.Wire.Answer(ServiceCodes.Login, () =>
         {
-            var answer = new HttpResponseMessage { Content = new ByteArrayContent(Client.Envelope(new CommonLoginResponseProto())) };
+            var answer = new HttpResponseMessage
+            {
+                Content = new ByteArrayContent(Client.Envelope(new CommonLoginResponseProto { DeviceId = answered })),
+            };
             answer.Headers.TryAddWithoutValidation("G-Auth", token);
             return answer;
         });
 
         _client.Await(_client.Get<LoginServiceManager>().StartLoginProcessAsync("1.0.0")).Require();
 
-        Assert.Equal(deviceId, GameHost.Preferences.GetString(DeviceIdentity.PreferenceKey));
-        Assert.Equal(deviceId, ServiceSharedInformation.AuthenticationData?.DeviceId);
+        var login = CommonLoginRequestProto.Parser.ParseFrom(_client.Wire.CallsTo(ServiceCodes.Login)[^1].Body);
+        Assert.Equal(sent, login.DeviceId);
+        Assert.Equal(answered, GameHost.Preferences.GetString(DeviceIdentity.PreferenceKey));
+        Assert.Equal(answered, ServiceSharedInformation.AuthenticationData?.DeviceId);
     }
 
     private static byte[] ZLib(byte[] plain)

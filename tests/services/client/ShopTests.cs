@@ -56,14 +56,35 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
-    public void Draws_and_refused_purchases_are_not_counted_and_every_purchase_gets_an_answer()
+    public void A_purchase_after_a_daily_stock_has_started_afresh_counts_in_the_new_day_alone()
+    {
+        const string deal = "double_header";
+        var stock = Shop.ShopCollection().GetPackageById(deal)?.Stock;
+        Assert.Equal((3, true), (stock?.Limit, stock?.Reset));
+        Shop.UpdatePurchasedPackage(deal, 2, createIfNotExist: true);
+        Assert.Equal(2, Shop.PackagePurchased[deal].Purchased);
+
+        _client.Get<ServerTime>().Init(_client.Now + (long)TimeSpan.FromDays(1).TotalSeconds);
+        Shop.UpdatePurchasedPackage(deal, 1, createIfNotExist: true);
+
+        Assert.Equal(1, Shop.PackagePurchased[deal].Purchased);
+    }
+
+    [Fact]
+    public void Draws_refused_purchases_and_packages_not_sold_for_currency_are_not_counted()
     {
         Assert.Equal(Bought, Buy("open_tryouts_x1"));
         Assert.Null(Buy("open_tryouts_x10"));
-        Assert.Equal(ShopPurchasingService.UnknownPackageErrorCode, Buy("nothing"));
+        var sent = _client.Wire.CallsTo(ServiceCodes.Purchase).Count;
         _client.Get<BlueprintDataLoader>().Get<ShopCollection>().AllPackages["coin_purse"].Price = new() { Iap = "coin_purse" };
-        Assert.Equal(ShopPurchasingService.InAppPurchaseErrorCode, Buy("coin_purse"));
+        foreach (var unsold in new[] { "nothing", "coin_purse" })
+        {
+            _client.Get<ShopPurchasingService>().PurchasePackage(
+                unsold, _ => Assert.Fail($"{unsold} was bought."), (_, _) => Assert.Fail($"{unsold} was refused."));
+        }
 
+        _client.Advance(1);
+        Assert.Equal(sent, _client.Wire.CallsTo(ServiceCodes.Purchase).Count);
         Assert.Empty(Shop.PackagePurchased);
         Assert.Equal(2, _client.Events.Count(sent => sent.Name == "purchased_package"));
     }

@@ -53,6 +53,75 @@ public sealed class CipherTests
         Assert.Equal(text, zq.RSA.Decrypt(cipherText, Convert.ToBase64String(pair.ExportRSAPrivateKey())));
     }
 
+    [Fact]
+    public void A_public_key_is_read_only_when_every_length_takes_the_long_form()
+    {
+        using var small = System.Security.Cryptography.RSA.Create(512);
+        using var large = System.Security.Cryptography.RSA.Create(1024);
+
+        using var read = zq.RSA.RSAProviderFromPublicKey(Convert.ToBase64String(large.ExportSubjectPublicKeyInfo()));
+
+        Assert.Equal(large.ExportParameters(false).Modulus, read?.ExportParameters(false).Modulus);
+        Assert.Null(zq.RSA.RSAProviderFromPublicKey(Convert.ToBase64String(small.ExportSubjectPublicKeyInfo())));
+    }
+
+    public enum KeyLayout
+    {
+        AsWritten,
+        EveryLengthInTwoBytes,
+        ZeroBytesBeforeEveryValue,
+        WrongSequenceLength,
+    }
+
+    // A 512-bit key whose private exponent and coefficient are each a byte shorter than their width.
+    private const string KeyWithShortValues =
+        "MIIBOQIBAAJBAOv1xrOVBiQbJqDZw2C+kj5Cvf/1DV/tX7nQxz98qczPtAGZ+I31015G/ddOprouWSc/GjJx0MrRhel2Bih492UCAwEAAQJAAOSVM+jEdS6FHua0"
+        + "DpGqDAJEpctPmaVUT2ey2VKncdb1gyi7SYIt/L53a5SnYjhp7NSbM+6auLjTgwRyloJuAQIhAPoXswZhmD5/IYPFAJF76Ql/grT0FQS9ewr20Zn4zWbVAiEA8Yie"
+        + "Oi77AVZrgDdjzBUwhAxZQ6faDs/efz0Bu7bgtlECIHZwVNNX0t7+HCQoXw2HLiTWY1NJKM8W4TefDkKqBrSFAiBR4ikSPJ8n4u5q91xD8eMSwUT55MvOPbaGmF4g"
+        + "D227IQIgAKNYmcgkuiLAnZr2D3VzqSVsGCYsuprlPwis2n69zrs=";
+
+    [Theory]
+    [InlineData(KeyLayout.AsWritten)]
+    [InlineData(KeyLayout.EveryLengthInTwoBytes)]
+    [InlineData(KeyLayout.ZeroBytesBeforeEveryValue)]
+    [InlineData(KeyLayout.WrongSequenceLength)]
+    public void A_private_key_laid_out_loosely_still_decrypts(KeyLayout layout)
+    {
+        using var pair = System.Security.Cryptography.RSA.Create();
+        pair.ImportRSAPrivateKey(Convert.FromBase64String(KeyWithShortValues), out _);
+        var cipherText = pair.Encrypt("home run"u8.ToArray(), RSAEncryptionPadding.Pkcs1);
+
+        var key = Convert.ToBase64String(PrivateKey(pair.ExportParameters(true), layout));
+
+        Assert.Equal("home run"u8.ToArray(), zq.RSA.Decrypt(cipherText, key));
+    }
+
+    // A PKCS#1 private key, in its usual form or written loosely in one of the ways that the key reader passes over.
+    private static byte[] PrivateKey(RSAParameters p, KeyLayout layout)
+    {
+        byte[] Integer(byte[] value)
+        {
+            var trimmed = value.SkipWhile(b => b == 0).ToArray();
+            byte[] content = trimmed[0] >= 0x80 ? [0x00, .. trimmed] : trimmed;
+            return layout switch
+            {
+                KeyLayout.EveryLengthInTwoBytes => [0x02, 0x82, (byte)(content.Length >> 8), (byte)content.Length, .. content],
+                KeyLayout.ZeroBytesBeforeEveryValue => [0x02, .. Length(content.Length + 2), 0x00, 0x00, .. content],
+                _ => [0x02, .. Length(content.Length), .. content],
+            };
+        }
+
+        byte[] body =
+        [
+            0x02, 0x01, 0x00,
+            .. new[] { p.Modulus, p.Exponent, p.D, p.P, p.Q, p.DP, p.DQ, p.InverseQ }.SelectMany(v => Integer(v!)),
+        ];
+        var length = layout == KeyLayout.WrongSequenceLength ? 0 : body.Length;
+        return [0x30, 0x82, (byte)(length >> 8), (byte)length, .. body];
+    }
+
+    private static byte[] Length(int length) => length < 0x80 ? [(byte)length] : [0x81, (byte)length];
+
     [Theory]
     [InlineData("31", "Unexpected value read reader.ReadUInt16()")]
     [InlineData("3081100301", "Unexpected version")]

@@ -18,6 +18,18 @@ public sealed class FileUtilsTests : IDisposable
         Assert.False(FileUtils.SaveBytes($"{_root}/missing/a.bin", [1]));
     }
 
+    [Fact]
+    public void Deleting_a_folder_leaves_the_file_that_a_link_in_it_points_at_as_it_was()
+    {
+        var outside = Create("outside.txt");
+        File.SetAttributes(outside, FileAttributes.ReadOnly);
+        File.CreateSymbolicLink(Create("folder/kept") + ".link", outside);
+
+        FileUtils.DeleteDirectory($"{_root}/folder");
+
+        Assert.Equal((false, FileAttributes.ReadOnly), (Directory.Exists($"{_root}/folder"), File.GetAttributes(outside)));
+    }
+
     [Theory]
     [InlineData("elsewhere", false)]
     [InlineData("folder/.hidden", true)]

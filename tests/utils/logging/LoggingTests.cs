@@ -33,6 +33,17 @@ public sealed class LoggingTests : IDisposable
     }
 
     [Fact]
+    public void A_missing_object_is_reported_around_the_description_of_its_owner_whatever_the_level()
+    {
+        Log.logLevel = Log.LogLevel.ERROR;
+
+        Log.ValidateNotNull(new object(), null, "present");
+        Log.ValidateNotNull(null, null, "m");
+
+        Assert.Equal(new LogEntry(LogSeverity.Warning, "Null:[[m], object[], script[]]"), Assert.Single(_host.Logged));
+    }
+
+    [Fact]
     public void Only_failed_conditions_within_the_level_are_written()
     {
         Log.logLevel = Log.LogLevel.WARNING;

@@ -16,6 +16,14 @@ public sealed class MathTests
     public void An_inverse_lerp_is_worked_out_in_double_precision(float a, float b, float value, float expected) =>
         Assert.Equal(expected, MathUtils.InverseLerp(a, b, value));
 
+    [Theory]
+    [InlineData(-1f, 0f, 10f, 0f)]
+    [InlineData(11f, 0f, 10f, 10f)]
+    [InlineData(5f, 10f, 0f, 10f)]
+    [InlineData(5f, 0f, float.NaN, 5f)]
+    public void A_clamp_tests_the_lower_bound_first_and_keeps_a_value_that_passes_both(float value, float min, float max, float expected) =>
+        Assert.Equal(expected, MathUtils.Clamp(value, min, max));
+
     [Fact]
     public void Damping_settles_without_passing_the_target()
     {

@@ -97,12 +97,24 @@ public sealed class HierarchyTests : SceneTest
     }
 
     [Fact]
-    public void A_size_estimate_counts_each_object_once_even_in_a_circle()
+    public void A_marker_on_a_base_class_counts_for_the_object_and_its_relatives_even_when_it_is_not_inherited()
     {
-        var things = new object?[] { 1, "abc", DayOfWeek.Friday, null };
-        things[3] = things;
+        var family = Tree("A", Tree("B").With(new MarkedBeneath()));
 
-        Assert.Equal(8 + 4 + 11 + 4 + 8, SceneObjectUtils.EstimateComponentSizeOfObject(things, clearAfter: false));
+        Assert.True(family.Transform.GetChild(0).SceneObject.HasComponentWithAttribute<NotInheritedMarker>());
+        Assert.True(family.HasChildWithAttribute<NotInheritedMarker>());
+        Assert.False(family.HasComponentWithAttribute<NotInheritedMarker>());
+    }
+
+    [Fact]
+    public void A_size_estimate_counts_an_object_that_a_field_reaches_again_as_a_reference_but_every_array_element_in_full()
+    {
+        var ring = new Ring();
+        ring.Next = ring;
+        var things = new object?[] { 1, "abc", DayOfWeek.Friday, null, ring, ring };
+
+        // The first element follows its field round once before it meets the ring again; the second meets it at once.
+        Assert.Equal(8 + 4 + 11 + 4 + 8 + (8 + 8 + 8) + (8 + 8), SceneObjectUtils.EstimateComponentSizeOfObject(things, clearAfter: false));
         Assert.Equal(0, SceneObjectUtils.EstimateComponentSizeOfObject(things, clearBefore: false));
     }
 
@@ -114,6 +126,19 @@ public sealed class HierarchyTests : SceneTest
         Host.Step();
 
         Assert.Equal(8, camera.GetCameraScreenSize().X, 0.001);
+    }
+
+    [AttributeUsage(AttributeTargets.Class, Inherited = false)]
+    private sealed class NotInheritedMarker : Attribute;
+
+    [NotInheritedMarker]
+    private class MarkedBehaviour : Behaviour;
+
+    private sealed class MarkedBeneath : MarkedBehaviour;
+
+    private sealed class Ring
+    {
+        public Ring? Next;
     }
 
     private static SceneObject Family() => Tree("A", Tree("B", Tree("E")).Inactive(), Tree("C", Tree("D")));

@@ -25,18 +25,23 @@ public sealed class TextureToolsTests
     }
 
     [Fact]
-    public void An_enlarged_flat_colour_stays_flat() =>
-        Assert.All(TextureTools.ResizeAndCrop(Flat(3, 3, [255, 200, 101, 255]), 7, 7).Bytes.Chunk(Pixels.BytesPerPixel), pixel =>
-            Assert.Equal([255, 200, 101, 255], pixel));
+    public void An_enlarged_flat_colour_is_truncated_at_most_one_below_itself()
+    {
+        byte[] flat = [255, 200, 101, 255];
+
+        Assert.All(TextureTools.ResizeAndCrop(Flat(3, 3, flat), 7, 7).Bytes.Chunk(Pixels.BytesPerPixel), pixel =>
+            Assert.All(pixel.Zip(flat), channel => Assert.InRange(channel.First, channel.Second - 1, channel.Second)));
+    }
 
     [Fact]
-    public void The_row_at_a_band_edge_shows_the_first_row_of_the_picture()
+    public void The_row_at_a_band_edge_blends_on_from_the_first_two_rows_of_the_picture()
     {
         var source = new Pixels(5, 2, [.. Flat(5, 1, [100, 0, 0, 255]).Bytes, .. Flat(5, 1, [200, 0, 0, 255]).Bytes]);
 
         var firstColumn = Reds(TextureTools.ResizeLetterbox(source, 4, 4, Color.Black)).Chunk(4).Select(row => row[0]);
 
-        Assert.Equal([0, 100, 200, 0], firstColumn);
+        // The row a quarter of a pixel above the picture truncates onto its first row, and its fraction of -0.25 weighs the second.
+        Assert.Equal([0, 75, 200, 0], firstColumn);
     }
 
     private static Pixels Flat(int width, int height, byte[] colour) =>

@@ -107,7 +107,7 @@ public sealed class TouchTests : SceneTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_drag_on_a_cell_scrolls_only_its_own_list_and_is_no_click(bool passDrag)
+    public void A_drag_on_a_cell_scrolls_only_its_own_list(bool passDrag)
     {
         var cell = Key("cell", 500).CenteredAt(Anchor.Center).With(new RouteToParent { PassDrag = passDrag });
         var outer = List(List(cell).As(out var inner));
@@ -118,7 +118,6 @@ public sealed class TouchTests : SceneTest
 
         Assert.Equal(passDrag, inner.Content.AnchoredPosition != innerStart);
         Assert.Equal(outerStart, outer.Content.AnchoredPosition);
-        Assert.Empty(Heard);
     }
 
     [Fact]

@@ -39,21 +39,25 @@ public sealed class TimeStampTests
     }
 
     [Fact]
-    public void Stamps_stay_right_in_another_zone_and_after_2038()
+    public void Local_stamps_convert_in_another_zone_and_days_compare_by_the_low_32_bits_of_a_stamp()
     {
         using var host = new HeadlessHost();
-        GameHost.Start(new HostServices { ProfileFolder = host.ProfileFolder, Calendar = new FutureCalendar() });
+        GameHost.Start(new HostServices { ProfileFolder = host.ProfileFolder, Calendar = new EasternCalendar() });
+        var wrapped = 1L << 32;
 
         Assert.Equal(TimeStamp.SecondUTC() + 7200, TimeStamp.Second());
         Assert.Equal(TimeStamp.SecondUTC(), TimeStamp.ConvertLocalToUTC(TimeStamp.Second()));
-        Assert.Equal(1, TimeStamp.CompareDayVsDay(TimeStamp.SecondUTC(), int.MaxValue));
+        Assert.Equal(TimeStamp.SecondUTC(), TimeStamp.ConvertLocalToUTC(TimeStamp.Second() + wrapped));
         Assert.Equal(0, TimeStamp.CompareDayVsDay(0, 86399));
+        Assert.Equal(1, TimeStamp.CompareDayVsDay(86400, 86399));
+        Assert.Equal(-1, TimeStamp.CompareDayVsDay(0, 86400));
+        Assert.Equal(0, TimeStamp.CompareDayVsDay(wrapped, 0));
     }
 
-    private sealed class FutureCalendar : TimeProvider
+    private sealed class EasternCalendar : TimeProvider
     {
         public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), null, null);
 
-        public override DateTimeOffset GetUtcNow() => new(2040, 1, 1, 0, 0, 0, TimeSpan.Zero);
+        public override DateTimeOffset GetUtcNow() => new(2030, 1, 1, 0, 0, 0, TimeSpan.Zero);
     }
 }

@@ -59,10 +59,8 @@ public class AssetBundleDownloader(string baseUri) : ICommandHandler<AssetBundle
         request.Send().Forget();
         yield return Watch(request, cmd);
 
-        // Retries of a bundle that arrives unreadable count against the same limit as those of a busy server: without one, a server
-        // that keeps sending a damaged bundle would have it fetched again every second for as long as the game runs.
         var error = ErrorOf(request);
-        if (retryCount < MAX_RETRY_COUNT && PrepareRetry(cmd, request, error))
+        if (IsRetried(cmd, request, error, retryCount))
         {
             _activeDownloads--;
             yield return Wait.Seconds(RETRY_WAIT_PERIOD);
@@ -71,19 +69,18 @@ public class AssetBundleDownloader(string baseUri) : ICommandHandler<AssetBundle
             yield break;
         }
 
-        // Bytes that make no bundle are not kept in the cache, so even a download-only command has not fetched its bundle.
-        var isUnreadable = error == AssetBundleDownloadError.NoError && request.Bundle is null;
-        Complete(cmd, cmd.DownloadOnly ? null : request.Bundle, isUnreadable ? AssetBundleDownloadError.NetworkError : error);
+        Complete(cmd, cmd.DownloadOnly ? null : request.Bundle, error);
     }
 
     private BundleRequest CreateRequest(AssetBundleDownloadCommand cmd)
     {
         var hash = _cachingDisabled ? DEFAULT_HASH : cmd.Hash == DEFAULT_HASH ? cmd.Version : cmd.Hash;
 
-        // Numbered versions stay: the previous manifest is what an offline start falls back on.
-        if (hash != DEFAULT_HASH && hash == cmd.Hash)
+        // Every copy but the one under the hash goes, and all of them for a request with neither hash nor version. Numbered versions
+        // stay: the previous manifest is what an offline start falls back on.
+        if (!_cachingDisabled && (cmd.Hash != DEFAULT_HASH || cmd.Version == 0))
         {
-            BundleCache.ClearOtherVersions(cmd.BundleName, hash);
+            BundleCache.ClearOtherVersions(cmd.BundleName, cmd.Hash);
         }
 
         var state = BundleCache.IsVersionCached(cmd.BundleName, hash) ? "cached" : "uncached";
@@ -133,23 +130,32 @@ public class AssetBundleDownloader(string baseUri) : ICommandHandler<AssetBundle
         return request.IsDone ? AssetBundleDownloadError.NetworkError : AssetBundleDownloadError.RequestTimeout;
     }
 
-    /// <summary>Whether another attempt may fare better.</summary>
-    private bool PrepareRetry(AssetBundleDownloadCommand cmd, BundleRequest request, AssetBundleDownloadError error)
+    /// <summary>
+    /// A busy server is asked again a few times; an attempt that ends without an error and without a bundle is taken for a damaged
+    /// cache and is made again outside it, as often as it takes.
+    /// </summary>
+    private bool IsRetried(AssetBundleDownloadCommand cmd, BundleRequest request, AssetBundleDownloadError error, int retryCount)
     {
-        var address = request.Transfer.Address;
-        if (RETRY_ON_ERRORS.Contains(request.Transfer.Status))
+        var transfer = request.Transfer;
+        if (transfer.IsHttpError)
         {
-            Verbose.Warning($"Retrying [{address}] in [{RETRY_WAIT_PERIOD}] seconds...");
+            if (retryCount >= MAX_RETRY_COUNT || !RETRY_ON_ERRORS.Contains(transfer.Status))
+            {
+                return false;
+            }
+
+            Verbose.Warning($"Retrying [{transfer.Address}] in [{RETRY_WAIT_PERIOD}] seconds...");
             return true;
         }
 
-        if (cmd.DownloadOnly || error != AssetBundleDownloadError.NoError || request.Bundle is not null)
+        if (cmd.DownloadOnly || error != AssetBundleDownloadError.NoError || !string.IsNullOrEmpty(transfer.Error)
+            || request.Bundle is not null)
         {
             return false;
         }
 
-        Verbose.Error($"There was no error downloading [{address}] but the bundle is null.  Assuming there's something wrong with the "
-            + "cache folder, retrying with cache disabled now and for future requests...");
+        Verbose.Error($"There was no error downloading [{transfer.Address}] but the bundle is null.  Assuming there's something wrong "
+            + "with the cache folder, retrying with cache disabled now and for future requests...");
         _cachingDisabled = true;
         return true;
     }

@@ -85,13 +85,23 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
         Verbose.Info($"Send {handler.GetType().Name} ActionTime {handler.ActionTime}");
         var holder = new RequestHolder(URIBuilder($"{_originalUrl}/{api.ApiCode}"), api.Method, handler);
         holder.Callback = () => Complete(holder);
-        if (handler.IsEnqueue)
+        if (!handler.IsEnqueue)
         {
-            _queue.Add(holder);
-            TransmitHead();
+            Transmit(holder);
+            return;
         }
-        else
+
+        _queue.Add(holder);
+        if (_queue.Count == 1)
         {
+            Transmit(holder);
+        }
+        else if (_queue.Count == 2 && handler.IsRetry)
+        {
+            // A request already retried in the foreground does not wait behind its transmission that failed: the retry takes that
+            // one's place at the head at once.
+            _queue[0].IsReplaced = true;
+            _queue.RemoveAt(0);
             Transmit(holder);
         }
     }
@@ -234,8 +244,10 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
     }
 
     /// <summary>
-    /// The head keeps its place while the holder reports, so that what its listeners send waits behind it; then a queued handler's
-    /// finish moves the queue on by one.
+    /// The head keeps its place while the holder reports, so that what its listeners send waits behind it, the retry of a request
+    /// already retried in the foreground apart, which takes the head's place at once; then a queued handler's finish moves the queue on by one. A holder whose place
+    /// a retry has taken has already moved the queue on: moving it on again would take the retry off the head while it is still
+    /// under way, and the request queued behind the retry would go out beside it, as would every later one beside the one before.
     /// </summary>
     private void Finish(RequestHolder holder, Action report)
     {
@@ -248,7 +260,7 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
         finally
         {
             (_answering, holder.RequestHandler.AnsweredData) = (outer, outerData);
-            if (holder.RequestHandler.IsEnqueue && _queue.Count > 0)
+            if (holder.RequestHandler.IsEnqueue && _queue.Count > 0 && !holder.IsReplaced)
             {
                 _queue.RemoveAt(0);
                 TransmitHead();

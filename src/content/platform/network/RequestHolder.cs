@@ -18,6 +18,9 @@ public sealed class RequestHolder(Uri uri, string method, BaseAPIHandler handler
     /// <summary>Null until it has been transmitted.</summary>
     public WebTransfer? Request { get; set; }
 
+    /// <summary>Set when a retry of a queued request has taken this holder's place at the head of the queue.</summary>
+    public bool IsReplaced { get; set; }
+
     /// <summary>What finishes a transmission that got an answer; dropped when nobody is to hear of it.</summary>
     public Action? Callback { get; set; }
 }

@@ -146,12 +146,19 @@ internal sealed class RunnerPhase
 
     /// <summary>
     /// A check that starts with the side already out runs nobody: the second check after a third out in the first, or any check
-    /// on a fly caught for the third out (the catch comes before the runners go). Running on would let a runner score, or be put
-    /// out a fourth time, in a half that is over. In the check whose throw makes the third out the others ran with the throw,
-    /// and keep the base they took.
+    /// on a fly caught for the third out (the catch comes before the runners go; a batter already out in this half makes no new
+    /// out by it). Running on would let a runner score, or be put out a fourth time, in a half that is over. In the check whose
+    /// throw makes the third out the others ran with the throw, and keep the base they took.
     /// </summary>
-    private bool SideIsOut =>
-        _engine.Data.CurrentBattingTeam.NumberOfOuts + (_result.BatterIdGotFlyOut is null ? 0 : 1) >= FieldEngineStateData.OutsPerTurn;
+    private bool SideIsOut
+    {
+        get
+        {
+            var batting = _engine.Data.CurrentBattingTeam;
+            var catchIsAnOut = _result.BatterIdGotFlyOut is { } batter && !batting.StrikeOutBatter.ContainsKey(batter);
+            return batting.NumberOfOuts + (catchIsAnOut ? 1 : 0) >= FieldEngineStateData.OutsPerTurn;
+        }
+    }
 
     private void Check(Chances chances, int threshold)
     {

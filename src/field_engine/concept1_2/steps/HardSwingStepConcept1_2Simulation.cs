@@ -115,7 +115,10 @@ public sealed class HardSwingStepConcept1_2Simulation : SwingStepConcept1_2
         CheckStrikeOut();
     }
 
-    /// <summary>With two strikes the weakest swing is played as a miss, or rarely a foul, and not as a fly.</summary>
+    /// <summary>
+    /// With two strikes the weakest swing is played as a miss, or rarely a foul, and not as a fly. After a strikeout the batter
+    /// who comes up is checked too: one put out earlier in the half counts as struck out at once.
+    /// </summary>
     private void PopUp()
     {
         MarkCaughtInTheAir();
@@ -125,6 +128,7 @@ public sealed class HardSwingStepConcept1_2Simulation : SwingStepConcept1_2
             Outcome.BallFlyToArea = BallFieldStatus.Outfield;
             RollFoulOrStrike();
             AnnounceStrikeOutIfDue();
+            CheckStrikeOut();
             CheckStrikeOut();
             return;
         }

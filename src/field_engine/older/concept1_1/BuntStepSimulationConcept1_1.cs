@@ -4,5 +4,5 @@ namespace QuorVale.FieldEngine;
 public sealed class BuntStepSimulationConcept1_1 : BaseStepSimulation
 {
     protected override void ExecuteInternal(IFieldEngine fieldEngine) =>
-        throw new NotSupportedException("Concept 1.1 plays a bunt as a swing.");
+        throw new NotImplementedException("Concept 1.1 plays a bunt as a swing.");
 }

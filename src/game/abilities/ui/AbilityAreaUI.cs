@@ -64,7 +64,6 @@ public sealed class AbilityAreaUI : QuorBehaviour
     {
         _abilityExecutingInlet.UpdateValue(new(IsExecuting: true));
         DisableOtherUIWhenActiveAbilityCmd.Invoke();
-        AbilityInfoUIRef.HideBaseballerAbilityInfo();
         AbilityButtonBarRef.DisableOtherButtonsExcept(button);
         OnHandleHighlightButton(button, true);
         CurrentActiveButton = button;
@@ -100,14 +99,7 @@ public sealed class AbilityAreaUI : QuorBehaviour
         button.OnHighlight(active);
     }
 
-    public void HideBaseballerAbilityInfo()
-    {
-        // A drag that broke nothing lingers, and the next ability may be playing by the time it asks.
-        if (CurrentActiveButton is null)
-        {
-            AbilityInfoUIRef.HideBaseballerAbilityInfo();
-        }
-    }
+    public void HideBaseballerAbilityInfo() => AbilityInfoUIRef.HideBaseballerAbilityInfo();
 
     /// <summary>Locks at once; after unlocking, the area opens when the board next does.</summary>
     public void SetBlockAbilityUI(bool active)

@@ -33,6 +33,11 @@ public sealed class GemBoardViewInputFilter : QuorBehaviour
         UserDraggingPositionVar.OnValueChangedHandler += OnUserDragging;
     }
 
+    /// <remarks>
+    /// The press is forgotten as well. A tap on a plain gem leaves its press standing, and the presses made while the filter is off
+    /// go to the ability that reads the pointer; kept, that earlier press would be swiped by the first drag after the ability gives
+    /// the board back, a move the player never made, with a gem he touched before the ability.
+    /// </remarks>
     public void DisableBehavior()
     {
         _pointerDownHitGem = null;

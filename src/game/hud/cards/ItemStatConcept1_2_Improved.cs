@@ -91,10 +91,21 @@ public sealed class ItemStatConcept1_2_Improved : QuorBehaviour
         ShowOnly(TextResult);
     }
 
+    /// <remarks>
+    /// The icons of the last gem requirement go whatever the new one asks. Kept, hidden, under a pitch that asks for no gems or for a
+    /// score, they would still be ticked by the gems that the pitch broke, and their glows would play over the card beside "No
+    /// Requirement".
+    /// </remarks>
     private void ShowRequirement(IReadOnlyDictionary<string, int> requirement)
     {
         GemImageGroup.DestroyChildren(immediate: true);
         _requiredGems.Clear();
+        if (requirement.Count == 0)
+        {
+            ShowOnly(TextNoRequirement);
+            return;
+        }
+
         if (requirement.TryGetValue(PitchRequirements.ScoreKey, out _requirementScore))
         {
             ScoreText.Text = $"0/{_requirementScore}";
@@ -102,15 +113,21 @@ public sealed class ItemStatConcept1_2_Improved : QuorBehaviour
             return;
         }
 
-        // An entry that asks for no gems of its colour draws none, and "No Requirement" stands only when no entry asks for any. Were
-        // each entry of 0 or less to put "No Requirement" in place of the icons, {"RED": 2, "BLUE": 0} would hide the two red gems
-        // that the pitch does need.
-        foreach (var name in requirement.SelectMany(entry => Enumerable.Repeat(entry.Key, Math.Max(0, entry.Value))))
+        ShowOnly(GemImageGroup);
+        foreach (var (name, count) in requirement)
         {
-            _requiredGems.Add(GemTemplate.Instantiate(GemImageGroup).Also(icon => icon.Init(GetGemTypeByGemName(name))));
-        }
+            // An entry that asks for none hides the row, and a later entry that asks for some does not bring it back.
+            if (count < 1)
+            {
+                GemImageGroup.SetActive(false);
+            }
 
-        ShowOnly(_requiredGems.Count == 0 ? TextNoRequirement : GemImageGroup);
+            TextNoRequirement.SetActive(count < 1);
+            for (var i = 0; i < count; i++)
+            {
+                _requiredGems.Add(GemTemplate.Instantiate(GemImageGroup).Also(icon => icon.Init(GetGemTypeByGemName(name))));
+            }
+        }
     }
 
     private void ShowResults(IReadOnlyDictionary<string, int> results)
@@ -121,7 +138,9 @@ public sealed class ItemStatConcept1_2_Improved : QuorBehaviour
             return;
         }
 
-        // Looked up by the icon's own colour, so that a broken bomb is not taken for a red gem.
+        // Looked up by the icon's own colour. Read the other way, each result's name taken for a colour, a broken bomb or disco would
+        // count as red and tick a red icon that the pitch's own check does not count: the card would call met a requirement that the
+        // pitch takes as missed.
         foreach (var icon in _requiredGems.GroupBy(icon => icon.GemType)
             .SelectMany(icons => icons.Take(results.GetValueOrDefault($"{icons.Key}"))))
         {

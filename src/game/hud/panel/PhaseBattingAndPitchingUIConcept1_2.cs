@@ -94,6 +94,11 @@ public sealed class PhaseBattingAndPitchingUIConcept1_2 : BaseUIBattingAndPitchi
     public override void ShowFinalStats()
     {
         ShowGemScoreBar(isFinal: true);
+        if (!Simulator.IsInitialized)
+        {
+            return;
+        }
+
         var statistics = Engine.GameStatisticsInfo;
         var (batter, pitcher) = (statistics.BatterScoreInfoConcept1_2, statistics.PitcherScoreInfoConcept1_2);
         GetObjectFinalScore(IsUserAsBatter)

@@ -32,22 +32,21 @@ public sealed class PitchRevealIndex : QuorBehaviour
                     : engine.ExceptionPitchStyleHandle();
                 break;
             case 2:
-                VarPRIShareData.Value = engine.CalculatePRIVersion2(StylePlaces(styles));
+                VarPRIShareData.Value = engine.CalculatePRIVersion2(StylePlaces(styles, DataLoader.Get<StyleConfigCollection>()));
                 break;
         }
     }
 
-    /// <summary>Each style's place on the slider, by the style's id.</summary>
-    /// <remarks>
-    /// Keyed by id, which is what the simulation compares the pitches with. Keyed by the style's display name ("Fastball" for
-    /// "fast_ball") no pitch would ever be found, and the second kind of index would never move.
-    /// </remarks>
-    public static Dictionary<string, int> StylePlaces(IEnumerable<PitchingStyle> sliderOrder)
+    /// <summary>Each style's place on the slider, under the names that the style table gives that style.</summary>
+    public static Dictionary<string, int> StylePlaces(IEnumerable<PitchingStyle> sliderOrder, StyleConfigCollection styleTable)
     {
         var places = new Dictionary<string, int>();
         foreach (var (place, style) in sliderOrder.Index())
         {
-            places.TryAdd(style.Id, place);
+            foreach (var record in styleTable.Data.StyleConfig.Where(record => record.StyleId == style.Id))
+            {
+                places.TryAdd(record.StyleName, place);
+            }
         }
 
         return places;

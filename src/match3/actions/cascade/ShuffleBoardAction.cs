@@ -95,16 +95,12 @@ public sealed class ShuffleBoardAction : BaseBoardAction
     }
 
     // Tries the gems in random order, each at most once, and returns the index of the one that it left in the cell.
-    // A gem fits when it forms no run as the match search sees runs. A check of plain equal ids would know no rainbow and no
-    // ignored id: it would let "R 8 R" stand, a run that makes the next swap anywhere succeed, and throw back three bombs in a
-    // line, which never match.
     private static int? PlaceAny(IEngineBoard board, BoardPosition cell, Span<int> untried)
     {
         while (!untried.IsEmpty)
         {
             var index = board.Random.Next(0, untried.Length);
-            board.Grid.At(cell).TileId = untried[index];
-            if (!RunFinder.For(board).HasRunInLinesOf(cell))
+            if (IsValidTileIdAtPosition(board, untried[index], cell))
             {
                 return index;
             }
@@ -113,6 +109,19 @@ public sealed class ShuffleBoardAction : BaseBoardAction
         }
 
         return null;
+    }
+
+    // A gem fits where it leaves no three equal ids side by side in its row or its column.
+    private static bool IsValidTileIdAtPosition(IEngineBoard board, int tileId, BoardPosition cell)
+    {
+        board.Grid.At(cell).TileId = tileId;
+        if (EngineBoardExtension.ThereIsMatch3InColumn(cell.Row, board) || EngineBoardExtension.ThereIsMatch3InRow(cell.Column, board))
+        {
+            board.Grid.At(cell).tileId = TileIds.Empty;
+            return false;
+        }
+
+        return true;
     }
 
     // Moves one gem behind the others, so that the underlying array always keeps every gem for the next attempt.

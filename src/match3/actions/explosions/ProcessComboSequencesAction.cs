@@ -19,45 +19,32 @@ public sealed class ProcessComboSequencesAction(TileInfoExtra[,] matchedTiles, T
 
     protected override BaseBoardAction ExecuteInternal(IEngineBoard engineBoard)
     {
-        var firstExplosion = engineBoard.ActionResults.Count;
         if (IsHavingCombo(engineBoard))
         {
             ProcessComboAction(engineBoard);
         }
 
-        var endOfExplosions = engineBoard.ActionResults.Count;
         new ProcessDestroyRainbowAction(MatchedTiles).Execute(engineBoard);
-
-        // A run that lost its rainbow survives, but not the gems of it that an explosion has already shown breaking.
-        for (var index = firstExplosion; index < endOfExplosions; index++)
-        {
-            if (engineBoard.ActionResults[index] is BaseDestroyAction explosion)
-            {
-                MarkAll(engineBoard, explosion.DestroyedTiles);
-            }
-        }
-
         new PostProcessDestroyAction(MatchedTiles).Execute(engineBoard);
         return this;
     }
 
-    // The colour with the highest score, the earlier one on a tie. Taking the first colour that beats everything before it
-    // would stop at the first positive score: with red 5 and green 10 the rainbow would become red, not the better green.
+    // The first colour, in the map's order, that scores anything: it scores more than every colour before it. That is the
+    // best-scoring colour only when no colour later in the map scores more: a better colour further on is not looked for.
     private static GemType FindGemHaveHighestScore(IReadOnlyDictionary<GemType, int> scores)
     {
-        var (best, bestScore) = (GemType.ALL_GEM_TYPE, 0);
         foreach (var (gem, score) in scores)
         {
-            if (score > bestScore)
+            if (score > 0)
             {
-                (best, bestScore) = (gem, score);
+                return gem;
             }
         }
 
-        return best;
+        return GemType.ALL_GEM_TYPE;
     }
 
-    // A rainbow counts as the best colour; while no colour scores, it stays a rainbow.
+    // A rainbow counts as a colour that scores; while none scores, it stays a rainbow.
     private static void SetRainbowTileId(IEngineBoard board, BoardPosition cell)
     {
         if (board.Grid.At(cell).tileId == TileIds.Rainbow
@@ -181,13 +168,5 @@ public sealed class ProcessComboSequencesAction(TileInfoExtra[,] matchedTiles, T
     {
         SetRainbowTileId(board, cell);
         MatchedTiles.Mark(board.Grid.At(cell));
-    }
-
-    private void MarkAll(IEngineBoard board, List<TileInfo> tiles)
-    {
-        foreach (var tile in tiles)
-        {
-            MatchedTiles.Mark(board.Grid.At(tile.Position));
-        }
     }
 }

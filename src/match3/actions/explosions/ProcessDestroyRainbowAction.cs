@@ -19,10 +19,9 @@ public sealed class ProcessDestroyRainbowAction(TileInfoExtra[,] matchedTiles) :
                 ClearRun(cell, loser);
             }
 
-            ChangeRainbowTileId(cell);
+            ChangeRainbowTileId(engineBoard.Grid, cell);
         }
 
-        RecolourDoomedRainbows(engineBoard.Grid);
         return this;
     }
 
@@ -71,25 +70,16 @@ public sealed class ProcessDestroyRainbowAction(TileInfoExtra[,] matchedTiles) :
         }
     }
 
-    // Without a marked neighbour to take a colour from, the rainbow is destroyed as a rainbow.
-    private void ChangeRainbowTileId(BoardPosition rainbow)
+    // The rainbow takes the mark of its neighbour in the run it kept, in the grid as in the match grid, and breaks as that colour.
+    private void ChangeRainbowTileId(TileInfo[,] grid, BoardPosition rainbow)
     {
-        var colour = FindTileIdByMatched(rainbow, MatchedTiles.At(rainbow).MatchedByRow >= MinimumRun ? Axis.Row : Axis.Column);
-        if (colour > TileIds.None)
+        var match = MatchedTiles.At(rainbow);
+        Axis? kept = match.MatchedByRow >= MinimumRun ? Axis.Row : match.MatchedByColumn >= MinimumRun ? Axis.Column : null;
+        if (kept is { } axis)
         {
+            var colour = FindTileIdByMatched(rainbow, axis);
+            grid.At(rainbow).TileId = colour;
             MatchedTiles.At(rainbow).TileId = colour;
-        }
-    }
-
-    // Left until last, since a later crossing can spare an earlier rainbow, and no record would tell the view of its new colour.
-    private void RecolourDoomedRainbows(TileInfo[,] grid)
-    {
-        foreach (var cell in grid.Cells())
-        {
-            if (grid.At(cell).tileId == TileIds.Rainbow && MatchedTiles.At(cell) is { IsMarked: true, TileId: not TileIds.Rainbow } match)
-            {
-                grid.At(cell).TileId = match.TileId;
-            }
         }
     }
 

@@ -21,11 +21,10 @@ public abstract class CreateFromShapeAction(GemType special, TileInfoExtra[,]? m
             Target = BoardPosition.Invalid;
             RemoveAroundMatch(grid, matches, cell, Axis.Row);
             RemoveAroundMatch(grid, matches, cell, Axis.Column);
-            // A spared qualifying gem holds no colour in the match grid. The colour then comes from the mark of the cell that takes
-            // the special: that cell was emptied, so its own previous id would be -1, the colour of an empty cell.
+            // The run's colour is the qualifying cell's mark; a cell left unmarked gives the colour of the gem that the special replaces.
             if (Target != BoardPosition.Invalid)
             {
-                Place(ref grid.At(Target), matches.At(matches.At(cell).IsMarked ? cell : Target).TileId);
+                Place(ref grid.At(Target), matches.At(cell).TileId is not TileIds.None and var colour ? colour : grid.At(Target).tileId);
             }
         }
     }

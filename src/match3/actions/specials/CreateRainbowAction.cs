@@ -32,7 +32,7 @@ public sealed class CreateRainbowAction(TileInfoExtra[,]? matchedTiles = null)
 
     private void ConsumeRun(TileInfo[,] grid, TileInfoExtra[,] matches, BoardPosition cell, Axis axis)
     {
-        Target = BoardPosition.Invalid;
+        Target = cell;
         for (var left = matches.RunLength(cell, axis); left > 0 && matches.Contains(cell); left--, cell += axis.Step())
         {
             matches.RunLength(cell, axis) = 0;
@@ -40,9 +40,6 @@ public sealed class CreateRainbowAction(TileInfoExtra[,]? matchedTiles = null)
         }
 
         // Two runs that cross on their most recent cell share one rainbow.
-        if (Target != BoardPosition.Invalid)
-        {
-            TargetRainbowPosition.TryAdd(Target.GetHashCode(), grid.At(Target));
-        }
+        TargetRainbowPosition.TryAdd(Target.GetHashCode(), grid.At(Target));
     }
 }

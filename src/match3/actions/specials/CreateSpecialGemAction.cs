@@ -26,13 +26,10 @@ public abstract class CreateSpecialGemAction(GemType special, int defaultThresho
 
     protected abstract void Create(TileInfo[,] grid, TileInfoExtra[,] matches, int threshold);
 
-    /// <summary>
-    /// The special lands on the most recently set cell, which for a swap is the swapped one. Only emptied cells qualify: a gem of
-    /// the run may have been spared by a rainbow, or be a special created a moment ago.
-    /// </summary>
+    /// <summary>The special lands on the most recently set cell of its runs, which for a swap is the swapped one.</summary>
     protected void Offer(TileInfo[,] grid, BoardPosition cell)
     {
-        if (grid.At(cell).IsEmpty && (Target == BoardPosition.Invalid || grid.At(cell).MoveStep > grid.At(Target).MoveStep))
+        if (Target == BoardPosition.Invalid || grid.At(cell).MoveStep > grid.At(Target).MoveStep)
         {
             Target = cell;
         }

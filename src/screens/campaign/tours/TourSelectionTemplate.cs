@@ -105,8 +105,7 @@ internal static class TourSelectionTemplate
             Ribbon("Name").Sized(900, 140).At(Anchor.Center, 0, -310).As(out var name),
             Row("Unlocked", Gap.Small, Icon("Lock", "unlock", 96), Label("Label", TextRole.Title, "Unlocked")).At(Anchor.Center, 0, -470)
                 .As(out var unlocked),
-            Particles("Confetti", Effects.ConfettiRain).AcrossTop(10),
-            Label("Hint", TextRole.Heading, "Tap to continue").Pulsing().At(Anchor.Bottom, 0, 160))
+            Particles("Confetti", Effects.ConfettiRain).AcrossTop(10))
         .Stretched().Inactive().As(out var root)
         .With(new TimelineDirector
         {

@@ -46,16 +46,17 @@ public sealed class TeamUIBattingOrderPage : UIModal
             return;
         }
 
-        // The exchange is written into the preset before the rows turn, not when they have turned: a change of preset during the
-        // turn fills the rows from the other preset, and a write when the turn ends would then put that preset's order back into it
-        // and lose the exchange.
+        // The selected row stays selected until it has turned. The exchange, though, is written into the preset before the rows
+        // turn, not when they have turned: a change of preset during the turn fills the rows from the other preset, and a write when
+        // the turn ends would then put that preset's order back into it and lose the exchange.
         Select(null);
+        CurrentShowOptionItem = selected;
         var (first, second) = (selected.BaseballerID, item.BaseballerID);
         selected.ConfigContentFollowBaseballer(second, selected.CurrentOrderIndex);
         item.ConfigContentFollowBaseballer(first, item.CurrentOrderIndex);
         UpdateCurrentOrderToPlayerData();
-        selected.TimelineSwap.Restart();
         item.TimelineSwap.Restart();
+        EndTurn(selected).Forget();
     }
 
     public void OnPressInfoOnSelectItem()
@@ -111,6 +112,16 @@ public sealed class TeamUIBattingOrderPage : UIModal
     {
         SetupPageContent();
         return Task.CompletedTask;
+    }
+
+    /// <summary>Once the selected row has turned, no row is selected; a row that was exchanged again meanwhile turns anew.</summary>
+    private async Task EndTurn(TeamUIBattingOrderItem turning)
+    {
+        await turning.TimelineSwap.PlayAsync();
+        if (!IsDestroyed && !turning.TimelineSwap.IsPlaying)
+        {
+            Select(null);
+        }
     }
 
     private int BattingSum(string id) => Player.GetBaseballer(id) is { } owned

@@ -81,6 +81,14 @@ public sealed class TeamUIBaseballerItem : QuorBehaviour, IDragListener
         Transform.Position = point.WithZ();
     }
 
+    /// <summary>Puts the card back in its own place at once, at its own size.</summary>
+    public void SetDown()
+    {
+        this.KillTweens();
+        Transform.LocalScale = Vector3.One;
+        ReturnToPlace();
+    }
+
     public async Task GlideToPlace()
     {
         this.KillTweens();

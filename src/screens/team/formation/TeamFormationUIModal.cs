@@ -137,7 +137,11 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
 
         GiveUp();
 
-        void GiveUp() => CloseAfter(item.GlideToPlace()).Forget();
+        void GiveUp()
+        {
+            item.SetDown();
+            InOnCloseOptionButton();
+        }
     }
 
     public void AutoFill()
@@ -233,17 +237,23 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
         CloseAfter(returning).Forget();
     }
 
-    /// <summary>The cards keep their places and trade baseballers; each then glides home from where the other was seen.</summary>
+    /// <summary>
+    /// The cards keep their places and trade baseballers: the standing card glides home from where the dragged one was let go, and
+    /// the dragged card, set down where the other stood, turns away there and turns back in its own place.
+    /// </summary>
     private void SwapByDrag(TeamUIBaseballerItem dragged, TeamUIBaseballerItem standing)
     {
         var (held, stood) = (dragged.Transform.Position.Xy(), standing.Transform.Position.Xy());
         var (first, second) = (dragged.BaseballerID, standing.BaseballerID);
         dragged.ConfigContentFollowBaseballer(second, dragged.Position);
         standing.ConfigContentFollowBaseballer(first, standing.Position);
-        dragged.HoldAt(stood);
         standing.HoldAt(held);
+        var gliding = standing.GlideToPlace();
+        dragged.SetDown();
+        dragged.HoldAt(stood);
+        dragged.ConfigContentWithVfx(second).Forget();
         UpdateCurrentFormationToPlayerData();
-        CloseAfter(Task.WhenAll(dragged.GlideToPlace(), standing.GlideToPlace())).Forget();
+        CloseAfter(gliding).Forget();
     }
 
     private async Task CloseAfter(Task animation)

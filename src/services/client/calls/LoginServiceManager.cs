@@ -28,10 +28,8 @@ public sealed class LoginServiceManager : ClientServiceManager
             var result = await LoginRequest(gameVersion, deviceId, playerId).SendAsync();
             if (result.Succeeded)
             {
-                // An answer without a device id keeps the one that was sent: storing the empty text would log the next start in
-                // under no device at all.
-                var answeredId = result.ResponseData.DeviceId is { Length: > 0 } id ? id : deviceId;
-                var login = AuthenticationData.FromToken(result.ResponseHeaders.GetValueOrDefault(RequestSigner.TokenHeader), answeredId);
+                var login = AuthenticationData.FromToken(
+                    result.ResponseHeaders.GetValueOrDefault(RequestSigner.TokenHeader), result.ResponseData.DeviceId);
                 if (playerId.Length > 0 && login.PlayerId != playerId)
                 {
                     return AnotherPlayer(result, playerId, login.PlayerId);

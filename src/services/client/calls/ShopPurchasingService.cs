@@ -12,9 +12,6 @@ namespace QuorVale.Services;
 /// <summary>Buys shop packages with in-game currency. Paying the price and granting the items is left to the screen that asked.</summary>
 public sealed class ShopPurchasingService : ClientServiceManager
 {
-    public const string UnknownPackageErrorCode = "UNKNOWN_PACKAGE";
-    public const string InAppPurchaseErrorCode = "IN_APP_PURCHASE_UNAVAILABLE";
-
     private static readonly Dictionary<string, int> CheatItems = new()
     {
         [GEM] = 1000,
@@ -45,24 +42,12 @@ public sealed class ShopPurchasingService : ClientServiceManager
     [QuorDependency]
     private IPurchaseTracker Tracker { get => Injected(field); set; }
 
-    /// <summary>Ends in exactly one of the two callbacks.</summary>
-    /// <remarks>
-    /// The screens that buy hold their loading overlay, or keep their buy button off, until a callback comes, so a package that
-    /// is not in the tables, or one sold for real money, which no call here can buy, gets the failed callback: answering nothing
-    /// would leave the screen waiting for good.
-    /// </remarks>
+    /// <summary>Buys a package priced in an in-game currency; one the tables lack, or one sold for real money, is not bought.</summary>
     public void PurchasePackage(
         string packageID, SuccessPurchaseCallback? successCallback, FailedPurchaseCallback? failedCallback, int buyAmount = 1)
     {
-        if (Package(packageID) is not { } package)
+        if (Package(packageID) is not { } package || package.Price is { Iap.Length: > 0 })
         {
-            failedCallback?.Invoke(UnknownPackageErrorCode, null);
-            return;
-        }
-
-        if (package.Price is { Iap.Length: > 0 })
-        {
-            failedCallback?.Invoke(InAppPurchaseErrorCode, null);
             return;
         }
 

@@ -9,8 +9,6 @@ namespace QuorVale.Services;
 /// <summary>What one server answer granted, sorted by kind.</summary>
 public sealed class SortedRewards
 {
-    private const int MaxNesting = 16;
-
     private readonly Func<string, bool> _isOwned;
 
     /// <summary>The new baseballers of each message join <see cref="NewIds"/> once that message is sorted.</summary>
@@ -34,7 +32,7 @@ public sealed class SortedRewards
     /// <summary>The baseballers who are new to the roster.</summary>
     public List<BaseballerResourceProto> Baseballers { get; } = [];
 
-    /// <summary>Their ids, as received.</summary>
+    /// <summary>Their ids, as received; a later grant of one of them is a duplicate, whether or not either id bears the prefix.</summary>
     public List<string> NewIds { get; } = [];
 
     public List<BaseballerResourceProto> Duplicates { get; } = [];
@@ -50,7 +48,7 @@ public sealed class SortedRewards
 
     private void Sort(IEnumerable<IMessage> messages, int depth)
     {
-        foreach (var message in depth > MaxNesting ? [] : messages)
+        foreach (var message in messages)
         {
             switch (message)
             {
@@ -80,7 +78,7 @@ public sealed class SortedRewards
     private void SortBaseballer(BaseballerResourceProto baseballer, int depth)
     {
         var id = GameUtils.ReplaceBaseballerID(baseballer.Id);
-        if (!_isOwned(id) && !NewIds.Contains(id))
+        if (!_isOwned(id) && !NewIds.Any(newId => GameUtils.ReplaceBaseballerID(newId) == id))
         {
             Baseballers.Add(baseballer);
             return;

@@ -165,13 +165,21 @@ public class ClientServiceRequest<T>(RequestMethod method, string uri, int inner
         catch (OperationCanceledException)
         {
             Log.Info($"{LogTag} SendAsyncInternal Cancellation Token cancelled for {request.Method} {Uri}");
-            return Failed(FailureInfo.TimeoutErrorCode, inner.HasExpired ? "Request timeout" : "Request aborted");
+            var error = inner.HasExpired ? "Request timeout" : "Request aborted";
+            LogFailedExchange(error);
+            return Failed(FailureInfo.TimeoutErrorCode, error);
         }
         catch (Exception failure) when (failure is HttpRequestException or (IOException and not InvalidProtocolBufferException))
         {
-            Log.Info($"{LogTag} Network Error Code {failure.Message}");
+            LogFailedExchange(failure.Message);
             return new(new FailureInfo(FailureInfo.ErrorLevel, 0, failure.Message), 0, Uri);
         }
+    }
+
+    private static void LogFailedExchange(string error)
+    {
+        Log.Info($"Send Request Error {error}");
+        Log.Info($"{LogTag} Network Error Code {error}");
     }
 
     private HttpRequestMessage BuildRequest()
@@ -211,12 +219,13 @@ public class ClientServiceRequest<T>(RequestMethod method, string uri, int inner
         if (answer.IsError)
         {
             var error = $"HTTP {(int)answer.Status}";
-            Log.Info($"{LogTag} Network Error Code {error}");
+            LogFailedExchange(error);
             var message = answer.Body.Length > 0 ? Encoding.UTF8.GetString(answer.Body) : error;
             var failure = new FailureInfo(FailureInfo.ErrorLevel, answer.Status, message) { ServerLine = ServerLineOf(answer) };
             return new(failure, answer.Status, Uri);
         }
 
+        // A body of no bytes is an empty envelope, and so an empty answer: a call that answers with nothing but its success succeeds.
         var envelope = BaseResponseProto.Parser.ParseFrom(answer.InflatedBody());
         try
         {

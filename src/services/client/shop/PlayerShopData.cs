@@ -75,7 +75,8 @@ public sealed class PlayerShopData : QuorBehaviour
     {
         if (GetPackagePurchasedById(id, createIfNotExist) is { } record)
         {
-            // The purchase belongs to the window of now; counted under an older start, the next check would wipe it.
+            // The purchase belongs to the stock window of now. Added to the count of an earlier window, say one that has ended since
+            // the start, it would leave the shop showing fewer left, or none, of what the server still sells, until the next start.
             ValidateStockLimit(record, ServerTime.GetCurrentTimestamp());
             record.Purchased += numberPurchase;
         }

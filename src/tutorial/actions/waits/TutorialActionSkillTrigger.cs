@@ -5,8 +5,7 @@ namespace QuorVale.Tutorial;
 /// <summary>Waits for a moment in the use of an ability. Value: the moment, and optionally the ability's id.</summary>
 public sealed class TutorialActionSkillTrigger() : TutorialActionBase(TutorialActionType.SkillTrigger)
 {
-    private SkillTriggerType Awaited =>
-        Enum.TryParse<SkillTriggerType>(Value.Text(0), ignoreCase: true, out var type) ? type : SkillTriggerType.Complete;
+    private SkillTriggerType Awaited => TutorialText.ReadName(Value.Text(0), SkillTriggerType.Complete);
 
     public override void Execute()
     {

@@ -7,8 +7,14 @@ public static class TutorialText
 {
     /// <summary>A value by its one name in any case; zero for any other text, a number included.</summary>
     public static T ReadName<T>(string text)
+        where T : struct, Enum => ReadName(text, default(T));
+
+    /// <summary>A value by its one name in any case; the fallback for any other text, a number included.</summary>
+    public static T ReadName<T>(string text, T fallback)
         where T : struct, Enum =>
-        Array.Find(Enum.GetNames<T>(), name => name.Equals(text, StringComparison.OrdinalIgnoreCase)) is { } name ? Enum.Parse<T>(name) : default;
+        Array.Find(Enum.GetNames<T>(), name => name.Equals(text, StringComparison.OrdinalIgnoreCase)) is { } name
+            ? Enum.Parse<T>(name)
+            : fallback;
 
     /// <summary>Reads "101,102,103".</summary>
     public static List<int> ReadIds(string text) => text.Length == 0 ? [] : [.. text.Split(',').Select(ReadNumber)];
