@@ -244,13 +244,9 @@ public sealed class TutorialManager : QuorBehaviour
             ReportAllFinished();
         }
 
-        // Starting a task can complete it within the call, and that completion loads the available tasks again and starts the
-        // ones that waited for it. Each task of the copy is therefore asked again whether it still remains and is not running:
-        // started only by the copy, a task that the nested load had already started and completed would start a second time and
-        // run its steps again.
         foreach (var task in _remaining.Select(taskId => Databases.Tasks[taskId]).ToList())
         {
-            if (_remaining.Contains(task.ID) && task.PreStepIDs.All(_completed.Contains) && !CheckTaskActivated(task.ID))
+            if (task.PreStepIDs.All(_completed.Contains) && !CheckTaskActivated(task.ID))
             {
                 StartTask(task);
             }

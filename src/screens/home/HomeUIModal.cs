@@ -17,7 +17,10 @@ public sealed class HomeUIModal : UIModal
 
     [QuorDependency] private CampaignData CampaignData { get => Injected(field); set; }
 
-    /// <summary>Not this page's own parent, which lies under the bars.</summary>
+    /// <summary>
+    /// The home canvas, not this page's own parent: that box lies under the tab bar, which would then stand over the screens opened
+    /// from here and over the screens that they open in turn, and take the taps meant for them, such as the map's star chest.
+    /// </summary>
     private static Transform? ScreenRoot => GameVariables.RootCanvasHome.Value;
 
     public Task OnOpenPlayMode() => CommonSceneAndTemplateRef.PlayModePopup.OpenAsync<UIModal>(ScreenRoot);

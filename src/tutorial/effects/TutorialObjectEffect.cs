@@ -18,7 +18,13 @@ public sealed class TutorialObjectEffect : Behaviour
     private const float FingertipInset = 14;
     private static readonly Vector2 OvalGlowMargin = new(30, 10);
 
-    private readonly List<Button> _blockedButtons = [];
+    /// <summary>The marks that an undoing puts away; the outlines and arrows go only with the effect.</summary>
+    private static readonly TutorialEffect[] Glows =
+    [
+        TutorialEffect.RingGlowS, TutorialEffect.RingGlowM, TutorialEffect.RingGlowL, TutorialEffect.AroundGlow, TutorialEffect.OvalGlow,
+        TutorialEffect.HandEffect,
+    ];
+
     private TutorialEffect _curStartValue;
     private ClickTrigger? _trigger;
 
@@ -51,8 +57,7 @@ public sealed class TutorialObjectEffect : Behaviour
     public void SetBlockEffect(SceneObject target, TutorialObjectData data)
     {
         Init(target, data);
-        _blockedButtons.AddRange(target.GetAllInChildren<Button>().Where(button => button.Enabled));
-        _blockedButtons.ForEach(button => button.Enabled = false);
+        SetBlockObject(target, true);
         if (data.StartValue == TutorialEffect.Greyscale)
         {
             target.GetAllInChildren<Image>().ForEach(image => image.GetOrAdd<ImageChangeGrayScale2>().EnableGrayScale());
@@ -86,7 +91,7 @@ public sealed class TutorialObjectEffect : Behaviour
 
     public void SetHandVfxForHint(EngineBoardExtension.SwipeDirection direction) => PlayHand(track => track == $"{direction}");
 
-    /// <summary>Switches every button of the target off, or on again. Unlike a block, it does not remember which were off.</summary>
+    /// <summary>Switches every button of the target off, or on again, whatever each was before.</summary>
     public static void SetBlockObject(SceneObject target, bool value) =>
         target.GetAllInChildren<Button>().ForEach(button => button.Enabled = !value);
 
@@ -101,10 +106,11 @@ public sealed class TutorialObjectEffect : Behaviour
 
     public void UnsetEffect(SceneObject target, bool isDestroy)
     {
-        // Only the buttons that the block switched off come back on. Switching on every button under the object would also arm one
-        // that its screen had switched off before the block, such as the buy button of a pack that is sold out.
-        _blockedButtons.ForEach(button => button.Enabled = true);
-        _blockedButtons.Clear();
+        if (CurStartState == TutorialObjectState.Block && target.IsAlive())
+        {
+            SetBlockObject(target, false);
+        }
+
         if (_curStartValue == TutorialEffect.Greyscale)
         {
             target.GetAllInChildren<ChangeGrayScaleBase>(includeInactive: true).ForEach(grey => grey.DisableGrayScale());
@@ -112,9 +118,7 @@ public sealed class TutorialObjectEffect : Behaviour
 
         Interlocked.Exchange(ref _trigger, null)?.DestroyNow();
 
-        // Every mark goes, the outlines and arrows too, not only the glows and the hand: an effect that is undone without being
-        // destroyed is set again in another state, and a control blocked after its highlight would go on being pointed at.
-        Array.ForEach(Markers.Children.ToArray(), marker => marker.SetActive(false));
+        Array.ForEach(Glows, glow => Markers.Find($"{glow}")?.SetActive(false));
         HandVFX.SetActive(false);
         SignBoard.SetActive(false);
         (CurStartState, _curStartValue) = (TutorialObjectState.None, TutorialEffect.None);

@@ -153,13 +153,7 @@ public sealed class TutorialEnvController : Behaviour
 
     public void UnSetForceEffect() => DarkMask.Clear();
 
-    protected override void OnCreate()
-    {
-        ServiceLocator.Set(this);
-        Scenes.ActiveChanged += OnSceneChanged;
-    }
-
-    protected override void OnDestroy() => Scenes.ActiveChanged -= OnSceneChanged;
+    protected override void OnCreate() => ServiceLocator.Set(this);
 
     private static string AreaOf(string location) => location.Split(':')[0];
 
@@ -178,10 +172,6 @@ public sealed class TutorialEnvController : Behaviour
             }
         }
     }
-
-    // The tutorial's canvas outlives scene loads. Left in place, a dimming cut around an object of the scene just left would darken
-    // the new scene, with its lit holes over nothing, until some later step happened to set up an environment.
-    private void OnSceneChanged(Scene previous, Scene next) => UnSetForceEffect();
 
     private async Task SetUp(int environmentId, Action onComplete, CancellationToken token)
     {

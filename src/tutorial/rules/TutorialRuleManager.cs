@@ -62,21 +62,26 @@ public sealed class TutorialRuleManager(TutorialTaskDatabase tasks) : IDisposabl
     }
 
     /// <summary>
-    /// When they are not all met, the task goes on to wait for the first one that is not, whether or not its listener existed before.
-    /// Answering false alone for a requirement whose listener exists and says it is not met would leave the task listening to
-    /// nothing: a listener forgets a task once it reports it, so a requirement met once and lost again (gold spent, say) before
-    /// the others were met would never be heard of again, and the task would never complete or unlock.
+    /// Whether every requirement is met. The first whose condition has no listener yet is registered, which makes its listener; one
+    /// whose listener says it is not met answers no by itself.
     /// </summary>
     public bool CheckTaskMeetAllRequirement(int taskId, IReadOnlyList<ITutorialRequire> listRequire)
     {
-        if (listRequire.FirstOrDefault(
-            require => ListenerOf(require.ConditionType)?.IsTaskAlreadyMeetRequire(require) != true) is not { } unmet)
+        foreach (var require in listRequire)
         {
-            return true;
+            if (!_listeners.TryGetValue(require.ConditionType, out var listener) || listener is null)
+            {
+                RegisterListenerRequireTask(taskId, require);
+                return false;
+            }
+
+            if (!listener.IsTaskAlreadyMeetRequire(require))
+            {
+                return false;
+            }
         }
 
-        RegisterListenerRequireTask(taskId, unmet);
-        return false;
+        return true;
     }
 
     public bool CheckFeatureUnlocked(FeatureType type, string value = "") => GetFeatureUnlockDetail(type, value).Length == 0;

@@ -19,8 +19,6 @@ public sealed class TutorialStepController
 
     public void RunTutorialStep(TutorialStep step)
     {
-        // At once, so that the earlier step's dialog and masks do not stand through a delayed set-up or a step without an action.
-        ActionController.CleanUp();
         CurTutorialStep = step;
         step.OwnerTask.MarkStepStart(step.IndexInTask);
         EnvController.SetUpEnvironment(step.Environment.Id, () => RunAction(step));

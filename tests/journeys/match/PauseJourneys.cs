@@ -32,6 +32,19 @@ public sealed class PauseJourneys
         Assert.Equal("1", game.TextOf("Scoreboard/Panel/PlayerScore/New"));
     }
 
+    [Fact]
+    public void An_ability_is_out_of_reach_during_a_time_out()
+    {
+        using var game = Matches.AtFirstMove();
+        game.AbilityArea.FTUEAddAPPoints(20);
+        game.StepUntil(() => game.UsableAbilities.Any());
+
+        game.Pause();
+        game.Advance(1);
+
+        Assert.Empty(game.UsableAbilities);
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(0.4f)]

@@ -56,6 +56,21 @@ public sealed class RecruitJourneys
         game.AssertAgreesWithServer();
     }
 
+    /// <summary>Two presses of one frame, as a double tap on a slow frame gives, start one reveal: the second card comes after 0.15 s.</summary>
+    [Fact]
+    public void Open_all_runs_one_reveal_however_often_it_is_pressed()
+    {
+        using var game = Open(Profile.Rich, Tryouts);
+        game.Tap("Buy3");
+        var page = game.WaitFor("OpenAll").GetInParents<GachaSuccessDisplayPage>()!;
+
+        page.In_OnPressOpenAll();
+        page.In_OnPressOpenAll();
+        game.Advance(0.2f);
+
+        Assert.Equal(2, page.ItemList.Count(card => card.IsFrontFaceActive()));
+    }
+
     [Fact]
     public void A_failed_draw_costs_nothing_and_too_few_vouchers_lead_to_the_shop()
     {

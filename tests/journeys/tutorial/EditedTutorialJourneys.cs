@@ -46,9 +46,10 @@ public sealed class EditedTutorialJourneys
             """));
 
     [Fact]
-    public void Edited_tables_change_the_tutorial_and_a_wrong_path_shows_in_the_log()
+    public void Edited_tables_change_the_tutorial_and_a_wrong_path_is_passed_over_and_never_found()
     {
         using var game = Playthrough.Start(Profile.AfterTutorial, tables: Tables.Value);
+        var paths = new TablePaths(Tables.Value);
         game.StepUntil(() => game.TrainerLine == "A line that the test wrote.");
 
         // Home comes in after the loading screen has gone, so its marks show as it does.
@@ -58,7 +59,9 @@ public sealed class EditedTutorialJourneys
         game.StepUntil(() => game.TrainerLine == "A line from elsewhere.");
 
         Assert.True(game.Shows("HomeUI/Play/TutorialEffect/Markers/HandEffect") && game.Shows(Recruit));
-        Assert.Contains(game.Logged, entry => entry.Message == TutorialObjectCollection.NotFound + "HomeUI/Nowhere");
+        paths.LookAround();
+        Assert.Contains("HomeUI/Nowhere", paths.Unseen);
+        Assert.DoesNotContain(paths.Unseen, path => path.StartsWith("HomeUI/", StringComparison.Ordinal) && path != "HomeUI/Nowhere");
         Assert.True(game.Service<UserProperties>().Contains(SaveKeys.FTUE_SECTION, SaveKeys.GLOBAL_ENABLE_ELEMENT, Recruit));
     }
 

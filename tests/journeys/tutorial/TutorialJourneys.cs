@@ -19,13 +19,18 @@ public sealed class TutorialJourneys
         using var game = Playthrough.Start(Profile.New);
         var starters = game.Record.Team.Baseballers.Select(baseballer => baseballer.Id).ToList();
         var heard = new HashSet<string>();
+        var paths = new TablePaths(GameTables.Shipped);
 
-        game.FollowTutorial(beforeEachMove: () => heard.Add(game.TrainerLine));
+        game.FollowTutorial(beforeEachMove: () =>
+        {
+            heard.Add(game.TrainerLine);
+            paths.LookAround();
+        });
 
         var lessons = GameTables.Shipped.TutorialAction.Actions.Where(action => action.Name != "Back to the second level");
         var lines = lessons.SelectMany(action => action.Subs.Values).Select(sub => sub.TrainerMessage.Split('|', '#')[0]);
         Assert.All(lines, line => Assert.Contains(heard, said => said.StartsWith(line, StringComparison.Ordinal)));
-        Assert.DoesNotContain(game.Logged, entry => entry.Message.StartsWith(TutorialObjectCollection.NotFound, StringComparison.Ordinal));
+        Assert.Empty(paths.Unseen);
         Assert.Contains(heard, said => said.Contains(Playthrough.PlayerName));
         Assert.Contains(heard, said => Regex.IsMatch(said, @"^\S.* bats third"));
 
@@ -62,18 +67,21 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
-    public void A_swipe_step_that_is_abandoned_gives_the_whole_board_back()
+    public void A_swipe_step_that_is_abandoned_keeps_the_board_to_its_cells_until_the_move_is_made()
     {
         using var game = Playthrough.Start(Profile.New);
         game.FollowTutorial(() => game.Shows("SwipeHand"));
         var filter = game.Service<GemBoardViewInputFilter>();
-        Assert.NotNull(filter.AllowedCells);
+        var cells = filter.AllowedCells;
+        Assert.NotNull(cells);
 
         TutorialManager.Instance.TriggerTutorialTask(GameConst.FTUETrigger.EVENT_START_GAME);
         game.Advance(0.5f);
+        Assert.Same(cells, filter.AllowedCells);
 
+        game.WaitForMove();
+        game.Drag(game.CentreOfCell(cells[0].Row, cells[0].Column), game.CentreOfCell(cells[1].Row, cells[1].Column));
         Assert.Null(filter.AllowedCells);
-        Assert.True(game.IsPlayersMove);
     }
 
     [Fact]

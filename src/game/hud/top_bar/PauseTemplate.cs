@@ -1,3 +1,4 @@
+using QuorVale.Game.Match;
 using QuorVale.Runtime;
 using QuorVale.Screens;
 using QuorVale.UI;
@@ -8,9 +9,13 @@ namespace QuorVale.Game.Hud;
 /// <summary>The pause button and its menu.</summary>
 internal static class PauseTemplate
 {
-    public static SceneObject TopBar() => Box("TopBar", IconButton("Pause", "pause", Tone.Navy).At(Anchor.Left).As(out var pause))
-        .AcrossTop(HudLayout.TopBarHeight, HudLayout.TopBarTop, Gap.Margin)
-        .With(new UIHUDTopView { BtnPause = pause }.As(out var view)).Wiring(pause, view.OnClickPause);
+    /// <summary>The bar on a layer of its own, which the pause menu shares.</summary>
+    public static SceneObject TopBar() => Box(
+            "PauseLayer",
+            Box("TopBar", IconButton("Pause", "pause", Tone.Navy).At(Anchor.Left).As(out var pause))
+                .AcrossTop(HudLayout.TopBarHeight, HudLayout.TopBarTop, Gap.Margin)
+                .With(new UIHUDTopView { BtnPause = pause }.As(out var view)).Wiring(pause, view.OnClickPause))
+        .Stretched().With(new Canvas { OverrideSorting = true, SortingOrder = MatchSorting.Pause }, new Raycaster());
 
     [Asset(nameof(CommonSceneAndTemplateRef.PausePopup))]
     public static SceneObject Menu() => Popup.Create(

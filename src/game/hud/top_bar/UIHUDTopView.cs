@@ -15,7 +15,6 @@ public sealed class UIHUDTopView : QuorBehaviour
     private bool _isOpening;
 
     public required Button BtnPause { get; init; }
-    public TransformVariable VarRootCanvasGame { get; init; } = GameVariables.RootCanvasGame;
     public GameEvent MatchCompletedEvent { get; init; } = MatchVariables.MatchCompleted;
 
     [QuorDependency] private CampaignData CampaignData { get => Injected(field); set; }
@@ -47,7 +46,7 @@ public sealed class UIHUDTopView : QuorBehaviour
 
         _isOpening = true;
         _gamePlayInlet.UpdateValue(new(IsPause: true));
-        await CommonSceneAndTemplateRef.PausePopup.OpenAsync<UIPopupPause>(VarRootCanvasGame.Value);
+        await CommonSceneAndTemplateRef.PausePopup.OpenAsync<UIPopupPause>(Transform.Parent);
         _isOpening = false;
     }
 }

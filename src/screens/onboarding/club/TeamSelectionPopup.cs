@@ -38,8 +38,7 @@ public sealed class TeamSelectionPopup : UIModal
 
     public void SaveData()
     {
-        // The input is turned off only once there is a club to save: turned off first, as for a save that goes out, it would
-        // stay off after a press with nothing chosen, and the popup could then neither be chosen in nor closed.
+        SetActiveInputInteraction(false);
         if (TeamIdSelected.Length > 0)
         {
             Save(TeamIdSelected).Forget();
@@ -52,9 +51,9 @@ public sealed class TeamSelectionPopup : UIModal
     {
         base.OnDependenciesReady();
         TutorialWaitForEventSignal.Announce(GameConst.FTUETrigger.EVENT_TEAM_SELECTION);
-        var clubs = Nations.GetAllClubs().Select(DataLoader.Get<BaseballTeamCollection>().GetTeamById);
+        var ids = Nations.GetAllClubs().ToList();
         var tiles = new List<TeamElement>();
-        foreach (var club in clubs)
+        foreach (var club in ids.Select(DataLoader.Get<BaseballTeamCollection>().GetTeamById))
         {
             if (club is not null)
             {
@@ -62,7 +61,11 @@ public sealed class TeamSelectionPopup : UIModal
             }
         }
 
-        tiles.ElementAtOrDefault(IndexTeamDefault)?.OnClicked();
+        if (ids.Count > 0)
+        {
+            TeamIdSelected = ids.ElementAtOrDefault(IndexTeamDefault) ?? TeamIdSelected;
+            tiles.ElementAtOrDefault(IndexTeamDefault)?.OnClicked();
+        }
     }
 
     private TeamElement AddTile(TeamItemModel club) =>
@@ -70,7 +73,6 @@ public sealed class TeamSelectionPopup : UIModal
 
     private async Task Save(string teamId)
     {
-        SetActiveInputInteraction(false);
         var answer = await BattleServiceManager.SendRequestSaveClub(Nations.GetNationalByClubsId(teamId), teamId);
         if (answer is null)
         {

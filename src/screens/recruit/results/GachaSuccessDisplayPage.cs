@@ -7,6 +7,7 @@ namespace QuorVale.Screens.Recruit;
 public sealed class GachaSuccessDisplayPage : QuorBehaviour
 {
     private readonly TaskTokenHelper _reveal = new();
+    private bool _isClick;
 
     public required Button OpenAllButton { get; init; }
     public required Button ClosePageButton { get; init; }
@@ -52,6 +53,12 @@ public sealed class GachaSuccessDisplayPage : QuorBehaviour
 
     public void In_OnPressOpenAll()
     {
+        if (_isClick)
+        {
+            return;
+        }
+
+        _isClick = true;
         RevealInTurn().Forget();
         OfferClose(true);
     }

@@ -1,33 +1,40 @@
 using QuorVale.Game.Abilities;
 using QuorVale.Game.Board;
-using QuorVale.Runtime;
 using QuorVale.Services.Blueprints;
 
 namespace QuorVale.Tutorial;
 
-/// <summary>Waits for a move, and allows none but among the cells of its value.</summary>
+/// <summary>Waits for a move, and allows none but among the cells of its value, until one is made.</summary>
 /// <remarks>
 /// A tap that sets off a special gem in an allowed cell is a move as much as a swipe is, and ends the wait: waiting on for a swipe
-/// would hold "Tap the bomb" over a board whose turn has already been played. And the board is given back however the run ends: a run
-/// disposed before the move (its step abandoned) would otherwise leave the match with a board that takes no move and locked abilities.
+/// would hold "Tap the bomb" over a board whose turn has already been played.
 /// </remarks>
 public sealed class TutorialActionSwapGems() : TutorialActionBase(TutorialActionType.SwapGems)
 {
     public override void Execute()
     {
-        var cells = Value.Positions(0) is { Count: > 0 } listed ? listed : throw new FormatException($"{Type} needs cells.");
-        var (filter, abilities) = (Required<GemBoardViewInputFilter>(), Registered<AbilityAreaUI>());
-        filter.AllowedCells = cells;
-        filter.Moved += Complete;
-        abilities?.SetBlockAbilityUI(true);
-        OnDispose(() =>
+        if (RawValue.Length == 0)
         {
+            throw new FormatException($"{Type} needs a value.");
+        }
+
+        var (filter, abilities) = (Required<GemBoardViewInputFilter>(), Registered<AbilityAreaUI>());
+        abilities?.SetBlockAbilityUI(true);
+        if (Value.Positions(0) is not { Count: > 0 } cells)
+        {
+            return;
+        }
+
+        filter.AllowedCells = cells;
+        filter.Moved += OnMoved;
+
+        // The board and the abilities come back with the move, not with the run: one abandoned before it leaves them as they are.
+        void OnMoved()
+        {
+            filter.Moved -= OnMoved;
             filter.AllowedCells = null;
-            filter.Moved -= Complete;
-            if (abilities.IsAlive())
-            {
-                abilities.SetBlockAbilityUI(false);
-            }
-        });
+            abilities?.SetBlockAbilityUI(false);
+            Complete();
+        }
     }
 }

@@ -3,15 +3,10 @@ using QuorVale.Services.Blueprints;
 
 namespace QuorVale.Tutorial;
 
-/// <summary>An action that points at a control and waits for the player to operate it. It ends by itself if the control goes.</summary>
-/// <remarks>
-/// A tap is awaited only while it can happen. A control that is destroyed can never be tapped, and a forced one that stays out of reach
-/// leaves nothing else to tap under the shade: waiting for the tap alone would hold the player there with no way on. So the action also
-/// ends when its control is destroyed, and when a forced control has been out of reach for <see cref="PatienceSeconds"/>.
-/// </remarks>
+/// <summary>An action that points at a control and waits for the player to operate it: for that alone, however long it takes.</summary>
 public abstract class TapAction(TutorialActionType type) : TutorialActionBase(type)
 {
-    /// <summary>How long a forced control may be out of reach before the player is let off.</summary>
+    /// <summary>How long a forced reserve card may be out of reach before it is pointed at without the force.</summary>
     private const float PatienceSeconds = 4;
 
     /// <param name="onTapped">Runs on the tap, before the action completes.</param>
@@ -38,12 +33,7 @@ public abstract class TapAction(TutorialActionType type) : TutorialActionBase(ty
         }
     }
 
-    protected void PointAt(Control control)
-    {
-        OnDispose(Raise(control.SceneObject, Arguments.IsForce));
-        var patience = new Patience(control, Arguments.IsForce);
-        After(token => Wait.Until(() => control.IsDestroyed || patience.IsOver, token), Complete);
-    }
+    protected void PointAt(Control control) => OnDispose(Raise(control.SceneObject, Arguments.IsForce));
 
     /// <summary>Shows the pointer effect on the control and, when forced, leaves nothing else to tap; returns the undoing of both.</summary>
     protected Action Raise(SceneObject target, bool isForced)
