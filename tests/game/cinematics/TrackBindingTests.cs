@@ -1,3 +1,4 @@
+using System.Numerics;
 using QuorVale.Driver;
 using QuorVale.FieldEngine;
 using QuorVale.Game.Cinematics;
@@ -26,14 +27,27 @@ public sealed class TrackBindingTests : IDisposable
         Assert.DoesNotContain(first, play.GetListOfProxyBindedToTimeline());
     }
 
+    [Fact]
+    public void A_figure_taken_by_a_track_that_does_not_place_him_loses_what_an_earlier_timeline_left_on_his_model()
+    {
+        var pitcher = Figure("Orr", CharacterOnFieldProxyList.TEAM_PITCHER_ID, CharacterPosition.Pitcher);
+        pitcher.MainAnimator.Transform.LocalPosition = new(1, 0, 2);
+
+        var play = Play([], Animate("Pitcher").Scale((0, 1), (2, 1)));
+
+        Assert.Equal(pitcher.MainAnimator, play.TargetDirector.GetBinding(play.TargetDirector.Timeline!.OutputTracks[0]));
+        Assert.Equal(Vector3.Zero, pitcher.MainAnimator.Transform.LocalPosition);
+    }
+
     private CharacterOnFieldProxy Batter(string id) => Figure(id, CharacterOnFieldProxyList.TEAM_BATTER_ID, CharacterPosition.HomeBase);
 
     private CharacterOnFieldProxy Figure(string id, int team, CharacterPosition position)
     {
-        var figure = SceneObject.Spawn(id);
+        var model = new SceneObject("Model");
+        var figure = SceneObject.Spawn(id).Containing(model);
         var proxy = figure.Add(new CharacterOnFieldProxy
         {
-            MainAnimator = figure.Add<Animator>(),
+            MainAnimator = model.Add<Animator>(),
             CharacterId = id,
             Team = team,
             CharacterPosition = position,
