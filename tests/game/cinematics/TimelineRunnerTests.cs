@@ -29,7 +29,12 @@ public sealed class TimelineRunnerTests : IDisposable
 
     private static TimelineData Cinematic(BoolVariable status, params TriggerRunnerStatusOnTimeline.RunnerStatusData[] calls)
     {
-        var director = new TimelineDirector { Timeline = [Animate("Pitcher").Scale((0, 1), (1, 1))], PlayOnEnable = true, Wrap = WrapMode.Hold };
+        var director = new TimelineDirector
+        {
+            Timeline = [Animate("Pitcher").Scale((0, 1), (1, 1))],
+            PlayOnEnable = true,
+            Wrap = WrapMode.Hold,
+        };
         var trigger = new TriggerRunnerStatusOnTimeline { TriggerRunnerStatusVar = status };
         trigger.RunnerDatas.AddRange(calls);
         var template = new SceneObject("Play").With(director, trigger, new TimelineReferenceBinder
