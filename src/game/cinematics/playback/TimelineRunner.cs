@@ -61,9 +61,10 @@ public sealed class TimelineRunner : QuorBehaviour
             return;
         }
 
-        foreach (var proxy in binder.GetListOfProxyBindedToTimeline())
+        foreach (var proxy in binder.GetListOfProxyBindedToTimeline().Where(proxy => proxy.IsAlive()))
         {
             proxy.Park();
+            proxy.SetActiveModelOffScreen(false);
         }
 
         binder.SceneObject.DestroyNow();
