@@ -54,8 +54,9 @@ public sealed class TouchTests : SceneTest
         Assert.Null(TapAt(500));
     }
 
-    // The two keys are 100 high and centred on the row, so the point is off their middle in the first case and level with it in
-    // the second. Level with the middle, the gap across is not measured, and the two near misses count as equally far.
+    // The keys are 100 high and centred on the row. A point 20 off the row is within the half of each key next to it, so only the
+    // gap along the row counts; a point on the row is level with their middles, where each key's gap counts as far, and two near
+    // misses tie: the lower key takes them.
     [Theory]
     [InlineData(-20, 420, null)]
     [InlineData(-20, 430, "under")]
