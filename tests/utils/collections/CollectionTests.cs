@@ -7,16 +7,18 @@ namespace QuorVale.Common.Tests;
 public sealed class CollectionTests
 {
     [Fact]
-    public void Shuffle_reaches_every_order_and_replays_from_a_seed()
+    public void Shuffle_reaches_every_order_and_follows_the_clock_not_the_game_seed()
     {
-        var first = Shuffles();
+        var start = new HostOptions().StartTime;
+        var first = Shuffles(seed: 5, start);
 
         Assert.Equal(6, first.Distinct().Count());
-        Assert.Equal(first, Shuffles());
+        Assert.Equal(first, Shuffles(seed: 6, start));
+        Assert.NotEqual(first, Shuffles(seed: 5, start.AddMilliseconds(1)));
 
-        static List<string> Shuffles()
+        static List<string> Shuffles(int seed, DateTimeOffset start)
         {
-            using var host = new HeadlessHost(new HostOptions { Seed = 5 });
+            using var host = new HeadlessHost(new HostOptions { Seed = seed, StartTime = start });
             return [.. Enumerable.Range(0, 100).Select(_ => Shuffled([1, 2, 3]))];
         }
 
