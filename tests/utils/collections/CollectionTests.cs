@@ -1,4 +1,5 @@
 using QuorVale.Driver;
+using QuorVale.Runtime;
 using Shared.Util;
 using zq;
 
@@ -37,6 +38,18 @@ public sealed class CollectionTests
         Assert.Equal([1, 2, 3], source.Random(3, distinct: true).Order());
         Assert.Equal(0, source.Random());
         Assert.Throws<ArgumentOutOfRangeException>(() => source.Random(1));
+    }
+
+    [Fact]
+    public void Only_a_single_pick_draws_from_the_game_generator()
+    {
+        using var host = new HeadlessHost();
+        GameRandom.Source = new NoDraws();
+        List<int> source = [1, 2, 3];
+
+        source.Shuffle();
+        Assert.Equal(2, source.Random(2).Count);
+        Assert.Throws<InvalidOperationException>(() => source.Random());
     }
 
     [Theory]
@@ -134,5 +147,10 @@ public sealed class CollectionTests
         map.OnAfterDeserialize();
         Assert.Equal("[[a, 3],[b, 2]]", map.ToString2());
         Assert.Null(map.m_keys);
+    }
+
+    private sealed class NoDraws : Random
+    {
+        public override int Next(int minValue, int maxValue) => throw new InvalidOperationException("The game generator was drawn from.");
     }
 }
