@@ -270,7 +270,7 @@ public sealed class RequestStackTests : ContentTest
         queue.AddAction(Action("first"));
         queue.AddAction(Action("dropped"));
         Host.Advance(10);
-        Assert.Equal(["emptied", "first failed"], Heard);
+        Assert.Equal(["first failed", "emptied"], Heard);
         Assert.Equal(4, Site.CountOf("101001"));
 
         Site.Serve("101001", Envelope(new Empty()));

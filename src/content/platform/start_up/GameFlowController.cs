@@ -193,12 +193,6 @@ public class GameFlowController : IGameFlowController
 
     private void OnLoadRemoteBlueprintSuccess(BaseAPIHandler handler, int code, BaseResponseProto envelope)
     {
-        // The handler also serves requests for single tables, which must not replace the cache.
-        if (handler.AnsweredData is CommonBlueprintRequestProto { Blueprints.Count: > 0 })
-        {
-            return;
-        }
-
         // Read before it is kept: a download that cannot be read, once in the cache, would be read in place of a download at every
         // later start.
         var data = envelope.Data.ToByteArray();
