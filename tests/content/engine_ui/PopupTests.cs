@@ -66,7 +66,7 @@ public sealed class PopupTests : ContentTest
     }
 
     [Fact]
-    public void A_show_goes_on_when_the_popup_it_closes_is_opened_again_meanwhile()
+    public void A_show_waits_until_the_popup_it_closes_is_closed()
     {
         Assets.Add("Note", Template(new NotePopup()));
         var first = Answer<NotePopup?>(done => _manager.Show(new Note(), done));
@@ -76,7 +76,10 @@ public sealed class PopupTests : ContentTest
         Host.Advance(0.2f);
         first?.Open();
         Host.Advance(3);
+        Assert.DoesNotContain("shown", Heard);
 
+        first?.Close();
+        Host.Advance(3);
         Assert.Contains("shown", Heard);
     }
 
