@@ -89,18 +89,22 @@ public sealed class WidgetTests : ContentTest
     }
 
     [Fact]
-    public void A_badge_counts_for_the_notifier_built_last_for_it_also_when_an_earlier_one_goes()
+    public void A_badge_counts_for_the_notifier_built_last_for_it_and_for_none_once_that_goes()
     {
         var label = SceneObject.Ui("Count").Add<Label>();
         var badge = Spawn(new NumericBadgeNotification { Text = label, Container = Scenes.Active.Add(SceneObject.Ui("Badge")) });
         var badges = new List<IBadgeNotification> { badge };
-        var first = new BadgeNotifier(badges, [new ReactiveProperty<int>(2)]);
-        using var second = new BadgeNotifier([badge], [new ReactiveProperty<int>(3)]);
+        var earlier = new ReactiveProperty<int>(2);
+        using var first = new BadgeNotifier(badges, [earlier]);
+        var second = new BadgeNotifier([badge], [new ReactiveProperty<int>(3)]);
         Assert.Same(badges, first.Badges);
 
-        first.Dispose();
+        label.Text = "";
+        earlier.Value = 4;
+        Assert.Equal("3", label.Text);
 
-        Assert.Equal((3, "3"), (badge.UpdateBadge(), label.Text));
+        second.Dispose();
+        Assert.Equal((0, "0"), (badge.UpdateBadge(), label.Text));
     }
 
     [Fact]
