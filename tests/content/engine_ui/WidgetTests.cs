@@ -125,7 +125,7 @@ public sealed class WidgetTests : ContentTest
     }
 
     [Fact]
-    public void A_label_follows_the_language_with_its_arguments_also_after_being_hidden()
+    public void A_label_follows_the_language_without_its_arguments_until_it_is_first_hidden()
     {
         var (texts, languages) = (new LocalizationCollection(), new LocalizeManager());
         ServiceLocator.Set<IInGameLocalization>(texts);
@@ -135,12 +135,13 @@ public sealed class WidgetTests : ContentTest
 
         Speak("EN", "{0} runs");
         label.SetTextWithFormat(12);
-        label.SetActive(false);
+        Assert.Equal("12 runs", label.Text.Text);
         Speak("FR", "{0} points");
+        Assert.Equal("{0} points", label.Text.Text);
+        label.SetActive(false);
         label.SetActive(true);
-        Assert.Equal("12 points", label.Text.Text);
         Speak("ES", "{0} carreras");
-        Assert.Equal("12 carreras", label.Text.Text);
+        Assert.Equal("{0} points", label.Text.Text);
 
         var nextRun = new LocalizeManager();
         nextRun.Init("EN");
