@@ -66,7 +66,9 @@ public static class Utils
     public static IEnumerable<Type> GetAllTypesFromAtribute(Type attributeType) =>
         LoadedTypes("").Where(type => type.IsDefined(attributeType, inherit: true));
 
-    public static Type? GetType(string assemblyName, string typename) => Assembly.Load(assemblyName).GetType(typename);
+    /// <summary>A type of a module that is already loaded; a module that is not loaded is not looked for, and raises.</summary>
+    public static Type? GetType(string assemblyName, string typename) =>
+        LoadedAssemblies().First(assembly => assembly.GetName().Name == assemblyName).GetType(typename);
 
     /// <summary>One element for each piece of the text; a piece that does not parse gives the default value.</summary>
     public static T?[] ToArray<T>(string s, Func<string, T> parser, char delim = ',', bool debug = false) =>
@@ -186,11 +188,13 @@ public static class Utils
     private static IEnumerable<Type> ConcreteTypes(string assemblyPrefix) => LoadedTypes(assemblyPrefix).Where(type => !type.IsAbstract);
 
     private static IEnumerable<Type> LoadedTypes(string assemblyPrefix) =>
-        TypeRegistry.Assemblies.Union(AppDomain.CurrentDomain.GetAssemblies())
-            .Where(assembly => !assembly.IsDynamic)
+        LoadedAssemblies()
             .Where(assembly => $"{assembly.GetName().Name}".StartsWith(assemblyPrefix, StringComparison.OrdinalIgnoreCase))
             .OrderBy(assembly => assembly.FullName, StringComparer.Ordinal)
             .SelectMany(AssemblyExtensions.GetLoadableTypes);
+
+    private static IEnumerable<Assembly> LoadedAssemblies() =>
+        TypeRegistry.Assemblies.Union(AppDomain.CurrentDomain.GetAssemblies()).Where(assembly => !assembly.IsDynamic);
 
     private static T ParseNumber<T>(string text) where T : IParsable<T> => T.Parse(text, CultureInfo.InvariantCulture);
 

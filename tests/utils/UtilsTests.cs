@@ -64,6 +64,17 @@ public sealed class UtilsTests
     }
 
     [Fact]
+    public void A_type_is_found_only_in_a_module_that_is_loaded()
+    {
+        const string Unloaded = "Microsoft.VisualBasic.Core";
+        Assert.DoesNotContain(AppDomain.CurrentDomain.GetAssemblies(), assembly => assembly.GetName().Name == Unloaded);
+
+        Assert.Equal(typeof(Utils), Utils.GetType("QuorVale.Utils", "QuorVale.Common.Utils"));
+        Assert.Null(Utils.GetType("QuorVale.Utils", "QuorVale.Common.Missing"));
+        Assert.Throws<InvalidOperationException>(() => Utils.GetType(Unloaded, "Microsoft.VisualBasic.Strings"));
+    }
+
+    [Fact]
     public void A_template_is_instantiated_under_its_parent()
     {
         using var host = new HeadlessHost();

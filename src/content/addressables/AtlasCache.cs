@@ -15,8 +15,7 @@ internal sealed class AtlasCache(Action<string, Action<SpriteAtlas?>> load)
 
     public void RequestForSprite(string name, Action<SpriteAtlas?> callback) => Request(name, callback, _waitingForSprite);
 
-    // A name whose load has ended leaves the waiting map, so that a later request after a failed load loads again instead of
-    // waiting behind a load that will never answer.
+    // A name keeps its queue once its load has ended: a later request that finds no atlas in the cache joins that queue.
     private void Request(string name, Action<SpriteAtlas?> callback, Dictionary<string, List<Action<SpriteAtlas?>>> waiting)
     {
         if (_loaded.TryGetValue(name, out var atlas))
@@ -41,7 +40,8 @@ internal sealed class AtlasCache(Action<string, Action<SpriteAtlas?>> load)
             _loaded[name] = atlas;
         }
 
-        waiting.Remove(name, out var callbacks);
-        callbacks?.ForEach(callback => callback(atlas));
+        var callbacks = waiting[name].ToList();
+        waiting[name].Clear();
+        callbacks.ForEach(callback => callback(atlas));
     }
 }

@@ -384,29 +384,23 @@ public class AssetBundleManager : IDisposable
         {
             download = DownloadsInProgress[name] = new DownloadInProgressContainer { OnComplete = onComplete, DownloadOnly = downloadOnly };
             var command = download.Command = CreateCommand(manifest, name, settings, download);
-            download.Fetched = RequestDependencies(manifest, name, downloadOnly, () => _handler?.Handle(command));
+            RequestDependencies(manifest, name, downloadOnly, () => _handler?.Handle(command));
         }
         else
         {
             download.Join(onComplete);
             if (download.DownloadOnly && !downloadOnly)
             {
-                Upgrade(manifest, download);
+                Upgrade(download);
             }
         }
     }
 
-    /// <summary>
-    /// A download becomes a load. The dependencies that the download fetched for itself were only downloaded, and it holds none of
-    /// them: registered with them unloaded, the bundle would on its own unload let go of a hold that some later loader of one of
-    /// them had taken, and unload it under that loader. So they are loaded too before the bundle is registered.
-    /// </summary>
-    private void Upgrade(AssetBundleManifest manifest, DownloadInProgressContainer download)
+    /// <summary>A download becomes a load; what it requested of its dependencies stays as it was.</summary>
+    private static void Upgrade(DownloadInProgressContainer download)
     {
         download.DownloadOnly = false;
         download.Command?.DownloadOnly = false;
-        download.Loaded = new TaskCompletionSource();
-        Fetch(manifest, download.Fetched, downloadOnly: false, download.Loaded.SetResult);
     }
 
     private AssetBundleDownloadCommand CreateCommand(
@@ -417,22 +411,14 @@ public class AssetBundleManager : IDisposable
             Hash = settings == DownloadSettings.UseCacheIfAvailable ? manifest.GetAssetBundleHash(name) : 0,
             DownloadOnly = download.DownloadOnly,
             OnProgress = fraction => download.OnProgress?.Invoke(fraction),
-            OnComplete = (bundle, error) => CompleteDownload(name, download, DependenciesOf(manifest, name), bundle, error).Forget(),
+            OnComplete = (bundle, error) => CompleteDownload(name, download, DependenciesOf(manifest, name), bundle, error),
         };
 
-    /// <summary>Leaves out a dependency that needs the bundle in turn: each would hold the other, and neither could be unloaded.</summary>
     private string[] DependenciesOf(AssetBundleManifest manifest, string name) =>
-    [
-        .. manifest.GetDirectDependencies(name).Select(CheckBundleVariantName).Distinct()
-            .Where(dependency =>
-                dependency != name && !manifest.GetAllDependencies(dependency).Select(CheckBundleVariantName).Contains(name)),
-    ];
+        [.. manifest.GetDirectDependencies(name).Where(dependency => dependency != "").Select(CheckBundleVariantName).Distinct()];
 
-    /// <summary>
-    /// A dependency already loaded or on its way gains a holder and is not waited for; only new ones are, and are returned. One that
-    /// is only being downloaded, for a load, is made a load.
-    /// </summary>
-    private List<string> RequestDependencies(AssetBundleManifest manifest, string name, bool downloadOnly, Action then)
+    /// <summary>A dependency already loaded or on its way gains a holder and is not waited for; only new ones are.</summary>
+    private void RequestDependencies(AssetBundleManifest manifest, string name, bool downloadOnly, Action then)
     {
         var fetched = new List<string>();
         foreach (var dependency in DependenciesOf(manifest, name))
@@ -441,7 +427,7 @@ public class AssetBundleManager : IDisposable
             {
                 active.References++;
             }
-            else if (DownloadsInProgress.TryGetValue(dependency, out var running) && (downloadOnly || !running.DownloadOnly))
+            else if (DownloadsInProgress.TryGetValue(dependency, out var running))
             {
                 running.Hold();
             }
@@ -452,7 +438,6 @@ public class AssetBundleManager : IDisposable
         }
 
         Fetch(manifest, fetched, downloadOnly, then);
-        return fetched;
     }
 
     /// <summary>Requests each dependency and goes on when every one has answered, whatever the answer.</summary>
@@ -475,10 +460,9 @@ public class AssetBundleManager : IDisposable
         }
     }
 
-    private async Task CompleteDownload(
+    private void CompleteDownload(
         string name, DownloadInProgressContainer download, string[] dependencies, AssetBundle? bundle, AssetBundleDownloadError error)
     {
-        await (download.Loaded?.Task ?? Task.CompletedTask);
         DownloadsInProgress.Remove(name);
         if (!download.DownloadOnly && error is AssetBundleDownloadError.NoError or AssetBundleDownloadError.Forbidden)
         {

@@ -13,12 +13,6 @@ public sealed class DownloadInProgressContainer
 
     internal AssetBundleDownloadCommand? Command { get; set; }
 
-    /// <summary>Set when a mere download became a load; ends when the dependencies are loaded too.</summary>
-    internal TaskCompletionSource? Loaded { get; set; }
-
-    /// <summary>The dependencies that this request fetched for itself, and so holds nothing of while it is a mere download.</summary>
-    internal List<string> Fetched { get; set; } = [];
-
     internal void Join(BundleCallback onComplete)
     {
         Hold();

@@ -75,8 +75,10 @@ public sealed class WebTransfer(string address, string method = "GET")
             var uri = new Uri(address);
             return (uri.IsFile ? ReadFile(uri.LocalPath) : await Exchange(client, uri), null);
         }
+        // A client disposed under a running exchange (the game shutting down) is a failure of that exchange like any other; left to
+        // escape, it would fault a task that nobody awaits any more.
         catch (Exception failure) when (failure is HttpRequestException or IOException or OperationCanceledException
-            or FormatException or NotSupportedException or UnauthorizedAccessException)
+            or FormatException or NotSupportedException or UnauthorizedAccessException or ObjectDisposedException)
         {
             return (null, failure);
         }

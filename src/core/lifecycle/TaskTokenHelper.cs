@@ -9,10 +9,12 @@ public sealed class TaskTokenHelper
 
     public void ClearRunningTasks()
     {
-        // Forgotten first, so that a flow which restarts itself on cancellation gets a live token. Cancelled while still held, the
-        // source would hand that flow the token being cancelled, and the restarted flow would end before it began.
-        using var running = _source;
+        if (_source is { } running)
+        {
+            running.Cancel();
+            running.Dispose();
+        }
+
         _source = null;
-        running?.Cancel();
     }
 }

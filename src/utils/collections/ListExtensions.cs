@@ -16,24 +16,34 @@ public static class ListExtensions
         FromFirstItems = 1,
     }
 
+    private static Random? _rng;
+
+    static ListExtensions() => ProcessState.OnReset(() => _rng = null);
+
+    /// <summary>The class's own generator for shuffles, seeded from the milliseconds of the clock when it is first drawn from.</summary>
+    private static Random Rng => _rng ??= new Random(Clock.LocalNow.Millisecond);
+
     public static void Shuffle<T>(this IList<T> list)
     {
-        for (var last = list.Count - 1; last > 0; last--)
+        for (var n = list.Count; n > 1;)
         {
-            var drawn = GameRandom.Range(0, last + 1);
-            (list[drawn], list[last]) = (list[last], list[drawn]);
+            var drawn = Rng.Next(n);
+            n--;
+            (list[drawn], list[n]) = (list[n], list[drawn]);
         }
     }
 
-    public static T? Random<T>(this IList<T> list, bool remove = false) => list.Count == 0 ? default : Pick(list, remove);
+    public static T? Random<T>(this IList<T> list, bool remove = false) =>
+        list.Count == 0 ? default : Pick(list, remove, GameRandom.Range(0, list.Count));
 
-    /// <summary>Draws several elements; distinct draws are taken out of <paramref name="list"/>.</summary>
+    /// <summary>Draws several elements with a generator of its own, seeded from the clock; distinct draws are taken out of the list.</summary>
     public static List<T> Random<T>(this IList<T> list, int number, bool distinct = false)
     {
+        var generator = new Random(unchecked((int)(Clock.UtcNow.Ticks / TimeSpan.TicksPerMillisecond)));
         var picks = new List<T>();
         while (picks.Count < number)
         {
-            picks.Add(Pick(list, distinct));
+            picks.Add(Pick(list, distinct, generator.Next(list.Count)));
         }
 
         return picks;
@@ -217,9 +227,8 @@ public static class ListExtensions
     private static bool SameCount<T>([NotNullWhen(true)] IEnumerable<T>? list, [NotNullWhen(true)] IEnumerable<T>? otherList) =>
         list is not null && otherList is not null && list.Count() == otherList.Count();
 
-    private static T Pick<T>(IList<T> list, bool remove)
+    private static T Pick<T>(IList<T> list, bool remove, int index)
     {
-        var index = GameRandom.Range(0, list.Count);
         var picked = list[index];
         if (remove)
         {

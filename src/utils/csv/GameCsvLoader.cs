@@ -18,7 +18,7 @@ public static class GameCsvLoader
         where V : class, DataCSV.iCSV, new() =>
         new CsvListReader<V>(Open(filePath, bytes, delimiter), storage, allowDuplicateKey).Read(rowSkip);
 
-    /// <summary>Adds the records under their keys; rows that repeat a key always continue that key's record.</summary>
+    /// <summary>Adds the records under their keys; a row whose key is already held continues the record created last.</summary>
     public static void LoadCSV<K, V>(string filePath, IDictionary<K, V> storage, byte[]? bytes = null, string delimiter = CsvSheet.Comma,
         int rowSkip = ROW_SKIPPED, bool allowDuplicateKey = false, bool showLog = true)
         where V : class, DataCSV.iCSV, new() =>

@@ -29,18 +29,17 @@ public static class FileUtils
         }
     }
 
-    /// <summary>Replaces the file's content; false when it cannot be written.</summary>
-    public static bool SaveBytes(string path, byte[] data)
+    /// <summary>Replaces the file's content; a file that cannot be written is left as it was, and nothing is reported.</summary>
+    public static void SaveBytes(string path, byte[] data)
     {
         try
         {
             using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
             file.Write(data);
-            return true;
         }
         catch (Exception error) when (IsFileError(error))
         {
-            return false;
+            // Silent on purpose: what was saved is learnt by reading the file back, as GetBytes does, not from this call.
         }
     }
 

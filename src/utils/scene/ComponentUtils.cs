@@ -198,10 +198,13 @@ public static class ComponentUtils
     public static Vector3 GetScreenToFixedPlanePoint(Camera camera, Vector3 screenPosition) =>
         camera.ScreenToFixedPlanePoint(screenPosition);
 
-    /// <summary>The width and height of the world that the camera covers; for a perspective camera, in the plane z = 0.</summary>
+    /// <summary>
+    /// The width and height of the world that the camera's picture covers, measured from the screen's corner over the picture's
+    /// size; for a perspective camera, in the plane z = 0.
+    /// </summary>
     public static Vector2 GetCameraScreenSize(this Camera camera)
     {
-        return (Project(camera.Viewport.Max) - Project(camera.Viewport.Min)).Xy();
+        return (Project(camera.Viewport.Size) - Project(Vector2.Zero)).Xy();
 
         Vector3 Project(Vector2 corner) => camera.Orthographic
             ? camera.ScreenToWorldPoint(corner.WithZ(camera.NearClip))

@@ -16,6 +16,8 @@ public enum BlockingObjects
 /// <summary>A raycaster that forgives near misses: it hits an element within a margin, and the nearest where margins overlap.</summary>
 public sealed class RadiusRaycaster : Raycaster
 {
+    private const float FarGap = 1e6f;
+
     /// <summary>Whether every element gets the margin <see cref="GlobalRadius"/>.</summary>
     public bool GlobalRadiusOverload { get; set; }
 
@@ -48,7 +50,8 @@ public sealed class RadiusRaycaster : Raycaster
     public static Rect RectTransformToScreenSpace(UiRect rect) => rect.WorldRect with { Y = Screen.Height - rect.WorldRect.Top };
 
     /// <summary>
-    /// Orders two elements that are both hit; negative puts <paramref name="upper"/>, which is drawn over the other, first.
+    /// Orders two elements that are both hit; negative puts <paramref name="upper"/>, which is drawn over the other, first. Where
+    /// both have margins, the one that the point is on, margins aside, comes first; where it is on neither, the nearer one does.
     /// </summary>
     public static int CompareGraphics(Graphic upper, Graphic lower, Vector2 point, RadiusRaycaster raycaster)
     {
@@ -57,9 +60,19 @@ public sealed class RadiusRaycaster : Raycaster
             return 0;
         }
 
-        var isLowerNearer = raycaster.HasMargin(upper) && raycaster.HasMargin(lower)
-            && raycaster.SquaredGap(lower, point) < raycaster.SquaredGap(upper, point);
-        return isLowerNearer ? 1 : -1;
+        // Where only one has a margin, the one without is hit on itself and the other within its margins: the one drawn over wins.
+        if (!raycaster.HasMargin(upper) || !raycaster.HasMargin(lower))
+        {
+            return -1;
+        }
+
+        var (isOnUpper, isOnLower) = (raycaster.IsOnItself(upper, point), raycaster.IsOnItself(lower, point));
+        if (isOnUpper || isOnLower)
+        {
+            return isOnUpper ? -1 : 1;
+        }
+
+        return raycaster.SquaredGap(lower, point) > raycaster.SquaredGap(upper, point) ? -1 : 1;
     }
 
     protected override bool Hits(Graphic graphic, Vector2 point) => HasMargin(graphic)
@@ -82,11 +95,40 @@ public sealed class RadiusRaycaster : Raycaster
     private Rect Grown(Graphic graphic, bool ignoreOuter) =>
         graphic.UiRect.Rect.Inset(GetRadius(graphic.Get<RadiusTouchUI>(), this, ignoreOuter) * -1f);
 
-    /// <summary>Zero when the point is on the element itself and not merely in its margin.</summary>
+    private bool IsOnItself(Graphic graphic, Vector2 point) =>
+        Grown(graphic, ignoreOuter: true).Contains(graphic.UiRect.ScreenToLocal(point));
+
+    /// <summary>How far a point off the element lies from it, margins aside, as a squared length in the element's own units.</summary>
     private float SquaredGap(Graphic graphic, Vector2 point)
     {
         var (area, local) = (Grown(graphic, ignoreOuter: true), graphic.UiRect.ScreenToLocal(point));
-        return Vector2.DistanceSquared(local, Vector2.Clamp(local, area.Min, area.Max));
+        return new Vector2(AxisGap(local.X, area.Min.X, area.Max.X), AxisGap(local.Y, area.Min.Y, area.Max.Y)).LengthSquared();
+    }
+
+    // The gap along one axis: from the near edge when the point is beyond it, and none when the point lies within the half of the
+    // element next to that edge. A point level with the element's very middle falls in neither half and keeps the far gap.
+    private static float AxisGap(float point, float min, float max)
+    {
+        var (gap, half) = (FarGap, (max - min) / 2);
+        if (min - point >= 0)
+        {
+            gap = min - point;
+        }
+        else if (min - point > -half)
+        {
+            gap = 0;
+        }
+
+        if (point - max >= 0 && point - max < gap)
+        {
+            gap = point - max;
+        }
+        else if (point - max > -half)
+        {
+            gap = 0;
+        }
+
+        return gap;
     }
 
     private float DistanceToCanvas() => EventCamera is { } camera && Canvas is { } canvas

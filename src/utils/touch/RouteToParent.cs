@@ -20,8 +20,6 @@ public sealed class RouteToParent : Behaviour, IDragListener, IClickListener, IP
 
     public bool PassPointerUp { get; set; } = true;
 
-    public void OnDragPossible(PointerEvent pointer) => Route<IDragListener>(PassBeginDrag, listener => listener.OnDragPossible(pointer));
-
     public void OnDragBegin(PointerEvent pointer) => Route<IDragListener>(PassBeginDrag, listener => listener.OnDragBegin(pointer));
 
     public void OnDrag(PointerEvent pointer) => Route<IDragListener>(PassDrag, listener => listener.OnDrag(pointer));

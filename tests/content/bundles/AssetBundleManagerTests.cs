@@ -126,7 +126,9 @@ public sealed class AssetBundleManagerTests : ContentTest
         Host.Await(download);
 
         Assert.Equal(["shop", "hat_9f", "x"], bundles.Select(bundle => bundle?.Name));
-        Assert.Equal((2, 2), (manager.ActiveBundles["shop"].References, manager.ActiveBundles["base"].References));
+        Assert.Equal((2, 2, 1), (manager.ActiveBundles["shop"].References, manager.ActiveBundles["x"].References,
+            manager.ActiveBundles["y"].References));
+        Assert.False(manager.ActiveBundles.ContainsKey("base"));
     }
 
     [Fact]

@@ -55,4 +55,33 @@ public sealed class ButtonScaleTests : ContentTest
 
         Assert.Equal((1f, true), (_button.Transform.LocalScale.X, _scale.IsTweenDone));
     }
+
+    [Fact]
+    public void A_release_after_a_press_that_was_not_taken_leaves_the_button_at_rest()
+    {
+        _button.Interactable = false;
+        Host.PressAt(Finger.CenterOf(_button));
+        Host.Advance(0.3f);
+        _button.Interactable = true;
+        Host.Release();
+        Host.Advance(0.3f);
+
+        Assert.Equal(1f, _button.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void A_button_hidden_while_pressed_comes_back_at_rest()
+    {
+        Host.PressAt(Finger.CenterOf(_button));
+        Host.Advance(0.3f);
+        _button.SceneObject.SetActive(false);
+        Host.Release();
+        Host.Advance(0.3f);
+        _button.SceneObject.SetActive(true);
+        Host.PressAt(Finger.CenterOf(_button));
+        Host.Release();
+        Host.Advance(0.5f);
+
+        Assert.Equal(1f, _button.Transform.LocalScale.X, 3);
+    }
 }

@@ -66,7 +66,7 @@ public sealed class PopupTests : ContentTest
     }
 
     [Fact]
-    public void A_show_goes_on_when_the_popup_it_closes_is_opened_again_meanwhile()
+    public void A_show_waits_until_the_popup_it_closes_is_closed()
     {
         Assets.Add("Note", Template(new NotePopup()));
         var first = Answer<NotePopup?>(done => _manager.Show(new Note(), done));
@@ -76,7 +76,10 @@ public sealed class PopupTests : ContentTest
         Host.Advance(0.2f);
         first?.Open();
         Host.Advance(3);
+        Assert.DoesNotContain("shown", Heard);
 
+        first?.Close();
+        Host.Advance(3);
         Assert.Contains("shown", Heard);
     }
 
@@ -105,25 +108,22 @@ public sealed class PopupTests : ContentTest
     }
 
     [Fact]
-    public void An_overtaken_intro_changes_nothing_and_a_restarted_outro_ends_the_closing()
+    public void An_exit_time_and_the_intro_both_open_and_an_outro_ending_while_opening_again_changes_nothing()
     {
-        var popup = Template(new NotePopup { ExitTime = 0.6f }).Instantiate(_canvas.Transform).Require<NotePopup>();
+        var popup = Template(new NotePopup { ExitTime = 0.5f }).Instantiate(_canvas.Transform).Require<NotePopup>();
         popup.Open();
+        Host.Advance(0.6f);
+        Assert.Equal(["opened"], Heard);
         Host.Advance(0.5f);
-        popup.Close();
-        Host.Advance(0.7f);
-        Assert.Equal((true, false), (popup.IsClosing, Input.EventsEnabled));
-        Assert.Empty(Heard);
+        Assert.Equal(["opened", "opened"], Heard);
 
-        // The outro of the first closing is still playing: restarted, it stops, and that stop ends the second closing and gives
-        // the input back.
-        popup.Open();
-        Host.Advance(0.1f);
         popup.Close();
-        Assert.Equal(["closed"], Heard);
-        Assert.Equal((true, true), (popup.IsClosed, Input.EventsEnabled));
-        Host.Advance(1.5f);
-        Assert.Equal(["closed"], Heard);
+        Host.Advance(0.5f);
+        popup.Open();
+        Host.Advance(0.6f);
+
+        Assert.DoesNotContain("closed", Heard);
+        Assert.Equal((true, true), (popup.SceneObject.ActiveSelf, popup.IsOpened));
     }
 
     [Fact]

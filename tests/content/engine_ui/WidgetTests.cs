@@ -89,18 +89,22 @@ public sealed class WidgetTests : ContentTest
     }
 
     [Fact]
-    public void A_badge_counts_for_the_notifier_built_last_for_it_also_when_an_earlier_one_goes()
+    public void A_badge_counts_for_the_notifier_built_last_for_it_and_for_none_once_that_goes()
     {
         var label = SceneObject.Ui("Count").Add<Label>();
         var badge = Spawn(new NumericBadgeNotification { Text = label, Container = Scenes.Active.Add(SceneObject.Ui("Badge")) });
         var badges = new List<IBadgeNotification> { badge };
-        var first = new BadgeNotifier(badges, [new ReactiveProperty<int>(2)]);
-        using var second = new BadgeNotifier([badge], [new ReactiveProperty<int>(3)]);
+        var earlier = new ReactiveProperty<int>(2);
+        using var first = new BadgeNotifier(badges, [earlier]);
+        var second = new BadgeNotifier([badge], [new ReactiveProperty<int>(3)]);
         Assert.Same(badges, first.Badges);
 
-        first.Dispose();
+        label.Text = "";
+        earlier.Value = 4;
+        Assert.Equal("3", label.Text);
 
-        Assert.Equal((3, "3"), (badge.UpdateBadge(), label.Text));
+        second.Dispose();
+        Assert.Equal((0, "0"), (badge.UpdateBadge(), label.Text));
     }
 
     [Fact]
@@ -121,7 +125,7 @@ public sealed class WidgetTests : ContentTest
     }
 
     [Fact]
-    public void A_label_follows_the_language_with_its_arguments_also_after_being_hidden()
+    public void A_label_follows_the_language_without_its_arguments_until_it_is_first_hidden()
     {
         var (texts, languages) = (new LocalizationCollection(), new LocalizeManager());
         ServiceLocator.Set<IInGameLocalization>(texts);
@@ -131,12 +135,13 @@ public sealed class WidgetTests : ContentTest
 
         Speak("EN", "{0} runs");
         label.SetTextWithFormat(12);
-        label.SetActive(false);
+        Assert.Equal("12 runs", label.Text.Text);
         Speak("FR", "{0} points");
+        Assert.Equal("{0} points", label.Text.Text);
+        label.SetActive(false);
         label.SetActive(true);
-        Assert.Equal("12 points", label.Text.Text);
         Speak("ES", "{0} carreras");
-        Assert.Equal("12 carreras", label.Text.Text);
+        Assert.Equal("{0} points", label.Text.Text);
 
         var nextRun = new LocalizeManager();
         nextRun.Init("EN");

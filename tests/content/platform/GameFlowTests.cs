@@ -46,19 +46,20 @@ public sealed class GameFlowTests : ContentTest
     }
 
     [Fact]
-    public void A_damaged_cache_is_replaced()
+    public void A_cache_that_cannot_be_decrypted_is_replaced()
     {
         Run();
-        File.WriteAllBytes(CachePath, FileEncrypted.EncryptData([0xFF, 0xFF]));
+        File.WriteAllBytes(CachePath, [0xFF, 0xFF]);
 
         Run();
+        Host.ExpectError("Unable to read local bp data");
         Assert.Equal(Downloaded, LastLoad);
         Run();
         Assert.Equal(Cached, LastLoad);
     }
 
     [Fact]
-    public void Tables_that_cannot_be_read_are_not_kept()
+    public void Downloaded_tables_are_kept_before_they_are_read()
     {
         var flow = Prepared();
         flow.InitGameFlow(SigningText);
@@ -67,7 +68,7 @@ public sealed class GameFlowTests : ContentTest
         Host.Advance(1);
 
         Host.ExpectError("Unable to load remote blueprint");
-        Assert.False(File.Exists(CachePath));
+        Assert.True(File.Exists(CachePath));
     }
 
     [Fact]
@@ -92,22 +93,26 @@ public sealed class GameFlowTests : ContentTest
     }
 
     [Fact]
-    public void The_store_builds_its_lookups_passes_over_currencies_and_reports_a_bad_table()
+    public void The_store_builds_its_lookups_passes_over_currencies_and_reads_past_a_bad_table()
     {
         var store = new BlueprintDataManager();
         store.Init();
+        ServiceLocator.Get<OnLoadBlueprintSuccessSignal>().AddListener(() => Heard.Add("read"));
         var map = new CommonBlueprintResponseProto();
         map.Blueprints["ShopPackage"] = new ShopPackageBlueprint { Packages = { new ShopPackageItem { Name = "gold" } } }.ToByteString();
         var withoutCurrencies = map.ToByteArray();
         map.Blueprints["Currency"] = new CurrencyBlueprint { Currency = { new CurrencyItem { Id = "GOLD" } } }.ToByteString();
 
-        Assert.True(store.ReadAllData(map.ToByteArray()));
+        store.ReadAllData(map.ToByteArray());
         Assert.NotNull(store.GetBluePrintData<ShopPackagesCollection>()?.GetPackageItemById("gold"));
         Assert.Equal(withoutCurrencies, store.SaveAllData());
 
         map.Blueprints["IapPackage"] = ByteString.CopyFrom(0xFF);
-        Assert.False(store.ReadAllData(map.ToByteArray()));
-        Assert.False(store.ReadAllData([0xFF]));
+        map.Blueprints["ShopPackage"] = new ShopPackageBlueprint { Packages = { new ShopPackageItem { Name = "gems" } } }.ToByteString();
+        store.ReadAllData(map.ToByteArray());
+        store.ReadAllData([0xFF]);
+        Assert.NotNull(store.GetBluePrintData<ShopPackagesCollection>()?.GetPackageItemById("gems"));
+        Assert.Equal(["read", "read"], Heard);
         Assert.DoesNotContain(Host.Logged, entry => entry.Severity >= LogSeverity.Warning);
     }
 
@@ -154,7 +159,7 @@ public sealed class GameFlowTests : ContentTest
         {
         }
 
-        public bool ReadAllData(byte[] rawData) => false;
+        public void ReadAllData(byte[] rawData) => throw new InvalidDataException("unreadable");
 
         public byte[] SaveAllData() => [];
     }

@@ -14,11 +14,11 @@ public sealed class PlatformServiceTests : ContentTest, ISocialPlatform, IEventC
     public string LocalUserId => "user";
 
     [Theory]
-    [InlineData(3, 1800, 5, 4)]
-    [InlineData(3, 700, 4, 3)]
+    [InlineData(3, 1800, 5, 2)]
+    [InlineData(3, 700, 4, 2)]
     [InlineData(8, 1800, 8, 7)]
-    [InlineData(3, -1800, 3, 2)]
-    public void Regeneration_is_capped_never_negative_and_kept_by_a_spend(int stored, int elapsed, int shown, int afterSpendingOne)
+    [InlineData(1, 1800, 4, 0)]
+    public void Regeneration_is_capped_and_a_spend_restarts_it_from_the_stored_balance(int stored, int elapsed, int shown, int afterSpendingOne)
     {
         using var wallet = Wallet(stored);
         ServerTime.CurrentTimestamp.Value = UpdatedAt + elapsed;
@@ -67,6 +67,8 @@ public sealed class PlatformServiceTests : ContentTest, ISocialPlatform, IEventC
 
         Assert.True(wallet.Add("TICKET", 5));
         Assert.True(wallet.HasEnough("TICKET", int.MaxValue));
+        Assert.False(wallet.UpdateCurrencyBalances("TICKET", int.MinValue));
+        Assert.Equal(int.MaxValue, wallet.GetCurrencyBalancesDirect("TICKET"));
 
         using var regenerating = Wallet(3);
         ServiceLocator.Get<CurrenciesCollection>().GetCurrencyById("TICKET")?.Generate.Amount = int.MaxValue / 2;

@@ -32,6 +32,7 @@ public sealed class RequestStackTests : ContentTest
     {
         { 200, Envelope(new Empty()), "signal|success 0" },
         { 200, [], "signal|success 0" },
+        { 200, [0xFF], "signal" },
         { 426, Envelope(new UpdateErrorProto { Message = "old" }), "upgrade old" },
         { 426, [], "upgrade " },
         { 426, [0xFF], "upgrade API ERROR CODE UPGRADE_REQUIRED" },
@@ -55,7 +56,7 @@ public sealed class RequestStackTests : ContentTest
     }
 
     [Fact]
-    public void Compressed_answers_are_inflated_and_an_unreadable_one_is_a_failure()
+    public void Compressed_answers_are_inflated_and_one_that_cannot_be_is_heard_by_nobody()
     {
         LogIn();
         var deflated = new MemoryStream();
@@ -71,8 +72,8 @@ public sealed class RequestStackTests : ContentTest
 
         var bomb = Envelope(new BytesValue { Value = ByteString.CopyFrom(new byte[gZip.MaxInflatedBytes]) });
         Site.Serve(ServiceCodes.Init, gZip.GZipCompress(bomb), 200, ("Content-Encoding", "gzip"));
-        Assert.Equal("failure 1 Base Response is NULL", SendAndListen());
-        Host.ExpectError("Base Response is NULL");
+        Assert.Equal("", SendAndListen());
+        Assert.Empty(_network.QueueApiHandler);
     }
 
     [Fact]
@@ -152,7 +153,7 @@ public sealed class RequestStackTests : ContentTest
     }
 
     [Fact]
-    public void A_request_behind_the_login_is_signed_with_its_session_and_those_before_it_are_dropped()
+    public void Requests_before_the_login_are_dropped_and_those_after_it_carry_its_token_and_session()
     {
         Site.Serve(ServiceCodes.Init, Envelope(new Empty()));
         _handler.Send(null);
@@ -162,6 +163,10 @@ public sealed class RequestStackTests : ContentTest
         ServeLogin(Token("""{"blueprint":"b","session":"s1","version":"1","player":"7","time":5}"""));
 
         new LoginApiHandler().ComposeDataAndSend("1", "Android", "device", "EN", "");
+        _handler.Send(null, actionTime: 98);
+        Host.Advance(1);
+        var queuedBehind = Site.Visits.Last().Headers;
+        Assert.Null(queuedBehind["G-Auth"]);
         _handler.Send(null, actionTime: 99);
         Host.Advance(1);
 
@@ -180,22 +185,23 @@ public sealed class RequestStackTests : ContentTest
     }
 
     [Theory]
-    [InlineData(null)]
-    [InlineData("not json")]
-    [InlineData("""{"session":"s1"}""")]
-    public void A_login_without_a_usable_token_fails(string? claims)
+    [InlineData(null, "")]
+    [InlineData("not json", "")]
+    [InlineData("""{"blueprint":"b","session":"s1"}""", "blueprintVersion sessionId")]
+    public void A_login_without_a_usable_token_stops_before_its_data_is_announced(string? claims, string kept)
     {
+        ServiceLocator.Get<OnProcessLoginDataSuccessSignal>().AddListener(_ => Heard.Add("announced"));
         ServeLogin(claims is null ? "" : Token(claims));
         Watch(new LoginApiHandler()).ComposeDataAndSend("1", "Android", "device", "EN", "");
         Host.Advance(1);
 
-        Assert.Equal("failure 1 The login token cannot be read.", Heard[^1]);
-        Assert.DoesNotContain("success 0", Heard);
-        Assert.False(_network.IsLogin);
+        Assert.Equal(["signal", "success 0"], Heard);
+        Assert.True(_network.IsLogin);
+        Assert.Equal(kept, string.Join(' ', _network.TokenData.Keys));
     }
 
     [Fact]
-    public void A_login_whose_data_cannot_be_read_keeps_the_device_id_from_before()
+    public void A_login_whose_data_cannot_be_read_loses_the_device_id()
     {
         LogIn();
         var answer = new BaseResponseProto { Data = ByteString.CopyFrom(0xFF) }.ToByteArray();
@@ -205,7 +211,8 @@ public sealed class RequestStackTests : ContentTest
 
         var reason = Assert.Throws<InvalidProtocolBufferException>(() => CommonLoginResponseProto.Parser.ParseFrom([0xFF])).Message;
         Host.ExpectError($"CommonLoginResponseProto error: {reason}");
-        Assert.Equal(("device", false), (_network.DeviceID, _network.TokenData.ContainsKey("deviceId")));
+        Assert.NotEqual("device", _network.DeviceID);
+        Assert.False(_network.TokenData.ContainsKey("deviceId"));
     }
 
     [Fact]
@@ -263,7 +270,7 @@ public sealed class RequestStackTests : ContentTest
         queue.AddAction(Action("first"));
         queue.AddAction(Action("dropped"));
         Host.Advance(10);
-        Assert.Equal(["emptied", "first failed"], Heard);
+        Assert.Equal(["first failed", "emptied"], Heard);
         Assert.Equal(4, Site.CountOf("101001"));
 
         Site.Serve("101001", Envelope(new Empty()));

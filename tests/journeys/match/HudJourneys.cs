@@ -338,27 +338,58 @@ public sealed class HudJourneys
         Assert.Empty(ShownMarks(game));
     }
 
-    [Fact]
-    public void A_board_phase_that_follows_a_short_play_keeps_the_zone_up()
+    /// <summary>
+    /// The shortest plays are the pitches that leave the batter at the plate, seen from it: a take, a missed swing, a foul. So the
+    /// player's turns at bat go round a take, a weak swing, a near miss, a weak bunt and the best move, and his pitches are his best.
+    /// </summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Every_board_phase_begins_once_the_zone_has_gone_and_keeps_it_up_through_both_halves(int seed)
     {
-        using var game = Matches.AtFirstMove();
+        using var game = Matches.AtFirstMove(seed);
         var zone = game.FindAll("StrikeZone").Single().Require<StrikeZoneUI>();
-        var hiddenAt = double.NaN;
-        var isShownSoonAfterHiding = false;
+        var (hiddenAt, play) = (double.NaN, "");
+        List<(string Play, double Seconds)> shownAfterHiding = [];
+        List<float> upAtHiding = [];
+        using var plays = DataBindingRegistry.Instance.Bind<BattingPitchingResult>(result => play = result.ResultString ?? play);
         using var listening = DataBindingRegistry.Instance.Bind<SetStrikeZoneNode>(node =>
         {
-            hiddenAt = node is { IsReady: true, IsShow: false } ? Clock.Time : hiddenAt;
-            isShownSoonAfterHiding = node is { IsReady: true, IsShow: true } && Clock.Time - hiddenAt < zone.HideDelay;
+            if (node is { IsReady: true, IsShow: false })
+            {
+                upAtHiding.Add(zone.RootCanvas.Alpha);
+                (hiddenAt, play) = (Clock.Time, "");
+            }
+            else if (node is { IsReady: true, IsShow: true } && !double.IsNaN(hiddenAt))
+            {
+                shownAfterHiding.Add((play, Clock.Time - hiddenAt));
+            }
         });
 
-        while (game.WaitForMove() && !isShownSoonAfterHiding)
+        (string Style, int BatterScore)[] swings = [("Take", 0), ("Power", 1), ("Contact", 99), ("Bunt", 1)];
+        var batted = 0;
+        while (game.WaitForMove())
         {
-            game.PlayTurn();
+            Assert.Equal((play, 1f), (play, zone.RootCanvas.Alpha));
+            var turn = game.Flow.TurnCount;
+            if (game.Match.Data.IsPlayerBatting && batted++ % (swings.Length + 1) is var kind && kind < swings.Length)
+            {
+                SwingAt(game, swings[kind].Style, swings[kind].BatterScore);
+            }
+            else
+            {
+                game.Make(game.BestMove());
+            }
+
+            game.StepUntil(() => game.Flow.TurnCount > turn, seconds: 90);
         }
 
-        game.Advance(zone.HideDelay);
-        Assert.True(isShownSoonAfterHiding);
-        Assert.Equal(1, zone.RootCanvas.Alpha);
+        var seen = shownAfterHiding.Select(shown => shown.Play.Split('_')).ToLookup(name => name[^1], name => name[0]);
+        Assert.Superset(new HashSet<string> { "CalledStrike", "Miss", "Foul" }, seen["BatterView"].ToHashSet());
+        Assert.NotEmpty(seen["PitcherView"]);
+        Assert.All(
+            shownAfterHiding, shown => Assert.True(shown.Seconds > zone.HideDelay, $"{shown.Play}: shown {shown.Seconds:0.00} s after"));
+        Assert.All(upAtHiding, alpha => Assert.Equal(1f, alpha));
     }
 
     /// <summary>Swings with the style, with the batter's score given against a pitcher's score of 100.</summary>

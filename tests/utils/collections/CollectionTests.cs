@@ -1,4 +1,5 @@
 using QuorVale.Driver;
+using QuorVale.Runtime;
 using Shared.Util;
 using zq;
 
@@ -7,16 +8,18 @@ namespace QuorVale.Common.Tests;
 public sealed class CollectionTests
 {
     [Fact]
-    public void Shuffle_reaches_every_order_and_replays_from_a_seed()
+    public void Shuffle_reaches_every_order_and_follows_the_clock_not_the_game_seed()
     {
-        var first = Shuffles();
+        var start = new HostOptions().StartTime;
+        var first = Shuffles(seed: 5, start);
 
         Assert.Equal(6, first.Distinct().Count());
-        Assert.Equal(first, Shuffles());
+        Assert.Equal(first, Shuffles(seed: 6, start));
+        Assert.NotEqual(first, Shuffles(seed: 5, start.AddMilliseconds(1)));
 
-        static List<string> Shuffles()
+        static List<string> Shuffles(int seed, DateTimeOffset start)
         {
-            using var host = new HeadlessHost(new HostOptions { Seed = 5 });
+            using var host = new HeadlessHost(new HostOptions { Seed = seed, StartTime = start });
             return [.. Enumerable.Range(0, 100).Select(_ => Shuffled([1, 2, 3]))];
         }
 
@@ -35,6 +38,18 @@ public sealed class CollectionTests
         Assert.Equal([1, 2, 3], source.Random(3, distinct: true).Order());
         Assert.Equal(0, source.Random());
         Assert.Throws<ArgumentOutOfRangeException>(() => source.Random(1));
+    }
+
+    [Fact]
+    public void Only_a_single_pick_draws_from_the_game_generator()
+    {
+        using var host = new HeadlessHost();
+        GameRandom.Source = new NoDraws();
+        List<int> source = [1, 2, 3];
+
+        source.Shuffle();
+        Assert.Equal(2, source.Random(2).Count);
+        Assert.Throws<InvalidOperationException>(() => source.Random());
     }
 
     [Theory]
@@ -132,5 +147,10 @@ public sealed class CollectionTests
         map.OnAfterDeserialize();
         Assert.Equal("[[a, 3],[b, 2]]", map.ToString2());
         Assert.Null(map.m_keys);
+    }
+
+    private sealed class NoDraws : Random
+    {
+        public override int Next(int minValue, int maxValue) => throw new InvalidOperationException("The game generator was drawn from.");
     }
 }

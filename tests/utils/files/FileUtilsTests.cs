@@ -15,7 +15,8 @@ public sealed class FileUtilsTests : IDisposable
 
         Assert.Equal([1], FileUtils.GetBytes(path));
         Assert.Null(FileUtils.GetBytes($"{_root}/missing"));
-        Assert.False(FileUtils.SaveBytes($"{_root}/missing/a.bin", [1]));
+        FileUtils.SaveBytes($"{_root}/missing/a.bin", [1]);
+        Assert.False(Directory.Exists($"{_root}/missing"));
     }
 
     [Fact]

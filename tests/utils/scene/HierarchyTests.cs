@@ -128,6 +128,21 @@ public sealed class HierarchyTests : SceneTest
         Assert.Equal(8, camera.GetCameraScreenSize().X, 0.001);
     }
 
+    [Fact]
+    public void A_camera_size_is_measured_from_the_screen_corner_over_the_picture_size()
+    {
+        var camera = Spawn(new Camera { Viewport = new Rect(0, 960, Screen.Width, 960) });
+        camera.Transform.Position = new Vector3(0, -20, -30);
+        camera.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.5f);
+        var corner = camera.ScreenToFixedPlanePoint(Vector3.Zero);
+        var far = camera.ScreenToFixedPlanePoint(new Vector3(Screen.Width, 960, 0));
+
+        var size = camera.GetCameraScreenSize();
+
+        Assert.Equal((far - corner).X, size.X, 0.001);
+        Assert.Equal((far - corner).Y, size.Y, 0.001);
+    }
+
     [AttributeUsage(AttributeTargets.Class, Inherited = false)]
     private sealed class NotInheritedMarker : Attribute;
 

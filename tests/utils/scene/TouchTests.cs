@@ -54,18 +54,24 @@ public sealed class TouchTests : SceneTest
         Assert.Null(TapAt(500));
     }
 
+    // The keys are 100 high and centred on the row. A point 20 off the row is within the half of each key next to it, so only the
+    // gap along the row counts; a point on the row is level with their middles, where each key's gap counts as far, and two near
+    // misses tie: the lower key takes them.
     [Theory]
-    [InlineData(420, null)]
-    [InlineData(430, "under")]
-    [InlineData(545, "under")]
-    [InlineData(553, "under")]
-    [InlineData(557, "over")]
-    [InlineData(680, "over")]
-    public void A_near_miss_hits_the_nearest_element_with_a_margin(float x, string? hit)
+    [InlineData(-20, 420, null)]
+    [InlineData(-20, 430, "under")]
+    [InlineData(-20, 545, "under")]
+    [InlineData(-20, 553, "under")]
+    [InlineData(-20, 557, "over")]
+    [InlineData(-20, 680, "over")]
+    [InlineData(0, 553, "under")]
+    [InlineData(0, 557, "under")]
+    [InlineData(0, 565, "over")]
+    public void A_near_miss_hits_the_nearest_element_with_a_margin(float offRow, float x, string? hit)
     {
         Show(new RadiusRaycaster(), Key("under", 500).With(new RadiusTouchUI()), Key("over", 610).With(new RadiusTouchUI()));
 
-        Assert.Equal(hit, TapAt(x));
+        Assert.Equal(hit, TapAt(x, Row + offRow));
     }
 
     [Theory]
@@ -133,6 +139,28 @@ public sealed class TouchTests : SceneTest
         Assert.Equal(["off", "on"], Heard);
     }
 
+    [Fact]
+    public void A_routed_cell_hands_on_the_start_of_a_drag_but_not_the_press_before_it()
+    {
+        var route = new RouteToParent();
+        Live(Tree("Near", Tree("Cell").With(route)).With(new DragNote(Heard)));
+        IDragListener cell = route;
+
+        cell.OnDragPossible(new PointerEvent());
+        cell.OnDragBegin(new PointerEvent());
+
+        Assert.Equal(["begin"], Heard);
+    }
+
+    private sealed class DragNote(List<string> heard) : Behaviour, IDragListener
+    {
+        public void OnDragPossible(PointerEvent pointer) => heard.Add("possible");
+
+        public void OnDragBegin(PointerEvent pointer) => heard.Add("begin");
+
+        public void OnDrag(PointerEvent pointer) => heard.Add("drag");
+    }
+
     private sealed class ClickNote(string name, List<string> heard) : Behaviour, IClickListener
     {
         public void OnClick(PointerEvent pointer) => heard.Add(name);
@@ -148,11 +176,11 @@ public sealed class TouchTests : SceneTest
     private SceneObject Key(string name, float x) => SceneObject.Ui(name).CenteredAt(Anchor.BottomLeft, x, Row)
         .With(new Solid(), new Button().Also(button => button.Clicked.Bind(() => Heard.Add(name))));
 
-    private string? TapAt(float x)
+    private string? TapAt(float x, float y = Row)
     {
         Heard.Clear();
         Host.Step();
-        Host.TapAt(new Vector2(x, Row));
+        Host.TapAt(new Vector2(x, y));
         return Heard.SingleOrDefault();
     }
 }

@@ -10,6 +10,8 @@ public sealed class TextTests
     [InlineData(1234, "1 234")]
     [InlineData(12345678, "12 345 678")]
     [InlineData(-1234, "-1 234")]
+    [InlineData(-1234567, "-1234 567")]
+    [InlineData(-5, "- 5")]
     public void Amounts_are_grouped_by_spaces(int amount, string expected) => Assert.Equal(expected, StringHelper.FormatCurrency(amount));
 
     [Theory]

@@ -40,7 +40,7 @@ public abstract class OnDemandPicture : Behaviour, ILoadODLImage
             _waiting.Add(callBack);
         }
 
-        Manager.GetImage(src, OnResult, AnswersFailure ? () => OnFailure(src) : null);
+        Manager.GetImage(src, OnResult, AnswersFailure ? OnFailure : null);
     }
 
     protected abstract void Take(Sprite sprite);
@@ -109,12 +109,10 @@ public abstract class OnDemandPicture : Behaviour, ILoadODLImage
         }
     }
 
-    // Only the failure of the path still wanted answers. Taken from a path given up meanwhile, it would tell the callers of the newer
-    // path that there is no picture and fade in an empty image, and the newer picture, arriving a moment later, would find nobody
-    // waiting for it.
-    private void OnFailure(string path)
+    // A failure that arrives after the picture is gone has nobody to answer and no image to fade.
+    private void OnFailure()
     {
-        if (!IsDestroyed && path == Src)
+        if (!IsDestroyed)
         {
             Answer(null);
             Reveal();

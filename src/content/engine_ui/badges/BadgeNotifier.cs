@@ -30,11 +30,9 @@ public sealed class BadgeNotifier : IBadgeNotifier, IDisposable
 
     public List<ReactiveProperty<int>> Notifications { get; }
 
-    // Each badge lets go of this notifier alone. Emptying its whole list would also take away a notifier built for it since,
-    // and the badge would count 0 while that one's counters are up.
     public void Dispose()
     {
-        Badges.ForEach(badge => badge.Notifiers.Remove(this));
+        Badges.ForEach(badge => badge.Notifiers.Clear());
         Badges.Clear();
         Notifications.Clear();
         _listeners.ForEach(listener => listener.Dispose());

@@ -40,7 +40,8 @@ public sealed class UIButtonScale : Behaviour, IPressListener
 
     /// <summary>
     /// Ignored on a button that cannot be used: it keeps its pressed scale until a release while it can be used again. Nothing
-    /// springs back that was not pressed, since the scale to return to is only known from a press.
+    /// springs back that was not pressed, since the scale to return to is only known from a press: a release after a press that
+    /// was not taken would shrink a button that was never pressed to nothing.
     /// </summary>
     public void OnRelease(PointerEvent pointer)
     {
@@ -61,7 +62,8 @@ public sealed class UIButtonScale : Behaviour, IPressListener
         _button?.Clicked.AddListener(OnClicked);
     }
 
-    // A button hidden while it is pressed, by its own click for one, comes back at its resting scale rather than shrunk.
+    // A button hidden while it is pressed, by its own click for one, comes back at its resting scale. Left shrunk, its next press
+    // would take the shrunk scale as the one to return to, and it would stay shrunk for good.
     protected override void OnDisable()
     {
         _tween?.Kill();

@@ -6,7 +6,6 @@ namespace QuorVale.Content.Engine;
 /// <summary>Writes the text of its key into the label beside it, in whichever language is current.</summary>
 public class LocalizeText : Behaviour
 {
-    private object?[]? _arguments;
     private bool _isWritten;
 
     public string MainKey { get; set; } = "";
@@ -23,21 +22,11 @@ public class LocalizeText : Behaviour
         SetText();
     }
 
-    // The arguments are kept for a change of language: written again without them, a text such as "{0} points" would show its
-    // placeholder to the player.
-    public void OnLanguageChanged(string language) => Write(_arguments);
+    /// <summary>Written again without arguments: they are not kept.</summary>
+    public void OnLanguageChanged(string language) => SetText();
 
-    protected override void OnEnable()
-    {
-        ServiceLocator.Get<LanguageChangedSignal>().AddListener(OnLanguageChanged);
-
-        // Listening again from each enabling, and catching up on a change missed meanwhile: a text hidden once would otherwise stay
-        // in the language it was first written in.
-        if (_isWritten)
-        {
-            Write(_arguments);
-        }
-    }
+    /// <summary>Follows the language from here until it is first disabled.</summary>
+    protected override void OnCreate() => ServiceLocator.Get<LanguageChangedSignal>().AddListener(OnLanguageChanged);
 
     protected override void OnStart()
     {
@@ -51,7 +40,7 @@ public class LocalizeText : Behaviour
 
     private void Write(object?[]? arguments)
     {
-        (_arguments, _isWritten) = (arguments, true);
+        _isWritten = true;
         Text.Text = (arguments is null ? Localize.GetText(MainKey) : Localize.Format(MainKey, arguments)) ?? "";
     }
 }

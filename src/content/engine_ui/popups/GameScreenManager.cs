@@ -106,16 +106,13 @@ public class GameScreenManager : Behaviour, IGameScreenManager
             yield return Routine.EndOfFrame;
         }
 
-        // A show also waits while another one is making its popup. The data to show and the root are the manager's, and the popup
-        // is given them only once it has been made: a second show that went on meanwhile would replace them, and the first popup
-        // would open under the second one's root with the second one's data.
         do
         {
             yield return Routine.EndOfFrame;
         }
-        while (IsLoading || CurrentModal is { IsOpening: true });
+        while (CurrentModal is { IsOpening: true });
 
-        Root = root.IsAlive() ? root : RootUICanvas.Instance?.SceneObject;
+        var showRoot = Root = root.IsAlive() ? root : RootUICanvas.Instance?.SceneObject;
         Log.Info($"Current popupData {_popupData}, set to {data}");
         _popupData = data;
         var popup = Pooled<T>();
@@ -131,6 +128,10 @@ public class GameScreenManager : Behaviour, IGameScreenManager
             yield return Wait.Until(() => load.IsDone);
             IsLoading = false;
             load.Release();
+
+            // The root and the data are set again as the popup is completed: another show may have set its own while this popup
+            // was being made.
+            (Root, _popupData) = (showRoot, data);
             popup = load.Result?.Get<T>()?.Instantiate(Root.IsAlive() ? Root.Transform : null);
             if (popup is null)
             {
@@ -177,9 +178,7 @@ public class GameScreenManager : Behaviour, IGameScreenManager
         ServiceLocator.Get<ModalClosingSignal>().Dispatch(CurrentModal);
         closing.Close();
 
-        // Waits out the closing, not for the popup to be closed: one opened again meanwhile would never be, and the show that is
-        // waiting here would never show its own popup.
-        while (closing is { IsClosing: true, IsDestroyed: false })
+        while (!closing.IsClosed)
         {
             yield return null;
         }

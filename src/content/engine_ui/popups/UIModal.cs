@@ -8,16 +8,6 @@ namespace QuorVale.Content.Engine;
 /// <summary>A screen that opens with an intro and closes with an outro. Without one of them it changes state at once.</summary>
 public abstract class UIModal : Screen
 {
-    private Routine? _exitTimer;
-    private State _state;
-
-    private enum State
-    {
-        Closed,
-        Opening,
-        Opened,
-        Closing,
-    }
 
     /// <summary>Found on an <see cref="IntroTimelineAnimation"/> below when not given.</summary>
     public UITimelineController? IntroAnimation { get; set; }
@@ -47,20 +37,20 @@ public abstract class UIModal : Screen
     /// <summary>Lives in a scene, and puts itself into the manager's pool.</summary>
     public bool SelfManaged { get; init; }
 
-    public bool IsOpening => _state == State.Opening;
+    public bool IsOpening { get; private set; }
 
-    public bool IsOpened => _state == State.Opened;
+    public bool IsOpened { get; private set; }
 
-    public bool IsClosing => _state == State.Closing;
+    public bool IsClosing { get; private set; }
 
-    public bool IsClosed => _state == State.Closed;
+    public bool IsClosed { get; private set; } = true;
 
     public abstract void Populate(IScreenData? data);
 
     public virtual void Open()
     {
         SetActive(true);
-        if (IsOpening || IsOpened)
+        if (!(IsClosed || IsClosing))
         {
             return;
         }
@@ -70,9 +60,12 @@ public abstract class UIModal : Screen
             OnFullScreenPopupOpen();
         }
 
-        _state = State.Opening;
-        _exitTimer = ExitTime > 0 ? StartRoutine(ExitEarly()) : null;
+        (IsClosed, IsClosing, IsOpening) = (false, false, true);
         Play(IntroAnimation, OnIntroAnimationCompleted);
+        if (ExitTime > 0)
+        {
+            StartRoutine(ExitEarly());
+        }
     }
 
     public virtual void Close()
@@ -87,8 +80,7 @@ public abstract class UIModal : Screen
             OnFullScreenPopupClose();
         }
 
-        _state = State.Closing;
-        _exitTimer?.Stop();
+        (IsOpening, IsOpened, IsClosing) = (false, false, true);
         Play(OutroAnimation, OnOutroAnimationCompleted);
     }
 
@@ -109,27 +101,22 @@ public abstract class UIModal : Screen
     {
     }
 
-    // An end that no longer belongs to the present state changes nothing: an intro ending, or its exit time passing, after a Close
-    // would mark a closing modal opened and announce it; an outro ending after the modal was opened again would hide an open
-    // modal and announce it closed. For the same reason a Close stops the exit time's wait.
     protected virtual void OnIntroAnimationCompleted()
     {
-        if (IsOpening || IsOpened)
-        {
-            _state = State.Opened;
-            ServiceLocator.Get<ModalOpenedSignal>().Dispatch(this);
-        }
+        (IsOpening, IsOpened) = (false, true);
+        ServiceLocator.Get<ModalOpenedSignal>().Dispatch(this);
     }
 
+    /// <summary>An outro that ends while the modal is opening again changes nothing.</summary>
     protected virtual void OnOutroAnimationCompleted()
     {
-        if (!IsClosing)
+        if (IsOpening)
         {
             return;
         }
 
-        _state = State.Closed;
         SetActive(false);
+        (IsClosing, IsClosed) = (false, true);
         OptionalService.Get<IGameScreenManager>()?.CurrentModal?.Transform.SetAsLastSibling();
         ServiceLocator.Get<ModalClosedSignal>().Dispatch(this);
         if (IsDestroyAfterClosed)

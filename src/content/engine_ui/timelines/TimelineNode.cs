@@ -48,14 +48,18 @@ public class TimelineNode : Behaviour
 
     public void StopIt(bool reset = true)
     {
-        IsPlaying = false;
-        TweenAnimation?.Stop();
+        if (TweenAnimation is not { } director)
+        {
+            return;
+        }
 
-        // A completion listener may have started the next play already.
-        if (reset && !IsPlaying)
+        director.Stop();
+        if (reset)
         {
             SkipToTime(0);
         }
+
+        IsPlaying = false;
     }
 
     public void PauseIt() => TweenAnimation?.Pause();
@@ -154,13 +158,12 @@ public class TimelineNode : Behaviour
         GetAnim(signal.Name)?.Signals?.Invoke(signal.Name, signal);
     }
 
-    // The once-event is taken first, so that one which a listener sets waits for the next stop.
     private void OnStopped(TimelineDirector director)
     {
-        var once = OnCompletedOnceEvent;
-        (IsPlaying, OnCompletedOnceEvent) = (false, null);
+        IsPlaying = false;
         OnCompletedEvent?.Invoke();
-        once?.Invoke();
+        OnCompletedOnceEvent?.Invoke();
+        OnCompletedOnceEvent = null;
     }
 
     /// <summary>One routed signal and its listeners.</summary>

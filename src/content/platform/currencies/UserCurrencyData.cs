@@ -55,14 +55,13 @@ public class UserCurrencyData : IUserCurrencyData, IDisposable
             return GetCurrencyBalancesDirect(currencyId);
         }
 
-        // Never fewer than none: with the server's clock behind the stored update time, the periods would come out negative and the
-        // regeneration would take currency away. The sum is taken in 64 bits: in 32, a long absence or a large regeneration amount
-        // would wrap it round to a negative balance instead of stopping at the capacity.
-        var periods = Math.Clamp((ServerTime.CurrentTimestamp.Value - balance.UpdatedAt) / generate.Time, 0, int.MaxValue);
-        return (int)Math.Min(GetMaxCurrency(currencyId), balance.Amount.Value + (generate.Amount * periods));
+        // The sum is taken in 64 bits: in 32, a long absence or a large regeneration amount would wrap it round to a negative balance
+        // instead of stopping at the capacity.
+        var periods = (int)((ServerTime.CurrentTimestamp.Value - balance.UpdatedAt) / generate.Time);
+        return (int)Math.Min(GetMaxCurrency(currencyId), balance.Amount.Value + ((long)generate.Amount * periods));
     }
 
-    /// <summary>Restarts the regeneration, so what has regenerated so far is stored first.</summary>
+    /// <summary>Takes from the stored balance and restarts the regeneration from now.</summary>
     public virtual bool Subtract(string currency, int value)
     {
         if (!HasEnough(currency, value))
@@ -70,7 +69,8 @@ public class UserCurrencyData : IUserCurrencyData, IDisposable
             return false;
         }
 
-        _balances[currency].Set(GetCurrencyBalances(currency) - value, ServerTime.CurrentTimestamp.Value);
+        var balance = _balances[currency];
+        balance.Set(balance.Amount.Value - value, ServerTime.CurrentTimestamp.Value);
         return true;
     }
 
@@ -85,6 +85,10 @@ public class UserCurrencyData : IUserCurrencyData, IDisposable
         return balance is not null;
     }
 
+    /// <summary>
+    /// The smallest value has no positive counterpart and is refused: taken as a spend, it would negate to itself, pass every check
+    /// of a balance and wrap the balance round to a large negative one.
+    /// </summary>
     public bool UpdateCurrencyBalances(string currencyId, int value) =>
         value > 0 ? Add(currencyId, value) : value is < 0 and > int.MinValue && Subtract(currencyId, -value);
 

@@ -30,7 +30,6 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
 
     private readonly List<RequestHolder> _queue = [];
     private IMainThreadDispatcher? _dispatcher;
-    private BaseAPIHandler? _answering;
     private string _originalUrl = "";
     private string _scrambledKey = "";
 
@@ -47,7 +46,7 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
 
     public string DeviceID { get => Remembered(DeviceId); set => Remember(DeviceId, value); }
 
-    public string SessionID { get => TokenData.GetValueOrDefault(SessionId, ""); set => TokenData[SessionId] = value; }
+    public string? SessionID { get => TokenData.GetValueOrDefault(SessionId); set => TokenData[SessionId] = value ?? ""; }
 
     public string PackageName { get; set; } = "";
 
@@ -65,7 +64,7 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
 
     public virtual void Init(IMainThreadDispatcher mainDispatcher, string url, string packageName, string sharedKey, string language = "EN")
     {
-        (_scrambledKey, _originalUrl, _dispatcher) = (Scramble(sharedKey), url.TrimEnd('/'), mainDispatcher);
+        (_scrambledKey, _originalUrl, _dispatcher) = (Scramble(sharedKey), url, mainDispatcher);
         (PackageName, Language) = (packageName, language);
         ServiceLocator.Get<OnRequestRetrySignal>().AddListener(SendRequest);
         ServiceLocator.Get<OnNewAPIRequestSingal>().AddListener(SendRequest);
@@ -83,7 +82,7 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
         var api = handler.GetType().GetCustomAttribute<GameAPIAttribute>()
             ?? throw new GameAPIException("API Handler need to have GameAPIAttribute on top of the class");
         Verbose.Info($"Send {handler.GetType().Name} ActionTime {handler.ActionTime}");
-        var holder = new RequestHolder(URIBuilder($"{_originalUrl}/{api.ApiCode}"), api.Method, handler);
+        var holder = new RequestHolder(URIBuilder($"{_originalUrl}/{api.ApiCode}"), api.Method, Headers(handler), handler);
         holder.Callback = () => Complete(holder);
         if (!handler.IsEnqueue)
         {
@@ -167,32 +166,43 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
         }
 
         transfer.Upload = holder.RequestData?.ToByteArray();
-        AddHeaders(holder, transfer);
+        Sign(holder);
+        foreach (var (name, value) in holder.RequestHeaders)
+        {
+            transfer.Headers[name] = value;
+        }
+
         Verbose.Error(holder.RequestData is { } data
             ? $"API Send:'{handler.GetType().Name}' Proto:'{data.GetType().Name}' Data:'{data}'"
             : $"API Send:'{handler.GetType().Name}' Data:Empty");
         Dispatcher.Dispatch(Await(holder, transfer));
     }
 
-    // Not at the hand-over: a request that waited behind the login needs the token that the login brought.
-    private void AddHeaders(RequestHolder holder, WebTransfer transfer)
+    private Dictionary<string, string> Headers(BaseAPIHandler handler)
     {
-        var headers = transfer.Headers;
+        var headers = new Dictionary<string, string>();
         if (TokenData.TryGetValue(RawTokenKey, out var token))
         {
             headers[RequestSigner.TokenHeader] = token;
-            if (holder.ActionTime > 0)
+            if (handler.ActionTime > 0)
             {
-                headers["X-Client-Action-Time"] = $"{holder.ActionTime}";
+                headers["X-Client-Action-Time"] = $"{handler.ActionTime}";
             }
         }
 
         headers["G-Bundle"] = PackageName;
         headers["G-Lang"] = Language;
+        return headers;
+    }
+
+    /// <summary>Anew at every transmission, with the session that is open at that moment.</summary>
+    private void Sign(RequestHolder holder)
+    {
+        var headers = holder.RequestHeaders;
         var id = headers[RequestSigner.IdHeader] = Guid.NewGuid().ToString();
         var time = headers[RequestSigner.TimeHeader] = $"{TimeStamp.SecondUTC()}";
         var session = holder.RequestHandler is ILoginApiHandler ? null : SessionID;
-        headers[RequestSigner.SignatureHeader] = RequestSigner.Sign(Scramble(_scrambledKey), session, id, time, transfer.Upload);
+        headers[RequestSigner.SignatureHeader] = RequestSigner.Sign(Scramble(_scrambledKey), session, id, time, holder.Request?.Upload);
     }
 
     private IEnumerator Await(RequestHolder holder, WebTransfer transfer)
@@ -251,15 +261,15 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
     /// </summary>
     private void Finish(RequestHolder holder, Action report)
     {
-        var (outer, outerData) = (_answering, holder.RequestHandler.AnsweredData);
-        (_answering, holder.RequestHandler.AnsweredData) = (holder.RequestHandler, holder.RequestData);
+        var outerData = holder.RequestHandler.AnsweredData;
+        holder.RequestHandler.AnsweredData = holder.RequestData;
         try
         {
             report();
         }
         finally
         {
-            (_answering, holder.RequestHandler.AnsweredData) = (outer, outerData);
+            holder.RequestHandler.AnsweredData = outerData;
             if (holder.RequestHandler.IsEnqueue && _queue.Count > 0 && !holder.IsReplaced)
             {
                 _queue.RemoveAt(0);
@@ -269,66 +279,55 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
     }
 
     /// <summary>
-    /// A login whose token cannot be read has not logged in: taken as logged in, every later request would go out without a session
-    /// and be refused, while the login's own listeners heard of a success and the start-up waited for its token data for good. So the
-    /// session stays closed and the login's success becomes a failure.
+    /// A failure on the way stops here: the session counts as open, the token data keeps what had been read, and nobody is told that
+    /// the login's data is ready.
     /// </summary>
     private void ProcessLogin(WebTransfer? transfer, BaseResponseProto envelope)
     {
-        IsLogin = false;
-        TokenData.Clear();
-        if (!TryReadToken(transfer?.GetResponseHeader(RequestSigner.TokenHeader) ?? ""))
-        {
-            _answering?.RejectAnswer("The login token cannot be read.");
-            return;
-        }
-
-        ReadDeviceId(envelope);
-
-        PlayerID = TokenData[PlayerIDKey];
-        ShareDate(transfer);
         IsLogin = true;
-        ServiceLocator.Get<OnProcessLoginDataSuccessSignal>().Dispatch(TokenData);
-    }
-
-    /// <summary>
-    /// An answer whose data cannot be read brings no device id. The one kept from before stays: replaced by none, the device could
-    /// not be recognised at its next login.
-    /// </summary>
-    private void ReadDeviceId(BaseResponseProto envelope)
-    {
-        try
-        {
-            DeviceID = Utils.ProtoDeserialize<CommonLoginResponseProto>(envelope.Data.ToByteArray()).DeviceId;
-        }
-        catch (InvalidProtocolBufferException failure)
-        {
-            Log.Error($"CommonLoginResponseProto error: {failure.Message}");
-        }
-    }
-
-    private bool TryReadToken(string token)
-    {
+        TokenData.Clear();
+        var deviceId = ReadDeviceId(envelope);
+        var token = transfer?.GetResponseHeader(RequestSigner.TokenHeader) ?? "";
         try
         {
             using var payload = JsonDocument.Parse(Utils.GetTokenPayLoad(token));
             var claims = payload.RootElement;
-            TimeExpired = claims.TryGetProperty("time", out var time) ? time.GetInt64() : 0;
-            TokenData = new()
+            TokenData[BlueprintVersion] = claims.GetProperty("blueprint").ToString();
+            TokenData[SessionId] = claims.GetProperty("session").ToString();
+            TokenData[Version] = claims.GetProperty("version").ToString();
+            TokenData[PlayerIDKey] = claims.GetProperty("player").ToString();
+            TokenData[RawTokenKey] = token;
+            if (deviceId is not null)
             {
-                [BlueprintVersion] = claims.GetProperty("blueprint").ToString(),
-                [SessionId] = claims.GetProperty("session").ToString(),
-                [Version] = claims.GetProperty("version").ToString(),
-                [PlayerIDKey] = claims.GetProperty("player").ToString(),
-                [RawTokenKey] = token,
-            };
-            return true;
+                TokenData[DeviceId] = deviceId;
+            }
+
+            TimeExpired = claims.TryGetProperty("time", out var time) ? time.GetInt64() : 0;
         }
-        catch (Exception failure) when (failure is FormatException or ArgumentException or JsonException or InvalidOperationException
-            or KeyNotFoundException or NotSupportedException)
+        catch (Exception failure) when (failure is FormatException or ArgumentException or JsonException
+            or InvalidOperationException or KeyNotFoundException or NotSupportedException)
         {
             Verbose.Error(failure.Message);
-            return false;
+            return;
+        }
+
+        PlayerID = TokenData[PlayerIDKey];
+        SaveData.Save(deviceId, DeviceId);
+        ShareDate(transfer);
+        ServiceLocator.Get<OnProcessLoginDataSuccessSignal>().Dispatch(TokenData);
+    }
+
+    /// <summary>None when the answer's data cannot be read.</summary>
+    private static string? ReadDeviceId(BaseResponseProto envelope)
+    {
+        try
+        {
+            return Utils.ProtoDeserialize<CommonLoginResponseProto>(envelope.Data.ToByteArray()).DeviceId;
+        }
+        catch (InvalidProtocolBufferException failure)
+        {
+            Log.Error($"CommonLoginResponseProto error: {failure.Message}");
+            return null;
         }
     }
 }

@@ -3,13 +3,16 @@ using Google.Protobuf;
 namespace QuorVale.Content;
 
 /// <summary>One transmission of one handler, with the message and time that the handler had when it asked.</summary>
-public sealed class RequestHolder(Uri uri, string method, BaseAPIHandler handler)
+public sealed class RequestHolder(Uri uri, string method, Dictionary<string, string> headers, BaseAPIHandler handler)
 {
     public Uri URI => uri;
 
     public string Method => method;
 
     public BaseAPIHandler RequestHandler => handler;
+
+    /// <summary>Made at the hand-over; the signature is added at each transmission.</summary>
+    public Dictionary<string, string> RequestHeaders => headers;
 
     public IMessage? RequestData { get; } = handler.RequestData;
 

@@ -30,9 +30,8 @@ public class QueueActionManager : IQueueActionManager
             return;
         }
 
-        // First, so that what the action's own listener queues in reply is not dropped.
-        _currentAction.onFailed = OnActionFailed + _currentAction.onFailed;
         _currentAction.Start();
+        _currentAction.onFailed += OnActionFailed;
     }
 
     private void OnActionFailed(Any data)

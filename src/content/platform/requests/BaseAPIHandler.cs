@@ -18,7 +18,6 @@ public abstract class BaseAPIHandler
     private readonly OnRequestSuccessSignal _succeeded = new();
     private readonly OnRequestFailedSignal _failed = new();
     private int _bgRetryCount;
-    private string? _rejection;
 
     public static bool IsDebugResponseProto { get; set; }
 
@@ -119,31 +118,18 @@ public abstract class BaseAPIHandler
 
     public abstract IMessage? RequestProtoData(params object[] data);
 
+    /// <summary>
+    /// Whatever goes wrong while an answer is handled ends that request: neither listener list hears of it, and nothing is logged.
+    /// </summary>
     public void OnRequestFinishedHandler(WebTransfer? transfer)
     {
-        var envelope = ReadEnvelope(transfer);
-        switch (transfer?.Status)
+        try
         {
-            case ServerErrorCode.OK:
-                Accept(transfer, envelope);
-                break;
-            case ServerErrorCode.UPGRADE_REQUIRED:
-                var message = Detail<UpdateErrorProto>(envelope)?.Message ?? "API ERROR CODE UPGRADE_REQUIRED";
-                ServiceLocator.Get<OnServerUpgradeRequiredSignal>().Dispatch(message);
-                OnRequestFailed(transfer.Status, message);
-                break;
-            case ServerErrorCode.MAINTENANCE:
-                ServiceLocator.Get<OnServerMaintainSignal>().Dispatch(Detail<MaintenanceErrorProto>(envelope));
-                break;
-            case ServerErrorCode.UNAUTHORIZED:
-                Refuse(transfer, null, Detail<AuthErrorProto>(envelope)?.Message ?? "");
-                break;
-            case { } status and not (ServerErrorCode.LOCKED or ServerErrorCode.IGNORE) when transfer is not null && envelope is not null:
-                Refuse(transfer, envelope, $"API ERROR CODE {status}");
-                break;
-            default:
-                OnRequestError();
-                break;
+            Sort(transfer);
+        }
+        catch (Exception)
+        {
+            // The request has ended all the same; the network manager moves on.
         }
     }
 
@@ -195,9 +181,6 @@ public abstract class BaseAPIHandler
         _failed.Dispatch(this, code, message);
     }
 
-    /// <summary>Turns the success that is being handled into a failure, because its answer proved unusable.</summary>
-    internal void RejectAnswer(string reason) => _rejection = reason;
-
     protected virtual void OnRequestSuccess(BaseResponseProto envelope) => ActionTime = 0;
 
     protected virtual void OnRequestFailed(int code, string message) => ActionTime = 0;
@@ -208,16 +191,52 @@ public abstract class BaseAPIHandler
     {
     }
 
-    /// <summary>An answer of no bytes is an envelope with every field at its default; only an unreadable one, or none, gives null.</summary>
+    /// <summary>
+    /// An answer of no bytes is an envelope with every field at its default; only an unreadable one, or none, gives null. A body
+    /// that cannot be inflated is not an unreadable envelope: that failure ends the handling.
+    /// </summary>
     private static BaseResponseProto? ReadEnvelope(WebTransfer? transfer)
     {
-        try
-        {
-            return transfer?.Answer is { } answer ? BaseResponseProto.Parser.ParseFrom(answer.InflatedBody()) : null;
-        }
-        catch (Exception failure) when (failure is InvalidProtocolBufferException or InvalidDataException)
+        if (transfer?.Answer?.InflatedBody() is not { } body)
         {
             return null;
+        }
+
+        try
+        {
+            return BaseResponseProto.Parser.ParseFrom(body);
+        }
+        catch (InvalidProtocolBufferException)
+        {
+            return null;
+        }
+    }
+
+    private void Sort(WebTransfer? transfer)
+    {
+        var envelope = ReadEnvelope(transfer);
+        switch (transfer?.Status)
+        {
+            case ServerErrorCode.OK:
+                Accept(transfer, envelope);
+                break;
+            case ServerErrorCode.UPGRADE_REQUIRED:
+                var message = Detail<UpdateErrorProto>(envelope)?.Message ?? "API ERROR CODE UPGRADE_REQUIRED";
+                ServiceLocator.Get<OnServerUpgradeRequiredSignal>().Dispatch(message);
+                OnRequestFailed(transfer.Status, message);
+                break;
+            case ServerErrorCode.MAINTENANCE:
+                ServiceLocator.Get<OnServerMaintainSignal>().Dispatch(Detail<MaintenanceErrorProto>(envelope));
+                break;
+            case ServerErrorCode.UNAUTHORIZED:
+                Refuse(transfer, null, Detail<AuthErrorProto>(envelope)?.Message ?? "");
+                break;
+            case { } status and not (ServerErrorCode.LOCKED or ServerErrorCode.IGNORE) when transfer is not null && envelope is not null:
+                Refuse(transfer, envelope, $"API ERROR CODE {status}");
+                break;
+            default:
+                OnRequestError();
+                break;
         }
     }
 
@@ -229,25 +248,14 @@ public abstract class BaseAPIHandler
 
     private void Accept(WebTransfer transfer, BaseResponseProto? envelope)
     {
-        (RetryCount, _bgRetryCount, LastTransfer, _rejection) = (0, 0, transfer, null);
-
-        // A success without an envelope is a failure: it neither announces a finished success nor leaves the listeners unanswered,
-        // which would have the caller wait for good on a request that has ended.
+        (RetryCount, _bgRetryCount, LastTransfer) = (0, 0, transfer);
+        ServiceLocator.Get<OnRequestFinishedSuccessSignal>().Dispatch();
         if (envelope is null)
         {
-            Log.Error($"{GetType().Name}: Base Response is NULL");
-            Fail(ServerErrorCode.REQUEST_INVALID, "Base Response is NULL");
-            return;
+            throw new GameAPIException("Base Response is NULL");
         }
 
-        ServiceLocator.Get<OnRequestFinishedSuccessSignal>().Dispatch();
         OnRequestSuccess(envelope);
-        if (_rejection is { } reason)
-        {
-            Fail(ServerErrorCode.REQUEST_INVALID, reason);
-            return;
-        }
-
         OnExtraDataReceived(envelope);
         _succeeded.Dispatch(this, 0, envelope);
     }

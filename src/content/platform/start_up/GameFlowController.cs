@@ -100,7 +100,13 @@ public class GameFlowController : IGameFlowController
         LoginToken = tokenData;
         var isCurrent = GameHost.Preferences.HasKey(BlueprintVersionKey)
             && GameHost.Preferences.GetString(BlueprintVersionKey) == tokenData.GetValueOrDefault(BlueprintVersionTokenKey);
-        if (isCurrent && ReadBlueprintData() is { } cached && Tables.ReadAllData(cached))
+        if (!isCurrent)
+        {
+            LoadRemoteBlueprint();
+            return;
+        }
+
+        if (ReadBlueprintData() is { } cached && GameHost.Preferences.HasKey(BlueprintVersionKey) && TryRead(cached))
         {
             Log.Info("Load Saved Blueprint Succeeded");
             return;
@@ -193,23 +199,30 @@ public class GameFlowController : IGameFlowController
 
     private void OnLoadRemoteBlueprintSuccess(BaseAPIHandler handler, int code, BaseResponseProto envelope)
     {
-        // The handler also serves requests for single tables, which must not replace the cache.
-        if (handler.AnsweredData is CommonBlueprintRequestProto { Blueprints.Count: > 0 })
-        {
-            return;
-        }
-
-        // Read before it is kept: a download that cannot be read, once in the cache, would be read in place of a download at every
-        // later start.
         var data = envelope.Data.ToByteArray();
-        if (!Tables.ReadAllData(data))
+        SaveBlueprintData(data);
+        if (TryRead(data))
+        {
+            Log.Info("Load Remote Blueprint Succeeded");
+        }
+        else
         {
             Log.Error("Unable to load remote blueprint");
-            return;
         }
+    }
 
-        SaveBlueprintData(data);
-        Log.Info("Load Remote Blueprint Succeeded");
+    /// <summary>The store reports its own failures; one that it raises means only that these tables were not read.</summary>
+    private static bool TryRead(byte[] data)
+    {
+        try
+        {
+            Tables.ReadAllData(data);
+            return true;
+        }
+        catch (Exception)
+        {
+            return false;
+        }
     }
 
     private void OnGameInitSuccess(BaseAPIHandler handler, int code, BaseResponseProto envelope)

@@ -20,26 +20,23 @@ public class BlueprintDataManager : IBlueprintDataManager
     public T? GetBluePrintData<T>() where T : class => _collections.Find(collection => collection.GetType() == typeof(T)) as T;
 
     /// <summary>
-    /// Whether every table was read. A map without tables, or with one that cannot be read, is not reported as read and brings no
-    /// signal: the start-up keeps in its cache only what was read, and reads its cache in place of a download, so tables that were
-    /// taken as read while one was missing would stay missing at every later start.
+    /// A table that cannot be read keeps what its collection had, and the others are read all the same; the signal follows whenever
+    /// the map itself could be read.
     /// </summary>
-    public bool ReadAllData(byte[] rawData)
+    public void ReadAllData(byte[] rawData)
     {
         var map = new CommonBlueprintResponseProto();
-        if (!Attempt(() => map.MergeFrom(rawData)) || map.Blueprints.Count == 0)
+        if (!Attempt(() => map.MergeFrom(rawData)))
         {
-            return false;
+            return;
         }
 
-        // Counted, so that one bad table does not keep the others from being read.
-        if (_collections.Count(collection => !Attempt(() => Read(collection, map))) > 0)
+        foreach (var collection in _collections)
         {
-            return false;
+            Attempt(() => Read(collection, map));
         }
 
         ServiceLocator.Get<OnLoadBlueprintSuccessSignal>().Dispatch();
-        return true;
     }
 
     public byte[] SaveAllData()

@@ -7,8 +7,8 @@ public interface IBlueprintDataManager
 {
     void Init();
 
-    /// <summary>Reads a serialised map of tables. False when it holds none, or it or one of them cannot be read.</summary>
-    bool ReadAllData(byte[] rawData);
+    /// <summary>Reads a serialised map of tables; what cannot be read is passed over without a word.</summary>
+    void ReadAllData(byte[] rawData);
 
     byte[] SaveAllData();
 }

@@ -79,9 +79,6 @@ public sealed class StrikeZoneUI : QuorBehaviour
         (_currentAmountBatterOut, _isBatterHitBall, _pitchesCount, _isLastPhaseStrike) =
             (statistics.NumberOfBatterOut, statistics.IsHitBall, statistics.Pitches, statistics.IsStrike);
 
-        // A board phase that starts within the wait keeps its zone. The shortest plays bring the next board phase within it, and the
-        // hide's fade, coming after the show's, would leave the zone unseen for the whole of that board phase.
-        _hiding.ClearRunningTasks();
         if (node.IsShow)
         {
             Show();

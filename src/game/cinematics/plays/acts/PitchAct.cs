@@ -15,6 +15,16 @@ internal sealed class PitchAct
     private const double SecondsOfAFullPitch = 0.55;
     private const double SecondsToMitt = 0.1;
     private const double SecondsShownOfAHit = 0.4;
+    private const double SecondsOfAFoulsFlight = 0.9;
+
+    // A pitch that leaves the batter at the plate makes the shortest play of all. Each such play lasts long enough for the strike
+    // zone, which goes 1.8 s after the pitch's result, to have gone before the next pitch brings it back.
+
+    /// <summary>How long the ball is seen in the mitt when the batter stays at the plate: the umpire's call is seen to its end.</summary>
+    private const double SecondsInTheMitt = 1.2;
+
+    /// <summary>How long the field is seen once a foul has gone into the stands.</summary>
+    private const double SecondsAfterAFoul = 0.4;
 
     private static readonly float[] RevealedShares = [0.3f, 0.55f, 0.76f];
     private static readonly float[] RevealZooms = [1f, 0.94f, 0.86f];
@@ -108,16 +118,16 @@ internal sealed class PitchAct
     {
         Deliver(Batter.Act(Contact, BattingMoves.Swing, BattingMoves.Stance).BatAt(Contact));
         Batter.Play(BattingMoves.Stance);
-        _script.Ball.Fly(Contact + 0.9, _isFromPitcher ? new Vector3(4.5f, 0, -5) : Park.At(-58, 13), lift: 2.2f);
+        _script.Ball.Fly(Contact + SecondsOfAFoulsFlight, _isFromPitcher ? new Vector3(4.5f, 0, -5) : Park.At(-58, 13), lift: 2.2f);
         Jolt(0.02f);
-        return Finish(Contact + 0.9);
+        return Finish(Contact + SecondsOfAFoulsFlight + SecondsAfterAFoul);
     }
 
     /// <summary>The ball goes by into the catcher's mitt.</summary>
     private PlayScript Pass(Move attempt, bool isStrike, bool isOut)
     {
         var caught = Contact + SecondsToMitt;
-        var end = caught + (isOut ? 1.5 : 0.8);
+        var end = caught + (isOut ? 1.5 : SecondsInTheMitt);
         Batter.Act(Contact, attempt, BattingMoves.Stance);
         Deliver(PitchPath.InZone(PitchPath.Crossing(_path.Kind, isStrike)));
         var catcher = _script.Fielder(CharacterPosition.Catcher).Act(caught, FieldingMoves.Receive, FieldingMoves.Crouch)

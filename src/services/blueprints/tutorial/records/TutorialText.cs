@@ -10,6 +10,10 @@ public static class TutorialText
         where T : struct, Enum => ReadName(text, default(T));
 
     /// <summary>A value by its one name in any case; the fallback for any other text, a number included.</summary>
+    /// <remarks>
+    /// The tutorial's description of its records would also take a number as the value, but the table format promises names only
+    /// and no table writes a number, so the table format holds.
+    /// </remarks>
     public static T ReadName<T>(string text, T fallback)
         where T : struct, Enum =>
         Array.Find(Enum.GetNames<T>(), name => name.Equals(text, StringComparison.OrdinalIgnoreCase)) is { } name
@@ -32,6 +36,10 @@ public static class TutorialText
     };
 
     /// <summary>Reads "Wave:2,Nod:1". A single entry is not a sequence and gives none.</summary>
+    /// <remarks>
+    /// The table format would read a single pair too; the tutorial's description of its records reads it as none. Nothing plays
+    /// these animations, so no player can tell the two apart, and the records' reading is kept.
+    /// </remarks>
     public static Dictionary<string, int> ReadAnimations(string text)
     {
         var animations = new Dictionary<string, int>();
