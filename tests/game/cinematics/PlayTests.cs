@@ -189,6 +189,36 @@ public sealed class PlayTests
     }
 
     [Fact]
+    public void A_runner_taken_back_by_the_runner_handler_is_parked_as_home_batter_and_keeps_his_off_screen_updating()
+    {
+        using var field = new FieldRehearsal();
+        var idle = new SceneObject("Idle").With(new TimelineDirector { Timeline = [Track.Animate("Runner").Scale((0, 1), (1, 1))] });
+        var handler = new RunnerTimelineHandler
+        {
+            IdleTimelineData = new() { [FieldBase.Base1] = idle, [FieldBase.Base2] = idle, [FieldBase.Base3] = idle },
+        };
+        Scenes.Active.Add(new SceneObject("Runners").With(handler));
+        while (!field.Engine.PreviousFieldStateInfo.RunnerOnField.Any(runner => runner.Value.IsOnBase()))
+        {
+            Assert.False(field.Engine.IsGameOver, "Nobody reached a base.");
+            field.Await(field.WindUp());
+            field.Await(field.Bat(StyleIds.ContactSwing, ratio: 1.7f));
+        }
+
+        var id = field.Engine.PreviousFieldStateInfo.RunnerOnField.First(runner => runner.Value.IsOnBase()).Key;
+        var runner = CharacterOnFieldProxyList.Active.Data.First(proxy => proxy.CharacterId == id);
+        var models = runner.GetAllInChildren<SkinnedMeshRenderer>(includeInactive: true);
+        runner.SetActiveModelOffScreen(true);
+        handler.CheckSpawnIdleTimelinesForExistRunner();
+        handler.ReleaseRunnerTimeline();
+
+        Assert.Equal(
+            (CharacterPosition.HomeBase, ProxyStaging.FAR_POSTION_FOR_BASEBALLER), (runner.CharacterPosition, runner.Transform.Position));
+        Assert.NotEmpty(models);
+        Assert.All(models, model => Assert.True(model.UpdateWhenOffscreen));
+    }
+
+    [Fact]
     public void The_swing_takes_the_ball_over_from_where_each_reveal_left_it_hanging()
     {
         using var field = new FieldRehearsal();

@@ -1,3 +1,5 @@
+using System.Numerics;
+using QuorVale.Core;
 using QuorVale.Driver;
 using QuorVale.FieldEngine;
 using QuorVale.Game.Cinematics;
@@ -26,14 +28,70 @@ public sealed class TrackBindingTests : IDisposable
         Assert.DoesNotContain(first, play.GetListOfProxyBindedToTimeline());
     }
 
+    [Fact]
+    public void A_figure_taken_by_a_track_that_does_not_place_him_loses_what_an_earlier_timeline_left_on_his_model()
+    {
+        var pitcher = Figure("Orr", CharacterOnFieldProxyList.TEAM_PITCHER_ID, CharacterPosition.Pitcher);
+        pitcher.MainAnimator.Transform.LocalPosition = new(1, 0, 2);
+
+        var play = Play([], Animate("Pitcher").Scale((0, 1), (2, 1)));
+
+        Assert.Equal(pitcher.MainAnimator, play.TargetDirector.GetBinding(play.TargetDirector.Timeline!.OutputTracks[0]));
+        Assert.Equal(Vector3.Zero, pitcher.MainAnimator.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void A_pitch_reveal_binds_each_track_by_the_last_of_ball_camera_and_trail_that_its_name_holds()
+    {
+        var (ball, trail, cameras) = (SceneObject.Spawn("Ball"), SceneObject.Spawn("Trail"), SceneObject.Spawn("Cameras"));
+        var side = new SceneObject("SideCam");
+        cameras.Containing(side);
+        var (show, fly, follow, unseen, streak) = (
+            new ActivationTrack("Ball").During(0, 1), Animate("Ball").Y((0, 1), (1, 2)), Animate("SideCam").Y((0, 1)),
+            Animate("BallCam").Y((0, 1)), new ActivationTrack("BallTrail").During(0, 1));
+        var reveal = SceneObject.Spawn("Reveal");
+        var director = reveal.Add(new TimelineDirector());
+        reveal.Add(new TimelinePRIBinder
+        {
+            TargetDirector = director,
+            RootCameraRefs = cameras.Transform,
+            BallAnimator = ball.Add<Animator>(),
+            BallTrailVFx = trail,
+            VarPRIShareData = new IntegerVariable { InitValue = 1 },
+            TimelinePRI1 = [show, fly, follow, unseen, streak],
+            TimelinePRI2 = [],
+            TimelinePRI3 = [],
+        });
+        var camera = side.Add<Animator>();
+        _host.Step();
+
+        Assert.Equal<SceneNode?>(
+            [ball, ball.Require<Animator>(), camera, null, trail],
+            [.. new Track[] { show, fly, follow, unseen, streak }.Select(director.GetBinding)]);
+    }
+
+    [Fact]
+    public void A_pitch_trail_switched_on_with_no_match_to_read_keeps_its_own_shape()
+    {
+        var ball = SceneObject.Spawn("Ball");
+        var trail = ball.Add<TrailRenderer>();
+        var shape = trail.WidthCurve;
+
+        ball.Add(new BallVFX { TrailRenderer = trail, AnimationCurveForPRI2 = new((0, 2f)), AnimationCurveForPRI3 = new((0, 3f)) });
+        _host.Step();
+
+        Assert.Equal((float.PositiveInfinity, shape), (trail.Time, trail.WidthCurve));
+    }
+
     private CharacterOnFieldProxy Batter(string id) => Figure(id, CharacterOnFieldProxyList.TEAM_BATTER_ID, CharacterPosition.HomeBase);
 
     private CharacterOnFieldProxy Figure(string id, int team, CharacterPosition position)
     {
-        var figure = SceneObject.Spawn(id);
+        var model = new SceneObject("Model");
+        var figure = SceneObject.Spawn(id).Containing(model);
         var proxy = figure.Add(new CharacterOnFieldProxy
         {
-            MainAnimator = figure.Add<Animator>(),
+            MainAnimator = model.Add<Animator>(),
             CharacterId = id,
             Team = team,
             CharacterPosition = position,

@@ -15,9 +15,8 @@ public sealed class BallVFX : QuorBehaviour
 
     public required TrailRenderer TrailRenderer { get; init; }
 
-    private static bool IsPitchHalfHidden =>
-        CoreDependencyContext.TryGet<FieldEngineSimulator>(out var simulator) && simulator.IsInitialized
-        && simulator.FieldEngine.Data.IsPlayerBatting && simulator.FieldEngine.GameStatisticsInfo.GetPRIVersion1Concept1_2() != PRIEQUAL3;
+    private static bool IsPitchHalfHidden(FieldEngineSimulator simulator) =>
+        simulator.FieldEngine.Data.IsPlayerBatting && simulator.FieldEngine.GameStatisticsInfo.GetPRIVersion1Concept1_2() != PRIEQUAL3;
 
     protected override void OnDependenciesReady() => Subscribe<InGameShareData.BallVFXStatus>(status => SwitchTrail(status.IsTrailOn));
 
@@ -25,12 +24,13 @@ public sealed class BallVFX : QuorBehaviour
 
     protected override void QuorOnDisable() => SwitchTrail(false);
 
+    /// <summary>The shape is chosen only while there is a match to read it from; else the trail keeps the one it has.</summary>
     private void SwitchTrail(bool isOn)
     {
         TrailRenderer.Time = isOn ? float.PositiveInfinity : 0;
-        if (isOn)
+        if (isOn && CoreDependencyContext.TryGet<FieldEngineSimulator>(out var simulator) && simulator.IsInitialized)
         {
-            TrailRenderer.WidthCurve = IsPitchHalfHidden ? AnimationCurveForPRI2 : AnimationCurveForPRI3;
+            TrailRenderer.WidthCurve = IsPitchHalfHidden(simulator) ? AnimationCurveForPRI2 : AnimationCurveForPRI3;
         }
     }
 }

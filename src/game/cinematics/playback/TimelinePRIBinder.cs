@@ -46,20 +46,23 @@ public sealed class TimelinePRIBinder : Behaviour
         }
     }
 
+    /// <summary>Each test that the name passes binds the track anew, so the last of them decides.</summary>
     private void Bind(Track track)
     {
-        if (track.Name.Contains("BallTrail"))
+        if (track.Name.Contains("Ball"))
         {
-            TargetDirector.SetBinding(track, BallTrailVFx);
+            TargetDirector.SetBinding(track, track is ActivationTrack ? BallAnimator.SceneObject : BallAnimator);
         }
-        else if (track.Name.Contains("Cam"))
+
+        if (track.Name.Contains("Cam"))
         {
             var cameras = RootCameraRefs?.Children.ToArray().Select(child => child.Get<Animator>());
             TargetDirector.SetBinding(track, cameras?.FirstOrDefault(camera => camera?.Name.Contains(track.Name) == true));
         }
-        else if (track.Name.Contains("Ball"))
+
+        if (track.Name.Contains("BallTrail"))
         {
-            TargetDirector.SetBinding(track, BallAnimator);
+            TargetDirector.SetBinding(track, BallTrailVFx);
         }
     }
 }

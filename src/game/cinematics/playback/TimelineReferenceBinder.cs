@@ -1,3 +1,4 @@
+using System.Numerics;
 using QuorVale.Core;
 using QuorVale.FieldEngine;
 using QuorVale.Runtime;
@@ -76,6 +77,7 @@ public sealed class TimelineReferenceBinder : Behaviour
         }
 
         proxy.PutOnStage();
+        proxy.MainAnimator.Transform.LocalPosition = Vector3.Zero;
         _boundProxies.Add(proxy);
     }
 

@@ -61,9 +61,10 @@ public sealed class TimelineRunner : QuorBehaviour
             return;
         }
 
-        foreach (var proxy in binder.GetListOfProxyBindedToTimeline())
+        foreach (var proxy in binder.GetListOfProxyBindedToTimeline().Where(proxy => proxy.IsAlive()))
         {
             proxy.Park();
+            proxy.SetActiveModelOffScreen(false);
         }
 
         binder.SceneObject.DestroyNow();
@@ -89,21 +90,36 @@ public sealed class TimelineRunner : QuorBehaviour
 
     protected override void QuorOnDisable() => ClearRunningAllTimelines();
 
-    private async Task Follow(TimelineDirector director, TriggerRunnerStatusOnTimeline? trigger) => await Wait.Until(() =>
+    /// <summary>
+    /// Each frame the end of a held play is looked for first: the frame in which it is reached is neither held for the pause nor
+    /// given to the calls of the play.
+    /// </summary>
+    private async Task Follow(TimelineDirector director, TriggerRunnerStatusOnTimeline? trigger)
     {
-        if (!director.IsAlive())
+        if (!director.IsAlive() || !director.IsPlaying)
         {
-            return true;
+            return;
         }
 
-        if (IsGamePausing)
+        await Wait.Until(() =>
         {
-            director.Time = _timelineTimeWhenPause;
-        }
+            if (!director.IsAlive() || IsAtHeldEnd(director))
+            {
+                return true;
+            }
 
-        trigger?.TimelineRunAtTime((float)director.Time);
-        return !director.IsPlaying || (director.Wrap == WrapMode.Hold && director.Time >= director.Duration);
-    });
+            if (IsGamePausing)
+            {
+                director.Time = _timelineTimeWhenPause;
+            }
+
+            trigger?.TimelineRunAtTime((float)director.Time);
+            return !director.IsPlaying;
+        });
+    }
+
+    private static bool IsAtHeldEnd(TimelineDirector director) => director.Wrap == WrapMode.Hold
+        && (director.Time > director.Duration || MathF.Abs((float)director.Time - (float)director.Duration) < float.Epsilon);
 
     private TimelineReferenceBinder Begin(TimelineData data, SceneObject template, bool isQueued)
     {

@@ -16,7 +16,6 @@ public static class ProxyStaging
         {
             (proxy.MainAnimator.Transform.LocalPosition, proxy.MainAnimator.Transform.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
             proxy.Transform.Position = FAR_POSTION_FOR_BASEBALLER;
-            proxy.SetActiveModelOffScreen(false);
         }
     }
 }
