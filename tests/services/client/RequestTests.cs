@@ -41,11 +41,11 @@ public sealed class RequestTests : IDisposable
 
     [Theory]
     [InlineData(HttpStatusCode.Unauthorized, 1)]
-    [InlineData(HttpStatusCode.Forbidden, 12)]
-    [InlineData(HttpStatusCode.UnprocessableContent, 12)]
-    [InlineData((HttpStatusCode)425, 12)]
+    [InlineData(HttpStatusCode.Forbidden, 6)]
+    [InlineData(HttpStatusCode.UnprocessableContent, 6)]
+    [InlineData((HttpStatusCode)425, 6)]
     [InlineData(HttpStatusCode.ServiceUnavailable, 6)]
-    [InlineData(HttpStatusCode.InsufficientStorage, 12)]
+    [InlineData(HttpStatusCode.InsufficientStorage, 6)]
     public void Every_failure_but_a_refused_session_is_tried_again_until_the_retries_run_out(HttpStatusCode status, int attempts)
     {
         _client.Wire.Answer(Code, status);
