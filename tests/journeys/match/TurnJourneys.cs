@@ -80,5 +80,23 @@ public sealed class TurnJourneys
         Assert.Empty(ShownScores());
     }
 
+    [Fact]
+    public void The_sides_change_while_the_last_pitch_of_the_half_is_still_the_turn_in_play()
+    {
+        using var game = Matches.AtFirstMove();
+        var turnsAtChange = new List<FirstPhaseResult?>();
+        using var changes = DataBindingRegistry.Instance.Bind<UpdatePlayerPhase>(_ => turnsAtChange.Add(game.Flow.CurrentFirstPhaseResult));
+        turnsAtChange.Clear();
+
+        while (turnsAtChange.Count == 0 && game.Flow.TurnCount < 40)
+        {
+            game.RigPitch(isHomeRun: false);
+            game.PlayTurn();
+        }
+
+        Assert.NotNull(Assert.Single(turnsAtChange));
+        Assert.Null(game.Flow.CurrentFirstPhaseResult);
+    }
+
     private static FieldEngineConcept1_2 Engine(Playthrough game) => (FieldEngineConcept1_2)game.Match;
 }
