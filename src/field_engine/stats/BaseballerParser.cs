@@ -8,7 +8,7 @@ public static class BaseballerParser
 
     private static readonly StatType[] Stats = [.. Enum.GetValues<StatType>().Where(stat => stat != StatType.All)];
 
-    /// <summary>New states for these records, by id. Each team needs its own, so call it once for each.</summary>
+    /// <summary>New states for these records, by id.</summary>
     public static OrderedDictionary<string, CharacterModelState> ParseAll(IEnumerable<BaseballerRecord> records) =>
         new(records.Select(record => KeyValuePair.Create(record.Id, ParseSingleBaseballer(record))));
 

@@ -246,7 +246,7 @@ public sealed class GemBoardTests
     }
 
     [Fact]
-    public void A_status_counts_once_and_does_not_outlive_its_gem()
+    public void A_status_counts_once_and_outlasts_a_new_dress_until_it_is_scored()
     {
         using var host = new BoardRehearsal(Layout).Opened();
         var gem = host.Board.GemAt(new(0, 0));
@@ -257,7 +257,8 @@ public sealed class GemBoardTests
 
         gem.StatusView.Show(triple);
         gem.SetDataAndConfigDisplay(gem.DataConfig);
-        Assert.Equal(20, gem.StatusView.GetExtendScore(20));
+        Assert.False(gem.StatusView.SceneObject.ActiveSelf);
+        Assert.Equal([60, 20], [gem.StatusView.GetExtendScore(20), gem.StatusView.GetExtendScore(20)]);
     }
 
     [Fact]

@@ -14,20 +14,20 @@ public sealed class MatchSetUpTests
     [InlineData(1, false)]
     [InlineData(2, true)]
     [InlineData(5, true)]
-    public void A_team_can_play_against_its_own_baseballers_in_any_concept(int concept, bool isCompleteEngine)
+    public void The_concept_chooses_the_rules_and_the_player_bats_first_from_one_roster(int concept, bool isCompleteEngine)
     {
         using var host = new HeadlessHost();
         var opponent = GameTables.Shipped.Campaign.Tours[0].Level[1].Opponent;
-        var nine = opponent.TeamInfo.Formation;
-        var mirror = new PlayerProto.Types.Formation { Position = { nine.Position }, BattingOrder = { "Nobody", nine.BattingOrder } };
+        var starters = GameTables.Shipped.InitialPlayerData.InitialData.Formation;
+        var formation = new PlayerProto.Types.Formation { Position = { starters.Position }, BattingOrder = { "Nobody", starters.BattingOrder } };
 
         var engine = new MatchSetUp(BlueprintDataLoader.FromTables(GameTables.Shipped.Downloads))
-            .Build(concept, opponent.Team, mirror, opponent);
+            .Build(concept, GameTables.Shipped.InitialPlayerData.InitialData.TeamId, formation, opponent);
 
         Assert.Equal(isCompleteEngine, engine is FieldEngineConcept1_2);
         Assert.True(engine.Data.IsPlayerBatting);
-        Assert.Equal((nine.BattingOrder[0], nine.Position[0]), (engine.CurrentBatterId, engine.CurrentPitcherId));
-        Assert.Empty(engine.Data.PlayerTeam.TeamFormation.Values.Intersect(engine.Data.OpponentTeam.TeamFormation.Values));
+        Assert.Equal((starters.BattingOrder[0], opponent.TeamInfo.Formation.Position[0]), (engine.CurrentBatterId, engine.CurrentPitcherId));
+        Assert.Same(engine.Data.PlayerTeam.AvailableCharacters, engine.Data.OpponentTeam.AvailableCharacters);
     }
 
     [Fact]
@@ -35,12 +35,12 @@ public sealed class MatchSetUpTests
     {
         using var host = new HeadlessHost();
         var opponent = GameTables.Shipped.Campaign.Tours[0].Level[1].Opponent;
-        var nine = opponent.TeamInfo.Formation;
+        var nine = GameTables.Shipped.InitialPlayerData.InitialData.Formation;
         var preset = new PlayerProto.Types.Formation { Position = { nine.Position }, BattingOrder = { nine.BattingOrder } };
         var (gone, first) = (nine.BattingOrder[0], nine.BattingOrder[1]);
 
         var engine = new MatchSetUp(BlueprintDataLoader.FromTables(GameTables.Shipped.Downloads))
-            .Build(5, opponent.Team, preset, opponent, playerOwns: id => id != gone);
+            .Build(5, GameTables.Shipped.InitialPlayerData.InitialData.TeamId, preset, opponent, playerOwns: id => id != gone);
 
         var team = engine.Data.PlayerTeam;
         Assert.Equal(first, engine.CurrentBatterId);

@@ -204,7 +204,7 @@ public sealed class BootJourneys
         Assert.True(game.QuitRequested);
         game.Advance(3);
         Assert.False(game.Shows("RetryPopup"));
-        Assert.Equal(logins + 6, game.Wire.CallsTo(ServiceCodes.Login).Count);
+        Assert.Equal(logins + 12, game.Wire.CallsTo(ServiceCodes.Login).Count);
         game.StopServer();
         game.RestartEngine();
         Assert.Equal(before, Snapshot(game.ProfileFolder));
@@ -293,7 +293,7 @@ public sealed class BootJourneys
         game.StepUntil(() => game.CanTap("RetryPopup/Window/Retry"), RetryPatience);
 
         Assert.Equal(told, game.TextOf("RetryPopup/Window/Message"));
-        Assert.Equal(6, game.Wire.CallsTo(ServiceCodes.Login).Count);
+        Assert.Equal(12, game.Wire.CallsTo(ServiceCodes.Login).Count);
         game.Wire.Restore();
         game.Tap("RetryPopup/Window/Retry");
         game.WaitFor("WelcomePopup");

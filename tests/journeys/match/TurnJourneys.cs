@@ -1,6 +1,11 @@
+using QuorVale.Core;
 using QuorVale.Driver;
 using QuorVale.FieldEngine;
+using QuorVale.Game.Board;
 using QuorVale.Game.Match;
+using QuorVale.InGameShareData;
+using QuorVale.Match3;
+using QuorVale.Runtime;
 
 namespace QuorVale.Journeys;
 
@@ -48,6 +53,49 @@ public sealed class TurnJourneys
 
         // The turn fails if the player's gems are no longer those of his board.
         game.PlayTurn();
+    }
+
+    [Fact]
+    public void A_broken_gem_worth_nothing_pops_no_score_not_even_the_last_one_shown()
+    {
+        using var game = Matches.AtFirstMove();
+        var (gem, broken) = (game.Service<GemBoardView>().Gems.First(), new LazyDataInlet<GemMatchesFxData>());
+        string[] ShownScores() =>
+        [
+            .. ObjectPoolManager.PoolRoot.GetAllInChildren<Label>()
+                .Where(label => label.SceneObject.ActiveInHierarchy && label.Name == "Score").Select(label => label.Text),
+        ];
+
+        // A rainbow in a run scores as the run's colour; one that a bomb blows up counts as its own kind, which scores nothing.
+        gem.SetDataAndConfigDisplay(GemCatalog.Storage.GetGemDataConfig(GemType.RAINBOW)!);
+        broken.UpdateValue(new(gem, GemType: GemType.RED));
+        broken.UpdateValue(new(IsFinal: true));
+        Assert.Equal([$"{game.Flow.GetScoreForGemTypeOfPlayerCurrentActiveBaseballer(GemType.RED)}"], ShownScores());
+        game.Advance(2);
+        Assert.Empty(ShownScores());
+
+        Assert.Equal(0, game.Flow.GetScoreForGemTypeOfPlayerCurrentActiveBaseballer(GemType.RAINBOW));
+        broken.UpdateValue(new(gem));
+        broken.UpdateValue(new(IsFinal: true));
+        Assert.Empty(ShownScores());
+    }
+
+    [Fact]
+    public void The_sides_change_while_the_last_pitch_of_the_half_is_still_the_turn_in_play()
+    {
+        using var game = Matches.AtFirstMove();
+        var turnsAtChange = new List<FirstPhaseResult?>();
+        using var changes = DataBindingRegistry.Instance.Bind<UpdatePlayerPhase>(_ => turnsAtChange.Add(game.Flow.CurrentFirstPhaseResult));
+        turnsAtChange.Clear();
+
+        while (turnsAtChange.Count == 0 && game.Flow.TurnCount < 40)
+        {
+            game.RigPitch(isHomeRun: false);
+            game.PlayTurn();
+        }
+
+        Assert.NotNull(Assert.Single(turnsAtChange));
+        Assert.Null(game.Flow.CurrentFirstPhaseResult);
     }
 
     private static FieldEngineConcept1_2 Engine(Playthrough game) => (FieldEngineConcept1_2)game.Match;

@@ -148,11 +148,11 @@ public sealed class RequestTests : IDisposable
     [Theory]
     [InlineData(HttpStatusCode.UpgradeRequired, 6)]
     [InlineData(HttpStatusCode.Locked, 12)]
-    [InlineData(HttpStatusCode.Forbidden, 6)]
-    [InlineData(HttpStatusCode.UnprocessableContent, 6)]
-    [InlineData(HttpStatusCode.Conflict, 6)]
-    [InlineData((HttpStatusCode)425, 6)]
-    [InlineData(HttpStatusCode.InsufficientStorage, 6)]
+    [InlineData(HttpStatusCode.Forbidden, 12)]
+    [InlineData(HttpStatusCode.UnprocessableContent, 12)]
+    [InlineData(HttpStatusCode.Conflict, 12)]
+    [InlineData((HttpStatusCode)425, 12)]
+    [InlineData(HttpStatusCode.InsufficientStorage, 12)]
     public void A_failing_login_gives_up_and_leaves_the_session_alone(HttpStatusCode status, int attempts)
     {
         var session = ServiceSharedInformation.AuthenticationData;

@@ -33,6 +33,10 @@ public sealed class ScoreFx : GemMatchesFx
         _outcomeBarUpdateInlet.UpdateValue(new(sum));
     }
 
+    /// <remarks>
+    /// A gem worth nothing pops nothing. Taken out all the same, a pooled pop-up would show, over a rainbow that a bomb blew up, the
+    /// number it showed the last time it was out, which that gem never scored.
+    /// </remarks>
     private static void CastPopUp(BrokenGem gem, int score)
     {
         if (score > 0 && PooledEffects.Spawn(gem.Config.ScoreFlyFx, gem.Position) is { } popUp)

@@ -23,12 +23,6 @@ public sealed class GemStatusView : Behaviour
         TextStatus.Text = string.Format(format ?? string.Empty, data.Param1);
     }
 
-    public void Clear()
-    {
-        _data = null;
-        SetActive(false);
-    }
-
     public int GetExtendScore(int score)
     {
         (var status, _data) = (_data, null);

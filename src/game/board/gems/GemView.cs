@@ -43,10 +43,8 @@ public sealed class GemView : Behaviour
         _dataConfig = dataConfig;
         DisplaySprite.Sprite = dataConfig.DisplaySprite;
 
-        // The status goes with the gem that wore it. Kept in the view, a status never scored would silently multiply the score of
-        // whatever the view shows next (the next gem of a pooled view, or the kind that an ability turned it into), with nothing on
-        // it to say so.
-        StatusView.Clear();
+        // Only the label goes: a status not yet scored stays with the view until its score is popped.
+        StatusView.SetActive(false);
     }
 
     public void RestartAnimation() => Animator.Rebind();

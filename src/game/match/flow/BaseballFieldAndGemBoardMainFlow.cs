@@ -225,8 +225,8 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         var steps = Simulate(turn);
         await ShowScores(turn, steps);
         await ShowPlay(turn, steps);
-        Phases.EndTurn();
         await ChangeSidesIfDue();
+        Phases.EndTurn();
         TurnCount++;
 
         if (Engine.IsGameOver)

@@ -26,10 +26,11 @@ public sealed class MatchSetUp(BlueprintDataLoader tables)
 
         var opposing = opponent.TeamInfo?.Formation
             ?? throw new InvalidOperationException($"The opponent {opponent.Team} has no formation.");
-        LineUp(data.OpponentTeam, opponent.Team, opposing.Position, opposing.BattingOrder, static _ => true);
+        var roster = BaseballerParser.ParseAll(tables.Get<BaseballerCollection>().Data.Baseballer.Values);
+        LineUp(data.OpponentTeam, opponent.Team, roster, opposing.Position, opposing.BattingOrder, static _ => true);
         data.OpponentTeam.ActiveBaseballer = data.OpponentTeam.TeamFormation.Values.First();
 
-        LineUp(data.PlayerTeam, playerTeamId, formation.Position, formation.BattingOrder, playerOwns ?? (static _ => true));
+        LineUp(data.PlayerTeam, playerTeamId, roster, formation.Position, formation.BattingOrder, playerOwns ?? (static _ => true));
         data.PlayerTeam.ActiveBaseballer = data.PlayerTeam.BattingOrder[0];
 
         data.CurrentBattingTeam = data.PlayerTeam;
@@ -40,10 +41,14 @@ public sealed class MatchSetUp(BlueprintDataLoader tables)
     }
 
     private void LineUp(
-        TeamInfo team, string? teamId, IReadOnlyDictionary<int, string> positions, IEnumerable<string> battingOrder, Func<string, bool> plays)
+        TeamInfo team,
+        string? teamId,
+        OrderedDictionary<string, CharacterModelState> roster,
+        IReadOnlyDictionary<int, string> positions,
+        IEnumerable<string> battingOrder,
+        Func<string, bool> plays)
     {
-        // Parsed for each team: a baseballer whom both field needs a position, a base and a count on either side.
-        var roster = team.AvailableCharacters = BaseballerParser.ParseAll(tables.Get<BaseballerCollection>().Data.Baseballer.Values);
+        team.AvailableCharacters = roster;
         team.Name = GameUtils.GetNameTeam(teamId, isShortName: true, tables.Get<BaseballTeamCollection>().Data.Team);
         foreach (var (position, id) in positions.Where(entry => roster.ContainsKey(entry.Value) && plays(entry.Value)))
         {
