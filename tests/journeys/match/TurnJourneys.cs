@@ -56,28 +56,29 @@ public sealed class TurnJourneys
     }
 
     [Fact]
-    public void A_broken_gem_worth_nothing_pops_no_score_not_even_the_last_one_shown()
+    public void A_broken_gem_pops_its_score_and_one_worth_nothing_pops_without_a_number()
     {
         using var game = Matches.AtFirstMove();
         var (gem, broken) = (game.Service<GemBoardView>().Gems.First(), new LazyDataInlet<GemMatchesFxData>());
-        string[] ShownScores() =>
+        SceneObject[] PopUps() =>
         [
             .. ObjectPoolManager.PoolRoot.GetAllInChildren<Label>()
-                .Where(label => label.SceneObject.ActiveInHierarchy && label.Name == "Score").Select(label => label.Text),
+                .Where(label => label.SceneObject.ActiveInHierarchy && label.Name == "Score").Select(label => label.SceneObject),
         ];
 
-        // A rainbow in a run scores as the run's colour; one that a bomb blows up counts as its own kind, which scores nothing.
-        gem.SetDataAndConfigDisplay(GemCatalog.Storage.GetGemDataConfig(GemType.RAINBOW)!);
         broken.UpdateValue(new(gem, GemType: GemType.RED));
         broken.UpdateValue(new(IsFinal: true));
-        Assert.Equal([$"{game.Flow.GetScoreForGemTypeOfPlayerCurrentActiveBaseballer(GemType.RED)}"], ShownScores());
+        var popUp = Assert.Single(PopUps());
+        Assert.Equal($"{game.Flow.GetScoreForGemTypeOfPlayerCurrentActiveBaseballer(GemType.RED)}", popUp.Require<Label>().Text);
         game.Advance(2);
-        Assert.Empty(ShownScores());
+        Assert.Empty(PopUps());
 
+        // A rainbow that a bomb blows up counts as its own kind, which scores nothing: its pop-up is taken out all the same.
+        gem.SetDataAndConfigDisplay(GemCatalog.Storage.GetGemDataConfig(GemType.RAINBOW)!);
         Assert.Equal(0, game.Flow.GetScoreForGemTypeOfPlayerCurrentActiveBaseballer(GemType.RAINBOW));
         broken.UpdateValue(new(gem));
         broken.UpdateValue(new(IsFinal: true));
-        Assert.Empty(ShownScores());
+        Assert.Single(PopUps());
     }
 
     [Fact]

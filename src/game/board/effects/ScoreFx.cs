@@ -1,3 +1,4 @@
+using System.Numerics;
 using QuorVale.Core;
 using QuorVale.Game.Match;
 using QuorVale.InGameShareData;
@@ -33,14 +34,12 @@ public sealed class ScoreFx : GemMatchesFx
         _outcomeBarUpdateInlet.UpdateValue(new(sum));
     }
 
-    /// <remarks>
-    /// A gem worth nothing pops nothing. Taken out all the same, a pooled pop-up would show, over a rainbow that a bomb blew up, the
-    /// number it showed the last time it was out, which that gem never scored.
-    /// </remarks>
+    /// <summary>The pop-up shows a number only for a gem worth something.</summary>
     private static void CastPopUp(BrokenGem gem, int score)
     {
-        if (score > 0 && PooledEffects.Spawn(gem.Config.ScoreFlyFx, gem.Position) is { } popUp)
+        if (PooledEffects.Spawn(gem.Config.ScoreFlyFx, gem.Position) is { } popUp && score > 0)
         {
+            popUp.Transform.LocalScale = Vector3.One;
             var shown = $"{gem.Status.GetExtendScore(score)}";
             popUp.GetAllInChildren<Label>().ForEach(label => label.Text = shown);
         }
