@@ -45,6 +45,26 @@ public sealed class TutorialActionTests : TutorialStage
     }
 
     [Fact]
+    public void The_halo_and_the_cover_stay_where_they_were_put_up_when_their_objects_move()
+    {
+        Run(Sub(BlockObject, "true,Page,Page/Right"), Sub(TapToButton, "Page/Left", force: true));
+        Host.Step(3);
+        var canvas = TutorialCanvasUI.Required;
+        var (halo, cover) = (canvas.LightMask.WorldRect.Center, canvas.DarkMask1.WorldRect.Center);
+
+        foreach (var moved in new[] { "Page/Left", "Page/Right" })
+        {
+            var target = TutorialObjectCollection.Find(moved);
+            Assert.NotNull(target);
+            target.Transform.Position += new Vector3(0, 300, 0);
+        }
+
+        Host.Step(3);
+        Assert.Equal(halo, canvas.LightMask.WorldRect.Center);
+        Assert.Equal(cover, canvas.DarkMask1.WorldRect.Center);
+    }
+
+    [Fact]
     public void A_forced_toggle_leaves_what_a_mask_lifted_above_the_shade_beside_it()
     {
         Page.Containing(Kit.Tab("Tab", "Tab").At(Anchor.Top));
