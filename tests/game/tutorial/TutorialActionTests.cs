@@ -311,6 +311,17 @@ public sealed class TutorialActionTests : TutorialStage
     }
 
     [Theory]
+    [InlineData("Page/Left")]
+    [InlineData("Page/Missing,0,1")]
+    public void A_timeline_lesson_without_a_timeline_waits_for_good(string value)
+    {
+        var task = Run(Sub(PlayTimeline, value));
+        Host.Advance(3);
+
+        Assert.False(task.IsComplete);
+    }
+
+    [Theory]
     [InlineData(SpHighlightObject, "Page/Left", "Page/Left,0,true")]
     [InlineData(BlockHighlightObjects, "true,true,true,Page,Page/Left", "false,true,true")]
     [InlineData(BlockObject, "true,Page,Page/Left", "false")]

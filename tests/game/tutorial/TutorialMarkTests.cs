@@ -140,6 +140,19 @@ public sealed class TutorialMarkTests : TutorialStage
         Assert.Equal(stays, Host.Shows(Marked));
     }
 
+    [Fact]
+    public void A_mark_meant_for_a_hidden_carrier_goes_nowhere()
+    {
+        Page.Containing(Kit.Box("Carrier").Inactive());
+        var sub = Sub(SpHighlightObject, "Page/Left,0,false,Page/Carrier");
+        sub.GuidePointEffect = $"{TutorialEffect.RingGlowL}";
+
+        Run(sub);
+        Host.Step(3);
+
+        Assert.Empty(Page.GetAllInChildren<TutorialObjectEffect>(includeInactive: true));
+    }
+
     [Theory]
     [InlineData("", "Bunt", SkillTriggerType.Complete, true)]
     [InlineData("active,Bunt", "Bunt", SkillTriggerType.Complete, false)]
