@@ -111,7 +111,7 @@ public sealed class TutorialActionTests : TutorialStage
 
     [Theory]
     [InlineData(HighlightUIObject, "Page/Left,soon", "")]
-    [InlineData(SwapGems, "0:0|0:1", "")]
+    [InlineData(AddMaskObjects, "", "")]
     public void A_sub_action_that_fails_is_logged_and_takes_its_blocker_with_it(TutorialActionType type, string value, string signal)
     {
         var sub = Sub(type, value);
@@ -121,6 +121,18 @@ public sealed class TutorialActionTests : TutorialStage
 
         Host.ExpectError("is skipped");
         Host.StepUntil(() => task.IsComplete && Host.CanTap("Page/Right"), seconds: 0.2f);
+    }
+
+    [Theory]
+    [InlineData(SetupBoardGems, "1|2")]
+    [InlineData(SwapGems, "0:0|0:1")]
+    [InlineData(AddAPPoint, "2")]
+    public void A_match_lesson_away_from_a_match_waits_for_good(TutorialActionType type, string value)
+    {
+        var task = Run(Sub(type, value));
+        Host.Advance(3);
+
+        Assert.False(task.IsComplete);
     }
 
     [Fact]
