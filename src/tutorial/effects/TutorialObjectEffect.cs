@@ -48,6 +48,7 @@ public sealed class TutorialObjectEffect : Behaviour
         {
             marker.SetActive(true);
             FitGlow(marker, target);
+            BringForward();
             PlaceFingertip(marker, target, data.Anchor);
         }
 
@@ -156,6 +157,16 @@ public sealed class TutorialObjectEffect : Behaviour
                 ? size + OvalGlowMargin
                 : new Vector2(MathF.Max(size.X, size.Y) + AroundGlowMargin);
             Transform.SetAsFirstSibling();
+        }
+    }
+
+    /// <summary>The hand, the outlines and the arrows are drawn in front of the target's other children; a ring keeps its place.</summary>
+    private void BringForward()
+    {
+        if (_curStartValue is not (TutorialEffect.RingGlowS or TutorialEffect.RingGlowM or TutorialEffect.RingGlowL
+            or TutorialEffect.AroundGlow or TutorialEffect.OvalGlow))
+        {
+            Transform.SetAsLastSibling();
         }
     }
 

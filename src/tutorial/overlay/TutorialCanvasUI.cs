@@ -6,14 +6,12 @@ namespace QuorVale.Tutorial;
 
 /// <summary>
 /// The tutorial's canvas and its masks. Controls are lifted over the shade by their sorting alone, so they never leave their layouts.
-/// A mask stays up until it is taken down, even when the object that it was put up for goes.
+/// A mask stays up until it is taken down, even when the object that it was put up for goes; the halo and the cover are placed
+/// over their object once, when they are put up.
 /// </summary>
 public sealed class TutorialCanvasUI : Singleton<TutorialCanvasUI>
 {
     private const float HaloMargin = 150;
-
-    private SceneObject? _shadedFor;
-    private SceneObject? _covered;
 
     /// <summary>Fills the screen, above the dialog.</summary>
     public required Button ButtonSkip { get; init; }
@@ -29,15 +27,14 @@ public sealed class TutorialCanvasUI : Singleton<TutorialCanvasUI>
     public static TutorialCanvasUI Required => Instance ?? throw new InvalidOperationException("The tutorial's canvas has gone.");
 
     /// <summary>Puts the shade over everything that is not lifted, until it is hidden.</summary>
-    public void ShowShade(SceneObject owner, bool isVisible = true)
+    public void ShowShade(bool isVisible = true)
     {
-        (_shadedFor, DarkMask.Enabled) = (owner, isVisible);
+        DarkMask.Enabled = isVisible;
         DarkMask.SetActive(true);
     }
 
     public void HideShade()
     {
-        _shadedFor = null;
         DarkMask.SetActive(false);
         LightMask.SetActive(false);
     }
@@ -54,25 +51,19 @@ public sealed class TutorialCanvasUI : Singleton<TutorialCanvasUI>
         }
 
         LiftedControl.Lift(target);
-        ShowShade(target);
+        ShowShade();
+        PlaceOver(LightMask, target, HaloMargin);
         LightMask.SetActive(true);
     }
 
     /// <summary>Keeps taps from the target; null takes the cover off.</summary>
     public void Cover(SceneObject? target)
     {
-        _covered = target;
         DarkMask1.SetActive(target is not null);
-        OnLateUpdate();
+        PlaceOver(DarkMask1, target, margin: 0);
     }
 
-    protected override void OnLateUpdate()
-    {
-        Follow(LightMask, _shadedFor, HaloMargin);
-        Follow(DarkMask1, _covered, margin: 0);
-    }
-
-    private static void Follow(UiRect mask, SceneObject? target, float margin)
+    private static void PlaceOver(UiRect mask, SceneObject? target, float margin)
     {
         if (target is { IsDestroyed: false, Transform: UiRect { WorldRect: var area } rect })
         {

@@ -45,6 +45,26 @@ public sealed class TutorialActionTests : TutorialStage
     }
 
     [Fact]
+    public void The_halo_and_the_cover_stay_where_they_were_put_up_when_their_objects_move()
+    {
+        Run(Sub(BlockObject, "true,Page,Page/Right"), Sub(TapToButton, "Page/Left", force: true));
+        Host.Step(3);
+        var canvas = TutorialCanvasUI.Required;
+        var (halo, cover) = (canvas.LightMask.WorldRect.Center, canvas.DarkMask1.WorldRect.Center);
+
+        foreach (var moved in new[] { "Page/Left", "Page/Right" })
+        {
+            var target = TutorialObjectCollection.Find(moved);
+            Assert.NotNull(target);
+            target.Transform.Position += new Vector3(0, 300, 0);
+        }
+
+        Host.Step(3);
+        Assert.Equal(halo, canvas.LightMask.WorldRect.Center);
+        Assert.Equal(cover, canvas.DarkMask1.WorldRect.Center);
+    }
+
+    [Fact]
     public void A_forced_toggle_leaves_what_a_mask_lifted_above_the_shade_beside_it()
     {
         Page.Containing(Kit.Tab("Tab", "Tab").At(Anchor.Top));
@@ -91,7 +111,7 @@ public sealed class TutorialActionTests : TutorialStage
 
     [Theory]
     [InlineData(HighlightUIObject, "Page/Left,soon", "")]
-    [InlineData(SwapGems, "0:0|0:1", "")]
+    [InlineData(AddMaskObjects, "", "")]
     public void A_sub_action_that_fails_is_logged_and_takes_its_blocker_with_it(TutorialActionType type, string value, string signal)
     {
         var sub = Sub(type, value);
@@ -101,6 +121,18 @@ public sealed class TutorialActionTests : TutorialStage
 
         Host.ExpectError("is skipped");
         Host.StepUntil(() => task.IsComplete && Host.CanTap("Page/Right"), seconds: 0.2f);
+    }
+
+    [Theory]
+    [InlineData(SetupBoardGems, "1|2")]
+    [InlineData(SwapGems, "0:0|0:1")]
+    [InlineData(AddAPPoint, "2")]
+    public void A_match_lesson_away_from_a_match_waits_for_good(TutorialActionType type, string value)
+    {
+        var task = Run(Sub(type, value));
+        Host.Advance(3);
+
+        Assert.False(task.IsComplete);
     }
 
     [Fact]
@@ -288,6 +320,17 @@ public sealed class TutorialActionTests : TutorialStage
         Assert.False(task.IsComplete);
         Host.Advance(0.5f);
         Assert.Equal((true, playsOn), (task.IsComplete, director.IsPlaying));
+    }
+
+    [Theory]
+    [InlineData("Page/Left")]
+    [InlineData("Page/Missing,0,1")]
+    public void A_timeline_lesson_without_a_timeline_waits_for_good(string value)
+    {
+        var task = Run(Sub(PlayTimeline, value));
+        Host.Advance(3);
+
+        Assert.False(task.IsComplete);
     }
 
     [Theory]

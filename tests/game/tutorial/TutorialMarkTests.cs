@@ -110,6 +110,18 @@ public sealed class TutorialMarkTests : TutorialStage
     }
 
     [Fact]
+    public void A_hand_on_a_control_whose_effect_was_once_a_glow_is_drawn_in_front_of_it()
+    {
+        var control = Host.WaitFor("Page/Left");
+        var environment = ServiceLocator.Get<TutorialEnvController>();
+        environment.SetHighlightObject(control, new TutorialObjectData { StartState = TutorialObjectState.Highlight, StartValue = TutorialEffect.AroundGlow });
+        environment.SetBlockObject(control, new TutorialObjectData { StartState = TutorialObjectState.Block });
+        environment.SetHighlightObject(control, new TutorialObjectData { StartState = TutorialObjectState.Highlight, StartValue = TutorialEffect.HandEffect });
+
+        Assert.Equal(control.Transform.ChildCount - 1, Host.WaitFor(Marked).Transform.SiblingIndex);
+    }
+
+    [Fact]
     public void Lifting_a_block_switches_on_every_button_under_it_one_that_was_off_before_it_too()
     {
         var (left, right) = (Host.WaitFor("Page/Left").Require<Button>(), Host.WaitFor("Page/Right").Require<Button>());
@@ -138,6 +150,19 @@ public sealed class TutorialMarkTests : TutorialStage
         Host.Advance(seconds + 0.1f);
         Assert.True(task.IsComplete);
         Assert.Equal(stays, Host.Shows(Marked));
+    }
+
+    [Fact]
+    public void A_mark_meant_for_a_hidden_carrier_goes_nowhere()
+    {
+        Page.Containing(Kit.Box("Carrier").Inactive());
+        var sub = Sub(SpHighlightObject, "Page/Left,0,false,Page/Carrier");
+        sub.GuidePointEffect = $"{TutorialEffect.RingGlowL}";
+
+        Run(sub);
+        Host.Step(3);
+
+        Assert.Empty(Page.GetAllInChildren<TutorialObjectEffect>(includeInactive: true));
     }
 
     [Theory]

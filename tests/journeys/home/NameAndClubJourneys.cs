@@ -40,6 +40,26 @@ public sealed class NameAndClubJourneys : IDisposable
     }
 
     [Fact]
+    public void The_name_field_takes_keys_once_tapped_and_only_the_ok_button_sends_the_name()
+    {
+        _game.StepUntil(() => _game.CanTap("HomeUI/Play"));
+        _game.Await(CommonSceneAndTemplateRef.ChangeNamePopup.OpenAsync<UIModal>(GameVariables.RootCanvasHome.Value));
+        var field = _game.WaitFor("ChangeNamePopup/Window/Name").Require<TextField>();
+        _game.Type("Zed");
+        Assert.Equal("", field.Text);
+
+        _game.Tap("Window/Name");
+        _game.Type("Casey");
+        _game.Strike(Key.Enter);
+        _game.Advance(0.5f);
+
+        Assert.Equal("Casey", field.Text);
+        Assert.Empty(_game.Wire.CallsTo(ServiceCodes.PlayerInfo));
+        _game.Tap("Window/Ok");
+        _game.StepUntil(() => _game.Wire.CallsTo(ServiceCodes.PlayerInfo).Any());
+    }
+
+    [Fact]
     public void A_name_pressed_twice_before_the_answer_is_sent_once()
     {
         _game.Wire.Hang(ServiceCodes.PlayerInfo);
@@ -166,6 +186,7 @@ public sealed class NameAndClubJourneys : IDisposable
     {
         _game.StepUntil(() => _game.CanTap("HomeUI/Play"));
         _game.Await(CommonSceneAndTemplateRef.ChangeNamePopup.OpenAsync<UIModal>(GameVariables.RootCanvasHome.Value));
+        _game.Tap("Window/Name");
         _game.Type(name);
         _game.Tap("Window/Ok");
     }

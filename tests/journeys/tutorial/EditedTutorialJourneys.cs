@@ -146,31 +146,24 @@ public sealed class EditedTutorialJourneys
             """));
 
     [Fact]
-    public void A_lesson_on_a_reserve_card_waits_for_the_card_with_nothing_blocked_and_goes_on_only_at_its_tap()
+    public void A_lesson_on_a_reserve_card_looks_for_the_card_once_at_its_start_and_without_one_waits_for_good()
     {
         using var game = Playthrough.Start(Profile.AfterTutorial, tables: ReserveLessons.Value, prepare: account => _ =
             Server.Tables.GameTables.Shipped.Baseballer.Baseballer.Where(baseballer => baseballer.Value.Position == Position.Pitcher)
                 .Select(baseballer => baseballer.Key).First(account.Roster.TryAdd));
         game.StepUntil(() => game.TrainerLine == "Find him.");
-        game.Advance(5);
-        Assert.Equal("Find him.", game.TrainerLine);
 
         game.OpenTeam();
         game.Tap("Buttons/Reserves");
         TeamUIBaseballerItem? card = null;
-        game.StepUntil(() => (card = FirstReservePitcher()) is not null && IsPointedAt(card.Button));
+        game.StepUntil(() => (card = FirstReservePitcher()) is { Button.SceneObject.ActiveInHierarchy: true });
+        game.Advance(5);
         Assert.NotNull(card);
-        game.StepUntil(() => Input.EventsEnabled);
-        Assert.False(game.CanTap("Buttons/Reserves") || game.CanTap("TeamTab"));
-        Assert.Equal("Find him.", game.TrainerLine);
+        Assert.False(IsPointedAt(card.Button));
 
         game.Tap(card.Button);
-        game.StepUntil(() => game.TrainerLine == "Swap him in." && IsPointedAt(card.ButtonSwap));
-        game.Advance(5);
-        Assert.Equal("Swap him in.", game.TrainerLine);
-
-        game.Tap(card.ButtonSwap);
-        game.StepUntil(() => TutorialManager.CheckCompletedTask(50));
+        game.Advance(2);
+        Assert.Equal("Find him.", game.TrainerLine);
     }
 
     private static bool IsPointedAt(SceneNode control) =>

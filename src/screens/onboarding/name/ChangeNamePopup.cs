@@ -27,34 +27,15 @@ public sealed class ChangeNamePopup : UIModal
         }
     }
 
-    public override async Task<UIModal> OpenAsync()
-    {
-        await base.OpenAsync();
-        await OnFocusAsync();
-        return this;
-    }
-
-    public override Task OnFocusAsync()
-    {
-        if (!IsDestroyed)
-        {
-            InputField.Focus();
-        }
-
-        return Task.CompletedTask;
-    }
-
     protected override void OnDependenciesReady()
     {
         base.OnDependenciesReady();
-        InputField.Submitted.AddListener(_ => SetUserName());
         TutorialWaitForEventSignal.Announce(GameConst.FTUETrigger.EVENT_CHANGE_NAME);
     }
 
     private async Task Submit(string name)
     {
         _isSubmitting = true;
-        InputField.Blur();
         if (name.Length == 0 || await BattleServiceManager.SendRequestUserInfo(name) is null)
         {
             await CommonSceneAndTemplateRef.ShowDialogue(Transform.Parent, "Error!", "Please enter your name!");

@@ -14,9 +14,13 @@ public sealed class TutorialActionSetupBoardGems() : TutorialActionBase(Tutorial
     private const int Rows = GemBoardView.MAX_HEIGHT;
     private const int Columns = GemBoardView.MAX_WIDTH;
 
+    /// <remarks>Without a board there is nothing to script, and the action waits for good.</remarks>
     public override void Execute()
     {
-        var board = Required<GemBoardView>();
+        if (Registered<GemBoardView>() is not { } board)
+        {
+            return;
+        }
 
         // A layout that fails to read must not let the board go on with the one before it.
         board.IsTutorialSetupGemBoardDone = false;

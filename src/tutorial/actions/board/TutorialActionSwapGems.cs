@@ -18,8 +18,13 @@ public sealed class TutorialActionSwapGems() : TutorialActionBase(TutorialAction
             throw new FormatException($"{Type} needs a value.");
         }
 
-        var (filter, abilities) = (Required<GemBoardViewInputFilter>(), Registered<AbilityAreaUI>());
-        abilities?.SetBlockAbilityUI(true);
+        // Without the board's input or the abilities there is no move to wait for, and the action waits for good.
+        if ((Registered<GemBoardViewInputFilter>(), Registered<AbilityAreaUI>()) is not ({ } filter, { } abilities))
+        {
+            return;
+        }
+
+        abilities.SetBlockAbilityUI(true);
         if (Value.Positions(0) is not { Count: > 0 } cells)
         {
             return;
@@ -33,7 +38,7 @@ public sealed class TutorialActionSwapGems() : TutorialActionBase(TutorialAction
         {
             filter.Moved -= OnMoved;
             filter.AllowedCells = null;
-            abilities?.SetBlockAbilityUI(false);
+            abilities.SetBlockAbilityUI(false);
             Complete();
         }
     }

@@ -50,7 +50,7 @@ public abstract class MaskAction(TutorialActionType type) : TutorialActionBase(t
         }
 
         var targets = _paths.Select(TutorialObjectCollection.Find).OfType<SceneObject>().Distinct().ToList();
-        Overlay.ShowShade(canvas, isShadeVisible);
+        Overlay.ShowShade(isShadeVisible);
         targets.ForEach(LiftedControl.Lift);
         _lifted.AddRange(targets.Except(_lifted));
         return targets;

@@ -17,7 +17,8 @@ public sealed class TutorialActionSpHighlightObject() : TutorialActionBase(Tutor
             return;
         }
 
-        var marked = Value.Has(3) ? TutorialObjectCollection.Find(Value.Text(3)) : target;
+        // The carrier is one that is in sight: a hidden one carries nothing.
+        var marked = Value.Has(3) ? Scenes.FindObject(Value.Text(3)) : target;
         if (Value.Flag(2))
         {
             Remove(target, marked);

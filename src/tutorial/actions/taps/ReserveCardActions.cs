@@ -6,8 +6,8 @@ using QuorVale.Services.Blueprints;
 namespace QuorVale.Tutorial;
 
 /// <summary>
-/// Waits for a tap on a button of the first pitcher among the reserves, and for nothing else: until the reserves show such a card,
-/// the lesson has nothing to point at and waits, with nothing blocked, so that the step can neither skip ahead nor strand the player.
+/// Waits for a tap on a button of the first pitcher among the reserves, looked for once, when the action starts. Without the
+/// reserves page, or without any pitcher's card, there is nothing to point at and the action waits for good.
 /// </summary>
 public abstract class ReserveCardAction(TutorialActionType type, Func<TeamUIBaseballerItem, Button> buttonOf) : TapAction(type)
 {
@@ -15,85 +15,20 @@ public abstract class ReserveCardAction(TutorialActionType type, Func<TeamUIBase
 
     internal static TeamUIBaseballerItem? FirstReservePitcher => Registered<TeamReservesUIModal>() is { } page ? FirstPitcherOn(page) : null;
 
-    public override void Execute() => After(GuideToTheTap, Complete);
+    /// <summary>While no card of the page qualifies, the card that an earlier run found points the way; one that has gone is no target.</summary>
+    public override void Execute()
+    {
+        if (Registered<TeamReservesUIModal>() is not { } page || (FirstPitcherOn(page) ?? _cardFoundEarlier) is not { } card)
+        {
+            return;
+        }
+
+        _cardFoundEarlier = card;
+        AwaitTap(card.IsAlive() ? buttonOf(card) : null);
+    }
 
     private static TeamUIBaseballerItem? FirstPitcherOn(TeamReservesUIModal page) => page.BaseballerUIDisplayerList
         .Find(card => card.SceneObject.ActiveSelf && card.Position == Baseballer.Types.Position.Pitcher);
-
-    /// <summary>The first pitcher of the reserves page; while none qualifies, the card that an earlier run found, if it is still shown.</summary>
-    private TeamUIBaseballerItem? FindCard()
-    {
-        if (Registered<TeamReservesUIModal>() is not { } page)
-        {
-            return null;
-        }
-
-        var card = FirstPitcherOn(page) ?? (_cardFoundEarlier is { SceneObject.ActiveInHierarchy: true } earlier ? earlier : null);
-        return _cardFoundEarlier = card ?? _cardFoundEarlier;
-    }
-
-    /// <summary>A card that goes is waited for again; one that a forced tap cannot reach is pointed at without the force.</summary>
-    private async Task GuideToTheTap(CancellationToken token)
-    {
-        var isForced = Arguments.IsForce;
-        while (true)
-        {
-            var button = await WaitForButton(token);
-            var (isTapped, hasRunOutOfPatience) = await WaitForTapOn(button, isForced, token);
-            if (isTapped)
-            {
-                return;
-            }
-
-            isForced &= !hasRunOutOfPatience;
-        }
-    }
-
-    /// <summary>The button shows once its card does; the swap button, once the card has been chosen.</summary>
-    private async Task<Button> WaitForButton(CancellationToken token)
-    {
-        Button? button;
-        while ((button = FindCard() is { } card ? buttonOf(card) : null) is not { SceneObject.ActiveInHierarchy: true })
-        {
-            await Wait.NextFrame(token);
-        }
-
-        return button;
-    }
-
-    private async Task<(bool IsTapped, bool HasRunOutOfPatience)> WaitForTapOn(Button button, bool isForced, CancellationToken token)
-    {
-        var isTapped = false;
-        var patience = new Patience(button, isForced);
-        var lower = Raise(button.SceneObject, isForced);
-        var isLowered = false;
-
-        // At once when the run is disposed, before the next sub-action puts up its own force.
-        OnDispose(Lower);
-        button.Clicked.AddListener(OnTapped);
-        try
-        {
-            await Wait.Until(() => isTapped || !button.SceneObject.ActiveInHierarchy || patience.IsOver, token);
-            return (isTapped, !isTapped && button.SceneObject.ActiveInHierarchy);
-        }
-        finally
-        {
-            Lower();
-        }
-
-        void OnTapped() => isTapped = true;
-
-        void Lower()
-        {
-            button.Clicked.RemoveListener(OnTapped);
-            if (!isLowered && button.IsAlive())
-            {
-                lower();
-            }
-
-            isLowered = true;
-        }
-    }
 }
 
 /// <summary>Waits for a tap on the reserve pitcher's card.</summary>

@@ -6,9 +6,6 @@ namespace QuorVale.Tutorial;
 /// <summary>An action that points at a control and waits for the player to operate it: for that alone, however long it takes.</summary>
 public abstract class TapAction(TutorialActionType type) : TutorialActionBase(type)
 {
-    /// <summary>How long a forced reserve card may be out of reach before it is pointed at without the force.</summary>
-    private const float PatienceSeconds = 4;
-
     /// <param name="onTapped">Runs on the tap, before the action completes.</param>
     protected void AwaitTap(Button? button, Action? onTapped = null)
     {
@@ -54,22 +51,5 @@ public abstract class TapAction(TutorialActionType type) : TutorialActionBase(ty
             UnsetPointerEffect(target);
             LiftedControl.Lower(target);
         };
-    }
-
-    /// <summary>Runs out when a forced control has stood out of the pointer's reach for too long; an unforced one is never pressed.</summary>
-    protected sealed class Patience(Control control, bool isForced)
-    {
-        private double _lastInReach = Clock.Time;
-
-        public bool IsOver
-        {
-            get
-            {
-                var isInReach = control.IsUsable
-                    && UiTree.HitTest(control.UiRect.WorldRect.Center)?.Transform.IsAtOrBelow(control.Transform) == true;
-                _lastInReach = isInReach || !isForced ? Clock.Time : _lastInReach;
-                return Clock.Time - _lastInReach > PatienceSeconds;
-            }
-        }
     }
 }

@@ -5,7 +5,8 @@ using QuorVale.Services.Blueprints;
 namespace QuorVale.Tutorial;
 
 /// <summary>
-/// Plays a timeline until it stops or pauses. Value: its path, the start, the end, and whether it stays paused at that end.
+/// Plays a timeline until it stops or pauses. Value: its path, the start, the end, and whether it stays paused at that end. Without a
+/// timeline at the path there is nothing to play, and the action waits for good.
 /// </summary>
 public sealed class TutorialActionPlayTimeline() : TutorialActionBase(TutorialActionType.PlayTimeline)
 {
@@ -13,8 +14,11 @@ public sealed class TutorialActionPlayTimeline() : TutorialActionBase(TutorialAc
     {
         var (start, end) = (Value.RequireSeconds(1, fallback: 0), Value.RequireSeconds(2, fallback: -1));
         var staysPaused = !Value.Has(3) || bool.Parse(Value.Text(3));
-        var director = TutorialObjectCollection.Find(Value.Text(0))?.Get<TimelineDirector>()
-            ?? throw new InvalidOperationException($"There is no timeline at {Value.Text(0)}.");
+        if (TutorialObjectCollection.Find(Value.Text(0))?.Get<TimelineDirector>() is not { } director)
+        {
+            return;
+        }
+
         director.Stopped += OnStopped;
         director.Paused += OnPaused;
         OnDispose(() =>
