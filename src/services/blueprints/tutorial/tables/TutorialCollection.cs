@@ -1,6 +1,5 @@
 using Google.Protobuf;
 using QuorVale.Common.Csv;
-using QuorVale.Runtime;
 
 namespace QuorVale.Services.Blueprints;
 
