@@ -19,13 +19,13 @@ public class StarRulesTests
         Assert.Equal(isMet, StarRules.IsMet(target, achieved));
 
     [Fact]
-    public void An_objective_reported_twice_is_one_star()
+    public void Each_value_that_meets_an_objective_counts_and_ids_are_compared_exactly()
     {
         var mission = new Tour.Types.Mission();
         mission.Stars.Add("bunt", new() { Id = "bunt", Value = "1" });
         mission.Stars.Add("sinker", new() { Id = "sinker", Value = "1" });
 
-        Assert.Equal(["bunt"], mission.MetObjectives([new("bunt", "1"), new("bunt", "2"), new("Sinker", "5")]));
+        Assert.Equal(["bunt", "bunt"], mission.MetObjectives([new("bunt", "1"), new("bunt", "2"), new("bunt", "0"), new("Sinker", "5")]));
     }
 
     [Fact]

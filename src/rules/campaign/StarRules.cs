@@ -21,11 +21,11 @@ public static class StarRules
             && count >= least;
     }
 
-    /// <summary>The ids of the objectives that the achieved values meet, in table order. Each is worth one star.</summary>
+    /// <summary>The id of an objective for each achieved value that meets it, in table order. Each is worth one star.</summary>
     public static List<string> MetObjectives(this Tour.Types.Mission mission, IEnumerable<KeyValuePair<string, string>> achieved)
     {
         var values = achieved.ToLookup(pair => pair.Key, pair => pair.Value);
-        return [.. mission.Stars.Values.Where(star => values[star.Id].Any(value => IsMet(star.Value, value))).Select(star => star.Id)];
+        return [.. mission.Stars.Values.SelectMany(star => values[star.Id].Where(value => IsMet(star.Value, value)).Select(_ => star.Id))];
     }
 
     /// <summary>
@@ -33,10 +33,12 @@ public static class StarRules
     /// it returns; one that does not leaves stars and objectives as they were. Apart from that, any win is kept.
     /// </summary>
     /// <remarks>
-    /// A match that brings no more stars still records its win: kept only with a better star count, a level won after a loss
-    /// that met more objectives, or won without a star, would stay lost, and the next level locked. A loss never replaces a win,
-    /// even with more stars, for the same reason. The objectives are kept as a set, each once: the server grants a first-time
-    /// reward for each objective not yet among them, and the level screen ticks them off by id.
+    /// A match that brings no more stars still records its win. Every level has a win among its objectives, but a loss can meet
+    /// the others: kept only with a better star count, a level won after a loss that met more objectives would stay lost, and
+    /// the next level locked. A loss never replaces a win, even with more stars, for the same reason.
+    /// The objectives are kept as a set, each once: the level screens light one star icon for each recorded objective, so a
+    /// record that appended every better run's objectives after the earlier ones would light three stars for a level won
+    /// first with one and then with two.
     /// </remarks>
     public static List<string> RecordMatch(this LevelProgress progress, IReadOnlyCollection<string> metObjectives, MatchResult result)
     {
@@ -52,7 +54,7 @@ public static class StarRules
         }
 
         progress.Star = metObjectives.Count;
-        var firstTime = metObjectives.Except(progress.Achievements).ToList();
+        var firstTime = metObjectives.Distinct().Except(progress.Achievements).ToList();
         progress.Achievements.AddRange(firstTime);
         return firstTime;
     }

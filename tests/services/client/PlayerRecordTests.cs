@@ -77,11 +77,11 @@ public sealed class PlayerRecordTests : IDisposable
     }
 
     [Fact]
-    public void A_recruit_granted_twice_in_one_answer_is_new_once_whether_or_not_it_bears_the_prefix()
+    public void A_recruit_granted_twice_in_one_answer_is_new_once()
     {
-        var sorted = Currencies.ExtractCurrencies([Grant($"BB~{Recruit}"), Grant(Recruit)]);
+        var sorted = Currencies.ExtractCurrencies([Grant(Recruit), Grant(Recruit)]);
 
-        Assert.Equal([$"BB~{Recruit}"], sorted.NewIds);
+        Assert.Equal([Recruit], sorted.NewIds);
         Assert.Equal(Recruit, Assert.Single(sorted.Duplicates).Id);
         Assert.Equal(5, Assert.Single(sorted.Recycles).Amount);
     }

@@ -133,8 +133,8 @@ public sealed class CampaignData : QuorBehaviour
         star = met.Count;
 
         // A tour is completed by the win of its last level whatever the stars; only a tour already completed waits for more stars,
-        // so that its completion is reported once. Tied to a better star count, a last level won without a star would never
-        // complete its tour.
+        // so that its completion is reported once. Tied to a better star count, a last level won after a loss that met more of
+        // its other objectives would never complete its tour.
         var isProgress = star > record.Star || !IsCompleted(tourID);
         record.RecordMatch(met, result);
         if (isProgress && WinsTour(tourID, level, result))

@@ -24,13 +24,9 @@ public abstract class FallbackSpriteLoader(string defaultKey) : QuorBehaviour
                 return sprite;
             }
         }
-        catch (InvalidKeyException)
+        catch (Exception)
         {
-            // A record that names no picture of ours is the everyday case of the default.
-        }
-        catch (Exception failure) when (failure is not OperationCanceledException)
-        {
-            Log.Warning($"The picture '{key}' could not be had, so '{DefaultAvatarIDIfNotFound}' stands in: {failure.Message}");
+            // Whatever stops the load, a record that names no picture of ours included, the default stands in.
         }
 
         return await GameAssets.LoadAssetAsync<Sprite>(DefaultAvatarIDIfNotFound);

@@ -44,8 +44,8 @@ public sealed class PlayerDataMaster : QuorBehaviour
 
         SyncFormationListWithPlayerData();
         PlayerData.UserID.Value = GameConst.USER_ID_FOR_TRACKING = proto.Id;
-        // The name comes back from the record too: left to the name popup alone, a chosen name would be gone from home's top bar
-        // and the tutorial's lines at every start after the one in which it was chosen.
+        // The name comes back from the record too: left to the name popup alone, a game restarted after the name was chosen would
+        // greet the player in the tutorial's later lines with an empty name ("Welcome aboard, !").
         PlayerData.UserName.Value = proto.Name;
         PlayerData.TeamId.Value = proto.Team.TeamId;
         VarUserId.Value = $"{proto.Id}\n{GameHost.Version}";

@@ -32,7 +32,7 @@ public sealed class SortedRewards
     /// <summary>The baseballers who are new to the roster.</summary>
     public List<BaseballerResourceProto> Baseballers { get; } = [];
 
-    /// <summary>Their ids, as received; a later grant of one of them is a duplicate, whether or not either id bears the prefix.</summary>
+    /// <summary>Their ids, as received; a grant of one of them in a later message is a duplicate.</summary>
     public List<string> NewIds { get; } = [];
 
     public List<BaseballerResourceProto> Duplicates { get; } = [];
@@ -78,7 +78,7 @@ public sealed class SortedRewards
     private void SortBaseballer(BaseballerResourceProto baseballer, int depth)
     {
         var id = GameUtils.ReplaceBaseballerID(baseballer.Id);
-        if (!_isOwned(id) && !NewIds.Any(newId => GameUtils.ReplaceBaseballerID(newId) == id))
+        if (!_isOwned(id) && !NewIds.Contains(id))
         {
             Baseballers.Add(baseballer);
             return;

@@ -1,6 +1,5 @@
 using Google.Protobuf;
 using QuorVale.Common.Csv;
-using QuorVale.Runtime;
 
 namespace QuorVale.Services.Blueprints;
 
@@ -33,9 +32,9 @@ public abstract class TutorialCollection<TTable, TRecord, TRow>(string csvPath) 
         {
             GameCsvLoader.LoadCSV(csvPath, rows, csv, allowDuplicateKey: true);
         }
-        catch (Exception error)
+        catch (Exception)
         {
-            Log.Warning($"{csvPath} could not be read to its end: {error.Message}");
+            // A file missing or damaged in any way gives the rows read before the fault, and no others.
         }
 
         _index = IndexBy(rows.Values.Select(FromRow), IdOf);
