@@ -84,6 +84,17 @@ public sealed class QuorScrollRectTests : IDisposable
     }
 
     [Fact]
+    public void A_notch_of_the_wheel_moves_the_content_one_unit_unless_the_screen_says_otherwise()
+    {
+        var view = Show();
+
+        view.OnWheel(new PointerEvent { Wheel = new Vector2(0, -1) });
+        _stage.Step();
+
+        Assert.Equal(1, view.Content.AnchoredPosition.Y, 0.01f);
+    }
+
+    [Fact]
     public void The_scrollbar_brings_dragged_content_back_to_the_top()
     {
         var view = Show();

@@ -41,6 +41,11 @@ public sealed class SectionedGridTests : IDisposable
         Assert.Equal(0, provider.Live["(2, 37)"].WorldRect.Bottom, 0.1f);
         Assert.DoesNotContain("Header 0", provider.Live.Keys);
 
+        // Scrolling makes the header of the section after the last entry in view; a rebuild makes only those of the sections in view.
+        Assert.Contains("Header 3", provider.Live.Keys);
+        grid.DataChanged();
+        Assert.Equal(["Header 2"], provider.Live.Keys.Where(name => name.StartsWith('H')));
+
         var live = provider.Live.Count;
         var next = new Provider([]);
         grid.SetDataProvider(next);

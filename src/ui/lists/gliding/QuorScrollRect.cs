@@ -20,6 +20,9 @@ public class QuorScrollRect : ScrollView, ILayoutController
     private const float SizeTolerance = 0.01f;
     private const float ScrollbarLingerSeconds = 1f;
 
+    /// <summary>Content units per notch of the wheel, unless a screen sets its own.</summary>
+    private const float WheelSensitivity = 1f;
+
     private readonly CircularArray<Vector2> _velocityHistory = new(VelocitySamples);
 
     private Vector2? _attractor;
@@ -29,7 +32,7 @@ public class QuorScrollRect : ScrollView, ILayoutController
     private double _lastScrollTime = double.NegativeInfinity;
     private (bool Horizontal, bool Vertical) _laidOutForNeeds;
 
-    public QuorScrollRect() => Horizontal = true;
+    public QuorScrollRect() => (Horizontal, WheelStep) = (true, WheelSensitivity);
 
     public enum ScrollbarVisibility
     {

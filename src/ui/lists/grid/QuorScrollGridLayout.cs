@@ -141,7 +141,7 @@ public sealed class QuorScrollGridLayout : QuorBehaviour
 
         SpanView();
         UiRect.Size = UiRect.Size with { Y = MathF.Max(_geometry.Height, ViewSize.Y) };
-        ShowEntriesInView(fromTop);
+        ShowEntriesInView(fromTop, isRebuild: true);
         if (fromTop)
         {
             ScrollRect.VerticalPosition = 1f;
@@ -156,13 +156,14 @@ public sealed class QuorScrollGridLayout : QuorBehaviour
         _shown = (GridEntryIndex.Invalid, GridEntryIndex.Invalid);
     }
 
-    private void OnScrolled(Vector2 position) => ShowEntriesInView(fromTop: false);
+    private void OnScrolled(Vector2 position) => ShowEntriesInView(fromTop: false, isRebuild: false);
 
     /// <summary>
     /// An entry is placed by its top, so the row above the view may still reach into it; from the top, the window starts at the top
-    /// and reaches a row below the view instead.
+    /// and reaches a row below the view instead. A rebuild makes the headers of the sections in view; a scroll also makes the next
+    /// one's, before its first entry comes.
     /// </summary>
-    private void ShowEntriesInView(bool fromTop)
+    private void ShowEntriesInView(bool fromTop, bool isRebuild)
     {
         var row = _geometry.RowStride;
         var top = fromTop ? 0f : row + ((ViewSize.Y - UiRect.Size.Y) / 2f) - UiRect.AnchoredPosition.Y;
@@ -173,16 +174,17 @@ public sealed class QuorScrollGridLayout : QuorBehaviour
         }
 
         _shown = inView;
+        var lastHeader = _shown.Max.SectionIndex + (isRebuild ? 0 : 1);
         for (var section = 0; section < _geometry.EntryCounts.Length; section++)
         {
-            ShowSection(section);
+            ShowSection(section, section >= _shown.Min.SectionIndex && section <= lastHeader);
         }
     }
 
-    /// <summary>A header comes into view before its first entry does; placeholders come and go with the last entry.</summary>
-    private void ShowSection(int section)
+    /// <summary>Placeholders come and go with the last entry.</summary>
+    private void ShowSection(int section, bool showsHeader)
     {
-        _headers.SetShown(section, section >= _shown.Min.SectionIndex && section <= _shown.Max.SectionIndex + 1);
+        _headers.SetShown(section, showsHeader);
         var last = _geometry.LastEntryOf(section);
         for (var slot = 0; slot < _geometry.SlotsOf(section); slot++)
         {
