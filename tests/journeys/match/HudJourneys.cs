@@ -1,6 +1,7 @@
 using System.Numerics;
 using QuorVale.Driver;
 using QuorVale.FieldEngine;
+using QuorVale.Game.Cinematics;
 using QuorVale.Game.Hud;
 using QuorVale.Game.Match;
 using QuorVale.InGameShareData;
@@ -331,6 +332,17 @@ public sealed class HudJourneys
         game.Advance(2.5f);
 
         Assert.Equal(1, zone.Alpha);
+    }
+
+    /// <summary>The runner's call is shown as it stands the frame after the field calls it, with no motion of its own.</summary>
+    [Fact]
+    public void The_runner_call_appears_at_its_full_size()
+    {
+        using var game = Matches.AtFirstMove();
+        var call = Scenes.FindAll<RunnerResultBanner>().Single().Banner;
+        FieldAssets.RunnerStatus.Value = true;
+        game.Step();
+        Assert.Equal((true, Vector3.One), (call.SceneObject.ActiveSelf, call.Transform.LocalScale));
     }
 
     /// <summary>Swings with the style, with the batter's score given against a pitcher's score of 100.</summary>

@@ -168,6 +168,14 @@ public sealed class OlderConceptJourneys
 
         panel.HideItemStats();
         Assert.Equal(("Batter", "0", 0), (panel.Player.TextStat.Text, panel.Player.TextTotalScore.Text, panel.Player.Group.Alpha));
+
+        // Neither the base stats nor a final multiplier of 1 touch the multiplier label: it keeps the last one that was not 1.
+        Assert.Equal(1, game.Match.GameStatisticsInfo.ListOfBatterFinalStat[GemType.BLUE].Multiplier);
+        var multiple = panel.Player.TextMultiple;
+        (multiple.Text, multiple.SceneObject.ActiveSelf) = ("1.5", true);
+        panel.ShowItemBaseStats();
+        panel.ShowFinalStats();
+        Assert.Equal((true, "1.5"), (multiple.SceneObject.ActiveSelf, multiple.Text));
     }
 
     [Theory]
