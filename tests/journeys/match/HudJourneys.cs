@@ -53,8 +53,9 @@ public sealed class HudJourneys
         Assert.Equal(MathF.Round(slider.Value), slider.Value);
     }
 
+    /// <summary>Only the fill's growth locks the styles; without it a move that no ability joined leaves them open.</summary>
     [Fact]
-    public void Without_the_fill_the_styles_are_locked_once_the_move_is_made()
+    public void Without_the_fill_the_styles_stay_open_once_the_move_is_made()
     {
         using var game = Matches.AtFirstMove();
         var chooser = game.WaitFor("ChooseStyle").Require<UIChooseStyle_1_2>();
@@ -65,8 +66,8 @@ public sealed class HudJourneys
         game.StepUntil(() => moved);
         game.Advance(0.1f);
 
-        Assert.True(chooser.BlockUIObject.ActiveSelf);
-        Assert.False(game.CanTap("Styles/Buttons/Bunt"));
+        Assert.False(chooser.BlockUIObject.ActiveSelf);
+        Assert.True(game.CanTap("Styles/Buttons/Bunt"));
     }
 
     [Fact]
