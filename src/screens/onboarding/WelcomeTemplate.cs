@@ -20,7 +20,7 @@ internal static class WelcomeTemplate
                 Icon("Trophy", "trophy", 170)),
             Label("Message", TextRole.Body, "Every pitch is decided on the gem board.\nMatch gems, swing big, and win it all!")
                 .FillingWidth(),
-            Button("Play", "Play", Tone.Green).Large().Shining().As(out var play),
+            Button("Play", "Play", Tone.Green).Large().As(out var play),
             Label("SmallPrint", TextRole.Caption, "By playing you accept our").FillingWidth(),
             Row(
                 Gap.Medium,

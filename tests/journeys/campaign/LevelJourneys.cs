@@ -227,6 +227,17 @@ public sealed class LevelJourneys
         Assert.All(lineup.Opponent.Cards, card => Assert.True(card.Hand!.SceneObject.ActiveSelf));
     }
 
+    /// <summary>The skip button comes after its delay as it stands, with no motion of its own.</summary>
+    [Fact]
+    public void The_lineup_shows_its_skip_button_at_full_size_after_its_delay()
+    {
+        using var game = AtThirdLevel();
+        game.StartLevel();
+        var skip = Scenes.FindAll<UIPreBattle>().Single().ButtonSkip;
+        game.StepUntil(() => skip.SceneObject.ActiveSelf);
+        Assert.Equal(System.Numerics.Vector3.One, skip.Transform.LocalScale);
+    }
+
     private static int StrengthOf(ClubSummary club) => int.Parse(club.Strength.Text, CultureInfo.InvariantCulture);
 
     private static LevelInfoUI Info(Playthrough game) => game.WaitFor(nameof(LevelInfoUI)).Require<LevelInfoUI>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using QuorVale.Driver;
 using QuorVale.FieldEngine;
+using QuorVale.Game.Cinematics;
 using QuorVale.Game.Hud;
 using QuorVale.Game.Match;
 using QuorVale.InGameShareData;
@@ -52,8 +53,9 @@ public sealed class HudJourneys
         Assert.Equal(MathF.Round(slider.Value), slider.Value);
     }
 
+    /// <summary>Only the fill's growth locks the styles; without it a move that no ability joined leaves them open.</summary>
     [Fact]
-    public void Without_the_fill_the_styles_are_locked_once_the_move_is_made()
+    public void Without_the_fill_the_styles_stay_open_once_the_move_is_made()
     {
         using var game = Matches.AtFirstMove();
         var chooser = game.WaitFor("ChooseStyle").Require<UIChooseStyle_1_2>();
@@ -64,8 +66,8 @@ public sealed class HudJourneys
         game.StepUntil(() => moved);
         game.Advance(0.1f);
 
-        Assert.True(chooser.BlockUIObject.ActiveSelf);
-        Assert.False(game.CanTap("Styles/Buttons/Bunt"));
+        Assert.False(chooser.BlockUIObject.ActiveSelf);
+        Assert.True(game.CanTap("Styles/Buttons/Bunt"));
     }
 
     [Fact]
@@ -390,6 +392,17 @@ public sealed class HudJourneys
         Assert.All(
             shownAfterHiding, shown => Assert.True(shown.Seconds > zone.HideDelay, $"{shown.Play}: shown {shown.Seconds:0.00} s after"));
         Assert.All(upAtHiding, alpha => Assert.Equal(1f, alpha));
+    }
+
+    /// <summary>The runner's call is shown as it stands the frame after the field calls it, with no motion of its own.</summary>
+    [Fact]
+    public void The_runner_call_appears_at_its_full_size()
+    {
+        using var game = Matches.AtFirstMove();
+        var call = Scenes.FindAll<RunnerResultBanner>().Single().Banner;
+        FieldAssets.RunnerStatus.Value = true;
+        game.Step();
+        Assert.Equal((true, Vector3.One), (call.SceneObject.ActiveSelf, call.Transform.LocalScale));
     }
 
     /// <summary>Swings with the style, with the batter's score given against a pitcher's score of 100.</summary>

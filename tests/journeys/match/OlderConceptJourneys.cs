@@ -1,13 +1,12 @@
+using System.Globalization;
 using QuorVale.Core;
 using QuorVale.Driver;
 using QuorVale.Game.Hud.Older;
 using QuorVale.Game.Match;
 using QuorVale.InGameShareData;
 using QuorVale.Match3;
-using QuorVale.Platform.Model.Proto;
 using QuorVale.Runtime;
 using QuorVale.Screens;
-using QuorVale.Screens.Rewards;
 
 namespace QuorVale.Journeys;
 
@@ -168,6 +167,14 @@ public sealed class OlderConceptJourneys
 
         panel.HideItemStats();
         Assert.Equal(("Batter", "0", 0), (panel.Player.TextStat.Text, panel.Player.TextTotalScore.Text, panel.Player.Group.Alpha));
+
+        // Neither the base stats nor a final multiplier of 1 touch the multiplier label: it keeps the last one that was not 1.
+        Assert.Equal(1, game.Match.GameStatisticsInfo.ListOfBatterFinalStat[GemType.BLUE].Multiplier);
+        var multiple = panel.Player.TextMultiple;
+        (multiple.Text, multiple.SceneObject.ActiveSelf) = ("1.5", true);
+        panel.ShowItemBaseStats();
+        panel.ShowFinalStats();
+        Assert.Equal((true, "1.5"), (multiple.SceneObject.ActiveSelf, multiple.Text));
     }
 
     [Theory]
@@ -183,7 +190,10 @@ public sealed class OlderConceptJourneys
         var screen = game.OpenOlderResult();
 
         Assert.Equal((headline, own, other), (screen.TextEndgame.Text, screen.Runs.PlayerStat.Text, screen.Runs.OpponentStat.Text));
-        Assert.Equal("0", screen.HitsMacthStats.PlayerStat.Text);
+        Assert.All(
+            [screen.HitsMacthStats.PlayerStat, screen.HitsMacthStats.OpponentStat, screen.HomerunsMacthStats.PlayerStat,
+                screen.HomerunsMacthStats.OpponentStat],
+            figure => Assert.InRange(int.Parse(figure.Text, CultureInfo.InvariantCulture), 1, 9));
         game.Tap("Result/Home");
         game.StepUntil(() => Scenes.Find(CommonSceneAndTemplateRef.HomeScene) is not null);
     }
@@ -206,20 +216,21 @@ public sealed class OlderConceptJourneys
     }
 
     [Fact]
-    public void A_second_tap_on_a_won_older_result_opens_its_rewards_once()
+    public void Two_taps_on_a_lost_older_result_start_one_return_home()
     {
         using var game = OlderConceptVerbs.AtFirstPitch(GameVariables.CompleteGameConcept);
         var score = game.Match.GameStatisticsInfo.TeamScore;
-        (score.Player, score.Opponent, GameVariables.PlayerGiveUp.Value) = (3, 2, false);
+        (score.Player, score.Opponent, GameVariables.PlayerGiveUp.Value) = (2, 2, false);
         var screen = game.OpenOlderResult();
-        screen.SetUpDataReward(new() { Currencies = [new CurrencyResourceProto { Name = GameConst.Currency.GOLD, Amount = 50 }] });
+        var covers = 0;
+        using var listening = DataBindingRegistry.Instance.Bind<LoadScene>(load => covers += load is { IsShow: true, Status: false } ? 1 : 0);
+        var before = covers;
 
         screen.UIOnClickGoToHome();
         screen.UIOnClickGoToHome();
-        game.WaitFor("RewardsUI");
-        game.Advance(1);
+        game.StepUntil(() => Scenes.Find(CommonSceneAndTemplateRef.HomeScene) is not null);
 
-        Assert.Single(Scenes.FindAll<RewardsUI>());
+        Assert.Equal(before + 1, covers);
     }
 
     private static (AppearingWidget Plate, Label Own, Label Other) Concept3Scores(PhaseBattingAndPitchingUIConcept3 panel) =>

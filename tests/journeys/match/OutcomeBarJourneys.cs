@@ -137,9 +137,9 @@ public sealed class OutcomeBarJourneys
         Assert.Equal(("Middle", ""), (Named(60), Named(-5)));
     }
 
-    /// <summary>A segment begins where the fill stands when the batter's score reaches the segment's own score.</summary>
+    /// <summary>From the left edge, each segment as wide as the scores up to the next one's; the bar is 1.5 times the highest.</summary>
     [Fact]
-    public void Each_segment_after_the_first_begins_where_the_fill_reaches_its_score()
+    public void The_segments_lie_side_by_side_from_the_left_edge_each_as_wide_as_its_range_of_scores()
     {
         using var game = Matches.AtFirstMove();
         var milestones = game.WaitFor("OutcomeBar/Batting/Milestones").Require<MilestoneRow>();
@@ -151,7 +151,7 @@ public sealed class OutcomeBarJourneys
         game.Advance(0.5f);
 
         Assert.Equal(
-            [(0f, 1 / 3f), (1 / 3f, 2 / 3f), (2 / 3f, 1f)],
+            [(0f, 40 / 150f), (40 / 150f, 90 / 150f), (90 / 150f, 140 / 150f)],
             milestones.Shown.Select(view => (view.UiRect.AnchorMin.X, view.UiRect.AnchorMax.X)));
     }
 }

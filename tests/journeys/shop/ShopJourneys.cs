@@ -1,4 +1,5 @@
 using System.Net;
+using System.Numerics;
 using QuorVale.Driver;
 using QuorVale.Rules;
 using QuorVale.Runtime;
@@ -136,7 +137,11 @@ public sealed class ShopJourneys
         game.StepUntil(() => game.CanTap(Buy));
         var point = Finger.CenterOf(game.WaitFor(Buy));
         game.TapAt(point);
-        game.WaitFor("Footer/Success");
+
+        // The button's place is taken by its label alone, as it stands, without a motion or an effect of its own.
+        var success = game.WaitFor("Footer/Success");
+        Assert.Equal(("PURCHASE SUCCESSFUL", Vector3.One), (success.Require<Label>().Text, success.Transform.LocalScale));
+        Assert.Equal(0, success.Transform.ChildCount);
 
         game.TapAt(point);
         game.Advance(1);

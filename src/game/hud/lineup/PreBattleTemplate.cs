@@ -46,7 +46,7 @@ internal static class PreBattleTemplate
                     opponentClub,
                     Label("Versus", TextRole.Hero, "VS").InSize(110).Shaded(Tone.Yellow).At(Anchor.Center).As(out var versus))
                     .AcrossTop(ClubsHeight, below: GameScene.FieldHeight - ClubsHeight, sides: Gap.Margin),
-                Button("Skip", "Skip", Tone.Blue, "skip").Small(260).At(Anchor.BottomRight, -Gap.Margin, Gap.Margin).Popping()
+                Button("Skip", "Skip", Tone.Blue, "skip").Small(260).At(Anchor.BottomRight, -Gap.Margin, Gap.Margin)
                     .As(out var skip))
             .Entering(
                 Animate(playerClub).OffsetX((0, -600), (Pace.Enter, 0, Ease.OutCubic)),

@@ -45,10 +45,7 @@ public sealed class UIPreBattle : UIModal
 
         IsCloseUI = true;
         _skipToken.ClearRunningTasks();
-
-        // The lineup closes itself, not whichever screen is on top: anything opened over it would be closed in its place, and
-        // the lineup left standing over the match.
-        this.CloseSelf();
+        UIModalHostManager.CloseCurrentModalAsync().Forget();
     }
 
     protected override void OnDependenciesReady()

@@ -49,18 +49,29 @@ public sealed class MilestoneRow : Component
                 Names.SetAsLastSibling();
             }
 
-            // A segment spans from its own score to the next one's, as the fill measures them; only the first is stretched to the
-            // left edge. Laying widths of (next - score) side by side from the edge instead would shift every later segment left
-            // by the first score, so that the fill would stand inside a segment before its score was reached and leave a gap at
-            // the bar's end.
-            var from = i == 0 ? 0 : CalculatorPercentOfWidth(ListStartData[i].Score);
-            var to = i + 1 < ListStartData.Count ? CalculatorPercentOfWidth(ListStartData[i + 1].Score) : 1;
+            var (from, to) = SpanOf(i);
             _views[i].Spanning(new(from, 0), new(to, 1)).SetActive(to > from);
             _views[i].TextNameField.SetActive(to > from);
             _views[i].SetData(ListStartData[i].Name, ListStartData[i].Score, Tones[Math.Min(i, Tones.Length - 1)]);
         }
 
         GiveNamesRoom();
+    }
+
+    /// <summary>
+    /// The segments lie side by side from the bar's left edge, each as wide as the scores from its own to the next one's, the last
+    /// to the bar's end; a single milestone spans the whole bar.
+    /// </summary>
+    private (float From, float To) SpanOf(int index)
+    {
+        if (ListStartData.Count == 1 || MaxScore == 0)
+        {
+            return (0, 1);
+        }
+
+        var first = ListStartData[0].Score;
+        var next = index + 1 < ListStartData.Count ? ListStartData[index + 1].Score : MaxScore;
+        return (CalculatorPercentOfWidth(ListStartData[index].Score - first), CalculatorPercentOfWidth(next - first));
     }
 
     /// <summary>A name may lie outside its segment, where it has been given more room than the segment has; it goes with it.</summary>

@@ -27,7 +27,7 @@ internal static class StatPanelTemplate
                 trailTarget,
                 FinalScore("PlayerScore", Tone.Blue, trailTarget).At(Anchor.TopLeft, Gap.Margin, -360).As(out var playerScore),
                 FinalScore("OpponentScore", Tone.Red, trailTarget).At(Anchor.TopRight, -Gap.Margin, -360).As(out var opponentScore),
-                Ribbon("RunnerCall", tone: Tone.Blue).Sized(420, 130).CenteredAt(Anchor.Top, 0, -230).Popping().Inactive().As(out var call))
+                Ribbon("RunnerCall", tone: Tone.Blue).Sized(420, 130).CenteredAt(Anchor.Top, 0, -230).Inactive().As(out var call))
             .Stretched().With(new RunnerResultBanner { Banner = call }, new PhaseBattingAndPitchingUIConcept1_2
             {
                 ItemBaseballerInfo = player,

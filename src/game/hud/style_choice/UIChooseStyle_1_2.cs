@@ -96,11 +96,6 @@ public sealed class UIChooseStyle_1_2 : QuorBehaviour
         LocalContext.Register(this);
         RootCanvas.Alpha = 0;
         Subscribe<UserStyleSelectionStatus>(_ => BlockUI(true));
-
-        // The board has given its move, and the pitch has read the style. Left open until the next turn, as it is when the bar
-        // draws no fill and no ability broke gems, a change during the play would be republished and redraw the bar with a
-        // forecast that this pitch no longer uses, cutting short the reveal of its call.
-        Subscribe<TurnSwipeGemResult>(_ => BlockUI(true));
         Subscribe<OutcomeBarUpdate>(_ => LockStyles());
     }
 

@@ -17,12 +17,8 @@ internal static class PurchaseTemplate
             Box(
                     "Footer",
                     Button("Buy", "Buy", Tone.Green).Large(600).As(out var buy),
-                    Row(
-                            "Success",
-                            Gap.Small,
-                            Icon("Tick", "tick", 96),
-                            Label("Label", TextRole.Heading, "PURCHASE SUCCESSFUL").InSize(64).Colored(Palette.Good))
-                        .Wearing(Particles("Confetti", Effects.Confetti)).Popping().Inactive().As(out var success))
+                    Label("Success", TextRole.Heading, "PURCHASE SUCCESSFUL").InSize(64).Colored(Palette.Good).Inactive()
+                        .As(out var success))
                 .Sized(840, 170))
         .With(new ShopPurchasePopup
         {

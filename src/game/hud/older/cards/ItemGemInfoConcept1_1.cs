@@ -45,8 +45,17 @@ public sealed class ItemGemInfoConcept1_1 : QuorBehaviour
         half.Root.Sprite = image;
         Dress(type, name);
 
-        // Only this half's, or the pitcher's call would take away the multiplier that the batter's has just shown.
-        half.ShowMultiple(multiple, CommonGameVisualConfig.ColorOfMultiple(multiple));
+        // Each call puts both multipliers away, so only the last call's own can stand.
+        Batter.MultiText.SetActive(false);
+        Pitcher.MultiText.SetActive(false);
+        if (multiple != 1 && isFinalScore)
+        {
+            var color = CommonGameVisualConfig.ColorOfMultiple(multiple);
+            half.ShowMultiple(multiple, color);
+            Pitcher.MultiText.Tint(color);
+            Batter.MultiText.Tint(color);
+        }
+
         return isFinalScore
             ? ShowFinalScore(half, score, withBiggerScore, showResolution: name != "")
             : ShowBaseScore(half, score, multiple);
@@ -102,7 +111,9 @@ public sealed class ItemGemInfoConcept1_1 : QuorBehaviour
     {
         if (multiple != 1)
         {
-            half.TextScore.Tint(CommonGameVisualConfig.ColorOfMultiple(multiple));
+            var color = CommonGameVisualConfig.ColorOfMultiple(multiple);
+            half.ShowMultiple(multiple, color);
+            half.TextScore.Tint(color);
             await half.MultiText.Throb(ValueScaleText, TimeAnimationScaleText, TimeAnimationScaleText);
         }
 

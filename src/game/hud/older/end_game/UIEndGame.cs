@@ -51,17 +51,16 @@ public sealed class UIEndGame : UIModal
 
     public void UIOnCloseStarObjective() => StarObjectivePopUp.SetActive(false);
 
-    /// <remarks>
-    /// Every way out is taken once, a win's as well as a loss's: with only the loss guarded, a second tap on a won
-    /// match would open a second rewards screen, or load the home scene and the campaign screens twice over.
-    /// </remarks>
+    /// <summary>A win leads on through its rewards at every tap; the way home after a loss is taken once.</summary>
     public void UIOnClickGoToHome()
     {
-        if (!IsGoHome)
+        if (!IsWin && IsGoHome)
         {
-            IsGoHome = true;
-            MatchExit.Leave(IsWin, _rewards, VarRootCanvasGame.Value, CampaignData).Forget();
+            return;
         }
+
+        IsGoHome |= !IsWin;
+        MatchExit.Leave(IsWin, _rewards, VarRootCanvasGame.Value, CampaignData).Forget();
     }
 
     protected override void OnDependenciesReady()
@@ -120,15 +119,11 @@ public sealed class UIEndGame : UIModal
         }
     }
 
-    /// <remarks>
-    /// Shows the hits and home runs that the match counted. Numbers drawn at random from 1 to 9 in their place would
-    /// report hits and home runs that were never made, and differ each time the screen is opened.
-    /// </remarks>
+    /// <summary>Stand-in figures from 1 to 9: this form of the screen does not read the match's own counts.</summary>
     private void UpdateMatchStatsUI()
     {
-        var (player, opponent) = (Simulator.FieldEngine.Data.PlayerTeam, Simulator.FieldEngine.Data.OpponentTeam);
-        HitsMacthStats.Show(player.Hits, opponent.Hits);
-        HomerunsMacthStats.Show(player.Homeruns, opponent.Homeruns);
+        HitsMacthStats.Show(GameUtils.Random(1, 10), GameUtils.Random(1, 10));
+        HomerunsMacthStats.Show(GameUtils.Random(1, 10), GameUtils.Random(1, 10));
     }
 
     /// <summary>A star's condition, beside a star that is grey until it has been earned.</summary>

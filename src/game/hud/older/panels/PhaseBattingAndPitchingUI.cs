@@ -70,10 +70,17 @@ public sealed class PhaseBattingAndPitchingUI : OlderStatPanel
 
         internal void Show(GemStat? stat, bool withMultiple)
         {
-            if (stat is { } shown)
+            if (stat is not { } shown)
             {
-                TextTotalScore.Write(shown.Value);
-                TextMultiple.SetActive(withMultiple && shown.Multiplier != 1);
+                return;
+            }
+
+            TextTotalScore.Write(shown.Value);
+
+            // A multiplier of 1 leaves the label as the last one that mattered left it.
+            if (withMultiple && shown.Multiplier != 1)
+            {
+                TextMultiple.SetActive(true);
                 TextMultiple.Text = FormattableString.Invariant($"{shown.Multiplier}");
             }
         }

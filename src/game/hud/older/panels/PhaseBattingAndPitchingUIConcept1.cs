@@ -40,8 +40,6 @@ public sealed class PhaseBattingAndPitchingUIConcept1 : OlderStatPanel, IGemCard
             return;
         }
 
-        // A pitch may follow so soon that the last one would close its cards.
-        _closing.ClearRunningTasks();
         BeginShowing();
         ShowListItemInfoAsync(ListItemPlayerInfo, GetListBaseStats(IsUserAsBatter), isFinal: false).Forget();
         ShowListItemInfoAsync(ListItemOpponentInfo, GetListBaseStats(!IsUserAsBatter), isFinal: false).Forget();
