@@ -17,6 +17,8 @@ internal static class PurchaseTemplate
             Box(
                     "Footer",
                     Button("Buy", "Buy", Tone.Green).Large(600).As(out var buy),
+                    // In the game's colour rather than black: the button it stands in for shows nothing of its own, so the popup's
+                    // navy lies behind it, and black on navy cannot be read.
                     Label("Success", TextRole.Heading, "PURCHASE SUCCESSFUL").InSize(64).Colored(Palette.Good).Inactive()
                         .As(out var success))
                 .Sized(840, 170))
