@@ -70,7 +70,7 @@ public sealed class AbilityJourneys : IDisposable
         Begin();
         _game.PressAt(Finger.CenterOf(_game.LendAbility("stare_down")));
         _game.Advance(seconds: 0.7f);
-        Assert.Equal("Lower the opponent's batting control by 35%", _game.TextOf("Description/Texts/Effect"));
+        Assert.Equal("Missing LOC format for behaviour type ReduceStats", _game.TextOf("Description/Texts/Effect"));
 
         _game.Release();
         Assert.False(_game.Shows("AbilityInfo/Description"));

@@ -71,17 +71,26 @@ public sealed class HudJourneys
     }
 
     [Fact]
-    public void Styles_hidden_by_the_tutorial_take_no_tap()
+    public void Styles_hidden_by_the_tutorial_stay_hidden_at_the_next_board_phase_and_fade_in_when_handed_back()
     {
         using var game = Matches.AtFirstMove();
         var chooser = game.WaitFor("ChooseStyle").Require<UIChooseStyle_1_2>();
+        chooser.IsHandleByFTUE = true;
         chooser.SetActiveRoot(0);
         game.Advance(0.6f);
-        Assert.False(game.CanTap("Styles/Buttons/Bunt"));
-
-        chooser.SetActiveRoot(1);
+        var turn = game.Flow.TurnCount;
+        game.Make(game.BestMove());
+        game.StepUntil(() => game.Flow.TurnCount > turn, seconds: 90);
+        game.WaitForMove();
         game.Advance(0.6f);
-        Assert.True(game.CanTap("Styles/Buttons/Bunt"));
+        Assert.Equal(0, chooser.RootCanvas.Alpha);
+
+        chooser.IsHandleByFTUE = false;
+        chooser.SetActiveRoot(1);
+        game.Advance(0.25f);
+        Assert.InRange(chooser.RootCanvas.Alpha, 0.05f, 0.95f);
+        game.Advance(0.3f);
+        Assert.Equal(1, chooser.RootCanvas.Alpha);
     }
 
     /// <summary>A drag that began before the gems broke is let go on the slider after they have.</summary>

@@ -10,7 +10,6 @@ public sealed class AbilityInfoUI : QuorBehaviour
 {
     private readonly List<SceneObject> _targetTickPool = [];
     private Action? _onConfirmExecutingAbility;
-    private string? _ownerId;
 
     public required SceneObject AbilityInfoContainer { get; init; }
     public required AbilityItemUI AbilityItemUI { get; init; }
@@ -111,17 +110,6 @@ public sealed class AbilityInfoUI : QuorBehaviour
         ShowGuideAbilityInfoExtent(false, string.Empty);
     }
 
-    /// <remarks>
-    /// Only the last owner's picture is put up, and the one before is taken down at once: a slower load for an earlier owner would
-    /// otherwise land after the later one and leave the earlier face beside the later name and effect.
-    /// </remarks>
-    private async Task ConfigBaseballerAvatar(string baseballerId)
-    {
-        (_ownerId, BaseballerAvatar.Sprite) = (baseballerId, null);
-        var avatar = await AvatarLoader.LoadAvatar(baseballerId);
-        if (_ownerId == baseballerId)
-        {
-            BaseballerAvatar.Sprite = avatar;
-        }
-    }
+    /// <summary>The picture comes when it has loaded; the name and the effect do not wait for it.</summary>
+    private async Task ConfigBaseballerAvatar(string baseballerId) => BaseballerAvatar.Sprite = await AvatarLoader.LoadAvatar(baseballerId);
 }

@@ -48,11 +48,7 @@ public sealed class UIChooseStyle_1_2 : QuorBehaviour
 
     public void SetupStyleButtonFollowPlayerSide()
     {
-        if (!IsHandleByFTUE)
-        {
-            RootCanvas.Alpha = 0;
-            SetActiveRoot(1);
-        }
+        ActiveRoot().Forget();
 
         IsUserAsBatter = Simulator.FieldEngine.Data.IsPlayerBatting;
         OutcomeBar.StartTurn(IsUserAsBatter);
@@ -80,14 +76,26 @@ public sealed class UIChooseStyle_1_2 : QuorBehaviour
         _userChoosenStyleInlet.UpdateValue(new(IsChoosenStyle: true, StyleId: UserPickedStyleId, Requirement: requirement));
     }
 
+    /// <summary>Fades the view in from nothing at each board phase, unless the tutorial is keeping it hidden.</summary>
+    public async Task ActiveRoot()
+    {
+        if (!IsHandleByFTUE)
+        {
+            RootCanvas.Alpha = 0;
+            await RootCanvas.FadeTo(1, FadeSeconds);
+        }
+    }
+
     public void SetActiveRoot(float alpha)
     {
-        Tween.KillAll(RootCanvas);
-
-        // Faded out, the view takes no taps: its styles, unseen, would still change the pitch under the player's finger.
-        RootCanvas.BlocksRaycasts = alpha > 0;
-        RootCanvas.FadeTo(alpha, FadeSeconds).WithId(RootCanvas);
+        if (RootCanvas.Alpha != alpha)
+        {
+            SetActiveRootAsync(alpha).Forget();
+        }
     }
+
+    /// <summary>A fade started earlier runs on beside this one; it is not stopped.</summary>
+    public async Task SetActiveRootAsync(float alpha) => await RootCanvas.FadeTo(alpha, FadeSeconds);
 
     public void BlockUI(bool active) => BlockUIObject.SetActive(active);
 
