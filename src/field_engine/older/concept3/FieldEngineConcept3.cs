@@ -33,8 +33,7 @@ public sealed class FieldEngineConcept3 : FieldEngine, IFieldEngineConcept3
 
     /// <summary>The first colour that the pitcher's board counted; red when it counted none.</summary>
     private static GemType FirstColour(IReadOnlyDictionary<string, int> gems) =>
-        gems.Keys.Select(name => GemName.ByGemName.TryGetValue(name, out var gem) ? gem : (GemType?)null).FirstOrDefault(gem => gem is not null)
-        ?? GemType.RED;
+        gems.Keys.Where(GemName.ByGemName.ContainsKey).Select(name => GemName.ByGemName[name]).DefaultIfEmpty(GemType.RED).First();
 
     protected override BaseStepSimulation GetFirstStep() => new BattingStepConcept3Simulation();
 
