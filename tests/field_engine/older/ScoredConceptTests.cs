@@ -103,9 +103,10 @@ public class ScoredConceptTests : HostedTest
     }
 
     [Fact]
-    public void Concept_3_keeps_the_aim_and_rebuilds_stats_and_scores_for_each_pitch()
+    public void Concept_3_takes_the_aim_from_the_pitching_style_and_rebuilds_stats_and_scores_for_each_pitch()
     {
-        (_third.Engine.IsBatterNoSwing, _third.Engine.IsPitcherAimToStrikeZone) = (true, true);
+        // A pitcher's style record aims at the zone unless it says otherwise, so a take is a strike whatever the aim was before.
+        (_third.Engine.IsBatterNoSwing, _third.Engine.IsPitcherAimToStrikeZone) = (true, false);
         _third["p0"].BaseStats.GemDamageConcept3 = new(10, 0, 0, 0, 0);
         _third["o5"].FinalStats.RunSpeed = 1;
         var gems = TestTables.Counts("RED=3");

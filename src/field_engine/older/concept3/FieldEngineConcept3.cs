@@ -2,7 +2,7 @@ namespace QuorVale.FieldEngine;
 
 /// <summary>
 /// Decides a swing by the ratio of the final scores and a take by the pitcher's aim. It works out the scores before any multiple;
-/// the final scores, the aim and the choice to take are its caller's to set.
+/// the final scores and the choice to take are its caller's to set. The pitcher's aim comes from his style at every pitch.
 /// </summary>
 public sealed class FieldEngineConcept3 : FieldEngine, IFieldEngineConcept3
 {
@@ -27,7 +27,13 @@ public sealed class FieldEngineConcept3 : FieldEngine, IFieldEngineConcept3
         Prepare(Data.CurrentBattingTeam, BatterBoardResult);
         Prepare(Data.CurrentPitchingTeam, PitcherBoardResult);
         this.Pitcher.BatterChanceOfMultipleConcept3 = [];
+        var pitching = (ICharacterStatCalculatorConcept3)Data.CurrentPitchingTeam.StatCalculator;
+        IsPitcherAimToStrikeZone = pitching.GetPitcherStyleInfoByFirstGemMatched(FirstColour(PitcherBoardResult)).aimToStrikeZone;
     }
+
+    /// <summary>The first colour that the pitcher's board counted; red when it counted none.</summary>
+    private static GemType FirstColour(IReadOnlyDictionary<string, int> gems) =>
+        gems.Keys.Where(GemName.ByGemName.ContainsKey).Select(name => GemName.ByGemName[name]).DefaultIfEmpty(GemType.RED).First();
 
     protected override BaseStepSimulation GetFirstStep() => new BattingStepConcept3Simulation();
 

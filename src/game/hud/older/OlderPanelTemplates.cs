@@ -76,7 +76,8 @@ public static class OlderPanelTemplates
 
     /// <summary>
     /// Its final stats run after every pitch, because the match waits after every pitch for the step that ends them, the wheel's;
-    /// without them the match would stand still at its first pitch.
+    /// without them the match would stand still at its first pitch. The player's score plate comes in with them, so that the wheel
+    /// counts into a plate that is seen.
     /// </summary>
     public static PhaseBattingAndPitchingUIConcept3 Concept3()
     {
@@ -99,7 +100,11 @@ public static class OlderPanelTemplates
                 BtnBatter = own.Button,
                 BtnPitcher = other.Button,
             });
-        return panel.AfterEachPitch(panel.ShowFinalStats);
+        return panel.AfterEachPitch(() =>
+        {
+            score.PlayIntro();
+            panel.ShowFinalStats();
+        });
     }
 
     /// <summary>The panel sets the heights of its cards and its bar itself, upwards from "Origin".</summary>

@@ -143,17 +143,11 @@ public sealed class PhaseBattingAndPitchingUIConcept3 : OlderStatPanel
         }
     }
 
-    /// <summary>The player's score plate starts from nothing, so that the count shows what the pitch was worth.</summary>
-    /// <remarks>
-    /// The plate is named and brought in here. Left as the scene makes it, unnamed and never shown, the wheel would count the final
-    /// score into a label that nobody sees.
-    /// </remarks>
+    /// <summary>The player's score plate counts on from the score that it shows; the scene brings it in.</summary>
     private async Task ShowFinalStatsAsync(CancellationToken token)
     {
         IsDone = false;
         var (own, other) = (Statistics.ScoreConcept3(IsUserAsBatter), Statistics.ScoreConcept3(!IsUserAsBatter));
-        ObjectFinalPlayerScore.SetData(own.StyleName ?? "", 0);
-        ObjectFinalPlayerScore.PlayIntro();
         if (own is { FinalScoreBeforeMultiple: not 0, ListMultiple.Count: > 1 })
         {
             FinalStepRotateWheel(own).Forget();

@@ -25,6 +25,7 @@ internal static class ScoreObjectTemplates
     public static ObjectFinalScore3 Concept3(string name)
     {
         var plate = Plate(name, Tone.Blue, out var caption, out var score);
+        caption.Text = "Final Score";
         plate.Face.Containing(GemCardTemplates.Multiple().As(out var multiple));
         return plate.Root.Add(new ObjectFinalScore3
         {
