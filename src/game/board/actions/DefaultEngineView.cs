@@ -42,5 +42,5 @@ public sealed class DefaultEngineView : IEngineView
 
     public void DestroyGem(GemView gemView) => throw Unsupported();
 
-    private static NotSupportedException Unsupported() => new("This view only plays swaps.");
+    private static NotImplementedException Unsupported() => new("This view only plays swaps.");
 }

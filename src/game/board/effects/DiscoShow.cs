@@ -10,7 +10,7 @@ public static class DiscoShow
 
     private const float SecondsPerFoundGem = 0.02f;
 
-    /// <summary>The disco's own firing on a disco, and the highlight on every other gem, each where its gem stands.</summary>
+    /// <summary>The disco's own firing on a disco, and the highlight on every gem, the disco too, each where its gem stands.</summary>
     public static void Begin(IEngineView view, IEnumerable<TileInfo> tiles)
     {
         foreach (var gem in tiles.Select(tile => view.GemViewGrid.At(tile.Position)).OfType<GemView>())

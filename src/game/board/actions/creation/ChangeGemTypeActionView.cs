@@ -10,9 +10,7 @@ public sealed class ChangeGemTypeActionView : ActionView<ChangeGemTypeAction>
 
     protected override Task Play(ChangeGemTypeAction record, IEngineView view)
     {
-        // A disco that met a bomb may choose its own cell, which is empty by now.
-        var gem = view.GemViewGrid.At(record.TilePos) ?? view.CreateGem(record.TilePos, (int)record.TypeToChangeTo);
-        gem.SetDataAndConfigDisplay(view.GetDataConfigFromTileId((int)record.TypeToChangeTo));
+        view.GemAt(record.TilePos).SetDataAndConfigDisplay(view.GetDataConfigFromTileId((int)record.TypeToChangeTo));
         return view.Pause(TimeDelay);
     }
 }
