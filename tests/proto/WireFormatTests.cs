@@ -31,6 +31,7 @@ public sealed class WireFormatTests
 
     [Theory]
     [MemberData(nameof(KnownBytes))]
+    [MemberData(nameof(ClanSchemaTests.KnownBytes), MemberType = typeof(ClanSchemaTests))]
     public void Messages_have_their_known_bytes(IMessage message, string hex)
     {
         Assert.Equal(hex, Convert.ToHexString(message.ToByteArray()));
