@@ -12,7 +12,7 @@ public sealed class PayloadNameTests
     private const string StyleEffect = "com.quorvale.kvd.blueprint.BattleConfigBlueprint.StyleScoreConfigConcept12.";
     private const string Platform = "com.quorvale.tiller.model.";
 
-    private static readonly MessageDescriptor[] Messages =
+    internal static readonly MessageDescriptor[] Messages =
     [
         .. typeof(BaseResponseProto).Assembly.GetTypes().Where(type => type.IsAssignableTo(typeof(IMessage)))
             .Select(Activator.CreateInstance).OfType<IMessage>().Select(message => message.Descriptor),

@@ -32,6 +32,7 @@ public sealed class WireFormatTests
     [Theory]
     [MemberData(nameof(KnownBytes))]
     [MemberData(nameof(EventAndChatWireTests.KnownBytes), MemberType = typeof(EventAndChatWireTests))]
+    [MemberData(nameof(ClanSchemaTests.KnownBytes), MemberType = typeof(ClanSchemaTests))]
     public void Messages_have_their_known_bytes(IMessage message, string hex)
     {
         Assert.Equal(hex, Convert.ToHexString(message.ToByteArray()));
