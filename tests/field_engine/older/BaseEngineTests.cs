@@ -193,14 +193,8 @@ public class BaseEngineTests : HostedTest
     [Fact]
     public void A_batter_put_out_earlier_in_the_half_who_walks_is_thrown_at_like_any_runner()
     {
-        // p0 strikes out; p1 walks, which takes the only pitcher out, and then every ball walks: p2 to p8, and p0 again.
-        _match.Swing(accuracy: 79, Inner, control: 100);
-        _match.Simulate(StyleIds.NoSwing);
-        _match.Simulate(StyleIds.NoSwing);
-        for (var ball = 0; ball < 12; ball++)
-        {
-            _match.Simulate(StyleIds.NoSwing, StyleIds.PitchOut);
-        }
+        // p1 to p8 walk, and p0 again.
+        StrikeOutTheFirstBatterAndWalk(balls: 12);
 
         Assert.Equal(("p1", "p0 p8 p7", true), (_match.Engine.CurrentBatterId, _match.Bases, _match["p0"].IsOut));
         Rolls.Script(99);
@@ -209,6 +203,33 @@ public class BaseEngineTests : HostedTest
 
         Assert.StartsWith("Runner1IsTagOut BatterTakeBase1", _match.Statuses(skip: 2));
         Assert.Equal(("p1 - p8", 7, 1), (_match.Bases, _match.Batting.Score, _match.Batting.NumberOfOuts));
+    }
+
+    [Fact]
+    public void A_batter_put_out_earlier_in_the_half_who_hits_with_the_bases_empty_is_thrown_at_first()
+    {
+        // p1 to p7 walk; p8 clears the bases; p0 comes up again, still marked out from his first at-bat.
+        StrikeOutTheFirstBatterAndWalk(balls: 10);
+        _match.Swing(Low, power: 180, control: 0);
+        Assert.Equal(("p0", "- - -", true), (_match.Engine.CurrentBatterId, _match.Bases, _match["p0"].IsOut));
+        Rolls.Script(99);
+
+        _match.Swing(Low, Inner, control: 50);
+
+        Assert.Equal("p1", _match.Engine.CurrentBatterId);
+        Assert.Equal("BatterSwing BallHitAndBeFetched BallPassToBaseAndRunnerOut", _match.Requests);
+    }
+
+    /// <summary>p0 strikes out; the first walk takes the only pitcher out, and after it every ball walks a batter.</summary>
+    private void StrikeOutTheFirstBatterAndWalk(int balls)
+    {
+        _match.Swing(accuracy: 79, Inner, control: 100);
+        _match.Simulate(StyleIds.NoSwing);
+        _match.Simulate(StyleIds.NoSwing);
+        for (var ball = 0; ball < balls; ball++)
+        {
+            _match.Simulate(StyleIds.NoSwing, StyleIds.PitchOut);
+        }
     }
 
     /// <summary>Two outs, from deep flies that are caught on the rolls of 0 that the test scripts.</summary>

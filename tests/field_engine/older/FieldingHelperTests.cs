@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using static QuorVale.FieldEngine.CharacterPosition;
 
 namespace QuorVale.FieldEngine.Tests;
@@ -63,14 +64,85 @@ public sealed class FieldingHelperTests : HostedTest
     [InlineData(60, 75, true)]
     [InlineData(60, 76, false)]
     [InlineData(24, 0, false)]
-    public void A_catch_takes_the_chance_of_the_first_threshold_reached_and_always_rolls(int power, int roll, bool caught)
+    [InlineData(60, 0, false, 6)] // a limit of 0 gives the smallest ratio
+    [InlineData(60, 0, false, 5)]
+    public void A_catch_takes_the_chance_of_the_first_threshold_reached_and_always_rolls(
+        int power, int roll, bool caught, int baseCatchingPower = 106)
     {
         var fielder = Engine.FielderAt(ShortStop);
-        (Engine.Batter.BaseStats.BattingPower, fielder.BaseStats.CatchingPower, fielder.FinalStats.CatchingPower) = (50, 106, power);
+        (Engine.Batter.BaseStats.BattingPower, fielder.BaseStats.CatchingPower, fielder.FinalStats.CatchingPower) =
+            (50, baseCatchingPower, power);
         var rolls = Rolls.Script(roll);
 
         Assert.Equal(caught, Engine.IsAbleToCatchTheBall([75, 50, 25], [90, 75, 60], fielder));
         Assert.True(rolls.AllDrawn);
+    }
+
+    [Theory]
+    [InlineData(BallFieldStatus.Infield, 45, 90, true)]
+    [InlineData(BallFieldStatus.Infield, 45, 91, false)]
+    [InlineData(BallFieldStatus.Infield, 44, 1, false)]
+    [InlineData(BallFieldStatus.OuterInfield, 55, 70, true)]
+    [InlineData(BallFieldStatus.OuterInfield, 54, 1, false)]
+    [InlineData(BallFieldStatus.Outfield, 65, 70, true)]
+    [InlineData(BallFieldStatus.Outfield, 65, 71, false)]
+    [InlineData(BallFieldStatus.Outfield, 64, 1, false)]
+    [InlineData(BallFieldStatus.HomeRun, 99, 1, false)]
+    public void A_fly_ball_is_reached_by_a_fast_enough_fielder_on_a_low_enough_roll(
+        BallFieldStatus area, int speed, int roll, bool reached)
+    {
+        var fielder = Engine.FielderAt(LeftField);
+        fielder.FinalStats.RunSpeed = speed;
+        var rolls = Rolls.Script(roll);
+
+        Assert.Equal(reached, Engine.IsAbleToReachToTheFlyBallBeforeItFall(area, fielder));
+        Assert.True(rolls.AllDrawn);
+    }
+
+    [Theory]
+    [InlineData(29, 4, 3, 14)]
+    [InlineData(30, 4, 3, 13)]
+    [InlineData(39, 4, 3, 13)]
+    [InlineData(40, 3, 2, 12)]
+    [InlineData(44, 3, 2, 12)]
+    [InlineData(45, 3, 2, 10)]
+    [InlineData(49, 3, 2, 10)]
+    [InlineData(50, 2, 2, 9)]
+    [InlineData(54, 2, 2, 9)]
+    [InlineData(55, 2, 2, 8)]
+    [InlineData(59, 2, 2, 8)]
+    [InlineData(60, 2, 2, 7)]
+    [InlineData(79, 2, 2, 7)]
+    [InlineData(80, 2, 1, 7)]
+    public void Fetching_passing_and_running_times_fall_with_run_speed(int speed, int fetching, int passing, int running)
+    {
+        var baseballer = Engine.FielderAt(CenterField);
+        baseballer.FinalStats.RunSpeed = speed;
+
+        var times = (Engine.GetFetchingBallTimeOfFielder(baseballer), Engine.GetPassingTimeOfFielder(baseballer),
+            Engine.GetRunningTimeOfRunner(baseballer));
+
+        Assert.Equal((fetching, passing, running), times);
+    }
+
+    [Theory]
+    [InlineData(FieldBase.BaseHome, 1, FieldBase.Base1)]
+    [InlineData(FieldBase.BaseHome, 3, FieldBase.Base3)]
+    [InlineData(FieldBase.BaseHome, 4, FieldBase.BaseHome)]
+    [InlineData(FieldBase.Base1, 2, FieldBase.Base3)]
+    [InlineData(FieldBase.Base1, 3, FieldBase.BaseHome)]
+    [InlineData(FieldBase.Base2, 1, FieldBase.Base3)]
+    [InlineData(FieldBase.Base2, 2, FieldBase.BaseHome)]
+    [InlineData(FieldBase.Base3, 1, FieldBase.BaseHome)]
+    public void A_runner_goes_round_the_bases_and_no_further_than_home(FieldBase start, int advance, FieldBase goal) =>
+        Assert.Equal(goal, Engine.GetGoalBaseByNumberOfAdvanceBases(start, advance));
+
+    [Fact]
+    public void Leaving_out_no_single_position_is_refused()
+    {
+        var refusal = Assert.Throws<InvalidEnumArgumentException>(() => Engine.GetHighestCatchingPowerInfield(ShortStop | FirstBase));
+
+        Assert.Equal("exceptPosition", refusal.ParamName);
     }
 
     [Fact]

@@ -3,7 +3,15 @@ namespace QuorVale.FieldEngine;
 /// <summary>Decides where a fielder who has the ball throws it.</summary>
 public static class ThrowChoice
 {
-    /// <summary>A lone runner is thrown at first, else the slowest of all. With nobody left running there is no throw.</summary>
+    /// <summary>
+    /// A lone runner on base draws the throw, else the slowest runner the play has not put out, the batter among them. With nobody
+    /// left running there is no throw.
+    /// </summary>
+    /// <remarks>
+    /// With the bases empty the batter is thrown at unless this play put him out. Asked instead whether he is marked out, a batter
+    /// put out earlier in the half, who keeps that mark when he comes up again, would hit a fair ball that nobody throws at and
+    /// that ends the pitch with him still at the plate.
+    /// </remarks>
     public static void DetermineWhichFieldToPassBall(this IFieldEngine engine)
     {
         var team = engine.Data.CurrentBattingTeam;
