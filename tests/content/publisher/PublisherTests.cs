@@ -86,16 +86,44 @@ public sealed class PublisherTests : ContentTest, ISkerryBusinessLayerDelegate
     }
 
     [Fact]
-    public void A_post_that_fails_in_an_unforeseen_way_still_puts_its_events_back()
+    public void A_post_that_fails_in_an_unforeseen_way_still_puts_its_events_back_and_the_log_keeps_the_key()
     {
         Start("7");
         Client.Logger.UseEngineLog = false;
-        _detour.Fault = new InvalidOperationException("The handler gave up.");
+        Client.Logger.ErrorLogged += Heard.Add;
+        _detour.Fault = new InvalidOperationException($"No answer from https://{Keys.ApiKey}.analytics.invalid/");
         var outcome = Answer<TransmitResponse>(done => new TutorialFunnel { Step = "one" }.TransmitWithResponse(done));
         Host.Advance(6);
 
         Assert.Equal(TransmitResponseError.FailedToTransmit, outcome.Error);
         Assert.Equal("one", $"{Assert.Single(Packages)["events"]?["tutorial_funnel"]?[0]?["step"]}");
+        Assert.DoesNotContain(Keys.ApiKey, Assert.Single(Heard), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_beat_of_the_timer_that_fails_is_logged_and_the_next_one_sends()
+    {
+        Start("7");
+        Client.Logger.UseEngineLog = false;
+        var isFirst = true;
+        Client.Logger.InfoLogged += line =>
+        {
+            if (line == "Timer expired, transmitting" && isFirst)
+            {
+                isFirst = false;
+                throw new InvalidOperationException("A listener gave up.");
+            }
+
+            Heard.Add(line);
+        };
+        Client.Queue("tap", "{}");
+        Host.Advance(6);
+        Assert.Empty(Site.Visits);
+        Host.Advance(5);
+
+        Assert.Single(Site.Visits);
+        var logged = Assert.Single(Heard, line => line.StartsWith("Error transmitting: ", StringComparison.Ordinal));
+        Assert.Contains("A listener gave up.", logged, StringComparison.Ordinal);
     }
 
     [Fact]

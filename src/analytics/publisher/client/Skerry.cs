@@ -190,15 +190,28 @@ public sealed class Skerry : ISkerry
         while (true)
         {
             await Wait.UnscaledSeconds(TimeSpan.FromMilliseconds(TransmissionInterval).TotalSeconds, token);
+            Tick().Forget();
+        }
+    }
+
+    /// <summary>One beat of the timer. The next one does not wait for its post, and nothing that goes wrong in it stops the timer.</summary>
+    private async Task Tick()
+    {
+        try
+        {
             Logger.Info("Timer expired, transmitting");
             if (_queue.ExtractPackage() is { } package)
             {
-                Transmit(package).Forget();
+                await Transmit(package);
             }
             else
             {
                 Logger.Info("There are no events to transmit");
             }
+        }
+        catch (Exception failure)
+        {
+            Logger.Info($"Error transmitting: {failure}");
         }
     }
 
