@@ -137,7 +137,8 @@ public sealed class PublisherTests : ContentTest, ISkerryBusinessLayerDelegate
         _detour.Sending = () => Client.UserId = "8";
         Host.Advance(6);
 
-        Assert.Equal(("tier", 0), (Assert.Single(Client.ServerContents?.ContentsOf("7") ?? []).Name, Client.ServerContents?.ContentsOf("8").Count));
+        var contents = Client.ServerContents;
+        Assert.Equal(("tier", 0), (Assert.Single(contents?.ContentsOf("7") ?? []).Name, contents?.ContentsOf("8").Count));
     }
 
     [Fact]
@@ -194,7 +195,8 @@ public sealed class PublisherTests : ContentTest, ISkerryBusinessLayerDelegate
         var saved = File.ReadAllText(QueuePath);
         Assert.DoesNotContain(Keys.HmacKey, saved);
         var elsewhere = saved[1..^1].Replace(Keys.ApiKey, "elsewhere.example/?", StringComparison.Ordinal).Replace("one", "two", StringComparison.Ordinal);
-        const string NoParameters = """{"globalParametersJson":"x","type":"tutorial_funnel","json":"{}","apiKey":"api-key","timeCreated":1}""";
+        const string NoParameters =
+            """{"globalParametersJson":"x","type":"tutorial_funnel","json":"{}","apiKey":"api-key","timeCreated":1}""";
         File.WriteAllText(QueuePath, $"[{{\"type\":1}},{NoParameters},{elsewhere},{saved[1..]}");
 
         Restart();

@@ -194,7 +194,7 @@ public sealed class Skerry : ISkerry
         }
     }
 
-    /// <summary>One beat of the timer. The next one does not wait for its post, and nothing that goes wrong in it stops the timer.</summary>
+    /// <summary>One beat of the timer. The next does not wait for its post, and nothing that goes wrong in it stops the timer.</summary>
     private async Task Tick()
     {
         try
