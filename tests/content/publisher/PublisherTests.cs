@@ -86,16 +86,90 @@ public sealed class PublisherTests : ContentTest, ISkerryBusinessLayerDelegate
     }
 
     [Fact]
-    public void A_post_that_fails_in_an_unforeseen_way_still_puts_its_events_back()
+    public void A_post_that_fails_in_an_unforeseen_way_still_puts_its_events_back_and_the_log_keeps_the_key()
     {
         Start("7");
         Client.Logger.UseEngineLog = false;
-        _detour.Fault = new InvalidOperationException("The handler gave up.");
+        Client.Logger.ErrorLogged += Heard.Add;
+        _detour.Fault = new InvalidOperationException($"No answer from https://{Keys.ApiKey}.analytics.invalid/");
         var outcome = Answer<TransmitResponse>(done => new TutorialFunnel { Step = "one" }.TransmitWithResponse(done));
         Host.Advance(6);
 
         Assert.Equal(TransmitResponseError.FailedToTransmit, outcome.Error);
         Assert.Equal("one", $"{Assert.Single(Packages)["events"]?["tutorial_funnel"]?[0]?["step"]}");
+        Assert.DoesNotContain(Keys.ApiKey, Assert.Single(Heard), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_beat_of_the_timer_that_fails_is_logged_and_the_next_one_sends()
+    {
+        Start("7");
+        Client.Logger.UseEngineLog = false;
+        var isFirst = true;
+        Client.Logger.InfoLogged += line =>
+        {
+            if (line == "Timer expired, transmitting" && isFirst)
+            {
+                isFirst = false;
+                throw new InvalidOperationException("A listener gave up.");
+            }
+
+            Heard.Add(line);
+        };
+        Client.Queue("tap", "{}");
+        Host.Advance(6);
+        Assert.Empty(Site.Visits);
+        Host.Advance(5);
+
+        Assert.Single(Site.Visits);
+        var logged = Assert.Single(Heard, line => line.StartsWith("Error transmitting: ", StringComparison.Ordinal));
+        Assert.Contains("A listener gave up.", logged, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_answer_is_kept_for_the_user_that_the_post_was_made_for()
+    {
+        Client.Setup(Keys);
+        Client.Start();
+        Client.Queue("tap", "{}");
+        Client.UserId = "7";
+        Reply("""{"content":[{"type":"user_property","name":"tier","value":1}]}""");
+        _detour.Sending = () => Client.UserId = "8";
+        Host.Advance(6);
+
+        var contents = Client.ServerContents;
+        Assert.Equal(("tier", 0), (Assert.Single(contents?.ContentsOf("7") ?? []).Name, contents?.ContentsOf("8").Count));
+    }
+
+    [Fact]
+    public void Lines_that_report_no_fault_are_information()
+    {
+        Client.Logger.UseEngineLog = false;
+        Client.Logger.ErrorLogged += line => Heard.Add($"error {line}");
+        Client.Logger.WarningLogged += line => Heard.Add($"warning {line}");
+        Client.Logger.InfoLogged += line => Heard.Add($"info {line}");
+        var layer = SkerryBusinessLayer.Instance;
+        layer.Setup(Keys, this, "7");
+        Announcements.Publish(Announcements.AnalyticsEvent, null);
+        Announcements.Publish(Announcements.AnalyticsEvent, new Dictionary<string, object?> { ["event_name"] = "" });
+        Announcements.Publish(Announcements.AnalyticsEvent, new Dictionary<string, object?> { ["event_name"] = "tap" });
+        Reply("""{"content":[5]}""");
+        Client.Queue("init", "{}");
+        Host.Advance(1);
+        layer.OnMatchStart();
+        layer.OnMatchStart();
+        layer.OnApplicationPause(false);
+
+        string[] lines =
+        [
+            "The analytics payload is null!",
+            "The event type is null or empty!",
+            "The event contents are null or empty!",
+            "Invalid content format 5",
+            "Business Layer: OnMatchStart called when a match was already underway. Ignoring second call.",
+            "Business Layer: Application already triggered into foreground event, ignoring repeated OnApplicationIntoForeground.",
+        ];
+        Assert.Equal(lines.Select(line => $"info {line}"), Heard.Where(heard => lines.Any(heard.EndsWith)));
     }
 
     [Theory]
@@ -121,7 +195,9 @@ public sealed class PublisherTests : ContentTest, ISkerryBusinessLayerDelegate
         var saved = File.ReadAllText(QueuePath);
         Assert.DoesNotContain(Keys.HmacKey, saved);
         var elsewhere = saved[1..^1].Replace(Keys.ApiKey, "elsewhere.example/?", StringComparison.Ordinal).Replace("one", "two", StringComparison.Ordinal);
-        File.WriteAllText(QueuePath, $"[{{\"type\":1}},{elsewhere},{saved[1..]}");
+        const string NoParameters =
+            """{"globalParametersJson":"x","type":"tutorial_funnel","json":"{}","apiKey":"api-key","timeCreated":1}""";
+        File.WriteAllText(QueuePath, $"[{{\"type\":1}},{NoParameters},{elsewhere},{saved[1..]}");
 
         Restart();
         Start("8");
@@ -198,6 +274,29 @@ public sealed class PublisherTests : ContentTest, ISkerryBusinessLayerDelegate
     }
 
     [Fact]
+    public void A_session_without_a_user_begins_when_the_game_comes_back_and_a_second_pause_ends_nothing()
+    {
+        var layer = SkerryBusinessLayer.Instance;
+        Host.FrameSeconds = 0.5f;
+        layer.Setup(Keys, this, null);
+        Pause(true);
+        Host.Advance(121);
+        Pause(false);
+        Host.Advance(3);
+        Pause(true);
+        layer.SetUserId("7");
+        Host.Advance(2);
+        Pause(true);
+        Pause(false);
+        Host.Advance(1);
+        Pause(true);
+
+        Assert.Equal(["init", "client", "session 3", "init", "client", "session 3"], Heard);
+
+        static void Pause(bool paused) => Announcements.Publish(Announcements.ApplicationPause, paused);
+    }
+
+    [Fact]
     public void A_stretch_that_has_ended_or_never_begun_is_not_reported_again()
     {
         var layer = SkerryBusinessLayer.Instance;
@@ -264,6 +363,9 @@ public sealed class PublisherTests : ContentTest, ISkerryBusinessLayerDelegate
         /// <summary>Thrown by the next request instead of sending it.</summary>
         public Exception? Fault { get; set; }
 
+        /// <summary>Runs while each request is on its way.</summary>
+        public Action? Sending { get; set; }
+
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
         {
             if (Fault is { } fault)
@@ -273,6 +375,7 @@ public sealed class PublisherTests : ContentTest, ISkerryBusinessLayerDelegate
             }
 
             (Asked, request.RequestUri) = ($"{request.RequestUri}", Target);
+            Sending?.Invoke();
             return base.SendAsync(request, cancellationToken);
         }
     }

@@ -49,7 +49,11 @@ public sealed class SkerryBusinessLayer
 
         Client.UserId = string.IsNullOrEmpty(userId) ? Client.UserId : userId;
         Client.Start();
-        StartSession();
+        if (!string.IsNullOrEmpty(Client.UserId))
+        {
+            StartSession();
+        }
+
         Announcements.Subscribe(Announcements.ApplicationPause, paused => OnApplicationPause(paused is true));
         // Heard on every desktop run, not in an editor only: a desktop window is never paused, so closing it is the one end that
         // the last stretch of a session and the queue get.
@@ -77,7 +81,10 @@ public sealed class SkerryBusinessLayer
 
         EndMicroSession();
         Client.UserId = userId;
-        StartSession();
+        if (!string.IsNullOrEmpty(userId))
+        {
+            StartSession();
+        }
     }
 
     public void OnMatchStart(Guid? matchId = null)
@@ -90,7 +97,7 @@ public sealed class SkerryBusinessLayer
 
         if (CurrentMatchId is not null)
         {
-            Warn("OnMatchStart called when a match was already underway. Ignoring second call.");
+            Inform("OnMatchStart called when a match was already underway. Ignoring second call.");
             return;
         }
 
@@ -159,9 +166,12 @@ public sealed class SkerryBusinessLayer
         {
             Warn("Application already triggered into background event, ignoring repeated OnApplicationIntoBackground.");
         }
+        else
+        {
+            _backgroundTimer.Start();
+            EndMicroSession();
+        }
 
-        _backgroundTimer.Start();
-        EndMicroSession();
         Client.Stop();
     }
 
@@ -175,7 +185,7 @@ public sealed class SkerryBusinessLayer
         }
         else if (_sessionTimer.IsRunning)
         {
-            Warn("Application already triggered into foreground event, ignoring repeated OnApplicationIntoForeground.");
+            Inform("Application already triggered into foreground event, ignoring repeated OnApplicationIntoForeground.");
         }
         else
         {
@@ -184,14 +194,8 @@ public sealed class SkerryBusinessLayer
         }
     }
 
-    /// <summary>Without a user there is no session.</summary>
     private void StartSession()
     {
-        if (string.IsNullOrEmpty(Client.UserId))
-        {
-            return;
-        }
-
         var id = Guid.NewGuid();
         Client.SessionId = id.ToString();
         NewSessionId?.Invoke(id);
@@ -202,11 +206,7 @@ public sealed class SkerryBusinessLayer
 
     private void StartMicroSession()
     {
-        if (!string.IsNullOrEmpty(Client.UserId))
-        {
-            _sessionTimer.Start();
-        }
-
+        _sessionTimer.Start();
         if (CurrentMatchId is not null)
         {
             _matchTimer.Start();

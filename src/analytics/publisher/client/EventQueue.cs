@@ -90,7 +90,8 @@ internal sealed class EventQueue(SkerryLogger logger)
     {
         try
         {
-            // An event that can never be packed would block the queue for good.
+            // No event could have been saved as such a record: an event's text always holds a JSON object, and global parameters
+            // that are no object would fail every post of the event and so hold the head of the queue for good.
             if (stored.Deserialize<Record>(Record.Options) is not { } record || !record.Json.Contains('{')
                 || JsonNode.Parse(record.GlobalParametersJson) is not JsonObject)
             {

@@ -167,15 +167,15 @@ public sealed class Skerry : ISkerry
     {
         if (announcement is not IReadOnlyDictionary<string, object?> map)
         {
-            Logger.Error("The analytics payload is null!");
+            Logger.Info("The analytics payload is null!");
         }
         else if (map.GetValueOrDefault("event_name") is not string { Length: > 0 } name)
         {
-            Logger.Error("The event type is null or empty!");
+            Logger.Info("The event type is null or empty!");
         }
         else if (map.GetValueOrDefault("payload") is not { } payload)
         {
-            Logger.Error("The event contents are null or empty!");
+            Logger.Info("The event contents are null or empty!");
         }
         else
         {
@@ -190,15 +190,28 @@ public sealed class Skerry : ISkerry
         while (true)
         {
             await Wait.UnscaledSeconds(TimeSpan.FromMilliseconds(TransmissionInterval).TotalSeconds, token);
+            Tick().Forget();
+        }
+    }
+
+    /// <summary>One beat of the timer. The next does not wait for its post, and nothing that goes wrong in it stops the timer.</summary>
+    private async Task Tick()
+    {
+        try
+        {
             Logger.Info("Timer expired, transmitting");
             if (_queue.ExtractPackage() is { } package)
             {
-                Transmit(package).Forget();
+                await Transmit(package);
             }
             else
             {
                 Logger.Info("There are no events to transmit");
             }
+        }
+        catch (Exception failure)
+        {
+            Logger.Info($"Error transmitting: {failure}");
         }
     }
 
@@ -211,7 +224,9 @@ public sealed class Skerry : ISkerry
         ServerResponse response;
         try
         {
-            response = ReadResponse(await Post(package, body), package);
+            // The answer concerns the user of the events as they were sent, even when the user changes while the post is away.
+            var userId = package.UserId ?? UserId;
+            response = ReadResponse(await Post(package, body), package, userId);
         }
         catch (Exception failure)
         {
@@ -228,12 +243,12 @@ public sealed class Skerry : ISkerry
         Logger.Info($"Dispatched skerry response for {package.Events.Count} client events with {response.Contents.Count} server contents");
     }
 
-    private ServerResponse ReadResponse(string text, EventPackage package)
+    private ServerResponse ReadResponse(string text, EventPackage package, string? userId)
     {
         Logger.Info($"Server response:{text}");
         var answer = JsonNode.Parse(text) as JsonObject ?? throw new JsonException("The answer is not a JSON object.");
         var contents = ServerContent.ReadAll(answer["content"], Logger);
-        return new ServerResponse(package.UserId ?? UserId, contents, package.Events.Select(queued => queued.Type).ToHashSet());
+        return new ServerResponse(userId, contents, package.Events.Select(queued => queued.Type).ToHashSet());
     }
 
     private void LogFailure(Exception failure, string body, string apiKey)

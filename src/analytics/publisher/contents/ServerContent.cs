@@ -18,7 +18,7 @@ public abstract class ServerContent
     {
         if (entry is not JsonObject fields)
         {
-            logger.Error($"Invalid content format {entry?.ToJsonString()}");
+            logger.Info($"Invalid content format {entry?.ToJsonString()}");
         }
         else if (fields["type"]?.ToString() is not { } type)
         {
