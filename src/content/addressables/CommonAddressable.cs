@@ -21,7 +21,10 @@ public abstract class CommonAddressable : Behaviour, IAddressableManager
 
     protected CommonAddressable() => _atlases = new AtlasCache((name, done) => LoadAssetAsync(name, done));
 
-    /// <summary>Seconds by which answers are held back. Below 1, a success is delivered at once.</summary>
+    /// <summary>
+    /// Seconds by which answers are held back. Below 1, a load's success is delivered at once; the start, the catalogue and the update
+    /// steps answer through the dispatcher all the same.
+    /// </summary>
     public static int DELAY_TIMER { get; set; }
 
     public static float RETRY_DELAY_TIMER { get; set; } = DefaultRetryDelay;
