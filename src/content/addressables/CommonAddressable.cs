@@ -146,17 +146,20 @@ public abstract class CommonAddressable : Behaviour, IAddressableManager
     }
 
     /// <summary>
-    /// The key "Icons[Star]" asks for the sprite Star of the atlas Icons. A key that names no sprite is answered with none.
+    /// The key "Icons[Star]" asks for the sprite Star of the atlas Icons: the atlas is named by all before the first "[", the sprite by
+    /// what follows it up to the next "[" or "]". A key that names no sprite is answered with none.
     /// </summary>
     public void LoadSpriteAsync(object? key, Action<Sprite?>? callback)
     {
-        if ((key as string)?.Split('[', ']') is not [var atlasName, .. var rest])
+        if (key is not string text)
         {
             Log.Info("Unable to get atlas");
             return;
         }
 
-        _atlases.RequestForSprite(atlasName, atlas => callback?.Invoke(rest is [var sprite, ..] ? atlas?.GetSprite(sprite) : null));
+        var open = text.IndexOf('[');
+        var sprite = open < 0 ? null : text[(open + 1)..].Split('[', ']')[0];
+        _atlases.RequestForSprite(open < 0 ? text : text[..open], atlas => callback?.Invoke(sprite is null ? null : atlas?.GetSprite(sprite)));
     }
 
     public virtual void Init(Action<bool>? callback, int retryCount = 0, int retry = 0) =>

@@ -66,10 +66,12 @@ public sealed class AddressableTests : ContentTest
         Manager.LoadSpriteAsync("Icons[Star]", sprite => Heard.Add($"again {sprite}"));
         Host.Step(3);
         Manager.LoadSpriteAsync("Icons[Moon]", sprite => Heard.Add($"{sprite is null}"));
+        Assets.Add("Odd]Set", new SpriteAtlas("Odd]Set", [Sprite.FromSvg("Star", Picture)]));
+        Heard.Add($"{Answer<Sprite?>(done => Manager.LoadSpriteAsync("Odd]Set[Star]", done))}");
         CommonAddressable.ClearDependencyAsync("Icons");
         CommonAddressable.ClearDependencyAsync(["Icons", "Other"]);
 
-        Assert.Equal(["Star", "again Star", "Icons", "True"], Heard);
+        Assert.Equal(["Star", "again Star", "Icons", "True", "Star"], Heard);
         Assert.Equal(2, Assets.UseCount("Icons"));
     }
 
