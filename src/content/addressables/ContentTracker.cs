@@ -17,7 +17,7 @@ public static class ContentTracker
 
     public static List<SceneObject> TrackedInstances => InstanceTracker.Instances;
 
-    public static void AddTrackAsset(object? obj) => AddTrackAssets(obj is null or EngineObject { IsDestroyed: true } ? null : [obj]);
+    public static void AddTrackAsset(object? obj) => AddTrackAssets(obj is not null && Exists(obj) ? [obj] : null);
 
     public static void AddTrackInstance(SceneObject? obj) => AddTrackInstances(obj.IsAlive() ? [obj] : null);
 
@@ -25,8 +25,14 @@ public static class ContentTracker
 
     public static void AddTrackInstances(IEnumerable<SceneObject>? objs) => Append(TrackedInstances, objs);
 
+    /// <summary>Forgets an asset that still exists; a destroyed one stays recorded until <see cref="ReleaseTracked"/>.</summary>
     public static void IgnoreTrackAssets(object obj)
     {
+        if (!Exists(obj))
+        {
+            return;
+        }
+
         lock (InstanceTracker.Gate)
         {
             TrackedAssets.Remove(obj);
@@ -37,19 +43,26 @@ public static class ContentTracker
         }
     }
 
+    /// <summary>Forgets an instance that still exists, as for assets.</summary>
     public static void IgnoreTrackInstances(SceneObject obj)
     {
+        if (!obj.IsAlive())
+        {
+            return;
+        }
+
         lock (InstanceTracker.Gate)
         {
             TrackedInstances.Remove(obj);
         }
     }
 
+    /// <summary>Releases every recorded asset that still exists and every recorded instance that is still alive, and forgets them all.</summary>
     public static void ReleaseTracked()
     {
         lock (InstanceTracker.Gate)
         {
-            Handles.ForEach(entry => entry.Handle.Release());
+            Handles.Where(entry => Exists(entry.Asset)).ToList().ForEach(entry => entry.Handle.Release());
             TrackedInstances.ToList().ForEach(InstanceTracker.ReleaseInstance);
             Clear();
         }
@@ -67,6 +80,8 @@ public static class ContentTracker
         IList list and not Array => list.Cast<object>(),
         var asset => [asset],
     };
+
+    private static bool Exists(object asset) => asset is not EngineObject { IsDestroyed: true };
 
     private static void Append<T>(List<T> list, IEnumerable<T>? items)
     {

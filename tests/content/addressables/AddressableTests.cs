@@ -42,6 +42,30 @@ public sealed class AddressableTests : ContentTest
     }
 
     [Fact]
+    public void Only_what_was_recorded_and_still_exists_is_forgotten_or_released()
+    {
+        CommonAddressable.TRACK_ASSETS = true;
+        Assets.Add("Ball", new SceneObject("Ball"));
+        Assets.Add("Config", new Note());
+        var gone = Answer<SceneObject?>(done => Manager.InstantiateAsync("Ball", done));
+        var kept = Answer<SceneObject?>(done => Manager.InstantiateAsync("Ball", done));
+        var config = Answer<Note?>(done => Manager.LoadAssetAsync("Config", done));
+        gone?.Destroy();
+        config?.DestroyNow();
+        Host.Step();
+
+        ContentTracker.IgnoreTrackInstances(gone!);
+        ContentTracker.IgnoreTrackAssets(config!);
+        Assert.Equal([gone!, kept!], ContentTracker.TrackedInstances);
+        Assert.Equal([config!], ContentTracker.TrackedAssets);
+        ContentTracker.ReleaseTracked();
+        Host.Step();
+
+        Assert.Equal((0, 0, false, 1), (ContentTracker.TrackedInstances.Count, ContentTracker.TrackedAssets.Count, kept.IsAlive(),
+            Assets.UseCount("Config")));
+    }
+
+    [Fact]
     public void A_scene_can_wait_for_its_activation_and_be_unloaded_by_its_handle()
     {
         var load = Answer<AssetHandle<SceneInstance>>(done => Manager.LoadSceneAsync("Annex", done, SceneLoadMode.Additive, false));
@@ -151,6 +175,8 @@ public sealed class AddressableTests : ContentTest
         Assert.Equal(isReady, Answer<bool>(done => Manager.Init(done, retryCount: 1)));
         Assert.Equal((true, isReady), (Manager.IsInit, Manager.IsReadyToGetBundle));
     }
+
+    private sealed class Note : DataAsset;
 
     private void Publish(string hash, string news)
     {
