@@ -159,7 +159,8 @@ public abstract class CommonAddressable : Behaviour, IAddressableManager
 
         var open = text.IndexOf('[');
         var sprite = open < 0 ? null : text[(open + 1)..].Split('[', ']')[0];
-        _atlases.RequestForSprite(open < 0 ? text : text[..open], atlas => callback?.Invoke(sprite is null ? null : atlas?.GetSprite(sprite)));
+        var atlasName = open < 0 ? text : text[..open];
+        _atlases.RequestForSprite(atlasName, atlas => callback?.Invoke(sprite is null ? null : atlas?.GetSprite(sprite)));
     }
 
     public virtual void Init(Action<bool>? callback, int retryCount = 0, int retry = 0) =>

@@ -57,7 +57,7 @@ public static class ContentTracker
         }
     }
 
-    /// <summary>Releases every recorded asset that still exists and every recorded instance that is still alive, and forgets them all.</summary>
+    /// <summary>Releases every recorded asset that still exists and every recorded instance still alive, then forgets them all.</summary>
     public static void ReleaseTracked()
     {
         lock (InstanceTracker.Gate)
