@@ -59,7 +59,7 @@ public abstract class CommonAddressable : Behaviour, IAddressableManager
     {
         foreach (var asset in handle is null ? [] : ContentTracker.AssetsOf(handle))
         {
-            ContentTracker.IgnoreTrackAssets(asset);
+            ContentTracker.Forget(asset);
         }
 
         handle?.Release();

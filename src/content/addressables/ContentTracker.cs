@@ -28,18 +28,9 @@ public static class ContentTracker
     /// <summary>Forgets an asset that still exists; a destroyed one stays recorded until <see cref="ReleaseTracked"/>.</summary>
     public static void IgnoreTrackAssets(object obj)
     {
-        if (!Exists(obj))
+        if (Exists(obj))
         {
-            return;
-        }
-
-        lock (InstanceTracker.Gate)
-        {
-            TrackedAssets.Remove(obj);
-            if (!TrackedAssets.Contains(obj))
-            {
-                Handles.RemoveAll(entry => entry.Asset == obj);
-            }
+            Forget(obj);
         }
     }
 
@@ -72,6 +63,19 @@ public static class ContentTracker
     {
         AddTrackAssets(AssetsOf(handle));
         Append(Handles, AssetsOf(handle).Select(asset => (asset, (AssetHandle)handle)));
+    }
+
+    /// <summary>Forgets one record of the asset, destroyed or not, as the release of its handle does.</summary>
+    internal static void Forget(object asset)
+    {
+        lock (InstanceTracker.Gate)
+        {
+            TrackedAssets.Remove(asset);
+            if (!TrackedAssets.Contains(asset))
+            {
+                Handles.RemoveAll(entry => entry.Asset == asset);
+            }
+        }
     }
 
     internal static IEnumerable<object> AssetsOf<T>(AssetHandle<T> handle) where T : class => handle.Result switch

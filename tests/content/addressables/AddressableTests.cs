@@ -42,20 +42,25 @@ public sealed class AddressableTests : ContentTest
     }
 
     [Fact]
-    public void Only_what_was_recorded_and_still_exists_is_forgotten_or_released()
+    public void Ignoring_and_the_sweep_pass_over_what_no_longer_exists_while_a_release_forgets_its_asset()
     {
         CommonAddressable.TRACK_ASSETS = true;
         Assets.Add("Ball", new SceneObject("Ball"));
         Assets.Add("Config", new Note());
+        Assets.Add("Memo", new Note());
         var gone = Answer<SceneObject?>(done => Manager.InstantiateAsync("Ball", done));
         var kept = Answer<SceneObject?>(done => Manager.InstantiateAsync("Ball", done));
         var config = Answer<Note?>(done => Manager.LoadAssetAsync("Config", done));
+        AssetHandle<Note>? memoLoad = null;
+        var memo = Answer<Note?>(done => memoLoad = Manager.LoadAssetAsync("Memo", done));
         gone?.Destroy();
         config?.DestroyNow();
+        memo?.DestroyNow();
         Host.Step();
 
         ContentTracker.IgnoreTrackInstances(gone!);
         ContentTracker.IgnoreTrackAssets(config!);
+        CommonAddressable.Release(memoLoad);
         Assert.Equal([gone!, kept!], ContentTracker.TrackedInstances);
         Assert.Equal([config!], ContentTracker.TrackedAssets);
         ContentTracker.ReleaseTracked();
