@@ -21,7 +21,10 @@ public abstract class CommonAddressable : Behaviour, IAddressableManager
 
     protected CommonAddressable() => _atlases = new AtlasCache((name, done) => LoadAssetAsync(name, done));
 
-    /// <summary>Seconds by which answers are held back. Below 1, a success is delivered at once.</summary>
+    /// <summary>
+    /// Seconds by which answers are held back. Below 1, a load's success is delivered at once; the start, the catalogue and the update
+    /// steps answer through the dispatcher all the same.
+    /// </summary>
     public static int DELAY_TIMER { get; set; }
 
     public static float RETRY_DELAY_TIMER { get; set; } = DefaultRetryDelay;
@@ -56,7 +59,7 @@ public abstract class CommonAddressable : Behaviour, IAddressableManager
     {
         foreach (var asset in handle is null ? [] : ContentTracker.AssetsOf(handle))
         {
-            ContentTracker.IgnoreTrackAssets(asset);
+            ContentTracker.Forget(asset);
         }
 
         handle?.Release();
@@ -143,17 +146,21 @@ public abstract class CommonAddressable : Behaviour, IAddressableManager
     }
 
     /// <summary>
-    /// The key "Icons[Star]" asks for the sprite Star of the atlas Icons. A key that names no sprite is answered with none.
+    /// The key "Icons[Star]" asks for the sprite Star of the atlas Icons: the atlas is named by all before the first "[", the sprite by
+    /// what follows it up to the next "[" or "]". A key that names no sprite is answered with none.
     /// </summary>
     public void LoadSpriteAsync(object? key, Action<Sprite?>? callback)
     {
-        if ((key as string)?.Split('[', ']') is not [var atlasName, .. var rest])
+        if (key is not string text)
         {
             Log.Info("Unable to get atlas");
             return;
         }
 
-        _atlases.RequestForSprite(atlasName, atlas => callback?.Invoke(rest is [var sprite, ..] ? atlas?.GetSprite(sprite) : null));
+        var open = text.IndexOf('[');
+        var sprite = open < 0 ? null : text[(open + 1)..].Split('[', ']')[0];
+        var atlasName = open < 0 ? text : text[..open];
+        _atlases.RequestForSprite(atlasName, atlas => callback?.Invoke(sprite is null ? null : atlas?.GetSprite(sprite)));
     }
 
     public virtual void Init(Action<bool>? callback, int retryCount = 0, int retry = 0) =>

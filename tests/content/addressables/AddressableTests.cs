@@ -42,6 +42,35 @@ public sealed class AddressableTests : ContentTest
     }
 
     [Fact]
+    public void Ignoring_and_the_sweep_pass_over_what_no_longer_exists_while_a_release_forgets_its_asset()
+    {
+        CommonAddressable.TRACK_ASSETS = true;
+        Assets.Add("Ball", new SceneObject("Ball"));
+        Assets.Add("Config", new Note());
+        Assets.Add("Memo", new Note());
+        var gone = Answer<SceneObject?>(done => Manager.InstantiateAsync("Ball", done));
+        var kept = Answer<SceneObject?>(done => Manager.InstantiateAsync("Ball", done));
+        var config = Answer<Note?>(done => Manager.LoadAssetAsync("Config", done));
+        AssetHandle<Note>? memoLoad = null;
+        var memo = Answer<Note?>(done => memoLoad = Manager.LoadAssetAsync("Memo", done));
+        gone?.Destroy();
+        config?.DestroyNow();
+        memo?.DestroyNow();
+        Host.Step();
+
+        ContentTracker.IgnoreTrackInstances(gone!);
+        ContentTracker.IgnoreTrackAssets(config!);
+        CommonAddressable.Release(memoLoad);
+        Assert.Equal([gone!, kept!], ContentTracker.TrackedInstances);
+        Assert.Equal([config!], ContentTracker.TrackedAssets);
+        ContentTracker.ReleaseTracked();
+        Host.Step();
+
+        Assert.Equal((0, 0, false, 1), (ContentTracker.TrackedInstances.Count, ContentTracker.TrackedAssets.Count, kept.IsAlive(),
+            Assets.UseCount("Config")));
+    }
+
+    [Fact]
     public void A_scene_can_wait_for_its_activation_and_be_unloaded_by_its_handle()
     {
         var load = Answer<AssetHandle<SceneInstance>>(done => Manager.LoadSceneAsync("Annex", done, SceneLoadMode.Additive, false));
@@ -66,10 +95,12 @@ public sealed class AddressableTests : ContentTest
         Manager.LoadSpriteAsync("Icons[Star]", sprite => Heard.Add($"again {sprite}"));
         Host.Step(3);
         Manager.LoadSpriteAsync("Icons[Moon]", sprite => Heard.Add($"{sprite is null}"));
+        Assets.Add("Odd]Set", new SpriteAtlas("Odd]Set", [Sprite.FromSvg("Star", Picture)]));
+        Heard.Add($"{Answer<Sprite?>(done => Manager.LoadSpriteAsync("Odd]Set[Star]", done))}");
         CommonAddressable.ClearDependencyAsync("Icons");
         CommonAddressable.ClearDependencyAsync(["Icons", "Other"]);
 
-        Assert.Equal(["Star", "again Star", "Icons", "True"], Heard);
+        Assert.Equal(["Star", "again Star", "Icons", "True", "Star"], Heard);
         Assert.Equal(2, Assets.UseCount("Icons"));
     }
 
@@ -149,6 +180,8 @@ public sealed class AddressableTests : ContentTest
         Assert.Equal(isReady, Answer<bool>(done => Manager.Init(done, retryCount: 1)));
         Assert.Equal((true, isReady), (Manager.IsInit, Manager.IsReadyToGetBundle));
     }
+
+    private sealed class Note : DataAsset;
 
     private void Publish(string hash, string news)
     {

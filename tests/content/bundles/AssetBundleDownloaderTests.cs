@@ -139,6 +139,23 @@ public sealed class AssetBundleDownloaderTests : ContentTest
         Assert.Equal([$"{source} NoError"], Heard);
     }
 
+    [Fact]
+    public void A_name_that_leads_out_of_its_folder_is_fetched_by_its_address_but_never_read_or_kept_beside_the_folder()
+    {
+        Ship("Android/Android", ManifestBundle(("a", "1", [])));
+        Ship("outside", Zip(("name.txt", "outside")));
+        Site.Serve("a", Bundle);
+        var command = new AssetBundleDownloadCommand { BundleName = "../outside", Uri = $"{Site.Address}/a", Hash = 7, OnComplete = Hear };
+
+        var decorator = new StreamingAssetsBundleDownloadDecorator(
+            new AssetBundleDownloader(Site.Address), AssetBundleManager.PrioritizationStrategy.PrioritizeStreamingAssets);
+        decorator.Handle(command);
+        Host.StepUntil(() => Heard.Count == 1);
+
+        Assert.Equal(["remote NoError"], Heard);
+        Assert.False(Directory.Exists(Path.Combine(Host.ProfileFolder, BundleCache.FolderName)));
+    }
+
     private float StepAndRead(Func<float> read)
     {
         Host.Step();

@@ -28,17 +28,7 @@ public class AssetBundleDownloader(string baseUri) : ICommandHandler<AssetBundle
 
     public List<AssetBundleDownloadCommand> ActiveCommands { get; } = [];
 
-    public virtual void Handle(AssetBundleDownloadCommand cmd)
-    {
-        if (BundleRecord.IsSafeName(cmd.BundleName))
-        {
-            InternalHandle(Download(cmd, retryCount: 0));
-        }
-        else
-        {
-            cmd.OnComplete(null, AssetBundleDownloadError.Forbidden);
-        }
-    }
+    public virtual void Handle(AssetBundleDownloadCommand cmd) => InternalHandle(Download(cmd, retryCount: 0));
 
     private void InternalHandle(IEnumerator routine)
     {

@@ -49,7 +49,7 @@ public class StreamingAssetsBundleDownloadDecorator : ICommandHandler<AssetBundl
     }
 
     private bool MayServe(AssetBundleDownloadCommand cmd) =>
-        _manifest is not null && cmd.BundleName != _currentPlatform && BundleRecord.IsSafeName(cmd.BundleName)
+        _manifest is not null && cmd.BundleName != _currentPlatform
         && (_currentStrategy != AssetBundleManager.PrioritizationStrategy.PrioritizeRemote
             || _manifest.GetAssetBundleHash(cmd.BundleName) == cmd.Hash);
 
@@ -71,5 +71,7 @@ public class StreamingAssetsBundleDownloadDecorator : ICommandHandler<AssetBundl
         _decorated.Handle(cmd);
     }
 
-    private AssetBundle? LoadLocal(string bundleName) => AssetBundle.LoadFromFile(bundleName, Path.Combine(_fullBundlePath, bundleName));
+    /// <summary>None for a name that would lead out of the shipped folder: no file beside it is read as a bundle.</summary>
+    private AssetBundle? LoadLocal(string bundleName) =>
+        BundleRecord.IsSafeName(bundleName) ? AssetBundle.LoadFromFile(bundleName, Path.Combine(_fullBundlePath, bundleName)) : null;
 }

@@ -13,11 +13,11 @@ public static class BundleCache
     public static string PathOf(string bundleName, UInt128 hash) => Path.Combine(FolderOf(bundleName), $"{hash:x32}");
 
     public static void Store(string bundleName, UInt128 hash, byte[] bytes) =>
-        Change(() => SafeFile.Write(PathOf(bundleName, hash), bytes));
+        Change(bundleName, () => SafeFile.Write(PathOf(bundleName, hash), bytes));
 
-    public static void ClearVersion(string bundleName, UInt128 hash) => Change(() => File.Delete(PathOf(bundleName, hash)));
+    public static void ClearVersion(string bundleName, UInt128 hash) => Change(bundleName, () => File.Delete(PathOf(bundleName, hash)));
 
-    public static void ClearOtherVersions(string bundleName, UInt128 hash) => Change(() =>
+    public static void ClearOtherVersions(string bundleName, UInt128 hash) => Change(bundleName, () =>
     {
         var folder = FolderOf(bundleName);
         foreach (var path in Directory.Exists(folder) ? Directory.GetFiles(folder).Except([PathOf(bundleName, hash)]) : [])
@@ -30,9 +30,15 @@ public static class BundleCache
         ? Path.Combine(GameHost.ProfileFolder, FolderName, Uri.EscapeDataString(bundleName.ToLowerInvariant()))
         : throw new ArgumentException($"'{bundleName}' is not a bundle's name.", nameof(bundleName));
 
-    // A full disk costs a download next time, not this bundle.
-    private static void Change(Action change)
+    // A full disk costs a download next time, not this bundle. A name that would lead out of the cache is never filed, so there is
+    // nothing of it to keep or to drop.
+    private static void Change(string bundleName, Action change)
     {
+        if (!BundleRecord.IsSafeName(bundleName))
+        {
+            return;
+        }
+
         try
         {
             change();
