@@ -177,6 +177,22 @@ public sealed class OlderConceptJourneys
     }
 
     [Fact]
+    public void A_wheel_that_stops_on_the_edge_of_a_slice_turns_back_the_short_way_to_a_middle()
+    {
+        using var game = OlderConceptVerbs.AtFirstPitch(3);
+        var panel = game.StatPanel<PhaseBattingAndPitchingUIConcept3>();
+        // A slice with no chance puts the landing on the edge at 144 degrees, which no slice holds; the walk ends at a full turn.
+        var score = new FieldEngine.ScoreInfoConcept3(60, 30, "", 2, [(1, 40), (2, 0), (3, 60)]);
+
+        panel.FinalStepRotateWheel(score).Forget();
+        game.Advance(panel.TimeRotate + 1);
+
+        Assert.InRange(panel.WheelRotate.LocalEulerAngles.Z, 1, 143);
+        game.StepUntil(() => !panel.IsRotate);
+        Assert.Equal(0, panel.WheelRotate.LocalEulerAngles.Z, 0.1f);
+    }
+
+    [Fact]
     public void Under_its_own_engine_the_concept_1_1_panel_shows_both_sides_and_the_pitch()
     {
         using var game = OlderConceptVerbs.AtFirstPitch(4);

@@ -94,7 +94,7 @@ public sealed class PhaseBattingAndPitchingUIConcept3 : OlderStatPanel
         var turns = MinRandomTime + Cosmetic.Index(MaxRandomTime - MinRandomTime);
         var landing = WheelAngles.GetAngleOfWheel(score.Multiple, score.ListMultiple);
         await SpinWheel(0, landing + (turns * WheelAngles.FullTurn), TimeRotate);
-        await SpinWheel(landing, WheelAngles.GetMiddlePartOfWheel(landing, score.ListMultiple), SettleSeconds);
+        await SpinWheel(landing, WheelAngles.ShortWay(landing, WheelAngles.GetMiddlePartOfWheel(landing, score.ListMultiple)), SettleSeconds);
 
         IsRotate = false;
         ObjectFinalPlayerScore.UpdatePitcherFinalScore(score.FinalScore);
@@ -135,7 +135,7 @@ public sealed class PhaseBattingAndPitchingUIConcept3 : OlderStatPanel
     /// <summary>Switching the row's layout off and on places the cards again, as they are now.</summary>
     private static void Rearrange(Transform root)
     {
-        if (root.Get<LayoutGroup>() is { Enabled: true } layout)
+        if (root.Get<LayoutGroup>() is { } layout)
         {
             layout.Enabled = false;
             layout.Enabled = true;
