@@ -32,6 +32,8 @@ public sealed class PitchDecidedRelay : QuorBehaviour
     {
         if (status.IsFinal)
         {
+            // A pitch decided before the panel was free has no base stats left to show.
+            _waiting.ClearRunningTasks();
             _hasDecided = true;
             Decided.Invoke();
         }
