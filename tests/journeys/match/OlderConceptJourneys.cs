@@ -27,13 +27,63 @@ public sealed class OlderConceptJourneys
         while (game.WaitForMove())
         {
             Assert.InRange(game.Flow.TurnCount, 0, 400);
-            game.Advance(1);
-            Assert.Equal(cards, panel.GetAllInChildren<GemInfoCard>().Count(card => card.RootCanvasGroup.Alpha == 1 && card.IsShow));
-            Assert.True(cards == 0 || panel.IsUserAsBatter == game.Match.Data.IsPlayerBatting);
+            game.StepUntil(
+                () => panel.GetAllInChildren<GemInfoCard>().Count(card => card.RootCanvasGroup.Alpha == 1 && card.IsShow) == cards
+                    && (cards == 0 || panel.IsUserAsBatter == game.Match.Data.IsPlayerBatting),
+                seconds: 5);
             game.PlayTurn();
         }
 
         game.WaitForResult();
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Concepts_2_and_3_bring_the_cards_up_for_a_pitch_that_begins_while_the_last_one_still_closes(int concept)
+    {
+        using var game = OlderConceptVerbs.AtFirstPitch(concept);
+        var panel = game.StatPanel<OlderStatPanel>();
+        var (player, opponent) = Racks(panel);
+        var beganWhileClosing = 0;
+        using var listening = DataBindingRegistry.Instance.Bind<SimulateStatus>(status =>
+            beganWhileClosing += status.IsBase && opponent.Any(card => card.IsShow) ? 1 : 0);
+        var pitched = 0;
+
+        while (pitched < 2 && game.WaitForMove())
+        {
+            Assert.InRange(game.Flow.TurnCount, 0, 60);
+            var turn = game.Flow.TurnCount;
+            var isBatting = game.Match.Data.IsPlayerBatting;
+            var stats = game.Match.GameStatisticsInfo;
+            var damage = (concept, isBatting) switch
+            {
+                (2, true) => stats.ListOfBatterGemDamageConcept2,
+                (2, false) => stats.ListOfPitcherGemDamageConcept2,
+                (_, true) => stats.ListOfBatterGemDamageConcept3,
+                _ => stats.ListOfPitcherGemDamageConcept3,
+            };
+            game.StepUntil(
+                () => panel.IsUserAsBatter == isBatting && !opponent.Any(card => card.IsShow)
+                    && player.Count() == damage.Count
+                    && player.All(card => card.IsShow && card.RootCanvasGroup.Alpha == 1 && card.TextScore.Text == $"{damage[card.GemType]}"),
+                seconds: 6);
+            Assert.True(game.IsPlayersMove && game.Flow.TurnCount == turn, "The cards came up only once the board had been played.");
+
+            // A take, like a called strike, is over on the field before the last pitch's stats have closed.
+            if (isBatting)
+            {
+                game.ChooseStyle("Take");
+            }
+            else
+            {
+                pitched++;
+            }
+
+            game.PlayTurn();
+        }
+
+        Assert.True(beganWhileClosing > 0);
     }
 
     [Theory]
@@ -124,6 +174,22 @@ public sealed class OlderConceptJourneys
             [0.35f, 0.6f, 1],
             panel.SetupWheelChanceConcept3.ListPieceOfWheel.Select(piece => MathF.Round(piece.ImageCirlce.FillAmount, 2)));
         Assert.Equal((1, "60", 0), (reports, panel.ObjectFinalPlayerScore.TextScore.Text, panel.GroupWheelCanvas.Alpha));
+    }
+
+    [Fact]
+    public void A_wheel_that_stops_on_the_edge_of_a_slice_turns_back_the_short_way_to_a_middle()
+    {
+        using var game = OlderConceptVerbs.AtFirstPitch(3);
+        var panel = game.StatPanel<PhaseBattingAndPitchingUIConcept3>();
+        // A slice with no chance puts the landing on the edge at 144 degrees, which no slice holds; the walk ends at a full turn.
+        var score = new FieldEngine.ScoreInfoConcept3(60, 30, "", 2, [(1, 40), (2, 0), (3, 60)]);
+
+        panel.FinalStepRotateWheel(score).Forget();
+        game.Advance(panel.TimeRotate + 1);
+
+        Assert.InRange(panel.WheelRotate.LocalEulerAngles.Z, 1, 143);
+        game.StepUntil(() => !panel.IsRotate);
+        Assert.Equal(0, panel.WheelRotate.LocalEulerAngles.Z, 0.1f);
     }
 
     [Fact]
@@ -232,6 +298,13 @@ public sealed class OlderConceptJourneys
 
         Assert.Equal(before + 1, covers);
     }
+
+    private static (IEnumerable<GemInfoCard> Player, IEnumerable<GemInfoCard> Opponent) Racks(OlderStatPanel panel) => panel switch
+    {
+        PhaseBattingAndPitchingUIConcept2 second => (second.ListItemPlayerInfo, second.ListItemOpponentInfo),
+        PhaseBattingAndPitchingUIConcept3 third => (third.ListItemPlayerInfo, third.ListItemOpponentInfo),
+        _ => throw new ArgumentException($"{panel.GetType().Name} has no cards of the opponent's."),
+    };
 
     private static (AppearingWidget Plate, Label Own, Label Other) Concept3Scores(PhaseBattingAndPitchingUIConcept3 panel) =>
         (panel.ObjectFinalPlayerScore, panel.ObjectFinalPlayerScore.TextScore, panel.ListItemOpponentInfo.CardOf(GemType.BLUE).TextScore);

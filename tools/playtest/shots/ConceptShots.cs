@@ -40,6 +40,20 @@ internal sealed class ConceptShots : IShotList
             game.StepUntil(() => panel.ListItemOpponentInfo.Find(Match3.GemType.BLUE)?.IsShow == true);
             game.Advance(0.5f);
         });
+        foreach (var concept in (int[])[2, 3])
+        {
+            // A take is over on the field before the last pitch's stats have closed; the next board phase shows its cards once
+            // they have.
+            Photograph(studio, concept, "take", game =>
+            {
+                game.ChooseStyle("Take");
+                game.PlayTurn();
+                game.WaitForMove();
+                studio.Save($"{concept}-take-board");
+                game.Advance(3.5f);
+            }, playsOn: false);
+        }
+
         Photograph(studio, concept: 3, "wheel", game =>
         {
             game.StatPanel<PhaseBattingAndPitchingUIConcept3>().FinalStepRotateWheel(new(60, 30, "", 2, [(1, 35), (2, 25), (3, 40)]))

@@ -142,8 +142,9 @@ public static class OlderPanelTemplates
 
     private static SceneObject Root(params IEnumerable<SceneNode> pieces) => Box("StatPanel", pieces).Stretched();
 
+    /// <summary>The relay also brings the base stats up at a board phase that begins while these final stats still hold the panel.</summary>
     private static T AfterEachPitch<T>(this T panel, Action action) where T : OlderStatPanel =>
-        panel.With(new PitchDecidedRelay().Also(relay => relay.Decided.Bind(action)));
+        panel.With(new PitchDecidedRelay { Panel = panel }.Also(relay => relay.Decided.Bind(action)));
 
     /// <summary>The player's side is -1, the left.</summary>
     private static T AtSide<T>(this T piece, int side, float inset, float top) where T : SceneNode =>

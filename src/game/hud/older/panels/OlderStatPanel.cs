@@ -10,8 +10,6 @@ namespace QuorVale.Game.Hud.Older;
 public abstract class OlderStatPanel : BaseUIBattingAndPitching
 {
     private readonly TaskTokenHelper _running = new();
-    private readonly TaskTokenHelper _finishing = new();
-    private bool _isFinishing;
 
     public CommonGameVisualConfig CommonGameVisualConfig { get; init; } = CommonGameVisualConfig.Standard;
 
@@ -32,9 +30,6 @@ public abstract class OlderStatPanel : BaseUIBattingAndPitching
     /// <summary>Cancelled when the panel is destroyed.</summary>
     protected CancellationToken Lifetime => _running.Token;
 
-    /// <summary>Whether a pitch's final stats are still on show, before they are put away.</summary>
-    protected bool IsFinishing => _isFinishing;
-
     public override void HideItemStats()
     {
         if (IsShowItemInfo)
@@ -48,7 +43,6 @@ public abstract class OlderStatPanel : BaseUIBattingAndPitching
     {
         base.QuorAwake();
         AddCleanup(_running.ClearRunningTasks);
-        AddCleanup(_finishing.ClearRunningTasks);
         Subscribe<UserChoosenStyle>(PrepareBatter);
     }
 
@@ -64,26 +58,6 @@ public abstract class OlderStatPanel : BaseUIBattingAndPitching
     }
 
     protected Task Pause(float seconds) => Wait.Seconds(seconds, Lifetime);
-
-    /// <summary>Runs a pitch's final stats, which put the stats away at their end.</summary>
-    protected async Task Finish(Func<CancellationToken, Task> showFinalStats)
-    {
-        _isFinishing = true;
-        await showFinalStats(_finishing.Token);
-        _isFinishing = false;
-        HideItemStats();
-    }
-
-    /// <summary>The next pitch can begin before the last one's final stats are over; they make way for its base stats.</summary>
-    protected void FinishAtOnce()
-    {
-        if (_isFinishing)
-        {
-            _finishing.ClearRunningTasks();
-            _isFinishing = false;
-            HideItemStats();
-        }
-    }
 
     /// <summary>The complete game's engine works the batter's stats out only when a panel asks; unasked, he runs at speed 0.</summary>
     private void PrepareBatter(UserChoosenStyle choice)

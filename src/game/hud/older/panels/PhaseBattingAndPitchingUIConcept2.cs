@@ -21,7 +21,6 @@ public sealed class PhaseBattingAndPitchingUIConcept2 : OlderStatPanel
 
     public override void ShowItemBaseStats()
     {
-        FinishAtOnce();
         if (IsShowItemInfo || Engine is null)
         {
             return;
@@ -42,9 +41,9 @@ public sealed class PhaseBattingAndPitchingUIConcept2 : OlderStatPanel
 
     public override void ShowFinalStats()
     {
-        if (Engine is not null && !IsFinishing)
+        if (Engine is not null)
         {
-            Finish(ShowFinalStatsAsync).Forget();
+            ShowFinalStatsAsync().Forget();
         }
     }
 
@@ -61,7 +60,7 @@ public sealed class PhaseBattingAndPitchingUIConcept2 : OlderStatPanel
 
     private static bool IsSpecial(GemType gem) => gem is GemType.BOMB or GemType.DISCO;
 
-    private async Task ShowFinalStatsAsync(CancellationToken token)
+    private async Task ShowFinalStatsAsync()
     {
         HideUnplayedColours();
         var own = Statistics.FinalScoreConcept2(IsUserAsBatter);
@@ -71,10 +70,11 @@ public sealed class PhaseBattingAndPitchingUIConcept2 : OlderStatPanel
             ShowBonus(IsUserAsBatter ? own.Multiple : own.RetainScore);
         }
 
-        await Wait.Seconds(TimeDelayToShowOpponentFinalScore, token);
+        await Pause(TimeDelayToShowOpponentFinalScore);
         ListItemOpponentInfo.CardOf(GemType.BLUE).SetData(GemType.BLUE, Statistics.GemDamageConcept2(!IsUserAsBatter)[GemType.BLUE]);
         ObjectFinaleScore2Opponent.SetData(!IsUserAsBatter, Statistics.FinalScoreConcept2(!IsUserAsBatter).FinalScore, multiple: 1);
-        await Wait.Seconds(TimeDelayToClose, token);
+        await Pause(TimeDelayToClose);
+        HideItemStats();
     }
 
     private void HideUnplayedColours()

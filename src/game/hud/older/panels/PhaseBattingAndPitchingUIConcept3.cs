@@ -36,7 +36,6 @@ public sealed class PhaseBattingAndPitchingUIConcept3 : OlderStatPanel
 
     public override void ShowItemBaseStats()
     {
-        FinishAtOnce();
         if (IsShowItemInfo || Engine is null)
         {
             return;
@@ -49,9 +48,9 @@ public sealed class PhaseBattingAndPitchingUIConcept3 : OlderStatPanel
 
     public override void ShowFinalStats()
     {
-        if (Engine is not null && !IsFinishing)
+        if (Engine is not null)
         {
-            Finish(ShowFinalStatsAsync).Forget();
+            ShowFinalStatsAsync().Forget();
         }
     }
 
@@ -95,7 +94,7 @@ public sealed class PhaseBattingAndPitchingUIConcept3 : OlderStatPanel
         var turns = MinRandomTime + Cosmetic.Index(MaxRandomTime - MinRandomTime);
         var landing = WheelAngles.GetAngleOfWheel(score.Multiple, score.ListMultiple);
         await SpinWheel(0, landing + (turns * WheelAngles.FullTurn), TimeRotate);
-        await SpinWheel(landing, WheelAngles.GetMiddlePartOfWheel(landing, score.ListMultiple), SettleSeconds);
+        await SpinWheel(landing, WheelAngles.ShortWay(landing, WheelAngles.GetMiddlePartOfWheel(landing, score.ListMultiple)), SettleSeconds);
 
         IsRotate = false;
         ObjectFinalPlayerScore.UpdatePitcherFinalScore(score.FinalScore);
@@ -136,7 +135,7 @@ public sealed class PhaseBattingAndPitchingUIConcept3 : OlderStatPanel
     /// <summary>Switching the row's layout off and on places the cards again, as they are now.</summary>
     private static void Rearrange(Transform root)
     {
-        if (root.Get<LayoutGroup>() is { Enabled: true } layout)
+        if (root.Get<LayoutGroup>() is { } layout)
         {
             layout.Enabled = false;
             layout.Enabled = true;
@@ -144,7 +143,7 @@ public sealed class PhaseBattingAndPitchingUIConcept3 : OlderStatPanel
     }
 
     /// <summary>The player's score plate counts on from the score that it shows; the scene brings it in.</summary>
-    private async Task ShowFinalStatsAsync(CancellationToken token)
+    private async Task ShowFinalStatsAsync()
     {
         IsDone = false;
         var (own, other) = (Statistics.ScoreConcept3(IsUserAsBatter), Statistics.ScoreConcept3(!IsUserAsBatter));
@@ -160,6 +159,7 @@ public sealed class PhaseBattingAndPitchingUIConcept3 : OlderStatPanel
         }
 
         ShowOpponentFinalScore(other.StyleName ?? "", other.FinalScore);
-        await Wait.Seconds(TimeDelayToClose, token);
+        await Pause(TimeDelayToClose);
+        HideItemStats();
     }
 }

@@ -51,6 +51,7 @@ public sealed class ObjectFinalScore3 : AppearingWidget
 
     protected override void OnGone()
     {
+        OuttroTimeline.SetActive(false);
         RootCanvasGroup.Alpha = 0;
         TextMultiple.SetActive(false);
     }

@@ -16,7 +16,7 @@ public sealed class ObjectRetainAndMultipleScoreConcept2 : AppearingWidget
         TextRetainOrMultiple.Text = string.Format(CultureInfo.InvariantCulture, format, value);
     }
 
-    public async Task PlayIntroToOuttro()
+    public async Task AutoPlayOutro()
     {
         PlayIntro();
         await Wait.Seconds(StaySeconds);

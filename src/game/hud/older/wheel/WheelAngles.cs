@@ -17,6 +17,9 @@ public static class WheelAngles
         return Cosmetic.Range(before, before + wheel[index].Chance) * DegreesPerPercent;
     }
 
+    /// <summary>The angle at which a turn from one angle to another ends when it goes the short way round.</summary>
+    public static float ShortWay(float from, float to) => from + MathF.IEEERemainder(to - from, FullTurn);
+
     /// <summary>
     /// The middle, to a whole percent, of the slice that holds the angle strictly inside it; an angle on a boundary between slices
     /// is held by none, and the walk ends past the last slice.
