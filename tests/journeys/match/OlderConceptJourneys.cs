@@ -90,6 +90,29 @@ public sealed class OlderConceptJourneys
     }
 
     [Fact]
+    public void Concept_1_stacks_each_sides_cards_and_makes_room_around_the_one_it_highlights()
+    {
+        using var game = OlderConceptVerbs.AtFirstPitch(1);
+        var panel = game.StatPanel<PhaseBattingAndPitchingUIConcept1>();
+        var cards = panel.ListItemOpponentInfo;
+        var step = cards.First().UiRect.Size.Y + panel.Padding;
+        float[] Heights() => [.. cards.Select(card => card.UiRect.AnchoredPosition.Y)];
+        Assert.Equal([0, -step, -2 * step, -3 * step], Heights());
+        Assert.Equal(
+            [GemType.BLUE, GemType.RED, GemType.GREEN, GemType.PURPLE], panel.ListItemPlayerInfo.Select(card => card.GemType));
+
+        panel.HighlightItem(GemType.GREEN, cards);
+        panel.SetupLayout(cards);
+        game.Advance(0.5f);
+
+        Assert.Equal([14, 14 - step, -2 * step, -14 - (3 * step)], Heights());
+        Assert.Equal([1, 1, 1.2f, 1], cards.Select(card => card.Transform.LocalScale.X));
+        Assert.Equal(
+            [(false, true), (false, true), (true, false), (false, true)],
+            cards.Select(card => (card.HighlightTimeline.SceneObject.ActiveSelf, card.FadeOutTimeline.SceneObject.ActiveSelf)));
+    }
+
+    [Fact]
     public void A_concept_1_card_plays_its_outro_whenever_asked_and_is_unseen_at_its_end()
     {
         using var game = OlderConceptVerbs.AtFirstPitch(1);
