@@ -31,7 +31,7 @@ public sealed class DuelCardTests : IDisposable
             ResolutionRoot = resolution,
             ResolutionText = text,
         });
-        Scenes.Active.Add(RootCanvas("Canvas", 0, card));
+        Scenes.Active.Add(RootCanvas("Canvas", 0, card, Box("Neighbour")));
         _host.Step();
     }
 
@@ -55,6 +55,26 @@ public sealed class DuelCardTests : IDisposable
             (batterShown, pitcherShown),
             (_card.Batter.MultiText.SceneObject.ActiveSelf, _card.Pitcher.MultiText.SceneObject.ActiveSelf));
         Assert.Equal(("20", "10"), (_card.Batter.TextScore.Text, _card.Pitcher.TextScore.Text));
+    }
+
+    /// <summary>A final half is drawn over its neighbours while its ground swells, once more for the bigger score, and settles.</summary>
+    [Theory]
+    [InlineData(true, "Strike", 1.21f)]
+    [InlineData(false, "", 1.1f)]
+    public void A_final_half_swells_counts_and_goes_back_to_its_place(bool isBigger, string result, float peak)
+    {
+        var ground = _card.Pitcher.Root.Transform;
+        _card.SetData(GemType.BLUE, null, result, 30, 1, fromBatter: false, isFinalScore: true, isBigger).Forget();
+        Assert.Equal(1, _card.Transform.SiblingIndex);
+
+        _host.Advance(0.5f);
+        Assert.Equal(1.1f, ground.LocalScale.X, 0.001f);
+        _host.Advance(0.55f);
+        Assert.Equal(peak, ground.LocalScale.X, 0.001f);
+        Assert.Equal(("30", result != ""), (_card.Pitcher.TextScore.Text, _card.ResolutionRoot.SceneObject.ActiveSelf));
+        _host.Advance(0.35f);
+
+        Assert.Equal((1, 0), (ground.LocalScale.X, _card.Transform.SiblingIndex));
     }
 
     private static ItemGemInfoConcept1_1.Half Half(string name)

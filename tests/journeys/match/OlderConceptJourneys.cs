@@ -139,6 +139,46 @@ public sealed class OlderConceptJourneys
         Assert.Equal([false, false], Shown());
     }
 
+    [Fact]
+    public void Concept_1_stacks_each_sides_cards_and_makes_room_around_the_one_it_highlights()
+    {
+        using var game = OlderConceptVerbs.AtFirstPitch(1);
+        var panel = game.StatPanel<PhaseBattingAndPitchingUIConcept1>();
+        var cards = panel.ListItemOpponentInfo;
+        var step = cards.First().UiRect.Size.Y + panel.Padding;
+        float[] Heights() => [.. cards.Select(card => card.UiRect.AnchoredPosition.Y)];
+        Assert.Equal([0, -step, -2 * step, -3 * step], Heights());
+        Assert.Equal(
+            [GemType.BLUE, GemType.RED, GemType.GREEN, GemType.PURPLE], panel.ListItemPlayerInfo.Select(card => card.GemType));
+
+        panel.HighlightItem(GemType.GREEN, cards);
+        panel.SetupLayout(cards);
+        game.Advance(0.5f);
+
+        Assert.Equal([14, 14 - step, -2 * step, -14 - (3 * step)], Heights());
+        Assert.Equal([1, 1, 1.2f, 1], cards.Select(card => card.Transform.LocalScale.X));
+        Assert.Equal(
+            [(false, true), (false, true), (true, false), (false, true)],
+            cards.Select(card => (card.HighlightTimeline.SceneObject.ActiveSelf, card.FadeOutTimeline.SceneObject.ActiveSelf)));
+    }
+
+    [Fact]
+    public void A_concept_1_card_plays_its_outro_whenever_asked_and_is_unseen_at_its_end()
+    {
+        using var game = OlderConceptVerbs.AtFirstPitch(1);
+        var card = game.StatPanel<PhaseBattingAndPitchingUIConcept1>().ListItemPlayerInfo.First();
+        card.SetData(GemType.BLUE, "Speed", 5, 1, isFinalScore: true, []);
+        Assert.False(card.IsShow);
+
+        card.PlayOuttro();
+        game.Advance(0.05f);
+        Assert.True(card.OuttroTimeline.SceneObject.ActiveSelf);
+        game.Advance((float)card.OuttroTimeline.Duration);
+
+        Assert.Equal((false, false, 0), (card.OuttroTimeline.SceneObject.ActiveSelf, card.IntroTimeline.SceneObject.ActiveSelf,
+            card.RootCanvasGroup.Alpha));
+    }
+
     [Theory]
     [InlineData(GemType.RED, GemType.BLUE, "RedBall")]
     [InlineData(GemType.BOMB, GemType.PURPLE, "PurpleBall")]
@@ -216,9 +256,38 @@ public sealed class OlderConceptJourneys
 
         game.Await(panel.ShowFinalStatsAsync());
         Assert.DoesNotContain(panel.ListItemPlayerInfo, card => card.ResolutionRoot.SceneObject.ActiveSelf);
+        Assert.Equal(stats.IsStrike || stats.IsFoul, panel.Bar.TabNameSinker.SceneObject.ActiveSelf);
 
         IEnumerable<GemType> Arrows() =>
             panel.ListItemPlayerInfo.Where(card => card.PitcherArrow.SceneObject.ActiveSelf).Select(card => card.GemType);
+    }
+
+    [Fact]
+    public void A_concept_1_1_final_fill_makes_new_cards_without_results_and_shows_a_pitching_player_the_notice()
+    {
+        using var game = OlderConceptVerbs.AtFirstPitch(4);
+        var panel = game.StatPanel<PhaseBattingAndPitchingUIConcept1_1>();
+        game.SwitchToConcept1_1();
+        var stats = game.Match.GameStatisticsInfo;
+        bool[] Results() => [.. panel.ListItemPlayerInfo.Select(card => card.ResolutionRoot.SceneObject.ActiveSelf)];
+
+        game.Await(panel.ShowListItemInfoAsync(stats.ListOfBatterFinalStatConcept1_1, stats.ListOfPitcherFinalStatConcept1_1, true, 0));
+        game.Advance(2);
+        Assert.Equal([false, false, false, false], Results());
+
+        if (game.Match.Data.IsPlayerBatting)
+        {
+            game.Match.Data.SwapTeam();
+            game.Match.UpdateGameStatisticsInfo();
+        }
+
+        panel.ShowItemBaseStats();
+        game.Advance(2);
+        Assert.False(panel.PitchHitInfoText.SceneObject.ActiveSelf);
+        var filling = panel.ShowListItemInfoAsync(stats.ListOfBatterFinalStatConcept1_1, stats.ListOfPitcherFinalStatConcept1_1, true, 0);
+        Assert.True(panel.PitchHitInfoText.SceneObject.ActiveSelf);
+        game.Await(filling);
+        Assert.Contains(true, Results());
     }
 
     [Fact]

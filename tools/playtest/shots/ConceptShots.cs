@@ -67,6 +67,17 @@ internal sealed class ConceptShots : IShotList
             new LazyDataInlet<PitchStyleStatus>().UpdateValue(new("sinker"));
             game.Advance(2);
         }, playsOn: false);
+        Photograph(studio, concept: 4, "final", game =>
+        {
+            // Nothing calls this panel's final stats; here they run once its cards are up, and are taken once every card has settled.
+            game.SwitchToConcept1_1();
+            var panel = game.StatPanel<PhaseBattingAndPitchingUIConcept1_1>();
+            panel.ShowItemBaseStats();
+            game.Advance(2);
+            panel.ShowFinalStatsAsync().Forget();
+            game.StepUntil(() => panel.ListItemPlayerInfo.First().ResolutionRoot.SceneObject.ActiveSelf);
+            game.Advance(4.8f);
+        }, playsOn: false);
         Photograph(studio, concept: 4, "base", _ => { });
 
         using (var oldest = studio.Watch(OlderConceptVerbs.AtFirstPitch(1)))

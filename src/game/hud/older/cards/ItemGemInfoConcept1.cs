@@ -32,8 +32,8 @@ public sealed class ItemGemInfoConcept1 : MultipliedGemCard
         }
     }
 
-    /// <summary>Unguarded, because filling the card marks it as not shown.</summary>
-    public override void PlayOuttro() => Disappear().Forget();
+    /// <summary>Plays whenever asked, and leaves the card unseen at its end.</summary>
+    public override void PlayOuttro() => LeaveAsync().Forget();
 
     public void PlayHighlightAnim() => Stress(isHighlighted: true);
 
@@ -45,8 +45,6 @@ public sealed class ItemGemInfoConcept1 : MultipliedGemCard
         HideMultiple();
         TextScore.Tint(CommonGameVisualConfig.ColorTextBase);
     }
-
-    protected override void OnGone() => RootCanvasGroup.Alpha = 0;
 
     private void Stress(bool isHighlighted)
     {
@@ -70,4 +68,20 @@ public sealed class ItemGemInfoConcept1 : MultipliedGemCard
             }
         }
     }
+
+    private async Task LeaveAsync()
+    {
+        foreach (var timeline in Timelines)
+        {
+            timeline.SetActive(timeline == OuttroTimeline);
+        }
+
+        await Wait.Seconds(OuttroTimeline.Duration);
+        if (this.IsAlive())
+        {
+            OuttroTimeline.SetActive(false);
+            RootCanvasGroup.Alpha = 0;
+        }
+    }
 }
+

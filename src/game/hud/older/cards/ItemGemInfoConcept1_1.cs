@@ -129,9 +129,7 @@ public sealed class ItemGemInfoConcept1_1 : QuorBehaviour
         ResolutionRoot.SetActive(showResolution);
         await half.Root.ScaleTo(isBigger ? GroundSwell * GroundSwell : GroundSwell, BgAnimationScaleTime);
         await half.Root.ScaleTo(1, BgAnimationScaleTime);
-
-        // Both halves lift the card; the second to do so has only seen it on top.
-        Transform.SiblingIndex = Math.Min(place, Transform.SiblingIndex);
+        Transform.SiblingIndex = place;
     }
 
     /// <summary>One side's score and multiplier on the colour's ground.</summary>

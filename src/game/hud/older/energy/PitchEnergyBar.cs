@@ -41,6 +41,8 @@ public sealed class PitchEnergyBar : QuorBehaviour
     /// <summary>A whole bar takes a second.</summary>
     public Task FillSlider(float toValue)
     {
+        // A fill still running from an earlier pitch style would go on writing the bar after this one ends, when it is the longer,
+        // and the bar would settle at the earlier style's energy.
         Slider.KillTweens();
         return Slider.ValueTo(toValue, MathF.Abs(toValue - FillSliderAmount)).Ended;
     }

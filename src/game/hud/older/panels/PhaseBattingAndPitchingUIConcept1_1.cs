@@ -83,7 +83,7 @@ public sealed class PhaseBattingAndPitchingUIConcept1_1 : OlderStatPanel
 
         var (pitch, energy) = (Statistics, Statistics.PitcherEnergyInfoConcept1_1);
         var endsAtBat = !pitch.IsStrike && !pitch.IsFoul;
-        PitchHitInfoText.SetActive(!IsUserAsBatter);
+        PitchHitInfoText.SetActive(false);
         PitchHitInfoText.Text = energy.PitcherNotification ?? "";
         if (energy.PitcherEnergyLevel <= PitcherEnergyLevel.Low)
         {
@@ -97,6 +97,7 @@ public sealed class PhaseBattingAndPitchingUIConcept1_1 : OlderStatPanel
         {
             await Pause(TimeToClose);
             Bar.SetActive(false);
+            Bar.TabNameSinker.SetActive(false);
         }
 
         PitchHitInfoText.SetActive(false);
@@ -104,30 +105,39 @@ public sealed class PhaseBattingAndPitchingUIConcept1_1 : OlderStatPanel
         RefreshSide();
     }
 
-    /// <summary>New cards are filled all at once, and those already there one after another. A tie goes to the pitcher.</summary>
+    /// <summary>
+    /// Cards past the end of the list are made and filled all at once, without results; those already there are filled one after
+    /// another. A tie goes to the pitcher.
+    /// </summary>
     public async Task ShowListItemInfoAsync(
         OrderedDictionary<GemType, GemStat> batterStats, OrderedDictionary<GemType, GemStat> pitcherStats, bool isFinal, int pitchEnergy)
     {
         Bar.SetActive(true);
         Bar.TabNameSinker.SetActive(true);
-        Bar.SetupTabSinker(IsUserAsBatter, pitchEnergy);
         PitchInfoRect.SetActive(false);
         if (!isFinal)
         {
             ListItemPlayerInfo.ForEach(card => card.HideResolution());
         }
 
+        Bar.SetupTabSinker(IsUserAsBatter, pitchEnergy);
+        if (isFinal && !IsUserAsBatter)
+        {
+            PitchHitInfoText.SetActive(true);
+        }
+
         // Copied, because the engine refills its tables while the cards animate.
         var duels = batterStats
             .Select(stat => (stat.Key, stat.Value, pitcherStats[stat.Key], isFinal ? GetContentWithGemType(stat.Key, Statistics) : ""))
             .ToList();
-        foreach (var (gem, batter, pitcher, result) in duels)
+        foreach (var (index, (gem, batter, pitcher, result)) in duels.Index())
         {
-            var isNew = GetItemInfo(gem) is null;
+            var isPastEnd = index >= ListItemPlayerInfo.Count();
             var (card, picture, batterLeads) = (ListItemPlayerInfo.CardOf(gem), Art.Gem(gem.ToString()), batter.Value > pitcher.Value);
             card.SetData(gem, picture, "", batter.Value, batter.Multiplier, fromBatter: true, isFinal, batterLeads).Forget();
-            var filling = card.SetData(gem, picture, result, pitcher.Value, pitcher.Multiplier, fromBatter: false, isFinal, !batterLeads);
-            if (isNew)
+            var filling = card.SetData(
+                gem, picture, isPastEnd ? "" : result, pitcher.Value, pitcher.Multiplier, fromBatter: false, isFinal, !batterLeads);
+            if (isPastEnd)
             {
                 filling.Forget();
             }
