@@ -17,21 +17,34 @@ public sealed class StatTests : HostedTest
     };
 
     [Fact]
-    public void A_recycled_block_keeps_nothing_and_spoils_nothing_of_its_last_owner()
+    public void A_recycled_block_comes_with_its_main_stats_zeroed_and_a_parsed_record_replaces_the_rest()
     {
         var ace = BaseballerParser.ParseSingleBaseballer(TestTables.AceRecord());
-        ace.BaseStats.PitchingStyleRequirementMap[StyleIds.Sinker] = [];
+        ace.BaseStats.PitchingSpeed = 40;
+        ace.BaseStats.RunSpeedPerGem = 3;
+        ace.BaseStats.PitchingStyleRequirementMap[StyleIds.CurveBall] = new() { [GemName.BLUE] = 4 };
         var released = ace.FinalStats = ace.BaseStats.Clone();
         ace.FinalStats = null;
 
         var recycled = _match["p1"].FinalStats;
 
         Assert.Same(released, recycled);
-        Assert.Equal((0, default), (recycled.ProficiencyWall, recycled.GemDamageConcept1_2));
-        Assert.Null(recycled.StartingScoreBatting);
-        Assert.Empty(recycled.PitchingStyleRequirementMap);
-        Assert.Single(ace.BaseStats.PitchingStyleRequirementMap);
-        Assert.Equal(new GemDamage(Red: 12, Blue: 8, 1, 1, 1), ace.BaseStats.GemDamageConcept1_2);
+        Assert.Equal((0, 0), (recycled.PitchingSpeed, recycled.RunSpeedPerGem));
+        Assert.Equal((100, ace.BaseStats.GemDamageConcept1_2), (recycled.ProficiencyWall, recycled.GemDamageConcept1_2));
+
+        _match["p1"].FinalStats = null;
+        var rookie = BaseballerParser.ParseSingleBaseballer(new BaseballerBlueprint.Types.BaseballerRecord
+        {
+            Id = "rookie",
+            BaseStat = { [1] = new BaseballerBlueprint.Types.BaseballerRecord.Types.BaseStat() },
+            PitchingStyles = { new BaseballerBlueprint.Types.BaseballerRecord.Types.PitchingStyle { Id = StyleIds.Sinker, Require = { [GemName.RED] = 2 } } },
+        });
+
+        Assert.Same(released, rookie.BaseStats);
+        Assert.Null(rookie.BaseStats.StartingScoreBatting);
+        Assert.Equal((1, new GemDamage(1, 1, 1, 1, 1)), (rookie.BaseStats.ProficiencyWall, rookie.BaseStats.GemDamageConcept1_2));
+        Assert.Equal([StyleIds.Sinker], rookie.BaseStats.PitchingStyleRequirementMap.Keys);
+        Assert.Equal([StyleIds.CurveBall], ace.BaseStats.PitchingStyleRequirementMap.Keys);
     }
 
     [Fact]

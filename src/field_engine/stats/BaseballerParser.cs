@@ -17,12 +17,11 @@ public static class BaseballerParser
         var state = new CharacterModelState { Id = record.Id, Level = Level };
         var stats = state.BaseStats;
         ReadCurves(record.BaseStat[Star], stats);
-        if (record.StartingScore is { } startingScore)
-        {
-            stats.StartingScoreBatting = new OrderedDictionary<string, int>(startingScore.Batting);
-            stats.StartingScorePitching = new OrderedDictionary<string, int>(startingScore.Pitching);
-        }
-
+        // The block may be a recycled one, whose maps are still shared with its last owner's: each is replaced, never added to.
+        var startingScore = record.StartingScore;
+        stats.StartingScoreBatting = startingScore is null ? null : new OrderedDictionary<string, int>(startingScore.Batting);
+        stats.StartingScorePitching = startingScore is null ? null : new OrderedDictionary<string, int>(startingScore.Pitching);
+        stats.PitchingStyleRequirementMap = [];
         foreach (var style in record.PitchingStyles)
         {
             stats.PitchingStyleRequirementMap.TryAdd(style.Id, new(style.Require.Where(entry => IsRequirementKey(entry.Key))));

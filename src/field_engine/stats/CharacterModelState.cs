@@ -59,7 +59,7 @@ public sealed class CharacterModelState
         set => Replace(ref _baseStats, value);
     }
 
-    /// <summary>The stats that the rules read; all zero until a style or a pitch has prepared them.</summary>
+    /// <summary>The stats that the rules read; the main stats are zero until a style or a pitch has prepared them.</summary>
     [AllowNull]
     public CharacterStat FinalStats
     {

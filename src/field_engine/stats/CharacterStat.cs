@@ -9,8 +9,6 @@ public sealed class CharacterStat
     private const int PoolCapacity = 50;
     private const int PoolLimit = 100;
 
-    private static readonly CharacterStat Blank = new();
-
     /// <summary>The stats that gems and arithmetic act on, each with the stat that holds its gain per gem.</summary>
     private static readonly (StatType Stat, StatType PerGem)[] MainStats =
     [
@@ -29,15 +27,15 @@ public sealed class CharacterStat
 
     static CharacterStat() => ProcessState.OnReset(Pool.Clear);
 
-    /// <summary>Hands out blocks with nothing left of their last owner.</summary>
+    /// <summary>Hands out blocks with their main stats and gains per gem zeroed.</summary>
     /// <remarks>
-    /// A block is blanked whole as it is taken. Zeroing only the main stats and their gains would hand a baseballer whose block
-    /// is made on first use the gem damages, proficiencies, energies, starting scores and requirements of whoever held it last,
-    /// and the maps, which blocks share, would stay linked to the old owner's. A block that is dropped without being released is
-    /// left to the collector: the pool is a saving, and bringing such blocks back would tie it to the collector's timing.
+    /// The rest of a recycled block, its energies, limits, proficiencies, gem damages and maps, is its last owner's until it is
+    /// written: whoever fills a block sets every field that is read from it. A block that is dropped without being released is
+    /// left to the collector: the pool is a saving, and bringing such blocks back would tie it to the collector's own thread and
+    /// timing, while the pool serves the frame loop alone.
     /// </remarks>
     public static ObjectPool<CharacterStat> Pool { get; } =
-        new(() => new CharacterStat(), block => block.CopyFrom(Blank), null, null, true, PoolCapacity, PoolLimit);
+        new(() => new CharacterStat(), block => block.Reset(), null, null, true, PoolCapacity, PoolLimit);
 
     public int CatchingPower { get => this[StatType.CatchingPower]; set => this[StatType.CatchingPower] = value; }
     public int CatchingPowerPerGem { get => this[StatType.CatchingPowerPerGem]; set => this[StatType.CatchingPowerPerGem] = value; }
