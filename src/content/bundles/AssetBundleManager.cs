@@ -122,7 +122,11 @@ public class AssetBundleManager : IDisposable
 
     public AssetBundleManager AppendHashToBundleNames(bool appendHash = true)
     {
-        MapHashedNames();
+        if (appendHash && Initialized)
+        {
+            MapHashedNames();
+        }
+
         _useHash = appendHash;
         return this;
     }
