@@ -394,7 +394,7 @@ public class AssetBundleManager : IDisposable
         else if (!DownloadsInProgress.TryGetValue(name, out var download))
         {
             download = DownloadsInProgress[name] = new DownloadInProgressContainer { OnComplete = onComplete, DownloadOnly = downloadOnly };
-            var command = CreateCommand(name, settings, download);
+            var command = download.Command = CreateCommand(name, settings, download);
             RequestDependencies(name, downloadOnly, () => _handler?.Handle(command));
         }
         else
@@ -402,19 +402,20 @@ public class AssetBundleManager : IDisposable
             download.Join(onComplete);
             if (download.DownloadOnly && !downloadOnly)
             {
-                Upgrade(name, download);
+                Upgrade(download);
             }
         }
     }
 
     /// <summary>
-    /// A download becomes a load. Only a command that the handler is working on learns of it: one that still waits for its
-    /// dependencies or for a free slot goes out as the download it was made as. What it requested of its dependencies stays as it was.
+    /// A download becomes a load, and so does its command, whether the handler is fetching it already or it still waits for its
+    /// dependencies or a free slot: either way the bundle is loaded and registered. What it requested of its dependencies stays as
+    /// it was.
     /// </summary>
-    private void Upgrade(string name, DownloadInProgressContainer download)
+    private static void Upgrade(DownloadInProgressContainer download)
     {
         download.DownloadOnly = false;
-        _handler?.ActiveCommands.Find(command => command.BundleName == name)?.DownloadOnly = false;
+        download.Command?.DownloadOnly = false;
     }
 
     private AssetBundleDownloadCommand CreateCommand(string name, DownloadSettings settings, DownloadInProgressContainer download) => new()

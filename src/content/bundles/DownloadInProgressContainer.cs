@@ -11,6 +11,8 @@ public sealed class DownloadInProgressContainer
 
     public required BundleCallback OnComplete { get; set; }
 
+    internal AssetBundleDownloadCommand? Command { get; set; }
+
     internal void Join(BundleCallback onComplete)
     {
         Hold();

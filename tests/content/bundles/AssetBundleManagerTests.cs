@@ -138,8 +138,8 @@ public sealed class AssetBundleManagerTests : ContentTest
         var bundles = Host.Await(Task.WhenAll(manager.GetBundle("hat"), manager.GetBundle("shop"), manager.GetBundle("x")));
         Host.Await(downloads);
 
-        // The hat was being fetched and becomes a load; the shop was still waiting for its base, and goes out as the download it was.
-        Assert.Equal(["hat_9f", null, "x"], bundles.Select(bundle => bundle?.Name));
+        // The hat was being fetched and the shop was still waiting for its base: both become loads.
+        Assert.Equal(["hat_9f", "shop", "x"], bundles.Select(bundle => bundle?.Name));
         Assert.Equal((2, 2, 2, 1), (manager.ActiveBundles["hat_9f"].References, manager.ActiveBundles["shop"].References,
             manager.ActiveBundles["x"].References, manager.ActiveBundles["y"].References));
         Assert.False(manager.ActiveBundles.ContainsKey("base"));
