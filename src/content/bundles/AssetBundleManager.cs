@@ -46,8 +46,10 @@ public class AssetBundleManager : IDisposable
 
     public static bool LOG_ENABLE { get => Verbose.IsOn; set => Verbose.IsOn = value; }
 
-    public bool Initialized => Manifest is not null;
+    /// <summary>Set once a manifest was read, and kept from then on.</summary>
+    public bool Initialized { get; private set; }
 
+    /// <summary>What the latest fetched manifest bundle held: none when it held no manifest.</summary>
     public AssetBundleManifest? Manifest { get; set; }
 
     public PrimaryManifestType PrimaryManifest { get; set; }
@@ -120,7 +122,11 @@ public class AssetBundleManager : IDisposable
 
     public AssetBundleManager AppendHashToBundleNames(bool appendHash = true)
     {
-        MapHashedNames();
+        if (appendHash && Initialized)
+        {
+            MapHashedNames();
+        }
+
         _useHash = appendHash;
         return this;
     }
@@ -174,14 +180,14 @@ public class AssetBundleManager : IDisposable
 
     public void GetBundle(string bundleName, BundleCallback onComplete, DownloadSettings downloadSettings, bool downloadOnly = false)
     {
-        if (Manifest is not { } manifest)
+        if (!Initialized)
         {
             Verbose.Error(NotInitialized);
             onComplete(null, AssetBundleDownloadError.NoError);
             return;
         }
 
-        Request(manifest, GetHashedBundleName(CheckBundleVariantName(bundleName)), onComplete, downloadSettings, downloadOnly);
+        Request(GetHashedBundleName(CheckBundleVariantName(bundleName)), onComplete, downloadSettings, downloadOnly);
     }
 
     public Task<AssetBundle?> GetBundle(string bundleName, bool downloadOnly = false) =>
@@ -226,7 +232,10 @@ public class AssetBundleManager : IDisposable
 
         active.AssetBundle?.Unload(unloadAllLoadedObjects);
         ActiveBundles.Remove(bundleName);
-        UnloadDependencies(active.Dependencies, unloadAllLoadedObjects, force);
+        foreach (var dependency in active.Dependencies)
+        {
+            UnloadBundle(CheckBundleVariantName(dependency), unloadAllLoadedObjects, force);
+        }
     }
 
     public void UnLoadAllBundles()
@@ -349,10 +358,11 @@ public class AssetBundleManager : IDisposable
             return;
         }
 
-        // A bundle that holds no readable manifest is still answered as obtained, but adopts nothing: a manager that had no
-        // manifest stays uninitialised and refuses bundle requests, and one that had a manifest keeps serving from it.
+        // A bundle that holds no readable manifest is still answered as obtained. It leaves no manifest, and a manager that was
+        // initialised before stays so: its requests then know of no dependencies or hashes.
         GameHost.Preferences.SetInt(VersionKey, (int)version);
-        if (bundle.LoadAsset<AssetBundleManifest>(AssetBundleManifest.AssetName) is { } manifest)
+        Manifest = bundle.LoadAsset<AssetBundleManifest>(AssetBundleManifest.AssetName);
+        if (Manifest is { } manifest)
         {
             Adopt(manifest);
         }
@@ -365,14 +375,15 @@ public class AssetBundleManager : IDisposable
         bundle.Unload(unloadAllLoadedObjects: false);
     }
 
+    /// <summary>Each fetch appends again what the kept bundles depend on, so a name can be listed more than once.</summary>
     private void Adopt(AssetBundleManifest manifest)
     {
-        Manifest = manifest;
+        Initialized = true;
         MapHashedNames();
-        PersistBundles.AddRange(PersistBundles.SelectMany(manifest.GetAllDependencies).Except(PersistBundles).ToList());
+        PersistBundles.AddRange(PersistBundles.ToList().SelectMany(manifest.GetAllDependencies).ToList());
     }
 
-    private void Request(AssetBundleManifest manifest, string name, BundleCallback onComplete, DownloadSettings settings, bool downloadOnly)
+    private void Request(string name, BundleCallback onComplete, DownloadSettings settings, bool downloadOnly)
     {
         if (ActiveBundles.TryGetValue(name, out var active))
         {
@@ -383,8 +394,8 @@ public class AssetBundleManager : IDisposable
         else if (!DownloadsInProgress.TryGetValue(name, out var download))
         {
             download = DownloadsInProgress[name] = new DownloadInProgressContainer { OnComplete = onComplete, DownloadOnly = downloadOnly };
-            var command = download.Command = CreateCommand(manifest, name, settings, download);
-            RequestDependencies(manifest, name, downloadOnly, () => _handler?.Handle(command));
+            var command = download.Command = CreateCommand(name, settings, download);
+            RequestDependencies(name, downloadOnly, () => _handler?.Handle(command));
         }
         else
         {
@@ -396,32 +407,37 @@ public class AssetBundleManager : IDisposable
         }
     }
 
-    /// <summary>A download becomes a load; what it requested of its dependencies stays as it was.</summary>
+    /// <summary>
+    /// A download becomes a load, and so does its command, whether the handler is fetching it already or it still waits for its
+    /// dependencies or a free slot: either way the bundle is loaded and registered. What it requested of its dependencies stays as
+    /// it was.
+    /// </summary>
     private static void Upgrade(DownloadInProgressContainer download)
     {
         download.DownloadOnly = false;
         download.Command?.DownloadOnly = false;
     }
 
-    private AssetBundleDownloadCommand CreateCommand(
-        AssetBundleManifest manifest, string name, DownloadSettings settings, DownloadInProgressContainer download) => new()
-        {
-            BundleName = name,
-            Uri = BuildUri(name),
-            Hash = settings == DownloadSettings.UseCacheIfAvailable ? manifest.GetAssetBundleHash(name) : 0,
-            DownloadOnly = download.DownloadOnly,
-            OnProgress = fraction => download.OnProgress?.Invoke(fraction),
-            OnComplete = (bundle, error) => CompleteDownload(name, download, DependenciesOf(manifest, name), bundle, error),
-        };
+    private AssetBundleDownloadCommand CreateCommand(string name, DownloadSettings settings, DownloadInProgressContainer download) => new()
+    {
+        BundleName = name,
+        Uri = BuildUri(name),
+        Hash = settings == DownloadSettings.UseCacheIfAvailable ? Manifest?.GetAssetBundleHash(name) ?? 0 : 0,
+        DownloadOnly = download.DownloadOnly,
+        OnProgress = fraction => download.OnProgress?.Invoke(fraction),
+        OnComplete = (bundle, error) => CompleteDownload(name, download, bundle, error),
+    };
 
-    private string[] DependenciesOf(AssetBundleManifest manifest, string name) =>
-        [.. manifest.GetDirectDependencies(name).Where(dependency => dependency != "").Select(CheckBundleVariantName).Distinct()];
+    private string[] DependenciesOf(string name) => Manifest?.GetDirectDependencies(name) ?? [];
 
-    /// <summary>A dependency already loaded or on its way gains a holder and is not waited for; only new ones are.</summary>
-    private void RequestDependencies(AssetBundleManifest manifest, string name, bool downloadOnly, Action then)
+    /// <summary>
+    /// A dependency already loaded or on its way under the name that the manifest gives gains a holder and is not waited for; every
+    /// other one is requested as any bundle is, and waited for.
+    /// </summary>
+    private void RequestDependencies(string name, bool downloadOnly, Action then)
     {
         var fetched = new List<string>();
-        foreach (var dependency in DependenciesOf(manifest, name))
+        foreach (var dependency in DependenciesOf(name))
         {
             if (ActiveBundles.TryGetValue(dependency, out var active))
             {
@@ -437,16 +453,16 @@ public class AssetBundleManager : IDisposable
             }
         }
 
-        Fetch(manifest, fetched, downloadOnly, then);
+        Fetch(fetched, downloadOnly, then);
     }
 
     /// <summary>Requests each dependency and goes on when every one has answered, whatever the answer.</summary>
-    private void Fetch(AssetBundleManifest manifest, List<string> fetched, bool downloadOnly, Action then)
+    private void Fetch(List<string> fetched, bool downloadOnly, Action then)
     {
         var awaited = fetched.Count + 1;
         foreach (var dependency in fetched)
         {
-            Request(manifest, dependency, (_, _) => CountDown(), DownloadSettings.UseCacheIfAvailable, downloadOnly);
+            GetBundle(dependency, (_, _) => CountDown(), DownloadSettings.UseCacheIfAvailable, downloadOnly);
         }
 
         CountDown();
@@ -460,24 +476,15 @@ public class AssetBundleManager : IDisposable
         }
     }
 
-    private void CompleteDownload(
-        string name, DownloadInProgressContainer download, string[] dependencies, AssetBundle? bundle, AssetBundleDownloadError error)
+    private void CompleteDownload(string name, DownloadInProgressContainer download, AssetBundle? bundle, AssetBundleDownloadError error)
     {
         DownloadsInProgress.Remove(name);
         if (!download.DownloadOnly && error is AssetBundleDownloadError.NoError or AssetBundleDownloadError.Forbidden)
         {
-            ActiveBundles[name] = new AssetBundleContainer(bundle, dependencies) { References = download.References };
+            ActiveBundles[name] = new AssetBundleContainer(bundle, DependenciesOf(name)) { References = download.References };
         }
 
         download.OnProgress = null;
         download.OnComplete(bundle, error);
-    }
-
-    private void UnloadDependencies(string[] dependencies, bool unloadAllLoadedObjects, bool force)
-    {
-        foreach (var dependency in dependencies)
-        {
-            UnloadBundle(dependency, unloadAllLoadedObjects, force);
-        }
     }
 }

@@ -12,7 +12,10 @@ public static class InstanceTracker
 
     public static List<SceneObject> Instances { get; } = [];
 
-    /// <summary>Forgets the object, and destroys it if it was instantiated from an asset key. Any other object is left alone.</summary>
+    /// <summary>
+    /// Forgets the object, and destroys it if it was instantiated from an asset key. Any other object is left alone, also one that
+    /// was recorded here.
+    /// </summary>
     public static void ReleaseInstance(SceneObject? instance)
     {
         if (!instance.IsAlive())
@@ -22,7 +25,8 @@ public static class InstanceTracker
 
         lock (Gate)
         {
-            if (Instances.Remove(instance) | GameAssets.ForgetInstance(instance))
+            Instances.Remove(instance);
+            if (GameAssets.ForgetInstance(instance))
             {
                 instance.Destroy();
             }

@@ -21,7 +21,7 @@ public sealed class AddressableTests : ContentTest
     }
 
     [Fact]
-    public void Instances_are_released_only_when_they_came_from_a_key_and_tracked_ones_go_together()
+    public void Instances_are_destroyed_only_when_they_came_from_a_key_and_tracked_ones_go_together()
     {
         Assets.Add("Ball", new SceneObject("Ball"));
         var stranger = SceneObject.Spawn("Stranger");
@@ -33,8 +33,10 @@ public sealed class AddressableTests : ContentTest
         var second = Answer<SceneObject?>(done => Manager.InstantiateAsync("Ball", done));
         Answer<SceneObject?>(done => Manager.LoadAssetAsync("Ball", done));
         Assert.Equal(1, Assets.UseCount("Ball"));
+        ContentTracker.AddTrackInstance(stranger);
         CommonAddressable.ReleaseInstance(first);
         CommonAddressable.ReleaseInstance(stranger);
+        Assert.Equal([second!], ContentTracker.TrackedInstances);
         ContentTracker.ReleaseTracked();
         Host.Step();
 

@@ -47,18 +47,29 @@ public sealed class OnDemandPictureTests : ContentTest
     }
 
     [Fact]
-    public void Each_fade_starts_from_the_colour_that_the_first_one_found()
+    public void Each_fade_replays_the_first_one_from_its_colour_to_its_end()
     {
         var image = SceneObject.Ui("Picture").Add(new Image { Color = Color.Clear });
         var loader = Scenes.Active.Add(image).SceneObject.Add<LoadODLImage>();
         loader.LoadImage(Sprite.FromSvg("a", Picture), fade: true);
         Host.Advance(0.5f);
         Assert.Equal(Color.White, image.Color);
+        (loader.DefaultColor, loader.TweenTimer, image.Color) = (Color.Black, 5, Color.Clear);
+        loader.CompleteTween();
+        Assert.Equal(Color.Clear, image.Color);
 
         loader.SceneObject.SetActive(false);
         loader.SceneObject.SetActive(true);
-
         Assert.Equal(Color.Clear, image.Color);
+        Host.Advance(0.1f);
+        loader.StopTween();
+        Assert.InRange(image.Alpha, 0.1f, 0.95f);
+        loader.CompleteTween();
+
+        Assert.Equal(Color.White, image.Color);
+        loader.PlayTween();
+        Host.Advance(0.5f);
+        Assert.Equal(Color.White, image.Color);
     }
 
     [Fact]

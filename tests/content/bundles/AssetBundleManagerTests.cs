@@ -8,8 +8,8 @@ public sealed class AssetBundleManagerTests : ContentTest
     {
         Site.Serve("Android/Android", ManifestBundle(
             ("base", "1", []), ("ui.sd", "2", ["base"]), ("shop", "3", ["base"]), ("hat_9f", "4", []),
-            ("x", "5", ["y"]), ("y", "6", ["x"])));
-        foreach (var name in new[] { "base", "ui.sd", "shop", "hat_9f", "x", "y" })
+            ("x", "5", ["y"]), ("y", "6", ["x"]), ("pair", "7", ["base", "base"])));
+        foreach (var name in new[] { "base", "ui.sd", "shop", "hat_9f", "x", "y", "pair" })
         {
             Site.Serve($"Android/{name}", Zip(("name.txt", name)));
         }
@@ -74,9 +74,22 @@ public sealed class AssetBundleManagerTests : ContentTest
     }
 
     [Fact]
+    public void A_dependency_listed_twice_is_held_twice_and_let_go_twice()
+    {
+        var manager = Started();
+        var pair = Host.Await(manager.GetBundle("pair"));
+        Assert.Equal(2, manager.ActiveBundles["base"].References);
+
+        manager.UnloadBundle(pair);
+
+        Assert.Empty(manager.ActiveBundles);
+    }
+
+    [Fact]
     public void Persistent_bundles_and_their_dependencies_outlast_a_forced_unload()
     {
-        var manager = Started(["shop"]);
+        var manager = Started(["shop", "ui.sd"]);
+        Assert.Equal(["shop", "ui.sd", "base", "base"], manager.PersistBundles);
         var shop = Host.Await(manager.GetBundle("shop"));
         manager.UnloadBundle("base", true, force: true);
         manager.UnloadBundle("shop", true, force: true);
@@ -91,7 +104,7 @@ public sealed class AssetBundleManagerTests : ContentTest
     {
         var online = Started();
         Assert.Null(Host.Await(online.GetBundle("shop", downloadOnly: true)));
-        Assert.Equal(["ui.sd", "hat_9f", "x", "y"], online.GetBundlesToDownload());
+        Assert.Equal(["ui.sd", "hat_9f", "x", "y", "pair"], online.GetBundlesToDownload());
         Restart();
         Site.Dispose();
 
@@ -121,13 +134,14 @@ public sealed class AssetBundleManagerTests : ContentTest
     public void Hashed_names_upgraded_downloads_and_mutual_dependencies_all_load()
     {
         var manager = Started().AppendHashToBundleNames();
-        var download = manager.GetBundle("shop", downloadOnly: true);
-        var bundles = Host.Await(Task.WhenAll(manager.GetBundle("shop"), manager.GetBundle("hat"), manager.GetBundle("x")));
-        Host.Await(download);
+        var downloads = Task.WhenAll(manager.GetBundle("hat", downloadOnly: true), manager.GetBundle("shop", downloadOnly: true));
+        var bundles = Host.Await(Task.WhenAll(manager.GetBundle("hat"), manager.GetBundle("shop"), manager.GetBundle("x")));
+        Host.Await(downloads);
 
-        Assert.Equal(["shop", "hat_9f", "x"], bundles.Select(bundle => bundle?.Name));
-        Assert.Equal((2, 2, 1), (manager.ActiveBundles["shop"].References, manager.ActiveBundles["x"].References,
-            manager.ActiveBundles["y"].References));
+        // The hat was being fetched and the shop was still waiting for its base: both become loads.
+        Assert.Equal(["hat_9f", "shop", "x"], bundles.Select(bundle => bundle?.Name));
+        Assert.Equal((2, 2, 2, 1), (manager.ActiveBundles["hat_9f"].References, manager.ActiveBundles["shop"].References,
+            manager.ActiveBundles["x"].References, manager.ActiveBundles["y"].References));
         Assert.False(manager.ActiveBundles.ContainsKey("base"));
     }
 
@@ -156,6 +170,23 @@ public sealed class AssetBundleManagerTests : ContentTest
             Assert.Equal((false, AssetBundleManager.PrimaryManifestType.None), (unready.Initialized, unready.PrimaryManifest));
             Assert.Null(Host.Await(unready.GetBundle("shop")));
         }
+    }
+
+    [Fact]
+    public void A_fetched_manifest_bundle_is_let_go_and_one_without_a_manifest_leaves_a_started_manager_without_one()
+    {
+        var manager = Started();
+        Site.Serve("Android/Android", Zip(("other.txt", "")));
+        var fetched = new List<AssetBundle?>();
+
+        manager.GetManifest("Android", (bundle, _) => fetched.Add(bundle));
+        Host.StepUntil(() => fetched.Count > 0);
+
+        Assert.True(fetched[0]?.IsUnloaded);
+        Assert.Equal((true, null, AssetBundleManager.PrimaryManifestType.None),
+            (manager.Initialized, manager.Manifest, manager.PrimaryManifest));
+        Assert.Equal("shop", Host.Await(manager.GetBundle("shop"))?.LoadAsset<string>("name"));
+        Assert.Equal(["shop"], manager.ActiveBundles.Keys);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace QuorVale.Content;
 public class LoadODLImage : OnDemandPicture
 {
     private Tween? _fade;
-    private Color? _fadeFrom;
+    private Fade? _kept;
 
     public Color DefaultColor { get; set; } = Color.White;
 
@@ -41,25 +41,31 @@ public class LoadODLImage : OnDemandPicture
         }
     }
 
-    /// <summary>Every fade begins at the colour that the first one found, and ends at <see cref="DefaultColor"/>.</summary>
+    /// <summary>
+    /// The first fade is kept and every later one plays it again from its beginning: from the colour that the first found, to the
+    /// default colour of that moment, over the length of that moment.
+    /// </summary>
     public void PlayTween()
     {
         if (ImageODL is { } image)
         {
             StopTween();
-            image.Color = _fadeFrom ??= image.Color;
-            _fade = image.ColorTo(DefaultColor, TweenTimer);
+            var fade = _kept ??= new Fade(image.Color, DefaultColor, TweenTimer);
+            image.Color = fade.From;
+            _fade = image.ColorTo(fade.To, fade.Seconds);
         }
     }
 
+    /// <summary>Holds the fade where it is; only a new play moves it again.</summary>
     public void StopTween() => _fade?.Kill();
 
+    /// <summary>Takes a held or running fade to its end; one that has reached its end already stays as it is.</summary>
     public void CompleteTween()
     {
-        if (_fade is not null)
+        if (_fade is { IsComplete: false } && _kept is { } fade)
         {
             StopTween();
-            ImageODL?.Color = DefaultColor;
+            ImageODL?.Color = fade.To;
         }
     }
 
@@ -86,4 +92,6 @@ public class LoadODLImage : OnDemandPicture
             LoadImage(Src);
         }
     }
+
+    private sealed record Fade(Color From, Color To, float Seconds);
 }
