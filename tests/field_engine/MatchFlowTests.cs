@@ -120,7 +120,9 @@ public sealed class MatchFlowTests : HostedTest
         Assert.Equal("BatterNoSwing SwapTeam", match.Requests);
         Assert.Equal(("o0", "p0"), (match.Engine.CurrentBatterId, match.Engine.CurrentPitcherId));
         Assert.Equal((9, 0), (match.Data.TotalPlayerBattingTurns, match.Data.TotalPlayerPitchingTurns));
-        Assert.Equal("Strike Out", match.Engine.BatterNotification);
+
+        // The player is in the field once the pitch is over, so even the last pitch of his half at bat is graded.
+        Assert.Equal("Bad Pitch", match.Engine.BatterNotification);
         Assert.Equal((false, 1), (match.Engine.GameStatisticsInfo.IsPlayerTurn, match.Engine.GameStatisticsInfo.Turn));
         Assert.Empty(match.Data.PlayerTeam.RunnerOnField);
     }

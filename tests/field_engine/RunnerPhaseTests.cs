@@ -86,6 +86,20 @@ public sealed class RunnerPhaseTests : HostedTest
         Assert.Equal((bases, runs), (_match.Bases, _match.Batting.Score));
     }
 
+    [Fact]
+    public void No_run_scores_in_the_running_that_follows_the_third_out()
+    {
+        _match.TakeStrikes(6);
+        PutBallInPlay([2], 99, 0);
+        Scores.runnerTakeBaseChanceReduceByPitcherStyleMap[FieldBase.BaseHome] = 100;
+
+        _match.Engine.DoFieldingPhaseCheckTake1BaseAnd2Bases(All(150), All(120));
+
+        Assert.Equal(
+            ("LeftFielder>Base1:p2", "- - p7", 3, 0),
+            (_match.Throws, _match.Bases, _match.Batting.NumberOfOuts, _match.Batting.Score));
+    }
+
     [Theory]
     [InlineData(Position.ThirdBaseMan, "- p7 -")]
     [InlineData(Position.ShortStop, "- - p7")]

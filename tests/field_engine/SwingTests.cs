@@ -78,16 +78,16 @@ public sealed class SwingTests : HostedTest
     [InlineData(150, 160, "Good Hit!", 30)]
     [InlineData(101, 100, "Good Hit!", 20)]
     [InlineData(100, 900, "Risky!", 40)]
-    public void A_bunt_is_graded_by_control_and_reads_as_a_hit(int control, int score, string text, int highestSafeRoll)
+    public void A_bunt_is_graded_by_control_and_counts_no_hit(int control, int score, string text, int highestSafeRoll)
     {
-        foreach (var (roll, banner) in new[] { (highestSafeRoll, "\nHIT - 1 Base(s)"), (highestSafeRoll + 1, "\nHIT - Batter Out") })
+        foreach (var (roll, bases) in new[] { (highestSafeRoll, "p0 - -"), (highestSafeRoll + 1, "- - -") })
         {
             var match = new ScoredMatch();
             Rolls.Script(0, roll);
 
             match.Swing(Bunt, score, control: control, speed: ScoredMatch.Slow);
 
-            Assert.Equal((text, banner), (match.Outcome.ResultTextForOutcomeBar, match.Engine.DebugText));
+            Assert.Equal((text, bases, "OUT"), (match.Outcome.ResultTextForOutcomeBar, match.Bases, match.Engine.DebugText));
         }
     }
 

@@ -154,11 +154,10 @@ public sealed class FieldEngineConcept1_2 : FieldEngine, IFieldEngineConcept1_2
         base.UpdateAfterSimulation();
         PitchOutNotification = PitchingStyleId == StyleIds.PitchOut ? StyleIds.PitchOut : null;
 
-        // A pitch that changes the sides keeps the call that ended the half. Graded whenever the player is in the field once the
-        // pitch is over, the third out of his own half at bat would show a grade of his pitching in place of "Strike Out".
-        if (Data.LastPitchingTeam == Data.PlayerTeam && !Data.IsPlayerBatting)
+        // Whenever the player is in the field once the pitch is over, the pitch is graded by its pitcher's final score.
+        if (!Data.IsPlayerBatting)
         {
-            var bestGem = Data.PlayerTeam.LastActiveBaseballer.HighestDamageConcept1_2;
+            var bestGem = Data.CurrentPitchingTeam.LastActiveBaseballer.HighestDamageConcept1_2;
             BatterNotification = PitcherNotificationConcept1_2.Grade(ScoreCalculatorResult.pitcherFinalScore, bestGem);
         }
     }

@@ -3,7 +3,7 @@ namespace QuorVale.FieldEngine;
 /// <summary>What the HUD asks of the concept-1.2 engine: its notices, and previews of what a style would do.</summary>
 public interface IFieldEngineConcept1_2
 {
-    /// <summary>The hit status of the last pitch, or its grade when the player threw it.</summary>
+    /// <summary>The hit status of the last pitch, or its grade when the player is in the field after it.</summary>
     string? BatterNotification { get; set; }
 
     string? PitchOutNotification { get; set; }

@@ -16,8 +16,7 @@ internal static class PitchSummary
             { IsStrike: true } when batting.LastPitchTotalStrike > 0 => $"Strike {batting.LastPitchTotalStrike}",
             { IsBall: true, BallCountReached: >= CharacterModelState.BallsPerWalk and var balls } => $"\nBall {balls} - PITCHER OUT",
             { IsBall: true, BallCountReached: > 0 and var balls } => $"\nBall {balls}",
-            // A bunt sets no hit flag, yet it puts the ball in play: without this a bunt that reaches first would read "OUT".
-            { IsHitBall: false, IsBuntInPlay: false } => "OUT",
+            { IsHitBall: false } => "OUT",
             _ => DescribeHit(batting.NumberOfOccupiedFieldBase),
         };
     }

@@ -11,9 +11,6 @@ public sealed class CurrentPitchInfo
     public bool IsCatched { get; set; }
     public bool IsFetched { get; set; }
 
-    /// <summary>A bunt was laid down; it is in play but does not count among the hits.</summary>
-    public bool IsBuntInPlay { get; set; }
-
     /// <summary>The ball count that this pitch brought the pitcher to. It outlives the fresh count that follows a walk.</summary>
     public int BallCountReached { get; set; }
 
@@ -36,7 +33,7 @@ public sealed class CurrentPitchInfo
 
     public void Reset()
     {
-        IsCatched = IsFetched = IsFoul = IsSwing = IsHitBall = IsStrike = IsBall = IsBuntInPlay = false;
+        IsCatched = IsFetched = IsFoul = IsSwing = IsHitBall = IsStrike = IsBall = false;
         BattingStyle = BattingStyle.None;
         PitchEndStatus = PitchEndStatus.None;
         BallFieldStatus = BallFieldStatus.None;

@@ -23,7 +23,6 @@ public sealed class BuntStepConcept1_2Simulation : StyleStepConcept1_2
     protected override void ExecuteInternal(IFieldEngine fieldEngine)
     {
         Outcome.BallFlyToArea = BallFieldStatus.Infield;
-        Engine.Data.CurrentPitchInfo.IsBuntInPlay = true;
         Engine.Request(new TimelineRequest.BatterBunt { IsPlayerInPitchingTeam = Engine.IsPlayerInPitchingTeam, PitcherStyle = PitchKind });
 
         var (quality, chances) = Judge();
