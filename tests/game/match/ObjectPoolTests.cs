@@ -27,15 +27,55 @@ public sealed class ObjectPoolTests
     }
 
     [Fact]
-    public void A_pool_outlives_the_scene_of_its_spare_copies()
+    public void After_a_scene_change_the_next_registration_makes_a_new_root_and_a_cleaned_pool_makes_new_copies()
     {
         using var host = new HeadlessHost();
         var template = SceneObject.Ui("Spark");
         ObjectPoolManager.ReturnToPool(ObjectPoolManager.GetFromPool(template));
+        var formerRoot = ObjectPoolManager.PoolRoot;
+        formerRoot.DestroyNow();
 
-        ObjectPoolManager.PoolRoot.DestroyNow();
+        ObjectPoolManager.AddToPool(template);
+        ObjectPoolManager.CleanPoolAsync();
+        var copy = ObjectPoolManager.GetFromPool(template);
 
-        Assert.True(ObjectPoolManager.GetFromPool(template).ActiveInHierarchy);
+        Assert.NotSame(formerRoot, ObjectPoolManager.PoolRoot);
+        Assert.Equal("[PoolRoot]", ObjectPoolManager.PoolRoot.Name);
+        Assert.True(copy.ActiveInHierarchy);
+        Assert.Same(ObjectPoolManager.PoolRoot.Transform, copy.Transform.Parent);
+    }
+
+    [Fact]
+    public void Only_a_pooled_copy_goes_back_and_only_once()
+    {
+        using var host = new HeadlessHost();
+        var stranger = SceneObject.Ui("Stranger");
+        Scenes.Active.Add(stranger);
+        var copy = ObjectPoolManager.GetFromPool(SceneObject.Ui("Spark"));
+
+        ObjectPoolManager.ReturnToPool(stranger);
+        ObjectPoolManager.ReturnToPool(copy);
+
+        Assert.Equal((true, false), (stranger.ActiveSelf, copy.ActiveSelf));
+        Assert.Throws<InvalidOperationException>(() => ObjectPoolManager.ReturnToPool(copy));
+    }
+
+    [Fact]
+    public void A_one_off_object_is_destroyed_after_its_lifetime_of_game_time()
+    {
+        using var host = new HeadlessHost(new HostOptions { FrameSeconds = 0.1f });
+        var smoke = SceneObject.Ui("Smoke").With(new AutoDestroy { LifeTime = 1 });
+        Scenes.Active.Add(smoke);
+
+        host.Advance(0.5f);
+        Clock.TimeScale = 0;
+        host.Advance(2);
+        Clock.TimeScale = 1;
+        host.Advance(0.4f);
+        Assert.False(smoke.IsDestroyed);
+
+        host.Advance(0.2f);
+        Assert.True(smoke.IsDestroyed);
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public static class DiscoShow
         }
     }
 
-    /// <summary>Lays the disco's highlight on every gem of one kind, one after another, until <see cref="DestroyAllVfx"/>.</summary>
+    /// <summary>Lays the disco's highlight on every gem of one kind, one after another.</summary>
     public static async Task<List<SetupVfxHighlightGemByDisco>> FindAllGemWithSameType(this GemBoardView board, GemView baseGem)
     {
         List<SetupVfxHighlightGemByDisco> listVfxGemDisco = [];

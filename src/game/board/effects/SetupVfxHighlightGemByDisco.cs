@@ -16,5 +16,6 @@ public sealed class SetupVfxHighlightGemByDisco : Behaviour
         GemSpriteMask.Color = config.MaterialHightlight?.Tint ?? Color.White;
     }
 
-    public void DestroyVfx() => SceneObject.Destroy();
+    /// <summary>Takes this component off; the double itself stays where it lies.</summary>
+    public void DestroyVfx() => Destroy();
 }

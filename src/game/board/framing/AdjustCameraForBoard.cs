@@ -3,7 +3,7 @@ using QuorVale.Runtime;
 
 namespace QuorVale.Game.Board;
 
-/// <summary>Gives the camera beside it another framing when its view is wider than a phone's.</summary>
+/// <summary>Gives the camera beside it another framing when the screen is wider than a phone's.</summary>
 public sealed class AdjustCameraForBoard : Behaviour
 {
     private const float WidestPhone = 0.56f;
@@ -12,10 +12,10 @@ public sealed class AdjustCameraForBoard : Behaviour
 
     public float OrthographicSize { get; init; } = 6;
 
-    protected override void OnStart()
+    protected override void OnCreate()
     {
         var mainCam = Require<Camera>();
-        if (mainCam.Aspect > WidestPhone)
+        if ((float)Screen.Width / Screen.Height > WidestPhone)
         {
             (Transform.Position, mainCam.OrthographicSize) = (Position, OrthographicSize);
         }

@@ -18,25 +18,29 @@ public sealed class AdjustCameraViewSizeAndBoardPositionAtStart : Behaviour
 
     public void TestAdjustSize() => AdjustCameraViewSizeAndBoardPositionAsync().Forget();
 
-    public async Task AdjustCameraViewSizeAndBoardPositionAsync()
+    public Task AdjustCameraViewSizeAndBoardPositionAsync()
     {
-        // The anchors are in place only once this frame is laid out.
-        await Wait.EndOfFrame();
         if (DisplayAreaLeftTopVar.Value is { } leftTop && DisplayAreaRightBottomVar.Value is { } rightBottom)
         {
             Fit(leftTop.Position.Xy(), rightBottom.Position.Xy());
         }
+
+        return Task.CompletedTask;
     }
 
+    /// <summary>
+    /// The board is drawn in the screen's own units, so it is shrunk where a camera would widen its view; the anchors stay where
+    /// they are on the screen. A board that already fits keeps its size.
+    /// </summary>
     private void Fit(Vector2 leftTop, Vector2 rightBottom)
     {
         var (rows, columns) = GemBoardViewRef.BoardConfigSize;
         var (cell, margin) = (GemBoardViewRef.GridConfigCellSize.X, MarginByCellSize);
         var needed = cell * new Vector2(columns + margin.Left + margin.Right, rows + margin.Top + margin.Bottom);
-        var room = Vector2.Abs(rightBottom - leftTop) / needed;
-        var zoom = MathF.Min(1, MathF.Min(room.X, room.Y));
+        var room = new Vector2(rightBottom.X - leftTop.X, leftTop.Y - rightBottom.Y) / needed;
 
         var board = GemBoardViewRef.Transform;
+        var zoom = MathF.Min(board.LocalScale.X, MathF.Min(room.X, room.Y));
         board.LocalScale = new Vector3(zoom);
         board.Position = new Vector3((leftTop.X + rightBottom.X) / 2, leftTop.Y - (zoom * cell * (margin.Top + (rows / 2f))), 0);
     }

@@ -19,7 +19,7 @@ internal static class DebugPanelsTemplate
                 MatchSorting.Effects,
                 pitchPanel.At(Anchor.TopLeft, Gap.Margin, BelowTopBar),
                 Report("OpponentReport", opponentReport = Line("Decisions")).At(Anchor.TopRight, -Gap.Margin, BelowTopBar),
-                Line("Message").Wide(Sizes.ContentWidth).At(Anchor.Center).As(out var message))
+                Caption("Message").Wide(Sizes.ContentWidth).At(Anchor.Center).As(out var message))
             .With(new DebugOutcomeBarOption(), new FakeAIScore(), pitchReport = new TempShowFieldEngineResult
             {
                 DisplayText = message,
@@ -33,5 +33,8 @@ internal static class DebugPanelsTemplate
     private static StackLayout Report(string name, params IEnumerable<SceneNode> lines) =>
         Column(name, Gap.Tiny, lines).Filled().On(Surface.Well).Wide(PanelWidth).Inactive();
 
-    private static Label Line(string name) => Label(name, TextRole.Caption).Verbatim().Aligned(Anchor.TopLeft);
+    private static Label Line(string name) => Caption(name).Verbatim();
+
+    /// <summary>Reads markup, as the designers' passing message may carry it.</summary>
+    private static Label Caption(string name) => Label(name, TextRole.Caption).Aligned(Anchor.TopLeft);
 }

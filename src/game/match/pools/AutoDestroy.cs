@@ -7,7 +7,7 @@ public sealed class AutoDestroy : Behaviour
 {
     public float LifeTime { get; init; }
 
-    protected override void OnStart() => DestroyLater().Forget();
+    protected override void OnCreate() => DestroyLater().Forget();
 
     private async Task DestroyLater()
     {

@@ -45,15 +45,7 @@ public static class ObjectPoolManager
     /// <summary>An active copy; the template's pool is made on first use.</summary>
     public static SceneObject GetFromPool(SceneObject template, int capacity = DefaultCapacity)
     {
-        var pool = AddToPool(template, capacity);
-        var copy = pool.Get();
-
-        // Spare copies die with their scene, while the pool lives on.
-        while (!copy.IsAlive())
-        {
-            copy = pool.Get();
-        }
-
+        var copy = AddToPool(template, capacity).Get();
         (copy.Get<ObjectPoolHashCode>() ?? copy.Add<ObjectPoolHashCode>()).PoolHashCode = Keys[template];
         return copy;
     }
@@ -61,13 +53,16 @@ public static class ObjectPoolManager
     /// <summary>Takes a copy back. An object that came from no pool is left alone.</summary>
     public static void ReturnToPool(SceneObject copy)
     {
-        if (copy.IsAlive() && copy.Get<ObjectPoolHashCode>() is { } mark && ObjectPools.TryGetValue(mark.PoolHashCode, out var pool))
+        if (copy.Get<ObjectPoolHashCode>() is { } mark && ObjectPools.TryGetValue(mark.PoolHashCode, out var pool))
         {
             pool.Release(copy);
         }
     }
 
-    /// <summary>Destroys every spare copy; the pools stay registered.</summary>
+    /// <summary>
+    /// Destroys every spare copy; the pools stay registered. The board does this as each match begins, so that the spares which
+    /// went with an earlier scene are never handed out.
+    /// </summary>
     public static Task CleanPoolAsync()
     {
         foreach (var pool in ObjectPools.Values)

@@ -16,8 +16,6 @@ public sealed class SpawnPlayersOnFieldAtInit : QuorBehaviour
 
     private static readonly Vector3 OffStage = new(0, -20, 0);
 
-    private int _spawning;
-
     public CharacterOnFieldProxyList ActiveBaseballerListVar { get; init; } = CharacterOnFieldProxyList.Active;
 
     [QuorDependency] private FieldEngineSimulator FieldSimulatorRef { get => Injected(field); set; }
@@ -34,12 +32,8 @@ public sealed class SpawnPlayersOnFieldAtInit : QuorBehaviour
     {
         ClearCharacterList();
         var data = FieldSimulatorRef.FieldEngine.Data;
-        var spawning = ++_spawning;
-        foreach (var spawn in SpawnBaseballerForTeam(data.PlayerTeam, isHome: true).Concat(SpawnBaseballerForTeam(data.OpponentTeam, isHome: false)))
-        {
-            Enlist(spawn, spawning, token).Forget();
-        }
-
+        SpawnBaseballerForTeam(data.PlayerTeam, isHome: true).Forget();
+        SpawnBaseballerForTeam(data.OpponentTeam, isHome: false).Forget();
         ActiveBaseballerListVar.CreateCacheMapForBothTeam();
         return Task.CompletedTask;
     }
@@ -56,36 +50,29 @@ public sealed class SpawnPlayersOnFieldAtInit : QuorBehaviour
         ActiveBaseballerListVar.ClearAllReferenceMappingCache();
     }
 
+    protected override void QuorAwake() => _ = CharacterRootTransform;
+
     protected override void QuorOnDestroy() => ClearCharacterList();
 
-    /// <summary>A model finished after the match has gone, or after a swap has begun anew, is not the field's.</summary>
-    private async Task Enlist(Task<CharacterOnFieldProxy> spawn, int spawning, CancellationToken token)
-    {
-        var proxy = await spawn;
-        if (token.IsCancellationRequested || !this.IsAlive() || spawning != _spawning)
-        {
-            proxy.SceneObject.Destroy();
-            return;
-        }
-
-        ActiveBaseballerListVar.Data.Add(proxy);
-    }
-
-    private IEnumerable<Task<CharacterOnFieldProxy>> SpawnBaseballerForTeam(TeamInfo team, bool isHome)
+    /// <summary>One model after another, in the order of the team's formation.</summary>
+    private async Task SpawnBaseballerForTeam(TeamInfo team, bool isHome)
     {
         var clubs = DataLoader.Get<BaseballTeamCollection>().Data.Team.Values;
         var dressCode = (clubs.FirstOrDefault(club => club.ShortName == team.Name) ?? clubs.First()).DressCodeHome;
         var bats = FieldSimulatorRef.FieldEngine.Data.CurrentBattingTeam == team;
-        return team.TeamFormation.Values.Select((member, index) => Spawn(member, index, dressCode, bats, isHome));
+        var index = 0;
+        foreach (var member in team.TeamFormation.Values)
+        {
+            ActiveBaseballerListVar.Data.Add(await Spawn(member, index++, dressCode, bats, isHome));
+        }
     }
 
     private async Task<CharacterOnFieldProxy> Spawn(CharacterModelState member, int index, string dressCode, bool bats, bool isHome)
     {
-        var root = CharacterRootTransform;
         var model = await CharacterCustomizationSystem.SpawnBaseballerWithDefaultHeadBodyAndMaterial(
             member.Id, dressCode, bats ? CharacterPosition.Batter : member.Position, isAway: !isHome, Layers.Default);
         model.Name = $"Team_[{(bats ? BATTER_TEAM_TEXT : PITCHER_TEAM_TEXT)}]_[{member.Id}]";
-        model.Transform.SetParent(root);
+        model.Transform.SetParent(CharacterRootTransform);
         (model.Transform.LocalPosition, model.Transform.LocalRotation, model.Transform.LocalScale) =
             (OffStage, Quaternion.Identity, Vector3.One);
 
