@@ -158,7 +158,8 @@ public sealed class ModelAssemblyTests : IDisposable
     {
         var camera = new SceneObject("Camera").Add<Camera>();
         var backdrop = new SceneObject("Backdrop");
-        var home = backdrop.Add(new HomeAssetView { AvatarRootTransform = backdrop.Transform, CameraRef = camera, TimeLinesPref = timelines });
+        var home = backdrop.Add(
+            new HomeAssetView { AvatarRootTransform = backdrop.Transform, CameraRef = camera, TimeLinesPref = timelines });
         Scenes.Active.Add(camera.SceneObject);
         Scenes.Active.Add(backdrop);
         return (backdrop, home);

@@ -272,7 +272,8 @@ public sealed class TeamJourneys
 
         game.Service<LockerRoomSceneLoader>().LoadLockerRoomScene(null);
         game.StepUntil(() => game.CanTap("SceneLockerRoomUI/Next"));
-        Assert.Equal(game.Service<BaseballerData>().GetBaseBallerRecord(catcher)!.Visual.ShortName, game.TextOf("SceneLockerRoomUI/Header/Title"));
+        var name = game.Service<BaseballerData>().GetBaseBallerRecord(catcher)?.Visual.ShortName;
+        Assert.Equal(name, game.TextOf("SceneLockerRoomUI/Header/Title"));
     }
 
     /// <summary>A second opening asked for while the first is under way, as two taps landing in one frame would, is refused.</summary>
