@@ -19,7 +19,10 @@ public sealed class CharacterCardTests : IDisposable
     private readonly CharacterCard _card;
     private readonly BaseballerBlueprint.Types.BaseballerRecord _rightHanded = new()
     {
-        Id = "Righty", Rarity = 3, Position = Position.ShortStop, Visual = new() { ShortName = "Righty", IsLeftHand = false },
+        Id = "Righty",
+        Rarity = 3,
+        Position = Position.ShortStop,
+        Visual = new() { ShortName = "Righty", IsLeftHand = false },
     };
 
     public CharacterCardTests()
