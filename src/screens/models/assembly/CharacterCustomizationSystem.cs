@@ -61,7 +61,7 @@ public sealed class CharacterCustomizationSystem : QuorBehaviour
 
     /// <summary>
     /// Gives a built baseballer the body of another role, in his club's uniform. The new body keeps the skin and layer of its model,
-    /// and the holder names it in place of the old one, which is destroyed.
+    /// and the holder and the field proxy name it in place of the old one, which is destroyed.
     /// </summary>
     public async Task ReplaceBodyPartByNewPosition(CharacterPartReferenceHolder partHolder, CharacterPosition position, bool isAway)
     {
