@@ -25,8 +25,7 @@ public sealed class HomeAssetView : QuorBehaviour
 
     [QuorDependency] private CharacterCustomizationSystem CharacterCustomizationSystem { get => Injected(field); set; }
 
-    /// <summary>At the start rather than at readiness, when the model assembly may not have its own services yet.</summary>
-    protected override void OnStart() => LoadAndSpawnAsync().Forget();
+    protected override void OnDependenciesReady() => LoadAndSpawnAsync().Forget();
 
     private async Task LoadAndSpawnAsync()
     {
@@ -40,7 +39,8 @@ public sealed class HomeAssetView : QuorBehaviour
     private void SetupTimeline(SceneObject baseBallerObj)
     {
         var brain = CameraRef.GetOrAdd<CameraRigBrain>();
-        if (TimeLinesPref.PickOrDefault()?.Instantiate(AvatarRootTransform).Get<TimelineDirector>() is not { } director)
+        if (TimeLinesPref.PickOrDefault()?.Instantiate(AvatarRootTransform).Get<TimelineDirector>() is not { } director
+            || baseBallerObj.Get<Animator>() is not { } animator)
         {
             return;
         }
@@ -49,7 +49,7 @@ public sealed class HomeAssetView : QuorBehaviour
         {
             if (track.Name == "Batter" || track.Name.Contains(nameof(CameraRigBrain)))
             {
-                director.SetBinding(track, track.Name == "Batter" ? baseBallerObj.Get<Animator>() : brain);
+                director.SetBinding(track, track.Name == "Batter" ? animator : brain);
             }
         }
 

@@ -53,7 +53,7 @@ public sealed class LockerRoomSceneLoader : QuorBehaviour
 
     private static async Task Load()
     {
-        await GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.LockerRoomSceneRef, SceneLoadMode.Additive);
+        Scenes.SetActive(await GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.LockerRoomSceneRef, SceneLoadMode.Additive));
         await Wait.Seconds(SettleSeconds);
     }
 

@@ -46,7 +46,7 @@ public sealed class LoopCarouselTests : IDisposable
         Assert.Equal(angle, models.Find("Root - A")!.LocalEulerAngles.Y, 0.01);
     }
 
-    /// <summary>The stats opened and closed again leave the wait for the next turn where it stood.</summary>
+    /// <summary>The stats opened and closed again leave the wait for the next turn where it stood, even if a drag ends meanwhile.</summary>
     [Fact]
     public void A_pause_holds_the_wait_for_the_next_turn_and_the_resume_goes_on_from_it()
     {
@@ -57,6 +57,7 @@ public sealed class LoopCarouselTests : IDisposable
 
         RecruitVariables.PauseCarousel.Raise();
         _host.Advance(5);
+        carousel.OnEndDrag();
         RecruitVariables.ResumeCarousel.Raise();
 
         Assert.InRange(waited, 1, carousel.IdleTimeToAutoScroll);

@@ -1,9 +1,11 @@
+using System.Numerics;
 using QuorVale.Core;
 using QuorVale.Driver;
 using QuorVale.FieldEngine;
 using QuorVale.Game.Cinematics;
 using QuorVale.KVD.Blueprint.Proto;
 using QuorVale.Runtime;
+using QuorVale.Screens.Home;
 using QuorVale.Screens.Models;
 using QuorVale.Server.Tables;
 using QuorVale.Services.Blueprints;
@@ -120,6 +122,47 @@ public sealed class ModelAssemblyTests : IDisposable
             Assert.True(Assets.TryGet<Sprite>($"Team_{club}", out _));
             Assert.True(Assets.TryGet<Material>($"Body_Materials_ByTeams/{club}/Away/Materials/Acc_Catcher", out _));
         });
+    }
+
+    /// <summary>Home's baseballer is under his root as soon as the assembly is there; with no timelines he stands there alone.</summary>
+    [Fact]
+    public void Home_s_baseballer_stands_under_his_root_at_once_and_without_a_timeline_nothing_plays()
+    {
+        var (backdrop, home) = HomeBackdrop([]);
+
+        var model = Assert.Single(backdrop.Transform.Children.ToArray()).SceneObject;
+        Assert.NotNull(model.Get<OutfitBuilder>());
+        Assert.Equal((Vector3.Zero, Vector3.One), (model.Transform.LocalPosition, model.Transform.LocalScale));
+        _host.Step(LoadingFrames);
+        Assert.Empty(backdrop.GetAllInChildren<TimelineDirector>());
+        Assert.NotNull(home.CameraRef.Get<CameraRigBrain>());
+    }
+
+    /// <summary>The track named "Batter" moves the baseballer, those naming the camera rig move the camera, and no other.</summary>
+    [Fact]
+    public void Home_s_timeline_binds_the_batter_and_the_camera_rig_tracks_and_plays()
+    {
+        Track[] tracks = [new PoseTrack("Batter"), new ShotTrack("Main CameraRigBrain"), new PoseTrack("Batter 2")];
+        var template = new SceneObject("Routine").With(new TimelineDirector { Timeline = new Timeline(tracks) });
+
+        var (backdrop, home) = HomeBackdrop([template]);
+
+        var model = backdrop.GetAllInChildren<OutfitBuilder>().Single().SceneObject;
+        var director = backdrop.GetAllInChildren<TimelineDirector>().Single();
+        Assert.True(director.IsPlaying);
+        Assert.Equal<SceneNode?>(
+            [model.Get<Animator>(), home.CameraRef.Get<CameraRigBrain>(), null], [.. tracks.Select(director.GetBinding)]);
+    }
+
+    private static (SceneObject Backdrop, HomeAssetView Home) HomeBackdrop(IReadOnlyList<SceneObject> timelines)
+    {
+        var camera = new SceneObject("Camera").Add<Camera>();
+        var backdrop = new SceneObject("Backdrop");
+        var home = backdrop.Add(
+            new HomeAssetView { AvatarRootTransform = backdrop.Transform, CameraRef = camera, TimeLinesPref = timelines });
+        Scenes.Active.Add(camera.SceneObject);
+        Scenes.Active.Add(backdrop);
+        return (backdrop, home);
     }
 
     private static string? MaterialOf(CharacterPartData? part, PartType type) =>

@@ -7,6 +7,7 @@ using QuorVale.Platform.App.Proto;
 using QuorVale.Rules;
 using QuorVale.Runtime;
 using QuorVale.Screens;
+using QuorVale.Screens.Home;
 using QuorVale.Screens.Recruit;
 using QuorVale.Services;
 using QuorVale.Services.Blueprints;
@@ -216,6 +217,21 @@ public sealed class RecruitJourneys
                 BuyOptionList = title == "?" ? [] : [new(title, title, 1, 0)],
             };
         }
+    }
+
+    /// <summary>The models idle slowly at first, one second longer each; the close of the scene lets those waits run out.</summary>
+    [Fact]
+    public void The_package_s_models_idle_at_full_speed_once_their_slow_start_is_over_even_after_the_close_is_announced()
+    {
+        using var game = Open(Profile.Rich, Tryouts);
+        var animators = Scenes.Find(CommonSceneAndTemplateRef.GachaDetailScene)!.Roots.ToArray()
+            .SelectMany(root => root.GetAllInChildren<Animator>(includeInactive: true)).ToList();
+        Assert.Contains(animators, animator => animator.Speed < 1);
+
+        HomeEvents.OnCloseGachaScene.Raise();
+        game.Advance(animators.Count + 1);
+
+        Assert.All(animators, animator => Assert.Equal(1, animator.Speed));
     }
 
     private static Playthrough Open(Profile profile, string banner)

@@ -244,6 +244,38 @@ public sealed class TeamJourneys
         static List<string> Stats() => [.. Scenes.FindAll<LockerRoomStatCell>().Select(cell => cell.Value.Text)];
     }
 
+    /// <summary>
+    /// While the locker room is shown it is the active scene, and home's cameras and canvases are off; closing it switches on again
+    /// exactly what was on. An opening without an id shows the baseballer shown last.
+    /// </summary>
+    [Fact]
+    public void The_locker_room_switches_home_off_while_shown_and_back_on_as_it_was_and_reopens_for_the_last_baseballer()
+    {
+        using var game = Open();
+        var catcher = Preset(game).Position[(int)Position.Catcher];
+        var home = Scenes.Active;
+        var views = Scenes.FindAll<Camera>(includeInactive: true).Concat<Behaviour>(Scenes.FindAll<Canvas>(includeInactive: true))
+            .Where(view => view.SceneObject.Scene == home).ToList();
+        var wasOn = views.ConvertAll(view => view.Enabled);
+        var shown = Camera.All.Concat<Behaviour>(home.Roots.ToArray().Select(root => root.Get<Canvas>()).OfType<Canvas>())
+            .Where(view => view.Enabled).ToList();
+
+        game.OpenLockerRoom("FieldCards/Catcher");
+        Assert.Equal(CommonSceneAndTemplateRef.LockerRoomScene, Scenes.Active.Name);
+        Assert.All(shown, view => Assert.False(view.Enabled, view.SceneObject.Path));
+
+        game.Tap("Header/Back");
+        game.StepUntil(() => game.CanTap("FieldCards/Pitcher"));
+        game.Advance(1);
+        Assert.Same(home, Scenes.Active);
+        Assert.Equal(wasOn, views.ConvertAll(view => view.Enabled));
+
+        game.Service<LockerRoomSceneLoader>().LoadLockerRoomScene(null);
+        game.StepUntil(() => game.CanTap("SceneLockerRoomUI/Next"));
+        var name = game.Service<BaseballerData>().GetBaseBallerRecord(catcher)?.Visual.ShortName;
+        Assert.Equal(name, game.TextOf("SceneLockerRoomUI/Header/Title"));
+    }
+
     /// <summary>A second opening asked for while the first is under way, as two taps landing in one frame would, is refused.</summary>
     [Fact]
     public void A_second_opening_of_the_locker_room_during_the_first_loads_it_once_and_back_closes_it()

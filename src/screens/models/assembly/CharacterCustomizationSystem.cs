@@ -61,7 +61,7 @@ public sealed class CharacterCustomizationSystem : QuorBehaviour
 
     /// <summary>
     /// Gives a built baseballer the body of another role, in his club's uniform. The new body keeps the skin and layer of its model,
-    /// and the holder names it in place of the old one, which is destroyed.
+    /// and the holder and the field proxy name it in place of the old one, which is destroyed.
     /// </summary>
     public async Task ReplaceBodyPartByNewPosition(CharacterPartReferenceHolder partHolder, CharacterPosition position, bool isAway)
     {
@@ -92,6 +92,7 @@ public sealed class CharacterCustomizationSystem : QuorBehaviour
         var faceId = GetBaseballerModelId(baseballerId);
         var builder = CharacterBuilderTemplate.Instantiate();
         builder.Transform.Position = OffStage;
+        // The skeleton carries his shadow, which only the camera that sees his head and body should draw.
         builder.SceneObject.SetLayer(layer, true);
         return new Fitting(builder, faceId, StandardizeDressCode(dressCode), position, isAway, layer);
     }
@@ -158,6 +159,9 @@ public sealed class CharacterCustomizationSystem : QuorBehaviour
     private static CharacterPartData Bind(SceneObject piece, OutfitBuilder builder)
     {
         var part = piece.Require<CharacterPartData>();
+        // A baseballer may be destroyed while his parts load, as when the player steps on to the next one in the locker room. Attached
+        // to him regardless, the part could not become a child of his destroyed piece root and would be left standing alone in the
+        // scene, with an error logged; so it is destroyed at once instead.
         if (!builder.IsAlive())
         {
             piece.DestroyNow();

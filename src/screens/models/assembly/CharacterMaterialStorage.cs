@@ -30,7 +30,9 @@ public sealed class CharacterMaterialStorage : DataAsset
     public Task<Material> GetBodyMaterialAsync(string dressCode, CharacterPosition position, bool isAway) =>
         GameAssets.LoadAssetAsync<Material>(BodyMaterialKey(dressCode, position, isAway)).Task;
 
-    /// <summary>The material whose index ends the id, as in "Face_3"; else the default.</summary>
+    /// <summary>
+    /// The material whose index ends the id, as in "Face_3", when that one is set; else the default. An id without "_" is read whole.
+    /// </summary>
     public Material? GetFaceMat(string? faceIDstr) =>
         (int.TryParse(faceIDstr?.Split('_')[^1], out var index) ? FaceMats.ElementAtOrDefault(index) : null) ?? FaceMats[0];
 

@@ -64,16 +64,20 @@ public sealed class Gacha3DBaseballerPackagePreviewer : QuorBehaviour
             var model = await CharacterCustomizationSystem.SpawnBaseballerAsync(
                 record.Id, record.DefaultTeam, position, isAway: false, Layers.Models);
             Carousel.AddModelToQueue(model, record.Id);
-            StartIdling(model.Require<Animator>(), OffsetAnimationBetweenBaseballers * (index + 1)).Forget();
+            StartIdling(model.Require<Animator>(), OffsetAnimationBetweenBaseballers * (index + 1)).WaitAsync(_cancelToken.Token).Forget();
         }
 
         Carousel.ActiveAndArrangeModels();
     }
 
+    /// <summary>Closing the scene cancels the idling as a whole, but its wait runs out all the same.</summary>
     private async Task StartIdling(Animator animator, float slowSeconds)
     {
         (animator.Controller, animator.Speed) = (IdleAnimatorForBaseballer, SlowStartSpeed);
-        await Wait.Seconds(slowSeconds, _cancelToken.Token);
-        animator.Speed = 1;
+        await Wait.Seconds(slowSeconds);
+        if (animator.IsAlive())
+        {
+            animator.Speed = 1;
+        }
     }
 }

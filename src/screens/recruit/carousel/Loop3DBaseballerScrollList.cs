@@ -92,6 +92,11 @@ public sealed class Loop3DBaseballerScrollList : QuorBehaviour
     {
         var swipe = TouchInputData.PointerDownToUpInScreenWidthPercent;
         _isDragged = false;
+        if (!CanTurn)
+        {
+            return;
+        }
+
         SnapTo(MathF.Abs(swipe) > DragThresholdToSnapToNextPlayer ? -MathF.Sign(swipe) : 0);
     }
 
