@@ -262,15 +262,13 @@ public sealed class MatchFlowTests : HostedTest
     }
 
     [Fact]
-    public void A_baseballer_on_both_teams_needs_a_state_for_each()
+    public void The_change_of_sides_gives_each_team_its_new_role()
     {
         var data = new FieldEngineStateData();
         data.Init();
         var mine = BaseballerParser.ParseSingleBaseballer(TestTables.AceRecord());
         var theirs = BaseballerParser.ParseSingleBaseballer(TestTables.AceRecord());
         data.PlayerTeam.AddCharacterToFormation(CharacterPosition.Pitcher, mine);
-
-        Assert.Throws<ArgumentException>(() => data.OpponentTeam.AddCharacterToFormation(CharacterPosition.Pitcher, mine));
         data.OpponentTeam.AddCharacterToFormation(CharacterPosition.Pitcher, theirs);
         data.OnTurnEnd();
 

@@ -9,7 +9,7 @@ public interface ITeamInfo
     /// <summary>The style that this team plays on the current pitch.</summary>
     string? StyleId { get; set; }
 
-    /// <summary>The baseballers that can be found by id. The states are this team's own, never the other team's.</summary>
+    /// <summary>The baseballers that can be found by id. The match gives both teams the same map of every baseballer.</summary>
     OrderedDictionary<string, CharacterModelState> AvailableCharacters { get; set; }
 
     OrderedDictionary<CharacterPosition, CharacterModelState> TeamFormation { get; set; }

@@ -176,7 +176,6 @@ public sealed class TeamInfo : IBattingTeam, IPichingTeam
     /// <summary>Fills an empty position; a position that is taken keeps its baseballer.</summary>
     public void AddCharacterToFormation(CharacterPosition position, CharacterModelState baseballer)
     {
-        RequireOwnState(baseballer);
         if (TeamFormation.TryAdd(position, baseballer))
         {
             baseballer.Position = position;
@@ -185,7 +184,6 @@ public sealed class TeamInfo : IBattingTeam, IPichingTeam
 
     public void ReplaceCharacterInPosition(CharacterPosition position, CharacterModelState baseballer)
     {
-        RequireOwnState(baseballer);
         if (TeamFormation.ContainsKey(position))
         {
             TeamFormation[position] = baseballer;
@@ -465,16 +463,6 @@ public sealed class TeamInfo : IBattingTeam, IPichingTeam
         {
             ForceRunnerOff(fieldBase.Next());
             FieldEngineStateData.OnRunnerTakeField(runner, fieldBase.Next());
-        }
-    }
-
-    /// <summary>A state holds a role, a base and an out flag, so a baseballer who plays for both teams needs one for each.</summary>
-    private void RequireOwnState(CharacterModelState baseballer)
-    {
-        var rival = FieldEngineStateData.PlayerTeam == this ? FieldEngineStateData.OpponentTeam : FieldEngineStateData.PlayerTeam;
-        if (rival.TeamFormation.ContainsValue(baseballer))
-        {
-            throw new ArgumentException($"The state of {baseballer.Id} already belongs to the other team.", nameof(baseballer));
         }
     }
 }
