@@ -4,8 +4,10 @@ using QuorVale.InGameShareData;
 using QuorVale.Game.Hud;
 using QuorVale.Game.Match;
 using QuorVale.KVD.App.Proto;
+using QuorVale.Platform.Model.Proto;
 using QuorVale.Runtime;
 using QuorVale.Screens;
+using QuorVale.Screens.Rewards;
 using QuorVale.Services;
 using static QuorVale.Driver.MatchVerbs;
 
@@ -172,18 +174,20 @@ public sealed class PauseJourneys
     }
 
     [Fact]
-    public void A_give_up_and_the_matchs_end_together_open_one_result()
+    public void Each_opening_of_the_end_plays_it_whole_and_one_without_rewards_keeps_those_given_before()
     {
         using var game = Matches.AtFirstMove();
         var opener = game.Service<ShowPostMatchUI>();
+        var granted = new ListRewardDatas { Currencies = [new CurrencyResourceProto { Name = GameConst.Currency.GOLD, Amount = 5 }] };
 
+        opener.Open(granted);
         opener.Open(rewards: null);
-        opener.Open(new());
         game.WaitForResult();
         game.Advance(5);
 
-        Assert.Single(Scenes.FindAll<UIPostMatch>());
-        Assert.Single(Scenes.FindAll<UIWinnerBanner>());
+        Assert.Equal(2, Scenes.FindAll<UIPostMatch>().Count());
+        Assert.Equal(2, Scenes.FindAll<UIWinnerBanner>().Count());
+        Assert.Same(granted, opener.CacheListRewardDatas);
     }
 
     [Fact]

@@ -14,7 +14,6 @@ namespace QuorVale.Game.Hud;
 public sealed class ShowPostMatchUI : QuorBehaviour
 {
     private readonly LazyDataInlet<ShowUIWinLose> _showWinLoseInlet = new();
-    private bool _isOpen;
 
     /// <summary>Clears the HUD away; its object is activated between the closing banner's entrance and exit.</summary>
     public required TimelineDirector TimelinePreMatchEnd { get; init; }
@@ -33,20 +32,9 @@ public sealed class ShowPostMatchUI : QuorBehaviour
     /// <summary>The simulation's result as it stands, a give-up or not: a match left before it is won stands as not won.</summary>
     private MatchResult Result => Simulator.FieldEngine.MatchResult;
 
-    /// <summary>Starts the sequence, once in a match. A player who gave up has no rewards.</summary>
-    /// <remarks>
-    /// A give-up and the match's own end can both come while the last play is showing. Run again, the sequence would stack a second
-    /// pair of banners and a second result screen over the first, each with its own ways on, and the second would bring rewards that
-    /// the first had not. The first opening stands.
-    /// </remarks>
+    /// <summary>Starts the sequence, at each call. A player who gave up has no rewards, and is shown those last given, if any.</summary>
     public void Open(ListRewardDatas? rewards)
     {
-        if (_isOpen)
-        {
-            return;
-        }
-
-        _isOpen = true;
         StorageListRewardData(rewards);
         if (IsWin)
         {

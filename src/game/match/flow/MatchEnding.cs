@@ -31,8 +31,10 @@ public sealed class MatchEnding : QuorBehaviour
     {
         var rewards = await SendRequestBattleEnd();
 
-        // The tutorial goes on from the welcome match's win, into a level that the server opens only once it has that win: shown the
-        // result without it, the new player would be led to a level that the server refuses. Any other match can be played again.
+        // The tutorial goes on from the welcome match's win into the next level, which opens only once that win is recorded, here and
+        // on the server, and an end that failed records nothing: shown the result without it, the new player would be led to a level
+        // shown as locked, with no Play button for the trainer to point at, and could go no further. Any other match can be played
+        // again.
         while (rewards is null && IsWelcomeMatch)
         {
             await ShowError(UnsentWelcomeText);

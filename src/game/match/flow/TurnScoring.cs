@@ -59,6 +59,9 @@ public sealed class TurnScoring : QuorBehaviour
         OverrideScoreForCurrentTurn = null;
         turn.BatterStyleId = string.IsNullOrEmpty(output.overrideBattingStyleId) ? turn.BatterStyleId : output.overrideBattingStyleId;
         turn.PitcherStyleId = string.IsNullOrEmpty(output.overridePitchingStyleId) ? turn.PitcherStyleId : output.overridePitchingStyleId;
+
+        // The first concept's simulation has no place for the scores and decides its pitch without them. Taking every simulation for
+        // the later one would end a first-concept match at its first pitch, and leave it standing there.
         if (Engine is FieldEngineConcept1_2 engine)
         {
             (engine.ScoreCalculatorInput, engine.ScoreCalculatorResult) = (input, output);
