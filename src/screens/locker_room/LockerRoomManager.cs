@@ -90,7 +90,7 @@ public sealed class LockerRoomManager : QuorBehaviour
 
     public void ShowRankUp() => ShowPanel(isTraining: false);
 
-    /// <summary>The same two panels, for a layout that hides the abilities and arrows while the slider is out.</summary>
+    /// <summary>For a layout that hides the abilities and arrows while the slider is out.</summary>
     public void OpenLevelSliderHandle() => ShowSliderLayout(true);
 
     public void BackHandle() => ShowSliderLayout(false);
@@ -196,6 +196,7 @@ public sealed class LockerRoomManager : QuorBehaviour
         if (Player.GetBaseballer(id) is { } owned && Baseballers.GetBaseBallerRecord(id) is { } record)
         {
             _shown = new(owned, record, DataLoader.Get<BaseballerRarityCollection>());
+            LevelUpPanel.Take(_shown);
 
             // The pitches are listed in the rank panel; rows made while it is hidden would not be ready to fill.
             ShowRankUp();
@@ -251,6 +252,7 @@ public sealed class LockerRoomManager : QuorBehaviour
         }
     }
 
+    /// <summary>The slider stays where the layout puts it; closing the layout wishes the next level again.</summary>
     private void ShowSliderLayout(bool isOpen)
     {
         StatsTable.HideAbilityTable(isOpen);
@@ -260,12 +262,16 @@ public sealed class LockerRoomManager : QuorBehaviour
             arrow.SetActive(!isOpen);
         }
 
-        if (!isOpen && _shown is not null)
+        if (isOpen)
+        {
+            LevelUpPanel.ShowSlider();
+        }
+        else if (_shown is not null)
         {
             StatsTable.UpdateBaseStatCellsUI(_shown);
+            LevelUpPanel.Take(_shown);
         }
 
-        ShowPanel(isOpen);
         RefreshLevelUpAbilityBtn();
     }
 
@@ -294,9 +300,6 @@ public sealed class LockerRoomManager : QuorBehaviour
         }
 
         ShowLevelAndStars(_shown);
-        if (LevelUpPanel.SceneObject.ActiveSelf)
-        {
-            LevelUpPanel.Refresh(_shown);
-        }
+        LevelUpPanel.Refresh(_shown);
     }
 }

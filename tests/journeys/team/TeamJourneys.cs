@@ -244,6 +244,58 @@ public sealed class TeamJourneys
         static List<string> Stats() => [.. Scenes.FindAll<LockerRoomStatCell>().Select(cell => cell.Value.Text)];
     }
 
+    /// <summary>
+    /// The wish outlasts a visit to the rank panel. Stepping on from the training panel takes its gains away with it, and the next
+    /// baseballer is wished his own next level.
+    /// </summary>
+    [Fact]
+    public void The_wished_level_outlasts_the_rank_panel_and_its_gains_go_when_the_next_baseballer_is_shown()
+    {
+        using var game = Open();
+        var (player, baseballers) = (game.Service<PlayerDataMaster>(), game.Service<BaseballerData>());
+        var catcher = Preset(game).Position[(int)Position.Catcher];
+        List<string> owned = [.. player.PlayerData.ListBaseballers.Keys];
+        var next = owned[(owned.IndexOf(catcher) + 1) % owned.Count];
+        game.OpenLockerRoom("FieldCards/Catcher");
+        var gains = Scenes.FindAll<LevelUpPanel>(includeInactive: true).Single().GemStatPlus.Values;
+        game.Tap("Upgrade");
+        game.Tap("Plus");
+        game.Tap("Plus");
+        game.Tap("Header/Back");
+        game.Tap("Upgrade");
+        Assert.Equal($"Lv {baseballers.GetBaseballerLevelFromPlayerData(catcher) + 3}", game.TextOf("Choice/Wish"));
+        Assert.Contains(gains, label => label.SceneObject.ActiveSelf);
+
+        game.Tap("SceneLockerRoomUI/Next");
+        game.StepUntil(() => game.CanTap("Upgrade"));
+        Assert.DoesNotContain(gains, label => label.SceneObject.ActiveSelf);
+        game.Tap("Upgrade");
+        Assert.Equal($"Lv {baseballers.GetBaseballerLevelFromPlayerData(next) + 1}", game.TextOf("Choice/Wish"));
+    }
+
+    /// <summary>What was asked for is paid and written, though the slider has moved on and another baseballer is shown meanwhile.</summary>
+    [Fact]
+    public void A_training_answered_after_the_wish_changed_and_the_arrows_stepped_on_writes_the_level_that_was_asked_for()
+    {
+        using var game = Open();
+        var catcher = Preset(game).Position[(int)Position.Catcher];
+        var level = game.Service<BaseballerData>().GetBaseballerLevelFromPlayerData(catcher);
+        game.OpenLockerRoom("FieldCards/Catcher");
+        game.Tap("Upgrade");
+        game.Wire.Hold(ServiceCodes.LevelUp);
+        game.Tap("Confirm");
+        game.Tap("Plus");
+        game.Tap("Plus");
+        game.Tap("SceneLockerRoomUI/Next");
+        game.Advance(0.5f);
+        game.Wire.LetThrough(ServiceCodes.LevelUp);
+        game.StepUntil(() => game.Service<BaseballerData>().GetBaseballerLevelFromPlayerData(catcher) != level);
+
+        game.Advance(1);
+        Assert.Equal(level + 1, game.Service<BaseballerData>().GetBaseballerLevelFromPlayerData(catcher));
+        game.AssertAgreesWithServer();
+    }
+
     /// <summary>A second opening asked for while the first is under way, as two taps landing in one frame would, is refused.</summary>
     [Fact]
     public void A_second_opening_of_the_locker_room_during_the_first_loads_it_once_and_back_closes_it()
