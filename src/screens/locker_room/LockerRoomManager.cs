@@ -102,7 +102,9 @@ public sealed class LockerRoomManager : QuorBehaviour
             return;
         }
 
-        // The slider and the arrows stay live, so what was asked for is kept until the answer comes.
+        // The slider and the arrows stay live while the server answers, so what was asked for is kept until then. Read when the
+        // answer comes, the wish, the cost and the baseballer would be those shown by then: the record would be charged and written
+        // for a level that the server never granted, or for someone else.
         var (owned, level, cost) = (trained.Owned, LevelUpPanel.WishLevel, trained.LevelCost(LevelUpPanel.WishLevel));
         _isRequestRunning = true;
         LevelUpPanel.ButtonLevelUp.Interactable = false;
@@ -122,6 +124,7 @@ public sealed class LockerRoomManager : QuorBehaviour
             return;
         }
 
+        // Kept for the answer, as a level-up keeps what it asked for.
         var (id, star, costs) = (promoted.Owned.Id, promoted.Owned.Star + 1, promoted.StarCost);
         _isRequestRunning = true;
         RankPanel.ButtonUpgrade.Interactable = false;
