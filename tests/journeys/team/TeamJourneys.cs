@@ -296,6 +296,31 @@ public sealed class TeamJourneys
         game.AssertAgreesWithServer();
     }
 
+    /// <summary>Nothing is paid or written, and the button waits for its display to be refreshed again.</summary>
+    [Fact]
+    public void A_training_cut_short_by_its_service_going_off_runs_neither_outcome()
+    {
+        using var game = Open();
+        var catcher = Preset(game).Position[(int)Position.Catcher];
+        game.OpenLockerRoom("FieldCards/Catcher");
+        game.Tap("Upgrade");
+        var (baseballers, currencies) = (game.Service<BaseballerData>(), game.Service<PlayerDataCurrencies>());
+        Dictionary<string, int> Balances() => currencies.GetAllCurrencyIds().ToDictionary(id => id, id => currencies.GetCurrencyValueById(id));
+        var (level, balances) = (baseballers.GetBaseballerLevelFromPlayerData(catcher), Balances());
+        var confirm = Scenes.FindAll<LevelUpPanel>().Single().ButtonLevelUp;
+        game.Wire.Hang(ServiceCodes.LevelUp);
+        game.Tap("Confirm");
+        game.Advance(0.2f);
+        var service = game.Service<BaseballerLevelUpService>();
+        service.Enabled = false;
+        game.Advance(1);
+
+        Assert.Equal((false, level), (confirm.Interactable, baseballers.GetBaseballerLevelFromPlayerData(catcher)));
+        Assert.Equal(balances, Balances());
+        game.Wire.Restore();
+        service.Enabled = true;
+    }
+
     /// <summary>A second opening asked for while the first is under way, as two taps landing in one frame would, is refused.</summary>
     [Fact]
     public void A_second_opening_of_the_locker_room_during_the_first_loads_it_once_and_back_closes_it()
