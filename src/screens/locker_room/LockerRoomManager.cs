@@ -73,10 +73,10 @@ public sealed class LockerRoomManager : QuorBehaviour
 
     public void InOnPressHome() => Loader.UnLoadLockerRoom(() => Host.InOnPressHomeButton().Forget());
 
-    /// <summary>Below the level cap the button leads to training; at the cap it buys the next star.</summary>
+    /// <summary>As the button reads: "Level up" leads to training, even when a level-up answered meanwhile reached the cap.</summary>
     public void InOnPressUpgrade()
     {
-        if (_shown?.IsAtLevelCap == true)
+        if (RankPanel.IsRankUp)
         {
             OnRankUpPress();
         }

@@ -296,6 +296,28 @@ public sealed class TeamJourneys
         game.AssertAgreesWithServer();
     }
 
+    /// <summary>The rank panel's button still reads "Level up" when a training answered behind it reaches the cap, and it trains.</summary>
+    [Fact]
+    public void A_level_up_button_that_a_late_answer_left_at_the_cap_opens_the_training_and_buys_no_star()
+    {
+        using var game = Open();
+        var catcher = Preset(game).Position[(int)Position.Catcher];
+        game.OpenLockerRoom("FieldCards/Catcher");
+        game.WishTopLevel();
+        game.Wire.Hold(ServiceCodes.LevelUp);
+        game.Tap("Confirm");
+        game.Tap("Header/Back");
+        game.WaitFor("RankPanel");
+        game.Wire.LetThrough(ServiceCodes.LevelUp);
+        var level = game.Service<BaseballerData>().GetBaseballerLevelFromPlayerData(catcher);
+        game.StepUntil(() => game.Service<BaseballerData>().GetBaseballerLevelFromPlayerData(catcher) != level);
+
+        Assert.Equal("Level up", Scenes.FindAll<RankPanel>().Single().ButtonUpgrade.Label.Text);
+        game.Tap("Upgrade");
+        game.WaitFor("LevelUpPanel/Max");
+        Assert.Empty(game.Wire.CallsTo(ServiceCodes.StarUp));
+    }
+
     /// <summary>Nothing is paid or written, and the button waits for its display to be refreshed again.</summary>
     [Fact]
     public void A_training_cut_short_by_its_service_going_off_runs_neither_outcome()
