@@ -19,6 +19,12 @@ public sealed class LockerRoomManager : QuorBehaviour
     private readonly LazyDataInlet<BaseballerUpgrade> _upgradeNotice = new();
     private List<string> _listBaseballers = [];
     private BaseballerProgress? _shown;
+
+    /// <remarks>
+    /// One upgrade at a time. The panels show their buttons usable again when they are opened anew, and a second level-up sent before
+    /// the first is answered would be priced from the level before the first: the server charges from the level that the first
+    /// reached, and the player's balance here would fall below his balance there.
+    /// </remarks>
     private bool _isRequestRunning;
 
     public required LockerRoomStatsTable StatsTable { get; init; }

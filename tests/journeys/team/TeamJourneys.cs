@@ -318,6 +318,27 @@ public sealed class TeamJourneys
         Assert.Empty(game.Wire.CallsTo(ServiceCodes.StarUp));
     }
 
+    /// <summary>The training panel, opened anew while a level-up waits for its answer, sends no second one.</summary>
+    [Fact]
+    public void A_second_training_asked_for_before_the_first_is_answered_is_not_sent()
+    {
+        using var game = Open();
+        game.OpenLockerRoom("FieldCards/Catcher");
+        game.Tap("Upgrade");
+        game.Wire.Hold(ServiceCodes.LevelUp);
+        game.Tap("Confirm");
+        game.Tap("Header/Back");
+        game.Tap("Upgrade");
+        game.Tap("Plus");
+        game.Tap("Confirm");
+        game.Advance(0.5f);
+        game.Wire.LetThrough(ServiceCodes.LevelUp);
+        game.Advance(1);
+
+        Assert.Single(game.Wire.CallsTo(ServiceCodes.LevelUp));
+        game.AssertAgreesWithServer();
+    }
+
     /// <summary>Nothing is paid or written, and the button waits for its display to be refreshed again.</summary>
     [Fact]
     public void A_training_cut_short_by_its_service_going_off_runs_neither_outcome()
