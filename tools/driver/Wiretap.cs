@@ -13,6 +13,7 @@ public sealed class Wiretap() : DelegatingHandler(new SocketsHttpHandler())
     private readonly ConcurrentDictionary<string, Func<CancellationToken, Task<HttpResponseMessage>>> _standIns = [];
     private readonly ConcurrentBag<CancellationToken> _hung = [];
     private readonly ConcurrentDictionary<string, int> _losses = [];
+    private readonly ConcurrentDictionary<string, TaskCompletionSource> _holds = [];
 
     /// <summary>Raised, on the sending thread, as each request leaves.</summary>
     public event Action<string>? Sent;
@@ -20,7 +21,7 @@ public sealed class Wiretap() : DelegatingHandler(new SocketsHttpHandler())
     /// <summary>Raised, on the sending thread, with the status of each answer, or null when none came.</summary>
     public event Action<string, HttpStatusCode?>? Answered;
 
-    public bool IsHanging => _hung.Any(token => !token.IsCancellationRequested);
+    public bool IsHanging => _hung.Any(token => !token.IsCancellationRequested) || _holds.Values.Any(gate => !gate.Task.IsCompleted);
 
     public List<TappedCall> CallsTo(string code) => [.. _calls.Where(call => call.Code == code)];
 
@@ -39,11 +40,26 @@ public sealed class Wiretap() : DelegatingHandler(new SocketsHttpHandler())
     /// <summary>Lets the next requests of the code reach the server, and drops their answers, as a connection that breaks would.</summary>
     public void LoseAnswers(string code, int count) => _losses[code] = count;
 
+    /// <summary>Keeps the next requests of the code from the server until <see cref="LetThrough"/>, as a slow line would.</summary>
+    public void Hold(string code) => _holds[code] = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    public void LetThrough(string code)
+    {
+        if (_holds.TryRemove(code, out var gate))
+        {
+            gate.SetResult();
+        }
+    }
+
     /// <summary>Lets every call through to the server again.</summary>
     public void Restore()
     {
         _standIns.Clear();
         _losses.Clear();
+        foreach (var code in _holds.Keys)
+        {
+            LetThrough(code);
+        }
     }
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
@@ -55,6 +71,11 @@ public sealed class Wiretap() : DelegatingHandler(new SocketsHttpHandler())
         HttpStatusCode? status = null;
         try
         {
+            if (_holds.TryGetValue(code, out var gate))
+            {
+                await gate.Task.WaitAsync(cancellationToken);
+            }
+
             var response = await (_standIns.TryGetValue(code, out var answer) ? answer(cancellationToken) : base.SendAsync(request, cancellationToken));
             if (_losses.TryGetValue(code, out var losses) && losses > 0 && _losses.TryUpdate(code, losses - 1, losses))
             {

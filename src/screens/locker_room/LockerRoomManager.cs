@@ -19,6 +19,12 @@ public sealed class LockerRoomManager : QuorBehaviour
     private readonly LazyDataInlet<BaseballerUpgrade> _upgradeNotice = new();
     private List<string> _listBaseballers = [];
     private BaseballerProgress? _shown;
+
+    /// <remarks>
+    /// One upgrade at a time. The panels show their buttons usable again when they are opened anew, and a second level-up sent before
+    /// the first is answered would be priced from the level before the first: the server charges from the level that the first
+    /// reached, and the player's balance here would fall below his balance there.
+    /// </remarks>
     private bool _isRequestRunning;
 
     public required LockerRoomStatsTable StatsTable { get; init; }
@@ -73,10 +79,10 @@ public sealed class LockerRoomManager : QuorBehaviour
 
     public void InOnPressHome() => Loader.UnLoadLockerRoom(() => Host.InOnPressHomeButton().Forget());
 
-    /// <summary>Below the level cap the button leads to training; at the cap it buys the next star.</summary>
+    /// <summary>As the button reads: "Level up" leads to training, even when a level-up answered meanwhile reached the cap.</summary>
     public void InOnPressUpgrade()
     {
-        if (_shown?.IsAtLevelCap == true)
+        if (RankPanel.IsRankUp)
         {
             OnRankUpPress();
         }
@@ -90,7 +96,7 @@ public sealed class LockerRoomManager : QuorBehaviour
 
     public void ShowRankUp() => ShowPanel(isTraining: false);
 
-    /// <summary>The same two panels, for a layout that hides the abilities and arrows while the slider is out.</summary>
+    /// <summary>For a layout that hides the abilities and arrows while the slider is out.</summary>
     public void OpenLevelSliderHandle() => ShowSliderLayout(true);
 
     public void BackHandle() => ShowSliderLayout(false);
@@ -102,7 +108,9 @@ public sealed class LockerRoomManager : QuorBehaviour
             return;
         }
 
-        // The slider and the arrows stay live, so what was asked for is kept until the answer comes.
+        // The slider and the arrows stay live while the server answers, so what was asked for is kept until then. Read when the
+        // answer comes, the wish, the cost and the baseballer would be those shown by then: the record would be charged and written
+        // for a level that the server never granted, or for someone else.
         var (owned, level, cost) = (trained.Owned, LevelUpPanel.WishLevel, trained.LevelCost(LevelUpPanel.WishLevel));
         _isRequestRunning = true;
         LevelUpPanel.ButtonLevelUp.Interactable = false;
@@ -122,6 +130,7 @@ public sealed class LockerRoomManager : QuorBehaviour
             return;
         }
 
+        // Kept for the answer, as a level-up keeps what it asked for.
         var (id, star, costs) = (promoted.Owned.Id, promoted.Owned.Star + 1, promoted.StarCost);
         _isRequestRunning = true;
         RankPanel.ButtonUpgrade.Interactable = false;
@@ -196,6 +205,7 @@ public sealed class LockerRoomManager : QuorBehaviour
         if (Player.GetBaseballer(id) is { } owned && Baseballers.GetBaseBallerRecord(id) is { } record)
         {
             _shown = new(owned, record, DataLoader.Get<BaseballerRarityCollection>());
+            LevelUpPanel.Take(_shown);
 
             // The pitches are listed in the rank panel; rows made while it is hidden would not be ready to fill.
             ShowRankUp();
@@ -251,6 +261,7 @@ public sealed class LockerRoomManager : QuorBehaviour
         }
     }
 
+    /// <summary>The slider stays where the layout puts it; closing the layout wishes the next level again.</summary>
     private void ShowSliderLayout(bool isOpen)
     {
         StatsTable.HideAbilityTable(isOpen);
@@ -260,12 +271,16 @@ public sealed class LockerRoomManager : QuorBehaviour
             arrow.SetActive(!isOpen);
         }
 
-        if (!isOpen && _shown is not null)
+        if (isOpen)
+        {
+            LevelUpPanel.ShowSlider();
+        }
+        else if (_shown is not null)
         {
             StatsTable.UpdateBaseStatCellsUI(_shown);
+            LevelUpPanel.Take(_shown);
         }
 
-        ShowPanel(isOpen);
         RefreshLevelUpAbilityBtn();
     }
 
@@ -294,9 +309,6 @@ public sealed class LockerRoomManager : QuorBehaviour
         }
 
         ShowLevelAndStars(_shown);
-        if (LevelUpPanel.SceneObject.ActiveSelf)
-        {
-            LevelUpPanel.Refresh(_shown);
-        }
+        LevelUpPanel.Refresh(_shown);
     }
 }

@@ -9,6 +9,7 @@ using QuorVale.Services.Blueprints;
 using QuorVale.UI;
 using static QuorVale.KVD.Blueprint.Proto.BattleConfigBlueprint.Types.StyleScoreConfigConcept12.Types;
 using static QuorVale.KVD.Type.Proto.Baseballer.Types;
+using Stat = QuorVale.KVD.Type.Proto.Baseballer.Types.StatType;
 
 namespace QuorVale.Screens.Tests;
 
@@ -43,6 +44,25 @@ public sealed class PitchingStyleLinesTests : IDisposable
 
         Assert.Equal(expected, row.TextContent.Text);
     }
+
+    public static TheoryData<IMessage, string> Lines => new()
+    {
+        { new StatAffect { Stat = Stat.ProficiencyHomerun, PercentModify = -0.3f }, "-30% Opp's Homerun" },
+        { new StatAffect { Stat = Stat.PitchingControl, PercentModify = 0.2f }, "+20% Pitcher's Control" },
+        { new StatAffect { Stat = Stat.RunSpeed, PercentModify = 0 }, "0% Run Speed" },
+        { new StatAffect { Stat = (Stat)30, PercentModify = 0.5f }, "+50% 30" },
+        { new FinalScoreAffect { PositionAffect = Position.Batter, PercentModify = -0.15f }, "-15% Batter Final Score" },
+        { new FinalScoreAffect { PositionAffect = Position.FirstBaseMan, PercentModify = 0.1f }, "+10% FirstBaseMan Final Score" },
+        { Grant, "Grant 3 AP" },
+        { new MultipleGemScoreAffect { TargetGemId = AbilityParaType.Types.GemType.Red, PercentModify = 1.5f }, "x1.5 Red Gem Score" },
+        { Gems, "x1.5 AllGemType Gem Score" },
+        { Untold, "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Lines))]
+    public void Each_told_effect_reads_as_the_player_expects(IMessage effect, string expected) =>
+        Assert.Equal(expected, PitchingStyleStatusAffectItem.GetStatusTextFormat(Any.Pack(effect)));
 
     /// <summary>The row is reused for the next baseballer's styles, as the locker room and the recruit's stats reuse theirs.</summary>
     [Fact]

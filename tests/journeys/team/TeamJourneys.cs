@@ -276,6 +276,126 @@ public sealed class TeamJourneys
         Assert.Equal(name, game.TextOf("SceneLockerRoomUI/Header/Title"));
     }
 
+    /// <summary>
+    /// The wish outlasts a visit to the rank panel. Stepping on from the training panel takes its gains away with it, and the next
+    /// baseballer is wished his own next level.
+    /// </summary>
+    [Fact]
+    public void The_wished_level_outlasts_the_rank_panel_and_its_gains_go_when_the_next_baseballer_is_shown()
+    {
+        using var game = Open();
+        var (player, baseballers) = (game.Service<PlayerDataMaster>(), game.Service<BaseballerData>());
+        var catcher = Preset(game).Position[(int)Position.Catcher];
+        List<string> owned = [.. player.PlayerData.ListBaseballers.Keys];
+        var next = owned[(owned.IndexOf(catcher) + 1) % owned.Count];
+        game.OpenLockerRoom("FieldCards/Catcher");
+        var gains = Scenes.FindAll<LevelUpPanel>(includeInactive: true).Single().GemStatPlus.Values;
+        game.Tap("Upgrade");
+        game.Tap("Plus");
+        game.Tap("Plus");
+        game.Tap("Header/Back");
+        game.Tap("Upgrade");
+        Assert.Equal($"Lv {baseballers.GetBaseballerLevelFromPlayerData(catcher) + 3}", game.TextOf("Choice/Wish"));
+        Assert.Contains(gains, label => label.SceneObject.ActiveSelf);
+
+        game.Tap("SceneLockerRoomUI/Next");
+        game.StepUntil(() => game.CanTap("Upgrade"));
+        Assert.DoesNotContain(gains, label => label.SceneObject.ActiveSelf);
+        game.Tap("Upgrade");
+        Assert.Equal($"Lv {baseballers.GetBaseballerLevelFromPlayerData(next) + 1}", game.TextOf("Choice/Wish"));
+    }
+
+    /// <summary>What was asked for is paid and written, though the slider has moved on and another baseballer is shown meanwhile.</summary>
+    [Fact]
+    public void A_training_answered_after_the_wish_changed_and_the_arrows_stepped_on_writes_the_level_that_was_asked_for()
+    {
+        using var game = Open();
+        var catcher = Preset(game).Position[(int)Position.Catcher];
+        var level = game.Service<BaseballerData>().GetBaseballerLevelFromPlayerData(catcher);
+        game.OpenLockerRoom("FieldCards/Catcher");
+        game.Tap("Upgrade");
+        game.Wire.Hold(ServiceCodes.LevelUp);
+        game.Tap("Confirm");
+        game.Tap("Plus");
+        game.Tap("Plus");
+        game.Tap("SceneLockerRoomUI/Next");
+        game.Advance(0.5f);
+        game.Wire.LetThrough(ServiceCodes.LevelUp);
+        game.StepUntil(() => game.Service<BaseballerData>().GetBaseballerLevelFromPlayerData(catcher) != level);
+
+        game.Advance(1);
+        Assert.Equal(level + 1, game.Service<BaseballerData>().GetBaseballerLevelFromPlayerData(catcher));
+        game.AssertAgreesWithServer();
+    }
+
+    /// <summary>The rank panel's button still reads "Level up" when a training answered behind it reaches the cap, and it trains.</summary>
+    [Fact]
+    public void A_level_up_button_that_a_late_answer_left_at_the_cap_opens_the_training_and_buys_no_star()
+    {
+        using var game = Open();
+        var catcher = Preset(game).Position[(int)Position.Catcher];
+        game.OpenLockerRoom("FieldCards/Catcher");
+        game.WishTopLevel();
+        game.Wire.Hold(ServiceCodes.LevelUp);
+        game.Tap("Confirm");
+        game.Tap("Header/Back");
+        game.WaitFor("RankPanel");
+        game.Wire.LetThrough(ServiceCodes.LevelUp);
+        var level = game.Service<BaseballerData>().GetBaseballerLevelFromPlayerData(catcher);
+        game.StepUntil(() => game.Service<BaseballerData>().GetBaseballerLevelFromPlayerData(catcher) != level);
+
+        Assert.Equal("Level up", Scenes.FindAll<RankPanel>().Single().ButtonUpgrade.Label.Text);
+        game.Tap("Upgrade");
+        game.WaitFor("LevelUpPanel/Max");
+        Assert.Empty(game.Wire.CallsTo(ServiceCodes.StarUp));
+    }
+
+    /// <summary>The training panel, opened anew while a level-up waits for its answer, sends no second one.</summary>
+    [Fact]
+    public void A_second_training_asked_for_before_the_first_is_answered_is_not_sent()
+    {
+        using var game = Open();
+        game.OpenLockerRoom("FieldCards/Catcher");
+        game.Tap("Upgrade");
+        game.Wire.Hold(ServiceCodes.LevelUp);
+        game.Tap("Confirm");
+        game.Tap("Header/Back");
+        game.Tap("Upgrade");
+        game.Tap("Plus");
+        game.Tap("Confirm");
+        game.Advance(0.5f);
+        game.Wire.LetThrough(ServiceCodes.LevelUp);
+        game.Advance(1);
+
+        Assert.Single(game.Wire.CallsTo(ServiceCodes.LevelUp));
+        game.AssertAgreesWithServer();
+    }
+
+    /// <summary>Nothing is paid or written, and the button waits for its display to be refreshed again.</summary>
+    [Fact]
+    public void A_training_cut_short_by_its_service_going_off_runs_neither_outcome()
+    {
+        using var game = Open();
+        var catcher = Preset(game).Position[(int)Position.Catcher];
+        game.OpenLockerRoom("FieldCards/Catcher");
+        game.Tap("Upgrade");
+        var (baseballers, currencies) = (game.Service<BaseballerData>(), game.Service<PlayerDataCurrencies>());
+        Dictionary<string, int> Balances() => currencies.GetAllCurrencyIds().ToDictionary(id => id, id => currencies.GetCurrencyValueById(id));
+        var (level, balances) = (baseballers.GetBaseballerLevelFromPlayerData(catcher), Balances());
+        var confirm = Scenes.FindAll<LevelUpPanel>().Single().ButtonLevelUp;
+        game.Wire.Hang(ServiceCodes.LevelUp);
+        game.Tap("Confirm");
+        game.Advance(0.2f);
+        var service = game.Service<BaseballerLevelUpService>();
+        service.Enabled = false;
+        game.Advance(1);
+
+        Assert.Equal((false, level), (confirm.Interactable, baseballers.GetBaseballerLevelFromPlayerData(catcher)));
+        Assert.Equal(balances, Balances());
+        game.Wire.Restore();
+        service.Enabled = true;
+    }
+
     /// <summary>A second opening asked for while the first is under way, as two taps landing in one frame would, is refused.</summary>
     [Fact]
     public void A_second_opening_of_the_locker_room_during_the_first_loads_it_once_and_back_closes_it()

@@ -33,4 +33,17 @@ public sealed class LockerRoomAbilityElement : QuorBehaviour
         UpgradeIcon?.SetActive(type == AbilityButtonType.Upgrade);
         AbilitiesText?.SetActive(type == AbilityButtonType.Activated);
     }
+
+    /// <summary>The three buttons take a tap and do nothing with it, until abilities can be managed.</summary>
+    public void UIOnActivityButton()
+    {
+    }
+
+    public void UIOnAddButton()
+    {
+    }
+
+    public void UIOnLockedButton()
+    {
+    }
 }

@@ -56,6 +56,9 @@ public sealed class PitchingStyleStatusAffectItem : QuorBehaviour
 
     private static string Percent(float share) => (share > 0 ? "+" : string.Empty) + Number(share * 100);
 
-    /// <summary>Seven digits, or a float's noise would show: 0.15 times 100 is 15.000001.</summary>
+    /// <summary>
+    /// Seven digits, or a float's noise would show: the shortest form that reads back writes the shipped styles' -0.3 and -0.15 times
+    /// 100 as -30.000002 and -15.000001.
+    /// </summary>
     private static string Number(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
 }

@@ -31,12 +31,26 @@ public sealed class LevelUpPanel : QuorBehaviour
     [QuorDependency] private PlayerDataCurrencies Currencies { get => Injected(field); set; }
     [QuorDependency] private BaseballerData Baseballers { get => Injected(field); set; }
 
+    /// <summary>A baseballer newly shown is wished his next level, without showing it yet.</summary>
+    public void Take(BaseballerProgress baseballer) => (_shown, WishLevel) = (baseballer, baseballer.Owned.Level + 1);
+
+    /// <summary>Opens on the level last wished: closing the panel and opening it again keeps the wish.</summary>
     public void Show(BaseballerProgress baseballer)
     {
         _shown = baseballer;
         (Slider.MinValue, Slider.MaxValue) = (1, baseballer.LevelCap);
-        Wish(baseballer.Owned.Level + 1);
-        Slider.SetWithoutNotice(WishLevel);
+        Wish(WishLevel);
+        ShowSlider();
+    }
+
+    /// <summary>The slider and its label at the wished level, held to the level cap.</summary>
+    public void ShowSlider()
+    {
+        if (_shown is { } baseballer)
+        {
+            Slider.SetWithoutNotice(Math.Min(WishLevel, baseballer.LevelCap));
+            LevelUpText.Text = $"Lv {Math.Min(WishLevel, baseballer.LevelCap)}";
+        }
     }
 
     /// <summary>After a new level: the next one is wished, its cost shown; the gains stay as they were until the wish changes.</summary>
@@ -44,7 +58,7 @@ public sealed class LevelUpPanel : QuorBehaviour
     {
         _shown = baseballer;
         SetWish(baseballer.Owned.Level + 1);
-        Slider.SetWithoutNotice(WishLevel);
+        ShowSlider();
         if (baseballer.IsAtLevelCap)
         {
             HideGains();
@@ -67,9 +81,13 @@ public sealed class LevelUpPanel : QuorBehaviour
     {
         Slider.KillTweens();
         Wish(WishLevel + (isAddButton ? 1 : -1));
-        Slider.SetWithoutNotice(WishLevel);
+        ShowSlider();
     }
 
+    /// <remarks>
+    /// The gains are drawn on the stat cells, which stay on screen when the panel closes. Left shown, they would stand beside the next
+    /// baseballer's stats, when the arrows step on from this panel, as if they were his.
+    /// </remarks>
     protected override void QuorOnDisable() => HideGains();
 
     private void Wish(int level)

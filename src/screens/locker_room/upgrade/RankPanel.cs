@@ -15,8 +15,12 @@ public sealed class RankPanel : Component
     public required Transform RankUpResourceContainer { get; init; }
     public required UserCurrencyUIElement CostTemplate { get; init; }
 
+    /// <summary>What the button does, chosen when it was last shown: it buys a star, or it opens the training.</summary>
+    public bool IsRankUp { get; private set; }
+
     public void Show(BaseballerProgress baseballer, PlayerDataCurrencies currencies)
     {
+        IsRankUp = baseballer.IsAtLevelCap;
         var isFullyTrained = baseballer.IsAtLevelCap && baseballer.Owned.Star >= baseballer.StarCap;
         var costs = baseballer.IsAtLevelCap && !isFullyTrained ? baseballer.StarCost : [];
         ButtonUpgrade.Label.Text = isFullyTrained ? "Rank up\n<size=40>MAX" : baseballer.IsAtLevelCap ? "Rank up" : "Level up";
