@@ -75,6 +75,23 @@ public class Concept1_1Tests : HostedTest
         }
     }
 
+    /// <summary>
+    /// An outfielder who cannot run takes the time of any ratio by zero, the smallest integer, so the ball beats every runner:
+    /// the relay and the throw add three each, and the batter is out at first.
+    /// </summary>
+    [Fact]
+    public void A_fielder_who_cannot_run_times_his_chase_as_every_ratio_by_zero()
+    {
+        foreach (var outfielder in FieldEngineDataExtensions.OutFieldPosition.Select(_match.Engine.FielderAt))
+        {
+            outfielder.FinalStats.RunSpeed = 0;
+        }
+
+        Play(Low, Deep, control: 180);
+
+        Assert.Equal((int.MinValue + 10 + 3 + 3, "BatterIsTagOut"), (_match.BallTime, _match.Statuses(skip: 3)));
+    }
+
     [Theory]
     [InlineData(true, "BatterNoSwing BatterGetsAStrike")]
     [InlineData(false, "BatterNoSwing PitcherGetsABall")]

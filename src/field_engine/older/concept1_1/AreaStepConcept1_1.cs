@@ -16,7 +16,10 @@ public abstract class AreaStepConcept1_1(int flightTime) : FieldingStep
 
     protected abstract void Field(int controlRatio);
 
-    /// <summary>The time that a fielder needs to run a distance; a run speed of 0 gives the smallest integer, as every ratio does.</summary>
+    /// <summary>
+    /// The time that a fielder needs to run a distance. A run speed of 0 gives what every ratio by zero gives: the smallest integer,
+    /// and no time for no distance.
+    /// </summary>
     protected static int TimeToRun(float distance, CharacterModelState fielder) =>
         FieldMath.Truncate(distance / fielder.FinalStats.RunSpeed);
 
