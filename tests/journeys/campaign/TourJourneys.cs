@@ -55,10 +55,15 @@ public sealed class TourJourneys
         Assert.True(game.TryStepUntil(() => game.CanTap("HomeUI/Play"), seconds: 3));
     }
 
-    /// <summary>The tour after a finished one is unlocked and reported once, though its Play waits for the stars that it asks for.</summary>
+    /// <summary>
+    /// The tour after a finished one is unlocked and reported once, though its Play waits for the stars that it asks for; until then
+    /// its card shows neither its star reward nor its next opponent.
+    /// </summary>
     [Fact]
     public void A_tour_that_needs_more_stars_is_unlocked_with_the_finished_tour_and_plays_once_the_stars_are_earned()
     {
+        const string SecondCardChest = "TourItem-2/Card/Open/StarReward";
+        const string SecondCardOpponent = "TourItem-2/Card/Open/Row/Opponent";
         using var game = Playthrough.Start(Profile.AfterTutorial, prepare: account =>
         {
             account.FinishTour(1);
@@ -74,13 +79,16 @@ public sealed class TourJourneys
         game.WaitUntilGone(Overlay, seconds: 0.5f);
         Assert.True(game.Shows("TourItem-2/Card/Open/Play") && !game.Shows("TourItem-2/Card/Locked"));
         Assert.False(game.CanTap("TourItem-2/Card/Open/Play"));
+        Assert.False(game.Shows(SecondCardChest));
+        Assert.Equal(string.Empty, game.TextOf(SecondCardOpponent));
         Assert.Single(events, sent => sent.Name == "tour_start" && sent.Parameters.Values.Contains("Tour_2"));
 
         game.Server.PreparePlayer(Playthrough.DeviceId, account => StarsOfFirstTour(account, 2));
         game.Restart();
         game.OpenTours();
         Assert.False(game.TryStepUntil(() => game.Shows(Overlay), seconds: 5));
-        Assert.True(game.CanTap("TourItem-2/Card/Open/Play"));
+        Assert.True(game.CanTap("TourItem-2/Card/Open/Play") && game.Shows(SecondCardChest));
+        Assert.NotEqual(string.Empty, game.TextOf(SecondCardOpponent));
 
         static void StarsOfFirstTour(Account account, int stars) =>
             account.Record.Pve.Campaign[FirstTour].Level.ToList().ForEach(level => level.Star = stars);

@@ -107,9 +107,14 @@ public sealed class TourItemUI : BaseViewBehaviour
         StarRequest.Label.Text = $"Collect {tour.EntryRule.Star} <sprite=6>";
         Unlocked = LevelRequest.IsOn && data.MeetsEntryRule;
         ShowPlayGroup(Unlocked);
-        SetUnlock(Unlocked);
+        GroupRewards.SetActive(Unlocked);
+        if (Unlocked)
+        {
+            ShowNextOpponent(tour);
+        }
+
         GroupRewards.Show(data.TourID);
-        ShowNextOpponent(tour);
+        SetUnlock(Unlocked);
     }
 
     /// <summary>
