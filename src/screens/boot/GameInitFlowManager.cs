@@ -45,10 +45,12 @@ public sealed class GameInitFlowManager : QuorBehaviour
 
     public async Task StartFlow(string? urlEndPoint = null)
     {
-        var startedAt = Clock.UnscaledTime;
+        var startedAt = 0.0;
         try
         {
             ServiceSharedInformation.BaseServerURL = urlEndPoint ?? await HostsServerAddress();
+            // Timed from here: how long the server took to be given its address is not the start's.
+            startedAt = Clock.UnscaledTime;
             await LoadEverything();
         }
         catch (ServiceCallException refused) when (CareerLoss(refused.Failure) is not null)
