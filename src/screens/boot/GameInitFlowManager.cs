@@ -55,6 +55,8 @@ public sealed class GameInitFlowManager : QuorBehaviour
         }
         catch (ServiceCallException refused) when (CareerLoss(refused.Failure) is not null)
         {
+            // On every way out the bar is held where it stands: left to creep, it would come to 100% behind the popup, as if the
+            // start that has just failed had loaded.
             UILoadingScreen.Halt();
             EndCareer(refused.Failure, refused.Message);
             return;
