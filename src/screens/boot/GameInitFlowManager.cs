@@ -45,14 +45,18 @@ public sealed class GameInitFlowManager : QuorBehaviour
 
     public async Task StartFlow(string? urlEndPoint = null)
     {
-        var startedAt = Clock.UnscaledTime;
+        var startedAt = 0.0;
         try
         {
             ServiceSharedInformation.BaseServerURL = urlEndPoint ?? await HostsServerAddress();
+            // Timed from here: how long the server took to be given its address is not the start's.
+            startedAt = Clock.UnscaledTime;
             await LoadEverything();
         }
         catch (ServiceCallException refused) when (CareerLoss(refused.Failure) is not null)
         {
+            // On every way out the bar is held where it stands: left to creep, it would come to 100% behind the popup, as if the
+            // start that has just failed had loaded.
             UILoadingScreen.Halt();
             EndCareer(refused.Failure, refused.Message);
             return;

@@ -11,8 +11,8 @@ public sealed class LoginServiceManager : ClientServiceManager
 {
     public const string PlayerIdKey = "PlayerId";
 
-    // A server that cannot be reached would otherwise hold the player on the loading screen for good, twenty seconds a round and
-    // never a word; after the second round the boot flow's retry popup lets him choose to try again.
+    // A server that cannot be reached would otherwise hold the player on the loading screen for good, round after round of up to
+    // twenty seconds and never a word; after the second round the boot flow's retry popup lets him choose to try again.
     private const int MaxLoginRounds = 2;
     private const int LoginTimeoutSeconds = 10;
 
