@@ -56,29 +56,41 @@ public sealed class TurnJourneys
     }
 
     [Fact]
-    public void A_broken_gem_pops_its_score_and_one_worth_nothing_pops_without_a_number()
+    public void A_broken_gem_pops_its_score_with_its_status_while_the_bar_gains_the_plain_sum_and_one_worth_nothing_pops_no_number()
     {
         using var game = Matches.AtFirstMove();
-        var (gem, broken) = (game.Service<GemBoardView>().Gems.First(), new LazyDataInlet<GemMatchesFxData>());
-        SceneObject[] PopUps() =>
+        var board = game.Service<GemBoardView>();
+        var (gem, bomb, broken) = (board.Gems.First(), board.Gems.Last(), new LazyDataInlet<GemMatchesFxData>());
+        var sums = new List<int>();
+        using var bar = DataBindingRegistry.Instance.Bind<OutcomeBarUpdate>(update => sums.Add(update.TotalScoreEachGemsBrokenTurn));
+        Label[] PopUps() =>
         [
             .. ObjectPoolManager.PoolRoot.GetAllInChildren<Label>()
-                .Where(label => label.SceneObject.ActiveInHierarchy && label.Name == "Score").Select(label => label.SceneObject),
+                .Where(label => label.SceneObject.ActiveInHierarchy && label.Name == "Score"),
         ];
+        var red = game.Flow.GetScoreForGemTypeOfPlayerCurrentActiveBaseballer(GemType.RED);
+        Assert.True(red > 0);
 
+        // A rainbow in a run of reds scores as a red; tripled, it pops its tripled worth, and the bar gains its plain worth. A bomb
+        // pops nothing and adds nothing.
+        gem.SetDataAndConfigDisplay(GemCatalog.Storage.GetGemDataConfig(GemType.RAINBOW)!);
+        gem.StatusView.Show(new TileInfoStatus(GemType.ALL_GEM_TYPE, GemStatusType.MULTIPLIER_GEMS, 3, 0));
+        bomb.SetDataAndConfigDisplay(GemCatalog.Storage.GetGemDataConfig(GemType.BOMB)!);
         broken.UpdateValue(new(gem, GemType: GemType.RED));
+        broken.UpdateValue(new(bomb));
         broken.UpdateValue(new(IsFinal: true));
-        var popUp = Assert.Single(PopUps());
-        Assert.Equal($"{game.Flow.GetScoreForGemTypeOfPlayerCurrentActiveBaseballer(GemType.RED)}", popUp.Require<Label>().Text);
+        Assert.Equal($"{3 * red}", Assert.Single(PopUps()).Text);
+        Assert.Equal([red], sums);
         game.Advance(2);
         Assert.Empty(PopUps());
 
-        // A rainbow that a bomb blows up counts as its own kind, which scores nothing: its pop-up is taken out all the same.
-        gem.SetDataAndConfigDisplay(GemCatalog.Storage.GetGemDataConfig(GemType.RAINBOW)!);
+        // A rainbow that a bomb blows up counts as its own kind, which scores nothing: its pop-up is taken out with no number on it,
+        // though the same pop-up showed the number of the rainbow before.
         Assert.Equal(0, game.Flow.GetScoreForGemTypeOfPlayerCurrentActiveBaseballer(GemType.RAINBOW));
         broken.UpdateValue(new(gem));
         broken.UpdateValue(new(IsFinal: true));
-        Assert.Single(PopUps());
+        Assert.Equal(string.Empty, Assert.Single(PopUps()).Text);
+        Assert.Equal([red, 0], sums);
     }
 
     [Fact]

@@ -10,6 +10,9 @@ namespace QuorVale.Game.Board;
 public sealed class FlyTrailFx : GemMatchesFx
 {
     private const int GemCardConcept = 1;
+
+    // Lengths on the board are screen pixels; these two are shares of a cell, scaled by it: the trail's rise over its target, and
+    // the bend of a flight across the cards.
     private const float Clearance = 0.05f * BoardMetrics.Cell;
     private const float Scatter = 0.06f;
     private const int Bend = (int)BoardMetrics.Cell;

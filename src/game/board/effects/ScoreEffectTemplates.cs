@@ -15,7 +15,7 @@ internal static class ScoreEffectTemplates
             "ScorePopUp",
             Label("Score", TextRole.Value).InSize(70).Colored(Color.Lerp(tone.Light, Color.White, 0.5f)).OutlinedIn(tone.Dark)
                 .As(out var score))
-        .With(new Canvas { OverrideSorting = true, SortingOrder = MatchSorting.Effects + 1 })
+        .With(new Canvas { OverrideSorting = true, SortingOrder = MatchSorting.Effects + 1 }, new BlankWhenPut { Score = score })
         .Lasting(Seconds, Animate(score).Pop(at: 0.03, 0.2).Y((0.1, 0), (Seconds, 60, Ease.InQuad)).FadeOut(at: Seconds - 0.25, 0.25));
 
     /// <summary>Its head shrinks away as it arrives, so that it does not hide the score.</summary>
@@ -31,4 +31,16 @@ internal static class ScoreEffectTemplates
             Particles("Glints", BoardParticles.Glints(tone)).Also(glints => glints.Scale = 0.6f))
         .With(new VFXSpawner())
         .Lasting(Seconds, Animate(flash).Pop(at: 0, 0.2).FadeOut(at: 0.15, 0.35));
+}
+
+/// <summary>Blanks a pop-up's number when the pop-up goes back to its pool.</summary>
+/// <remarks>
+/// A gem worth nothing pops without a number; left on the label, the number of the pop-up's last outing would show over it, a
+/// score that gem never made (a rainbow blown up by a bomb, after one that scored in a run).
+/// </remarks>
+internal sealed class BlankWhenPut : Behaviour
+{
+    public required Label Score { get; init; }
+
+    protected override void OnDisable() => Score.Text = string.Empty;
 }
