@@ -157,6 +157,41 @@ public sealed class AbilityJourneys : IDisposable
     }
 
     [Fact]
+    public void A_second_use_by_chance_of_one_kind_in_a_turn_is_paid_for_once_it_has_played()
+    {
+        Begin();
+        _game.UseAbility(_game.LendAbility("red_hot"));
+        _game.LayGems(Layout);
+
+        var second = _game.LendAbility("wildfire");
+        _game.Tap(second);
+        _game.Advance(seconds: 0.4f);
+
+        Assert.Equal((second, 10), (_game.AbilityArea.CurrentActiveButton, Points));
+        Assert.Equal(ExecutorState.Deactivated, Abilities.GetExecutor(BehaviorType.BreakGem)?.CurrentState);
+        _game.WaitForAbility();
+        Assert.Equal(5, Points);
+        Assert.Null(Board.FindMismatch());
+    }
+
+    [Fact]
+    public void A_gem_dragged_back_before_its_neighbour_has_settled_comes_to_rest_on_its_cell()
+    {
+        Begin();
+        _game.Tap(_game.LendAbility("footwork"));
+        var held = Board.GemAt(new(0, 0));
+        _game.PressAt(_game.CentreOfCell(0, 0));
+        _game.MoveTo(_game.CentreOfCell(0, 1));
+        _game.MoveTo(_game.CentreOfCell(0, 0));
+        _game.Release();
+
+        Assert.Equal(new BoardPosition(0, 0), held.PositionInGrid);
+        Assert.Equal(Board.ConvertBoardPositionToWorldPosition(held.PositionInGrid), held.Transform.Position);
+        _game.WaitForAbility();
+        Assert.Null(Board.FindMismatch());
+    }
+
+    [Fact]
     public void Every_ability_of_the_table_finishes_and_is_paid_for()
     {
         Begin();

@@ -51,7 +51,7 @@ public abstract class GemPickingExecutor<TData>(BehaviorType behaviorID) : Board
         candidates.Shuffle();
         candidates[..NumTargetGem].ForEach(AddToSelectedGemList);
         ProcessAfterSelectingEnoughGemAsync(data).Forget();
-        return ExecutorState.Executing;
+        return CurrentState;
     }
 
     protected override void OnCandidatePressed(GemView gem)
