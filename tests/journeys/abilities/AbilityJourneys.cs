@@ -205,7 +205,7 @@ public sealed class AbilityJourneys : IDisposable
 
             _game.UseAbility(button);
 
-            Assert.Equal((id, 10 - record.BattleConfig.Ap, null), (id, Points, Board.FindMismatch()));
+            Assert.Equal((id, 10 - record.BattleConfig.Ap, null, 0), (id, Points, Board.FindMismatch(), _game.FindAll("PickedGemMarker").Count()));
             Assert.Equal(1, Abilities.PlayerActiveAbilitiesUsed[id]);
         }
     }
