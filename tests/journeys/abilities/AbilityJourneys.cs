@@ -3,6 +3,7 @@ using QuorVale.Driver;
 using QuorVale.FieldEngine;
 using QuorVale.Game.Abilities;
 using QuorVale.Game.Board;
+using QuorVale.Game.Hud;
 using QuorVale.InGameShareData;
 using QuorVale.Match3;
 using QuorVale.Runtime;
@@ -312,6 +313,25 @@ public sealed class AbilityJourneys : IDisposable
         Assert.Equal(BaseballerStatModifyDefine.Team.PlayerTeam, _game.Match.BaseBallerStatModifyList[^1].TargetTeam);
         Assert.NotEmpty(opponent.ExplodedGemInTurnByAbilitiy);
         Assert.False(Board.IsGemExplodeByAbility);
+    }
+
+    [Fact]
+    public void An_opponents_gems_at_a_turn_start_leave_the_players_last_turn_out_of_the_new_score()
+    {
+        Begin();
+        var (opponent, bar) = (_game.WaitFor("Abilities").GetInChildren<AIAbilitySystem>()!, _game.WaitFor("OutcomeBar").Require<OutcomeScoreBar>());
+        _game.UseAbility(_game.LendAbility("wildfire"));
+        List<(int Starting, int Shown)> forecasts = [];
+        using var opening = DataBindingRegistry.Instance.Bind<TurnStart>(_ => opponent.GetExecutor(BehaviorType.CreateGems)?.Execute(
+            new CreateGemData(99, GemType.ALL_GEM_TYPE, GemType.RED, IsManualTarget: false)));
+        using var forecast = DataBindingRegistry.Instance.Bind<OutcomeBarUIDataAtBeginTurn>(
+            data => forecasts.Add((data.BatterStartingScore, bar.CacheBatterScore)));
+
+        PlayTurn();
+
+        Assert.True(_game.Match.Data.IsPlayerBatting);
+        Assert.NotEmpty(opponent.ExplodedGemInTurnByAbilitiy);
+        Assert.Equal(forecasts[^1].Starting, forecasts[^1].Shown);
     }
 
     private void Begin()
