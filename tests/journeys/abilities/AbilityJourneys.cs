@@ -3,6 +3,7 @@ using QuorVale.Driver;
 using QuorVale.FieldEngine;
 using QuorVale.Game.Abilities;
 using QuorVale.Game.Board;
+using QuorVale.Game.Hud;
 using QuorVale.InGameShareData;
 using QuorVale.Match3;
 using QuorVale.Runtime;
@@ -157,6 +158,41 @@ public sealed class AbilityJourneys : IDisposable
     }
 
     [Fact]
+    public void A_second_use_by_chance_of_one_kind_in_a_turn_is_paid_for_once_it_has_played()
+    {
+        Begin();
+        _game.UseAbility(_game.LendAbility("red_hot"));
+        _game.LayGems(Layout);
+
+        var second = _game.LendAbility("wildfire");
+        _game.Tap(second);
+        _game.Advance(seconds: 0.4f);
+
+        Assert.Equal((second, 10), (_game.AbilityArea.CurrentActiveButton, Points));
+        Assert.Equal(ExecutorState.Deactivated, Abilities.GetExecutor(BehaviorType.BreakGem)?.CurrentState);
+        _game.WaitForAbility();
+        Assert.Equal(5, Points);
+        Assert.Null(Board.FindMismatch());
+    }
+
+    [Fact]
+    public void A_gem_dragged_back_before_its_neighbour_has_settled_comes_to_rest_on_its_cell()
+    {
+        Begin();
+        _game.Tap(_game.LendAbility("footwork"));
+        var held = Board.GemAt(new(0, 0));
+        _game.PressAt(_game.CentreOfCell(0, 0));
+        _game.MoveTo(_game.CentreOfCell(0, 1));
+        _game.MoveTo(_game.CentreOfCell(0, 0));
+        _game.Release();
+
+        Assert.Equal(new BoardPosition(0, 0), held.PositionInGrid);
+        Assert.Equal(Board.ConvertBoardPositionToWorldPosition(held.PositionInGrid), held.Transform.Position);
+        _game.WaitForAbility();
+        Assert.Null(Board.FindMismatch());
+    }
+
+    [Fact]
     public void Every_ability_of_the_table_finishes_and_is_paid_for()
     {
         Begin();
@@ -170,7 +206,7 @@ public sealed class AbilityJourneys : IDisposable
 
             _game.UseAbility(button);
 
-            Assert.Equal((id, 10 - record.BattleConfig.Ap, null), (id, Points, Board.FindMismatch()));
+            Assert.Equal((id, 10 - record.BattleConfig.Ap, null, 0), (id, Points, Board.FindMismatch(), _game.FindAll("PickedGemMarker").Count()));
             Assert.Equal(1, Abilities.PlayerActiveAbilitiesUsed[id]);
         }
     }
@@ -277,6 +313,25 @@ public sealed class AbilityJourneys : IDisposable
         Assert.Equal(BaseballerStatModifyDefine.Team.PlayerTeam, _game.Match.BaseBallerStatModifyList[^1].TargetTeam);
         Assert.NotEmpty(opponent.ExplodedGemInTurnByAbilitiy);
         Assert.False(Board.IsGemExplodeByAbility);
+    }
+
+    [Fact]
+    public void An_opponents_gems_at_a_turn_start_leave_the_players_last_turn_out_of_the_new_score()
+    {
+        Begin();
+        var (opponent, bar) = (_game.WaitFor("Abilities").GetInChildren<AIAbilitySystem>()!, _game.WaitFor("OutcomeBar").Require<OutcomeScoreBar>());
+        _game.UseAbility(_game.LendAbility("wildfire"));
+        List<(int Starting, int Shown)> forecasts = [];
+        using var opening = DataBindingRegistry.Instance.Bind<TurnStart>(_ => opponent.GetExecutor(BehaviorType.CreateGems)?.Execute(
+            new CreateGemData(99, GemType.ALL_GEM_TYPE, GemType.RED, IsManualTarget: false)));
+        using var forecast = DataBindingRegistry.Instance.Bind<OutcomeBarUIDataAtBeginTurn>(
+            data => forecasts.Add((data.BatterStartingScore, bar.CacheBatterScore)));
+
+        PlayTurn();
+
+        Assert.True(_game.Match.Data.IsPlayerBatting);
+        Assert.NotEmpty(opponent.ExplodedGemInTurnByAbilitiy);
+        Assert.Equal(forecasts[^1].Starting, forecasts[^1].Shown);
     }
 
     private void Begin()

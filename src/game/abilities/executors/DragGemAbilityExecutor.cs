@@ -138,6 +138,9 @@ public sealed class DragGemAbilityExecutor() : BoardAbilityExecutor<DragGemData>
         }
 
         StopListening();
+        // The gem comes to rest on the centre of the cell it now holds. The place where the last neighbour it passed stood when
+        // they changed is no such centre while that neighbour is still sliding away from an earlier change: a gem dragged back at
+        // once would be left half a cell off its own.
         gem.JumpTo(CentreOf(gem.PositionInGrid));
         gem.HandlerLayer.ResetLayerOrder();
         PostProcessAfterDraggingGemAsync().Forget();

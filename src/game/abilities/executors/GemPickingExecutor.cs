@@ -51,7 +51,7 @@ public abstract class GemPickingExecutor<TData>(BehaviorType behaviorID) : Board
         candidates.Shuffle();
         candidates[..NumTargetGem].ForEach(AddToSelectedGemList);
         ProcessAfterSelectingEnoughGemAsync(data).Forget();
-        return ExecutorState.Executing;
+        return CurrentState;
     }
 
     protected override void OnCandidatePressed(GemView gem)
@@ -96,6 +96,8 @@ public abstract class GemPickingExecutor<TData>(BehaviorType behaviorID) : Board
         GemBoardViewRef.HighLightAllGems();
         await Wait.Seconds(SecondsBeforeEffect, Token);
 
+        // Every kind takes its markers down before its change, not only the breaking one: a changed gem stays on the board, and
+        // nothing else returns the markers, so they would go on marking gems that no ability is picking.
         ClearMarkerVfxList();
         await Apply(_userPickedGemList.ConvertAll(gem => gem.PositionInGrid), data);
         await Wait.Seconds(SecondsBeforeCascade, Token);
