@@ -51,6 +51,22 @@ public sealed class MapLayoutJourneys
         Assert.Equal(2 * first, standsAt, tolerance: 0.5);
     }
 
+    /// <summary>The tiles lie behind the levels, and each level is laid over the one before it, first to last.</summary>
+    [Fact]
+    public void The_map_lays_its_tiles_first_and_then_its_levels_in_order()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial);
+        game.OpenMap();
+        game.Advance(1);
+
+        var levels = game.Service<CampaignData>().GetBlueprint().GetTourData("Tour_1")!.Level.Keys.Select(level => $"LevelItemUI{level}");
+        var children = game.WaitFor("LevelSelectionUI/Content/Map").Require<ScrollView>().Content.Children.ToArray();
+        var tiles = children.TakeWhile(child => child.SceneObject.Name != "LevelItemUI1").ToList();
+        Assert.NotEmpty(tiles);
+        Assert.All(tiles, tile => Assert.StartsWith("Tile", tile.SceneObject.Name, StringComparison.Ordinal));
+        Assert.Equal(levels, children.Skip(tiles.Count).Select(child => child.SceneObject.Name));
+    }
+
     /// <summary>What of a level's plate the map shows lies clear of the chest.</summary>
     private static void AssertNoLevelUnderTheChest(Playthrough game)
     {

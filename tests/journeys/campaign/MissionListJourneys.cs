@@ -58,6 +58,11 @@ public sealed class MissionListJourneys : IDisposable
         Assert.Equal("Opening Day", title.Text);
     }
 
+    /// <summary>The rows tell nothing of stars won: every star of every row is dark.</summary>
+    [Fact]
+    public void Every_rows_stars_are_dark() =>
+        Assert.All(Scenes.FindAll<ItemMissionBase>(), row => Assert.DoesNotContain(row.ListStar.Lit, star => star.SceneObject.ActiveSelf));
+
     /// <summary>The list is left by its close button alone.</summary>
     [Fact]
     public void The_list_closes_back_to_the_tours()

@@ -186,6 +186,27 @@ public sealed class TeamJourneys
         Assert.Equal(["Reserves"], page.GetAllInChildren<Label>().Where(shown.Contains).Select(label => label.Text));
     }
 
+    /// <summary>A list shorter than its view neither scrolls nor clips; a drag begun on the list beside the cards closes a card's options.</summary>
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(40, true)]
+    public void The_reserves_list_scrolls_only_when_longer_than_its_view_and_a_drag_on_it_closes_the_options(int reserves, bool scrolls)
+    {
+        using var game = Open(reserves);
+        game.Tap("Buttons/Reserves");
+        game.Advance(1);
+        var page = Scenes.FindAll<TeamReservesUIModal>().Single();
+        Assert.Equal((scrolls, scrolls), (page.ScrollRect.Enabled, page.ScrollRect.Require<Mask>().Enabled));
+
+        game.Tap("Reserve1");
+        game.Advance(Pace.Pop);
+        Assert.NotNull(page.CurrentShowOptionItem);
+        var beside = new Vector2(page.ScrollRect.UiRect.WorldRect.Left + (Gap.Margin / 2), page.ScrollRect.UiRect.WorldRect.Center.Y);
+        game.Drag(beside, beside - new Vector2(0, 300));
+        Assert.Null(page.CurrentShowOptionItem);
+        Assert.False(page.ButtonBGClose.SceneObject.ActiveSelf);
+    }
+
     /// <summary>A team card shows no hand, also after a swap has given it another baseballer.</summary>
     [Fact]
     public void No_team_card_shows_a_hand()

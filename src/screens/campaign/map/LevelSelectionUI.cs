@@ -47,7 +47,7 @@ public sealed class LevelSelectionUI : UIModal
     public void UpdateUI()
     {
         var campaign = CampaignData.GetBlueprint();
-        if (campaign.GetTourData(_tourId ?? campaign.GetFirstTourID()) is not { } tour)
+        if (campaign.GetTourData(string.IsNullOrEmpty(_tourId) ? campaign.GetFirstTourID() : _tourId) is not { } tour)
         {
             return;
         }
@@ -57,9 +57,7 @@ public sealed class LevelSelectionUI : UIModal
         StarReward.Show(tour.TourId);
         LayTiles(campaign.GetMapBGConfig((int)GameMode, tour.TourId));
         var nodes = tour.Level.Select((level, index) => Describe(tour, index, level.Key, level.Value)).ToList();
-
-        // From the top down, so that each path runs under the level that it comes from.
-        nodes.AsEnumerable().Reverse().ToList().ForEach(AddNode);
+        nodes.ForEach(AddNode);
         _heightFirstItem = nodes[0].Data.Pos.Y;
         SnapTo((nodes.FindLast(node => node.IsCurrentLevel) ?? nodes[0]).Data.Pos.Y);
     }

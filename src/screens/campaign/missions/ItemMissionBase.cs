@@ -40,7 +40,6 @@ public sealed class ItemMissionBase : BaseViewBehaviour, IClickListener, IDragLi
         (TextMission.Text, TextOpponentName.Text, TextMode.Text) =
             (mission.Name, data.Name, $"{(DifficultyMode)mission.Opponent.DifficultLevel}");
         LockUI.SetActive(!data.Unlocked);
-        SetupListStar(0);
     }
 
     public void SetupListStar(int amount) => ListStar.Show(amount);

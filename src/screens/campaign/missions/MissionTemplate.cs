@@ -33,7 +33,7 @@ internal static class MissionTemplate
                     Gap.None,
                     Label("Name", TextRole.Heading).As(out var name),
                     Label("Opponent", TextRole.Caption).Wrapping(false).As(out var opponent),
-                    Row(Gap.Small, Stars("Stars", 3, 44).As(out var stars), Tag("Mode", string.Empty, Tone.Orange).As(out var mode)))
+                    Row(Gap.Small, Stars("Stars", 3, 44).Also(row => row.Show(0)).As(out var stars), Tag("Mode", string.Empty, Tone.Orange).As(out var mode)))
                 .Aligned(Anchor.Left).Stretched(new Insets(220, 0, 280, 8)),
             Button("Play", "Play", Tone.Green).Small(220).At(Anchor.Right, -Gap.Large).As(out var play),
             Icon("Lock", "lock", 96).At(Anchor.Left, 110, -40).As(out var padlock))

@@ -73,7 +73,9 @@ public sealed class MissionUI : UIModal, IScrollSnap
             CommonSceneAndTemplateRef.LevelInfoPopup.OpenAsync<LevelInfoUI>(Transform.Parent).Forget();
             _missionSelectDataInlet.UpdateValue(new(item.TourId, item.CampaignLevelRecordProto));
 
-            // The bus replays the last message of each kind, so the level's screen follows one kind only: the map's.
+            // Also published as the map's selection, the one kind that the level's screen follows. The bus replays the last
+            // message of each kind, so a screen that followed both would be handed the level last tapped on the map after this one,
+            // and show that level in place of the mission tapped here.
             _levelItemDataInlet.UpdateValue(new(item.TourId, item.CampaignLevelRecordProto, IsUnlock: true));
         }
     }

@@ -38,9 +38,12 @@ public sealed class BaseballerReleaseService : QuorBehaviour
         try
         {
             var request = new BaseballerReleaseRequestProto { BaseballerIds = { baseballerID } };
-            var result = await ServerCall.Send<BaseResponseProto>(ServiceCodes.Release, "API Release BaseBaller", request);
+            var result = await ServerCall.Send<CommonBlueprintResponseProto>(ServiceCodes.Release, "API Release BaseBaller", request);
             if (result.Succeeded && Player.CheckBaseballerExist(baseballerID))
             {
+                // Also refills the presets where he stood, as the server does when it lets him go. Taken off the roster alone, he
+                // would still stand on the benches and in the lineups of the other presets, which would then name someone the
+                // player no longer has and disagree with the server's copy.
                 Player.RemoveBaseballer(baseballerID);
                 outcome = onSuccess;
             }

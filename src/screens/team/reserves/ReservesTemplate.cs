@@ -28,7 +28,8 @@ internal static class ReservesTemplate
             .Padded(new Insets(Gap.Margin, Gap.Large, Gap.Margin, Gap.Large));
         var root = Page.Create(
                 nameof(TeamReservesUIModal),
-                ScrollView("List", grid).Stretched(new Insets(0, Sizes.HeaderHeight - Gap.Small, 0, 0)).As(out var list),
+                ScrollView("List", grid).Also(view => view.SceneObject.Add<ReservesListDrag>())
+                    .Stretched(new Insets(0, Sizes.HeaderHeight - Gap.Small, 0, 0)).As(out var list),
                 Page.Header(
                     "Reserves", Page.Back().As(out var back), IconButton("Home", "home").At(Anchor.Right, -Gap.Margin, 4).As(out var home)))
             .With(new TeamReservesUIModal

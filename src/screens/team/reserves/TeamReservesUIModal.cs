@@ -27,17 +27,7 @@ public sealed class TeamReservesUIModal : UIModal, ITeamCardPage
     [QuorDependency] private LockerRoomSceneLoader LockerRoom { get => Injected(field); set; }
     [QuorDependency] private TeamManagementUIModal Host { get => Injected(field); set; }
 
-    public void RefreshReservesUI()
-    {
-        Choose(null);
-        var formation = Player.GetSelectedFormation();
-        var reserves = Player.PlayerData.ListBaseballers.Keys.Except([.. formation.Subs, .. formation.Position.Values]).ToList();
-        var cards = BaseballerUIDisplayerList.ShowFirst(reserves.Count, BaseballerUIDisplayerList[0], RootBaseBallers);
-        foreach (var (card, id) in cards.Zip(reserves))
-        {
-            card.ConfigContentFollowBaseballer(id, Baseballers.GetBaseBallerRecord(id)?.Position ?? default);
-        }
-    }
+    public void RefreshReservesUI() => GenerateReserves().Forget();
 
     public void OnClickBaseballer(TeamUIBaseballerItem pressItem)
     {
@@ -75,6 +65,9 @@ public sealed class TeamReservesUIModal : UIModal, ITeamCardPage
     public void OnEndDraggingItem(TeamUIBaseballerItem item, PointerEvent pointer) => ScrollRect.OnDragEnd(pointer);
 
     public void InOnCloseOptionButton() => Choose(null);
+
+    /// <summary>A drag that starts on the list, beside the cards, also closes the option popup.</summary>
+    public void InOnBeginDrag() => Choose(null);
 
     public void InOnPressBack()
     {
@@ -119,6 +112,31 @@ public sealed class TeamReservesUIModal : UIModal, ITeamCardPage
     {
         RefreshReservesUI();
         return Task.CompletedTask;
+    }
+
+    private async Task GenerateReserves()
+    {
+        Choose(null);
+        var formation = Player.GetSelectedFormation();
+        var reserves = Player.PlayerData.ListBaseballers.Keys.Except([.. formation.Subs, .. formation.Position.Values]).ToList();
+        var cards = BaseballerUIDisplayerList.ShowFirst(reserves.Count, BaseballerUIDisplayerList[0], RootBaseBallers);
+        foreach (var (card, id) in cards.Zip(reserves))
+        {
+            card.ConfigContentFollowBaseballer(id, Baseballers.GetBaseBallerRecord(id)?.Position ?? default);
+        }
+
+        // The cards' layout is rebuilt by then; a list shorter than its view neither scrolls nor clips.
+        await Wait.Frames(2);
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        Layout.Flush();
+        var scrolls = RootBaseBallers.UiRect.Size.Y >= ScrollRect.UiRect.Size.Y;
+        ScrollRect.Enabled = scrolls;
+        ScrollRect.Require<Mask>().Enabled = scrolls;
+        ButtonBGClose.SetActive(false);
     }
 
     /// <summary>The released card goes at once; the list is rebuilt from the roster when it is next made.</summary>
