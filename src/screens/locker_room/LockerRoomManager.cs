@@ -309,6 +309,16 @@ public sealed class LockerRoomManager : QuorBehaviour
         }
 
         ShowLevelAndStars(_shown);
-        LevelUpPanel.Refresh(_shown);
+
+        // The next level is wished again either way. A hidden panel shows it when it next opens, and one never opened has not yet been
+        // set up to draw it.
+        if (LevelUpPanel.SceneObject.ActiveSelf)
+        {
+            LevelUpPanel.Refresh(_shown);
+        }
+        else
+        {
+            LevelUpPanel.Take(_shown);
+        }
     }
 }
