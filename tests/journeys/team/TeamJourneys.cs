@@ -122,6 +122,23 @@ public sealed class TeamJourneys
         game.StepUntil(() => game.Record.Team.Formation[1].BattingOrder.Contains("Fenwick"));
     }
 
+    [Fact]
+    public void The_lineup_question_springs_its_tick_up_when_set_and_hides_it_when_cleared()
+    {
+        using var game = Open();
+        game.Tap("Buttons/AutoFill");
+        var tick = game.WaitFor(nameof(SubstituteWarningPopup)).Require<SubstituteWarningPopup>().CheckMark;
+
+        game.Tap("DoNotShowAgain");
+        Assert.True(tick.SceneObject.ActiveSelf);
+        Assert.InRange(tick.Transform.LocalScale.X, 0, 0.99f);
+        game.Advance(1);
+        Assert.Equal(Vector3.One, tick.Transform.LocalScale);
+
+        game.Tap("DoNotShowAgain");
+        Assert.False(tick.SceneObject.ActiveSelf);
+    }
+
     /// <summary>An exchange is written as the rows begin to turn, and is kept when the preset is changed while they turn.</summary>
     [Fact]
     public void Batting_rows_are_exchanged_at_once_and_sorted_by_strength()
