@@ -545,7 +545,7 @@ public sealed class TeamJourneys
     }
 
     [Fact]
-    public void The_bench_rises_from_below_into_view_and_sinks_away_when_closed()
+    public void The_bench_rises_from_below_into_view_stays_up_through_a_change_of_preset_and_sinks_away_when_closed()
     {
         using var game = Open();
         game.Tap("Buttons/Substitutes");
@@ -554,6 +554,11 @@ public sealed class TeamJourneys
 
         game.Advance(1);
         Assert.Equal(0, panel.AnchoredPosition.Y);
+        game.Tap("NextPreset");
+        game.Advance(1);
+        Assert.True(game.Shows("SubstitutePanel"));
+        Assert.Equal(0, panel.AnchoredPosition.Y);
+        Assert.Equal(Preset(game).Subs.FirstOrDefault() ?? "", CardAt(game, "SubstitutePanel/BenchCards/Substitute1").BaseballerID);
         game.Tap("SubstitutePanel/Close");
         game.WaitUntilGone("SubstitutePanel");
         Assert.True(game.CanTap("Buttons/Substitutes"));

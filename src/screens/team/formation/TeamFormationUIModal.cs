@@ -52,12 +52,23 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
 
     public void InOnSelectNextFormationPreset() => ChangePresetIndexAndUpdateUI(goNext: true);
 
-    public void ChangePresetIndexAndUpdateUI(bool goNext) => FromRest(() =>
+    /// <summary>Only the option buttons go: an open bench stays open, and a card that waits for a partner waits on in the next preset.</summary>
+    public void ChangePresetIndexAndUpdateUI(bool goNext)
     {
+        if (IsBusy)
+        {
+            return;
+        }
+
+        if (CurrentSwapItem is null)
+        {
+            Choose(null);
+        }
+
         Player.ChangeCurrentSelectedFormationIndex(goNext);
         Header.Refresh();
         Cards.Show(Player.GetSelectedFormation(), animated: true);
-    });
+    }
 
     public void InOnPressAutoFill() => FromRest(() => Host.ShowSubstituteWarning(AutoFill).Forget());
 
