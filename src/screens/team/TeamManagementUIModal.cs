@@ -175,6 +175,8 @@ public sealed class TeamManagementUIModal : UIModal
 
     public async Task OnClickSwapBaseballerByReserves(string baseBallerId)
     {
+        // The formation page's intro is awaited before the reserve is handed to it. Handed over while that intro still runs, the
+        // reserve would wait for a partner on a bench that never comes into view.
         await CloseBattingOrderPage();
         TeamFormationUIModal.OnClickSwapBaseballerByReserves(baseBallerId);
         await CloseReservesPage(isDoIntroPreviousPage: false);

@@ -139,6 +139,26 @@ public sealed class TeamJourneys
         Assert.False(tick.SceneObject.ActiveSelf);
     }
 
+    /// <summary>The formation page replays its intro as the batting order gives way to it, and the reserve still reaches its bench.</summary>
+    [Fact]
+    public void A_reserve_swapped_from_over_the_batting_order_waits_on_the_formation_bench()
+    {
+        using var game = Open(reserves: 1);
+        var reserve = game.Record.Team.Baseballers[^1].Id;
+        game.Tap("Buttons/BattingOrder");
+        game.WaitFor(nameof(TeamUIBattingOrderPage));
+        game.Tap("Buttons/Reserves");
+        game.Choose("Reserve1", "Swap");
+        game.WaitUntilGone(nameof(TeamReservesUIModal));
+
+        var page = game.Service<TeamManagementUIModal>().TeamFormationUIModal;
+        Assert.Equal(reserve, page.CurrentSwapItem?.BaseballerID);
+        game.Tap("FieldCards/ShortStop");
+        game.Tap("Window/Ok");
+        game.Advance(1);
+        Assert.Equal(reserve, Preset(game).Position[(int)Position.ShortStop]);
+    }
+
     /// <summary>An exchange is written as the rows begin to turn, and is kept when the preset is changed while they turn.</summary>
     [Fact]
     public void Batting_rows_are_exchanged_at_once_and_sorted_by_strength()
