@@ -565,15 +565,18 @@ public sealed class TeamJourneys
     }
 
     [Fact]
-    public void The_bench_rises_from_below_into_view_stays_up_through_a_change_of_preset_and_sinks_away_when_closed()
+    public void The_bench_rises_into_view_before_a_tap_beside_it_closes_it_stays_up_through_a_change_of_preset_and_sinks_away()
     {
         using var game = Open();
+        var tapBeside = game.Service<TeamManagementUIModal>().TeamFormationUIModal.ButtonBGClose.SceneObject;
         game.Tap("Buttons/Substitutes");
         var panel = game.WaitFor("SubstitutePanel").Require<UiRect>();
         Assert.InRange(panel.AnchoredPosition.Y, float.MinValue, -1);
+        Assert.False(tapBeside.ActiveSelf, "A tap beside the bench closes it before it has risen.");
 
         game.Advance(1);
         Assert.Equal(0, panel.AnchoredPosition.Y);
+        Assert.True(tapBeside.ActiveSelf);
         game.Tap("NextPreset");
         game.Advance(1);
         Assert.True(game.Shows("SubstitutePanel"));

@@ -13,6 +13,9 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
     private TeamUIBaseballerItem? _overlapped;
     private bool _isPanelOpen;
 
+    /// <summary>The bench has risen all the way; only then does a tap beside it close it.</summary>
+    private bool _isPanelUp;
+
     public required TeamHeader Header { get; init; }
     public required FormationCards Cards { get; init; }
     public required SceneNode RootSubstitute { get; init; }
@@ -304,11 +307,21 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
             return;
         }
 
-        _isPanelOpen = isOpen;
+        (_isPanelOpen, _isPanelUp) = (isOpen, false);
         RootSubstitute.SetActive(true);
         RefreshControls();
         await (isOpen ? OpenSubstitutes : CloseSubstitutes).DoIt();
-        if (this.IsAlive() && !_isPanelOpen)
+        if (!this.IsAlive())
+        {
+            return;
+        }
+
+        if (_isPanelOpen)
+        {
+            _isPanelUp = true;
+            RefreshControls();
+        }
+        else
         {
             RootSubstitute.SetActive(false);
             FormationCards.Seat(Cards.ReservesSlot, string.Empty);
@@ -318,7 +331,7 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
     private void RefreshControls()
     {
         var isSwapping = _isPanelOpen || CurrentSwapItem is not null;
-        ButtonBGClose.SetActive(isSwapping || CurrentShowOptionItem is not null);
+        ButtonBGClose.SetActive(_isPanelOpen ? _isPanelUp : isSwapping || CurrentShowOptionItem is not null);
         ButtonClose.SetActive(isSwapping && !_isPanelOpen);
         BottomGroup.SetActive(!isSwapping);
         NavigationBar.SetActive(!isSwapping);
