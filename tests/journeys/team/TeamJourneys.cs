@@ -159,6 +159,43 @@ public sealed class TeamJourneys
         Assert.Equal(reserve, Preset(game).Position[(int)Position.ShortStop]);
     }
 
+    /// <summary>A reserve of one preset may play in the next: he does not wait on its bench, and nobody plays twice there.</summary>
+    [Fact]
+    public void A_reserve_waiting_on_the_bench_is_let_go_when_the_preset_changes()
+    {
+        using var game = Open(reserves: 1);
+        var page = game.Service<TeamManagementUIModal>().TeamFormationUIModal;
+        game.Tap("Buttons/Reserves");
+        game.Choose("Reserve1", "Swap");
+        game.WaitUntilGone(nameof(TeamReservesUIModal));
+        var reserve = page.Cards.ReservesSlot.BaseballerID;
+        game.Tap("FieldCards/ShortStop");
+        game.Tap("Window/Ok");
+        game.Advance(1);
+        Assert.Equal(reserve, Preset(game).Position[(int)Position.ShortStop]);
+
+        game.Tap("NextPreset");
+        game.Advance(1);
+        game.Tap("Buttons/Reserves");
+        game.Choose("Reserve1", "Swap");
+        game.WaitUntilGone(nameof(TeamReservesUIModal));
+        game.Advance(1);
+        var other = page.Cards.ReservesSlot.BaseballerID;
+        game.Tap("PreviousPreset");
+        game.Advance(1);
+        Assert.Contains(other, Preset(game).Position.Values);
+        game.Tap("FieldCards/Pitcher");
+        game.Advance(1);
+        if (game.Shows(nameof(SubstituteWarningPopup)))
+        {
+            game.Tap("Window/Ok");
+            game.Advance(1);
+        }
+
+        Assert.False(page.Cards.ReservesSlot.SceneObject.ActiveSelf);
+        Assert.Equal(9, Preset(game).Position.Values.Distinct().Count());
+    }
+
     /// <summary>An exchange is written as the rows begin to turn, and is kept when the preset is changed while they turn.</summary>
     [Fact]
     public void Batting_rows_are_exchanged_at_once_and_sorted_by_strength()

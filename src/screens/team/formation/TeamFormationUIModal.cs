@@ -55,7 +55,7 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
 
     public void InOnSelectNextFormationPreset() => ChangePresetIndexAndUpdateUI(goNext: true);
 
-    /// <summary>Only the option buttons go: an open bench stays open, and a card that waits for a partner waits on in the next preset.</summary>
+    /// <summary>The option buttons go: an open bench stays open, and a field or bench card that waits for a partner waits on in the next preset.</summary>
     public void ChangePresetIndexAndUpdateUI(bool goNext)
     {
         if (IsBusy)
@@ -63,11 +63,14 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
             return;
         }
 
-        if (CurrentSwapItem is null)
+        // The reserve in his slot was chosen among those whom this preset leaves out, and he may play in the next one. Left waiting
+        // there, he could be swapped onto its field a second time, and that preset would list him at two positions.
+        if (CurrentSwapItem is null || CurrentSwapItem == Cards.ReservesSlot)
         {
             Choose(null);
         }
 
+        FormationCards.Seat(Cards.ReservesSlot, string.Empty);
         Player.ChangeCurrentSelectedFormationIndex(goNext);
         Header.Refresh();
         Cards.Show(Player.GetSelectedFormation(), animated: true);
@@ -323,6 +326,8 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
         }
         else
         {
+            // A closed bench lets its reserve go. Kept in his slot, he would be there when the bench opens again, perhaps after the
+            // batting order has turned to a preset in which he plays, and a swap would then list him at two positions.
             RootSubstitute.SetActive(false);
             FormationCards.Seat(Cards.ReservesSlot, string.Empty);
         }
