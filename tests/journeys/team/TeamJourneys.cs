@@ -159,9 +159,9 @@ public sealed class TeamJourneys
         Assert.Equal(reserve, Preset(game).Position[(int)Position.ShortStop]);
     }
 
-    /// <summary>A reserve of one preset may play in the next: he does not wait on its bench, and nobody plays twice there.</summary>
+    /// <summary>A reserve of one preset may play in the next: he does not wait on its bench, and nobody plays twice there. A field card waits on.</summary>
     [Fact]
-    public void A_reserve_waiting_on_the_bench_is_let_go_when_the_preset_changes()
+    public void Across_a_change_of_preset_a_waiting_reserve_is_let_go_and_a_waiting_field_card_waits_on()
     {
         using var game = Open(reserves: 1);
         var page = game.Service<TeamManagementUIModal>().TeamFormationUIModal;
@@ -194,6 +194,12 @@ public sealed class TeamJourneys
 
         Assert.False(page.Cards.ReservesSlot.SceneObject.ActiveSelf);
         Assert.Equal(9, Preset(game).Position.Values.Distinct().Count());
+
+        game.Choose("FieldCards/Catcher", "Swap");
+        game.Tap("NextPreset");
+        game.Advance(1);
+        Assert.Equal(CardAt(game, "FieldCards/Catcher"), page.CurrentSwapItem);
+        Assert.Equal(Preset(game).Position[(int)Position.Catcher], page.CurrentSwapItem?.BaseballerID);
     }
 
     /// <summary>An exchange is written as the rows begin to turn, and is kept when the preset is changed while they turn.</summary>

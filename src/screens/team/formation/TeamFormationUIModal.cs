@@ -55,7 +55,7 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
 
     public void InOnSelectNextFormationPreset() => ChangePresetIndexAndUpdateUI(goNext: true);
 
-    /// <summary>The option buttons go: an open bench stays open, and a field or bench card that waits for a partner waits on in the next preset.</summary>
+    /// <summary>The option buttons go: an open bench stays open, and a field card that waits for a partner waits on in the next preset.</summary>
     public void ChangePresetIndexAndUpdateUI(bool goNext)
     {
         if (IsBusy)
@@ -63,9 +63,10 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
             return;
         }
 
-        // The reserve in his slot was chosen among those whom this preset leaves out, and he may play in the next one. Left waiting
-        // there, he could be swapped onto its field a second time, and that preset would list him at two positions.
-        if (CurrentSwapItem is null || CurrentSwapItem == Cards.ReservesSlot)
+        // Only a field card waits on: it shows the next preset's baseballer at its position. The reserve in his slot was chosen among those
+        // whom this preset leaves out and may play in the next one, where a swap would list him at two positions; a seat of the bench
+        // may stand empty in the next preset, and a swap would put nobody on the field.
+        if (CurrentSwapItem is not { } waiting || !Cards.Field.Contains(waiting))
         {
             Choose(null);
         }
