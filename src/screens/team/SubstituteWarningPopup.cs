@@ -10,6 +10,11 @@ public sealed class SubstituteWarningPopup : UIModal
 
     public required Toggle DoNotShowAgain { get; init; }
 
+    /// <summary>Plays as the tick is set, over the mark that the toggle shows.</summary>
+    public required UIBaseTimelineController CheckMarkTimeline { get; init; }
+
+    public required SceneNode CheckMark { get; init; }
+
     public void InOnClickButtonOK()
     {
         GameHost.Preferences.SetInt(TeamManagementUIModal.KEY_SUBSTITUTE_WARNING, DoNotShowAgain.IsOn ? 1 : 0);
@@ -17,6 +22,18 @@ public sealed class SubstituteWarningPopup : UIModal
     }
 
     public void InOnCloseClick() => CloseThen(_answers?.Close).Forget();
+
+    public void InOnPressTick(bool active)
+    {
+        if (active)
+        {
+            CheckMarkTimeline.StartPlay();
+        }
+        else
+        {
+            CheckMark.SetActive(false);
+        }
+    }
 
     /// <summary>What to do once the popup has closed, by the button that closed it.</summary>
     public void ShowUI(Action? onOk, Action? onClose) => _answers = (onOk, onClose);

@@ -16,8 +16,6 @@ public sealed class TeamManagementUIModal : UIModal
 {
     public const string KEY_SUBSTITUTE_WARNING = "SubstituteWarningPopup";
 
-    private bool _isOpeningBattingOrder;
-
     public required TeamFormationUIModal FormationPage { get; init; }
 
     /// <summary>Home's top bar, which makes way for the team's header.</summary>
@@ -107,11 +105,6 @@ public sealed class TeamManagementUIModal : UIModal
 
     public async Task OpenReservesPage()
     {
-        if (IsReservesOpen)
-        {
-            return;
-        }
-
         IsReservesOpen = true;
         TeamReservesUIModal = await CommonSceneAndTemplateRef.TeamReservesUIModal.OpenAsync<TeamReservesUIModal>(VarHomeRootUI.Value);
         IsReservesOpen = TeamReservesUIModal is not null;
@@ -138,15 +131,8 @@ public sealed class TeamManagementUIModal : UIModal
 
     public async Task OpenBattingOrderPage()
     {
-        if (_isOpeningBattingOrder || TeamUIBattingOrderPage is not null)
-        {
-            return;
-        }
-
-        _isOpeningBattingOrder = true;
         TeamUIBattingOrderPage = await CommonSceneAndTemplateRef.TeamUIBattingOrderPage.OpenAsync<TeamUIBattingOrderPage>(
             VarHomeRootUI.Value);
-        _isOpeningBattingOrder = false;
         TeamFormationUIModal.SetActiveRenderAndInput(TeamUIBattingOrderPage is null);
     }
 
@@ -175,6 +161,8 @@ public sealed class TeamManagementUIModal : UIModal
 
     public async Task OnClickSwapBaseballerByReserves(string baseBallerId)
     {
+        // The formation page's intro is awaited before the reserve is handed to it. Handed over while that intro still runs, the
+        // reserve would wait for a partner on a bench that never comes into view.
         await CloseBattingOrderPage();
         TeamFormationUIModal.OnClickSwapBaseballerByReserves(baseBallerId);
         await CloseReservesPage(isDoIntroPreviousPage: false);

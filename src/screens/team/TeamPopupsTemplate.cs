@@ -7,6 +7,8 @@ namespace QuorVale.Screens.Team;
 /// <summary>The questions and the refusal that the team's pages can raise.</summary>
 internal static class TeamPopupsTemplate
 {
+    private const double TickPopSeconds = 0.2;
+
     [Asset(nameof(CommonSceneAndTemplateRef.SubstituteWarningPopup))]
     public static SceneObject SubstituteWarning() => Dialog(
             nameof(SubstituteWarningPopup),
@@ -15,10 +17,18 @@ internal static class TeamPopupsTemplate
             out var close,
             Message("This changes who plays in this preset,\nor the order in which they bat."),
             Checkbox("DoNotShowAgain", "Don't ask me again").As(out var tick),
-            Button("Ok", "OK", Tone.Green).As(out var ok))
-        .With(new SubstituteWarningPopup { ViewID = nameof(SubstituteWarningPopup), DoNotShowAgain = tick }.As(out var popup))
+            Button("Ok", "OK", Tone.Green).As(out var ok),
+            TickPop(tick).As(out var tickPop))
+        .With(new SubstituteWarningPopup
+        {
+            ViewID = nameof(SubstituteWarningPopup),
+            DoNotShowAgain = tick,
+            CheckMarkTimeline = tickPop,
+            CheckMark = tick.OnMark!,
+        }.As(out var popup))
         .Wiring(ok, popup.InOnClickButtonOK)
-        .Wiring(close, popup.InOnCloseClick);
+        .Wiring(close, popup.InOnCloseClick)
+        .Also(_ => tick.ValueChanged.Bind(popup.InOnPressTick));
 
     [Asset(nameof(CommonSceneAndTemplateRef.ReleaseWarningPopup))]
     public static SceneObject ReleaseWarning() => Dialog(
@@ -44,6 +54,10 @@ internal static class TeamPopupsTemplate
         .With(new CannotReleaseBaseballerPopup().As(out var popup))
         .Wiring(ok, popup.UIOnClickOKButton)
         .Wiring(close, popup.UIOnClickCloseBtn);
+
+    /// <summary>The mark springs up as it is set; the OK beside it stays at hand meanwhile.</summary>
+    private static UIBaseTimelineController TickPop(ThemedToggle tick) =>
+        Transitions.Player("TickPop", [Track.Animate(tick.OnMark!).Pop(0, TickPopSeconds, from: 0.4f)]).Also(player => player.LockInput = false);
 
     private static Label Message(string text) => Label("Message", TextRole.Body, text).FillingWidth();
 

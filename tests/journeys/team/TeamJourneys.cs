@@ -122,6 +122,86 @@ public sealed class TeamJourneys
         game.StepUntil(() => game.Record.Team.Formation[1].BattingOrder.Contains("Fenwick"));
     }
 
+    [Fact]
+    public void The_lineup_question_springs_its_tick_up_when_set_and_hides_it_when_cleared()
+    {
+        using var game = Open();
+        game.Tap("Buttons/AutoFill");
+        var tick = game.WaitFor(nameof(SubstituteWarningPopup)).Require<SubstituteWarningPopup>().CheckMark;
+
+        game.Tap("DoNotShowAgain");
+        Assert.True(tick.SceneObject.ActiveSelf);
+        Assert.InRange(tick.Transform.LocalScale.X, 0, 0.99f);
+        game.Advance(1);
+        Assert.Equal(Vector3.One, tick.Transform.LocalScale);
+
+        game.Tap("DoNotShowAgain");
+        Assert.False(tick.SceneObject.ActiveSelf);
+    }
+
+    /// <summary>The formation page replays its intro as the batting order gives way to it, and the reserve still reaches its bench.</summary>
+    [Fact]
+    public void A_reserve_swapped_from_over_the_batting_order_waits_on_the_formation_bench()
+    {
+        using var game = Open(reserves: 1);
+        var reserve = game.Record.Team.Baseballers[^1].Id;
+        game.Tap("Buttons/BattingOrder");
+        game.WaitFor(nameof(TeamUIBattingOrderPage));
+        game.Tap("Buttons/Reserves");
+        game.Choose("Reserve1", "Swap");
+        game.WaitUntilGone(nameof(TeamReservesUIModal));
+
+        var page = game.Service<TeamManagementUIModal>().TeamFormationUIModal;
+        Assert.Equal(reserve, page.CurrentSwapItem?.BaseballerID);
+        game.Tap("FieldCards/ShortStop");
+        game.Tap("Window/Ok");
+        game.Advance(1);
+        Assert.Equal(reserve, Preset(game).Position[(int)Position.ShortStop]);
+    }
+
+    /// <summary>A reserve of one preset may play in the next: he does not wait on its bench, and nobody plays twice there. A field card waits on.</summary>
+    [Fact]
+    public void Across_a_change_of_preset_a_waiting_reserve_is_let_go_and_a_waiting_field_card_waits_on()
+    {
+        using var game = Open(reserves: 1);
+        var page = game.Service<TeamManagementUIModal>().TeamFormationUIModal;
+        game.Tap("Buttons/Reserves");
+        game.Choose("Reserve1", "Swap");
+        game.WaitUntilGone(nameof(TeamReservesUIModal));
+        var reserve = page.Cards.ReservesSlot.BaseballerID;
+        game.Tap("FieldCards/ShortStop");
+        game.Tap("Window/Ok");
+        game.Advance(1);
+        Assert.Equal(reserve, Preset(game).Position[(int)Position.ShortStop]);
+
+        game.Tap("NextPreset");
+        game.Advance(1);
+        game.Tap("Buttons/Reserves");
+        game.Choose("Reserve1", "Swap");
+        game.WaitUntilGone(nameof(TeamReservesUIModal));
+        game.Advance(1);
+        var other = page.Cards.ReservesSlot.BaseballerID;
+        game.Tap("PreviousPreset");
+        game.Advance(1);
+        Assert.Contains(other, Preset(game).Position.Values);
+        game.Tap("FieldCards/Pitcher");
+        game.Advance(1);
+        if (game.Shows(nameof(SubstituteWarningPopup)))
+        {
+            game.Tap("Window/Ok");
+            game.Advance(1);
+        }
+
+        Assert.False(page.Cards.ReservesSlot.SceneObject.ActiveSelf);
+        Assert.Equal(9, Preset(game).Position.Values.Distinct().Count());
+
+        game.Choose("FieldCards/Catcher", "Swap");
+        game.Tap("NextPreset");
+        game.Advance(1);
+        Assert.Equal(CardAt(game, "FieldCards/Catcher"), page.CurrentSwapItem);
+        Assert.Equal(Preset(game).Position[(int)Position.Catcher], page.CurrentSwapItem?.BaseballerID);
+    }
+
     /// <summary>An exchange is written as the rows begin to turn, and is kept when the preset is changed while they turn.</summary>
     [Fact]
     public void Batting_rows_are_exchanged_at_once_and_sorted_by_strength()
@@ -669,15 +749,23 @@ public sealed class TeamJourneys
     }
 
     [Fact]
-    public void The_bench_rises_from_below_into_view_and_sinks_away_when_closed()
+    public void The_bench_rises_into_view_before_a_tap_beside_it_closes_it_stays_up_through_a_change_of_preset_and_sinks_away()
     {
         using var game = Open();
+        var tapBeside = game.Service<TeamManagementUIModal>().TeamFormationUIModal.ButtonBGClose.SceneObject;
         game.Tap("Buttons/Substitutes");
         var panel = game.WaitFor("SubstitutePanel").Require<UiRect>();
         Assert.InRange(panel.AnchoredPosition.Y, float.MinValue, -1);
+        Assert.False(tapBeside.ActiveSelf, "A tap beside the bench closes it before it has risen.");
 
         game.Advance(1);
         Assert.Equal(0, panel.AnchoredPosition.Y);
+        Assert.True(tapBeside.ActiveSelf);
+        game.Tap("NextPreset");
+        game.Advance(1);
+        Assert.True(game.Shows("SubstitutePanel"));
+        Assert.Equal(0, panel.AnchoredPosition.Y);
+        Assert.Equal(Preset(game).Subs.FirstOrDefault() ?? "", CardAt(game, "SubstitutePanel/BenchCards/Substitute1").BaseballerID);
         game.Tap("SubstitutePanel/Close");
         game.WaitUntilGone("SubstitutePanel");
         Assert.True(game.CanTap("Buttons/Substitutes"));

@@ -13,6 +13,9 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
     private TeamUIBaseballerItem? _overlapped;
     private bool _isPanelOpen;
 
+    /// <summary>The bench has risen all the way; only then does a tap beside it close it.</summary>
+    private bool _isPanelUp;
+
     public required TeamHeader Header { get; init; }
     public required FormationCards Cards { get; init; }
     public required SceneNode RootSubstitute { get; init; }
@@ -52,12 +55,27 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
 
     public void InOnSelectNextFormationPreset() => ChangePresetIndexAndUpdateUI(goNext: true);
 
-    public void ChangePresetIndexAndUpdateUI(bool goNext) => FromRest(() =>
+    /// <summary>The option buttons go: an open bench stays open, and a field card that waits for a partner waits on in the next preset.</summary>
+    public void ChangePresetIndexAndUpdateUI(bool goNext)
     {
+        if (IsBusy)
+        {
+            return;
+        }
+
+        // Only a field card waits on: it shows the next preset's baseballer at its position. The reserve in his slot was chosen among those
+        // whom this preset leaves out and may play in the next one, where a swap would list him at two positions; a seat of the bench
+        // may stand empty in the next preset, and a swap would put nobody on the field.
+        if (CurrentSwapItem is not { } waiting || !Cards.Field.Contains(waiting))
+        {
+            Choose(null);
+        }
+
+        FormationCards.Seat(Cards.ReservesSlot, string.Empty);
         Player.ChangeCurrentSelectedFormationIndex(goNext);
         Header.Refresh();
         Cards.Show(Player.GetSelectedFormation(), animated: true);
-    });
+    }
 
     public void InOnPressAutoFill() => FromRest(() => Host.ShowSubstituteWarning(AutoFill).Forget());
 
@@ -293,12 +311,24 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
             return;
         }
 
-        _isPanelOpen = isOpen;
+        (_isPanelOpen, _isPanelUp) = (isOpen, false);
         RootSubstitute.SetActive(true);
         RefreshControls();
         await (isOpen ? OpenSubstitutes : CloseSubstitutes).DoIt();
-        if (this.IsAlive() && !_isPanelOpen)
+        if (!this.IsAlive())
         {
+            return;
+        }
+
+        if (_isPanelOpen)
+        {
+            _isPanelUp = true;
+            RefreshControls();
+        }
+        else
+        {
+            // A closed bench lets its reserve go. Kept in his slot, he would be there when the bench opens again, perhaps after the
+            // batting order has turned to a preset in which he plays, and a swap would then list him at two positions.
             RootSubstitute.SetActive(false);
             FormationCards.Seat(Cards.ReservesSlot, string.Empty);
         }
@@ -307,7 +337,7 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
     private void RefreshControls()
     {
         var isSwapping = _isPanelOpen || CurrentSwapItem is not null;
-        ButtonBGClose.SetActive(isSwapping || CurrentShowOptionItem is not null);
+        ButtonBGClose.SetActive(_isPanelOpen ? _isPanelUp : isSwapping || CurrentShowOptionItem is not null);
         ButtonClose.SetActive(isSwapping && !_isPanelOpen);
         BottomGroup.SetActive(!isSwapping);
         NavigationBar.SetActive(!isSwapping);
