@@ -725,8 +725,11 @@ public sealed class TeamJourneys
 
         Assert.Equal(there, pitcher.Transform.Position);
         Assert.Equal((second, first), (pitcher.BaseballerID, catcher.BaseballerID));
+        game.Advance(0.1f);
+        Assert.True(catcher.Get<CanvasGroup>()?.Alpha < 1, "The tapped card did not play its swap.");
         game.Advance(1);
         Assert.Equal(home, pitcher.Transform.Position);
+        Assert.Equal(1, catcher.Get<CanvasGroup>()?.Alpha);
         Assert.Equal((second, first), (Preset(game).Position[(int)Position.Pitcher], Preset(game).Position[(int)Position.Catcher]));
     }
 

@@ -29,7 +29,11 @@ internal static class TeamCardTemplate
                 Box("PopupWhenTouch", Picture("Shade", Art.Effect("rounded")).Colored(Palette.Dimmer).Stretched(), options.Popping())
                     .Stretched().Inactive().As(out var popup),
                 Transitions.Player("Disappear", [Track.Animate(card).ScaleX((0, 1), (TurnSeconds, 0, Ease.InQuad))]).As(out var disappear),
-                Transitions.Player("Appear", [Track.Animate(card).Pop(0, 2 * TurnSeconds, from: 0.6f)]).As(out var appear))
+                Transitions.Player("Appear", [Track.Animate(card).Pop(0, 2 * TurnSeconds, from: 0.6f)]).As(out var appear),
+                Transitions.Player("SwapHintDisappear", [Track.Animate(card).ScaleX((0, 1), (TurnSeconds, 0, Ease.InQuad))])
+                    .As(out var swapHintDisappear),
+                Transitions.Player("SwapStand", [Track.Animate(card).Pop(0, 2 * TurnSeconds, from: 0.6f)]).As(out var swapStand),
+                Transitions.Player("SwapDrag", [Track.Animate(card).Alpha((0, 0.35f), (3 * TurnSeconds, 1f, Ease.OutQuad))]).As(out var swapDrag))
             .With(new Canvas { SortingOrder = TeamParts.LiftedOrder }, new Raycaster(), new Button().As(out var button));
         card.View.Frame.RaycastTarget = true;
         return card.SceneObject.Add(new TeamUIBaseballerItem
@@ -41,6 +45,9 @@ internal static class TeamCardTemplate
             Badge = badge,
             Disappear = disappear,
             Appear = appear,
+            SwapHintDisappear = swapHintDisappear,
+            SwapStand = swapStand,
+            SwapDrag = swapDrag,
             Position = position,
         }.As(out var item))
             .Wiring(button, item.InOnButtonClick)

@@ -30,6 +30,13 @@ public sealed class TeamUIBaseballerItem : QuorBehaviour, IDragListener
     public required UIBaseTimelineController Disappear { get; init; }
     public required UIBaseTimelineController Appear { get; init; }
 
+    /// <summary>A card set down on another in a swap vanishes there, and stands again in its own place.</summary>
+    public required UIBaseTimelineController SwapHintDisappear { get; init; }
+    public required UIBaseTimelineController SwapStand { get; init; }
+
+    /// <summary>Played by the card that a swap hands a new baseballer without moving it.</summary>
+    public required UIBaseTimelineController SwapDrag { get; init; }
+
     /// <summary>The position whose letter the card shows.</summary>
     public Position Position { get; set; }
 
@@ -79,6 +86,21 @@ public sealed class TeamUIBaseballerItem : QuorBehaviour, IDragListener
         _isGliding = false;
         Require<Canvas>().OverrideSorting = true;
         Transform.Position = point.WithZ();
+    }
+
+    /// <summary>After a swap, from where it was set down: it vanishes there, shows its position again and stands in its own place.</summary>
+    public async Task ReturnAfterSwap()
+    {
+        this.KillTweens();
+        await SwapHintDisappear.DoPlayAsync();
+        if (!this.IsAlive())
+        {
+            return;
+        }
+
+        UpdateView();
+        ReturnToPlace();
+        await SwapStand.DoPlayAsync();
     }
 
     /// <summary>Puts the card back in its own place at once, at its own size.</summary>

@@ -260,8 +260,8 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
     }
 
     /// <summary>
-    /// The waiting card is set down where the tapped one stands and the two trade baseballers; it then turns away there and turns
-    /// back in its own place.
+    /// The waiting card is set down where the tapped one stands and the two trade baseballers; the waiting card vanishes there and
+    /// stands again in its own place, while the tapped one plays its swap. When that ends, the options go and the bench closes.
     /// </summary>
     private void SwapByTap(TeamUIBaseballerItem waiting, TeamUIBaseballerItem tapped)
     {
@@ -270,14 +270,16 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
         waiting.HoldAt(tapped.Transform.Position.Xy());
         waiting.ConfigContentFollowBaseballer(second, waiting.Position);
         tapped.ConfigContentFollowBaseballer(first, tapped.Position);
-        var returning = waiting.ConfigContentWithVfx(second);
+        waiting.ReturnAfterSwap().Forget();
+        var swapping = tapped.SwapDrag.DoPlayAsync();
         UpdateCurrentFormationToPlayerData();
-        CloseAfter(returning).Forget();
+        CloseAfter(swapping).Forget();
     }
 
     /// <summary>
-    /// The cards keep their places and trade baseballers: the standing card glides home from where the dragged one was let go, and
-    /// the dragged card, set down where the other stood, turns away there and turns back in its own place.
+    /// The cards keep their places and trade baseballers: the standing card glides home from where the dragged one was let go and
+    /// plays its swap, and the dragged card, set down where the other stood, vanishes there and stands again in its own place. When
+    /// the standing card's swap ends, the bench closes.
     /// </summary>
     private void SwapByDrag(TeamUIBaseballerItem dragged, TeamUIBaseballerItem standing)
     {
@@ -286,12 +288,13 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
         dragged.ConfigContentFollowBaseballer(second, dragged.Position);
         standing.ConfigContentFollowBaseballer(first, standing.Position);
         standing.HoldAt(held);
-        var gliding = standing.GlideToPlace();
+        standing.GlideToPlace().Forget();
+        var swapping = standing.SwapDrag.DoPlayAsync();
         dragged.SetDown();
         dragged.HoldAt(stood);
-        dragged.ConfigContentWithVfx(second).Forget();
+        dragged.ReturnAfterSwap().Forget();
         UpdateCurrentFormationToPlayerData();
-        CloseAfter(gliding).Forget();
+        CloseAfter(swapping).Forget();
     }
 
     private async Task CloseAfter(Task animation)
