@@ -14,6 +14,11 @@ public sealed class TutorialObjectCollection
     /// The object at a path as written, without the cache: the first active object whose path ends with it, else the path from a
     /// root object of a loaded scene down, inactive objects included.
     /// </summary>
+    /// <remarks>
+    /// The tutorial tables' own description has a path begin at a root object and search each further name among all the
+    /// descendants of the one before. The lookups that this one is made of read a path otherwise, and they are followed: the engine's
+    /// find also takes a path that begins below a root, and the path walk takes each further name among the direct children only.
+    /// </remarks>
     public static Transform? Look(string path) =>
         path.Length == 0 ? null : Scenes.FindObject(path)?.Transform ?? ComponentUtils.FindByPath(path);
 

@@ -7,6 +7,10 @@ namespace QuorVale.Tutorial;
 /// Lifts an object and marks it beyond the sub-action. Value: its path, the seconds after which that ends, whether to end it now,
 /// and the path of another object to carry the mark.
 /// </summary>
+/// <remarks>
+/// It completes a frame after it runs, as the action's own description has it; the tutorial tables' summary of the actions says that
+/// it completes at once. The action's description is followed.
+/// </remarks>
 public sealed class TutorialActionSpHighlightObject() : TutorialActionBase(TutorialActionType.SpHighlightObject)
 {
     public override void Execute()
