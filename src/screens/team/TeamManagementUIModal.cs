@@ -89,7 +89,8 @@ public sealed class TeamManagementUIModal : UIModal
         if (!(await ServerCall.Send<BaseResponseProto>(ServiceCodes.FormationUpdate, "API Update Formation", request)).Succeeded)
         {
             // Marked again, so that the next close or start sends them. Left unmarked after a failure, they would live only in this
-            // copy of the record, and the server's formations would replace the edit at the next start.
+            // copy of the record, and the server's formations would replace the edit at the next start: a lost team edit, lost data,
+            // and meanwhile a Team tab that shows a team the server does not hold.
             edited.ForEach(player.MarkFormationAsModified);
         }
     }
@@ -163,7 +164,8 @@ public sealed class TeamManagementUIModal : UIModal
         await CloseReservesPage(isDoIntroPreviousPage: true);
 
         // Every modal goes too: a formation page that the level screen opened for its edit team stands over the level screen, and
-        // the home tab alone would leave the player on that page, the level screen beneath it, after pressing home.
+        // the home tab alone would leave the player on that page, the level screen beneath it, after pressing home: a Home button
+        // that does not go home, a failure reported as success.
         await UIModalHostManager.CloseAllModalAsync();
         NavigationBar.OpenHomeUI();
     }
