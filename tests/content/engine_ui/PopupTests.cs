@@ -107,6 +107,34 @@ public sealed class PopupTests : ContentTest
         Assert.InRange(ServiceLocator.Get<ScreenManager>().CurrentActiveScreen?.RenderOrder ?? 0, 1_000_010, 1_000_011);
     }
 
+    /// <summary>Screens of equal order stay in the order they came; only the top one's going hands the top to the one below.</summary>
+    [Fact]
+    public void The_top_screen_is_the_last_of_the_listed_screens_by_drawing_order()
+    {
+        var screens = ServiceLocator.Get<ScreenManager>();
+        var (high, low, alsoHigh) = (OnCanvas("High", 5), OnCanvas("Low", 1), OnCanvas("AlsoHigh", 5));
+        Assert.Equal((alsoHigh, high), (screens.CurrentActiveScreen, screens.PreviousActiveScreen));
+
+        high.SetActive(false);
+        Assert.Equal(alsoHigh, screens.CurrentActiveScreen);
+        alsoHigh.SetActive(false);
+        Assert.Equal((low, high), (screens.CurrentActiveScreen, screens.PreviousActiveScreen));
+
+        // Shown while inactive, a screen is listed once by the call and once more by its own enabling.
+        var sleeping = OnCanvas("Sleeping", 9);
+        sleeping.SetActive(false);
+        screens.ShowScreen(sleeping);
+        screens.HideScreen(sleeping, disable: false);
+        Assert.Equal((sleeping, sleeping), (screens.CurrentActiveScreen, screens.PreviousActiveScreen));
+
+        static Engine.Screen OnCanvas(string name, int order)
+        {
+            var screen = new Engine.Screen();
+            Scenes.Active.Add(SceneObject.Ui(name).With(new Canvas { SortingOrder = order }).Containing(SceneObject.Ui(name).With(screen)));
+            return screen;
+        }
+    }
+
     [Fact]
     public void An_exit_time_and_the_intro_both_open_and_an_outro_ending_while_opening_again_changes_nothing()
     {
