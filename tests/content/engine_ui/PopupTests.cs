@@ -107,6 +107,21 @@ public sealed class PopupTests : ContentTest
         Assert.InRange(ServiceLocator.Get<ScreenManager>().CurrentActiveScreen?.RenderOrder ?? 0, 1_000_010, 1_000_011);
     }
 
+    /// <summary>The manager is ready at the end of its first frame, with an empty pool: what was pooled before then is made anew.</summary>
+    [Fact]
+    public void A_popup_pooled_before_the_manager_is_ready_is_forgotten_by_its_start()
+    {
+        ServiceLocator.Unset<IGameScreenManager>();
+        var manager = Spawn(new GameScreenManager());
+        manager.Init();
+        manager.AddBasePopupView(Template(new NotePopup()).Instantiate(_canvas.Transform).Require<NotePopup>());
+        Assert.NotNull(manager.GetPopupInPool<NotePopup>());
+        Host.Step(2);
+
+        Assert.Same(manager, ServiceLocator.Get<IGameScreenManager>());
+        Assert.Throws<KeyNotFoundException>(manager.GetPopupInPool<NotePopup>);
+    }
+
     /// <summary>Screens of equal order stay in the order they came; only the top one's going hands the top to the one below.</summary>
     [Fact]
     public void The_top_screen_is_the_last_of_the_listed_screens_by_drawing_order()
