@@ -188,6 +188,21 @@ public sealed class PopupTests : ContentTest
         Assert.Equal(["completed 1.0", "completed 2.0", "completed 3.0"], Heard);
     }
 
+    /// <summary>Overlapping timelines share the one input switch: the first to stop switches input on again.</summary>
+    [Fact]
+    public void Of_two_overlapping_timelines_the_first_to_stop_frees_the_input()
+    {
+        var (first, second) = (Player(new IntroTimelineAnimation()), Player(new OutroTimelineAnimation()));
+        Scenes.Active.Add(first.SceneObject);
+        Scenes.Active.Add(second.SceneObject);
+        first.StartPlay();
+        Host.Advance(0.5f);
+        second.StartPlay();
+        Host.Advance(0.7f);
+
+        Assert.True(Input.EventsEnabled);
+    }
+
     [Fact]
     public void An_element_waits_its_delay_and_drops_requests_while_busy()
     {
