@@ -69,7 +69,9 @@ public static class FigureTemplates
         var skeleton = body.Transform.Find(Skeleton.RootName);
         body.Containing(new SceneObject("Shadow").With(new BlobShadow
         {
-            Radius = ShadowRadius, Caster = skeleton?.Find(nameof(Bone.Hips)), Ground = skeleton,
+            Radius = ShadowRadius,
+            Caster = skeleton?.Find(nameof(Bone.Hips)),
+            Ground = skeleton,
         }));
         return body;
     }
