@@ -353,6 +353,28 @@ public sealed class TeamJourneys
         static List<string> Stats() => [.. Scenes.FindAll<LockerRoomStatCell>().Select(cell => cell.Value.Text)];
     }
 
+    /// <summary>The team's strength in the header is written when the page is set up, not when a baseballer is trained.</summary>
+    [Fact]
+    public void The_header_strength_changes_with_a_training_only_when_the_page_is_next_set_up()
+    {
+        using var game = Open();
+        var strength = game.Service<TeamManagementUIModal>().TeamFormationUIModal.Header.Strength;
+        var before = strength.Text;
+        game.OpenLockerRoom("FieldCards/Catcher");
+        game.WishTopLevel();
+        game.Tap("Confirm");
+        game.WaitFor("LevelUpPanel/Max");
+        game.Tap("Header/Back");
+        game.Tap("SceneLockerRoomUI/Header/Back");
+        game.StepUntil(() => game.CanTap("FieldCards/Pitcher"));
+        Assert.Equal(before, strength.Text);
+
+        game.Tap("HomeTab");
+        game.StepUntil(() => game.CanTap("HomeUI/Play"));
+        game.OpenTeam();
+        Assert.NotEqual(before, strength.Text);
+    }
+
     /// <summary>
     /// While the locker room is shown it is the active scene, and home's cameras and canvases are off; closing it switches on again
     /// exactly what was on. An opening without an id shows the baseballer shown last.
