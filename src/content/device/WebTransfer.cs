@@ -11,6 +11,9 @@ public sealed class WebTransfer(string address, string method = "GET")
     public const int MaxBodyBytes = 256 * 1024 * 1024;
     private const int ChunkBytes = 64 * 1024;
 
+    /// <summary>The bytes after which a transfer of unannounced length shows half done.</summary>
+    private const float UnknownLengthHalfway = 1024 * 1024;
+
     private readonly CancellationTokenSource _abort = new();
     private long _received;
     private long _expected;
@@ -41,8 +44,13 @@ public sealed class WebTransfer(string address, string method = "GET")
 
     public long ReceivedBytes => Volatile.Read(ref _received);
 
-    /// <summary>From 0 to 1. It stays at 0 until the end when the server announces no length.</summary>
-    public float Progress => Answer is not null ? 1 : Volatile.Read(ref _expected) is > 0 and var total ? (float)ReceivedBytes / total : 0;
+    /// <summary>
+    /// From 0 to 1, and it moves with every byte that comes. When the server announces no length, it nears 1 as the bytes come: a
+    /// fraction that stood still until the end would make a download that is well under way look stalled to those who watch it.
+    /// </summary>
+    public float Progress => Answer is not null ? 1
+        : Volatile.Read(ref _expected) is > 0 and var total ? (float)ReceivedBytes / total
+        : ReceivedBytes / (ReceivedBytes + UnknownLengthHalfway);
 
     public string? GetResponseHeader(string name) => Answer?.Headers.GetValueOrDefault(name);
 

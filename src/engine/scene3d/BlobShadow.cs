@@ -23,13 +23,17 @@ public sealed class BlobShadow : MeshRenderer
     /// <summary>Something at the height of the ground; without it the ground is at zero.</summary>
     public Transform? Ground { get; set; }
 
+    /// <summary>What casts the shadow, when that is not the shadow's own object.</summary>
+    public Transform? Caster { get; set; }
+
     private protected override Matrix4x4 Placement
     {
         get
         {
-            var place = Transform.Position;
+            var caster = Caster ?? Transform;
+            var place = caster.Position;
             var ground = Ground?.Position.Y ?? 0;
-            var size = place.Y < ground ? 0 : Radius * Transform.WorldScale.X / (1 + (place.Y - ground) / HeightAtHalfSize);
+            var size = place.Y < ground ? 0 : Radius * caster.WorldScale.X / (1 + (place.Y - ground) / HeightAtHalfSize);
             return Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(place with { Y = ground + Clearance });
         }
     }

@@ -30,7 +30,10 @@ internal static class CampaignParts
         return Box("Heading", header, TopBarTemplate.Build()).Stretched();
     }
 
-    /// <summary>The tour's chest, with the stars that are still needed for it or the call to claim it.</summary>
+    /// <summary>
+    /// The tour's chest, with the stars that are still needed for it or the call to claim it. Only the map's chest asks the player to
+    /// collect stars above its bar; the tour card's shows the bar alone.
+    /// </summary>
     public static TourStarReward StarReward(string claimText, bool isOnTourCard = false) => Row(
             "StarReward",
             Gap.Medium,
@@ -38,8 +41,8 @@ internal static class CampaignParts
             Column(
                 "Progress",
                 Gap.Tiny,
-                Label("Status", TextRole.Tag, "Collect Stars").InSize(38),
-                ProgressBar("Bar", Tone.Yellow, height: 54).FillingWidth().As(out var bar)).FillingWidth().As(out var progress),
+                [.. isOnTourCard ? [] : (SceneNode[])[Label("Status", TextRole.Tag, "Collect Stars").InSize(38)],
+                    ProgressBar("Bar", Tone.Yellow, height: 54).FillingWidth().As(out var bar)]).FillingWidth().As(out var progress),
             Row(
                 "Complete",
                 Gap.Small,

@@ -73,7 +73,10 @@ public sealed class TourStarReward : QuorBehaviour
 
     protected override void QuorAwake() => Button.Clicked.AddListener(ClaimReward);
 
-    /// <summary>A claim made on the map must also show on the tour's card beneath it.</summary>
+    /// <summary>
+    /// A claim made on the map also redraws the tour's card beneath it, and every other chest that stands. Left as it was, the card
+    /// would say "Press To Claim" for a reward already claimed: a screen that says something false about the player's own career.
+    /// </summary>
     protected override void OnDependenciesReady() => Subscribe<Claimed>(_ => UpdateGroupStarRewards());
 
     protected override void OnStart() => UpdateGroupStarRewards();

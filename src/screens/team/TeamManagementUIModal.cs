@@ -27,6 +27,11 @@ public sealed class TeamManagementUIModal : UIModal
     [Transient]
     public TeamFormationUIModal? VisitingPage { get; set; }
 
+    /// <summary>
+    /// The page that the reserves swap, the closing of the reserves and batting pages and the locker room's refresh reach. Sent always
+    /// to the Team tab's own page, a reserve swapped in over the level screen would wait on that hidden page, and the edit team in view
+    /// would never take him: a screen that says something false about the player's own career (the swap he made is not on his team).
+    /// </summary>
     public TeamFormationUIModal TeamFormationUIModal => VisitingPage.IsAlive() ? VisitingPage : FormationPage;
 
     public TeamReservesUIModal? TeamReservesUIModal { get; private set; }
@@ -84,7 +89,8 @@ public sealed class TeamManagementUIModal : UIModal
         if (!(await ServerCall.Send<BaseResponseProto>(ServiceCodes.FormationUpdate, "API Update Formation", request)).Succeeded)
         {
             // Marked again, so that the next close or start sends them. Left unmarked after a failure, they would live only in this
-            // copy of the record, and the server's formations would replace the edit at the next start.
+            // copy of the record, and the server's formations would replace the edit at the next start: a lost team edit, lost data,
+            // and meanwhile a Team tab that shows a team the server does not hold.
             edited.ForEach(player.MarkFormationAsModified);
         }
     }
@@ -136,16 +142,20 @@ public sealed class TeamManagementUIModal : UIModal
         TeamFormationUIModal.SetActiveRenderAndInput(TeamUIBattingOrderPage is null);
     }
 
-    public async Task CloseBattingOrderPage()
+    /// <summary>Starts the page's close and the formation page's intro, and gives the close to wait for.</summary>
+    public Task CloseBattingOrderPage()
     {
         if (TeamUIBattingOrderPage is not { } page)
         {
-            return;
+            return Task.CompletedTask;
         }
 
-        TeamUIBattingOrderPage = null;
+        var closing = UIModalHostManager.CloseCurrentModalAsync(page);
+        TeamFormationUIModal.SetActiveRenderAndInput(true);
         TeamFormationUIModal.SetupFieldInformation();
-        await Task.WhenAll(UIModalHostManager.CloseCurrentModalAsync(page), TeamFormationUIModal.OpenAsync());
+        TeamFormationUIModal.OpenAsync().Forget();
+        TeamUIBattingOrderPage = null;
+        return closing;
     }
 
     public async Task InOnPressHomeButton()
@@ -154,16 +164,15 @@ public sealed class TeamManagementUIModal : UIModal
         await CloseReservesPage(isDoIntroPreviousPage: true);
 
         // Every modal goes too: a formation page that the level screen opened for its edit team stands over the level screen, and
-        // the home tab alone would leave the player on that page, the level screen beneath it, after pressing home.
+        // the home tab alone would leave the player on that page, the level screen beneath it, after pressing home: a Home button
+        // that does not go home, a failure reported as success.
         await UIModalHostManager.CloseAllModalAsync();
         NavigationBar.OpenHomeUI();
     }
 
     public async Task OnClickSwapBaseballerByReserves(string baseBallerId)
     {
-        // The formation page's intro is awaited before the reserve is handed to it. Handed over while that intro still runs, the
-        // reserve would wait for a partner on a bench that never comes into view.
-        await CloseBattingOrderPage();
+        CloseBattingOrderPage().Forget();
         TeamFormationUIModal.OnClickSwapBaseballerByReserves(baseBallerId);
         await CloseReservesPage(isDoIntroPreviousPage: false);
     }

@@ -58,14 +58,14 @@ public sealed class AssetBundleDownloaderTests : ContentTest
     }
 
     [Fact]
-    public void A_plain_request_drops_every_cached_copy_and_a_numbered_one_keeps_them()
+    public void A_request_without_a_hash_drops_every_cached_copy_numbered_or_not()
     {
         Site.Serve("a", Bundle);
         BundleCache.Store("a", 5, Bundle);
         var downloader = new AssetBundleDownloader(Site.Address);
         downloader.Handle(new AssetBundleDownloadCommand { BundleName = "a", Uri = $"{Site.Address}/a", Version = 6, OnComplete = Hear });
         Host.StepUntil(() => Heard.Count == 1);
-        Assert.True(BundleCache.IsVersionCached("a", 5));
+        Assert.Equal((false, true), (BundleCache.IsVersionCached("a", 5), BundleCache.IsVersionCached("a", 6)));
 
         downloader.Handle(Command("a"));
         Host.StepUntil(() => Heard.Count == 2);
@@ -83,13 +83,14 @@ public sealed class AssetBundleDownloaderTests : ContentTest
         Assert.Equal(["remote NoError"], Heard);
     }
 
+    /// <summary>The server announces no length: the fraction still moves with every byte, and only a stall ends the download.</summary>
     [Fact]
     public void The_time_limit_counts_only_stalls()
     {
         using var gate = new SemaphoreSlim(0);
         Site.Route("a", async response =>
         {
-            response.ContentLength64 = Bundle.Length;
+            response.SendChunked = true;
             for (var sent = 0; sent < 3; sent++)
             {
                 await gate.WaitAsync();

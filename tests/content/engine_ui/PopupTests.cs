@@ -107,6 +107,49 @@ public sealed class PopupTests : ContentTest
         Assert.InRange(ServiceLocator.Get<ScreenManager>().CurrentActiveScreen?.RenderOrder ?? 0, 1_000_010, 1_000_011);
     }
 
+    /// <summary>The manager is ready at the end of its first frame, with an empty pool: what was pooled before then is made anew.</summary>
+    [Fact]
+    public void A_popup_pooled_before_the_manager_is_ready_is_forgotten_by_its_start()
+    {
+        ServiceLocator.Unset<IGameScreenManager>();
+        var manager = Spawn(new GameScreenManager());
+        manager.Init();
+        manager.AddBasePopupView(Template(new NotePopup()).Instantiate(_canvas.Transform).Require<NotePopup>());
+        Assert.NotNull(manager.GetPopupInPool<NotePopup>());
+        Host.Step(2);
+
+        Assert.Same(manager, ServiceLocator.Get<IGameScreenManager>());
+        Assert.Throws<KeyNotFoundException>(manager.GetPopupInPool<NotePopup>);
+    }
+
+    /// <summary>Screens of equal order stay in the order they came; only the top one's going hands the top to the one below.</summary>
+    [Fact]
+    public void The_top_screen_is_the_last_of_the_listed_screens_by_drawing_order()
+    {
+        var screens = ServiceLocator.Get<ScreenManager>();
+        var (high, low, alsoHigh) = (OnCanvas("High", 5), OnCanvas("Low", 1), OnCanvas("AlsoHigh", 5));
+        Assert.Equal((alsoHigh, high), (screens.CurrentActiveScreen, screens.PreviousActiveScreen));
+
+        high.SetActive(false);
+        Assert.Equal(alsoHigh, screens.CurrentActiveScreen);
+        alsoHigh.SetActive(false);
+        Assert.Equal((low, high), (screens.CurrentActiveScreen, screens.PreviousActiveScreen));
+
+        // Shown while inactive, a screen is listed once by the call and once more by its own enabling.
+        var sleeping = OnCanvas("Sleeping", 9);
+        sleeping.SetActive(false);
+        screens.ShowScreen(sleeping);
+        screens.HideScreen(sleeping, disable: false);
+        Assert.Equal((sleeping, sleeping), (screens.CurrentActiveScreen, screens.PreviousActiveScreen));
+
+        static Engine.Screen OnCanvas(string name, int order)
+        {
+            var screen = new Engine.Screen();
+            Scenes.Active.Add(SceneObject.Ui(name).With(new Canvas { SortingOrder = order }).Containing(SceneObject.Ui(name).With(screen)));
+            return screen;
+        }
+    }
+
     [Fact]
     public void An_exit_time_and_the_intro_both_open_and_an_outro_ending_while_opening_again_changes_nothing()
     {
@@ -143,6 +186,21 @@ public sealed class PopupTests : ContentTest
         Host.Advance(1.5f);
 
         Assert.Equal(["completed 1.0", "completed 2.0", "completed 3.0"], Heard);
+    }
+
+    /// <summary>Overlapping timelines share the one input switch: the first to stop switches input on again.</summary>
+    [Fact]
+    public void Of_two_overlapping_timelines_the_first_to_stop_frees_the_input()
+    {
+        var (first, second) = (Player(new IntroTimelineAnimation()), Player(new OutroTimelineAnimation()));
+        Scenes.Active.Add(first.SceneObject);
+        Scenes.Active.Add(second.SceneObject);
+        first.StartPlay();
+        Host.Advance(0.5f);
+        second.StartPlay();
+        Host.Advance(0.7f);
+
+        Assert.True(Input.EventsEnabled);
     }
 
     [Fact]

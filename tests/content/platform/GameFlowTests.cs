@@ -71,6 +71,17 @@ public sealed class GameFlowTests : ContentTest
         Assert.True(File.Exists(CachePath));
     }
 
+    /// <summary>The version is stored before the file is written, so a file that cannot be written leaves the version behind it.</summary>
+    [Fact]
+    public void The_tables_version_is_stored_before_their_file()
+    {
+        Directory.CreateDirectory(CachePath);
+        Run();
+
+        Host.ExpectError("bp_data.love");
+        Assert.NotEmpty(GameHost.Preferences.GetString(GameFlowController.BlueprintVersionKey));
+    }
+
     [Fact]
     public void The_server_clock_runs_once_however_often_the_flow_starts()
     {

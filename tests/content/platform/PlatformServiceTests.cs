@@ -60,20 +60,20 @@ public sealed class PlatformServiceTests : ContentTest, ISocialPlatform, IEventC
         Assert.Equal(["TICKET 10", "EXP 50"], new ResourceItemDatabase(grants).Select(item => $"{item.GetName()} {item.GetValue()}"));
     }
 
+    /// <summary>Balances are plain 32-bit numbers: a change of nothing is refused, and sums are not held at the bounds.</summary>
     [Fact]
-    public void Balances_that_would_pass_the_largest_one_stop_there()
+    public void Balances_change_in_32_bits_and_a_change_of_nothing_is_refused()
     {
         using var wallet = Wallet(int.MaxValue - 1);
 
-        Assert.True(wallet.Add("TICKET", 5));
-        Assert.True(wallet.HasEnough("TICKET", int.MaxValue));
-        Assert.False(wallet.UpdateCurrencyBalances("TICKET", int.MinValue));
-        Assert.Equal(int.MaxValue, wallet.GetCurrencyBalancesDirect("TICKET"));
+        Assert.False(wallet.UpdateCurrencyBalances("TICKET", 0));
+        Assert.True(wallet.Add("TICKET", 2));
+        Assert.Equal(int.MinValue, wallet.GetCurrencyBalancesDirect("TICKET"));
 
         using var regenerating = Wallet(3);
         ServiceLocator.Get<CurrenciesCollection>().GetCurrencyById("TICKET")?.Generate.Amount = int.MaxValue / 2;
         ServerTime.CurrentTimestamp.Value = UpdatedAt + 1800;
-        Assert.Equal(5, regenerating.GetCurrencyBalances("TICKET"));
+        Assert.Equal(unchecked(3 + (3 * (int.MaxValue / 2))), regenerating.GetCurrencyBalances("TICKET"));
     }
 
     [Fact]

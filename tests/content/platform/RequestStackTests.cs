@@ -264,6 +264,9 @@ public sealed class RequestStackTests : ContentTest
     {
         LogIn();
         var (queue, handler) = (new QueueActionManager(), new LoadDataApiHandler());
+        Assert.Throws<InvalidOperationException>(() => queue.AddAction(Action("too soon")));
+        ServiceLocator.Get<QueueActionFailedSignal>().AddListener(() => Heard.Add("an earlier queue's listener"));
+        queue.Init();
         Host.Stepped += queue.DoUpdate;
         ServiceLocator.Get<QueueActionFailedSignal>().AddListener(() => Heard.Add("emptied"));
         Site.Serve("101001", Envelope(new Empty()), 400);

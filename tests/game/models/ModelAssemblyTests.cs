@@ -51,6 +51,19 @@ public sealed class ModelAssemblyTests : IDisposable
             Assert.Equal(model.Require<Figure>().Bones, renderer.Bones);
             Assert.Equal((8, 1f), (renderer.SceneObject.Layer, renderer.Transform.WorldScale.X));
         });
+        var shadow = Assert.Single(model.GetAllInChildren<BlobShadow>());
+        Assert.Equal((8, model.Require<Figure>().Bones[(int)Bone.Hips]), (shadow.SceneObject.Layer, shadow.Caster));
+    }
+
+    /// <summary>The layer is put on the head and the body; the skeleton that carries them keeps its own.</summary>
+    [Fact]
+    public void Only_the_head_and_body_take_the_layer_of_the_model()
+    {
+        var model = Complete(_system.SpawnBaseballerAsync(Star, "Gulls", CharacterPosition.Batter, false, 16));
+
+        Assert.NotEqual(16, model.SceneObject.Layer);
+        Assert.All(model.Require<Figure>().Bones, bone => Assert.NotEqual(16, bone.SceneObject.Layer));
+        Assert.All(model.GetAllInChildren<CharacterPartData>(), part => Assert.Equal(16, part.SceneObject.Layer));
     }
 
     /// <summary>The new body comes in its club's uniform, with the skin and layer of its model.</summary>

@@ -200,18 +200,23 @@ public sealed class TourJourneys
         game.StepUntil(() => card.NextOpponentName.Text == "Hornets", seconds: 2);
     }
 
-    /// <summary>A card's chest takes a press while the stars are short, and claims nothing; the map's takes none until they suffice.</summary>
+    /// <summary>
+    /// A card's chest takes a press while the stars are short, and claims nothing; the map's takes none until they suffice. Only the
+    /// map asks for stars in words.
+    /// </summary>
     [Fact]
     public void Only_the_cards_chest_can_be_pressed_before_the_stars_suffice()
     {
         using var game = Playthrough.Start(Profile.AfterTutorial);
         game.OpenTours();
         game.StepUntil(() => game.CanTap(CardChest));
+        Assert.False(game.Shows($"{CardChest}/Progress/Status"));
         game.Tap(CardChest);
         game.Tap("Open/Play");
         game.WaitFor("Map");
         game.Advance(1);
 
+        Assert.Equal("Collect Stars", game.TextOf($"{MapChest}/Progress/Status"));
         Assert.False(game.CanTap(MapChest));
         Assert.Empty(game.Wire.CallsTo(ServiceCodes.ClaimTourReward));
     }

@@ -139,7 +139,7 @@ public sealed class TeamJourneys
         Assert.False(tick.SceneObject.ActiveSelf);
     }
 
-    /// <summary>The formation page replays its intro as the batting order gives way to it, and the reserve still reaches its bench.</summary>
+    /// <summary>The reserve is handed to the formation bench as the batting order starts to give way, and waits there once the page takes taps.</summary>
     [Fact]
     public void A_reserve_swapped_from_over_the_batting_order_waits_on_the_formation_bench()
     {
@@ -149,10 +149,13 @@ public sealed class TeamJourneys
         game.WaitFor(nameof(TeamUIBattingOrderPage));
         game.Tap("Buttons/Reserves");
         game.Choose("Reserve1", "Swap");
-        game.WaitUntilGone(nameof(TeamReservesUIModal));
-
         var page = game.Service<TeamManagementUIModal>().TeamFormationUIModal;
         Assert.Equal(reserve, page.CurrentSwapItem?.BaseballerID);
+        Assert.True(Scenes.FindAll<TeamUIBattingOrderPage>().Any(), "The reserve was handed over only once the batting order had gone.");
+
+        game.WaitUntilGone(nameof(TeamReservesUIModal));
+        game.StepUntil(() => !page.IsBusy);
+        Assert.True(game.Shows("SubstitutePanel/BenchCards/ReservesSlot"));
         game.Tap("FieldCards/ShortStop");
         game.Tap("Window/Ok");
         game.Advance(1);
@@ -240,8 +243,13 @@ public sealed class TeamJourneys
         using var game = Open();
         var before = Preset(game).BattingOrder.ToArray();
         game.Tap("Buttons/BattingOrder");
-        game.Choose("TeamBattingOrderItem - 2", "Swap");
-        var page = Scenes.FindAll<TeamUIBattingOrderPage>().Single();
+        var page = game.WaitFor(nameof(TeamUIBattingOrderPage)).Require<TeamUIBattingOrderPage>();
+        var chosen = page.BaseballerUIDisplayerList[1];
+        game.Tap("TeamBattingOrderItem - 2");
+        game.Advance(Pace.Pop);
+        Assert.False(chosen.Border.SceneObject.ActiveSelf, "A row that shows its options is framed as if it awaited a partner.");
+        game.Tap("Options/Swap");
+        Assert.True(chosen.Border.SceneObject.ActiveSelf);
         game.Tap("TeamBattingOrderItem - 7");
         Assert.Equal(page.BaseballerUIDisplayerList[1], page.CurrentShowOptionItem);
 
@@ -343,6 +351,28 @@ public sealed class TeamJourneys
         game.AssertAgreesWithServer();
 
         static List<string> Stats() => [.. Scenes.FindAll<LockerRoomStatCell>().Select(cell => cell.Value.Text)];
+    }
+
+    /// <summary>The team's strength in the header is written when the page is set up, not when a baseballer is trained.</summary>
+    [Fact]
+    public void The_header_strength_changes_with_a_training_only_when_the_page_is_next_set_up()
+    {
+        using var game = Open();
+        var strength = game.Service<TeamManagementUIModal>().TeamFormationUIModal.Header.Strength;
+        var before = strength.Text;
+        game.OpenLockerRoom("FieldCards/Catcher");
+        game.WishTopLevel();
+        game.Tap("Confirm");
+        game.WaitFor("LevelUpPanel/Max");
+        game.Tap("Header/Back");
+        game.Tap("SceneLockerRoomUI/Header/Back");
+        game.StepUntil(() => game.CanTap("FieldCards/Pitcher"));
+        Assert.Equal(before, strength.Text);
+
+        game.Tap("HomeTab");
+        game.StepUntil(() => game.CanTap("HomeUI/Play"));
+        game.OpenTeam();
+        Assert.NotEqual(before, strength.Text);
     }
 
     /// <summary>
@@ -749,6 +779,40 @@ public sealed class TeamJourneys
         Assert.Equal(there, catcher.Transform.Position);
         game.Advance(1);
         Assert.Equal(home, catcher.Transform.Position);
+    }
+
+    /// <summary>A held card leaves the page as it was until it is let go; a field card comes to the front of its row, a bench card does not.</summary>
+    [Fact]
+    public void A_held_card_keeps_the_chosen_card_and_the_page_buttons_until_it_is_let_go_and_only_a_field_card_comes_to_the_front()
+    {
+        using var game = Open();
+        var page = game.Service<TeamManagementUIModal>().TeamFormationUIModal;
+        var (pitcher, catcher) = (CardAt(game, "FieldCards/Pitcher"), CardAt(game, "FieldCards/Catcher"));
+        game.Choose("FieldCards/Pitcher", "Swap");
+        var place = Finger.CenterOf(catcher.SceneObject);
+        game.PressAt(place);
+        game.MoveTo(place + new Vector2(40, 40));
+        game.MoveTo(place + new Vector2(380, -60));
+
+        Assert.Equal((pitcher, pitcher), (page.CurrentShowOptionItem, page.CurrentSwapItem));
+        Assert.False(page.BottomGroup.SceneObject.ActiveSelf);
+        Assert.True(page.DraggingItemFrame.SceneObject.ActiveSelf);
+        Assert.Equal(catcher.Transform.Parent!.ChildCount - 1, catcher.Transform.SiblingIndex);
+        Assert.False(catcher.Require<Canvas>().OverrideSorting);
+        game.Release();
+        Assert.Equal((null, null), (page.CurrentShowOptionItem, page.CurrentSwapItem));
+        Assert.False(page.DraggingItemFrame.SceneObject.ActiveSelf);
+
+        game.Tap("Buttons/Substitutes");
+        game.Advance(1);
+        var seat = CardAt(game, "SubstitutePanel/BenchCards/Substitute1");
+        var from = Finger.CenterOf(seat.SceneObject);
+        game.PressAt(from);
+        game.MoveTo(from + new Vector2(40, 40));
+        game.MoveTo(from + new Vector2(0, -300));
+        Assert.True(seat.Transform.SiblingIndex < page.Cards.ReservesSlot.Transform.SiblingIndex, "A bench card came to the front.");
+        Assert.False(seat.Require<Canvas>().OverrideSorting);
+        game.Release();
     }
 
     [Fact]

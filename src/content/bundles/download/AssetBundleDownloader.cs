@@ -66,9 +66,11 @@ public class AssetBundleDownloader(string baseUri) : ICommandHandler<AssetBundle
     {
         var hash = _cachingDisabled ? DEFAULT_HASH : cmd.Hash == DEFAULT_HASH ? cmd.Version : cmd.Hash;
 
-        // Every copy but the one under the hash goes, and all of them for a request with neither hash nor version. Numbered versions
-        // stay: the previous manifest is what an offline start falls back on.
-        if (!_cachingDisabled && (cmd.Hash != DEFAULT_HASH || cmd.Version == 0))
+        // Every copy but the one under the hash goes, and so every copy for a request without a hash, numbered or not. Two accounts
+        // meet here and disagree, and we follow the downloader's own: the bundle manager's account has a failed manifest download
+        // fall back once on the previous numbered version, which this drop has already taken out of the cache, so that fallback
+        // finds it only on the server.
+        if (!_cachingDisabled)
         {
             BundleCache.ClearOtherVersions(cmd.BundleName, cmd.Hash);
         }
@@ -80,17 +82,17 @@ public class AssetBundleDownloader(string baseUri) : ICommandHandler<AssetBundle
         return new BundleRequest(cmd.BundleName, cmd.Uri, hash);
     }
 
-    // Counts bytes rather than the fraction, which does not move when the server announces no length.
+    /// <summary>The stall timer grows while the fraction stands still, and starts again whenever it moves.</summary>
     private static IEnumerator Watch(BundleRequest request, AssetBundleDownloadCommand cmd)
     {
-        var (stalled, lastReceived) = (0f, 0L);
+        var (stalled, lastProgress) = (0f, 0f);
         while (!request.IsDone && stalled < MAX_TIME_OUT)
         {
             yield return null;
-            var received = request.Transfer.ReceivedBytes;
-            stalled = received == lastReceived ? stalled + Clock.DeltaTime : 0;
-            lastReceived = received;
-            cmd.OnProgress?.Invoke(request.Progress);
+            var progress = request.Progress;
+            stalled = progress == lastProgress ? stalled + Clock.DeltaTime : 0;
+            lastProgress = progress;
+            cmd.OnProgress?.Invoke(progress);
         }
     }
 

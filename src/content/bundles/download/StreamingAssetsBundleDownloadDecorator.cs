@@ -71,7 +71,10 @@ public class StreamingAssetsBundleDownloadDecorator : ICommandHandler<AssetBundl
         _decorated.Handle(cmd);
     }
 
-    /// <summary>None for a name that would lead out of the shipped folder: no file beside it is read as a bundle.</summary>
+    /// <summary>
+    /// None for a name that would lead out of the shipped folder. Bundle names come from a downloaded manifest, outside input that
+    /// would otherwise choose which file of the device is read as a bundle; such a name falls back to the standard download.
+    /// </summary>
     private AssetBundle? LoadLocal(string bundleName) =>
         BundleRecord.IsSafeName(bundleName) ? AssetBundle.LoadFromFile(bundleName, Path.Combine(_fullBundlePath, bundleName)) : null;
 }

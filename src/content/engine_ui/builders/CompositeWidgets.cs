@@ -10,12 +10,14 @@ public static class CompositeWidgets
     private const float ViewportShift = 10;
 
     /// <summary>
-    /// Gives the field a new text child, inset from its sides, to show its text in; the child begins with the default text. The
-    /// caret is the text's child, so it moves over with it.
+    /// Gives the field a new text child, inset from its sides, to show its text in; the child begins with the default text.
     /// </summary>
     public static Label AddText(this TextField input, string defaultText)
     {
         var text = Inset(input.UiRect.AddChild("Text")).AddText();
+
+        // Our platform layer: our engine's text field draws its caret as a child of the text it shows, so the caret moves under
+        // the new text for the field to behave as the platform's input field does. This is no mend and no addition.
         input.Caret.Transform.SetParent(text.Transform);
         input.Label = text;
         text.Text = defaultText;

@@ -15,7 +15,6 @@ public sealed class UIButtonScale : Behaviour, IPressListener
     private Button? _button;
     private Tween? _tween;
     private Vector3 _curScaleValue;
-    private bool _isPressed;
 
     public Ease Ease { get; set; } = Ease.InOutBounce;
 
@@ -34,14 +33,13 @@ public sealed class UIButtonScale : Behaviour, IPressListener
             return;
         }
 
-        (IsTweenDone, _isPressed, _curScaleValue) = (false, true, Transform.LocalScale);
+        (IsTweenDone, _curScaleValue) = (false, Transform.LocalScale);
         _tween = this.ScaleTo(ScaleValue, Time).Eased(Ease).WithId(PressTag);
     }
 
     /// <summary>
-    /// Ignored on a button that cannot be used: it keeps its pressed scale until a release while it can be used again. Nothing
-    /// springs back that was not pressed, since the scale to return to is only known from a press: a release after a press that
-    /// was not taken would shrink a button that was never pressed to nothing.
+    /// Ignored on a button that cannot be used: it keeps its pressed scale until a release while it can be used again. Any other
+    /// release springs back to the scale of the last press that was taken.
     /// </summary>
     public void OnRelease(PointerEvent pointer)
     {
@@ -62,17 +60,9 @@ public sealed class UIButtonScale : Behaviour, IPressListener
         _button?.Clicked.AddListener(OnClicked);
     }
 
-    // A button hidden while it is pressed, by its own click for one, comes back at its resting scale. Left shrunk, its next press
-    // would take the shrunk scale as the one to return to, and it would stay shrunk for good.
     protected override void OnDisable()
     {
-        _tween?.Kill();
-        if (_isPressed)
-        {
-            Transform.LocalScale = _curScaleValue;
-        }
-
-        (_tween, _isPressed) = (null, false);
+        _tween = null;
         _button?.Clicked.RemoveListener(OnClicked);
     }
 
@@ -83,12 +73,6 @@ public sealed class UIButtonScale : Behaviour, IPressListener
     /// <summary>Without an ease of its own, the tweens' default one.</summary>
     private void SpringBack(Ease? ease)
     {
-        if (!_isPressed)
-        {
-            return;
-        }
-
-        _isPressed = false;
         var back = this.ScaleTo(_curScaleValue, Time).WithId(ReturnTag).OnComplete(() => IsTweenDone = true);
         _tween = ease is { } chosen ? back.Eased(chosen) : back;
     }

@@ -9,18 +9,31 @@ namespace QuorVale.Content.Engine;
 /// <summary>Shows popups from its pool, or makes them from the template that the table of template names gives for their id.</summary>
 public class GameScreenManager : Behaviour, IGameScreenManager
 {
-    private readonly Stack<UIModal> _currentPopupViews = [];
-    private readonly Dictionary<string, UIModal> _poolPopupViews = [];
+    private Stack<UIModal> _currentPopupViews = [];
+    private Dictionary<string, UIModal> _poolPopupViews = [];
     private IScreenData? _popupData;
+
+    /// <summary>Where the popup being shown goes: the root that its show named, or the root canvas.</summary>
+    private SceneObject? _root;
+
+    private ModalOpeningSignal _modalOpeningSignal = ServiceLocator.Get<ModalOpeningSignal>();
+    private ModalClosingSignal _modalClosingSignal = ServiceLocator.Get<ModalClosingSignal>();
 
     public UIModal? CurrentModal { get => field.IsAlive() ? field : null; private set; }
 
     public Stack<UIModal> CurrentOpeningModals { get; set; } = [];
 
-    /// <summary>What the latest popup was put under.</summary>
+    /// <summary>The popups' root as it stood when the manager started.</summary>
     public SceneObject? Root { get; private set; }
 
+    /// <summary>The content manager held from the start, which makes the popups that are not yet pooled.</summary>
+    protected IAddressableManager? BundleManager { get; private set; }
+
     public bool IsLoading { get; private set; }
+
+    public void Init()
+    {
+    }
 
     /// <summary>Shows nothing: a popup is shown with the data that it is to show.</summary>
     public void Show<T>() where T : UIModal
@@ -58,11 +71,7 @@ public class GameScreenManager : Behaviour, IGameScreenManager
     public UIModal GetPopupInPool<T>() where T : UIModal =>
         Pooled<T>() ?? throw new KeyNotFoundException($"Unable to find popup type  {typeof(T).Name}");
 
-    protected override void OnCreate()
-    {
-        ServiceLocator.Set<IGameScreenManager>(this);
-        Scenes.KeepAcrossLoads(this);
-    }
+    protected override void OnStart() => StartRoutine(StartUp());
 
     private static string ModalIdOf<T>() =>
         typeof(T).GetCustomAttribute<UIModalAttribute>()?.ModalId
@@ -78,6 +87,24 @@ public class GameScreenManager : Behaviour, IGameScreenManager
         }
 
         return entry?.Template;
+    }
+
+    /// <summary>
+    /// Ready at the end of its first frame, with a new empty stack and pool: a popup that pooled itself before then is made anew
+    /// at its next show.
+    /// </summary>
+    private IEnumerator StartUp()
+    {
+        ServiceLocator.Set<ModalOpeningSignal>();
+        ServiceLocator.Set<ModalClosingSignal>();
+        ServiceLocator.Set<IGameScreenManager>(this);
+        Scenes.KeepAcrossLoads(this);
+        yield return Routine.EndOfFrame;
+
+        Root = _root;
+        (_currentPopupViews, _poolPopupViews) = ([], []);
+        (_modalOpeningSignal, _modalClosingSignal) = (ServiceLocator.Get<ModalOpeningSignal>(), ServiceLocator.Get<ModalClosingSignal>());
+        BundleManager = ServiceLocator.Get<IAddressableManager>();
     }
 
     private T? Pooled<T>() where T : UIModal =>
@@ -112,7 +139,7 @@ public class GameScreenManager : Behaviour, IGameScreenManager
         }
         while (CurrentModal is { IsOpening: true });
 
-        var showRoot = Root = root.IsAlive() ? root : RootUICanvas.Instance?.SceneObject;
+        var showRoot = _root = root.IsAlive() ? root : RootUICanvas.Instance?.SceneObject;
         Log.Info($"Current popupData {_popupData}, set to {data}");
         _popupData = data;
         var popup = Pooled<T>();
@@ -123,7 +150,7 @@ public class GameScreenManager : Behaviour, IGameScreenManager
                 yield break;
             }
 
-            var load = ServiceLocator.Get<IAddressableManager>().LoadAssetAsync<SceneObject>(key);
+            var load = (BundleManager ?? ServiceLocator.Get<IAddressableManager>()).LoadAssetAsync<SceneObject>(key);
             IsLoading = true;
             yield return Wait.Until(() => load.IsDone);
             IsLoading = false;
@@ -131,8 +158,8 @@ public class GameScreenManager : Behaviour, IGameScreenManager
 
             // The root and the data are set again as the popup is completed: another show may have set its own while this popup
             // was being made.
-            (Root, _popupData) = (showRoot, data);
-            popup = load.Result?.Get<T>()?.Instantiate(Root.IsAlive() ? Root.Transform : null);
+            (_root, _popupData) = (showRoot, data);
+            popup = load.Result?.Get<T>()?.Instantiate(_root.IsAlive() ? _root.Transform : null);
             if (popup is null)
             {
                 Log.Error("The popup isn't existing");
@@ -150,9 +177,9 @@ public class GameScreenManager : Behaviour, IGameScreenManager
     private void Present(UIModal popup)
     {
         AddBasePopupView(popup);
-        if (Root.IsAlive())
+        if (_root.IsAlive())
         {
-            popup.Transform.SetParent(Root.Transform);
+            popup.Transform.SetParent(_root.Transform);
         }
 
         popup.Transform.LocalScale = Vector3.One;
@@ -161,7 +188,7 @@ public class GameScreenManager : Behaviour, IGameScreenManager
         CurrentModal = popup;
         popup.Open();
         popup.Populate(_popupData);
-        ServiceLocator.Get<ModalOpeningSignal>().Dispatch(popup);
+        _modalOpeningSignal.Dispatch(popup);
         _currentPopupViews.Push(popup);
     }
 
@@ -175,7 +202,7 @@ public class GameScreenManager : Behaviour, IGameScreenManager
         _currentPopupViews.TryPop(out _);
         CurrentModal = _currentPopupViews.TryPeek(out var below) && below != closing ? below : null;
         Log.Info($"Closing {closing.GetType().Name}");
-        ServiceLocator.Get<ModalClosingSignal>().Dispatch(CurrentModal);
+        _modalClosingSignal.Dispatch(CurrentModal);
         closing.Close();
 
         while (!closing.IsClosed)

@@ -10,6 +10,8 @@ public interface IGameScreenManager
     /// <summary>For the host's own bookkeeping.</summary>
     Stack<UIModal> CurrentOpeningModals { get; set; }
 
+    void Init();
+
     /// <summary>The callback is given null when the popup cannot be made.</summary>
     void Show<T>(IScreenData? data = null, Action<T?>? onPopupLoaded = null, bool keepOldModal = false, SceneObject? root = null)
         where T : UIModal;

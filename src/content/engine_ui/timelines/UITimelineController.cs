@@ -1,25 +1,25 @@
-using QuorVale.Core;
 using QuorVale.Runtime;
 
 namespace QuorVale.Content.Engine;
 
 /// <summary>Plays the timeline beside it, with the player's input off meanwhile.</summary>
+/// <remarks>
+/// The engine has one switch for all input events, which stands for the event system that was current when the controller woke.
+/// Two timelines that overlap share it: the first to stop switches it on again.
+/// </remarks>
 public class UITimelineController : Behaviour
 {
     internal const string NoDirector = "No UI tween animation is available";
 
     private TimelineDirector? _director;
-    private bool _holdsLock;
 
     public event Action? OnAnimationCompleted;
 
     public bool LockInput { get; set; } = true;
 
-    private string LockName => $"{nameof(UITimelineController)} {InstanceId}";
-
     /// <summary>
     /// With nothing to play it completes at once, so that nobody waits for ever. A play that is under way is stopped first, and
-    /// that stop completes it like any other, and gives the input back.
+    /// that stop completes it like any other.
     /// </summary>
     public void StartPlay()
     {
@@ -29,7 +29,11 @@ public class UITimelineController : Behaviour
             return;
         }
 
-        HoldLock(LockInput);
+        if (LockInput)
+        {
+            Input.EventsEnabled = false;
+        }
+
         director.Stop();
         director.Restart();
     }
@@ -44,26 +48,15 @@ public class UITimelineController : Behaviour
         }
     }
 
-    protected override void OnDestroy()
-    {
-        _director?.Stopped -= OnStopped;
-        HoldLock(false);
-    }
+    protected override void OnDestroy() => _director?.Stopped -= OnStopped;
 
     private void OnStopped(TimelineDirector director)
     {
-        HoldLock(false);
-        OnAnimationCompleted?.Invoke();
-    }
-
-    // A named lock, so that of two timelines that overlap the first to end does not free the input.
-    private void HoldLock(bool hold)
-    {
-        if (hold != _holdsLock)
+        if (LockInput)
         {
-            _holdsLock = hold;
-            (hold ? InputLocker.FreeLockAdd : (Action<string>)InputLocker.FreeLockRemove)(LockName);
-            Input.EventsEnabled = !InputLocker.IsInputLocked;
+            Input.EventsEnabled = true;
         }
+
+        OnAnimationCompleted?.Invoke();
     }
 }

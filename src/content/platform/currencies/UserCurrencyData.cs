@@ -47,18 +47,21 @@ public class UserCurrencyData : IUserCurrencyData, IDisposable
     /// <summary>The stored balance, without regeneration.</summary>
     public virtual int GetCurrencyBalancesDirect(string currencyId) => _balances.GetValueOrDefault(currencyId)?.Amount.Value ?? 0;
 
+    /// <summary>Counted in 32 bits, as the balances are.</summary>
     public virtual int GetCurrencyBalances(string currencyId)
     {
-        if (_balances.GetValueOrDefault(currencyId) is not { UpdatedAt: > 0 } balance
-            || ConfigOf(currencyId)?.Generate is not { Time: > 0 } generate)
+        if (_balances.GetValueOrDefault(currencyId) is not { } balance)
         {
-            return GetCurrencyBalancesDirect(currencyId);
+            return 0;
         }
 
-        // The sum is taken in 64 bits: in 32, a long absence or a large regeneration amount would wrap it round to a negative balance
-        // instead of stopping at the capacity.
-        var periods = (int)((ServerTime.CurrentTimestamp.Value - balance.UpdatedAt) / generate.Time);
-        return (int)Math.Min(GetMaxCurrency(currencyId), balance.Amount.Value + ((long)generate.Amount * periods));
+        if (balance.UpdatedAt <= 0 || ConfigOf(currencyId)?.Generate is not { Time: > 0 } generate)
+        {
+            return Math.Min(GetMaxCurrency(currencyId), balance.Amount.Value);
+        }
+
+        var periods = unchecked((int)((ServerTime.CurrentTimestamp.Value - balance.UpdatedAt) / generate.Time));
+        return Math.Min(GetMaxCurrency(currencyId), unchecked(balance.Amount.Value + (generate.Amount * periods)));
     }
 
     /// <summary>Takes from the stored balance and restarts the regeneration from now.</summary>
@@ -70,27 +73,19 @@ public class UserCurrencyData : IUserCurrencyData, IDisposable
         }
 
         var balance = _balances[currency];
-        balance.Set(balance.Amount.Value - value, ServerTime.CurrentTimestamp.Value);
+        balance.Set(unchecked(balance.Amount.Value - value), ServerTime.CurrentTimestamp.Value);
         return true;
     }
 
-    /// <summary>
-    /// The sum stops at the bounds of a balance. Added plainly, a grant that takes a balance past the largest one would wrap it
-    /// round to a large negative balance.
-    /// </summary>
     public virtual bool Add(string currency, int value)
     {
         var balance = _balances.GetValueOrDefault(currency);
-        balance?.Set(int.CreateSaturating((long)balance.Amount.Value + value));
+        balance?.Set(unchecked(balance.Amount.Value + value));
         return balance is not null;
     }
 
-    /// <summary>
-    /// The smallest value has no positive counterpart and is refused: taken as a spend, it would negate to itself, pass every check
-    /// of a balance and wrap the balance round to a large negative one.
-    /// </summary>
     public bool UpdateCurrencyBalances(string currencyId, int value) =>
-        value > 0 ? Add(currencyId, value) : value is < 0 and > int.MinValue && Subtract(currencyId, -value);
+        value > 0 ? Add(currencyId, value) : value < 0 && Subtract(currencyId, unchecked(-value));
 
     /// <summary>Looks at the stored balance only.</summary>
     public bool HasEnough(string currency, int check) => _balances.TryGetValue(currency, out var balance) && balance.Amount.Value >= check;

@@ -255,9 +255,11 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
 
     /// <summary>
     /// The head keeps its place while the holder reports, so that what its listeners send waits behind it, the retry of a request
-    /// already retried in the foreground apart, which takes the head's place at once; then a queued handler's finish moves the queue on by one. A holder whose place
-    /// a retry has taken has already moved the queue on: moving it on again would take the retry off the head while it is still
-    /// under way, and the request queued behind the retry would go out beside it, as would every later one beside the one before.
+    /// already retried in the foreground apart, which takes the head's place at once; then a queued handler's finish moves the queue
+    /// on by one. Two accounts of the queue are read together here. One has every finish of a queued handler take the head off and
+    /// send the next; the other has queued requests go strictly one at a time, in the order they were handed over. A foreground
+    /// retry has already taken the head's place, so the finish of the holder it replaced is not a finish of the head: it leaves the
+    /// queue alone, and the retry, at the head, is the one request of the queue under way.
     /// </summary>
     private void Finish(RequestHolder holder, Action report)
     {

@@ -31,6 +31,9 @@ public class SocialHandler : Behaviour
     private IEnumerator LoginSoon(OnLogin callback)
     {
         yield return Wait.Seconds(LoginDelay);
+
+        // A service that is not yet started is answered with its status. A sign-in before Init, with no service at all, is answered
+        // as not started too: asked for the status of a missing service, the routine would end in a crash.
         if (Service is not { InitStatus: InitStatus.Initialized } service)
         {
             callback(LoginResult.Error, $"{Service?.InitStatus ?? InitStatus.NotInitialized}");

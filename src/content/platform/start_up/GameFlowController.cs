@@ -118,11 +118,11 @@ public class GameFlowController : IGameFlowController
     /// <summary>No version equals a language code, so the next start downloads the tables in the new language.</summary>
     protected virtual void OnChangeLanguage(string lanCode) => GameHost.Preferences.SetString(BlueprintVersionKey, lanCode);
 
-    /// <summary>The version comes last: it vouches for the file.</summary>
+    /// <summary>The version is stored first, then the file.</summary>
     protected virtual void SaveBlueprintData(byte[] data)
     {
-        SafeFile.Write(CachePath, FileEncrypted.EncryptData(data));
         GameHost.Preferences.SetString(BlueprintVersionKey, LoginToken?.GetValueOrDefault(BlueprintVersionTokenKey) ?? "");
+        SafeFile.Write(CachePath, FileEncrypted.EncryptData(data));
     }
 
     protected virtual byte[]? ReadBlueprintData()

@@ -134,8 +134,9 @@ public sealed class LevelInfoUI : UIModal
         Opponent.Show(opponent.Team, opponent.TeamStrength, opponent.TeamInfo.Baseballers.Keys.First()).Forget();
 
         // Looking at a level leaves its record as it was: an empty record made here would count as a level reached, and the map,
-        // which takes the level after the last won as current until the records reach beyond it, would then open a level that
-        // was never won, and its match would be refused by the server.
+        // which takes the level after the last won as current until the records reach beyond it, would then show unlocked a level
+        // whose predecessor was never won, and its match would be refused by the server: a screen that says something false about
+        // the player's own career.
         var record = CampaignData.GetTourLevel(tour, mission.Index);
 
         // The icons light by the objectives ever met, so one met in one match and another in the next light two.

@@ -78,9 +78,10 @@ public sealed class LevelSelectionUI : UIModal
     }
 
     /// <summary>
-    /// Asks for the name first, and the name popup goes on to the club once a name is saved. Opening the club popup alone would
-    /// leave the player without a name, since nothing else asks for it, and the prompt would come back at every close: only a saved
-    /// name marks it as answered.
+    /// Two accounts of this prompt disagree, and this is how we read them together. The map's own account has its close open the
+    /// favourite-club popup; the account of the home screen's popups has the map open the name popup, which goes on to the club popup
+    /// once a name is saved. So the map asks for the name first, and the club follows from the name popup: only a saved name marks the
+    /// prompt as answered, and the club popup alone would leave that mark unset and ask again at every close.
     /// </summary>
     private async Task CloseAndPrompt()
     {

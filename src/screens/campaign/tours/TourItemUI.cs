@@ -119,7 +119,8 @@ public sealed class TourItemUI : BaseViewBehaviour
 
     /// <summary>
     /// The opponent of the level that the map marks as current, which is the one that the player meets next. The count of played
-    /// levels, taken as a level key, would name the level played last instead, and so a club already beaten.
+    /// levels, taken as a level key, would name the level played last instead, and so a club already beaten: a screen that says
+    /// something false about the player's own career.
     /// </summary>
     private void ShowNextOpponent(Tour tour)
     {

@@ -92,8 +92,6 @@ public sealed class CharacterCustomizationSystem : QuorBehaviour
         var faceId = GetBaseballerModelId(baseballerId);
         var builder = CharacterBuilderTemplate.Instantiate();
         builder.Transform.Position = OffStage;
-        // The skeleton carries his shadow, which only the camera that sees his head and body should draw.
-        builder.SceneObject.SetLayer(layer, true);
         return new Fitting(builder, faceId, StandardizeDressCode(dressCode), position, isAway, layer);
     }
 

@@ -14,13 +14,12 @@ public static class FigureTemplates
 
     private static readonly Dictionary<object, Mesh> Meshes = [];
 
-    /// <summary>A skeleton with its animator and shadow, and nothing on it.</summary>
+    /// <summary>A skeleton with its animator, and nothing on it.</summary>
     public static OutfitBuilder Builder()
     {
         var root = new SceneObject("Baseballer")
             .Containing(new SceneObject(Skeleton.RootName).As(out var skeleton), new SceneObject("Pieces").As(out var pieces));
         var figure = root.Add(new Figure { SkeletonRoot = skeleton.Transform, Bones = Skeleton.Build(skeleton.Transform) });
-        figure.Bones[(int)Bone.Hips].With(new BlobShadow { Radius = ShadowRadius, Ground = skeleton.Transform });
         figure.Show(new Posture(default, 0, Stances.Standing));
         root.Add(new CharacterOnFieldProxy { MainAnimator = root.Add<Animator>() });
         return root.Add(new OutfitBuilder { Bones = figure.Bones, PieceRoot = pieces.Transform });
@@ -56,11 +55,26 @@ public static class FigureTemplates
         (PartType.Skin, Modelled((face.HairStyle, face.HasFullBeard), () => HeadMesh.Build(face.HairStyle, face.HasFullBeard)),
             FigureMaterials.Skin(face)));
 
-    private static CharacterPartData Body(BodyRole role) => Piece(
-        "Body",
-        (PartType.Dress, Modelled((role, PartType.Dress), () => BodyMeshes.Dress(role)), null),
-        (PartType.Skin, Modelled((role, PartType.Skin), () => BodyMeshes.Skin(role)), FigureMaterials.Skin(Face.Generic)),
-        (PartType.NameAndNumber, Modelled(PartType.NameAndNumber, BodyMeshes.NumberPatch), null));
+    /// <summary>
+    /// The body brings the figure's shadow, cast by the hips, so that the shadow takes the layer of the body and is drawn only by the
+    /// camera that sees the figure.
+    /// </summary>
+    private static CharacterPartData Body(BodyRole role)
+    {
+        var body = Piece(
+            "Body",
+            (PartType.Dress, Modelled((role, PartType.Dress), () => BodyMeshes.Dress(role)), null),
+            (PartType.Skin, Modelled((role, PartType.Skin), () => BodyMeshes.Skin(role)), FigureMaterials.Skin(Face.Generic)),
+            (PartType.NameAndNumber, Modelled(PartType.NameAndNumber, BodyMeshes.NumberPatch), null));
+        var skeleton = body.Transform.Find(Skeleton.RootName);
+        body.Containing(new SceneObject("Shadow").With(new BlobShadow
+        {
+            Radius = ShadowRadius,
+            Caster = skeleton?.Find(nameof(Bone.Hips)),
+            Ground = skeleton,
+        }));
+        return body;
+    }
 
     /// <summary>Meshes never change, so each is modelled once for the life of the process.</summary>
     private static Mesh Modelled(object key, Func<Mesh> model) => Meshes.TryGetValue(key, out var mesh) ? mesh : Meshes[key] = model();

@@ -167,7 +167,7 @@ public sealed class TeamUIBattingOrderPage : UIModal
         var showsOptions = chosen is not null && !isWaiting;
         foreach (var row in BaseballerUIDisplayerList)
         {
-            row.Border.SetActive(row == chosen);
+            row.Border.SetActive(isWaiting && row == chosen);
             row.ShowOptionButton(showsOptions && row == chosen).Forget();
         }
 

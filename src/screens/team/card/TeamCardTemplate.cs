@@ -34,7 +34,7 @@ internal static class TeamCardTemplate
                     .As(out var swapHintDisappear),
                 Transitions.Player("SwapStand", [Track.Animate(card).Pop(0, 2 * TurnSeconds, from: 0.6f)]).As(out var swapStand),
                 Transitions.Player("SwapDrag", [Track.Animate(card).Alpha((0, 0.35f), (3 * TurnSeconds, 1f, Ease.OutQuad))]).As(out var swapDrag))
-            .With(new Canvas { SortingOrder = TeamParts.LiftedOrder }, new Raycaster(), new Button().As(out var button));
+            .With(new Canvas(), new Raycaster(), new Button().As(out var button));
         card.View.Frame.RaycastTarget = true;
         return card.SceneObject.Add(new TeamUIBaseballerItem
         {

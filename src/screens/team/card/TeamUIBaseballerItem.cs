@@ -79,12 +79,11 @@ public sealed class TeamUIBaseballerItem : QuorBehaviour, IDragListener
 
     public void OnOverlapItemVFX(bool active) => this.ScaleTo(active ? RaisedScale : 1f, Pace.Press);
 
-    /// <summary>Takes the card out of its place, and shows it above all others, centred on that point of the screen.</summary>
+    /// <summary>Takes the card out of its place, centred on that point of the screen.</summary>
     public void HoldAt(Vector2 point)
     {
         _place ??= UiRect.AnchoredPosition;
         _isGliding = false;
-        Require<Canvas>().OverrideSorting = true;
         Transform.Position = point.WithZ();
     }
 
@@ -145,8 +144,7 @@ public sealed class TeamUIBaseballerItem : QuorBehaviour, IDragListener
 
     public void OnDragEnd(PointerEvent pointer)
     {
-        // Put down first, or it would lie on top of a popup that the drop raises.
-        (_isDragging, Require<Canvas>().OverrideSorting) = (false, false);
+        _isDragging = false;
         Page?.OnEndDraggingItem(this, pointer);
     }
 
@@ -166,6 +164,5 @@ public sealed class TeamUIBaseballerItem : QuorBehaviour, IDragListener
     private void ReturnToPlace()
     {
         UiRect.AnchoredPosition = _place ?? UiRect.AnchoredPosition;
-        Require<Canvas>().OverrideSorting = false;
     }
 }

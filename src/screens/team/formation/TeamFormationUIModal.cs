@@ -143,7 +143,14 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
             return;
         }
 
-        Choose(null);
+        // Only a field card comes to the front of its siblings; a card of the bench is dragged where it lies. The options card and a
+        // waiting card are let go only when the drag ends, so the page's buttons stay as they were while the card is held.
+        if (Cards.Field.Contains(item))
+        {
+            item.Transform.SetAsLastSibling();
+        }
+
+        item.ShowOptionButton(false);
         item.KillTweens();
         item.OnOverlapItemVFX(true);
     }
@@ -167,7 +174,9 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
         }
 
         MarkOverlapped(null);
-        if (Cards.Under(item) is { } standing)
+        var standing = Cards.Under(item);
+        Choose(null);
+        if (standing is not null)
         {
             Confirm(() => SwapByDrag(item, standing), GiveUp);
             return;

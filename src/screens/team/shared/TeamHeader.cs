@@ -1,6 +1,5 @@
 using QuorVale.Core;
 using QuorVale.Game.Hud;
-using QuorVale.InGameShareData;
 using QuorVale.Runtime;
 using QuorVale.Services;
 using QuorVale.Services.Blueprints;
@@ -39,9 +38,6 @@ public sealed class TeamHeader : QuorBehaviour
         LogoLoader.ShowLogo(teamId, Logo).Forget();
     }
 
-    protected override void OnDependenciesReady()
-    {
-        Refresh();
-        Subscribe<BaseballerUpgrade>(_ => Refresh());
-    }
+    /// <summary>Written by the page's set-up only: a level-up elsewhere shows in the strength when the page is next set up.</summary>
+    protected override void OnDependenciesReady() => Refresh();
 }
