@@ -75,6 +75,22 @@ internal sealed class PlayerStore : IDisposable
         RETURNING id
         """;
 
+    /// <summary>
+    /// The values of the server's own tables that it reads as numbers or texts, with the kind that it keeps there; the players' records
+    /// and the token key are checked where they are read. The primary keys of whole numbers are whole numbers in any file.
+    /// </summary>
+    private static readonly (string Table, string Column, string Kind)[] OwnValues =
+    [
+        ("running_clock", "seconds", "integer"),
+        ("served_requests", "id", "text"),
+        ("served_requests", "forget_after", "integer"),
+        ("served_requests", "held_from", "integer"),
+        ("forgotten_spans", "last", "integer"),
+        ("forgotten_requests", "sent_through", "integer"),
+    ];
+
+    private const int MostValueShown = 40;
+
     /// <summary>How often at most a player missing from the file has it checked again.</summary>
     private static readonly TimeSpan RecheckInterval = TimeSpan.FromSeconds(30);
 
@@ -85,6 +101,7 @@ internal sealed class PlayerStore : IDisposable
     private SqliteConnection _connection;
     private bool _isInMemory;
     private bool _isDamaged;
+    private string _damage = "";
     private bool _isInTransaction;
     private long _lastCheck = Stopwatch.GetTimestamp();
     private long? _checkedVersion;
@@ -125,7 +142,7 @@ internal sealed class PlayerStore : IDisposable
         try
         {
             // Checked before anything is set or made in it, since both would write into a damaged file.
-            if (!_isInMemory && IsFoundDamaged())
+            if (!_isInMemory && (IsFoundDamaged() || HasDamagedValue()))
             {
                 TokenKey = RandomNumberGenerator.GetBytes(TokenKeyBytes);
                 return;
@@ -184,7 +201,7 @@ internal sealed class PlayerStore : IDisposable
         {
             if (_isDamaged)
             {
-                throw new DamagedDatabaseException(_path);
+                throw new DamagedDatabaseException(_damage);
             }
         }
     }
@@ -209,7 +226,7 @@ internal sealed class PlayerStore : IDisposable
                 throw;
             }
 
-            throw IsFoundDamagedAside(missing.DataVersion) ? new DamagedDatabaseException(_path) : missing.Otherwise;
+            throw IsFoundDamagedAside(missing.DataVersion) ? new DamagedDatabaseException(_damage) : missing.Otherwise;
         }
     }
 
@@ -235,7 +252,7 @@ internal sealed class PlayerStore : IDisposable
                 }
 
                 MarkDamaged(Detail(failure));
-                throw new DamagedDatabaseException(_path);
+                throw new DamagedDatabaseException(_damage);
             }
         }
     }
@@ -564,6 +581,28 @@ internal sealed class PlayerStore : IDisposable
         }
     }
 
+    /// <summary>
+    /// Marks the file damaged when a value of the server's own tables is not of the kind that the server keeps there, naming the first
+    /// such value. Read as it stands, SQLite turns a text into a number without a word, or the base library fails with a trace: a
+    /// running clock of 'abc' or 1e300 ended the start so, and in a span of forgotten times 'abc' would have been taken for 0.
+    /// </summary>
+    /// <remarks>Once at the start is enough: the store holds the file alone while it runs.</remarks>
+    private bool HasDamagedValue()
+    {
+        foreach (var (table, column, kind) in OwnValues)
+        {
+            if (Run($"SELECT count(*) FROM pragma_table_info('{table}') WHERE name = '{column}'") is not 0L
+                && Run($"SELECT quote({column}) FROM {table} WHERE typeof({column}) <> '{kind}' LIMIT 1") is string value)
+            {
+                var shown = value.Length > MostValueShown ? value[..MostValueShown] + "..." : value;
+                MarkDamaged($"its table {table} holds {shown} as {column}, where {(kind == "text" ? "a text" : "a whole number")} belongs");
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Checks every page of the file, and marks the file damaged if one is not in order.</summary>
     private bool IsFoundDamaged()
     {
@@ -616,6 +655,7 @@ internal sealed class PlayerStore : IDisposable
         if (!_isDamaged)
         {
             _isDamaged = true;
+            _damage = StorageFailure.Describe(StorageFault.Damaged, _path, finding);
             _reportDamage($"The database {_path} is damaged ({finding}); every call is refused and nothing is written to it.");
         }
     }

@@ -142,10 +142,10 @@ internal sealed class HttpEndpoint(CallDispatcher dispatcher, ConnectionGate con
             response.Headers[RequestSigner.TokenHeader] = token;
             return (StatusCodes.Status200OK, answer);
         }
-        catch (DamagedDatabaseException)
+        catch (DamagedDatabaseException damage)
         {
-            // Told of once, when it was found.
-            return ((int)Refusal.RecordDamaged, null);
+            // Told of once, when it was found; the caller hears which file and what damage, as its player is to.
+            return ((int)Refusal.RecordDamaged, new MaintenanceErrorProto { Message = damage.Message }.ToByteString());
         }
         catch (DamagedRecordException damage)
         {
