@@ -124,6 +124,14 @@ internal sealed class PlayerStore : IDisposable
                     StorageFault.NotAFile, StorageFailure.Describe(StorageFault.NotAFile, odd, kind), new IOException(kind));
             }
 
+            // Else another user's file linked in, by name or as a hard link, would be served from, written into and narrowed to the
+            // server's user alone, which shut its owner out of it.
+            if (OthersFile() is (var others, var owner))
+            {
+                throw new StorageFailureException(
+                    StorageFault.OthersFile, StorageFailure.Describe(StorageFault.OthersFile, others, owner), new IOException(owner));
+            }
+
             _isInMemory = !File.Exists(_path) || new FileInfo(_path).Length == 0;
 
             // SQLite would open a file that it may not write for reading alone, and make its log beside it before it found out.
@@ -451,9 +459,10 @@ internal sealed class PlayerStore : IDisposable
         }
     }
 
+    /// <summary>A link's target is left as it is: the server made the link's name at most, never the file that it leads to.</summary>
     private static void KeepFromOtherUsers(string path)
     {
-        if (!OperatingSystem.IsWindows())
+        if (!OperatingSystem.IsWindows() && new FileInfo(path).LinkTarget is null)
         {
             File.SetUnixFileMode(path, OwnerOnly);
         }
@@ -546,6 +555,11 @@ internal sealed class PlayerStore : IDisposable
     /// <summary>The first of the database's files that is there and is not a regular file, nor a link to one, and what it is.</summary>
     private (string File, string Kind)? Odd() => Companions.Select(suffix => _path + suffix).Prepend(_path)
         .Select(file => NativeFiles.Oddity(file) is { } kind ? (file, kind) : ((string, string)?)null)
+        .FirstOrDefault(found => found is not null);
+
+    /// <summary>The first of the database's files that is there and belongs to another user than the server's, and its owner.</summary>
+    private (string File, string Owner)? OthersFile() => Companions.Select(suffix => _path + suffix).Prepend(_path)
+        .Select(file => NativeFiles.OtherOwner(file) is { } owner ? (file, owner) : ((string, string)?)null)
         .FirstOrDefault(found => found is not null);
 
     /// <summary>The first of the database's files that the system would not let SQLite write, as SQLite would open them.</summary>
