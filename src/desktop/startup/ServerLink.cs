@@ -18,12 +18,18 @@ public sealed class ServerLink : IDisposable
     // The system takes a socket file's path of at most 107 bytes.
     private const int LongestSocketPath = 100;
 
+    // The system's record of who is at the other end of a socket file: the process that listens there, its user and its group.
+    private const int SocketLevel = 1;
+    private const int PeerCredentials = 17;
+    private const int PeerCredentialBytes = 12;
+
     private readonly Uri? _namedAddress;
     private readonly string _signingText;
     private readonly Task<GameServer>? _embedded;
     private readonly string? _socketFile;
     private readonly DirectoryInfo? _socketFolder;
     private readonly SocketsHttpHandler? _http;
+    private int _hasToldOfStranger;
 
     public ServerLink(GameOptions options)
     {
@@ -106,6 +112,11 @@ public sealed class ServerLink : IDisposable
         try
         {
             await socket.ConnectAsync(isServer ? new UnixDomainSocketEndPoint(_socketFile!) : context.DnsEndPoint, token);
+            if (isServer)
+            {
+                RequireOwnServer(socket);
+            }
+
             return new NetworkStream(socket, ownsSocket: true);
         }
         catch
@@ -113,6 +124,37 @@ public sealed class ServerLink : IDisposable
             socket.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Refuses a connection whose peer is not this process, in which the game's server listens, before anything is sent on it. The
+    /// socket file is found by its path at each connection: whoever put another socket there would otherwise be sent the player's
+    /// token and signature, and be believed. The call then fails as it does when the server is gone, which it is, to the game.
+    /// </summary>
+    /// <exception cref="IOException">Another process listens on the socket file.</exception>
+    private void RequireOwnServer(Socket socket)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        Span<byte> peer = stackalloc byte[PeerCredentialBytes];
+        var length = socket.GetRawSocketOption(SocketLevel, PeerCredentials, peer);
+        var (process, user) = (BitConverter.ToInt32(peer), BitConverter.ToUInt32(peer[sizeof(int)..]));
+        if (length == PeerCredentialBytes && process == Environment.ProcessId)
+        {
+            return;
+        }
+
+        var refusal = $"The socket {_socketFile} is served by process {process} of the user {FileOwners.NameOf(user)}, not by the "
+            + "game's own server, so nothing was sent to it.";
+        if (Interlocked.Exchange(ref _hasToldOfStranger, 1) == 0)
+        {
+            Log.Warning(refusal);
+        }
+
+        throw new IOException(refusal);
     }
 
     private static string SigningTextOfProfile(string folder)

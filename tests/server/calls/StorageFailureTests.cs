@@ -7,6 +7,7 @@ using QuorVale.Caller;
 using QuorVale.Driver;
 using QuorVale.Platform.App.Proto;
 using QuorVale.Rules;
+using QuorVale.Tests.Shared;
 
 namespace QuorVale.Server.Tests.Calls;
 
@@ -322,10 +323,4 @@ public sealed class StorageFailureTests : ServerTest
 public sealed class NeedsDiskTheoryAttribute : TheoryAttribute
 {
     public NeedsDiskTheoryAttribute() => Skip = TemporaryMount.WhyImpossible;
-}
-
-/// <summary>A table of tests that give a file to another user, which only root may; skipped for anyone else.</summary>
-public sealed class NeedsRootTheoryAttribute : TheoryAttribute
-{
-    public NeedsRootTheoryAttribute() => Skip = Environment.IsPrivilegedProcess ? null : "Only root may give a file to another user.";
 }

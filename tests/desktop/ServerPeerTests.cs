@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using QuorVale.Rules;
+using QuorVale.Screens;
+using QuorVale.Server;
+
+namespace QuorVale.Desktop.Tests;
+
+/// <summary>The game speaks to its own server alone, whatever listens at the path of its socket file.</summary>
+public sealed class ServerPeerTests : IDisposable
+{
+    /// <summary>The standalone server in its own output folder.</summary>
+    private static readonly string ServerProgram =
+        typeof(GameServer).Assembly.Location.Replace("QuorVale.Desktop.Tests", "QuorVale.Server");
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    private readonly string _root = Directory.CreateTempSubdirectory("vantor-peer-").FullName;
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+
+    [Fact]
+    public async Task A_socket_of_another_process_put_in_the_servers_place_is_sent_nothing_and_the_call_fails_as_for_a_server_gone()
+    {
+        using var link = new ServerLink(new GameOptions { ProfileFolder = Path.Combine(_root, "profile") });
+        Assert.True(SpinWait.SpinUntil(() => link.Setting(GameInitFlowManager.ServerAddressSetting) is not null, Patience));
+        using var http = new HttpClient(link.Http!, disposeHandler: false);
+        var address = new Uri(link.Setting(GameInitFlowManager.ServerAddressSetting)!);
+        using (var own = await http.SendAsync(Call(address)))
+        {
+            Assert.Equal(401, (int)own.StatusCode);
+        }
+
+        var impostorSocket = Path.Combine(_root, "impostor.sock");
+        using var impostor = StartImpostor(impostorSocket);
+        try
+        {
+            File.Move(impostorSocket, Path.Combine(_root, "profile", "server", "game.sock"), overwrite: true);
+
+            var refused = await Assert.ThrowsAsync<HttpRequestException>(() => http.SendAsync(Call(address)));
+
+            Assert.Contains($"is served by process {impostor.Id} of the user ", refused.InnerException?.Message);
+            Assert.EndsWith("not by the game's own server, so nothing was sent to it.", refused.InnerException?.Message);
+        }
+        finally
+        {
+            impostor.Kill();
+            await impostor.WaitForExitAsync();
+        }
+    }
+
+    /// <summary>A call that any server answers at once, on a connection of its own.</summary>
+    private static HttpRequestMessage Call(Uri address) => new(HttpMethod.Post, new Uri(address, ServiceCodes.Init))
+    {
+        Content = new ByteArrayContent([]),
+        Headers = { ConnectionClose = true },
+    };
+
+    private static Process StartImpostor(string socket)
+    {
+        var start = new ProcessStartInfo("dotnet", [ServerProgram, "--urls", $"http://unix:{socket}", "--data", socket + ".data"])
+        {
+            RedirectStandardOutput = true,
+            Environment = { [RequestSigner.SigningTextSetting] = "another" },
+        };
+        var process = Process.Start(start) ?? throw new InvalidOperationException("The server did not start.");
+        Assert.StartsWith("Listening on", process.StandardOutput.ReadLine());
+        return process;
+    }
+}
