@@ -84,7 +84,7 @@ public sealed class ProfileFolderTests : IDisposable
         { "shared=01777 shared/profile=0700", "shared/profile", null },
         { "shared=01777 shared/team=0755:54321 shared/team/profile=0700", "shared/team/profile", "lies in {shared/team}, which belongs to the user uid 54321, who could move it" },
         { "team=0775:0:54321 team/profile=0700", "team/profile", "lies in {team}, which other users" },
-        { "profile=0700:54321", "profile", "{profile} belongs to the user uid 54321, not to you (" },
+        { "profile=0700:54321", "profile", "{profile} belongs to the user uid 54321, not to you, " },
         { "theirs=0700:54321 profile->theirs", "profile", "{profile} (which leads to {theirs}) belongs to the user uid 54321" },
         { "open=0777 open/theirs=0700 profile->open/theirs", "profile", "(which leads to {open/theirs}) lies in {open}, which other users" },
     };

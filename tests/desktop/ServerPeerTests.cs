@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 using QuorVale.Rules;
 using QuorVale.Screens;
 using QuorVale.Server;
@@ -45,6 +46,42 @@ public sealed class ServerPeerTests : IDisposable
         {
             impostor.Kill();
             await impostor.WaitForExitAsync();
+        }
+    }
+
+    [Fact]
+    public void A_socket_folder_that_a_killed_game_left_is_removed_at_the_next_start_and_that_of_a_game_that_runs_is_kept()
+    {
+        var left = Directory.CreateTempSubdirectory("vantor-socket-");
+        var running = Directory.CreateTempSubdirectory("vantor-socket-");
+        try
+        {
+            // As a process that was killed leaves it: the file is there, and nobody listens. Moved from where it was bound, since
+            // the socket deletes that file as it closes.
+            using (var killed = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified))
+            {
+                killed.Bind(new UnixDomainSocketEndPoint(Path.Combine(left.FullName, "bound.sock")));
+                File.Move(Path.Combine(left.FullName, "bound.sock"), Path.Combine(left.FullName, "game.sock"));
+            }
+
+            using var listening = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            listening.Bind(new UnixDomainSocketEndPoint(Path.Combine(running.FullName, "game.sock")));
+            listening.Listen();
+
+            using (new ServerLink(new GameOptions { ProfileFolder = Path.Combine(_root, new string('p', 120)) }))
+            {
+            }
+
+            Assert.False(Directory.Exists(left.FullName));
+            Assert.True(File.Exists(Path.Combine(running.FullName, "game.sock")));
+        }
+        finally
+        {
+            running.Delete(recursive: true);
+            if (Directory.Exists(left.FullName))
+            {
+                left.Delete(recursive: true);
+            }
         }
     }
 

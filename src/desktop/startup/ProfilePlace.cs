@@ -37,8 +37,8 @@ internal static class ProfilePlace
     {
         if (FileOwners.Status(path) is { } own && own.Owner != FileOwners.Player)
         {
-            return $"The profile folder {shown} belongs to the user {FileOwners.NameOf(own.Owner)}, not to you "
-                + $"({FileOwners.NameOf(FileOwners.Player)}): give --profile a folder of your own.";
+            return $"The profile folder {shown} belongs to the user {FileOwners.NameOf(own.Owner)}, not to you, "
+                + $"{FileOwners.NameOf(FileOwners.Player)}: give --profile a folder of your own.";
         }
 
         for (var above = Path.GetDirectoryName(path); above is not null; above = Path.GetDirectoryName(above))

@@ -15,6 +15,9 @@ public sealed class ServerLink : IDisposable
     private const int SigningTextLength = 7;
     private const string SocketName = "game.sock";
 
+    // Where the profile's path is too long for a socket file: a folder of a random name, which nobody can make ready beforehand.
+    private const string SocketFolderPrefix = "vantor-socket-";
+
     // The system takes a socket file's path of at most 107 bytes.
     private const int LongestSocketPath = 100;
 
@@ -45,7 +48,8 @@ public sealed class ServerLink : IDisposable
             _socketFile = Path.Combine(dataFolder, SocketName);
             if (Encoding.UTF8.GetByteCount(_socketFile) > LongestSocketPath)
             {
-                _socketFolder = Directory.CreateTempSubdirectory("vantor-");
+                SweepDeadSocketFolders();
+                _socketFolder = Directory.CreateTempSubdirectory(SocketFolderPrefix);
                 _socketFile = Path.Combine(_socketFolder.FullName, SocketName);
             }
 
@@ -155,6 +159,43 @@ public sealed class ServerLink : IDisposable
         }
 
         throw new IOException(refusal);
+    }
+
+    /// <summary>
+    /// Removes the socket folders that games killed without a chance to clean up left behind: the player's own, holding nothing but a
+    /// socket file on which nobody listens. A game that runs still listens on its own.
+    /// </summary>
+    private static void SweepDeadSocketFolders()
+    {
+        foreach (var folder in new DirectoryInfo(Path.GetTempPath()).EnumerateDirectories(SocketFolderPrefix + "*"))
+        {
+            try
+            {
+                if (folder.LinkTarget is null && FileOwners.Status(folder.FullName, followsLink: false)?.Owner == FileOwners.Player
+                    && folder.GetFileSystemInfos() is [{ Name: SocketName } socket] && !IsListenedOn(socket.FullName))
+                {
+                    folder.Delete(recursive: true);
+                }
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                // Another game's to clean up, or gone already.
+            }
+        }
+    }
+
+    private static bool IsListenedOn(string socketFile)
+    {
+        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        try
+        {
+            socket.Connect(new UnixDomainSocketEndPoint(socketFile));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
     }
 
     private static string SigningTextOfProfile(string folder)
