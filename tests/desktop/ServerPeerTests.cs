@@ -68,8 +68,9 @@ public sealed class ServerPeerTests : IDisposable
             listening.Bind(new UnixDomainSocketEndPoint(Path.Combine(running.FullName, "game.sock")));
             listening.Listen();
 
-            using (new ServerLink(new GameOptions { ProfileFolder = Path.Combine(_root, new string('p', 120)) }))
+            using (var link = new ServerLink(new GameOptions { ProfileFolder = Path.Combine(_root, new string('p', 120)) }))
             {
+                Assert.True(SpinWait.SpinUntil(() => link.Setting(GameInitFlowManager.ServerAddressSetting) is not null, Patience));
             }
 
             Assert.False(Directory.Exists(left.FullName));
