@@ -50,7 +50,7 @@ internal sealed class HttpEndpoint(CallDispatcher dispatcher, ConnectionGate con
     /// within <see cref="ServerLimits.RefusedBodyPatience"/> or past <see cref="ServerLimits.RefusedBodyBytes"/>. Left to the web
     /// server, a body that comes slowly is read to its end, as slowly as it came, and the connection keeps its place for as long.
     /// Cut off with a body unread, the connection is reset while the caller is still sending, and the caller, which gives up at a
-    /// send that fails, never reads the answer: 17 to 20 of 20 callers who sent 70 KB to 50 MB with curl lost it so.
+    /// send that fails, never reads the answer: 8 to 20 of 20 callers who sent 70 KB to 50 MB with curl lost it so.
     /// </summary>
     /// <remarks>
     /// What is read is counted and thrown away in a small buffer, so the bound on what a request can make the server hold stands;
