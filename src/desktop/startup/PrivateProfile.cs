@@ -40,13 +40,19 @@ internal static class PrivateProfile
     private static readonly string[] Companions = ["", ".tmp", ".damaged"];
 
     /// <summary>
-    /// Refuses a profile folder that the game did not make and that other users can enter, before anything is written to it. One
-    /// that is not there yet is made for its owner alone.
+    /// Refuses a profile folder that is another user's or lies where another can move it, and one that the game did not make and that
+    /// other users can enter, before anything is written to it. One that is not there yet is made for its owner alone.
     /// </summary>
-    /// <exception cref="StartupException">Others can enter the folder.</exception>
+    /// <exception cref="StartupException">The folder is another user's, others can move it, or others can enter it.</exception>
     public static void Admit(string folder)
     {
-        if (OperatingSystem.IsWindows() || !Directory.Exists(folder) || IsDefaultFolder(folder))
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        ProfilePlace.Admit(folder);
+        if (!Directory.Exists(folder) || IsDefaultFolder(folder))
         {
             return;
         }

@@ -15,8 +15,16 @@ public sealed class ServerLink : IDisposable
     private const int SigningTextLength = 7;
     private const string SocketName = "game.sock";
 
+    // Where the profile's path is too long for a socket file: a folder of a random name, which nobody can make ready beforehand.
+    private const string SocketFolderPrefix = "vantor-socket-";
+
     // The system takes a socket file's path of at most 107 bytes.
     private const int LongestSocketPath = 100;
+
+    // The system's record of who is at the other end of a socket file: the process that listens there, its user and its group.
+    private const int SocketLevel = 1;
+    private const int PeerCredentials = 17;
+    private const int PeerCredentialBytes = 12;
 
     private readonly Uri? _namedAddress;
     private readonly string _signingText;
@@ -24,6 +32,7 @@ public sealed class ServerLink : IDisposable
     private readonly string? _socketFile;
     private readonly DirectoryInfo? _socketFolder;
     private readonly SocketsHttpHandler? _http;
+    private int _hasToldOfStranger;
 
     public ServerLink(GameOptions options)
     {
@@ -39,7 +48,8 @@ public sealed class ServerLink : IDisposable
             _socketFile = Path.Combine(dataFolder, SocketName);
             if (Encoding.UTF8.GetByteCount(_socketFile) > LongestSocketPath)
             {
-                _socketFolder = Directory.CreateTempSubdirectory("vantor-");
+                SweepDeadSocketFolders();
+                _socketFolder = Directory.CreateTempSubdirectory(SocketFolderPrefix);
                 _socketFile = Path.Combine(_socketFolder.FullName, SocketName);
             }
 
@@ -106,12 +116,85 @@ public sealed class ServerLink : IDisposable
         try
         {
             await socket.ConnectAsync(isServer ? new UnixDomainSocketEndPoint(_socketFile!) : context.DnsEndPoint, token);
+            if (isServer)
+            {
+                RequireOwnServer(socket);
+            }
+
             return new NetworkStream(socket, ownsSocket: true);
         }
         catch
         {
             socket.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Refuses a connection whose peer is not this process, in which the game's server listens, before anything is sent on it. The
+    /// socket file is found by its path at each connection: whoever put another socket there would otherwise be sent the player's
+    /// token and signature, and be believed. The call then fails as it does when the server is gone, which it is, to the game.
+    /// </summary>
+    /// <exception cref="IOException">Another process listens on the socket file.</exception>
+    private void RequireOwnServer(Socket socket)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        Span<byte> peer = stackalloc byte[PeerCredentialBytes];
+        var length = socket.GetRawSocketOption(SocketLevel, PeerCredentials, peer);
+        var (process, user) = (BitConverter.ToInt32(peer), BitConverter.ToUInt32(peer[sizeof(int)..]));
+        if (length == PeerCredentialBytes && process == Environment.ProcessId)
+        {
+            return;
+        }
+
+        var refusal = $"The socket {_socketFile} is served by process {process} of the user {FileOwners.NameOf(user)}, not by the "
+            + "game's own server, so nothing was sent to it.";
+        if (Interlocked.Exchange(ref _hasToldOfStranger, 1) == 0)
+        {
+            Log.Warning(refusal);
+        }
+
+        throw new IOException(refusal);
+    }
+
+    /// <summary>
+    /// Removes the socket folders that games killed without a chance to clean up left behind: the player's own, holding nothing but a
+    /// socket file on which nobody listens. A game that runs still listens on its own.
+    /// </summary>
+    private static void SweepDeadSocketFolders()
+    {
+        foreach (var folder in new DirectoryInfo(Path.GetTempPath()).EnumerateDirectories(SocketFolderPrefix + "*"))
+        {
+            try
+            {
+                if (folder.LinkTarget is null && FileOwners.Status(folder.FullName, followsLink: false)?.Owner == FileOwners.Player
+                    && folder.GetFileSystemInfos() is [{ Name: SocketName } socket] && !IsListenedOn(socket.FullName))
+                {
+                    folder.Delete(recursive: true);
+                }
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                // Another game's to clean up, or gone already.
+            }
+        }
+    }
+
+    private static bool IsListenedOn(string socketFile)
+    {
+        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        try
+        {
+            socket.Connect(new UnixDomainSocketEndPoint(socketFile));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
         }
     }
 

@@ -154,6 +154,8 @@ public sealed class GameInitFlowManager : QuorBehaviour
         return failure switch
         {
             { HttpStatus: HttpStatusCode.Forbidden } => $"The saved career of {player} is gone: the game's server does not hold it. {newCareer}",
+            { HttpStatus: HttpStatusCode.UnprocessableContent, ServerLine: { Length: > 0 } line } =>
+                $"The saved career of {player} is damaged: the game's server cannot read it, since {line}. {newCareer}",
             { HttpStatus: HttpStatusCode.UnprocessableContent } =>
                 $"The saved career of {player} is damaged: the game's server cannot read it. {newCareer}",
             _ => null,

@@ -32,6 +32,8 @@ internal static partial class NativeFiles
     private const int CurrentFolder = -100;
     private const int NoFollow = 0x100;
     private const uint TypeOnly = 1;
+    private const uint OwnerOnly = 8;
+    private const int OwnerOffset = 20;
     private const int StatusBytes = 256;
     private const int ModeOffset = 28;
     private const int TypeBits = 0xF000;
@@ -105,6 +107,47 @@ internal static partial class NativeFiles
     }
 
     /// <summary>
+    /// The user who owns what the path leads to, following links, by name and number, when that is not the user whom this process runs
+    /// as; null when it is, when nothing is there, and where the system cannot tell.
+    /// </summary>
+    public static string? OtherOwner(string path)
+    {
+        if (!OperatingSystem.IsLinux() || !IsLinuxLibraryThere.Value)
+        {
+            return null;
+        }
+
+        var status = new byte[StatusBytes];
+        if (LinuxStatus(CurrentFolder, path, 0, OwnerOnly, status) != 0)
+        {
+            return null;
+        }
+
+        var owner = BitConverter.ToUInt32(status, OwnerOffset);
+        if (owner == LinuxEffectiveUser())
+        {
+            return null;
+        }
+
+        var entry = LinuxUserEntry(owner);
+        var name = entry == IntPtr.Zero ? null : Marshal.PtrToStringUTF8(Marshal.ReadIntPtr(entry));
+        return name is { Length: > 0 } ? $"{name} (uid {owner})" : $"uid {owner}";
+    }
+
+    /// <summary>The name of the user whom this process runs as, or its number where the system has no name for it.</summary>
+    public static string CurrentUser()
+    {
+        if (!OperatingSystem.IsLinux() || !IsLinuxLibraryThere.Value)
+        {
+            return Environment.UserName;
+        }
+
+        var user = LinuxEffectiveUser();
+        var entry = LinuxUserEntry(user);
+        return (entry == IntPtr.Zero ? null : Marshal.PtrToStringUTF8(Marshal.ReadIntPtr(entry))) ?? $"uid {user}";
+    }
+
+    /// <summary>
     /// Writes the folder's entries to disk, so that a file renamed into it stays renamed after a power cut. On Linux, where the
     /// server runs beside the game; elsewhere the folder is left to the system.
     /// </summary>
@@ -146,6 +189,13 @@ internal static partial class NativeFiles
 
     [LibraryImport(LinuxLibrary, EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int LinuxStatus(int folder, string path, int flags, uint mask, byte[] status);
+
+    [LibraryImport(LinuxLibrary, EntryPoint = "geteuid")]
+    private static partial uint LinuxEffectiveUser();
+
+    // The entry's first field is the user's name; the entry is the C library's own, read at once.
+    [LibraryImport(LinuxLibrary, EntryPoint = "getpwuid")]
+    private static partial IntPtr LinuxUserEntry(uint user);
 
     [LibraryImport(LinuxLibrary, EntryPoint = "access", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int LinuxAccess(string path, int mode);

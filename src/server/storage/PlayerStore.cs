@@ -75,6 +75,22 @@ internal sealed class PlayerStore : IDisposable
         RETURNING id
         """;
 
+    /// <summary>
+    /// The values of the server's own tables that it reads as numbers or texts, with the kind that it keeps there; the players' records
+    /// and the token key are checked where they are read. The primary keys of whole numbers are whole numbers in any file.
+    /// </summary>
+    private static readonly (string Table, string Column, string Kind)[] OwnValues =
+    [
+        ("running_clock", "seconds", "integer"),
+        ("served_requests", "id", "text"),
+        ("served_requests", "forget_after", "integer"),
+        ("served_requests", "held_from", "integer"),
+        ("forgotten_spans", "last", "integer"),
+        ("forgotten_requests", "sent_through", "integer"),
+    ];
+
+    private const int MostValueShown = 40;
+
     /// <summary>How often at most a player missing from the file has it checked again.</summary>
     private static readonly TimeSpan RecheckInterval = TimeSpan.FromSeconds(30);
 
@@ -85,6 +101,7 @@ internal sealed class PlayerStore : IDisposable
     private SqliteConnection _connection;
     private bool _isInMemory;
     private bool _isDamaged;
+    private string _damage = "";
     private bool _isInTransaction;
     private long _lastCheck = Stopwatch.GetTimestamp();
     private long? _checkedVersion;
@@ -107,6 +124,14 @@ internal sealed class PlayerStore : IDisposable
                     StorageFault.NotAFile, StorageFailure.Describe(StorageFault.NotAFile, odd, kind), new IOException(kind));
             }
 
+            // Else another user's file linked in, by name or as a hard link, would be served from, written into and narrowed to the
+            // server's user alone, which shut its owner out of it.
+            if (OthersFile() is (var others, var owner))
+            {
+                throw new StorageFailureException(
+                    StorageFault.OthersFile, StorageFailure.Describe(StorageFault.OthersFile, others, owner), new IOException(owner));
+            }
+
             _isInMemory = !File.Exists(_path) || new FileInfo(_path).Length == 0;
 
             // SQLite would open a file that it may not write for reading alone, and make its log beside it before it found out.
@@ -125,7 +150,7 @@ internal sealed class PlayerStore : IDisposable
         try
         {
             // Checked before anything is set or made in it, since both would write into a damaged file.
-            if (!_isInMemory && IsFoundDamaged())
+            if (!_isInMemory && (IsFoundDamaged() || HasDamagedValue()))
             {
                 TokenKey = RandomNumberGenerator.GetBytes(TokenKeyBytes);
                 return;
@@ -184,7 +209,7 @@ internal sealed class PlayerStore : IDisposable
         {
             if (_isDamaged)
             {
-                throw new DamagedDatabaseException(_path);
+                throw new DamagedDatabaseException(_damage);
             }
         }
     }
@@ -209,7 +234,7 @@ internal sealed class PlayerStore : IDisposable
                 throw;
             }
 
-            throw IsFoundDamagedAside(missing.DataVersion) ? new DamagedDatabaseException(_path) : missing.Otherwise;
+            throw IsFoundDamagedAside(missing.DataVersion) ? new DamagedDatabaseException(_damage) : missing.Otherwise;
         }
     }
 
@@ -235,7 +260,7 @@ internal sealed class PlayerStore : IDisposable
                 }
 
                 MarkDamaged(Detail(failure));
-                throw new DamagedDatabaseException(_path);
+                throw new DamagedDatabaseException(_damage);
             }
         }
     }
@@ -434,9 +459,10 @@ internal sealed class PlayerStore : IDisposable
         }
     }
 
+    /// <summary>A link's target is left as it is: the server made the link's name at most, never the file that it leads to.</summary>
     private static void KeepFromOtherUsers(string path)
     {
-        if (!OperatingSystem.IsWindows())
+        if (!OperatingSystem.IsWindows() && new FileInfo(path).LinkTarget is null)
         {
             File.SetUnixFileMode(path, OwnerOnly);
         }
@@ -531,6 +557,11 @@ internal sealed class PlayerStore : IDisposable
         .Select(file => NativeFiles.Oddity(file) is { } kind ? (file, kind) : ((string, string)?)null)
         .FirstOrDefault(found => found is not null);
 
+    /// <summary>The first of the database's files that is there and belongs to another user than the server's, and its owner.</summary>
+    private (string File, string Owner)? OthersFile() => Companions.Select(suffix => _path + suffix).Prepend(_path)
+        .Select(file => NativeFiles.OtherOwner(file) is { } owner ? (file, owner) : ((string, string)?)null)
+        .FirstOrDefault(found => found is not null);
+
     /// <summary>The first of the database's files that the system would not let SQLite write, as SQLite would open them.</summary>
     private (string File, StorageFault Fault, string Detail)? FirstUnwritable()
     {
@@ -562,6 +593,28 @@ internal sealed class PlayerStore : IDisposable
         {
             return Detail(failure);
         }
+    }
+
+    /// <summary>
+    /// Marks the file damaged when a value of the server's own tables is not of the kind that the server keeps there, naming the first
+    /// such value. Read as it stands, SQLite turns a text into a number without a word, or the base library fails with a trace: a
+    /// running clock of 'abc' or 1e300 ended the start so, and in a span of forgotten times 'abc' would have been taken for 0.
+    /// </summary>
+    /// <remarks>Once at the start is enough: the store holds the file alone while it runs.</remarks>
+    private bool HasDamagedValue()
+    {
+        foreach (var (table, column, kind) in OwnValues)
+        {
+            if (Run($"SELECT count(*) FROM pragma_table_info('{table}') WHERE name = '{column}'") is not 0L
+                && Run($"SELECT quote({column}) FROM {table} WHERE typeof({column}) <> '{kind}' LIMIT 1") is string value)
+            {
+                var shown = value.Length > MostValueShown ? value[..MostValueShown] + "..." : value;
+                MarkDamaged($"its table {table} holds {shown} as {column}, where {(kind == "text" ? "a text" : "a whole number")} belongs");
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Checks every page of the file, and marks the file damaged if one is not in order.</summary>
@@ -616,6 +669,7 @@ internal sealed class PlayerStore : IDisposable
         if (!_isDamaged)
         {
             _isDamaged = true;
+            _damage = StorageFailure.Describe(StorageFault.Damaged, _path, finding);
             _reportDamage($"The database {_path} is damaged ({finding}); every call is refused and nothing is written to it.");
         }
     }

@@ -14,6 +14,7 @@ internal sealed class HttpEndpoint(CallDispatcher dispatcher, ConnectionGate con
     : IHttpApplication<HttpContext>
 {
     private const string ContentType = "application/x-protobuf";
+    private const int DrainBufferBytes = 16 * 1024;
 
     // An envelope with empty data would serialise to nothing, and the game takes an empty body for a broken answer.
     private static readonly byte[] EmptyEnvelope = [0x0A, 0x00];
@@ -45,10 +46,16 @@ internal sealed class HttpEndpoint(CallDispatcher dispatcher, ConnectionGate con
     public void DisposeContext(HttpContext context, Exception? exception) => connections.End(context.Connection.Id);
 
     /// <summary>
-    /// Lets the connection close after the answer once the body has been read, and cuts it off when the body does not come at once.
-    /// Left to the web server, a body that comes slowly is read to its end, as slowly as it came, and the connection keeps its place
-    /// for as long; cut off with a body unread, the connection is reset, and a caller that sent its body whole may lose the answer.
+    /// Lets the connection close after the answer once the caller has stopped sending, and cuts it off when the body does not end
+    /// within <see cref="ServerLimits.RefusedBodyPatience"/> or past <see cref="ServerLimits.RefusedBodyBytes"/>. Left to the web
+    /// server, a body that comes slowly is read to its end, as slowly as it came, and the connection keeps its place for as long.
+    /// Cut off with a body unread, the connection is reset while the caller is still sending, and the caller, which gives up at a
+    /// send that fails, never reads the answer: 8 to 20 of 20 callers who sent 70 KB to 50 MB with curl lost it so.
     /// </summary>
+    /// <remarks>
+    /// What is read is counted and thrown away in a small buffer, so the bound on what a request can make the server hold stands;
+    /// the web server's own bound on a body, which would end the reading at 64 KB with the reset above, is lifted for this alone.
+    /// </remarks>
     private static async Task LetGoAsync(HttpContext context)
     {
         // A caller that waits to be asked for its body sends none after an answer.
@@ -57,11 +64,25 @@ internal sealed class HttpEndpoint(CallDispatcher dispatcher, ConnectionGate con
             return;
         }
 
+        if (context.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } bodyBound)
+        {
+            bodyBound.MaxRequestBodySize = null;
+        }
+
         using var patience = new CancellationTokenSource(ServerLimits.RefusedBodyPatience);
+        var buffer = new byte[DrainBufferBytes];
         try
         {
-            await context.Request.Body.CopyToAsync(Stream.Null, patience.Token);
-            return;
+            for (long read = 0; read <= ServerLimits.RefusedBodyBytes;)
+            {
+                var count = await context.Request.Body.ReadAsync(buffer, patience.Token);
+                if (count == 0)
+                {
+                    return;
+                }
+
+                read += count;
+            }
         }
         catch (Exception unread) when (unread is OperationCanceledException or BadHttpRequestException or IOException
             or InvalidOperationException)
@@ -121,10 +142,10 @@ internal sealed class HttpEndpoint(CallDispatcher dispatcher, ConnectionGate con
             response.Headers[RequestSigner.TokenHeader] = token;
             return (StatusCodes.Status200OK, answer);
         }
-        catch (DamagedDatabaseException)
+        catch (DamagedDatabaseException damage)
         {
-            // Told of once, when it was found.
-            return ((int)Refusal.RecordDamaged, null);
+            // Told of once, when it was found; the caller hears which file and what damage, as its player is to.
+            return ((int)Refusal.RecordDamaged, new MaintenanceErrorProto { Message = damage.Message }.ToByteString());
         }
         catch (DamagedRecordException damage)
         {

@@ -27,6 +27,12 @@ internal static class ServerLimits
     /// <summary>How long the body of a request refused by its headers is read, so that the connection closes without losing the answer.</summary>
     public static readonly TimeSpan RefusedBodyPatience = TimeSpan.FromMilliseconds(250);
 
+    /// <summary>
+    /// How much of the body of a request refused by its headers is read at most, and thrown away: on loopback, what a caller has
+    /// already sent when the answer reaches it, a few megabytes of the system's buffers, comes within a few milliseconds.
+    /// </summary>
+    public const long RefusedBodyBytes = 16L * 1024 * 1024;
+
     /// <summary>How long a connection may wait for a request, before its first and between two.</summary>
     public static readonly TimeSpan IdleTimeout = TimeSpan.FromSeconds(2);
 

@@ -179,6 +179,7 @@ public sealed class BootJourneys
     [InlineData("emptied", "is gone")]
     [InlineData("damaged", "is damaged")]
     [InlineData("moved", "is damaged")]
+    [InlineData("clock", "is damaged")]
     public void A_career_that_the_server_has_lost_or_cannot_read_ends_the_game_in_one_line_and_touches_nothing(string loss, string told)
     {
         using var game = Playthrough.Start(Profile.AfterTutorial);
@@ -201,6 +202,12 @@ public sealed class BootJourneys
         Assert.StartsWith($"The saved career of player {player} {told}: the game's server ", line);
         Assert.EndsWith($"To begin a new career, move the folder {game.ProfileFolder} away and start the game again.", line);
         Assert.DoesNotContain('\n', line);
+        if (loss == "clock")
+        {
+            var database = Path.Combine(game.ProfileFolder, "server", "players.db");
+            Assert.Contains($"since the database {database} is damaged (its table running_clock holds 'abc' as seconds, ", line);
+        }
+
         Assert.True(game.QuitRequested);
         game.Advance(3);
         Assert.False(game.Shows("RetryPopup"));
@@ -322,14 +329,17 @@ public sealed class BootJourneys
     /// </summary>
     private static void Lose(string database, string loss, string player)
     {
-        if (loss is "damaged" or "moved")
+        if (loss is "damaged" or "moved" or "clock")
         {
             using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
             connection.Open();
             using var cut = connection.CreateCommand();
-            cut.CommandText = loss == "damaged"
-                ? "UPDATE players SET state = substr(state, 1, length(state) / 2) WHERE id = $id"
-                : "UPDATE players SET state = (SELECT state FROM players WHERE id <> $id) WHERE id = $id";
+            cut.CommandText = loss switch
+            {
+                "damaged" => "UPDATE players SET state = substr(state, 1, length(state) / 2) WHERE id = $id",
+                "moved" => "UPDATE players SET state = (SELECT state FROM players WHERE id <> $id) WHERE id = $id",
+                _ => "UPDATE running_clock SET seconds = 'abc' WHERE $id > 0",
+            };
             cut.Parameters.AddWithValue("$id", long.Parse(player, CultureInfo.InvariantCulture));
             Assert.Equal(1, cut.ExecuteNonQuery());
             return;

@@ -50,6 +50,38 @@ public sealed class DamageTests : ServerTest
     }
 
     [Theory]
+    [InlineData("UPDATE running_clock SET seconds = 'abc'", "running_clock holds 'abc' as seconds, where a whole number belongs")]
+    [InlineData("UPDATE running_clock SET seconds = 1e300", "running_clock holds 1.0e+300 as seconds, where a whole number belongs")]
+    [InlineData("UPDATE served_requests SET held_from = 'x'", "served_requests holds 'x' as held_from, where a whole number belongs")]
+    [InlineData("UPDATE served_requests SET forget_after = 2.5", "served_requests holds 2.5 as forget_after, where a whole number belongs")]
+    [InlineData(
+        "UPDATE served_requests SET id = x'07' WHERE id = (SELECT min(id) FROM served_requests)",
+        "served_requests holds X'07' as id, where a text belongs")]
+    [InlineData("INSERT INTO forgotten_spans VALUES (5, 'abc')", "forgotten_spans holds 'abc' as last, where a whole number belongs")]
+    public async Task A_value_of_the_servers_own_tables_of_another_kind_refuses_every_call_422_naming_the_file_and_writes_nothing(
+        string change, string finding)
+    {
+        await Accepted(ServiceCodes.Init);
+        var before = WhileStopped(() =>
+        {
+            SqlAlone(change, []);
+            return Snapshot();
+        });
+
+        Assert.Equal(422, await LoginStatus(Player.DeviceId, Player.PlayerId));
+        Assert.Equal(422, await LoginStatus("newcomer", ""));
+        using var refusal = await Player.PostAsync(ServiceCodes.Init, []);
+        var envelope = BaseResponseProto.Parser.ParseFrom(await refusal.Content.ReadAsByteArrayAsync());
+        var detail = MaintenanceErrorProto.Parser.ParseFrom(envelope.Data);
+        Assert.Equal((422, $"the database {Database} is damaged (its table {finding})"), ((int)refusal.StatusCode, detail.Message));
+        Assert.Equal(
+            $"The database {Database} is damaged (its table {finding}); every call is refused and nothing is written to it.",
+            Assert.Single(Damage));
+        await Restart(folder: "elsewhere");
+        Assert.Equal(before, Snapshot());
+    }
+
+    [Theory]
     [InlineData(PageType)]
     [InlineData(CellCountLow)]
     public async Task A_page_damaged_while_the_server_runs_is_found_once_it_reads_the_file_afresh_and_nothing_more_is_served(int offset)

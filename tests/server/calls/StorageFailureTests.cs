@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 using System.Security.Cryptography;
 using Google.Protobuf;
 using Microsoft.Data.Sqlite;
@@ -6,6 +7,7 @@ using QuorVale.Caller;
 using QuorVale.Driver;
 using QuorVale.Platform.App.Proto;
 using QuorVale.Rules;
+using QuorVale.Tests.Shared;
 
 namespace QuorVale.Server.Tests.Calls;
 
@@ -16,6 +18,9 @@ namespace QuorVale.Server.Tests.Calls;
 public sealed class StorageFailureTests : ServerTest
 {
     private const int DiskKilobytes = 4096;
+
+    // A user whom the system has no name for, so that the line names the number.
+    private const int OtherUser = 54321;
 
     /// <summary>How each fault is made, the status and what the line says: for the file at fault, named by its end.</summary>
     public static TheoryData<string, int, string, string> Faults => new()
@@ -136,6 +141,61 @@ public sealed class StorageFailureTests : ServerTest
             disk?.Dispose();
         }
     }
+
+    [NeedsRootTheory]
+    [UnsupportedOSPlatform("windows")]
+    [InlineData("players.db", "a link")]
+    [InlineData("players.db", "a hard link")]
+    [InlineData("players.db-wal", "a link")]
+    [InlineData("players.db-shm", "a hard link")]
+    public async Task Another_users_file_at_a_path_of_the_database_stops_the_start_in_one_line_naming_its_owner_and_is_left_as_it_was(
+        string file, string link)
+    {
+        var data = Path.Combine(Folder.FullName, "data");
+        var path = Path.Combine(data, file);
+        var theirs = Path.Combine(Directory.CreateDirectory(Path.Combine(Folder.FullName, "theirs")).FullName, file);
+        await Restart(folder: "elsewhere");
+        if (File.Exists(path))
+        {
+            File.Move(path, theirs);
+        }
+        else
+        {
+            File.WriteAllBytes(theirs, new byte[4096]);
+        }
+
+        Run("chown", $"{OtherUser} {theirs}");
+        File.SetUnixFileMode(theirs, (UnixFileMode)0b110_100_100);
+        if (link == "a link")
+        {
+            File.CreateSymbolicLink(path, theirs);
+        }
+        else
+        {
+            Run("ln", $"{theirs} {path}");
+        }
+
+        var before = Theirs(theirs, data, file);
+        try
+        {
+            var refused = await Assert.ThrowsAnyAsync<IOException>(() => Restart(folder: data));
+
+            Assert.StartsWith($"{path} belongs to the user uid {OtherUser}, not to the server's user ", refused.Message);
+            Assert.EndsWith("; move it out of the data folder", refused.Message);
+            Assert.Equal(before, Theirs(theirs, data, file));
+        }
+        finally
+        {
+            File.Delete(path);
+            await Restart();
+        }
+    }
+
+    /// <summary>Another user's file, its mode and the data folder beside it.</summary>
+    [UnsupportedOSPlatform("windows")]
+    private static string Theirs(string theirs, string data, string file) =>
+        $"{Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(theirs)))} {File.GetUnixFileMode(theirs)} "
+        + string.Join(", ", Snapshot(data, file).OrderBy(entry => entry.Key));
 
     /// <summary>What is in the folder, and the contents of its files but the one at fault, which may be no file to read.</summary>
     private static Dictionary<string, string> Snapshot(string path, string atFault) => File.Exists(path)

@@ -253,11 +253,12 @@ public class ClientServiceRequest<T>(RequestMethod method, string uri, int inner
 
     /// <summary>
     /// A server that cannot serve anything until someone acts says so with 503 and the text for the player in the envelope's detail,
-    /// and one that refuses a request by its time says why with 425; a detail that cannot be read is taken as none.
+    /// one that refuses a request by its time says why with 425, and one whose database is damaged names the file and the damage with
+    /// 422; a detail that cannot be read is taken as none.
     /// </summary>
     private static string? ServerLineOf(HttpAnswer answer)
     {
-        if (answer.Status is not (HttpStatusCode.ServiceUnavailable or (HttpStatusCode)425))
+        if (answer.Status is not (HttpStatusCode.ServiceUnavailable or HttpStatusCode.UnprocessableContent or (HttpStatusCode)425))
         {
             return null;
         }
