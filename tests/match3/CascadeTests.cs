@@ -16,6 +16,19 @@ public sealed class CascadeTests
     }
 
     [Fact]
+    public void An_undone_swap_gives_each_cell_the_statuses_of_the_copy_it_was_swapped_from()
+    {
+        var board = Boards.From(Boards.Dead);
+        var touched = board.Grid[0, 0];
+        touched.AddStatus(new(GemType.RED, GemStatusType.POWER_GEMS, 1, 0));
+
+        board.ExecuteSwapGem(touched, board.Grid[0, 1]);
+
+        Assert.Same(touched.GemStatusType, board.Grid[0, 0].GemStatusType);
+        Assert.Null(board.Grid[0, 1].GemStatusType);
+    }
+
+    [Fact]
     public void Records_come_in_pre_order_with_the_empty_pass()
     {
         var board = Boards.From("1121/3456");

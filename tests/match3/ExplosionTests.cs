@@ -76,6 +76,38 @@ public sealed class ExplosionTests
         }
     }
 
+    // A run of rainbows that ends on an empty cell marks that cell with -1; neither a bomb nor a disco takes it into its blast.
+    [Fact]
+    public void Blasts_pass_over_a_cell_whose_mark_is_negative()
+    {
+        var bombBoard = Boards.From("183/284/6.5");
+        var bomb = bombBoard.ExecuteTapOnGem(bombBoard.Grid[2, 0]).First<ProcessDestroyBombAction>();
+
+        var discoBoard = Boards.From("183/284/7.5", rules => rules.SingleExplosionByGemType[Boards.Disco] = (int)SpecialExplosion.Destroy3x3GemAround);
+        var disco = discoBoard.Swap(2, 0, 1, 0).First<ProcessDestroyDiscoAction>();
+
+        Assert.Equal([new(2, 0), new(1, 0)], bomb.DestroyedTiles.Select(tile => tile.Position));
+        Assert.DoesNotContain(new BoardPosition(2, 1), disco.DestroyedTiles.Select(tile => tile.Position));
+        Assert.Contains(new BoardPosition(1, 1), disco.DestroyedTiles.Select(tile => tile.Position));
+    }
+
+    [Fact]
+    public void An_empty_scripted_list_leaves_the_disco_its_own_shape()
+    {
+        var board = Boards.From("1217/3456");
+        var disco = new ProcessDestroyDiscoAction(board.MatchedResultsPool.Get())
+        {
+            BaseTile = board.Grid[0, 3] with { colorId = 1 },
+            OtherTile = board.Grid[0, 2],
+            OverrideDestroyedTiles = [],
+        };
+
+        board.ExecuteAction(disco);
+
+        Assert.NotNull(disco.OverrideDestroyedTiles);
+        Assert.Equal([new(0, 3), new(0, 0), new(0, 2)], disco.DestroyedTiles.Select(tile => tile.Position));
+    }
+
     [Theory]
     [InlineData(SpecialExplosion.Destroy3x3GemAround, true, "61../2.../....")]
     [InlineData(SpecialExplosion.Destroy3x3GemAround, false, "613./264./315.")]

@@ -28,11 +28,19 @@ public sealed class SwapGemBoardAction : BaseBoardAction
         }
         else
         {
-            engineBoard.Grid.At(TouchingTile.Position).TakeGemOf(TouchingTile);
-            engineBoard.Grid.At(SwappingTile.Position).TakeGemOf(SwappingTile);
+            Restore(engineBoard.Grid, TouchingTile);
+            Restore(engineBoard.Grid, SwappingTile);
         }
 
         return this;
+    }
+
+    // The cell gets back the gem, the colour and the statuses of the copy taken before the swap.
+    private static void Restore(TileInfo[,] grid, TileInfo saved)
+    {
+        ref var cell = ref grid.At(saved.Position);
+        cell.TakeGemOf(saved);
+        cell.GemStatusType = saved.GemStatusType;
     }
 
     private bool SucceedsWithoutRun(IEngineBoard board) =>

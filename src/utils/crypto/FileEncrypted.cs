@@ -14,7 +14,7 @@ public static class FileEncrypted
 
     public static string PrivateKey => GameHost.Setting(PassPhraseSetting) ?? DefaultPassPhrase;
 
-    public static Aes CreateCipher()
+    public static Aes CreateAesCipher()
     {
         var passPhrase = Encoding.UTF8.GetBytes(PrivateKey);
         if (passPhrase.Length < KeyBytes)
@@ -31,13 +31,13 @@ public static class FileEncrypted
 
     public static byte[] EncryptData(byte[] toEncryptArray)
     {
-        using var cipher = CreateCipher();
+        using var cipher = CreateAesCipher();
         return cipher.EncryptEcb(toEncryptArray, cipher.Padding);
     }
 
     public static byte[] DecryptData(byte[] toDecrypt)
     {
-        using var cipher = CreateCipher();
+        using var cipher = CreateAesCipher();
         return cipher.DecryptEcb(toDecrypt, cipher.Padding);
     }
 

@@ -7,8 +7,9 @@ internal abstract class CsvTableReader<TRecord>(CsvSheet sheet) where TRecord : 
 
     public void Read(int firstRow)
     {
-        // The key goes first wherever it is declared, since it decides which record the row's other cells join.
-        var columns = CsvColumn.Of<TRecord>().Where(column => sheet.Header.Contains(column.Name)).OrderBy(column => column.IsList).ToList();
+        // Each row's cells are taken in the record type's declaration order: a list cell declared before the key joins the
+        // record that the rows above opened.
+        var columns = CsvColumn.Of<TRecord>().Where(column => sheet.Header.Contains(column.Name)).ToList();
         foreach (var row in sheet.FilledRows.Where(row => row >= firstRow))
         {
             columns.ForEach(column => Take(row, column));

@@ -50,6 +50,16 @@ public sealed class GameCsvLoaderTests : IDisposable
         Assert.Throws<FormatException>(() => GameCsvLoader.LoadCSV("", new List<Drill>(), Utils.GetBytes(table)));
     }
 
+    [Fact]
+    public void A_list_declared_before_the_key_takes_its_cell_for_the_record_already_open()
+    {
+        var laps = new List<Lap>();
+
+        GameCsvLoader.LoadCSV("", laps, Utils.GetBytes("Time,ID\n5,1\n6,2\n7,\n"));
+
+        Assert.Equal("1 [6]; 2 [7]", string.Join("; ", laps));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("")]
@@ -82,6 +92,14 @@ public sealed class GameCsvLoaderTests : IDisposable
     }
 
     private static string Show(IEnumerable<Drill> drills) => string.Join("; ", drills);
+
+    public sealed class Lap : DataCSV.iCSV
+    {
+        public List<int> Time = [];
+        public int ID = -1;
+
+        public override string ToString() => $"{ID} {Time.ToString2()}";
+    }
 
     public sealed class Drill : DataCSV.iCSV
     {

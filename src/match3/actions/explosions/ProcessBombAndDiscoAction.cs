@@ -17,7 +17,9 @@ public sealed class ProcessBombAndDiscoAction(TileInfoExtra[,] matchedTiles) : B
         var blasts = engineBoard.GetMatchedTiles(out _);
         foreach (var tile in BombTiles)
         {
-            new ProcessDestroyBombAction(blasts) { BaseTile = engineBoard.Grid.At(tile.Position) }.Execute(engineBoard);
+            ref var bomb = ref engineBoard.Grid.At(tile.Position);
+            bomb.TileId = TileIds.Bomb;
+            new ProcessDestroyBombAction(blasts) { BaseTile = bomb }.Execute(engineBoard);
         }
 
         foreach (var cell in blasts.Cells())

@@ -123,19 +123,41 @@ public sealed class ProcessComboSequencesAction(TileInfoExtra[,] matchedTiles, T
 
     private void ProcessDiscoAndRainbowCombo(IEngineBoard board, TileInfo disco, TileInfo rainbow)
     {
+        MatchedTiles.Mark(disco);
         MatchedTiles.Mark(rainbow);
         var explosion = DiscoExplosion(disco, rainbow.ColorId, rainbow);
-        if (board.engineBoardTutorial?.RainbowAndDiscoComboGemsDestroyed is { Count: > 0 } script)
+        if (board.engineBoardTutorial?.RainbowAndDiscoComboGemsDestroyed is not { Count: > 0 } script)
         {
-            explosion.OverrideDestroyedTiles = script.ConvertAll(cell => board.Grid.At(cell));
-            script.Clear();
+            explosion.Execute(board);
+            MarkAll(board, explosion);
+            return;
+        }
+
+        explosion.OverrideDestroyedTiles = [];
+        foreach (var cell in script)
+        {
+            explosion.OverrideDestroyedTiles.Add(board.Grid.At(cell));
+            MatchedTiles.Mark(board.Grid.At(cell));
         }
 
         explosion.Execute(board);
+        script.Clear();
     }
 
-    private void ProcessSingleDisco(IEngineBoard board, TileInfo disco, TileInfo other) =>
-        DiscoExplosion(disco, other.tileId, other).Execute(board);
+    private void ProcessSingleDisco(IEngineBoard board, TileInfo disco, TileInfo other)
+    {
+        var explosion = DiscoExplosion(disco, other.tileId, other);
+        explosion.Execute(board);
+        MarkAll(board, explosion);
+    }
+
+    private void MarkAll(IEngineBoard board, BaseDestroyAction explosion)
+    {
+        foreach (var tile in explosion.DestroyedTiles)
+        {
+            MatchedTiles.Mark(board.Grid.At(tile.Position));
+        }
+    }
 
     private void ProcessOneBombCombo(IEngineBoard board, TileInfo bomb)
     {

@@ -11,7 +11,7 @@ public sealed class ProcessDestroyBombAction(TileInfoExtra[,] matchedTiles) : Ba
         var shape = engineBoard.InitData.SingleExplosionByGemType.GetValueOrDefault(BaseTile.tileId, DefaultShape);
         foreach (var tile in ExplosionShapes.ListOwnExplosion(engineBoard, BaseTile, shape))
         {
-            if (!engineBoard.DoesIgnoreGem(tile.tileId) && !MatchedTiles.At(tile.Position).IsMarked)
+            if (!engineBoard.DoesIgnoreGem(tile.tileId) && MatchedTiles.At(tile.Position).TileId == TileIds.None)
             {
                 MatchedTiles.Mark(tile);
                 (tile.tileId == TileIds.Bomb ? SpecialTiles : DestroyedTiles).Add(tile);

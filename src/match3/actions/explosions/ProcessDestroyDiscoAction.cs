@@ -5,36 +5,41 @@ public sealed class ProcessDestroyDiscoAction(TileInfoExtra[,] matchedTiles) : B
 {
     public required TileInfo OtherTile { get; init; }
 
-    /// <summary>Cells to destroy in place of the usual ones; used once.</summary>
+    /// <summary>Cells to destroy in place of the usual ones; used once. The caller marks them.</summary>
     public List<TileInfo>? OverrideDestroyedTiles { get; set; }
 
     protected override BaseBoardAction ExecuteInternal(IEngineBoard engineBoard)
     {
         Destroy(BaseTile);
-        foreach (var tile in ListTargets(engineBoard))
+        if (OverrideDestroyedTiles is { Count: > 0 } scripted)
         {
-            Destroy(tile);
+            DestroyedTiles.AddRange(scripted);
+            scripted.Clear();
+            OverrideDestroyedTiles = null;
+        }
+        else if (!engineBoard.IsSpecialGemType(OtherTile.tileId))
+        {
+            DestroyOwnShape(engineBoard);
+        }
+        else if (OtherTile.tileId == TileIds.Rainbow)
+        {
+            // The caller marks the random gems.
+            DestroyedTiles.AddRange(ExplosionShapes.ListNumberRandomGemInBoard(engineBoard, engineBoard.NumberGemsDestroyedByDiscoAndRainbow));
         }
 
-        OverrideDestroyedTiles?.Clear();
-        OverrideDestroyedTiles = null;
         return this;
     }
 
-    private List<TileInfo> ListTargets(IEngineBoard board)
+    // A cell whose mark is negative lies on a run through an empty cell; the disco leaves it alone.
+    private void DestroyOwnShape(IEngineBoard board)
     {
-        if (OverrideDestroyedTiles is { Count: > 0 })
+        var shape = board.InitData.SingleExplosionByGemType[BaseTile.tileId];
+        foreach (var tile in ExplosionShapes.ListOwnExplosion(board, BaseTile, shape))
         {
-            return OverrideDestroyedTiles;
+            if (MatchedTiles.At(tile.Position).TileId >= TileIds.None)
+            {
+                Destroy(tile);
+            }
         }
-
-        if (!board.IsSpecialGemType(OtherTile.tileId))
-        {
-            return ExplosionShapes.ListOwnExplosion(board, BaseTile, board.InitData.SingleExplosionByGemType[BaseTile.tileId]);
-        }
-
-        return OtherTile.tileId == TileIds.Rainbow
-            ? ExplosionShapes.ListNumberRandomGemInBoard(board, board.NumberGemsDestroyedByDiscoAndRainbow)
-            : [];
     }
 }
