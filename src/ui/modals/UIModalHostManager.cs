@@ -27,9 +27,9 @@ public static class UIModalHostManager
     {
         get
         {
-            // Our scene changes do not close every modal first, and the modals that a scene load destroys are dropped here. Kept,
-            // they would pile up without bound over a long session, and a list asked for after a match would never appear, behind
-            // the match's dead screens.
+            // Our scene changes do not close every modal first, so the modals that a scene load destroys are dropped here. Kept,
+            // the stack would grow without bound over a long session, and a list asked for after a match would never appear,
+            // behind the match's dead screens.
             Entries.RemoveAll(static modal => modal.IsDestroyed);
             return Entries;
         }
