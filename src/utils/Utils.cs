@@ -129,31 +129,39 @@ public static class Utils
     /// <summary>Always empty: entries are read with <see cref="GetAllDataFilesFromZipBuffer"/>.</summary>
     public static string GetZipEntryString(byte[] buffers, string entryName) => "";
 
-    /// <summary>Asks a web server for a file's size, blocking until it answers. An answer that refuses the file gives none.</summary>
+    /// <summary>
+    /// Asks a web server for a file's size, blocking for as long as the server takes to answer. An answer that refuses the file, or
+    /// any failure once the request exists, gives none.
+    /// </summary>
     public static bool GetWebFileSize(string url, out int size)
     {
         using var request = new HttpRequestMessage(HttpMethod.Head, new Uri(url));
         size = 0;
         try
         {
-            return Head(request) is (true, var length) && int.TryParse(length, out size);
+            return Head(request, CancellationToken.None) is (true, var length) && int.TryParse(length, out size);
         }
-        catch (Exception error) when (error is HttpRequestException or OperationCanceledException or NotSupportedException)
+        catch (Exception)
         {
+            // The size is unknown whatever went wrong while the answer was fetched or read.
             return false;
         }
     }
 
     /// <summary>
     /// Whether the server accepted a request, and the "Content-Length" that it gave, whatever it answered; null when it gives none.
-    /// Blocks until the answer arrives and throws when none does.
+    /// Blocks until the answer arrives and throws when none does within <see cref="WebTimeout"/>.
     /// </summary>
     public static (bool IsSuccess, string? ContentLength) Head(HttpRequestMessage request)
     {
         using var patience = new CancellationTokenSource(WebTimeout);
+        return Head(request, patience.Token);
+    }
 
+    private static (bool IsSuccess, string? ContentLength) Head(HttpRequestMessage request, CancellationToken patience)
+    {
         // Sent from a worker, so that waiting here cannot block a continuation bound to the frame loop.
-        using var response = Task.Run(() => GameHost.Http.SendAsync(request, patience.Token)).GetAwaiter().GetResult();
+        using var response = Task.Run(() => GameHost.Http.SendAsync(request, patience)).GetAwaiter().GetResult();
         return (response.IsSuccessStatusCode, response.Content.Headers.ContentLength?.ToString(CultureInfo.InvariantCulture));
     }
 

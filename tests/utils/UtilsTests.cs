@@ -92,6 +92,7 @@ public sealed class UtilsTests
     [InlineData("/file", true, 3)]
     [InlineData("/missing", false, 0)]
     [InlineData("/unreachable", false, 0)]
+    [InlineData("/broken", false, 0)]
     public void A_web_file_has_a_size_only_when_the_server_has_it(string path, bool found, int expected)
     {
         using var host = new HeadlessHost(new HostOptions { Http = new FileServer() });
@@ -106,6 +107,7 @@ public sealed class UtilsTests
             {
                 "/file" => new HttpResponseMessage { Content = new StringContent("abc") },
                 "/missing" => new HttpResponseMessage(HttpStatusCode.NotFound) { Content = new StringContent("No such file") },
+                "/broken" => throw new InvalidDataException("The answer is garbled."),
                 _ => throw new HttpRequestException(),
             });
     }

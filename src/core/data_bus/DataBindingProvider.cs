@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace QuorVale.Core;
 
 /// <summary>The channel of one payload type: it calls its handlers on each publication and hands newcomers the last value.</summary>
-public sealed class DataBindingProvider<T> : IDataBindingProvider
+public sealed class DataBindingProvider<T>
 {
     private Action<T>? _listenerCallbacks;
 
@@ -28,11 +28,5 @@ public sealed class DataBindingProvider<T> : IDataBindingProvider
         HasValueEverBeenUpdated = true;
         LastValue = value;
         _listenerCallbacks?.Invoke(value);
-    }
-
-    public void ForgetLastValue()
-    {
-        HasValueEverBeenUpdated = false;
-        LastValue = default;
     }
 }

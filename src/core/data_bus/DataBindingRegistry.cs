@@ -8,7 +8,7 @@ public sealed class DataBindingRegistry : IDisposable
     [OnLogoutPersist]
     private static DataBindingRegistry? _instance;
 
-    private readonly Dictionary<Type, IDataBindingProvider> _bindingProviders = [];
+    private readonly Dictionary<Type, object> _bindingProviders = [];
 
     static DataBindingRegistry() => ProcessState.OnReset(() => _instance = null);
 
@@ -28,15 +28,6 @@ public sealed class DataBindingRegistry : IDisposable
         }
 
         return (DataBindingProvider<T>)provider;
-    }
-
-    /// <summary>Stops handing newcomers the last value of every payload type of a kind. Handlers stay bound.</summary>
-    public void ForgetLastValues<TKind>()
-    {
-        foreach (var (_, provider) in _bindingProviders.Where(channel => channel.Key.IsAssignableTo(typeof(TKind))))
-        {
-            provider.ForgetLastValue();
-        }
     }
 
     public void Dispose()

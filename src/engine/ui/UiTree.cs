@@ -24,8 +24,6 @@ public static class UiTree
     private static readonly List<Canvas> Sorted = [];
     private static readonly List<UiItem> Items = [];
 
-    private static readonly List<PointerHold> PointerHolds = [];
-
     /// <summary>How many of the flattened items lie below the topmost held canvas, and so take no pointer.</summary>
     private static int _heldFloor;
 
@@ -34,29 +32,7 @@ public static class UiTree
         Canvases.Clear();
         Sorted.Clear();
         Items.Clear();
-        PointerHolds.Clear();
     });
-
-    /// <summary>Whether a hold from <see cref="HoldPointer"/> keeps the pointer from every graphic now.</summary>
-    public static bool IsPointerHeld
-    {
-        get
-        {
-            PointerHolds.RemoveAll(static hold => Clock.UnscaledTime >= hold.Until);
-            return PointerHolds.Count > 0;
-        }
-    }
-
-    /// <summary>
-    /// Keeps the pointer from every graphic until the hold is disposed, or for <see cref="Canvas.LongestHold"/> at most: a screen that
-    /// has been asked for, but is not yet in place to hold the pointer with its own canvas, is already in front of the one that asked.
-    /// </summary>
-    public static IDisposable HoldPointer()
-    {
-        var hold = new PointerHold(Clock.UnscaledTime + Canvas.LongestHold);
-        PointerHolds.Add(hold);
-        return hold;
-    }
 
     /// <summary>
     /// The topmost graphic that takes the pointer at a point of the screen. A held canvas takes the pointer from everything below it,
@@ -64,11 +40,6 @@ public static class UiTree
     /// </summary>
     public static Graphic? HitTest(Vector2 point)
     {
-        if (IsPointerHeld)
-        {
-            return null;
-        }
-
         var items = Flatten();
         Raycaster? refused = null;
         for (var i = items.Length - 1; i >= _heldFloor; i--)
@@ -93,11 +64,6 @@ public static class UiTree
     /// <summary>Every graphic that takes the pointer at a point of the screen, topmost first.</summary>
     public static List<Graphic> HitTestAll(Vector2 point)
     {
-        if (IsPointerHeld)
-        {
-            return [];
-        }
-
         var items = Flatten();
         return [.. items[_heldFloor..].ToArray().Reverse()
             .Where(item => IsHit(item, point) && item.Raycaster!.Keeps(item.Graphic, point))
@@ -266,12 +232,5 @@ public static class UiTree
 
             return result;
         }
-    }
-
-    private sealed class PointerHold(double until) : IDisposable
-    {
-        public double Until => until;
-
-        public void Dispose() => PointerHolds.Remove(this);
     }
 }

@@ -31,7 +31,6 @@ internal static class GameScene
         ];
         return
         [
-            new SceneObject("MatchScope").With(new MatchScope()),
             ModalHostTemplate.Build(),
             LoadingTemplate.Overlay(),
             Rules(),

@@ -125,6 +125,11 @@ public sealed class TourStarReward : QuorBehaviour
     }
 
     /// <summary>The awards that the answer names; none, after the error message, when its data cannot be read.</summary>
+    /// <remarks>
+    /// A reading of two passages: the description of the claim's answer has an unreadable answer open the rewards screen with
+    /// empty lists and names no dialog, while this screen's own claim opens its error dialog first. The claim is this screen's
+    /// member, so the screen's form holds: the error dialog, then the empty rewards screen.
+    /// </remarks>
     private static async Task<IReadOnlyList<Any>> ReadAwards(ServiceCallResult<Empty> result, Transform? root)
     {
         try

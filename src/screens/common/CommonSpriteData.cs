@@ -6,8 +6,11 @@ namespace QuorVale.Screens;
 /// <summary>Finds the pictures that the tables name by id. Each kind has its folder of the art, or its family of assets.</summary>
 public static class CommonSpriteData
 {
-    /// <summary>The rarities' highest stars begin at two.</summary>
-    private const int FewestMaxStars = 2;
+    /// <summary>
+    /// The card frames by number, from 0: a rarity whose highest star is n shows frame n - 1. Our rarities' highest stars run from
+    /// two to five, bronze to diamond; frame 0 would serve a rarity that never rises above one star.
+    /// </summary>
+    private static readonly Tone[] CardFrames = [Tone.Grey, Tone.Bronze, Tone.Silver, Tone.Yellow, Tone.Purple];
 
     public static Sprite? GetRewardSprite(string? id) => Find("currency", id);
 
@@ -33,9 +36,11 @@ public static class CommonSpriteData
 
     public static Sprite? GetTourLogoSelection(string? id) => OfTour("campaign/logos", id);
 
-    public static Sprite FrontCard(int maxStars) => Art.CardFrame(maxStars - FewestMaxStars);
+    public static Sprite FrontCard(int maxStars) => Art.CardFrame(CardFrameOf(maxStars));
 
-    public static Sprite BackCard(int maxStars) => Art.CardBack(maxStars - FewestMaxStars);
+    public static Sprite BackCard(int maxStars) => Art.CardBack(CardFrameOf(maxStars));
+
+    private static Tone CardFrameOf(int maxStars) => CardFrames[Math.Clamp(maxStars - 1, 0, CardFrames.Length - 1)];
 
     private static Sprite? Find(string folder, string? id) => Assets.TryGet<Sprite>($"{folder}/{id}", out var sprite) ? sprite : null;
 

@@ -52,16 +52,15 @@ public static class SceneChanges
     /// </param>
     public static async Task ReturnToCampaign(CampaignData campaign, bool isLoadingRunOut = false)
     {
-        // Set before the home scene wakes, or its tutorial would open a second map.
+        // Set before the home scene wakes, and on the way to the list of tours as well as to the map: the home screen's tutorial
+        // opens the map by itself unless it hears that a list is on its way, and would open a second one over either.
         campaign.IsLoadingToCampaign = true;
         await LoadHome();
         var list = campaign.IsCurrentTourCompleted
             ? CommonSceneAndTemplateRef.TourSelectionPopup
             : CommonSceneAndTemplateRef.LevelSelectionPopup;
 
-        // Both lists open over the home screen. The list of tours opened in place of the screen below would close the home screen
-        // itself: the list would stand alone, and its way back would leave an empty screen.
-        await list.OpenAsync<UIModal>(GameVariables.RootCanvasHome.Value);
+        await list.OpenAsync<UIModal>(GameVariables.RootCanvasHome.Value, keepPrevious: false);
         campaign.IsCurrentTourCompleted = false;
         Announce(isLoadingRunOut ? new(IsShow: true, Status: true) : new(IsShow: false));
     }

@@ -29,8 +29,12 @@ public class RewardItemBase : BaseViewBehaviour
 
     protected virtual void SetData(RepeatingRewardData reward)
     {
-        // Shown again for an amount of something: an item that a list reuses would otherwise stay hidden at 5 once it was given 0.
-        SetActive(reward.Value >= 1);
+        if (reward.Value < 1)
+        {
+            SetActive(false);
+            return;
+        }
+
         Icon.Sprite = CommonSpriteData.GetRewardSprite(reward.Id) ?? Icon.Sprite;
         Value.Text = string.Format(CultureInfo.InvariantCulture, FormatValue, reward.Value);
         NameLabel?.Text = reward.Id.Contains("BB") ? BaseballerText : StringHelper.RemoveUnderScore(reward.Id);

@@ -158,7 +158,8 @@ public class UIModal : QuorBehaviour
 
     /// <remarks>
     /// The screen is active from the start, but its canvas is held until a frame could draw all its pictures, which other cores make
-    /// meanwhile, and only then does its intro play: a picture never appears after its screen is visible.
+    /// meanwhile, and only then does its intro play: a picture never appears after its screen is visible. This makes our platform
+    /// layer behave as the one that the screens are written for, where a screen's art is there when it opens.
     /// </remarks>
     private async Task Appear()
     {

@@ -27,6 +27,9 @@ public static class UIModalHostManager
     {
         get
         {
+            // Our scene changes do not close every modal first, so the modals that a scene load destroys are dropped here. Kept,
+            // the stack would grow without bound over a long session, and a list asked for after a match would never appear,
+            // behind the match's dead screens.
             Entries.RemoveAll(static modal => modal.IsDestroyed);
             return Entries;
         }
@@ -44,13 +47,10 @@ public static class UIModalHostManager
 
     public static Signal<string> OnCurrentScreenIDChange => ScreenIDChange;
 
-    /// <summary>Gives the modal once its intro is over; null when there is no such modal, or it was closed or destroyed first.</summary>
+    /// <summary>Gives the modal once its intro is over, also when it was closed or destroyed meanwhile; null when there is none.</summary>
     public static async Task<T?> OpenAsync<T>(UIModalHostRequestData<T> data)
         where T : UIModal
     {
-        // From the request on, the screen that asked takes no tap, which would ask again: until the modal's own canvas holds the
-        // pointer, and its intro locks input, this does.
-        using var asked = UiTree.HoldPointer();
         if (TopModal is not null)
         {
             await Wait.Until(static () => TopModal is not { IsBusy: true });
@@ -69,14 +69,6 @@ public static class UIModalHostManager
         }
 
         await Show(modal, data);
-
-        // A modal closed or destroyed during its intro is not handed out: the opener would fill a screen that is gone, and announce
-        // it as the current one over the screen that is really on top.
-        if (modal.IsDestroyed || modal.IsDismissed)
-        {
-            return null;
-        }
-
         AnnounceTop();
         return modal;
     }
@@ -145,9 +137,6 @@ public static class UIModalHostManager
         where T : UIModal
     {
         modal.SetActive(false);
-
-        // Parented at once, so that a modal bound for a persistent root survives a scene load within this frame.
-        modal.Transform.SetParent(request.Root.IsAlive() ? request.Root : null);
         _stateData.UpdateValue(new UIModalStateData(modal, UIModalAction.Open));
         await Wait.EndOfFrame();
         if (modal.IsDestroyed)
@@ -165,6 +154,7 @@ public static class UIModalHostManager
     private static void SetupSpawnedPopup<T>(T modal, UIModalHostRequestData<T> request)
         where T : UIModal
     {
+        modal.Transform.SetParent(request.Root.IsAlive() ? request.Root : null);
         if (request.IsSetAsLastSibling)
         {
             modal.Transform.SetAsLastSibling();

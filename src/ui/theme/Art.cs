@@ -34,9 +34,13 @@ public static class Art
     public static Sprite Button(Tone tone) => Skin("button", tone);
 
     /// <summary>A baseballer's card without his portrait, for the rarities 0 to 3.</summary>
-    public static Sprite CardFrame(int rarity) => Skin("card", Tone.OfRarity(rarity));
+    public static Sprite CardFrame(int rarity) => CardFrame(Tone.OfRarity(rarity));
 
-    public static Sprite CardBack(int rarity) => Skin("card_back", Tone.OfRarity(rarity));
+    public static Sprite CardBack(int rarity) => CardBack(Tone.OfRarity(rarity));
+
+    public static Sprite CardFrame(Tone tone) => Skin("card", tone);
+
+    public static Sprite CardBack(Tone tone) => Skin("card_back", tone);
 
     /// <summary>A picture of <c>assets/resources/skins</c>, whose colours are left open, painted in a tone.</summary>
     public static Sprite Skin(string name, Tone tone)

@@ -80,9 +80,8 @@ public static class FileUtils
             return;
         }
 
-        // Links are skipped: setting a link's attributes would set those of the file it points at, which may lie outside the
-        // folder that is being cleared.
-        var options = new EnumerationOptions { RecurseSubdirectories = isRecursive, AttributesToSkip = FileAttributes.ReparsePoint };
+        // Hidden and linked files too: a file's attributes are what keeps it from being deleted, and a link's are its target's.
+        var options = new EnumerationOptions { RecurseSubdirectories = isRecursive, AttributesToSkip = 0 };
         foreach (var file in Directory.EnumerateFiles(dirPath, "*", options))
         {
             File.SetAttributes(file, FileAttributes.Normal);

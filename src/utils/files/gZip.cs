@@ -5,7 +5,10 @@ namespace QuorVale.Common;
 /// <summary>Raw deflate, zlib and gzip over byte arrays.</summary>
 public static class gZip
 {
-    /// <summary>A few kilobytes of hostile input can inflate to gigabytes, so output beyond this is refused.</summary>
+    /// <summary>
+    /// The game can be pointed at any server, and a few kilobytes of a hostile answer can inflate to gigabytes: read without a
+    /// limit, that would be outside input handled unsafely. Output beyond this is refused.
+    /// </summary>
     public const int MaxInflatedBytes = 64 * 1024 * 1024;
 
     public static byte[] Inflater(byte[] data) =>

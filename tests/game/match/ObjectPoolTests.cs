@@ -9,7 +9,7 @@ namespace QuorVale.Game.Tests;
 public sealed class ObjectPoolTests
 {
     [Fact]
-    public void An_effect_taken_out_again_gets_its_whole_lifetime()
+    public void Every_enabling_returns_the_effect_when_its_own_wait_ends()
     {
         using var host = new HeadlessHost();
         var template = SceneObject.Ui("Spark").With(new AutoReturnPool { LifeTime = 1 });
@@ -20,10 +20,10 @@ public sealed class ObjectPoolTests
         ObjectPoolManager.ReturnToPool(spark);
         Assert.Same(spark, ObjectPoolManager.GetFromPool(template));
         host.Advance(0.6f);
-        Assert.True(spark.ActiveSelf);
+        Assert.False(spark.ActiveSelf);
 
         host.Advance(0.5f);
-        Assert.False(spark.ActiveSelf);
+        host.ExpectError("already been released to the pool");
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using QuorVale.Driver;
 using QuorVale.KVD.Blueprint.Proto;
 using QuorVale.KVD.Model.Proto;
 using QuorVale.Runtime;
+using QuorVale.Screens;
 using QuorVale.Screens.Cards;
 using QuorVale.Services;
 using QuorVale.Services.Blueprints;
@@ -52,6 +53,17 @@ public sealed class CharacterCardTests : IDisposable
         Assert.Equal(("R", "1", "Righty"), (_card.TextHands.Text, _card.TextLevel.Text, _card.View.NameLabel.Text));
         Assert.Equal([true, true, true, false, false], _card.View.Stars.Slots.Select(star => star.SceneObject.ActiveSelf));
     }
+
+    public static TheoryData<int, Tone> FramesByHighestStar => new()
+    {
+        { 0, Tone.Grey }, { 1, Tone.Grey }, { 2, Tone.Bronze }, { 3, Tone.Silver }, { 4, Tone.Yellow }, { 5, Tone.Purple }, { 9, Tone.Purple },
+    };
+
+    /// <summary>Frame n goes to the rarity whose highest star is n + 1: the shipped two to five stars are bronze to diamond.</summary>
+    [Theory]
+    [MemberData(nameof(FramesByHighestStar))]
+    public void A_card_s_frame_is_numbered_by_its_rarity_s_highest_star_less_one(int maxStar, Tone tone) =>
+        Assert.Equal((Art.CardFrame(tone), Art.CardBack(tone)), (CommonSpriteData.FrontCard(maxStar), CommonSpriteData.BackCard(maxStar)));
 
     [Theory]
     [InlineData(Position.ShortStop, "I")]

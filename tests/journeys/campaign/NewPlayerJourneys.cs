@@ -3,6 +3,8 @@ using QuorVale.Game.Cinematics;
 using QuorVale.Rules;
 using QuorVale.Runtime;
 using QuorVale.Screens;
+using QuorVale.Screens.Mail;
+using QuorVale.UI;
 
 namespace QuorVale.Journeys;
 
@@ -24,7 +26,12 @@ public sealed class NewPlayerJourneys
         game.Tap($"{MatchVerbs.Result}/PopUp/Continue");
         game.Tap("Summary/Close");
 
-        // The welcome gift has waited for the first return home after the tutorial.
+        // The welcome gift has waited for the first return home after the tutorial. It can open over the map while the loading
+        // screen is still there, and a tap before the gift has come to rest, or as the loading screen goes, is lost.
+        game.StepUntil(
+            () => UIModalHostManager.UIModalStack is [.., RewardPopupUI { IsBusy: false }] stack && !stack.Any(modal => modal is UILoadingScreen),
+            HeadlessHost.DefaultPatience,
+            "the gift to stand alone over the map");
         game.Tap("Window/Claim");
         game.Tap("Header/Home");
         var before = ReadHome(game);

@@ -32,7 +32,8 @@ public sealed class TourJourneys
         game.Tap("TourItem-2/Card/Open/Play");
         game.WinLevel(1);
         game.LeaveResult();
-        Assert.True(game.Shows("Map") && game.ShowsText("Saltwind Coast"));
+        game.WaitFor("Map");
+        Assert.True(game.ShowsText("Saltwind Coast"));
 
         game.Restart();
         game.OpenTours();

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Numerics;
 using Google.Protobuf.WellKnownTypes;
 using QuorVale.Driver;
 using QuorVale.Core;
@@ -100,7 +101,7 @@ public sealed class InboxJourneys
     }
 
     [Fact]
-    public void A_gift_shows_each_reward_by_its_plain_amount_within_the_popup_and_a_gacha_entry_changes_only_its_amount()
+    public void A_gift_shows_each_reward_by_its_plain_amount_a_width_apart_and_a_gacha_entry_changes_only_its_amount()
     {
         using var game = Playthrough.Start(Profile.AfterTutorial);
         game.StepUntil(() => game.CanTap("HomeUI/Play"));
@@ -112,6 +113,7 @@ public sealed class InboxJourneys
             Rewards = { ["BB~Kalewa"] = 1, ["GOLD"] = 1500, ["NO_SUCH_THING"] = 2, ["GEM"] = 3, ["TICKET"] = 4 },
         };
         popup.DarkBG.SetActive(false);
+        var fullHeight = popup.ItemContainer.Size.Y;
         popup.SetData(first);
         game.Advance(0.1f);
         Assert.True(popup.DarkBG.ActiveInHierarchy);
@@ -121,7 +123,9 @@ public sealed class InboxJourneys
         Assert.Equal(5, entries.Count);
         const int Gold = 2;
         Assert.Equal((Gold, CommonSpriteData.FrontCard(4)), (entries[0].Card.Stars.Lit.Count(star => star.SceneObject.ActiveSelf), entries[0].Card.Frame.Sprite));
-        Assert.All(entries, entry => Assert.InRange(entry.Face.UiRect.WorldRect.Left, container.Left - 1, container.Right - entry.Face.UiRect.WorldRect.Width + 1));
+        var width = entries[0].UiRect.Size.X;
+        Assert.Equal((fullHeight / 4, Vector3.One), (popup.ItemContainer.Size.Y, entries[0].Transform.LocalScale));
+        Assert.Equal(entries.Select((_, index) => width * RewardPopupUI.PlaceOf(index, entries.Count)), entries.Select(entry => entry.Transform.LocalPosition.X));
         Assert.Equal("1500", entries[1].TextAmount.Text);
         Assert.Null(entries[2].Icon.Sprite);
         Assert.False(game.ShowsText("From the league"));
@@ -131,6 +135,13 @@ public sealed class InboxJourneys
 
         Assert.Equal((true, false, "2"), (entries[0].Card.SceneObject.ActiveSelf, entries[0].Icon.SceneObject.ActiveSelf, entries[0].TextAmount.Text));
         Assert.Equal(CommonSpriteData.FrontCard(4), entries[0].Card.Frame.Sprite);
+
+        popup.SetData(Message("three", "GOLD", "GEM", "TRADE_VOUCHER"));
+        game.Advance(0.1f);
+        container = popup.ItemContainer.WorldRect;
+        Assert.Equal(fullHeight / 2, popup.ItemContainer.Size.Y);
+        Assert.All(entries.Take(3), entry => Assert.InRange(entry.Face.UiRect.WorldRect.Left, container.Left - 1, container.Right - entry.Face.UiRect.WorldRect.Width + 1));
+        Assert.All(entries.Take(3), entry => Assert.InRange(entry.Face.UiRect.WorldRect.Y, container.Y - 1, container.Top - entry.Face.UiRect.WorldRect.Height + 1));
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed class RewardSummaryJourneys
     }
 
     [Fact]
-    public void An_amount_is_written_in_plain_digits_and_an_item_hidden_for_nothing_shows_again_for_more()
+    public void An_amount_is_written_in_plain_digits_and_an_item_given_nothing_is_only_hidden()
     {
         using var game = Playthrough.Start(Profile.AfterTutorial);
         game.StepUntil(() => game.CanTap("HomeUI/Play"));
@@ -46,10 +46,10 @@ public sealed class RewardSummaryJourneys
         Assert.Equal("x1500", summary.BigGroupRoot.GetAllInChildren<RewardItemBase>().Single().Value.Text);
 
         var reused = summary.Root.Item.CurrencyItem.Instantiate(summary.Transform);
-        reused.UpdateViews(new RepeatingRewardData { Id = GameConst.Currency.GOLD, Value = 0 });
-        Assert.False(reused.SceneObject.ActiveSelf);
         reused.UpdateViews(new RepeatingRewardData { Id = GameConst.Currency.GOLD, Value = 5 });
+        var goldIcon = reused.Icon.Sprite;
+        reused.UpdateViews(new RepeatingRewardData { Id = GameConst.Currency.GEM, Value = 0, IsClaimed = true });
 
-        Assert.Equal((true, "x5"), (reused.SceneObject.ActiveSelf, reused.Value.Text));
+        Assert.Equal((false, "x5", goldIcon), (reused.SceneObject.ActiveSelf, reused.Value.Text, reused.Icon.Sprite));
     }
 }

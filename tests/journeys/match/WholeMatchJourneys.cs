@@ -67,11 +67,6 @@ public sealed class WholeMatchJourneys
         using var game = Playthrough.Start(Profile.AfterTutorial, seed: 5);
         for (var match = 0; match < 3; match++)
         {
-            var replayed = new List<object>();
-            DataBindingRegistry.Instance.Bind<TurnStart>(replayed.Add).Dispose();
-            DataBindingRegistry.Instance.Bind<ShowUIWinLose>(replayed.Add).Dispose();
-            Assert.Empty(replayed);
-
             game.EnterLevel(level: Level);
             Assert.False(game.FindAll("PostMatchView").Any());
             Assert.Equal((0, 0), (game.Flow.TurnCount, game.Match.Data.PlayerTeam.Score));

@@ -121,15 +121,17 @@ public sealed class ModalStackTests : IDisposable
     }
 
     [Fact]
-    public void A_modal_destroyed_during_its_intro_is_not_handed_to_its_opener()
+    public void A_modal_destroyed_during_its_intro_is_still_handed_to_its_opener_and_the_top_is_announced()
     {
-        var opening = _stage.StartOpen("A");
-        _stage.StepUntil(() => TopModal is { IsBusy: true });
+        var below = _stage.Await(_stage.StartOpen("A"));
+        var opening = _stage.StartOpen("B");
+        _stage.StepUntil(() => TopModal is { IsBusy: true } top && top != below);
+        var destroyed = TopModal;
 
-        _stage.ReplaceCanvas();
+        destroyed?.SceneObject.Destroy();
 
-        Assert.Null(_stage.Await(opening));
-        Assert.Empty(_stage.Announced);
+        Assert.Same(destroyed, _stage.Await(opening));
+        Assert.Equal(["A", "A"], _stage.Announced);
     }
 
     [Theory]

@@ -20,15 +20,19 @@ public sealed class FileUtilsTests : IDisposable
     }
 
     [Fact]
-    public void Deleting_a_folder_leaves_the_file_that_a_link_in_it_points_at_as_it_was()
+    public void Forced_deletion_clears_the_attributes_of_every_file_in_the_folder_and_of_what_its_links_point_at()
     {
         var outside = Create("outside.txt");
+        var hidden = Create("folder/deeper/.hidden");
         File.SetAttributes(outside, FileAttributes.ReadOnly);
+        File.SetAttributes(hidden, FileAttributes.ReadOnly);
         File.CreateSymbolicLink(Create("folder/kept") + ".link", outside);
 
+        FileUtils.RemoveFileAttributes($"{_root}/folder", isRecursive: true);
+        Assert.False(File.GetAttributes(hidden).HasFlag(FileAttributes.ReadOnly));
         FileUtils.DeleteDirectory($"{_root}/folder");
 
-        Assert.Equal((false, FileAttributes.ReadOnly), (Directory.Exists($"{_root}/folder"), File.GetAttributes(outside)));
+        Assert.Equal((false, FileAttributes.Normal), (Directory.Exists($"{_root}/folder"), File.GetAttributes(outside)));
     }
 
     [Theory]

@@ -2,7 +2,7 @@ namespace QuorVale.Common.Tests;
 
 public sealed class TextTests
 {
-    private static readonly Dictionary<string, string> Words = new() { ["name"] = "Ann", ["a>>b"] = "odd" };
+    private static readonly Dictionary<string, string> Words = new() { ["name"] = "Ann", ["a>"] = "odd", ["a>>b"] = "never" };
 
     [Theory]
     [InlineData(0, "0")]
@@ -34,7 +34,8 @@ public sealed class TextTests
     [Theory]
     [InlineData("Hi <name>!", "Hi Ann!")]
     [InlineData("<<<name> >>", "<Ann >")]
-    [InlineData("<a>>b>", "odd")]
+    [InlineData("<a>>", "odd")]
+    [InlineData("<a>>b", "oddb")]
     public void Named_placeholders_are_filled(string format, string expected) =>
         Assert.Equal(expected, NamedFormatString.Format(format, Words));
 
@@ -42,6 +43,7 @@ public sealed class TextTests
     [InlineData("<other>")]
     [InlineData("<name")]
     [InlineData("<name>>")]
+    [InlineData("<a>>b>")]
     [InlineData("a > b")]
     public void Broken_placeholders_are_format_errors(string format) =>
         Assert.Throws<FormatException>(() => NamedFormatString.Format(format, Words));

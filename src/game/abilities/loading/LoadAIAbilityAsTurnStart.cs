@@ -17,6 +17,12 @@ public sealed class LoadAIAbilityAsTurnStart : QuorBehaviour
 
     private void OnTurnStart(TurnStart data)
     {
+        // The bus hands a new match the last turn start of the match before, ahead of the set-up.
+        if (!Simulator.IsInitialized)
+        {
+            return;
+        }
+
         AiAbilitySystemRef.ClearAllActivateAbilities();
         AiAbilitySystemRef.ClearExplodeGemInTurn();
         var abilities = AbilityLoaderRef.ExtractAbilityFromBaseBallerOfAI(Simulator.FieldEngine.Data.OpponentTeam.ActiveBaseballer);

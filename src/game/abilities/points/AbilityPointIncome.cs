@@ -34,7 +34,8 @@ public sealed class AbilityPointIncome : QuorBehaviour
 
     private void OnGemsBroken(TurnSwipeGemResult turn)
     {
-        if (ApGenerateOptionVar.Value == Option.GemBreakAmount)
+        // The bus hands a new match the last board result of the match before, ahead of the set-up.
+        if (Simulator.IsInitialized && ApGenerateOptionVar.Value == Option.GemBreakAmount)
         {
             var gems = Match.IsPlayerBatting ? turn.Result.BatterGemResult : turn.Result.PitcherGemResult;
             Area.IncreaseAP(gems.Values.Sum() / GetExchangeRateFromGemBrokeToAP());
@@ -43,6 +44,12 @@ public sealed class AbilityPointIncome : QuorBehaviour
 
     private void OnTurnStart(TurnStart turn)
     {
+        // The bus hands a new match the last turn start of the match before, ahead of the set-up.
+        if (!Simulator.IsInitialized)
+        {
+            return;
+        }
+
         var (id, baseballers) = (Match.PlayerTeam.ActiveBaseballer.Id, DataLoader.Get<BaseballerCollection>());
         Area.IncreaseAP(ApGenerateOptionVar.Value switch
         {

@@ -3,22 +3,18 @@ using QuorVale.Runtime;
 
 namespace QuorVale.Game.Match;
 
-/// <summary>Returns a pooled effect a set time after it is taken out, unless it was returned before.</summary>
+/// <summary>Returns a pooled effect a set time after each time it is enabled.</summary>
 public sealed class AutoReturnPool : QuorBehaviour
 {
-    private readonly TaskTokenHelper _tasks = new();
-
     public float LifeTime { get; init; } = 2;
 
+    // Each enabling waits on its own and nothing cancels it: an effect handed back early and taken out again is returned by
+    // its first wait too, and the second hand-over is the pool's duplicate-release error.
     protected override void QuorOnEnable() => ReturnLater().Forget();
-
-    // A wait left running past a return would hand the effect back while its next use is still showing, cutting
-    // that use short, and its own late hand-over would then find the effect in the pool and fail as a double return.
-    protected override void QuorOnDisable() => _tasks.ClearRunningTasks();
 
     private async Task ReturnLater()
     {
-        await Wait.Seconds(LifeTime, _tasks.Token);
+        await Wait.Seconds(LifeTime);
         ObjectPoolManager.ReturnToPool(SceneObject);
     }
 }

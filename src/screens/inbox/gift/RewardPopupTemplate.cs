@@ -7,15 +7,24 @@ namespace QuorVale.Screens.Mail;
 /// <summary>A gift from the inbox, unwrapped.</summary>
 internal static class RewardPopupTemplate
 {
-    private const float EntryWidth = 420;
-    private const float EntryHeight = 600;
+    /// <summary>The height that the shop's popup draws its entries at, before it fits them to its row.</summary>
+    private const float DrawnEntryHeight = 600;
+
+    /// <summary>Entries stand one width apart at their own size, so four of them fill the container's width.</summary>
+    private const float EntryHeight = 300;
+
+    private const float EntryAspect = 0.7f;
+    private const float ContainerWidth = 4 * EntryHeight * EntryAspect;
+
+    /// <summary>A single entry has the whole height; two to four share half of it, which is one entry's height.</summary>
+    private const float ContainerHeight = 2 * EntryHeight;
 
     [Asset(nameof(CommonSceneAndTemplateRef.RewardPopUpUI))]
     public static SceneObject Build() => Popup.Create(
             nameof(RewardPopupUI),
             Popup.Title(tone: Tone.Purple).Wide(900).As(out var title),
             Box("Present", Sunburst("Rays", Palette.Gold.WithAlpha(0.5f), 420), Icon("Gift", "gift", 210).Bobbing()).Sized(260),
-            Box("ItemContainer", Box("ItemLayout").Stretched().As(out var layout)).Sized(2 * EntryWidth, EntryHeight).As(out var container),
+            Box("ItemContainer", Box("ItemLayout").Stretched().As(out var layout)).Sized(ContainerWidth, ContainerHeight).As(out var container),
             Button("Claim", "Claim", Tone.Yellow).Large().Shining().As(out var claim),
             Particles("Confetti", Effects.Confetti).CenteredAt(Anchor.Top, 0, -230).OutsideLayout())
         .As(out var frame)
@@ -26,7 +35,7 @@ internal static class RewardPopupTemplate
             SpriteBtnNormal = Art.Button(Tone.Yellow),
             SpriteBtnDisable = Art.Button(Tone.Grey),
             ItemLayout = layout.Transform,
-            ItemTemplate = Entry(),
+            ItemTemplate = Entry(EntryHeight),
             Title = title.Label,
             BtnClaim_ChangeableImage = claim.Face,
             ItemContainer = container.UiRect,
@@ -34,18 +43,20 @@ internal static class RewardPopupTemplate
         }.As(out var popup))
         .Wiring(claim, popup.OnUIPressClaim);
 
-    /// <summary>Drawn at the largest size that it is shown in; <see cref="ItemInPopUpUI.FitHeight"/> scales it down.</summary>
-    public static ItemInPopUpUI Entry()
+    /// <summary>One reward, drawn at the given height; the shop's popup draws it at its largest and scales it down to its row.</summary>
+    public static ItemInPopUpUI Entry(float height = DrawnEntryHeight)
     {
+        var unit = height / DrawnEntryHeight;
         var face = Panel(
                 "Face",
                 Surface.Well,
-                Glow("Glow", Palette.Gold.WithAlpha(0.45f), 440).CenteredAt(Anchor.Top, 0, -230),
-                Icon("Icon", sprite: null, 310).CenteredAt(Anchor.Top, 0, -230).As(out var icon),
-                Card("Card").Enlarged(1.28f).CenteredAt(Anchor.Top, 0, -235).Inactive().As(out var card),
-                Label("Amount", TextRole.Number).InSize(120).Sized(360, 140).At(Anchor.Bottom, 0, Gap.Small).As(out var amount))
-            .Also(panel => panel.BorderScale = 2).Stretched(new Insets(Gap.Small, 0));
-        return Box("Entry", face).Sized(EntryWidth, EntryHeight)
+                Glow("Glow", Palette.Gold.WithAlpha(0.45f), 440 * unit).CenteredAt(Anchor.Top, 0, -230 * unit),
+                Icon("Icon", sprite: null, 310 * unit).CenteredAt(Anchor.Top, 0, -230 * unit).As(out var icon),
+                Card("Card").Enlarged(1.28f * unit).CenteredAt(Anchor.Top, 0, -235 * unit).Inactive().As(out var card),
+                Label("Amount", TextRole.Number).InSize(120 * unit).Sized(360 * unit, 140 * unit).At(Anchor.Bottom, 0, Gap.Small * unit)
+                    .As(out var amount))
+            .Also(panel => panel.BorderScale = 2 * unit).Stretched(new Insets(Gap.Small * unit, 0));
+        return Box("Entry", face).Sized(height * EntryAspect, height)
             .Add(new ItemInPopUpUI { Face = face.SceneObject, Icon = icon, Card = card, TextAmount = amount });
     }
 }

@@ -76,10 +76,7 @@ public sealed class RewardPopupUI : UIModal
         await Wait.NextFrame();
         foreach (var (index, item) in _rewardItems.Take(count).Index())
         {
-            // Entries stand one width apart as they are drawn, after they shrank with the container. Spaced by the width that an
-            // entry has before it is fitted, four or more would stand wider apart than the popup and the outer ones fall outside it.
-            var width = item.FitHeight(_defaultItemContainerSizeY * share);
-            item.Transform.LocalPosition = item.Transform.LocalPosition with { X = width * PlaceOf(index, count), Z = 0 };
+            item.Transform.LocalPosition = item.Transform.LocalPosition with { X = item.UiRect.Size.X * PlaceOf(index, count), Z = 0 };
         }
     }
 

@@ -42,7 +42,8 @@ internal sealed class ClientDataUploader(Action<ClientDataProto> onEcho, Action<
     }
 
     // Through the game's own request pipeline, which runs, rather than through the older request stack's update call, which has no
-    // network manager in the game: there the upload would go nowhere and its caller would wait for an answer for good.
+    // network manager in the game: there the upload would go nowhere and its caller would wait for an answer for good. The older
+    // stack's client-data handlers leave their transport to us, and this, with the carrying over below, is the remedy for them.
     private async Task SendToServer(ClientDataProto changes)
     {
         var result = await ServerCall.Send<ClientDataUpdateResponseProto>(
@@ -61,7 +62,8 @@ internal sealed class ClientDataUploader(Action<ClientDataProto> onEcho, Action<
         }
     }
 
-    // The next upload bears a later stamp: without the lost changes, it would make the server's incomplete copy look current.
+    // The next upload bears a later stamp: without the lost changes, it would make the server's incomplete copy look current, and
+    // the next start's merge would drop those changes for good: lost data.
     private static void CarryOver(ClientDataProto lost, ClientDataProto next)
     {
         foreach (var (section, key, text) in lost.Entries())

@@ -310,7 +310,7 @@ public sealed class QuorScroller : Behaviour, IDragListener
         if (_loop != _measuredFor.Loop || (_loop && ScrollRectSize != _measuredFor.ViewLength))
         {
             Measure();
-            ShowFrom(_scrollPosition, Velocity);
+            ShowKeepingSpeed(_scrollPosition);
         }
 
         if (IsScrolling != (LinearVelocity != 0f))
@@ -343,11 +343,18 @@ public sealed class QuorScroller : Behaviour, IDragListener
         ShowScrollbar();
     }
 
-    private void ShowFrom(float position, Vector2 velocity = default)
+    private void ShowFrom(float position)
     {
         MoveView(Wrapped(position));
-        Velocity = velocity;
         Shelf.Show(RangeInView);
+    }
+
+    /// <summary>Moves the view as the list is laid out anew or wraps, with a fling going on at the speed it had.</summary>
+    private void ShowKeepingSpeed(float position)
+    {
+        var velocity = Velocity;
+        ShowFrom(position);
+        Velocity = velocity;
     }
 
     private void MoveView(float position)
@@ -382,7 +389,7 @@ public sealed class QuorScroller : Behaviour, IDragListener
     {
         if (Wrapped(_scrollPosition) != _scrollPosition)
         {
-            ShowFrom(_scrollPosition, Velocity);
+            ShowKeepingSpeed(_scrollPosition);
         }
         else if (RangeInView != Shelf.Range)
         {

@@ -1,6 +1,6 @@
 namespace QuorVale.Services.Blueprints;
 
-/// <summary>The glows, markers, hands and arrows that draw the eye to an object. Tables may name them by number.</summary>
+/// <summary>The glows, markers, hands and arrows that draw the eye to an object. Tables name them by name, never by number.</summary>
 public enum TutorialEffect
 {
     None = 0,
