@@ -95,7 +95,7 @@ public sealed class PopupTests : ContentTest
         Host.ExpectError("Modal data is null");
         Host.ExpectError("Need to implement UIModalAttribute class");
         Assert.Empty(Heard);
-        Assert.Null(_manager.CurrentModal);
+        Assert.Equal((null, true), (_manager.CurrentModal, _manager.IsLoading));
     }
 
     [Fact]
