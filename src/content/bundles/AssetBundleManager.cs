@@ -394,7 +394,7 @@ public class AssetBundleManager : IDisposable
         else if (!DownloadsInProgress.TryGetValue(name, out var download))
         {
             download = DownloadsInProgress[name] = new DownloadInProgressContainer { OnComplete = onComplete, DownloadOnly = downloadOnly };
-            var command = download.Command = CreateCommand(name, settings, download);
+            var command = CreateCommand(name, settings, download);
             RequestDependencies(name, downloadOnly, () => _handler?.Handle(command));
         }
         else
@@ -402,20 +402,21 @@ public class AssetBundleManager : IDisposable
             download.Join(onComplete);
             if (download.DownloadOnly && !downloadOnly)
             {
-                Upgrade(download);
+                Upgrade(name, download);
             }
         }
     }
 
     /// <summary>
-    /// A download becomes a load, and so does its command, whether the handler is fetching it already or it still waits for its
-    /// dependencies or a free slot: either way the bundle is loaded and registered. What it requested of its dependencies stays as
-    /// it was.
+    /// A download becomes a load, and so does its command once the handler is working on it. A command that still waits for its
+    /// dependencies or for a free slot stays a download, so its bundle is registered without one. Two accounts meet here and
+    /// disagree, and we follow the rule for a request that finds its bundle on the way: the other has every such request loaded.
+    /// What the download requested of its dependencies stays as it was.
     /// </summary>
-    private static void Upgrade(DownloadInProgressContainer download)
+    private void Upgrade(string name, DownloadInProgressContainer download)
     {
         download.DownloadOnly = false;
-        download.Command?.DownloadOnly = false;
+        _handler?.ActiveCommands.Find(command => command.BundleName == name)?.DownloadOnly = false;
     }
 
     private AssetBundleDownloadCommand CreateCommand(string name, DownloadSettings settings, DownloadInProgressContainer download) => new()

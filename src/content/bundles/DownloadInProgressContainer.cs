@@ -11,8 +11,6 @@ public sealed class DownloadInProgressContainer
 
     public required BundleCallback OnComplete { get; set; }
 
-    internal AssetBundleDownloadCommand? Command { get; set; }
-
     internal void Join(BundleCallback onComplete)
     {
         Hold();

@@ -131,15 +131,17 @@ public sealed class AssetBundleManagerTests : ContentTest
     }
 
     [Fact]
-    public void Hashed_names_upgraded_downloads_and_mutual_dependencies_all_load()
+    public void Hashed_names_mutual_dependencies_and_a_download_made_a_load_once_it_is_fetched()
     {
         var manager = Started().AppendHashToBundleNames();
         var downloads = Task.WhenAll(manager.GetBundle("hat", downloadOnly: true), manager.GetBundle("shop", downloadOnly: true));
         var bundles = Host.Await(Task.WhenAll(manager.GetBundle("hat"), manager.GetBundle("shop"), manager.GetBundle("x")));
         Host.Await(downloads);
 
-        // The hat was being fetched and the shop was still waiting for its base: both become loads.
-        Assert.Equal(["hat_9f", "shop", "x"], bundles.Select(bundle => bundle?.Name));
+        // The hat was being fetched and becomes a load; the shop was still waiting for its base, so it stays a download and is
+        // registered without its bundle.
+        Assert.Equal(["hat_9f", null, "x"], bundles.Select(bundle => bundle?.Name));
+        Assert.Null(manager.ActiveBundles["shop"].AssetBundle);
         Assert.Equal((2, 2, 2, 1), (manager.ActiveBundles["hat_9f"].References, manager.ActiveBundles["shop"].References,
             manager.ActiveBundles["x"].References, manager.ActiveBundles["y"].References));
         Assert.False(manager.ActiveBundles.ContainsKey("base"));

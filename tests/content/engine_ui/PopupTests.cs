@@ -95,7 +95,7 @@ public sealed class PopupTests : ContentTest
         Host.ExpectError("Modal data is null");
         Host.ExpectError("Need to implement UIModalAttribute class");
         Assert.Empty(Heard);
-        Assert.Null(_manager.CurrentModal);
+        Assert.Equal((null, true), (_manager.CurrentModal, _manager.IsLoading));
     }
 
     [Fact]
@@ -228,6 +228,8 @@ public sealed class PopupTests : ContentTest
         node.RegisterSignal("Hit", Hear);
         node.RegisterSignal("Hit", Hear);
 
+        node.SkipToFrame(1);
+        Assert.Equal(1f / 60, director.Time);
         node.SkipToFrame(30);
         Assert.Equal(0.5, director.Time);
         node.DoIt(reset: false);

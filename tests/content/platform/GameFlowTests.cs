@@ -128,6 +128,30 @@ public sealed class GameFlowTests : ContentTest
     }
 
     [Fact]
+    public void A_name_that_comes_twice_ends_a_table_s_lookup_with_what_came_before_it()
+    {
+        var store = new BlueprintDataManager();
+        store.Init();
+        var map = new CommonBlueprintResponseProto();
+        map.Blueprints["ShopPackage"] = new ShopPackageBlueprint { Packages = { new ShopPackageItem { Name = "old" } } }.ToByteString();
+        store.ReadAllData(map.ToByteArray());
+        map.Blueprints["ShopPackage"] = new ShopPackageBlueprint
+        {
+            Packages = { new ShopPackageItem { Name = "gold" }, new ShopPackageItem { Name = "gold" }, new ShopPackageItem { Name = "gems" } },
+        }.ToByteString();
+
+        store.ReadAllData(map.ToByteArray());
+
+        Assert.Equal(["gold"], store.GetBluePrintData<ShopPackagesCollection>()?.Packages.Keys);
+        var currencies = new CurrenciesCollection
+        {
+            Data = new() { Currency = { new CurrencyItem { Id = "GOLD" }, new CurrencyItem { Id = "GOLD" } } },
+        };
+        Assert.Throws<ArgumentException>(currencies.Load);
+        Assert.NotNull(currencies.GetCurrencyById("GOLD"));
+    }
+
+    [Fact]
     public void The_older_configuration_refuses_an_update_and_a_local_table_read_changes_nothing()
     {
         var collection = new ShopPackagesCollection();

@@ -29,6 +29,22 @@ public sealed class PlatformServiceTests : ContentTest, ISocialPlatform, IEventC
         Assert.Equal(afterSpendingOne, wallet.GetCurrencyBalances("TICKET"));
     }
 
+    [Fact]
+    public void Those_who_follow_a_balance_hear_a_change_before_its_regeneration_time_moves()
+    {
+        using var wallet = Wallet(3);
+        ServerTime.CurrentTimestamp.Value = UpdatedAt + 1800;
+        using var heard = wallet.RegisterCurrencyReactive("TICKET", _ => Heard.Add($"{wallet.GetCurrencyBalances("TICKET")}"));
+
+        wallet.Subtract("TICKET", 1);
+        ServiceLocator.Get<OnResourcesUpdateSignal>().Dispatch([Any.Pack(new CurrencyResourceProto
+        {
+            Name = "TICKET", Amount = 1, Update = UpdatedAt + 600,
+        })]);
+
+        Assert.Equal(["5", "5", "1"], Heard);
+    }
+
     [Theory]
     [InlineData(" monDAY ", false, DayOfWeek.Monday, null)]
     [InlineData("Someday", false, DayOfWeek.Friday, null)]

@@ -145,13 +145,14 @@ public class GameScreenManager : Behaviour, IGameScreenManager
         var popup = Pooled<T>();
         if (popup is null)
         {
+            // Set from the miss on: a show that finds no template entry, or no attribute naming one, leaves it set.
+            IsLoading = true;
             if (TemplateKeyOf(modalId()) is not { } key)
             {
                 yield break;
             }
 
             var load = (BundleManager ?? ServiceLocator.Get<IAddressableManager>()).LoadAssetAsync<SceneObject>(key);
-            IsLoading = true;
             yield return Wait.Until(() => load.IsDone);
             IsLoading = false;
             load.Release();

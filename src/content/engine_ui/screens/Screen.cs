@@ -28,6 +28,21 @@ public class Screen : View
     {
     }
 
+    /// <summary>Empty: the screen manager does not call it; a screen's own class gives it a body.</summary>
+    public void OnShow()
+    {
+    }
+
+    /// <inheritdoc cref="OnShow"/>
+    public void OnHide()
+    {
+    }
+
+    /// <inheritdoc cref="OnShow"/>
+    public void OnOverlap()
+    {
+    }
+
     protected override void OnCreate()
     {
         var transformOrder = 0.0;

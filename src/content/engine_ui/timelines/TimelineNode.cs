@@ -72,7 +72,8 @@ public class TimelineNode : Behaviour
         TweenAnimation?.Evaluate();
     }
 
-    public void SkipToFrame(int frame) => SkipToTime(frame / (TweenAnimation?.Timeline?.FrameRate ?? Timeline.DefaultFrameRate));
+    /// <summary>The frame's time is counted in single precision.</summary>
+    public void SkipToFrame(int frame) => SkipToTime(frame / (float)(TweenAnimation?.Timeline?.FrameRate ?? Timeline.DefaultFrameRate));
 
     public void SetSpeed(float speed) => TweenAnimation?.Speed = speed;
 

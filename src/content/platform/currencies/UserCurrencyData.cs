@@ -102,10 +102,11 @@ public class UserCurrencyData : IUserCurrencyData, IDisposable
     {
         public long UpdatedAt { get; set; }
 
+        /// <summary>Those who follow the balance hear of it while the regeneration still counts from the earlier time.</summary>
         public void Set(int amount, long? time = null)
         {
-            UpdatedAt = time ?? UpdatedAt;
             Amount.Value = amount;
+            UpdatedAt = time ?? UpdatedAt;
         }
     }
 }

@@ -225,7 +225,7 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
         LogOutcome(holder, transfer, TimeSpan.FromSeconds(Clock.UnscaledTime - sentAt));
         if (transfer.IsNetworkError)
         {
-            Finish(holder, handler.OnRequestError);
+            Dispatcher.Dispatch(() => Finish(holder, handler.OnRequestError));
         }
         else if (holder.Callback is { } callback)
         {

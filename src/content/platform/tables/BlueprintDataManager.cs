@@ -21,22 +21,16 @@ public class BlueprintDataManager : IBlueprintDataManager
 
     /// <summary>
     /// A table that cannot be read keeps what its collection had, and the others are read all the same; the signal follows whenever
-    /// the map itself could be read.
+    /// the map itself could be read. A local table that cannot be read ends the whole read: the collections after it stay as they
+    /// were, and no signal follows.
     /// </summary>
     public void ReadAllData(byte[] rawData)
     {
         var map = new CommonBlueprintResponseProto();
-        if (!Attempt(() => map.MergeFrom(rawData)))
+        if (Attempt(() => ReadAll(map, rawData)))
         {
-            return;
+            ServiceLocator.Get<OnLoadBlueprintSuccessSignal>().Dispatch();
         }
-
-        foreach (var collection in _collections)
-        {
-            Attempt(() => Read(collection, map));
-        }
-
-        ServiceLocator.Get<OnLoadBlueprintSuccessSignal>().Dispatch();
     }
 
     public byte[] SaveAllData()
@@ -53,20 +47,31 @@ public class BlueprintDataManager : IBlueprintDataManager
         return map.ToByteArray();
     }
 
-    private static void Read(IBlueprintData collection, CommonBlueprintResponseProto map)
+    private void ReadAll(CommonBlueprintResponseProto map, byte[] rawData)
     {
-        ByteString? table = null;
-        if (BlueprintHelper.ReaderOf(collection) is not { } reader
-            || !(reader.IsLocal || map.Blueprints.TryGetValue(reader.RemotePath, out table)))
+        map.MergeFrom(rawData);
+        foreach (var collection in _collections)
         {
-            return;
+            switch (BlueprintHelper.ReaderOf(collection))
+            {
+                case { IsLocal: true }:
+                    Fill(collection, null);
+                    break;
+                case { } reader when map.Blueprints.TryGetValue(reader.RemotePath, out var table):
+                    Attempt(() =>
+                    {
+                        collection.TypeUrl = reader.RemotePath;
+                        Fill(collection, table.ToByteArray());
+                    });
+                    break;
+            }
         }
-
-        // The lookups are built as each table arrives. Nothing else initialises the collections, and without it every lookup of the
-        // currencies, packages and texts would answer none.
-        collection.TypeUrl = reader.IsLocal ? collection.TypeUrl : reader.RemotePath;
-        BlueprintHelper.ReadBlueprint(collection, table?.ToByteArray()).Init(usingLocal: false);
     }
+
+    // The lookups are built as each table arrives. Nothing else initialises the collections, and without it every lookup of the
+    // currencies, packages and texts would answer none.
+    private static void Fill(IBlueprintData collection, byte[]? table) =>
+        BlueprintHelper.ReadBlueprint(collection, table).Init(usingLocal: false);
 
     /// <summary>A failure is told by the result alone; the caller says what it makes of it.</summary>
     private static bool Attempt(Action read)

@@ -13,12 +13,20 @@ public sealed class BlueprintIAPPackages : BaseBlueprintData<IapPackageBlueprint
 
     public IapPackageItem? GetPackageById(string id) => AllPackages.GetValueOrDefault(id);
 
+    /// <summary>A name that comes twice stops the load with an error; the packages before it stay.</summary>
     public override void Load()
     {
-        AllPackages = Data?.Packages.ToDictionary(package => package.Name) ?? [];
+        var packages = new Dictionary<string, IapPackageItem>();
+        AllPackages = packages;
         if (Data is null)
         {
             Log.Error("IAP Package BluePrint is null!");
+            return;
+        }
+
+        foreach (var package in Data.Packages)
+        {
+            packages.Add(package.Name, package);
         }
     }
 }

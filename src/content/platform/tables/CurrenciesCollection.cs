@@ -10,5 +10,13 @@ public sealed class CurrenciesCollection : BaseBlueprintData<CurrencyBlueprint>
 
     public CurrencyItem? GetCurrencyById(string id) => _currencyItems.GetValueOrDefault(id);
 
-    public override void Load() => _currencyItems = Data?.Currency.ToDictionary(item => item.Id) ?? [];
+    /// <summary>An id that comes twice stops the load with an error; the currencies before it stay.</summary>
+    public override void Load()
+    {
+        _currencyItems = [];
+        foreach (var item in Data?.Currency ?? [])
+        {
+            _currencyItems.Add(item.Id, item);
+        }
+    }
 }

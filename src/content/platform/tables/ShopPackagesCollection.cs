@@ -11,12 +11,20 @@ public sealed class ShopPackagesCollection : BaseBlueprintData<ShopPackageBluepr
 
     public ShopPackageItem? GetPackageItemById(string shopPackageId) => Packages.GetValueOrDefault(shopPackageId);
 
+    /// <summary>A name that comes twice stops the load with an error; the packages before it stay.</summary>
     public override void Load()
     {
-        Packages = Data?.Packages.ToDictionary(package => package.Name) ?? [];
+        var packages = new Dictionary<string, ShopPackageItem>();
+        Packages = packages;
         if (Data is null)
         {
             Log.Error("Shop Package Blueprint is null!");
+            return;
+        }
+
+        foreach (var package in Data.Packages)
+        {
+            packages.Add(package.Name, package);
         }
     }
 }
