@@ -106,6 +106,11 @@ public sealed class GameInitFlowManager : QuorBehaviour
         ? OpenWelcomeAsync()
         : GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.HomeSceneRef, SceneLoadMode.Single);
 
+    /// <summary>The tables come with the start itself, from the cache or the server, so a newer version waits for the next start.</summary>
+    public void LoadBlueprintData(string latestBlueprintVersion)
+    {
+    }
+
     public Task OpenWelcomeAsync() => CommonSceneAndTemplateRef.WelcomePopup.OpenAsync<WelcomePopup>(MainCanvas);
 
     protected override void OnDependenciesReady()

@@ -69,9 +69,8 @@ public sealed class ShopJourneys
     public void A_free_price_is_asked_of_the_wallet_like_any_other()
     {
         using var game = OpenShop(Profile.AfterTutorial);
-        var record = game.Record.Clone();
-        record.Resource.Remove("FREE");
-        game.Service<PlayerDataCurrencies>().UpdateData(new() { Player = record });
+        // A price of 0 FREE that the wallet cannot meet: the popup must ask the wallet rather than wave a free price through.
+        game.Service<PlayerDataCurrencies>().DecreaseCurrency("FREE", 1, "Other");
         game.Tap(game.WaitFor("Shelf/Row").Transform.GetChild(0).Name);
         game.Tap(Buy);
         game.StepUntil(() => game.CanTap("GoToShop"));

@@ -1,5 +1,6 @@
 using Google.Protobuf;
 using Google.Protobuf.WellKnownTypes;
+using QuorVale.KVD.App.Proto;
 using QuorVale.KVD.Model.Proto;
 using QuorVale.Platform.Model.Proto;
 using QuorVale.Runtime;
@@ -44,6 +45,18 @@ public sealed class PlayerRecordTests : IDisposable
         _client.Calendar.Advance(TicketPeriod * 3);
 
         Assert.Equal(10, TicketsAfterTick());
+    }
+
+    [Fact]
+    public void A_later_record_replaces_the_balances_it_holds_and_leaves_the_others()
+    {
+        Currencies.AddCurrency(TOKEN_1_STAR, 7, "Other");
+        var record = new KvdCommonInitResponseProto { Player = new() };
+        record.Player.Resource[GOLD] = new CurrencyResourceProto { Name = GOLD, Amount = 50 };
+
+        Currencies.UpdateData(record);
+
+        Assert.Equal((50, 7), (Currencies.GetCurrencyValueById(GOLD), Currencies.GetCurrencyValueById(TOKEN_1_STAR)));
     }
 
     [Fact]

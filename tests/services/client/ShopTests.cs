@@ -90,6 +90,24 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void The_service_holds_the_latest_callbacks_while_each_purchase_answers_its_own()
+    {
+        var service = _client.Get<ShopPurchasingService>();
+        var answered = new List<string>();
+        ShopPurchasingService.SuccessPurchaseCallback first = _ => answered.Add("first");
+        ShopPurchasingService.SuccessPurchaseCallback second = _ => answered.Add("second");
+        ShopPurchasingService.FailedPurchaseCallback refused = (code, _) => answered.Add($"refused {code}");
+
+        service.PurchasePackage("coin_purse", first, refused);
+        service.PurchasePackage("coin_purse", second, null);
+        _client.Advance(1);
+
+        Assert.Equal(["first", "second"], answered);
+        Assert.Same(second, service.SuccessCallback);
+        Assert.Null(service.FailedCallback);
+    }
+
+    [Fact]
     public void The_daily_deals_are_fetched_once_at_the_start()
     {
         _client.Advance(1);

@@ -24,11 +24,18 @@ public sealed class ShopPurchasingService : ClientServiceManager
         [TOKEN_4_STAR] = 1000,
     };
 
-    private readonly TaskTokenHelper _cancelToken = new();
-
     public delegate void SuccessPurchaseCallback(ShopPurchaseResponseProto response);
 
     public delegate void FailedPurchaseCallback(string? errorCode, BaseResponseProto? response);
+
+    /// <summary>Ends the purchases and top-ups still waiting for the server when the service is disabled.</summary>
+    public TaskTokenHelper CancelToken { get; } = new();
+
+    /// <summary>The success callback of the latest purchase; each running purchase answers the callbacks it was started with.</summary>
+    public SuccessPurchaseCallback? SuccessCallback { get; private set; }
+
+    /// <summary>The failure callback of the latest purchase.</summary>
+    public FailedPurchaseCallback? FailedCallback { get; private set; }
 
     [QuorDependency]
     private PlayerDataCurrencies Currencies { get => Injected(field); set; }
@@ -46,6 +53,7 @@ public sealed class ShopPurchasingService : ClientServiceManager
     public void PurchasePackage(
         string packageID, SuccessPurchaseCallback? successCallback, FailedPurchaseCallback? failedCallback, int buyAmount = 1)
     {
+        (SuccessCallback, FailedCallback) = (successCallback, failedCallback);
         if (Package(packageID) is not { } package || package.Price is { Iap.Length: > 0 })
         {
             return;
@@ -60,7 +68,7 @@ public sealed class ShopPurchasingService : ClientServiceManager
     {
         var request = new ShopPurchaseRequestProto { Id = packageID, Amount = amount };
         var result =
-            await ServerCall.Send<ShopPurchaseResponseProto>(ServiceCodes.Purchase, "API Purchase package", request, _cancelToken.Token);
+            await ServerCall.Send<ShopPurchaseResponseProto>(ServiceCodes.Purchase, "API Purchase package", request, CancelToken.Token);
         if (!result.Succeeded)
         {
             failedCallback?.Invoke(result.FailureInfo.ErrorCode, result.BaseResponseData);
@@ -80,7 +88,7 @@ public sealed class ShopPurchasingService : ClientServiceManager
     {
         var request = new CheatPlayerResourceRequestProto { Items = { CheatItems } };
         var result = await ServerCall.Send<CheatPlayerResourceResponseProto>(
-            ServiceCodes.CheatResources, "Cheat resource", request, _cancelToken.Token);
+            ServiceCodes.CheatResources, "Cheat resource", request, CancelToken.Token);
         if (!result.Succeeded)
         {
             return;
@@ -92,7 +100,7 @@ public sealed class ShopPurchasingService : ClientServiceManager
 
     protected override void QuorAwake() => LocalContext.Register(this);
 
-    protected override void QuorOnDisable() => _cancelToken.ClearRunningTasks();
+    protected override void QuorOnDisable() => CancelToken.ClearRunningTasks();
 
     private ShopPackage? Package(string id) => DataLoader.Get<ShopCollection>().GetPackageById(id);
 }

@@ -1,3 +1,4 @@
+using QuorVale.Core;
 using QuorVale.KVD.App.Proto;
 using QuorVale.Rules;
 
@@ -6,6 +7,9 @@ namespace QuorVale.Services;
 /// <summary>Asks the server for today's deals.</summary>
 public sealed class ShopServices : ClientServiceManager
 {
+    /// <summary>Cancelled when the service is disabled; the daily deals themselves end with the client services' shared cancellation.</summary>
+    public TaskTokenHelper CancelToken { get; } = new();
+
     public Task<ServiceCallResult<DailyDealResponseProto>> SendDailyOffer() =>
         ServerCall.Send<DailyDealResponseProto>(ServiceCodes.DailyDeals, "ApiDailyDeal");
 
@@ -14,4 +18,6 @@ public sealed class ShopServices : ClientServiceManager
         LocalContext.Register(this);
         IsRegisteredAsDependency = false;
     }
+
+    protected override void QuorOnDisable() => CancelToken.ClearRunningTasks();
 }

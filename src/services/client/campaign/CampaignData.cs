@@ -24,6 +24,12 @@ public sealed class CampaignData : QuorBehaviour
 
     public OrderedDictionary<string, TourProgress> Campaigns { get; } = [];
 
+    /// <summary>The ballpark of the match being prepared; the match takes its park from the level, so this stays unset.</summary>
+    public ReactiveProperty<string> SelectedStadiumName { get; } = new("");
+
+    /// <summary>Whether a flow asks to return to the campaign screens; the post-match flows use <see cref="IsLoadingToCampaign"/>.</summary>
+    public bool IsRequireBackToCampaign { get; set; }
+
     [QuorDependency]
     private BlueprintDataLoader DataLoader { get => Injected(field); set; }
 
@@ -152,6 +158,26 @@ public sealed class CampaignData : QuorBehaviour
         (record.Result, record.Star) = ((int)result, achievement.Count);
         record.Achievements.AddRange(achievement);
         Open(tourID).Completed |= WinsTour(tourID, level, result);
+    }
+
+    /// <summary>Nothing to prepare: the progress arrives whole with the player's record.</summary>
+    public void Init()
+    {
+    }
+
+    /// <summary>The claim itself is the campaign screens' call; the record learns of it through <see cref="SetClaimTourReward"/>.</summary>
+    public void ClaimTourReward()
+    {
+    }
+
+    /// <summary>A battle's end is recorded by <see cref="SetStarForLevel"/> once the server has accepted it; nothing more is due here.</summary>
+    public void OnEndSuccess()
+    {
+    }
+
+    /// <summary>A battle end that the server refused leaves the progress as it was.</summary>
+    public void OnEndFailed()
+    {
     }
 
     public void SetClaimTourReward(string tourID, bool value) => GetTourData(tourID)?.Claimed = value;

@@ -40,15 +40,17 @@ public sealed class PlayerDataCurrencies : QuorBehaviour
         _ => null,
     };
 
+    /// <summary>Takes each balance that the record holds, with its currency's settings as the tables give them now.</summary>
     public void UpdateData(KvdCommonInitResponseProto data)
     {
-        _currencies.Clear();
+        var ids = new List<string>();
         foreach (var held in data.Player.Resource.Values)
         {
-            Open(held.Name).Balance = new(held.Amount, held.Update);
+            Create(held.Name).Balance = new(held.Amount, held.Update);
+            ids.Add(held.Name);
         }
 
-        Publish(GetAllCurrencyIds());
+        Publish(ids);
     }
 
     public IReadOnlyDictionary<string, CurrencyData> GetAllCurrency() => _currencies;
@@ -132,13 +134,10 @@ public sealed class PlayerDataCurrencies : QuorBehaviour
         Player.AddBaseballer(new BaseballerProto { Id = id, Level = grant.Level, Star = grant.Star, Rarity = rarity });
     }
 
-    private CurrencyData Open(string id)
-    {
-        if (_currencies.TryGetValue(id, out var held))
-        {
-            return held;
-        }
+    private CurrencyData Open(string id) => _currencies.GetValueOrDefault(id) ?? Create(id);
 
+    private CurrencyData Create(string id)
+    {
         var settings = DataLoader.Get<CurrencyCollection>().GetCurrencyByID(id);
         return _currencies[id] = new CurrencyData
         {

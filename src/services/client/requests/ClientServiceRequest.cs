@@ -225,7 +225,9 @@ public class ClientServiceRequest<T>(RequestMethod method, string uri, int inner
             return new(failure, answer.Status, Uri);
         }
 
-        // A body of no bytes is an empty envelope, and so an empty answer: a call that answers with nothing but its success succeeds.
+        // Two readings of a body of no bytes: the classification's own steps take it as no envelope, whose data then cannot be read
+        // and fails the call, while its list of cases takes it as an empty envelope and so an empty answer. This follows the second:
+        // a call that answers with nothing but its success succeeds.
         var envelope = BaseResponseProto.Parser.ParseFrom(answer.InflatedBody());
         try
         {

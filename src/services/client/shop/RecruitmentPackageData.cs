@@ -24,6 +24,12 @@ public sealed record RecruitmentPackageData(string Id = "", string Title = "", R
 
     public string SubBannerID { get; init; } = "";
 
+    /// <summary>A banner for the home screen; the table gives none, so it stays empty.</summary>
+    public string HomeBanner { get; init; } = "";
+
+    /// <summary>A ballpark backdrop for the home screen; the table gives none, so it stays empty.</summary>
+    public string HomeStadiumBG { get; init; } = "";
+
     /// <summary>Smaller comes first.</summary>
     public int DisplayPriority { get; init; }
 

@@ -33,6 +33,11 @@ public sealed class UserRecruitmentService : QuorBehaviour, IDisposable
         DropOutdated();
     }
 
+    /// <summary>Nothing to prepare: the offers are built from the tables whenever they are asked for.</summary>
+    public void Init()
+    {
+    }
+
     public List<string> GetAllValidPackageIDs() => _allPackage.ConvertAll(offer => offer.Id);
 
     public void StartRefreshDataTimer()
