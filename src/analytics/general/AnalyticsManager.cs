@@ -44,6 +44,19 @@ public sealed class AnalyticsManager : QuorBehaviour
         }
     }
 
+    /// <summary>One event with a single parameter, under the same guard.</summary>
+    public static void LogEvent_GeneralAnalytics(string? eventName, string parameterName, string parameterValue) =>
+        LogEvent_GeneralAnalytics(eventName, (parameterName, parameterValue));
+
+    public static void LogEvent_GeneralAnalytics(string? eventName, string parameterName, long parameterValue) =>
+        LogEvent_GeneralAnalytics(eventName, (parameterName, parameterValue));
+
+    public static void LogEvent_GeneralAnalytics(string? eventName, string parameterName, int parameterValue) =>
+        LogEvent_GeneralAnalytics(eventName, (parameterName, parameterValue));
+
+    public static void LogEvent_GeneralAnalytics(string? eventName, string parameterName, double parameterValue) =>
+        LogEvent_GeneralAnalytics(eventName, (parameterName, parameterValue));
+
     protected override void QuorAwake()
     {
         var publisherLog = Skerry.Instance.Logger;

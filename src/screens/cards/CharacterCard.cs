@@ -26,9 +26,14 @@ public sealed class CharacterCard : QuorBehaviour
     /// <summary>The place in a lineup that the card stands for.</summary>
     public Position FieldPosition { get; set; }
 
+    /// <summary>The owned baseballer that the lineup last put on the card.</summary>
+    public string BaseballerID { get; private set; } = string.Empty;
+
     [QuorDependency] private PlayerDataMaster PlayerDataRef { get => Injected(field); set; }
     [QuorDependency] private BlueprintDataLoader DataLoader { get => Injected(field); set; }
     [QuorDependency] private BaseballerAvatarLoader AvatarLoader { get => Injected(field); set; }
+
+    public Position GetFieldPosition() => FieldPosition;
 
     public static string? GetAbbreviationForPlayerPosition(Position position) => position switch
     {
@@ -62,7 +67,7 @@ public sealed class CharacterCard : QuorBehaviour
     /// <summary>Shows one of the player's own baseballers at his place in the lineup. The hand stays as the card showed it.</summary>
     public void ConfigContentFollowPreBattle(string baseballerID, Position position)
     {
-        FieldPosition = position;
+        (BaseballerID, FieldPosition) = (baseballerID, position);
         if (DataLoader.Get<BaseballerCollection>().GetBaseballerRecord(baseballerID) is { } record
             && PlayerDataRef.GetPlayerBaseballerProtoData(baseballerID) is { } owned)
         {

@@ -114,6 +114,7 @@ public sealed class TeamManagementUIModal : UIModal
         IsReservesOpen = true;
         TeamReservesUIModal = await CommonSceneAndTemplateRef.TeamReservesUIModal.OpenAsync<TeamReservesUIModal>(VarHomeRootUI.Value);
         IsReservesOpen = TeamReservesUIModal is not null;
+        TeamReservesUIModal?.RefreshBaseballUpgrade();
         PageUnderReserves.SetActiveRenderAndInput(!IsReservesOpen);
     }
 
@@ -139,6 +140,7 @@ public sealed class TeamManagementUIModal : UIModal
     {
         TeamUIBattingOrderPage = await CommonSceneAndTemplateRef.TeamUIBattingOrderPage.OpenAsync<TeamUIBattingOrderPage>(
             VarHomeRootUI.Value);
+        TeamUIBattingOrderPage?.RefreshBaseballUpgrade();
         TeamFormationUIModal.SetActiveRenderAndInput(TeamUIBattingOrderPage is null);
     }
 

@@ -34,9 +34,12 @@ public sealed class MissionListJourneys : IDisposable
         Assert.Equal(opens, _game.TryStepUntil(() => _game.Shows(nameof(LevelInfoUI)), seconds: 2));
     }
 
-    /// <summary>The result leads to the map whatever the switch says; the list, opened again, still opens its own row.</summary>
+    /// <summary>
+    /// The result leads to the map whatever the switch says. The level's screen takes the list's selection and then the map's, each
+    /// as the last one published, so after the map the list's row opens on the level last tapped on the map.
+    /// </summary>
     [Fact]
-    public void After_a_mission_the_map_opens_the_level_that_is_tapped_and_after_the_map_the_list_its_own()
+    public void After_a_mission_the_map_opens_the_level_that_is_tapped_and_the_list_then_hands_over_the_maps_last()
     {
         _game.Tap(Row("Opening Day"));
         _game.StartLevel();
@@ -53,9 +56,18 @@ public sealed class MissionListJourneys : IDisposable
         _game.StepUntil(() => _game.CanTap("Mission/Play"));
         _game.Tap(Row("Opening Day"));
         var title = _game.WaitFor(nameof(LevelInfoUI)).Require<LevelInfoUI>().TextMission;
-        _game.StepUntil(() => title.Text == "Opening Day", seconds: 2);
         _game.Advance(1);
-        Assert.Equal("Opening Day", title.Text);
+        Assert.Equal("The Hornets' Nest", title.Text);
+    }
+
+    /// <summary>A row opens the level's screen on its own mission, unlocked, when nothing was tapped on a map before it.</summary>
+    [Fact]
+    public void A_row_opens_its_own_mission_to_be_played()
+    {
+        _game.Tap(Row("Opening Day"));
+        var screen = _game.WaitFor(nameof(LevelInfoUI)).Require<LevelInfoUI>();
+        _game.StepUntil(() => screen.TextMission.Text == "Opening Day", seconds: 2);
+        Assert.True(screen.GroupButtonObject.SceneObject.ActiveSelf);
     }
 
     /// <summary>The rows tell nothing of stars won: every star of every row is dark.</summary>

@@ -20,6 +20,19 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal([1L, 2L, 0.5, "True", "Terminated", "", "3"], Assert.Single(_client.Events).Parameters.Values);
     }
 
+    [Fact]
+    public void An_event_of_one_parameter_takes_it_in_its_own_form()
+    {
+        AnalyticsManager.LogEvent_GeneralAnalytics("plain");
+        AnalyticsManager.LogEvent_GeneralAnalytics("text", "t", "x");
+        AnalyticsManager.LogEvent_GeneralAnalytics("long", "l", 2L);
+        AnalyticsManager.LogEvent_GeneralAnalytics("int", "i", 3);
+        AnalyticsManager.LogEvent_GeneralAnalytics("double", "d", 0.25);
+        AnalyticsManager.LogEvent_GeneralAnalytics(null, "t", "x");
+
+        Assert.Equal("plain() text(t: \"x\") long(l: 2) int(i: 3) double(d: 0.25)", string.Join(' ', _client.Events));
+    }
+
     /// <summary>Nor does it say anything: the failed event is dropped in silence.</summary>
     [Fact]
     public void A_failing_service_does_not_disturb_the_game()

@@ -94,14 +94,9 @@ public sealed class LevelInfoUI : UIModal
     protected override void OnDependenciesReady()
     {
         base.OnDependenciesReady();
-        Subscribe<HomeShareData.LevelItemSelectData>(selection =>
-        {
-            _level = selection;
-            if (_isPopulated)
-            {
-                SetData();
-            }
-        });
+        Subscribe<HomeShareData.MissionSelectData>(
+            selection => SetupLevelInfo(new(selection.CurrentTourId, selection.Data, IsUnlock: true)));
+        Subscribe<HomeShareData.LevelItemSelectData>(SetupLevelInfo);
     }
 
     /// <summary>The selection already published when the screen subscribed is shown once its parts can show it.</summary>
@@ -110,6 +105,16 @@ public sealed class LevelInfoUI : UIModal
         _isPopulated = true;
         SetData();
         return Task.CompletedTask;
+    }
+
+    /// <summary>The mission list offers only missions that can be played, so its selection is always unlocked.</summary>
+    private void SetupLevelInfo(HomeShareData.LevelItemSelectData selection)
+    {
+        _level = selection;
+        if (_isPopulated)
+        {
+            SetData();
+        }
     }
 
     private async Task Refuse(string title, string content)

@@ -56,7 +56,8 @@ public sealed class LevelSelectionUI : UIModal
         TitleName.Text = tour.Visual.Name;
         StarReward.Show(tour.TourId);
         LayTiles(campaign.GetMapBGConfig((int)GameMode, tour.TourId));
-        var nodes = tour.Level.Select((level, index) => Describe(tour, index, level.Key, level.Value)).ToList();
+        var current = Math.Clamp(CampaignData.GetCurrentLV(tour.TourId), 1, tour.Level.Keys.LastOrDefault() + 1);
+        var nodes = tour.Level.Select((level, index) => Describe(tour, index, level.Key, level.Value, current)).ToList();
         nodes.ForEach(AddNode);
         _heightFirstItem = nodes[0].Data.Pos.Y;
         SnapTo((nodes.FindLast(node => node.IsCurrentLevel) ?? nodes[0]).Data.Pos.Y);
@@ -106,15 +107,19 @@ public sealed class LevelSelectionUI : UIModal
         }
     }
 
-    private LevelItemData Describe(Tour tour, int index, int level, Mission mission) => new()
+    private LevelItemData Describe(Tour tour, int index, int level, Mission mission, int currentLevel) => new()
     {
         Mission = mission,
+        LevelData = tour.Level.GetValueOrDefault(index + 1),
         TourId = tour.TourId,
         Index = index,
         Level = level,
+        CurrentCompleteLevel = currentLevel,
         IsCurrentLevel = CampaignData.IsTourCurrentLevel(tour.TourId, index),
         IsUnlock = CampaignData.IsLevelUnlocked(tour.TourId, index),
+        ShortName = DataLoader.Get<BaseballTeamCollection>().GetTeamById(mission.Opponent.Team)?.ShortName ?? string.Empty,
         NameClub = DataLoader.Get<BaseballTeamCollection>().GetTeamName(mission.Opponent.Team) ?? string.Empty,
+        TeamId = mission.Opponent.Team,
         StarsAchievement = CampaignData.GetStarForLV(tour.TourId, level),
         IsLast = index == tour.Level.Count - 1,
         IsNearLast = index == tour.Level.Count - 2,

@@ -18,8 +18,21 @@ public sealed class MissionItemData : BaseModel
 
     public required string TourId { get; init; }
 
+    public int Index { get; init; }
+
+    public int Level { get; init; }
+
     /// <summary>The opposing club's.</summary>
     public required string Name { get; init; }
+
+    /// <summary>The mission's own name.</summary>
+    public string MissionID => CampaignLevelRecordProto.Name;
+
+    public string MissionIcon { get; init; } = string.Empty;
+
+    public int CurrentLevel { get; init; }
+
+    public int PermittedSufferPercent { get; init; }
 
     public required bool Unlocked { get; init; }
 

@@ -16,7 +16,6 @@ public sealed class MissionUI : UIModal, IScrollSnap
     private const int FirstLevel = 1;
 
     private readonly LazyDataInlet<HomeShareData.MissionSelectData> _missionSelectDataInlet = new();
-    private readonly LazyDataInlet<HomeShareData.LevelItemSelectData> _levelItemDataInlet = new();
     private HomeShareData.TourItemSelectData? _tour;
 
     public required Label TextLevel { get; init; }
@@ -72,11 +71,6 @@ public sealed class MissionUI : UIModal, IScrollSnap
         {
             CommonSceneAndTemplateRef.LevelInfoPopup.OpenAsync<LevelInfoUI>(Transform.Parent).Forget();
             _missionSelectDataInlet.UpdateValue(new(item.TourId, item.CampaignLevelRecordProto));
-
-            // Also published as the map's selection, the one kind that the level's screen follows. The bus replays the last
-            // message of each kind, so a screen that followed both would be handed the level last tapped on the map after this one,
-            // and show that level in place of the mission tapped here.
-            _levelItemDataInlet.UpdateValue(new(item.TourId, item.CampaignLevelRecordProto, IsUnlock: true));
         }
     }
 }

@@ -43,12 +43,15 @@ public sealed class TourSelectionUI : UIModal, IScrollSnap
     public void OnUpdateData(ScrollSnapTemplate scroller)
     {
         _tours = [.. CampaignData.GetBlueprint().GetTourData().OrderBy(tour => tour.TourIndex)];
+        var totalTourStar = CampaignData.GetBlueprint().GetListTotalTourStar();
         _items = [.. _tours.Select((tour, place) => new TourItemData
         {
             Record = tour,
             PreTourID = _tours.ElementAtOrDefault(place - 1)?.TourId ?? string.Empty,
             CurrentLevelUser = PlayerDataMaster.GetPlayerLevel(),
             CurrentStarUser = CampaignData.GetAllStar(),
+            TotalStar = totalTourStar.GetValueOrDefault(tour.TourId),
+            IsComplete = CampaignData.CheckTourComplete(tour.TourId),
             OnTouchEvent = ItemOnTouchEvent,
         })];
         scroller.Data.List.Clear();

@@ -60,10 +60,12 @@ public sealed class TeamUIBattingOrderItem : QuorBehaviour
         PowerStatText.Text = $"Power: {Baseballers.GetStatNumberFromPlayerBaseballer(owned, StatType.BattingPower)}";
         ControlStatText.Text = $"Control: {Baseballers.GetStatNumberFromPlayerBaseballer(owned, StatType.BattingControl)}";
         Abilities.Show(AbilityLoader.ExtractAbilityFromBaseBallerOfPlayer(BaseballerID));
-        Badge.Show(Host, BaseballerID);
+        RefreshBaseballerUpgrade();
         ShowGemScores(Baseballers.GetGemScoreGroups(BaseballerID, owned.Star, owned.Level));
         ShowAvatar(BaseballerID).Forget();
     }
+
+    public void RefreshBaseballerUpgrade() => Badge.Show(Host, BaseballerID);
 
     public async Task ShowOptionButton(bool active)
     {

@@ -33,6 +33,14 @@ public sealed class TeamUIBattingOrderPage : UIModal
         ShowOrder(Player.GetSelectedFormation().BattingOrder);
     }
 
+    public void RefreshBaseballUpgrade()
+    {
+        foreach (var row in BaseballerUIDisplayerList)
+        {
+            row.RefreshBaseballerUpgrade();
+        }
+    }
+
     public void OnClickDisplayerItem(TeamUIBattingOrderItem item)
     {
         if (IsBusy || item == CurrentShowOptionItem)

@@ -71,6 +71,15 @@ public sealed class TeamUIBaseballerItem : QuorBehaviour, IDragListener
         if (DependenciesReadied && Player.CheckBaseballerExist(BaseballerID))
         {
             Card.ConfigContentFollowPreBattle(BaseballerID, Position);
+            RefreshBaseballerUpgrade();
+        }
+    }
+
+    /// <summary>A card that is put away keeps its badge until it is shown again, which refreshes it.</summary>
+    public void RefreshBaseballerUpgrade()
+    {
+        if (SceneObject.ActiveSelf && DependenciesReadied && Player.CheckBaseballerExist(BaseballerID))
+        {
             Badge.Show(Host, BaseballerID);
         }
     }

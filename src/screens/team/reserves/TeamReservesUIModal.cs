@@ -29,6 +29,8 @@ public sealed class TeamReservesUIModal : UIModal, ITeamCardPage
 
     public void RefreshReservesUI() => GenerateReserves().Forget();
 
+    public void RefreshBaseballUpgrade() => BaseballerUIDisplayerList.ForEach(card => card.RefreshBaseballerUpgrade());
+
     public void OnClickBaseballer(TeamUIBaseballerItem pressItem)
     {
         if (!IsBusy)
