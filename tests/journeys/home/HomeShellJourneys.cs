@@ -21,6 +21,29 @@ public sealed class HomeShellJourneys
         Assert.Equal(Finger.CenterOf(game.WaitFor("ShopTab")).X, Finger.CenterOf(game.WaitFor("NavigationBar/Highlight")).X, tolerance: 1f);
     }
 
+    /// <summary>The bar opens on the Home tab as it stands; a change of tab raises the new one's icon and lowers the old one's.</summary>
+    [Fact]
+    public void The_bar_starts_on_home_without_its_tab_animations_and_a_change_of_tab_plays_them()
+    {
+        using var game = Playthrough.Launch(Profile.AfterTutorial);
+        NavigationButtonUI Tab(int index) => Scenes.FindAll<NavigationBarUI>().Single().TogglesBar[index];
+        game.StepUntil(() => Scenes.FindAll<NavigationBarUI>().Any() && Tab(NavigationBarUI.HOME_PAGE_INDEX).ToggleBtn.IsOn);
+
+        List<float> scales = [];
+        for (var frame = 0; frame < 30; frame++)
+        {
+            scales.Add(Tab(NavigationBarUI.HOME_PAGE_INDEX).IconBtn.Transform.LocalScale.X);
+            game.Step();
+        }
+
+        Assert.All(scales, scale => Assert.Equal(1.3f, scale, tolerance: 0.001f));
+        game.WaitForFirstScreen();
+        game.Tap("TeamTab");
+        game.Advance(1);
+        Assert.Equal((1f, 1.3f), (Tab(NavigationBarUI.HOME_PAGE_INDEX).IconBtn.Transform.LocalScale.X,
+            Tab(NavigationBarUI.TEAM_PAGE_INDEX).IconBtn.Transform.LocalScale.X));
+    }
+
     /// <summary>Also once the bar has been put away under the team page and brought back.</summary>
     [Theory]
     [InlineData(false)]

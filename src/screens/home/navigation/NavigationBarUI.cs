@@ -85,6 +85,8 @@ public sealed class NavigationBarUI : QuorBehaviour
         }
 
         PlayMoveSelectedBgVfx(index);
+        TogglesBar[CurrentToggleSelectedIndex].PlayFadeVfx(isFadeIn: true);
+        TogglesBar[PreviousSelectedIndex].PlayFadeVfx(isFadeIn: false);
     }
 
     public void OpenOnlyUI(UIModal modal)
@@ -115,7 +117,9 @@ public sealed class NavigationBarUI : QuorBehaviour
             page.SetActiveRenderAndInput(false);
         }
 
+        // The bar starts on its tab as it stands: none of the tab animations plays.
         TogglesBar[CurrentToggleSelectedIndex].SetActiveToggle(true);
+        TogglesBar[CurrentToggleSelectedIndex].StandRaised();
         OpenOnlyUI(AllPage[CurrentToggleSelectedIndex]);
         RefreshUpgradeMarkers();
     }
