@@ -172,6 +172,26 @@ public sealed class NameAndClubJourneys : IDisposable
         _game.StepUntil(() => Scenes.Find(CommonSceneAndTemplateRef.LockerRoomFTUEScene) is null && _game.CanTap("HomeUI/Play"));
     }
 
+    /// <summary>However the preview goes, its baseballer goes with it, also one whose model arrives after it has gone.</summary>
+    [Fact]
+    public void A_preview_closed_otherwise_than_by_its_buttons_takes_its_model_with_it()
+    {
+        _game.StepUntil(() => _game.CanTap("HomeUI/Play"));
+        _game.Await(GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.LockerRoomFTUE, SceneLoadMode.Additive));
+        _game.WaitFor(nameof(ChangeNamePopup));
+        OpenPreview();
+        _game.Await(UIModalHostManager.CloseCurrentModalAsync());
+        _game.Advance(0.5f);
+        Assert.Equal(0, ModelsOnStage);
+
+        var opening = CommonSceneAndTemplateRef.TutorialPreviewPopup.OpenAsync<UIModal>(GameVariables.RootCanvasFTUE.Value, keepPrevious: false);
+        _game.StepUntil(() => Scenes.FindAll<TutorialPreviewPopup>().Any());
+        Scenes.FindAll<TutorialPreviewPopup>().Single().SceneObject.DestroyNow();
+        _game.Advance(1);
+        Assert.Null(_game.Await(opening));
+        Assert.Equal(0, ModelsOnStage);
+    }
+
     private static string? WornBy(Component root) =>
         root.GetInChildren<CharacterPartReferenceHolder>()?.BodyPartData?.FindPartThatSamePartType(PartType.Dress)?.Material?.Name;
 
