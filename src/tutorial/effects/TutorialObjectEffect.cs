@@ -206,16 +206,7 @@ public sealed class TutorialObjectEffect : Behaviour
         UiRect.At(CornerOf(data.Anchor), 0, 0);
         if (data.ActiveState == TutorialObjectState.Normal)
         {
-            _trigger = (root ?? target).Add(new ClickTrigger
-            {
-                Clicked = () =>
-                {
-                    if (!IHoldToRead.OnlyRead(target))
-                    {
-                        SetNormalEffect(target);
-                    }
-                },
-            });
+            _trigger = (root ?? target).Add(new ClickTrigger { Clicked = () => SetNormalEffect(target) });
         }
     }
 
