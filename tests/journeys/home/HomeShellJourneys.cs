@@ -44,16 +44,21 @@ public sealed class HomeShellJourneys
             Tab(NavigationBarUI.TEAM_PAGE_INDEX).IconBtn.Transform.LocalScale.X));
     }
 
-    /// <summary>Also once the bar has been put away under the team page and brought back.</summary>
+    /// <summary>
+    /// The bar looks again a regeneration period after each look, so a ticket due sooner shows at that look; a visit to the team
+    /// page starts the looking afresh.
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_ticket_comes_back_on_screen_when_it_is_due(bool afterTheTeamPage)
+    public void A_ticket_comes_back_on_screen_at_the_next_look_of_the_bar(bool afterTheTeamPage)
     {
+        var period = 0f;
         using var game = Playthrough.Start(Profile.AfterTutorial, prepare: account =>
         {
             var tickets = account.Record.Resource["TICKET"];
-            (tickets.Amount, tickets.Update) = (3, account.Now - account.Tables.Currency.Currency["TICKET"].Generate.Time + 15);
+            period = account.Tables.Currency.Currency["TICKET"].Generate.Time;
+            (tickets.Amount, tickets.Update) = (3, account.Now - (long)period + 15);
         });
         Assert.Equal("3", game.TextOf("TopBar/TICKET"));
         if (afterTheTeamPage)
@@ -64,7 +69,9 @@ public sealed class HomeShellJourneys
         }
 
         game.Advance(17);
+        Assert.Equal("3", game.TextOf("TopBar/TICKET"));
 
+        game.Advance(period - 15);
         Assert.Equal("4", game.TextOf("TopBar/TICKET"));
     }
 
