@@ -67,15 +67,5 @@ public sealed class HomeUIModal : UIModal
         TutorialManager.Instance.TriggerTutorialTask(GameConst.FTUETrigger.ENVIROMENT_HOME);
     }
 
-    protected override void QuorOnDestroy()
-    {
-        base.QuorOnDestroy();
-        if (DependenciesReadied)
-        {
-            // Left set, it would keep the tutorial from opening the map after a lost match.
-            CampaignData.IsLoadingToCampaign = false;
-        }
-    }
-
     protected override Task PopulateDataAsync(IScreenData? data) => Wait.NextFrame();
 }
