@@ -15,7 +15,7 @@ internal static class TutorialEffectTemplate
     private const float HandSize = 150;
     private const float ArrowDistance = 120;
     private const float Cell = BoardMetrics.Cell;
-    private const float HaloMargin = 70;
+    private const float HaloMargin = 30;
 
     /// <summary>Outlines over the board, as bars of cells counted right and down from the marked gem.</summary>
     private static readonly Dictionary<TutorialEffect, Bar[]> Shapes = new()

@@ -12,6 +12,7 @@ namespace QuorVale.Journeys;
 public sealed class TutorialJourneys
 {
     private const string PauseButton = "Pause";
+    private const string RetryLesson = "Back to the second level";
 
     [Fact]
     public void A_newcomer_who_follows_the_trainer_hears_every_line_and_ends_with_a_name_and_a_recruit_on_the_mound()
@@ -19,7 +20,9 @@ public sealed class TutorialJourneys
         using var game = Playthrough.Start(Profile.New);
         var starters = game.Record.Team.Baseballers.Select(baseballer => baseballer.Id).ToList();
         var heard = new HashSet<string>();
-        var paths = new TablePaths(GameTables.Shipped);
+
+        // The way back after a lost match is followed by a test of its own.
+        var paths = new TablePaths(GameTables.Shipped, action => action.Name != RetryLesson);
 
         game.FollowTutorial(beforeEachMove: () =>
         {
@@ -27,7 +30,7 @@ public sealed class TutorialJourneys
             paths.LookAround();
         });
 
-        var lessons = GameTables.Shipped.TutorialAction.Actions.Where(action => action.Name != "Back to the second level");
+        var lessons = GameTables.Shipped.TutorialAction.Actions.Where(action => action.Name != RetryLesson);
         var lines = lessons.SelectMany(action => action.Subs.Values).Select(sub => sub.TrainerMessage.Split('|', '#')[0]);
         Assert.All(lines, line => Assert.Contains(heard, said => said.StartsWith(line, StringComparison.Ordinal)));
         Assert.Empty(paths.Unseen);
@@ -109,9 +112,11 @@ public sealed class TutorialJourneys
         game.FollowTutorial(() => game.IsPlayersMove && game.AbilityArea.CurrentActiveButton is null);
 
         game.LoseMatch();
+        var paths = new TablePaths(GameTables.Shipped, action => action.Name == RetryLesson);
 
-        game.FollowTutorial(() => game.TrainerLine.Contains("another go"));
-        game.FollowTutorial(() => TutorialManager.CheckCompletedTask(GameConst.FTUETrigger.TASK_GAME3_ID));
+        game.FollowTutorial(() => game.TrainerLine.Contains("another go"), beforeEachMove: paths.LookAround);
+        game.FollowTutorial(() => TutorialManager.CheckCompletedTask(GameConst.FTUETrigger.TASK_GAME3_ID), beforeEachMove: paths.LookAround);
+        Assert.Empty(paths.Unseen);
     }
 
     [Fact]
