@@ -100,9 +100,9 @@ public sealed class ShopJourneys
         game.TapAt(point);
         game.Advance(0.2f);
         game.TapAt(point);
-        game.Advance(0.2f);
 
-        Assert.Equal(2, game.Wire.CallsTo(ServiceCodes.Purchase).Count);
+        // The request is handed to the line off the frame loop, so it is waited for.
+        Assert.True(game.TryStepUntil(() => game.Wire.CallsTo(ServiceCodes.Purchase).Count == 2, seconds: 2));
         game.Wire.Restore();
     }
 
