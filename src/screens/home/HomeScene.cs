@@ -30,13 +30,15 @@ internal static class HomeScene
             TeamTemplate.Services(),
             LockerRoomScene.Loader(),
             HomeBackdropTemplate.Build(),
+            // The tab pages, the bars over them, and every screen opened from home over the bars, in that order, all under one box:
+            // a screen opened under the parent of the home page is then drawn over the bars and takes the taps meant for it.
             RootCanvas(
                     CommonSceneAndTemplateRef.HOME_CANVAS_NAME,
                     sortingOrder: 0,
-                    Box("Pages", home, comingSoon, team, shop).Stretched(),
-                    NavigationBarTemplate.Build(comingSoon, team, home, shop),
-                    topBar)
-                .With(new RootUICanvas(), new SaveTransformToVariable { SaveToVar = GameVariables.RootCanvasHome }),
+                    Box("Pages", home, comingSoon, team, shop, NavigationBarTemplate.Build(comingSoon, team, home, shop), topBar)
+                        .Stretched()
+                        .With(new SaveTransformToVariable { SaveToVar = GameVariables.RootCanvasHome }))
+                .With(new RootUICanvas()),
             inbox,
         ];
     }

@@ -17,11 +17,8 @@ public sealed class HomeUIModal : UIModal
 
     [QuorDependency] private CampaignData CampaignData { get => Injected(field); set; }
 
-    /// <summary>
-    /// The home canvas, not this page's own parent: that box lies under the tab bar, which would then stand over the screens opened
-    /// from here and over the screens that they open in turn, and take the taps meant for them, such as the map's star chest.
-    /// </summary>
-    private static Transform? ScreenRoot => GameVariables.RootCanvasHome.Value;
+    /// <summary>The parent of this page, under which the screens opened from home stand over the bars.</summary>
+    private Transform? ScreenRoot => Transform.Parent;
 
     public Task OnOpenPlayMode() => CommonSceneAndTemplateRef.PlayModePopup.OpenAsync<UIModal>(ScreenRoot);
 
@@ -65,16 +62,6 @@ public sealed class HomeUIModal : UIModal
         TutorialManager.Instance.UpdateData();
         TutorialWaitForEventSignal.Announce(GameConst.FTUETrigger.EVENT_HOME);
         TutorialManager.Instance.TriggerTutorialTask(GameConst.FTUETrigger.ENVIROMENT_HOME);
-    }
-
-    protected override void QuorOnDestroy()
-    {
-        base.QuorOnDestroy();
-        if (DependenciesReadied)
-        {
-            // Left set, it would keep the tutorial from opening the map after a lost match.
-            CampaignData.IsLoadingToCampaign = false;
-        }
     }
 
     protected override Task PopulateDataAsync(IScreenData? data) => Wait.NextFrame();

@@ -7,8 +7,15 @@ namespace QuorVale.Screens;
 
 /// <summary>
 /// The overlay that covers a change of scene or a wait for the server; every scene has its own. The payloads only say what is
-/// wanted; one flow at a time works towards that, so a hide that arrives in the middle of a show is never lost.
+/// wanted; one flow at a time works towards that, so a hide that arrives in the middle of a show is never lost. Lost, as a hide
+/// that finds the intro not yet open would be, it would leave the loading screen up for good: a hang with no way out.
 /// </summary>
+/// <remarks>
+/// One screen is up at a time, and a loading or intro screen outranks the waiting screen: the waiting screen shows only while no
+/// loading is wanted. Two flags sharing one slot would let a wait for the server during a loading take the slot from the
+/// loading screen, whose hide then finds a screen not its own and leaves the loading screen open for good behind the overlay,
+/// one more at each such wait: growth without bound over a long session.
+/// </remarks>
 public sealed class CommonLoading : QuorBehaviour
 {
     private const float FadeInSeconds = 0.5f;

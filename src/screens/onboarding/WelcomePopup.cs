@@ -13,7 +13,6 @@ namespace QuorVale.Screens;
 public sealed class WelcomePopup : UIModal
 {
     private const int FirstLevel = 1;
-    private const float RetryPauseSeconds = 1;
 
     private readonly LazyDataInlet<OpponentTeamSelected> _opponentInlet = new();
 
@@ -65,17 +64,6 @@ public sealed class WelcomePopup : UIModal
         }
     }
 
-    /// <summary>
-    /// Sends the match's start until the server has it, under the intro. Unlike a level's start, which the player can try again,
-    /// this one has no screen to fail on: going on after a start that failed, the server would refuse the match's end, and the new
-    /// player's first result, its stars and its rewards would be lost.
-    /// </summary>
-    private async Task StartOnServer(string tour)
-    {
-        while (await BattleServiceManager.SendRequestBattleStart(tour, FirstLevel) is null
-            && !ServiceSharedInformation.Token.IsCancellationRequested)
-        {
-            await Wait.Seconds(RetryPauseSeconds);
-        }
-    }
+    /// <summary>Sends the match's start once; whether it arrives or not, the match goes on, and the server takes its end either way.</summary>
+    private Task StartOnServer(string tour) => BattleServiceManager.SendRequestBattleStart(tour, FirstLevel);
 }

@@ -43,7 +43,7 @@ public sealed class Campaign(Account account)
 
         RefusalException.ThrowIf(request.MatchResult is not (MatchResult.Win or MatchResult.Lose or MatchResult.Draw));
         var isOpen = state.OpenBattle is { } open && open.Tour == request.Tour && open.Level == request.Level;
-        RefusalException.ThrowIf(!isOpen, Refusal.BattleNotStarted);
+        RefusalException.ThrowIf(!isOpen && !IsWelcomeMatch(request), Refusal.BattleNotStarted);
 
         var (tour, mission) = FindLevel(request.Tour, request.Level);
         RefusalException.ThrowIf(request.AchievementActions.Any(pair =>
@@ -92,6 +92,18 @@ public sealed class Campaign(Account account)
         RefusalException.ThrowIf(previousTour is not null && !HasCompleted(previousTour.TourId), Refusal.PreviousTourIncomplete);
         RefusalException.ThrowIf(level > FirstLevel && !HasWon(tour.TourId, level - 1), Refusal.PreviousLevelNotWon);
         RefusalException.ThrowIf(Progress.Values.Sum(progress => progress.TotalStar) < tour.EntryRule?.Star, Refusal.TooFewStars);
+    }
+
+    /// <summary>
+    /// A new player's first match goes on whether or not its start reached us, so its end is taken without one: the first level of
+    /// a tour open to everybody, never played before. Any later end of it needs its start, as every other match's does.
+    /// </summary>
+    private bool IsWelcomeMatch(BattleEndRequestProto request)
+    {
+        var tour = Tours.FirstOrDefault(entry => entry.TourId == request.Tour);
+        return request.Level == FirstLevel && tour is not null && (tour.EntryRule?.Star ?? 0) <= 0
+            && !Tours.Any(other => other.TourIndex == tour.TourIndex - 1)
+            && !(Progress.TryGetValue(tour.TourId, out var progress) && progress.Level.Any(played => played.Level_ == FirstLevel));
     }
 
     private bool HasWon(string tourId, int level) =>

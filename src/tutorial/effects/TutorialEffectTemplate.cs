@@ -15,6 +15,7 @@ internal static class TutorialEffectTemplate
     private const float HandSize = 150;
     private const float ArrowDistance = 120;
     private const float Cell = BoardMetrics.Cell;
+    private const float HaloMargin = 30;
 
     /// <summary>Outlines over the board, as bars of cells counted right and down from the marked gem.</summary>
     private static readonly Dictionary<TutorialEffect, Bar[]> Shapes = new()
@@ -40,14 +41,19 @@ internal static class TutorialEffectTemplate
 
     [Asset(Key)]
     public static SceneObject Build() =>
-        Box(Key, Box("Markers", Markers()).As(out var markers), SwipeHand().As(out var hand), Sign().As(out var sign))
-        .Sized(0)
-        .OutsideLayout()
-        .With(
-            new CanvasGroup { BlocksRaycasts = false },
-            new TutorialObjectEffect { Markers = markers.Transform, HandVFX = hand, SignBoard = sign });
+        Box(Key, Box("Markers", Markers(out var glows)).As(out var markers), ShapeGlow(glows).As(out var glow), SwipeHand().As(out var hand),
+                Sign().As(out var sign))
+            .Sized(0)
+            .OutsideLayout()
+            .With(
+                new CanvasGroup { BlocksRaycasts = false },
+                new TutorialObjectEffect { Markers = markers.Transform, GlowVFX = glow, HandVFX = hand, SignBoard = sign });
 
-    private static IEnumerable<SceneNode> Markers() => ((SceneNode[])
+    private static IEnumerable<SceneNode> Markers(out List<Image> glows)
+    {
+        List<Image> halos = [];
+        glows = halos;
+        return ((SceneNode[])
     [
         Ring(TutorialEffect.RingGlowS, 110),
         Ring(TutorialEffect.RingGlowM, 230),
@@ -59,8 +65,22 @@ internal static class TutorialEffectTemplate
         Arrow(TutorialEffect.DownArrow, "arrow_down", -Vector2.UnitY),
         Arrow(TutorialEffect.LeftArrow, "arrow_left", -Vector2.UnitX),
         Arrow(TutorialEffect.RightArrow, "arrow_right", Vector2.UnitX),
-        .. Shapes.Select(shape => Box($"{shape.Key}", shape.Value.Select(Outline)).OnTop()),
-    ]).Select(marker => marker.Inactive());
+        .. Shapes.Select(shape => Box($"{shape.Key}", [.. shape.Value.Select(bar => Halo(bar, halos)), .. shape.Value.Select(Outline)]).OnTop()),
+    ]).Select(marker => marker.Inactive()).ToList();
+    }
+
+    /// <summary>
+    /// The glow that pulses around a shape's outline while its timeline plays. Its halos stay unseen until then, so a shape that
+    /// shows without the glow shows its outline alone.
+    /// </summary>
+    private static TimelineDirector ShapeGlow(List<Image> halos) => Box("GlowVFX")
+        .Looping([.. halos.Select((halo, index) => Animate(halo, $"Halo{index}").Alpha((0, 0.2f), (0.6, 0.9f, Ease.InOutSine), (1.2, 0.2f, Ease.InOutSine)))])
+        .Inactive()
+        .Require<TimelineDirector>();
+
+    private static Image Halo(Bar bar, List<Image> halos) => Glow("Glow", Palette.Gold, 0).With(new CanvasGroup { Alpha = 0 }).As(out var halo).Also(halos.Add)
+        .Sized((bar.Columns * Cell) + HaloMargin, (bar.Rows * Cell) + HaloMargin)
+        .CenteredAt(Anchor.Center, (bar.Column + ((bar.Columns - 1) / 2f)) * Cell, -(bar.Row + ((bar.Rows - 1) / 2f)) * Cell);
 
     private static SceneObject Ring(TutorialEffect effect, float size) =>
         Box($"{effect}", Ripple(size).As(out var ring)).Looping(Rippling(ring));
@@ -73,7 +93,7 @@ internal static class TutorialEffectTemplate
     private static Image Outline(string name) => Picture(name, Art.Get("board/outline")).Colored(Palette.Gold).As(out var outline)
         .Looping(Animate(outline).Alpha((0, 0.55f), (0.5, 1, Ease.InOutSine), (1.2, 0.55f, Ease.InOutSine)));
 
-    private static Image Outline(Bar bar) => Outline("Outline").Sized(bar.Columns * Cell, bar.Rows * Cell)
+    private static Image Outline(Bar bar) => Picture("Outline", Art.Get("board/outline")).Colored(Palette.Gold).Sized(bar.Columns * Cell, bar.Rows * Cell)
         .CenteredAt(Anchor.Center, (bar.Column + ((bar.Columns - 1) / 2f)) * Cell, -(bar.Row + ((bar.Rows - 1) / 2f)) * Cell);
 
     /// <summary>Its origin is the tip of the finger.</summary>

@@ -31,6 +31,9 @@ public sealed class TutorialObjectEffect : Behaviour
     /// <summary>Holds one inactive child for each effect that has a picture, named after the effect.</summary>
     public required Transform Markers { get; init; }
 
+    /// <summary>Pulses a glow around the board shapes' outlines while it plays.</summary>
+    public required TimelineDirector GlowVFX { get; init; }
+
     /// <summary>The hand that shows a swipe or a tap: a track for each direction, and one for the tap.</summary>
     public required TimelineDirector HandVFX { get; init; }
 
@@ -46,6 +49,11 @@ public sealed class TutorialObjectEffect : Behaviour
         Init(root ?? target, data);
         if (Markers.Find($"{data.StartValue}") is UiRect marker)
         {
+            if (HasShapeGlow(data.StartValue))
+            {
+                GlowVFX.SetActive(true);
+            }
+
             marker.SetActive(true);
             FitGlow(marker, target);
             BringForward();
@@ -130,6 +138,12 @@ public sealed class TutorialObjectEffect : Behaviour
         }
     }
 
+    /// <summary>Every board shape glows but <see cref="TutorialEffect.LShape_3"/>, which shows its outline alone.</summary>
+    private static bool HasShapeGlow(TutorialEffect effect) => effect is TutorialEffect.Gem2_1 or TutorialEffect.Gem2_2
+        or TutorialEffect.DotVfx or TutorialEffect.LShape_1 or TutorialEffect.LShape_2 or TutorialEffect.LShape_4 or TutorialEffect.LShape_5
+        or TutorialEffect.LShape_6 or TutorialEffect.TShape_1 or TutorialEffect.LineShape_1 or TutorialEffect.LineShape_2
+        or TutorialEffect.DiscoShape_1 or TutorialEffect.DiscoShape_2 or TutorialEffect.DiscoShape_3;
+
     private static Vector2 CornerOf(TutorialEffectAnchor anchor) => anchor switch
     {
         TutorialEffectAnchor.TopRight => Anchor.TopRight,
@@ -192,16 +206,7 @@ public sealed class TutorialObjectEffect : Behaviour
         UiRect.At(CornerOf(data.Anchor), 0, 0);
         if (data.ActiveState == TutorialObjectState.Normal)
         {
-            _trigger = (root ?? target).Add(new ClickTrigger
-            {
-                Clicked = () =>
-                {
-                    if (!IHoldToRead.OnlyRead(target))
-                    {
-                        SetNormalEffect(target);
-                    }
-                },
-            });
+            _trigger = (root ?? target).Add(new ClickTrigger { Clicked = () => SetNormalEffect(target) });
         }
     }
 

@@ -173,24 +173,36 @@ public sealed class TutorialEnvController : Behaviour
         }
     }
 
+    /// <summary>
+    /// A failure ends the set-up where it stands, its callback uncalled, and is logged by the flow that nobody awaits. The input
+    /// lock is held until the next set-up, except for an environment that the table lacks, which is let go at once.
+    /// </summary>
     private async Task SetUp(int environmentId, Action onComplete, CancellationToken token)
     {
-        await Wait.EndOfFrame(token);
-        _setUpLock.Take($"Enviroment:{environmentId}");
         try
         {
-            var environment = Environments[environmentId];
+            await Wait.EndOfFrame(token);
+            _setUpLock.Take($"Enviroment:{environmentId}");
+            if (Environments.GetDataById(environmentId) is not { } environment)
+            {
+                _setUpLock.Release();
+                throw new KeyNotFoundException($"No tutorial environment {environmentId} to set up.");
+            }
+
             await (environment.TimeDelay > 0 ? Wait.Seconds(environment.TimeDelay, token) : Task.CompletedTask);
             Apply(environment);
+            await Wait.EndOfFrame(token);
+            _setUpLock.Release();
         }
-        catch (Exception failure) when (failure is not OperationCanceledException)
+        finally
         {
-            Log.Error($"Tutorial environment {environmentId} could not be set up: {failure}");
+            // A set-up stopped by the next one leaves the flag to that one.
+            if (!token.IsCancellationRequested)
+            {
+                IsSettingUp = false;
+            }
         }
 
-        await Wait.EndOfFrame(token);
-        _setUpLock.Release();
-        IsSettingUp = false;
         onComplete();
     }
 

@@ -441,7 +441,7 @@ public sealed class TutorialActionTests : TutorialStage
     }
 
     [Fact]
-    public void An_environment_that_cannot_be_set_up_releases_the_input_and_completes()
+    public void An_environment_that_cannot_be_set_up_ends_its_set_up_with_the_input_released_and_its_step_not_done()
     {
         Tables();
         var isDone = false;
@@ -449,7 +449,7 @@ public sealed class TutorialActionTests : TutorialStage
         ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(7, () => isDone = true);
         Host.Step(4);
 
-        Host.ExpectError("could not be set up");
-        Assert.True(isDone && !InputLocker.IsInputLocked);
+        Host.ExpectError("No tutorial environment 7");
+        Assert.False(isDone || InputLocker.IsInputLocked || TutorialManager.IsSettingUpStep);
     }
 }

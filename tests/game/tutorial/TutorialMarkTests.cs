@@ -64,6 +64,22 @@ public sealed class TutorialMarkTests : TutorialStage
         Assert.Equal(isGlow, Host.WaitFor(Marked).Transform.SiblingIndex == 0);
     }
 
+    /// <summary>A board shape's outline glows while the glow timeline plays; the one corner shape that has no glow shows its outline alone.</summary>
+    [Theory]
+    [InlineData(TutorialEffect.LShape_3, false)]
+    [InlineData(TutorialEffect.LShape_4, true)]
+    [InlineData(TutorialEffect.LineShape_1, true)]
+    [InlineData(TutorialEffect.RingGlowM, false)]
+    public void A_board_shape_glows_around_its_outline_but_one_corner_shape(TutorialEffect effect, bool glows)
+    {
+        Run(Highlight(effect), Sub(TutorialActionType.Wait, "9"));
+        Host.Advance(0.6f);
+
+        var halos = Host.WaitFor($"{Marked}/Markers").GetAllInChildren<Image>(includeInactive: true).Where(image => image.Name == "Glow");
+        Assert.Equal(glows, Host.WaitFor(Marked).Require<TutorialObjectEffect>().GlowVFX.SceneObject.ActiveSelf);
+        Assert.Equal(glows, halos.Any(halo => halo.SceneObject.ActiveInHierarchy && halo.Require<CanvasGroup>().Alpha > 0.5f));
+    }
+
     [Fact]
     public void A_glow_around_a_control_is_sized_by_its_longer_side()
     {

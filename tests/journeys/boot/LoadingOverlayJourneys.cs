@@ -98,6 +98,30 @@ public sealed class LoadingOverlayJourneys : IDisposable
         _game.StepUntil(() => _game.CanTap(Play));
     }
 
+    /// <summary>A wait for the server during a change of scene leaves no screen behind once both have ended, in either order.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_wait_for_the_server_during_a_loading_leaves_no_screen_behind(bool waitEndsFirst)
+    {
+        Publish(new LoadScene(IsShow: true));
+        _game.Advance(1);
+        Publish(new ShowWaitingResponse(IsShow: true));
+        _game.Advance(1);
+
+        Action[] ends = [() => Publish(new LoadScene(IsShow: false)), () => Publish(new ShowWaitingResponse(IsShow: false))];
+        foreach (var end in waitEndsFirst ? ends.Reverse() : ends)
+        {
+            end();
+            _game.Advance(1);
+        }
+
+        _game.Advance(1);
+        Assert.Empty(Scenes.FindAll<UILoadingScreen>());
+        Assert.Empty(Scenes.FindAll<UIWaitingResponse>());
+        Assert.True(_game.CanTap(Play));
+    }
+
     private static void Publish<T>(T payload) => new LazyDataInlet<T>().UpdateValue(payload);
 
     private void OpenSettings() =>

@@ -88,10 +88,12 @@ public sealed class LevelJourneys
     [Fact]
     public void Without_a_ticket_nothing_is_sent_until_one_has_come_back_on_the_map()
     {
+        var period = 0f;
         using var game = AtThirdLevel(account =>
         {
             var tickets = account.Record.Resource[Ticket];
-            (tickets.Amount, tickets.Update) = (0, account.Now - account.Tables.Currency.Currency[Ticket].Generate.Time + 30);
+            period = account.Tables.Currency.Currency[Ticket].Generate.Time;
+            (tickets.Amount, tickets.Update) = (0, account.Now - (long)period + 30);
         });
 
         game.Tap(CampaignSteps.PlayLevel);
@@ -99,7 +101,8 @@ public sealed class LevelJourneys
         game.DismissDialogue();
         Assert.Empty(game.Wire.CallsTo(ServiceCodes.BattleStart));
 
-        game.StepUntil(() => game.TextOf("TopBar/TICKET") == "1", seconds: 32);
+        // The top bar looks at the tickets once a regeneration period.
+        game.StepUntil(() => game.TextOf("TopBar/TICKET") == "1", seconds: period + 2);
         game.StartLevel();
         Assert.Equal(0, game.Balance(Ticket));
         game.AssertAgreesWithServer();

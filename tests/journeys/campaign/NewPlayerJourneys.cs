@@ -44,13 +44,13 @@ public sealed class NewPlayerJourneys
     }
 
     [Fact]
-    public void A_welcome_match_whose_start_found_no_server_waits_for_it_and_counts_once_the_server_is_back_and_the_tutorial_goes_on()
+    public void A_welcome_match_whose_start_found_no_server_starts_all_the_same_and_its_end_counts_once_the_server_is_back()
     {
         using var game = Playthrough.Start(Profile.New);
         game.StopServer();
 
-        game.FollowTutorial(() => game.Wire.CallsTo(ServiceCodes.BattleStart).Count > 6 || Scenes.Find(FieldScene.Name) is not null);
-        Assert.Null(Scenes.Find(FieldScene.Name));
+        game.FollowTutorial(() => Scenes.Find(FieldScene.Name) is not null);
+        Assert.NotEmpty(game.Wire.CallsTo(ServiceCodes.BattleStart));
         game.StartServer();
         game.FollowTutorial(() => game.Shows(MatchVerbs.Result));
 

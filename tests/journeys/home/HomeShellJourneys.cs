@@ -21,16 +21,44 @@ public sealed class HomeShellJourneys
         Assert.Equal(Finger.CenterOf(game.WaitFor("ShopTab")).X, Finger.CenterOf(game.WaitFor("NavigationBar/Highlight")).X, tolerance: 1f);
     }
 
-    /// <summary>Also once the bar has been put away under the team page and brought back.</summary>
+    /// <summary>The bar opens on the Home tab as it stands; a change of tab raises the new one's icon and lowers the old one's.</summary>
+    [Fact]
+    public void The_bar_starts_on_home_without_its_tab_animations_and_a_change_of_tab_plays_them()
+    {
+        using var game = Playthrough.Launch(Profile.AfterTutorial);
+        NavigationButtonUI Tab(int index) => Scenes.FindAll<NavigationBarUI>().Single().TogglesBar[index];
+        game.StepUntil(() => Scenes.FindAll<NavigationBarUI>().Any() && Tab(NavigationBarUI.HOME_PAGE_INDEX).ToggleBtn.IsOn);
+
+        List<float> scales = [];
+        for (var frame = 0; frame < 30; frame++)
+        {
+            scales.Add(Tab(NavigationBarUI.HOME_PAGE_INDEX).IconBtn.Transform.LocalScale.X);
+            game.Step();
+        }
+
+        Assert.All(scales, scale => Assert.Equal(1.3f, scale, tolerance: 0.001f));
+        game.WaitForFirstScreen();
+        game.Tap("TeamTab");
+        game.Advance(1);
+        Assert.Equal((1f, 1.3f), (Tab(NavigationBarUI.HOME_PAGE_INDEX).IconBtn.Transform.LocalScale.X,
+            Tab(NavigationBarUI.TEAM_PAGE_INDEX).IconBtn.Transform.LocalScale.X));
+    }
+
+    /// <summary>
+    /// The bar looks again a regeneration period after each look, so a ticket due sooner shows at that look; a visit to the team
+    /// page starts the looking afresh.
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_ticket_comes_back_on_screen_when_it_is_due(bool afterTheTeamPage)
+    public void A_ticket_comes_back_on_screen_at_the_next_look_of_the_bar(bool afterTheTeamPage)
     {
+        var period = 0f;
         using var game = Playthrough.Start(Profile.AfterTutorial, prepare: account =>
         {
             var tickets = account.Record.Resource["TICKET"];
-            (tickets.Amount, tickets.Update) = (3, account.Now - account.Tables.Currency.Currency["TICKET"].Generate.Time + 15);
+            period = account.Tables.Currency.Currency["TICKET"].Generate.Time;
+            (tickets.Amount, tickets.Update) = (3, account.Now - (long)period + 15);
         });
         Assert.Equal("3", game.TextOf("TopBar/TICKET"));
         if (afterTheTeamPage)
@@ -41,7 +69,9 @@ public sealed class HomeShellJourneys
         }
 
         game.Advance(17);
+        Assert.Equal("3", game.TextOf("TopBar/TICKET"));
 
+        game.Advance(period - 15);
         Assert.Equal("4", game.TextOf("TopBar/TICKET"));
     }
 

@@ -123,10 +123,11 @@ public sealed class NameAndClubJourneys : IDisposable
         Sprite? PortraitOf(string id) => _game.Await(_game.Service<BaseballerAvatarLoader>().LoadAvatar(id));
     }
 
+    /// <summary>A refusal says so and lets the club be saved again; an answer without the player's record ends the save, input off.</summary>
     [Theory]
-    [InlineData(HttpStatusCode.BadRequest)]
-    [InlineData(HttpStatusCode.OK)]
-    public void A_club_can_be_saved_again_after_a_refusal_or_an_empty_answer(HttpStatusCode status)
+    [InlineData(HttpStatusCode.BadRequest, true)]
+    [InlineData(HttpStatusCode.OK, false)]
+    public void A_club_can_be_saved_again_after_a_refusal_and_not_after_an_answer_without_the_record(HttpStatusCode status, bool savesAgain)
     {
         EnterName("Casey");
         _game.Wire.Answer(ServiceCodes.ClubSelection, status);
@@ -142,10 +143,16 @@ public sealed class NameAndClubJourneys : IDisposable
         Assert.NotEqual(Owls, _game.Service<PlayerDataMaster>().PlayerData.TeamId.Value);
         _game.Wire.Restore();
 
-        _game.Tap("Window/Save");
+        Assert.Equal(savesAgain, _game.CanTap("Window/Save"));
+        if (savesAgain)
+        {
+            _game.Tap("Window/Save");
+            _game.WaitUntilGone(nameof(TeamSelectionPopup));
+        }
 
-        _game.WaitUntilGone(nameof(TeamSelectionPopup));
-        Assert.Equal(Owls, _game.Service<PlayerDataMaster>().PlayerData.TeamId.Value);
+        _game.Advance(1);
+        Assert.Equal(savesAgain, Owls == _game.Service<PlayerDataMaster>().PlayerData.TeamId.Value);
+        Assert.Equal(!savesAgain, _game.Shows(nameof(TeamSelectionPopup)));
     }
 
     [Fact]
@@ -170,6 +177,26 @@ public sealed class NameAndClubJourneys : IDisposable
         _game.Tap("Buttons/Ok");
 
         _game.StepUntil(() => Scenes.Find(CommonSceneAndTemplateRef.LockerRoomFTUEScene) is null && _game.CanTap("HomeUI/Play"));
+    }
+
+    /// <summary>However the preview goes, its baseballer goes with it, also one whose model arrives after it has gone.</summary>
+    [Fact]
+    public void A_preview_closed_otherwise_than_by_its_buttons_takes_its_model_with_it()
+    {
+        _game.StepUntil(() => _game.CanTap("HomeUI/Play"));
+        _game.Await(GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.LockerRoomFTUE, SceneLoadMode.Additive));
+        _game.WaitFor(nameof(ChangeNamePopup));
+        OpenPreview();
+        _game.Await(UIModalHostManager.CloseCurrentModalAsync());
+        _game.Advance(0.5f);
+        Assert.Equal(0, ModelsOnStage);
+
+        var opening = CommonSceneAndTemplateRef.TutorialPreviewPopup.OpenAsync<UIModal>(GameVariables.RootCanvasFTUE.Value, keepPrevious: false);
+        _game.StepUntil(() => Scenes.FindAll<TutorialPreviewPopup>().Any());
+        Scenes.FindAll<TutorialPreviewPopup>().Single().SceneObject.DestroyNow();
+        _game.Advance(1);
+        Assert.Null(_game.Await(opening));
+        Assert.Equal(0, ModelsOnStage);
     }
 
     private static string? WornBy(Component root) =>

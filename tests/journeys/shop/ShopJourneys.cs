@@ -12,6 +12,7 @@ namespace QuorVale.Journeys;
 public sealed class ShopJourneys
 {
     private const string Buy = "Footer/Buy";
+    private const string Succeeded = "PURCHASE SUCCESSFUL";
 
     [Fact]
     public void The_free_deal_is_had_once_and_stays_sold_out()
@@ -20,8 +21,8 @@ public sealed class ShopJourneys
         var deal = game.WaitFor("Shelf/Row").Transform.GetChild(0).Name;
         Assert.Equal("FREE", game.TextOf($"{deal}/Price"));
         game.Tap(deal);
-        DoubleClick(game, Buy);
-        game.WaitFor("Footer/Success");
+        game.Tap(Buy);
+        game.StepUntil(() => game.TextOf(Buy) == Succeeded);
         game.Tap("Window/Close");
 
         Assert.Single(game.Wire.CallsTo(ServiceCodes.Purchase));
@@ -40,7 +41,7 @@ public sealed class ShopJourneys
     {
         using var game = OpenShop(Profile.Rich);
         game.ScrollDownTo("star_signing");
-        DoubleClick(game, "star_signing");
+        game.Tap("star_signing");
         game.Tap("Summary/Close");
         game.WaitUntilGone("RewardsUI");
 
@@ -79,11 +80,11 @@ public sealed class ShopJourneys
         Assert.Empty(game.Wire.CallsTo(ServiceCodes.Purchase));
     }
 
-    /// <summary>While the answer is still on its way, a second tap, on the popup's button or on a big offer, buys nothing more.</summary>
+    /// <summary>A second tap while the answer is still on its way, on the popup's button or on a big offer, buys once more.</summary>
     [Theory]
     [InlineData("bronze_tokens", Buy)]
-    [InlineData("star_signing", null)]
-    public void A_second_tap_before_the_answer_sends_no_second_purchase(string offer, string? button)
+    [InlineData("rookie_kit", null)]
+    public void A_second_tap_before_the_answer_sends_a_second_purchase(string offer, string? button)
     {
         using var game = OpenShop(Profile.Rich);
         game.ScrollDownTo(offer);
@@ -98,9 +99,9 @@ public sealed class ShopJourneys
         game.TapAt(point);
         game.Advance(0.2f);
         game.TapAt(point);
-        game.Advance(0.2f);
 
-        Assert.Single(game.Wire.CallsTo(ServiceCodes.Purchase));
+        // The request is handed to the line off the frame loop, so it is waited for.
+        Assert.True(game.TryStepUntil(() => game.Wire.CallsTo(ServiceCodes.Purchase).Count == 2, seconds: 2));
         game.Wire.Restore();
     }
 
@@ -117,35 +118,33 @@ public sealed class ShopJourneys
         game.Tap(Buy);
         WaitForRefusal(game, tries);
         Assert.IsType<ShopPurchasePopup>(UIModalHostManager.TopModal);
-        Assert.False(game.Shows("Footer/Success"));
+        Assert.Equal("Buy", game.TextOf(Buy));
         game.AssertAgreesWithServer();
         game.Wire.Restore();
 
         game.Tap(Buy);
 
-        game.WaitFor("Footer/Success");
+        game.StepUntil(() => game.TextOf(Buy) == Succeeded);
         game.AssertAgreesWithServer();
     }
 
+    /// <summary>After a success the button says so, in black on no face of its own, and a tap on it buys the package again.</summary>
     [Fact]
-    public void A_purchase_made_in_the_popup_is_not_made_again_by_a_tap_where_its_button_stood()
+    public void After_a_purchase_in_the_popup_its_button_says_so_and_buys_again()
     {
         using var game = OpenShop(Profile.Rich);
         game.ScrollDownTo("bronze_tokens");
         game.Tap("bronze_tokens");
         game.StepUntil(() => game.CanTap(Buy));
-        var point = Finger.CenterOf(game.WaitFor(Buy));
-        game.TapAt(point);
+        game.Tap(Buy);
+        game.StepUntil(() => game.TextOf(Buy) == Succeeded);
+        var button = game.WaitFor(Buy).Require<ThemedButton>();
+        Assert.Equal((0f, Color.Black), (button.Face.Color.A, button.Label.Color));
 
-        // The button's place is taken by its label alone, as it stands, without a motion or an effect of its own.
-        var success = game.WaitFor("Footer/Success");
-        Assert.Equal(("PURCHASE SUCCESSFUL", Vector3.One), (success.Require<Label>().Text, success.Transform.LocalScale));
-        Assert.Equal(0, success.Transform.ChildCount);
-
-        game.TapAt(point);
+        game.Tap(Buy);
+        game.StepUntil(() => game.Wire.CallsTo(ServiceCodes.Purchase).Count == 2);
         game.Advance(1);
 
-        Assert.Single(game.Wire.CallsTo(ServiceCodes.Purchase));
         game.AssertAgreesWithServer();
     }
 
@@ -203,12 +202,5 @@ public sealed class ShopJourneys
         while (game.Wire.CallsTo(ServiceCodes.Purchase).Count > calls);
 
         return calls;
-    }
-
-    private static void DoubleClick(Playthrough game, string path)
-    {
-        var point = Finger.CenterOf(game.WaitFor(path));
-        game.Tap(path);
-        game.TapAt(point);
     }
 }

@@ -8,9 +8,10 @@ namespace QuorVale.Journeys;
 /// The paths that tutorial tables name, and which of them have been seen to find an object. A path that finds nothing is passed
 /// over in play, so a wrong one shows only here: as a path that nothing ever answered.
 /// </summary>
-internal sealed class TablePaths(GameTables tables)
+/// <param name="isWatched">The lessons whose paths are watched; every one when none is given.</param>
+internal sealed class TablePaths(GameTables tables, Func<TutorialActionProto, bool>? isWatched = null)
 {
-    private readonly HashSet<string> _unseen = [.. Named(tables)];
+    private readonly HashSet<string> _unseen = [.. Named(tables, isWatched ?? (_ => true))];
 
     public IReadOnlyCollection<string> Unseen => _unseen;
 
@@ -18,9 +19,9 @@ internal sealed class TablePaths(GameTables tables)
     public void LookAround() => _unseen.RemoveWhere(path => TutorialObjectCollection.Look(path) is not null);
 
     /// <summary>Every path of the actions' values and of the environments' objects; an action that hides names none.</summary>
-    private static IEnumerable<string> Named(GameTables tables)
+    private static IEnumerable<string> Named(GameTables tables, Func<TutorialActionProto, bool> isWatched)
     {
-        var subs = tables.TutorialAction.Actions.SelectMany(action => action.Subs.Values);
+        var subs = tables.TutorialAction.Actions.Where(isWatched).SelectMany(action => action.Subs.Values);
         var objects = tables.TutorialEnvironment.Envs.SelectMany(environment => environment.Objects.Values);
         return subs.SelectMany(PathsOf).Concat(objects.Select(each => each.ObjectPath)).Where(path => path.Length > 0);
     }

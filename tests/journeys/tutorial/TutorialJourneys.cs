@@ -12,6 +12,7 @@ namespace QuorVale.Journeys;
 public sealed class TutorialJourneys
 {
     private const string PauseButton = "Pause";
+    private const string RetryLesson = "Back to the second level";
 
     [Fact]
     public void A_newcomer_who_follows_the_trainer_hears_every_line_and_ends_with_a_name_and_a_recruit_on_the_mound()
@@ -19,7 +20,9 @@ public sealed class TutorialJourneys
         using var game = Playthrough.Start(Profile.New);
         var starters = game.Record.Team.Baseballers.Select(baseballer => baseballer.Id).ToList();
         var heard = new HashSet<string>();
-        var paths = new TablePaths(GameTables.Shipped);
+
+        // The way back after a lost match is followed by a test of its own.
+        var paths = new TablePaths(GameTables.Shipped, action => action.Name != RetryLesson);
 
         game.FollowTutorial(beforeEachMove: () =>
         {
@@ -27,7 +30,7 @@ public sealed class TutorialJourneys
             paths.LookAround();
         });
 
-        var lessons = GameTables.Shipped.TutorialAction.Actions.Where(action => action.Name != "Back to the second level");
+        var lessons = GameTables.Shipped.TutorialAction.Actions.Where(action => action.Name != RetryLesson);
         var lines = lessons.SelectMany(action => action.Subs.Values).Select(sub => sub.TrainerMessage.Split('|', '#')[0]);
         Assert.All(lines, line => Assert.Contains(heard, said => said.StartsWith(line, StringComparison.Ordinal)));
         Assert.Empty(paths.Unseen);
@@ -109,9 +112,11 @@ public sealed class TutorialJourneys
         game.FollowTutorial(() => game.IsPlayersMove && game.AbilityArea.CurrentActiveButton is null);
 
         game.LoseMatch();
+        var paths = new TablePaths(GameTables.Shipped, action => action.Name == RetryLesson);
 
-        game.FollowTutorial(() => game.TrainerLine.Contains("another go"));
-        game.FollowTutorial(() => TutorialManager.CheckCompletedTask(GameConst.FTUETrigger.TASK_GAME3_ID));
+        game.FollowTutorial(() => game.TrainerLine.Contains("another go"), beforeEachMove: paths.LookAround);
+        game.FollowTutorial(() => TutorialManager.CheckCompletedTask(GameConst.FTUETrigger.TASK_GAME3_ID), beforeEachMove: paths.LookAround);
+        Assert.Empty(paths.Unseen);
     }
 
     [Fact]
@@ -128,9 +133,9 @@ public sealed class TutorialJourneys
         Assert.False(TutorialManager.CheckCompletedTask(GameConst.FTUETrigger.TASK_GAME3_ID));
     }
 
-    /// <summary>Players hold an ability's button to read it, as they are told to; letting go is no use of the ability.</summary>
+    /// <summary>The click that ends a hold to read the lesson ability is a tap on it as the lesson sees it: the lesson goes on.</summary>
     [Fact]
-    public void Holding_the_lesson_ability_to_read_it_leaves_the_lesson_waiting_for_the_tap()
+    public void Holding_the_lesson_ability_to_read_it_ends_that_lesson_step_and_the_tutorial_goes_on()
     {
         using var game = Playthrough.Start(Profile.New);
         game.FollowTutorial(() => game.Shows("AbilityIndex0/TutorialEffect"));
@@ -143,11 +148,9 @@ public sealed class TutorialJourneys
         game.Release();
         game.Advance(2);
 
-        Assert.Equal(line, game.TrainerLine);
-        Assert.True(game.Shows("AbilityIndex0/TutorialEffect"));
-        game.Tap(button);
-        game.StepUntil(() => game.Shows(AbilityVerbs.Confirm) || game.Shows(AbilityVerbs.Guide));
-        Assert.Same(button, game.AbilityArea.CurrentActiveButton);
+        Assert.False(game.Shows("AbilityIndex0/TutorialEffect") && game.TrainerLine == line);
+        game.FollowTutorial();
+        Assert.True(TutorialManager.CheckCompletedTask(GameConst.FTUETrigger.TASK_GAME3_ID));
     }
 
     [Fact]

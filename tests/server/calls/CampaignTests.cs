@@ -62,6 +62,19 @@ public sealed class CampaignTests : ServerTest
         await Refused(471, ServiceCodes.BattleEnd, End(2, MatchResult.Win));
     }
 
+    /// <summary>A new player's first match ends on the server though its start never arrived; once played, it needs a start again.</summary>
+    [Fact]
+    public async Task The_first_match_of_a_new_player_ends_without_a_start_once()
+    {
+        await Refused(471, ServiceCodes.BattleEnd, End(2, MatchResult.Win));
+
+        var first = await Player.CallAsync<BattleEndResponseProto>(ServiceCodes.BattleEnd, End(1, MatchResult.Win, Win));
+
+        Assert.Equal(Tables.Campaign.Tours[0].Level[1].Stars[Win].Rewards.ToDictionary(), Currencies(first.Awards));
+        Assert.True(Record.Pve.Campaign[FirstTour].Level.Single().IsWon());
+        await Refused(471, ServiceCodes.BattleEnd, End(1, MatchResult.Win));
+    }
+
     [Fact]
     public async Task An_objective_pays_once_with_the_run_that_keeps_it_and_later_wins_pay_for_the_replay()
     {

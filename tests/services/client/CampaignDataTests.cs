@@ -52,12 +52,13 @@ public sealed class CampaignDataTests
         Assert.True(client.Get<CampaignData>().CheckFirstTimeTour());
     }
 
+    /// <summary>Any match but a new player's first, which the server takes without its start.</summary>
     [Fact]
     public void The_end_of_a_match_whose_start_never_reached_the_server_is_refused_and_records_nothing()
     {
         using var client = Client.LoggedIn();
 
-        Assert.Null(client.Await(client.Get<FieldEngineBattleServiceManager>().SendRequestBattleEnd(MatchResult.Win, 1, Tour, [])));
+        Assert.Null(client.Await(client.Get<FieldEngineBattleServiceManager>().SendRequestBattleEnd(MatchResult.Win, 2, Tour, [])));
 
         Assert.Empty(client.Wire.CallsTo(ServiceCodes.BattleStart));
         Assert.False(client.Stored.Pve.Campaign.ContainsKey(Tour));

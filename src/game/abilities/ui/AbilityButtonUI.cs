@@ -5,7 +5,7 @@ using QuorVale.Tutorial;
 namespace QuorVale.Game.Abilities;
 
 /// <summary>One ability in the bar: a tap starts it, another cancels it, and holding shows its description.</summary>
-public sealed class AbilityButtonUI : QuorBehaviour, IPressListener, IHoldToRead
+public sealed class AbilityButtonUI : QuorBehaviour, IPressListener
 {
     /// <summary>One hold timer for the whole bar: pressing a button ends the wait of any other.</summary>
     public const string KEY_DELAY_HOLD = "DelayRequestInfoPopupAsync";
@@ -34,7 +34,6 @@ public sealed class AbilityButtonUI : QuorBehaviour, IPressListener, IHoldToRead
     public AbilityActivateData? AbilityData { get; private set; }
     public ButtonState CurrentState { get; private set; } = ButtonState.Deactivated;
     public bool HasExecutedInCurrentTurn { get; private set; }
-    public bool WasHeldToRead { get; private set; }
 
     [QuorDependency] private AbilitySystem AbilitySystemRef { get => Injected(field); set; }
     [QuorDependency] private AbilityAreaUI AbilityAreaUiRef { get => Injected(field); set; }
@@ -112,7 +111,7 @@ public sealed class AbilityButtonUI : QuorBehaviour, IPressListener, IHoldToRead
 
     public void OnPress(PointerEvent pointer)
     {
-        (_isInfoPopupOpening, WasHeldToRead) = (false, false);
+        _isInfoPopupOpening = false;
         if ((AbilityAreaUiRef.CurrentActiveButton ?? this) == this)
         {
             Tween.KillAll(KEY_DELAY_HOLD);
@@ -128,7 +127,7 @@ public sealed class AbilityButtonUI : QuorBehaviour, IPressListener, IHoldToRead
     {
         if (AbilityData is { } ability)
         {
-            (_isInfoPopupOpening, WasHeldToRead) = (true, true);
+            _isInfoPopupOpening = true;
             AbilityAreaUiRef.AbilityInfoUIRef.ShowAbilityInfo(ability);
         }
     }

@@ -10,9 +10,6 @@ public sealed class GemBoardViewInputFilter : QuorBehaviour
 {
     private GemView? _pointerDownHitGem;
 
-    /// <summary>Raised when a swipe or a tap has been handed to the board as a move.</summary>
-    public event Action? Moved;
-
     public required GemBoardView GemBoardView { get; init; }
     public SceneObjectVariable UserPointerDownHitObjectVar { get; init; } = BoardVariables.PointerDownHit;
     public SceneObjectVariable UserPointerUpHitObjectVar { get; init; } = BoardVariables.PointerUpHit;
@@ -21,7 +18,7 @@ public sealed class GemBoardViewInputFilter : QuorBehaviour
 
     public float DragDistanceToSwipe => DragDistanceToSwipeVar.Value;
 
-    /// <summary>While the tutorial sets them, a move must begin and end in these cells.</summary>
+    /// <summary>The cells of a tutorial lesson that reads the pointer in this filter's place, while it holds the board.</summary>
     [Transient]
     public IReadOnlyList<BoardPosition>? AllowedCells { get; set; }
 
@@ -64,9 +61,7 @@ public sealed class GemBoardViewInputFilter : QuorBehaviour
 
     protected override void QuorOnDisable() => DisableBehavior();
 
-    private void OnPointerDownHitGem(SceneObject? hit) => _pointerDownHitGem = IfAllowed(hit?.Get<GemView>());
-
-    private GemView? IfAllowed(GemView? gem) => gem is null || AllowedCells?.Contains(gem.PositionInGrid) == false ? null : gem;
+    private void OnPointerDownHitGem(SceneObject? hit) => _pointerDownHitGem = hit?.Get<GemView>();
 
     private void OnUserDragging()
     {
@@ -82,10 +77,9 @@ public sealed class GemBoardViewInputFilter : QuorBehaviour
         }
 
         _pointerDownHitGem = null;
-        if (IfAllowed(FindNeighbourGemViewWhenUserSwipe(gem, delta)) is { } neighbour)
+        if (FindNeighbourGemViewWhenUserSwipe(gem, delta) is { } neighbour)
         {
             GemBoardView.OnUserSwipeGem(gem, neighbour);
-            Moved?.Invoke();
         }
     }
 
@@ -103,7 +97,6 @@ public sealed class GemBoardViewInputFilter : QuorBehaviour
         else if (GemBoardView.OnUserTapOnGem(gem))
         {
             _pointerDownHitGem = null;
-            Moved?.Invoke();
         }
     }
 }

@@ -30,19 +30,43 @@ public sealed class UIPreBattle : UIModal
 
     public bool IsCloseUI { get; private set; }
 
+    public bool IsTapToSkip { get; private set; }
+
     [QuorDependency] private BlueprintDataLoader DataLoader { get => Injected(field); set; }
     [QuorDependency] private PlayerDataMaster PlayerData { get => Injected(field); set; }
     [QuorDependency] private TeamLogoLoader LogoLoader { get => Injected(field); set; }
 
-    public void TapToSkip() => AutoClose();
-
-    public void AutoClose()
+    /// <summary>Closes the lineup at once; a second tap does nothing.</summary>
+    public void TapToSkip()
     {
-        if (IsCloseUI)
+        if (IsTapToSkip)
         {
             return;
         }
 
+        IsCloseUI = true;
+        IsTapToSkip = true;
+        _skipToken.ClearRunningTasks();
+        AutoClose();
+    }
+
+    /// <summary>The same as <see cref="TapToSkip"/>; <see cref="AutoClose"/> marks the lineup closed.</summary>
+    public Task TapToSkipAsync()
+    {
+        if (IsTapToSkip)
+        {
+            return Task.CompletedTask;
+        }
+
+        IsTapToSkip = true;
+        _skipToken.ClearRunningTasks();
+        AutoClose();
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Marks the lineup closed, cancels its presentation and closes the top modal, the lineup while it is open.</summary>
+    public void AutoClose()
+    {
         IsCloseUI = true;
         _skipToken.ClearRunningTasks();
         UIModalHostManager.CloseCurrentModalAsync().Forget();

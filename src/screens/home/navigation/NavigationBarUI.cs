@@ -85,6 +85,8 @@ public sealed class NavigationBarUI : QuorBehaviour
         }
 
         PlayMoveSelectedBgVfx(index);
+        TogglesBar[CurrentToggleSelectedIndex].PlayFadeVfx(isFadeIn: true);
+        TogglesBar[PreviousSelectedIndex].PlayFadeVfx(isFadeIn: false);
     }
 
     public void OpenOnlyUI(UIModal modal)
@@ -115,12 +117,18 @@ public sealed class NavigationBarUI : QuorBehaviour
             page.SetActiveRenderAndInput(false);
         }
 
+        // The bar starts on its tab as it stands: none of the tab animations plays.
         TogglesBar[CurrentToggleSelectedIndex].SetActiveToggle(true);
+        TogglesBar[CurrentToggleSelectedIndex].StandRaised();
         OpenOnlyUI(AllPage[CurrentToggleSelectedIndex]);
         RefreshUpgradeMarkers();
     }
 
-    /// <summary>One turn at a time, so that the last tab asked for is the one that stays, however fast they were pressed.</summary>
+    /// <summary>
+    /// One turn at a time, so that the last tab asked for is the one that stays, however fast they were pressed. With every open and
+    /// close started at once, quick taps could leave an earlier tab's page up under the mark of the last, or no page at all: a
+    /// screen that says something false.
+    /// </summary>
     private async Task TurnPages()
     {
         if (_isTurningPage)
@@ -135,7 +143,8 @@ public sealed class NavigationBarUI : QuorBehaviour
             {
                 var previous = _openPage;
                 _openPage = next;
-                next.Transform.SetAsLastSibling();
+                // Over the other pages, and still under the bars and the screens opened over them.
+                next.Transform.SiblingIndex = AllPage.Max(page => page.Transform.SiblingIndex);
                 await next.OpenAsync();
                 await (previous.IsAlive() ? previous.CloseAsync() : Task.CompletedTask);
             }

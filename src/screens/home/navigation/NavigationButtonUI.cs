@@ -5,7 +5,7 @@ using QuorVale.UI;
 
 namespace QuorVale.Screens.Home;
 
-/// <summary>One tab of the navigation bar. The chosen one's icon rises and grows.</summary>
+/// <summary>One tab of the navigation bar. The chosen one's icon rises and grows, and sinks back when another is chosen.</summary>
 public sealed class NavigationButtonUI : QuorBehaviour
 {
     private const float ChosenScale = 1.3f;
@@ -19,14 +19,30 @@ public sealed class NavigationButtonUI : QuorBehaviour
 
     public required Label TextBtn { get; init; }
 
+    /// <summary>Marks the tab chosen or not; its icon does not move.</summary>
     public void SetActiveToggle(bool active)
     {
         ToggleBtn.SetWithoutNotice(active);
         TextBtn.Color = active ? Palette.Gold : Palette.SecondaryText;
-        IconBtn.KillTweens();
-        IconBtn.ScaleTo(active ? ChosenScale : 1f, Pace.Enter).Eased(Ease.OutBack);
-        IconBtn.AnchoredMoveTo(new Vector2(0, _restingHeight + (active ? ChosenRise : 0)), Pace.Enter).Eased(Ease.OutBack);
     }
+
+    /// <summary>Raises the icon of the tab just chosen, or lowers that of the tab just left.</summary>
+    public void PlayFadeVfx(bool isFadeIn)
+    {
+        IconBtn.KillTweens();
+        IconBtn.ScaleTo(isFadeIn ? ChosenScale : 1f, Pace.Enter).Eased(Ease.OutBack);
+        IconBtn.AnchoredMoveTo(RaisedBy(isFadeIn), Pace.Enter).Eased(Ease.OutBack);
+    }
+
+    /// <summary>Puts the icon where the chosen tab's rests, with no motion, as the bar starts.</summary>
+    public void StandRaised()
+    {
+        IconBtn.KillTweens();
+        IconBtn.Transform.LocalScale = new Vector3(ChosenScale, ChosenScale, 1);
+        IconBtn.UiRect.AnchoredPosition = RaisedBy(true);
+    }
+
+    private Vector2 RaisedBy(bool isRaised) => new(0, _restingHeight + (isRaised ? ChosenRise : 0));
 
     protected override void QuorAwake() => _restingHeight = IconBtn.UiRect.AnchoredPosition.Y;
 }

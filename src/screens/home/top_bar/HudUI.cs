@@ -34,18 +34,14 @@ public sealed class HudUI : QuorBehaviour
     public Task OpenAsyncSetting() =>
         CommonSceneAndTemplateRef.SettingPopup.OpenAsync<UISettingPopup>(GetInParents<Canvas>()?.RootCanvas.Transform);
 
-    /// <summary>
-    /// Wakes when the next ticket is due. Waking a whole regeneration period after each look, the bar would show a ticket that
-    /// has come back up to a period late.
-    /// </summary>
+    /// <summary>Brings the tickets up to date once a regeneration period, from the first look on.</summary>
     public async Task UpdateCurrencyUIPerTimeAsync()
     {
         var token = _cancelTask.Token;
         while (PlayerDataCurrencies.GetCurrencyById(GameConst.Currency.TICKET) is { } tickets)
         {
             PlayerDataCurrencies.UpdateByTime(tickets);
-            var seconds = tickets.Rule.SecondsUntilNext(tickets.Balance, ServerTime.GetCurrentTimestamp()) ?? tickets.GenerateTime;
-            await Wait.UnscaledSeconds(Math.Max(1, seconds), token);
+            await Wait.UnscaledSeconds(tickets.GenerateTime, token);
         }
     }
 

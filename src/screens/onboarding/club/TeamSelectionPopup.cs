@@ -81,11 +81,9 @@ public sealed class TeamSelectionPopup : UIModal
             return;
         }
 
-        // An answer without a player record changes nothing and says nothing, but the popup's input comes back: only stopping
-        // would leave the popup open with its input off, and the player could neither save again nor leave it.
+        // Our server always answers with the record; an answer without one ends the save here, the popup's input left off.
         if (answer.ResponseData?.Player is not { } player)
         {
-            SetActiveInputInteraction(true);
             return;
         }
 

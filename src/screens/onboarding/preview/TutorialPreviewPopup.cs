@@ -33,8 +33,7 @@ public sealed class TutorialPreviewPopup : UIModal
     [QuorDependency] private PlayerDataMaster PlayerDataMaster { get => Injected(field); set; }
     [QuorDependency] private TeamLogoLoader TeamLogoLoader { get => Injected(field); set; }
 
-    public void OnBackClicked() =>
-        CommonSceneAndTemplateRef.TeamSelectionPopup.OpenAsync<TeamSelectionPopup>(VarRootCanvasFTUE.Value, keepPrevious: false).Forget();
+    public void OnBackClicked() => GoBack().Forget();
 
     public void OnOkClicked()
     {
@@ -56,6 +55,12 @@ public sealed class TutorialPreviewPopup : UIModal
         TutorialWaitForEventSignal.Announce(GameConst.FTUETrigger.EVENT_TUTORIAL_PREVIEW);
     }
 
+    /// <remarks>
+    /// The model goes with the preview however the preview goes, and one that arrives after it has gone is not put up. Only Back
+    /// and OK would take it away otherwise: a preview closed another way, or left before its model arrived, would leave a
+    /// baseballer standing over the next screens with nothing to take him away, one more each time: a screen that says something
+    /// false, and growth without bound over a long session.
+    /// </remarks>
     protected override void QuorOnDestroy()
     {
         base.QuorOnDestroy();
@@ -71,6 +76,8 @@ public sealed class TutorialPreviewPopup : UIModal
     private async Task Load3DModel()
     {
         _model3DRef = await GameAssets.InstantiateSceneObject(BaseballerRef);
+
+        // Arrived after the preview had gone: see QuorOnDestroy.
         if (IsDestroyed || _isClicked)
         {
             UnloadModel3d();
@@ -83,6 +90,12 @@ public sealed class TutorialPreviewPopup : UIModal
     }
 
     private void UnloadModel3d() => _model3DRef?.Destroy();
+
+    private async Task GoBack()
+    {
+        await CommonSceneAndTemplateRef.TeamSelectionPopup.OpenAsync<TeamSelectionPopup>(VarRootCanvasFTUE.Value, keepPrevious: false);
+        UnloadModel3d();
+    }
 
     private async Task Leave()
     {

@@ -43,8 +43,8 @@ public sealed class RecruitBannerView : QuorBehaviour
 
     /// <summary>
     /// Whether the sale's window has run out, by the clock. Asked of a running countdown instead, a banner that was disabled
-    /// and shown again since it was filled would call a package with time left expired; and so is every banner of the list, which
-    /// is filled as its popup is made and put away for a frame as the popup opens.
+    /// and shown again since it was filled would call a package with time left expired, a screen that says something false; and so
+    /// is every banner of the list, which is filled as its popup is made and put away for a frame as the popup opens.
     /// </summary>
     public bool IsRecurringExpired() => SecondsLeft == 0;
 

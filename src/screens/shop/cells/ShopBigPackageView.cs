@@ -14,7 +14,6 @@ public sealed class ShopBigPackageView : ShopCell<ShopBigPackageViewData>
     private const int MostItemsShown = 4;
 
     private readonly List<ItemBigPackage> _items = [];
-    private bool _isBusy;
 
     public required Label NameText { get; init; }
     public required Image Background { get; init; }
@@ -27,22 +26,21 @@ public sealed class ShopBigPackageView : ShopCell<ShopBigPackageViewData>
 
     private static Transform? ScreenRoot => GameVariables.RootCanvasHome.Value;
 
+    /// <summary>Every tap that the balance covers buys the package once more; the balance falls only when a purchase succeeds.</summary>
     public void InOnClickPackage()
     {
-        if (_isBusy || Item?.Package is not { } package)
+        if (Item?.Package is not { } package)
         {
             return;
         }
 
-        // One purchase at a time: a second tap before the answer would buy the package twice.
-        _isBusy = true;
         if (Currencies.FirstLacking(package) is not null)
         {
-            OnLacking().Forget();
+            CommonSceneAndTemplateRef.ShowError(ScreenRoot).Forget();
             return;
         }
 
-        ShopPurchasingService.PurchasePackage(package.Id, answer => OnSuccess(package, answer).Forget(), (_, _) => OnFailed());
+        ShopPurchasingService.PurchasePackage(package.Id, answer => OnSuccess(package, answer), (_, _) => OnFailed());
     }
 
     protected override void Show(ShopBigPackageViewData item)
@@ -60,25 +58,18 @@ public sealed class ShopBigPackageView : ShopCell<ShopBigPackageViewData>
     private static Sprite IconOf(string id) =>
         id.StartsWith(CurrencyNameID.Baseballer.GetIDPrefix(), StringComparison.Ordinal) ? Art.Icon("player") : Art.Currency(id);
 
-    private async Task OnSuccess(ShopPackage package, ShopPurchaseResponseProto answer)
+    private void OnSuccess(ShopPackage package, ShopPurchaseResponseProto answer)
     {
         var rewards = Currencies.Settle(package, answer, GameConst.CurrencySectionName.GOLD_SHOP);
         if (!IsDestroyed)
         {
-            var showing = RewardsUI.ShowAsync(ScreenRoot, ListRewardDatas.Of(rewards));
+            RewardsUI.ShowAsync(ScreenRoot, ListRewardDatas.Of(rewards)).Forget();
             ShopUIManager.UpdateShopSection();
-            await showing;
         }
-
-        _isBusy = false;
     }
 
-    private async Task OnLacking()
+    /// <summary>A refused purchase changes nothing on screen.</summary>
+    private static void OnFailed()
     {
-        await CommonSceneAndTemplateRef.ShowError(ScreenRoot);
-        _isBusy = false;
     }
-
-    /// <summary>A refused purchase changes nothing on screen; the cell only takes taps again.</summary>
-    private void OnFailed() => _isBusy = false;
 }

@@ -73,7 +73,7 @@ public sealed class ShopUIManager : QuorUITemplate<IShopSectionData>
         UpdateShopSection();
 
         // The daily deals come in their own answer after the player's record, so a shop opened before it arrives would list
-        // none of them until the next purchase rebuilt the list.
+        // none of them until the next purchase rebuilt the list: a section empty whose items exist.
         PlayerShopData.DailyOffersChanged += UpdateShopSection;
         AddCleanup(() => PlayerShopData.DailyOffersChanged -= UpdateShopSection);
     }

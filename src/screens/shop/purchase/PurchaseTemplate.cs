@@ -14,14 +14,7 @@ internal static class PurchaseTemplate
             Popup.Title(tone: Tone.Orange).As(out var title),
             Popup.Close().As(out var close),
             Box("Items", Sunburst("Rays", Palette.Gold.WithAlpha(0.3f), 760)).Sized(840, 520).As(out var items),
-            Box(
-                    "Footer",
-                    Button("Buy", "Buy", Tone.Green).Large(600).As(out var buy),
-                    // In the game's colour rather than black: the button it stands in for shows nothing of its own, so the popup's
-                    // navy lies behind it, and black on navy cannot be read.
-                    Label("Success", TextRole.Heading, "PURCHASE SUCCESSFUL").InSize(64).Colored(Palette.Good).Inactive()
-                        .As(out var success))
-                .Sized(840, 170))
+            Box("Footer", Button("Buy", "Buy", Tone.Green).Large(600).As(out var buy)).Sized(840, 170))
         .With(new ShopPurchasePopup
         {
             ViewID = nameof(ShopPurchasePopup),
@@ -29,7 +22,6 @@ internal static class PurchaseTemplate
             ItemLayout = items.UiRect,
             ItemTemplate = RewardPopupTemplate.Entry(),
             BtnPurchase = buy,
-            SuccessNotice = success,
         }.As(out var popup))
         .Wiring(close, popup.OnPressClose)
         .Wiring(buy, popup.OnPressPurchase);

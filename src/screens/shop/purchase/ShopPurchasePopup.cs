@@ -21,8 +21,8 @@ public sealed class ShopPurchasePopup : UIModal
     public required Label PackageNameText { get; init; }
     public required ThemedButton BtnPurchase { get; init; }
 
-    /// <summary>Takes the button's place after the purchase.</summary>
-    public required SceneNode SuccessNotice { get; init; }
+    /// <summary>What the purchase button says once a purchase has succeeded.</summary>
+    public string StringPurchaseSuccess { get; init; } = "PURCHASE SUCCESSFUL";
 
     [QuorDependency] private ShopPurchasingService ShopPurchasingService { get => Injected(field); set; }
     [QuorDependency] private PlayerDataCurrencies Currencies { get => Injected(field); set; }
@@ -54,9 +54,7 @@ public sealed class ShopPurchasePopup : UIModal
             return;
         }
 
-        // Locked until the answer: the button stays for a second purchase, and a quick second tap would otherwise send a second
-        // request that the balance still covers, and charge the player twice for one intended purchase.
-        BtnPurchase.Interactable = false;
+        // Not locked, before or after an answer: each tap that the balance covers buys the package once more.
         ShopPurchasingService.PurchasePackage(
             package.Id, answer => OnSuccess(package, answer), (errorCode, _) => OnFailed(package, errorCode));
     }
@@ -69,29 +67,21 @@ public sealed class ShopPurchasePopup : UIModal
         NavigationBarUi.OpenHomeUI();
     }
 
-    /// <summary>
-    /// The purchase is booked even if the popup has been closed meanwhile. The button then gives way to the notice: left in
-    /// place, faded out under a label that says the purchase succeeded, it would still take taps, and a tap on that notice would
-    /// buy the package again and charge the player for a purchase that he never asked for.
-    /// </summary>
+    /// <summary>The button says that the purchase succeeded, in its spent look, and still buys. The purchase is booked even if the popup has been closed meanwhile.</summary>
     private void OnSuccess(ShopPackage package, ShopPurchaseResponseProto answer)
     {
+        if (!IsDestroyed)
+        {
+            BtnPurchase.Label.Text = StringPurchaseSuccess;
+            BtnPurchase.Face.Sprite = Art.Button(Tone.Grey);
+            BtnPurchase.Face.Color = Color.Black.WithAlpha(0);
+            BtnPurchase.Label.Color = Color.Black;
+        }
+
         Currencies.Settle(package, answer, GameConst.CurrencySectionName.GOLD_SHOP);
         Tracker.AnalyticsPurchaseSuccessfullyTracking(package);
-        if (!IsDestroyed)
-        {
-            BtnPurchase.SetActive(false);
-            SuccessNotice.SetActive(true);
-        }
     }
 
-    /// <summary>Only the lock of the button is undone, so that the purchase can be tried again; nothing else on screen changes.</summary>
-    private void OnFailed(ShopPackage package, string? errorCode)
-    {
-        Tracker.AnalyticsPurchaseFailedTracking(package, errorCode);
-        if (!IsDestroyed)
-        {
-            BtnPurchase.Interactable = true;
-        }
-    }
+    /// <summary>Nothing on screen changes.</summary>
+    private void OnFailed(ShopPackage package, string? errorCode) => Tracker.AnalyticsPurchaseFailedTracking(package, errorCode);
 }

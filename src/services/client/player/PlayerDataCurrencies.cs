@@ -114,8 +114,8 @@ public sealed class PlayerDataCurrencies : QuorBehaviour
 
     /// <summary>
     /// Sorts what an answer granted, adds the currencies and puts the new baseballers on the roster. The server has already put
-    /// them on its copy: left to the next log-in, a baseballer whom the player holds, bought or collected, would be missing from
-    /// his team screens until the game starts again.
+    /// them on its copy: leaving them to the next log-in would keep a baseballer that was bought or collected off the team
+    /// screens until the game starts again, a baseballer he holds missing from his team.
     /// </summary>
     public SortedRewards Grant(IEnumerable<Any> awards, string currencySectionName)
     {

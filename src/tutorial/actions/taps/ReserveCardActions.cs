@@ -6,8 +6,9 @@ using QuorVale.Services.Blueprints;
 namespace QuorVale.Tutorial;
 
 /// <summary>
-/// Waits for a tap on a button of the first pitcher among the reserves, looked for once, when the action starts. Without the
-/// reserves page, or without any pitcher's card, there is nothing to point at and the action waits for good.
+/// Waits for a tap on a button of the first pitcher's card in the reserves list, looked for once, when the action starts, and
+/// reached by its place in the scene. Without the reserves page, or without any pitcher's card, there is nothing to point at and
+/// the action waits for good; a button that its place no longer leads to is no target, and the action is done at once.
 /// </summary>
 public abstract class ReserveCardAction(TutorialActionType type, Func<TeamUIBaseballerItem, Button> buttonOf) : TapAction(type)
 {
@@ -24,11 +25,15 @@ public abstract class ReserveCardAction(TutorialActionType type, Func<TeamUIBase
         }
 
         _cardFoundEarlier = card;
-        AwaitTap(card.IsAlive() ? buttonOf(card) : null);
+        AwaitTap(card.IsAlive() ? TutorialObjectCollection.Find(PathOf(buttonOf(card).Transform))?.Get<Button>() : null);
     }
 
-    private static TeamUIBaseballerItem? FirstPitcherOn(TeamReservesUIModal page) => page.BaseballerUIDisplayerList
-        .Find(card => card.SceneObject.ActiveSelf && card.Position == Baseballer.Types.Position.Pitcher);
+    /// <summary>A root is written with a leading "/", anything below it from its root down.</summary>
+    private static string PathOf(Transform target) =>
+        target.Parent is { } parent ? $"{Common.Utils.GetPath(parent)}/{target.Name}" : $"/{target.Name}";
+
+    private static TeamUIBaseballerItem? FirstPitcherOn(TeamReservesUIModal page) =>
+        page.BaseballerUIDisplayerList.Find(card => card.Position == Baseballer.Types.Position.Pitcher);
 }
 
 /// <summary>Waits for a tap on the reserve pitcher's card.</summary>

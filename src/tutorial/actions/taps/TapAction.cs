@@ -19,14 +19,10 @@ public abstract class TapAction(TutorialActionType type) : TutorialActionBase(ty
         OnDispose(() => button.Clicked.RemoveListener(OnClicked));
         PointAt(button);
 
-        // A player who holds the control to read it, as he is told he may, has not used it yet.
         void OnClicked()
         {
-            if (!IHoldToRead.OnlyRead(button))
-            {
-                onTapped?.Invoke();
-                Complete();
-            }
+            onTapped?.Invoke();
+            Complete();
         }
     }
 
