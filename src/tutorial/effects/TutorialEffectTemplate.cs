@@ -13,6 +13,12 @@ internal static class TutorialEffectTemplate
 {
     private const string Key = "TutorialEffect";
     private const float HandSize = 150;
+
+    /// <summary>
+    /// The ripple around a pointing fingertip, which rests just inside a corner of the control: small enough that it stands on the
+    /// control and its corner rather than around both it and its neighbours.
+    /// </summary>
+    private const float FingertipRing = 100;
     private const float ArrowDistance = 120;
     private const float Cell = BoardMetrics.Cell;
 
@@ -81,7 +87,7 @@ internal static class TutorialEffectTemplate
         Box("Hand", Icon("Glove", "hand", HandSize).CenteredAt(Anchor.Center, 0.09f * HandSize, -0.42f * HandSize));
 
     private static SceneObject PointingHand() => Box(
-            nameof(TutorialEffect.HandEffect), Box("Tip", Ripple(170).As(out var ring), Hand().As(out var hand))
+            nameof(TutorialEffect.HandEffect), Box("Tip", Ripple(FingertipRing).As(out var ring), Hand().As(out var hand))
                 .CenteredAt(Anchor.Center, 30, -10))
         .OnTop()
         .Looping(Rippling(ring), Pressing(hand, "Press"));
