@@ -66,7 +66,7 @@ public sealed class Font
     }
 
     /// <summary>The height of a capital in every face.</summary>
-    internal static float CapHeight => 0.714f;
+    public static float CapHeight => 0.714f;
 
     public bool HasGlyph(char character) => Advance(character) >= 0f;
 
@@ -74,6 +74,19 @@ public sealed class Font
     internal float Advance(char character) => _advances.TryGetValue(character, out var advance)
         ? advance
         : _advances[character] = _face.Value.ContainsGlyph(character) ? _face.Value.MeasureText([character]) / MeasuringSize : -1f;
+
+    /// <summary>
+    /// The outline of a line of text as vector path data, for pictures that letter their own words; measures from the pen's start on
+    /// the baseline, y down.
+    /// </summary>
+    public (string PathData, Rect Bounds) Outline(string text, float size)
+    {
+        using var path = _face.Value.GetTextPath(text, SKPoint.Empty);
+        var scale = size / MeasuringSize;
+        path.Transform(SKMatrix.CreateScale(scale, scale));
+        var bounds = path.Bounds;
+        return (path.ToSvgPathData(), new Rect(bounds.Left, bounds.Top, bounds.Width, bounds.Height));
+    }
 
     /// <summary>Paints the character in white; with an outline, as the thickened shape that goes behind it.</summary>
     internal (Pixels Pixels, Rect Box) Rasterize(GlyphKey key)

@@ -70,6 +70,30 @@ internal sealed partial class Collage(Vector2 size)
 
     public Collage Put(string icon, float x, float y, float width, float degrees = 0) => Put(Art.Icon(icon), x, y, width, degrees);
 
+    /// <summary>Letters a line in the display face, by its middle and the height of its capitals, outlined in a darker colour.</summary>
+    public Collage Letter(string text, float x, float y, float capHeight, Color fill, Color outline)
+    {
+        var (shape, bounds) = Font.Display.Outline(text, capHeight / Font.CapHeight);
+        var corner = new Vector2(x, y) - bounds.Center;
+        // The outline is the same shape stroked wide behind the letters, so it thickens them outwards only.
+        var place = Invariant($"translate({corner.X} {corner.Y})");
+        return Draw($"""
+            <path d="{shape}" transform="{place}" fill="{outline.ToHex()}" stroke="{outline.ToHex()}"
+            stroke-width="{capHeight * 0.22f}" stroke-linejoin="round"/><path d="{shape}" transform="{place}" fill="{fill.ToHex()}"/>
+            """);
+    }
+
+    /// <summary>A rounded plate of a tone, by its middle, with the lip below it that the game's buttons have.</summary>
+    public Collage Plate(Tone tone, Rect area)
+    {
+        var corner = area.Height / 2;
+        return Draw($"""
+            <rect x="{area.X}" y="{area.Y + Lip}" width="{area.Width}" height="{area.Height}" rx="{corner}" fill="{tone.Dark.ToHex()}"/>
+            <rect x="{area.X}" y="{area.Y}" width="{area.Width}" height="{area.Height}" rx="{corner}" fill="{tone.Body.ToHex()}"
+            stroke="{tone.Light.ToHex()}" stroke-width="4"/>
+            """);
+    }
+
     /// <summary>Glints in fixed, scattered places of an area.</summary>
     public Collage Sparkle(Rect area, int count)
     {

@@ -13,6 +13,15 @@ internal static class TutorialEffectTemplate
 {
     private const string Key = "TutorialEffect";
     private const float HandSize = 150;
+
+    /// <summary>
+    /// The ripple around a pointing fingertip, which rests just inside a corner of the control: small enough that it stands on the
+    /// control and its corner rather than around both it and its neighbours.
+    /// </summary>
+    private const float FingertipRing = 100;
+
+    /// <summary>In degrees about the fingertip, as the screen shows it: the glove swings out to the right of the finger.</summary>
+    private const float SwipeTurn = 40;
     private const float ArrowDistance = 120;
     private const float Cell = BoardMetrics.Cell;
     private const float HaloMargin = 30;
@@ -101,7 +110,7 @@ internal static class TutorialEffectTemplate
         Box("Hand", Icon("Glove", "hand", HandSize).CenteredAt(Anchor.Center, 0.09f * HandSize, -0.42f * HandSize));
 
     private static SceneObject PointingHand() => Box(
-            nameof(TutorialEffect.HandEffect), Box("Tip", Ripple(170).As(out var ring), Hand().As(out var hand))
+            nameof(TutorialEffect.HandEffect), Box("Tip", Ripple(FingertipRing).As(out var ring), Hand().As(out var hand))
                 .CenteredAt(Anchor.Center, 30, -10))
         .OnTop()
         .Looping(Rippling(ring), Pressing(hand, "Press"));
@@ -109,7 +118,11 @@ internal static class TutorialEffectTemplate
     private static AnimationTrack Pressing(SceneObject hand, string name) =>
         Animate(hand, name).Scale((0, 1.1f), (0.2, 0.85f, Ease.InQuad), (0.55, 1.1f, Ease.OutQuad), (1, 1.1f));
 
-    private static TimelineDirector SwipeHand() => Box("SwipeHand", Hand().With(new CanvasGroup()).As(out var hand))
+    /// <summary>
+    /// The swiping glove is turned to lie off to the side of the fingertip: straight under it, it would cover the very gem that it
+    /// swipes once the fingertip has moved on to the neighbouring cell.
+    /// </summary>
+    private static TimelineDirector SwipeHand() => Box("SwipeHand", Hand().Rotated(SwipeTurn).With(new CanvasGroup()).As(out var hand))
         .OnTop()
         .Looping(
             Pressing(hand, TutorialObjectEffect.TapTrack),

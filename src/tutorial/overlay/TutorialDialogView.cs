@@ -24,6 +24,8 @@ public sealed class TutorialDialogView : Behaviour
     public required Image TrainerFigure { get; init; }
     public required UiRect MessageBox { get; init; }
     public required Label Message { get; init; }
+
+    /// <summary>Says that a tap moves on; shown only while the running action does move on at a tap.</summary>
     public required SceneObject TapToContinue { get; init; }
 
     public void ShowDialog(TutorialStepTrainerData data)
@@ -43,8 +45,15 @@ public sealed class TutorialDialogView : Behaviour
         PutOnSide(TrainerPicture.UiRect, side);
         Message.Text = FillPlaceholders(text);
         TapBlocker.SetActive(!data.TrainerIgnoreBlockTap);
+        TapToContinue.SetActive(false);
         DialogRoot.SetActive(true);
     }
+
+    /// <summary>
+    /// The prompt follows the action rather than the line: most lines wait for the player to do what they say, and there a prompt
+    /// that promises a tap moves on would say something false.
+    /// </summary>
+    public void ShowTapPrompt(bool isShown) => TapToContinue.SetActive(isShown);
 
     public void HideDialog()
     {

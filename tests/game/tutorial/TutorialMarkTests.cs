@@ -251,12 +251,12 @@ public sealed class TutorialMarkTests : TutorialStage
         Assert.Equal(new Vector2(0, 20), Host.WaitFor("TutorialDialog/Dialog").UiRect.AnchoredPosition);
     }
 
-    /// <summary>Only the trainer changes sides; the bubble and its prompt stay as they are, whether taps are blocked or not.</summary>
+    /// <summary>Only the trainer changes sides; the bubble stays as it is, whether taps are blocked or not.</summary>
     [Theory]
     [InlineData("Right", false, 1)]
     [InlineData("Right", true, 1)]
     [InlineData("Left", true, -1)]
-    public void A_line_puts_the_trainer_on_its_side_and_leaves_the_bubble_and_the_prompt(string position, bool isTapIgnored, int side)
+    public void A_line_puts_the_trainer_on_its_side_and_leaves_the_bubble(string position, bool isTapIgnored, int side)
     {
         var bubble = ServiceLocator.Get<TutorialDialogView>().MessageBox;
         var bubbleX = bubble.AnchoredPosition.X;
@@ -266,7 +266,29 @@ public sealed class TutorialMarkTests : TutorialStage
 
         Assert.Equal(side, MathF.Sign(Host.WaitFor("TutorialDialog/Dialog/Trainer").UiRect.AnchoredPosition.X));
         Assert.Equal(bubbleX, bubble.AnchoredPosition.X);
-        Assert.True(Host.Shows("TutorialDialog/Dialog/Bubble/TapToContinue"));
+    }
+
+    /// <summary>The prompt promises that a tap moves on: it stands with a line that waits for a tap, and only while it waits.</summary>
+    [Theory]
+    [InlineData(TapOrAutoSkip, "", true)]
+    [InlineData(TapOrAutoSkip, "30", true)]
+    [InlineData(TutorialActionType.Wait, "9", false)]
+    [InlineData(TapToButton, "Page/Left", false)]
+    [InlineData(WaitForEvent, "Later", false)]
+    public void The_tap_prompt_stands_only_where_a_tap_moves_on(TutorialActionType type, string value, bool isShown)
+    {
+        const string Prompt = "TutorialDialog/Dialog/Bubble/TapToContinue";
+        var tapLine = Sub(TapOrAutoSkip);
+        var line = Sub(type, value);
+        (tapLine.TrainerMessage, line.TrainerMessage) = ("First", "Hello");
+        Run(tapLine, line);
+        Assert.True(Host.Shows(Prompt));
+
+        Host.Tap("TutorialPanel/btnSkip");
+        Host.Step(6);
+
+        Assert.Equal("Hello", ServiceLocator.Get<TutorialDialogView>().Message.Text);
+        Assert.Equal(isShown, Host.Shows(Prompt));
     }
 
     [Fact]

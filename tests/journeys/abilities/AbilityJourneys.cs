@@ -8,6 +8,7 @@ using QuorVale.InGameShareData;
 using QuorVale.Match3;
 using QuorVale.Runtime;
 using QuorVale.Services.Blueprints;
+using QuorVale.UI;
 using static QuorVale.Driver.AbilityVerbs;
 using static QuorVale.Game.Abilities.ApGenerateOptionVariable;
 using static QuorVale.KVD.Blueprint.Proto.AbilityBlueprint.Types;
@@ -49,6 +50,24 @@ public sealed class AbilityJourneys : IDisposable
         Assert.Equal(6, Points);
         Assert.InRange(Abilities.ExplodedGemInTurnByAbilitiy.Values.Sum(), 2, 60);
         Assert.Null(Board.FindMismatch());
+    }
+
+    /// <summary>The bar keeps the margin of the other panels from the screen's edges, and stays clear of the board.</summary>
+    [Fact]
+    public void The_ability_buttons_stand_within_the_screens_margin_and_below_the_board()
+    {
+        Begin();
+        var inner = new Rect(Gap.Margin, Gap.Margin, Screen.Width - (2 * Gap.Margin), Screen.Height - (2 * Gap.Margin));
+        var board = _game.WaitFor("GemBoard").UiRect.WorldRect;
+
+        Assert.NotEmpty(Buttons);
+        var areas = Buttons.Select(button => button.MainButton.UiRect.WorldRect).Append(_game.WaitFor("Container/Points").UiRect.WorldRect);
+        Assert.All(areas, area =>
+        {
+            var inside = inner.Intersect(area);
+            Assert.True(inside.Width > area.Width - 0.5f && inside.Height > area.Height - 0.5f, $"{area} leaves the margin {inner}");
+            Assert.False(area.Overlaps(board), $"{area} overlaps the board at {board}");
+        });
     }
 
     [Fact]

@@ -241,6 +241,43 @@ public sealed class LevelJourneys
         Assert.Equal(System.Numerics.Vector3.One, skip.Transform.LocalScale);
     }
 
+    /// <summary>
+    /// The match goes on under the lineup: the cards of the batter and the pitcher and the gem cards of its first turn come up behind
+    /// it, and nothing of them shows beside or above the clubs.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void The_lineup_shows_nothing_of_the_first_turn(int level)
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial, prepare: account => account.Campaign.MarkWon("Tour_1", level - 1));
+        game.OpenMap();
+        game.OpenLevel(level);
+        game.StartLevel();
+        var lineup = Scenes.FindAll<UIPreBattle>().Single();
+        var panel = game.WaitFor("Hud/StatPanel").Transform;
+        var isTheirsSeen = false;
+        while (lineup.IsAlive() && !lineup.IsCloseUI)
+        {
+            isTheirsSeen |= lineup.Opponent.Timeline.SceneObject.ActiveInHierarchy;
+            var shown = UiTree.InSight().Where(graphic => graphic.Transform.IsAtOrBelow(panel) && !IsCovered(graphic))
+                .Select(graphic => $"{graphic.Transform.Parent?.Name}/{graphic.SceneObject.Name}");
+            Assert.Empty(shown);
+            game.Advance(1);
+        }
+
+        Assert.True(isTheirsSeen);
+    }
+
+    /// <summary>Whether something drawn later hides the whole of it.</summary>
+    private static bool IsCovered(Graphic graphic)
+    {
+        var drawn = UiTree.InSight();
+        var area = graphic.UiRect.WorldRect;
+        return drawn.Skip(drawn.IndexOf(graphic) + 1).Any(cover => cover is Solid or Image && cover.UiRect.WorldRect.Intersect(area) is var hidden
+            && hidden.Width >= area.Width - 1 && hidden.Height >= area.Height - 1);
+    }
+
     private static int StrengthOf(ClubSummary club) => int.Parse(club.Strength.Text, CultureInfo.InvariantCulture);
 
     private static LevelInfoUI Info(Playthrough game) => game.WaitFor(nameof(LevelInfoUI)).Require<LevelInfoUI>();

@@ -158,9 +158,11 @@ public sealed class InboxJourneys
         var message = new RewardMessage { Info = new() { Id = "row", Title = "Row" }, Rewards = { ["GOLD"] = 1500, ["GEM"] = 1, ["TICKET"] = 0 } };
         mailbox.UpdateContentUI(new Dictionary<string, RewardMessage> { ["row"] = message });
         game.Step();
-        var amounts = mailbox.GetAllInChildren<ItemRewardUI>().Select(reward => (reward.ItemAmount.Text, reward.ItemAmount.SceneObject.ActiveSelf));
+        var rewards = mailbox.GetAllInChildren<ItemRewardUI>();
+        var amounts = rewards.Select(reward => (reward.ItemAmount.Text, reward.ItemAmount.SceneObject.ActiveSelf));
 
         Assert.Equal([("x1500", true), ("", false), ("", true)], amounts);
+        Assert.All(rewards, reward => Assert.False(reward.ItemAmount.Uppercase));
     }
 
     [Theory]

@@ -65,11 +65,14 @@ internal static class TrainerSight
         }
     }
 
-    /// <summary>The hand points at a control, from within the screen; it must leave the control's words and every price readable.</summary>
+    /// <summary>
+    /// The hand points at a control, from within the screen; it must leave every word in front readable, the control's own and those
+    /// beside it (a reward's amount, a hint), and every price.
+    /// </summary>
     private static IEnumerable<string> HandOverWords(Playthrough game, List<Graphic> front)
     {
         var words = front.OfType<Label>()
-            .Where(label => !string.IsNullOrWhiteSpace(label.Text) && label.GetInParents<Control>() is not null)
+            .Where(label => !string.IsNullOrWhiteSpace(label.Text))
             .Select(label => (Name: label.Text, Area: TextArea(label)))
             .Concat(Prices(front))
             .ToList();

@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using QuorVale.Driver;
 using QuorVale.Game.Board;
 using QuorVale.KVD.App.Proto;
+using QuorVale.Rules;
 using QuorVale.Runtime;
 using QuorVale.Server.Tables;
 using QuorVale.Services;
@@ -167,6 +168,27 @@ public sealed class TutorialJourneys
         Assert.Contains("name", game.TrainerLine, StringComparison.OrdinalIgnoreCase);
         game.FollowTutorial();
         Assert.Equal(Playthrough.PlayerName, game.Service<PlayerDataMaster>().PlayerData.UserName.Value);
+    }
+
+    /// <summary>
+    /// A tap on OK while the name is still being typed is the press of OK: a blank name goes to the server at once, and its refusal
+    /// follows from that one tap, once the call has been tried again as every refused call is.
+    /// </summary>
+    [Fact]
+    public void A_blank_name_typed_and_pressed_at_once_is_sent_and_refused_without_a_second_tap()
+    {
+        using var game = Playthrough.Start(Profile.New);
+        game.FollowTutorial(() => game.CanTap("ChangeNamePopup/Window/Name") && game.TrainerLine.Length > 0);
+        game.Tap("ChangeNamePopup/Window/Name");
+        game.Type("   ");
+        var field = game.WaitFor("ChangeNamePopup/Window/Name").Require<TextField>();
+        Assert.True(field.IsFocused);
+
+        game.Tap("ChangeNamePopup/Window/Ok");
+        game.Advance(0.1f);
+        Assert.NotEmpty(game.Wire.CallsTo(ServiceCodes.PlayerInfo));
+
+        game.StepUntil(() => game.ShowsText("Please enter your name!"), seconds: 8);
     }
 
     [Fact]

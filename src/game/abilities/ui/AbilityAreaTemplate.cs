@@ -9,8 +9,9 @@ namespace QuorVale.Game.Abilities;
 /// <summary>The foot of the match screen: the player's ability points beside the bar of abilities.</summary>
 internal static class AbilityAreaTemplate
 {
-    private const float Height = 130;
-    private const float Above = 12;
+    /// <summary>Low enough that the bar stands the screen's margin clear of its foot and still clear of the board above it.</summary>
+    private const float Height = 122;
+    private const float Above = Gap.Margin;
     private const float PointsWidth = 200;
     private const float ButtonGap = 10;
     private const float ButtonWidth = 198;

@@ -13,6 +13,12 @@ namespace QuorVale.Game.Hud;
 internal static class PreBattleTemplate
 {
     private const float ClubsHeight = 190;
+
+    /// <summary>
+    /// The match goes on under the lineup, so its first turn's cards of the batter and the pitcher and its gem cards come up behind
+    /// it: the lineup covers the screen from just above them down, with the clubs at the top of that cover.
+    /// </summary>
+    private const float CoverTop = HudLayout.StatCardsTop - Gap.Small;
     private const float PlanHeight = 1010;
     private const float PlanBottom = 130;
     private const float CardScale = CharacterCardTemplate.SmallestScale;
@@ -36,7 +42,7 @@ internal static class PreBattleTemplate
         return ModalFrame.Create(
                 "PreBattleUI",
                 Blocker(),
-                Blocker("Ground", Palette.Night).AcrossBottom(Screen.Height - GameScene.FieldHeight),
+                Blocker("Ground", Palette.Night).AcrossBottom(Screen.Height - CoverTop),
                 Picture("Plan", Art.Get("match/park_plan")).Sized(Sizes.ContentWidth, PlanHeight).At(Anchor.Bottom, 0, PlanBottom),
                 player.Timeline,
                 opponent.Timeline,
@@ -45,7 +51,7 @@ internal static class PreBattleTemplate
                     playerClub,
                     opponentClub,
                     Label("Versus", TextRole.Hero, "VS").InSize(110).Shaded(Tone.Yellow).At(Anchor.Center).As(out var versus))
-                    .AcrossTop(ClubsHeight, below: GameScene.FieldHeight - ClubsHeight, sides: Gap.Margin),
+                    .AcrossTop(ClubsHeight, below: CoverTop, sides: Gap.Margin),
                 Button("Skip", "Skip", Tone.Blue, "skip").Small(260).At(Anchor.BottomRight, -Gap.Margin, Gap.Margin)
                     .As(out var skip))
             .Entering(

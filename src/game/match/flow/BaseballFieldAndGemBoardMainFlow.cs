@@ -183,6 +183,8 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
 
     private async Task OpenMatch()
     {
+        // A reading: the lineup's own description has the match wait for it to close before the first turn, the match's own steps
+        // open it without waiting. The match's steps hold, so the opening and the first turn run under the lineup, which covers them.
         if (UserProperties.Get(SaveKeys.FTUE_SECTION, SaveKeys.KEY_PASS_FIRST_TUTORIAL, 0) >= 1)
         {
             ShowPreBattleRef.ShowPreBattle().Forget();

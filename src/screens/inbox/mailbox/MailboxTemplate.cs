@@ -57,6 +57,6 @@ internal static class MailboxTemplate
 
     private static ItemRewardUI Reward() =>
         Icon("Reward", sprite: null, 100).As(out var icon)
-            .Containing(Label("Amount", TextRole.Tag).At(Anchor.Bottom, 0, -Gap.Tiny).As(out var amount))
+            .Containing(Label("Amount", TextRole.Tag with { Uppercase = false }).At(Anchor.Bottom, 0, -Gap.Tiny).As(out var amount))
             .SceneObject.Add(new ItemRewardUI { ItemImage = icon, ItemAmount = amount });
 }

@@ -11,6 +11,15 @@ internal static class GachaDetailTemplate
 {
     private const float FooterHeight = 290;
 
+    /// <summary>
+    /// Above the footer, clear of the tutorial's hand when it points at a buy button from above, so that the hint and the name stay in
+    /// sight.
+    /// </summary>
+    private const float HandReach = 96;
+
+    /// <summary>The title stands clear of the back button and of the tutorial's hand that hangs from the button's lower corner.</summary>
+    private const float TitleLeft = 214;
+
     [Asset(nameof(CommonSceneAndTemplateRef.GachaPackageDetailPopup))]
     public static SceneObject Build()
     {
@@ -29,7 +38,7 @@ internal static class GachaDetailTemplate
                     Stars("Stars", 5, 72).Also(row => row.Show(0, outOf: 0)).As(out var stars),
                     Ribbon("Name", tone: Tone.Blue).As(out var name),
                     Label("Hint", TextRole.Caption, "Swipe to browse, tap for stats").Wide(700))
-                .At(Anchor.Bottom, 0, FooterHeight + Gap.Small),
+                .At(Anchor.Bottom, 0, FooterHeight + HandReach),
             Row("Options", Gap.Medium, options).On(Surface.Footer).AcrossBottom(FooterHeight),
             TopBarTemplate.Build(CurrencyType.RECRUITMENT),
             StatsDetailTemplate.Build(out var closeStats).Inactive().As(out var stats),
@@ -58,8 +67,8 @@ internal static class GachaDetailTemplate
             "Heading",
             Surface.Raised,
             back = Page.Back(),
-            title = Label("Title", TextRole.Title).Aligned(Anchor.Left).Sized(660, 90).At(Anchor.TopLeft, 152, -Gap.Small),
-            subTitle = Label("SubTitle", TextRole.Tag).InSize(40).Aligned(Anchor.Left).Sized(660, 56).At(Anchor.BottomLeft, 154, 30))
+            title = Label("Title", TextRole.Title).Aligned(Anchor.Left).Sized(660, 90).At(Anchor.TopLeft, TitleLeft, -Gap.Small),
+            subTitle = Label("SubTitle", TextRole.Tag).InSize(40).Aligned(Anchor.Left).Sized(660, 56).At(Anchor.BottomLeft, TitleLeft, 30))
         .Sized(RecruitArt.StripSize.X, RecruitArt.StripSize.Y).At(Anchor.Top, 0, -TopBarTemplate.Height - Gap.Small);
 
     private static GachaPackageDetailBuyButtonView BuyOption(string name, Tone tone)

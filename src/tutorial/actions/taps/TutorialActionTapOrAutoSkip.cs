@@ -1,3 +1,4 @@
+using QuorVale.Core;
 using QuorVale.Services.Blueprints;
 
 namespace QuorVale.Tutorial;
@@ -10,10 +11,13 @@ public sealed class TutorialActionTapOrAutoSkip() : TutorialActionBase(TutorialA
         var skip = Overlay.ButtonSkip;
         skip.SetActive(true);
         skip.Clicked.AddListener(Complete);
+        var dialog = ServiceLocator.IsSet<TutorialDialogView>() ? ServiceLocator.Get<TutorialDialogView>() : null;
+        dialog?.ShowTapPrompt(true);
         OnDispose(() =>
         {
             skip.Clicked.RemoveListener(Complete);
             skip.SetActive(false);
+            dialog?.ShowTapPrompt(false);
         });
         if (ActionValue.Decimal(RawValue) is > 0 and var seconds)
         {
