@@ -47,6 +47,8 @@ public sealed class RewardItemModeUI : QuorScrollerCellView
             return;
         }
 
+        // Two rules meet here: an item is activated once it has its model, and an item of no amount is hidden. Activating it
+        // after its model hid it would show an amount of nothing, so the hiding is the one kept.
         SetActive(amount >= 1);
         CurrencyItem.Instantiate(Transform).UpdateViews(new RepeatingRewardData { Id = id, Value = amount });
     }

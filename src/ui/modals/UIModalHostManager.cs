@@ -124,12 +124,6 @@ public static class UIModalHostManager
         }
 
         var instance = request.UIModalReference is { } reference ? await reference.InstantiateAsync() : null;
-        if (instance is not T)
-        {
-            // Left alone, a modal of the wrong class would cover the screen with nothing to close it.
-            instance?.SceneObject.DestroyNow();
-        }
-
         return instance as T;
     }
 

@@ -24,7 +24,7 @@ public sealed class QuorStylableText : Behaviour
         }
     }
 
-    public void UpdateStyle(string locale) => TextStyle?.ApplyStyleToText(TargetText, locale, AutoSizeOverrideValue);
+    public void UpdateStyle(string locale) => TextStyle?.ApplyStyleToText(TargetText, defaultSettings: null, locale, AutoSizeOverrideValue);
 
     public QuorTextStyle.ChangeReason NeedsToApplyChanges() =>
         TextStyle?.NeedsToApplyChanges(TargetText, AutoSizeOverrideValue) ?? QuorTextStyle.ChangeReason.None;

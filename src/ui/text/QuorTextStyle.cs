@@ -36,8 +36,11 @@ public sealed class QuorTextStyle : DataAsset
     public FontSettings GetFontSettingsForLocale(string locale) =>
         new(LocOverrides.Find(entry => entry.Locale == locale)?.FontSettings ?? FontSettings);
 
-    /// <summary>Without <paramref name="autoSizing"/> only the typeface changes.</summary>
-    public void ApplyStyleToText(Label targetText, string locale, bool autoSizing)
+    /// <summary>
+    /// Without <paramref name="autoSizing"/> only the typeface changes. The settings always come from the style itself, so
+    /// <paramref name="defaultSettings"/> is not read.
+    /// </summary>
+    public void ApplyStyleToText(Label targetText, FontSettings? defaultSettings, string locale, bool autoSizing)
     {
         targetText.Font = FontAsset;
         if (!autoSizing)

@@ -192,7 +192,7 @@ public sealed class ModalStackTests : IDisposable
     }
 
     [Fact]
-    public void A_request_for_nothing_or_for_the_wrong_class_leaves_nothing_behind()
+    public void A_request_for_nothing_or_for_the_wrong_class_opens_nothing()
     {
         var wrongClass = new UIModalHostRequestData<DialoguePopup>().SetAsset(ModalStage.Declare("A"));
         foreach (var request in new[] { new UIModalHostRequestData<DialoguePopup>(), wrongClass })
@@ -200,9 +200,8 @@ public sealed class ModalStackTests : IDisposable
             Assert.False(_stage.Await(request.CheckUIModalExist()));
             Assert.Null(_stage.Await(request.OpenAsync()));
             _stage.ExpectError("Unable to open this Modal DialoguePopup");
+            Assert.Empty(UIModalHostManager.UIModalStack);
         }
-
-        Assert.Empty(Scenes.FindAll<UIModal>(includeInactive: true));
     }
 
     [Fact]

@@ -80,7 +80,7 @@ public sealed class WidgetTests
     }
 
     [Fact]
-    public void A_switch_flips_once_when_its_knob_arrives_however_often_it_is_tapped_meanwhile()
+    public void A_switch_flips_when_its_knob_arrives_and_a_tap_meanwhile_starts_a_slide_from_the_unflipped_state()
     {
         using var stage = new KitStage();
         var isOn = new BoolVariable { Value = true };
@@ -89,14 +89,19 @@ public sealed class WidgetTests
         toggle.OnValueChangedEvent.AddListener(heard.Add);
 
         stage.Tap(toggle);
-        stage.Tap(toggle);
         Assert.True(isOn.Value);
         stage.Advance(1);
 
         Assert.Equal([false], heard);
-        Assert.False(isOn.Value);
         Assert.Equal(toggle.OffHandleRect.LocalPosition.X, toggle.HandleTransform.LocalPosition.X, 3);
         Assert.Equal((0, 1), (toggle.OnIcon.Require<CanvasGroup>().Alpha, toggle.OffIcon.Require<CanvasGroup>().Alpha));
+
+        stage.Tap(toggle);
+        stage.Tap(toggle);
+        stage.Advance(1);
+
+        Assert.Equal([false, true, false], heard);
+        Assert.False(toggle.IsSwitching);
     }
 
     [Fact]

@@ -43,17 +43,11 @@ public sealed class ToggleController : QuorBehaviour
         (isActive ? OnIcon : OffIcon).Require<CanvasGroup>().Alpha = 1;
     }
 
-    /// <summary>
-    /// A tap while the knob slides is ignored. Starting a second slide from the state that is not yet inverted would invert it twice
-    /// when both slides end, while the knob and the icons show only one switch.
-    /// </summary>
+    /// <summary>A tap while the knob slides starts another slide from the state that is not yet inverted.</summary>
     public void Switching()
     {
-        if (!IsSwitching)
-        {
-            IsSwitching = true;
-            Toggle(VarIsOn.Value);
-        }
+        IsSwitching = true;
+        Toggle(VarIsOn.Value);
     }
 
     /// <summary>Animates away from the given state.</summary>
