@@ -41,9 +41,11 @@ status=0
   --blame-hang-timeout 8m --blame-hang-dump-type none || status=$?
 
 # The whole game, played by the bot: without a window, a new profile through the campaign on its earnings, random clicks with
-# restarts and a few restless matches; killed a few times; then in the real window, and with the display's own pointer.
+# restarts and a few restless matches; matches one after another, which must leave the heap flat; killed a few times; then in the
+# real window, and with the display's own pointer.
 playtest=(dotnet run --project tools/playtest -c Release --no-build --)
 "${playtest[@]}" soak --matches 3 --campaign --clicks 3000 || status=$?
+"${playtest[@]}" heap || status=$?
 "${playtest[@]}" kill --times 3 || status=$?
 "${display[@]}" "${playtest[@]}" shots artifacts/shots match mouse motion transitions || status=$?
 

@@ -5,6 +5,9 @@ namespace QuorVale.Core.Tests;
 
 public sealed class GameAssetsTests : CoreTest
 {
+    /// <summary>As many loads of one template as a long session of matches makes.</summary>
+    private const int LongRunOfLoads = 300;
+
     private static readonly AssetReference Bat = new("Bat");
     private static readonly AssetReference BatBoy = new("BatBoy");
 
@@ -36,15 +39,20 @@ public sealed class GameAssetsTests : CoreTest
     }
 
     [Fact]
-    public void Each_load_by_reference_renames_the_template_and_its_instances_hold_it_while_they_live()
+    public void A_template_is_linked_once_however_often_it_loads_and_its_instances_hold_it_while_they_live()
     {
         Instantiate(Bat);
         Instantiate(BatBoy).DestroyNow();
+        for (var load = 0; load < LongRunOfLoads; load++)
+        {
+            Instantiate(new AssetReference("BatBoy")).DestroyNow();
+        }
+
         var boy = Instantiate(BatBoy);
         Host.Step();
 
         var hash = Assets.Get<SceneObject>("BatBoy").GetHashCode().ToString(CultureInfo.InvariantCulture);
-        Assert.Equal($"BatBoy{hash}{hash}(Clone)", boy.Name);
+        Assert.Equal($"BatBoy{hash}(Clone)", boy.Name);
         Assert.Equal($"BatBoy{hash}", AddressableLink.GetAssetReferenceId(boy.Name));
         Assert.Same(BatBoy, boy.Require<AddressableLink>().FindAssetReference());
         Assert.Equal(2, Assets.UseCount("BatBoy"));

@@ -7,6 +7,9 @@ internal sealed class Report
 
     public void Line(string name, string value) => Console.WriteLine($"{name}: {value}");
 
+    /// <summary>Passes on a line that another process printed, as it stands.</summary>
+    public void Echo(string line) => Console.WriteLine(line);
+
     public void Line(string name, double value) => Line(name, value.ToString("0.##"));
 
     public void Fail(string reason)

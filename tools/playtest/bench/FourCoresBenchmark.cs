@@ -22,7 +22,7 @@ internal sealed class FourCoresBenchmark : IBenchmark
 
     public void Run(Report report)
     {
-        var frames = ToolProcess.Again("bench", "frames");
+        var frames = BenchVerb.Apart("frames");
         var start = new ProcessStartInfo("taskset") { UseShellExecute = false, RedirectStandardOutput = true };
         foreach (var argument in (string[])["-c", Cores, frames.FileName, .. frames.ArgumentList])
         {
