@@ -4,7 +4,10 @@ using QuorVale.Runtime;
 
 namespace QuorVale.Game.Board;
 
-/// <summary>A bare view over gems that somebody else laid out. It plays swaps, and can neither make nor destroy a gem.</summary>
+/// <summary>
+/// The barest view of a board: it keeps the root, the cell size and the gems that somebody else laid out, and knows only the swap
+/// view. Everything that needs a real board behind it is unsupported.
+/// </summary>
 public sealed class DefaultEngineView : IEngineView
 {
     private readonly BoardActionPlayer _player = new();
@@ -15,7 +18,7 @@ public sealed class DefaultEngineView : IEngineView
 
     public required GemView?[,] GemViewGrid { get; set; }
 
-    public GridSize GridSize => new(GemViewGrid.GetLength(0), GemViewGrid.GetLength(1));
+    public GridSize GridSize => throw Unsupported();
 
     public float ExplodeGemDuration => throw Unsupported();
 
@@ -30,7 +33,7 @@ public sealed class DefaultEngineView : IEngineView
 
     public Task ExecuteAction(IEngineBoard engineBoard, BaseBoardAction action) => _player.Play(action, engineBoard, this);
 
-    public Vector3 ConvertBoardPositionToWorldPosition(BoardPosition gridPos) => this.GemAt(gridPos).Transform.Position;
+    public Vector3 ConvertBoardPositionToWorldPosition(BoardPosition gridPos) => throw Unsupported();
 
     public GemDataConfig? GetDataConfigById(string tileId) => throw Unsupported();
 
@@ -42,5 +45,5 @@ public sealed class DefaultEngineView : IEngineView
 
     public void DestroyGem(GemView gemView) => throw Unsupported();
 
-    private static NotImplementedException Unsupported() => new("This view only plays swaps.");
+    private static NotImplementedException Unsupported() => new("A bare board view has no such member.");
 }
