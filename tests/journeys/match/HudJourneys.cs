@@ -95,21 +95,42 @@ public sealed class HudJourneys
 
     /// <summary>A drag that began before the gems broke is let go on the slider after they have.</summary>
     [Fact]
-    public void A_handle_let_go_after_the_gems_broke_keeps_the_style_and_the_score_on_the_bar()
+    public void A_handle_let_go_after_the_gems_broke_picks_its_style_and_keeps_the_running_score_on_the_bar()
     {
         using var game = Matches.AtFirstMove();
         var chooser = game.WaitFor("ChooseStyle").Require<UIChooseStyle_1_2>();
         var bar = game.WaitFor("OutcomeBar").Require<OutcomeScoreBar>();
+        var starts = new List<int>();
+        using var forecasts = DataBindingRegistry.Instance.Bind<OutcomeBarUIDataAtBeginTurn>(forecast => starts.Add(forecast.BatterStartingScore));
         var style = Style(game);
         game.Make(game.BestMove());
         game.StepUntil(() => game.FindAll("ChooseStyle/Lock").Any());
         game.Advance(0.1f);
-        var score = bar.CacheBatterScore;
+        var gained = bar.CacheBatterScore - starts[^1];
+        Assert.NotEqual(0, gained);
 
         chooser.SnapSlideValue((chooser.CurrentIndex + 1) % 4);
         game.Advance(0.1f);
 
-        Assert.Equal((style, score), (Style(game), bar.CacheBatterScore));
+        Assert.NotEqual(style, Style(game));
+        Assert.Equal(chooser.UserPickedStyleId, Style(game));
+        Assert.Equal(gained, bar.CacheBatterScore - starts[^1]);
+    }
+
+    /// <summary>The tutorial's scores for a turn can come once the gems have locked the styles; taking them opens the styles again.</summary>
+    [Fact]
+    public void A_forecast_taken_after_the_styles_locked_opens_them_again()
+    {
+        using var game = Matches.AtFirstMove();
+        var chooser = game.WaitFor("ChooseStyle").Require<UIChooseStyle_1_2>();
+        game.Make(game.BestMove());
+        game.StepUntil(() => game.FindAll("ChooseStyle/Lock").Any());
+        Assert.Equal(0.1f, game.WaitFor("Styles/Buttons/Bunt").Require<ButtonChooseStyle>().CanvasGroup.Alpha);
+
+        game.Flow.OverrideScoreResulForCurrentTurn(new() { batterStartingScore = 10, pitcherStartingcore = 10 });
+
+        Assert.False(chooser.BlockUIObject.ActiveSelf);
+        Assert.Equal(1, game.WaitFor("Styles/Buttons/Bunt").Require<ButtonChooseStyle>().CanvasGroup.Alpha);
     }
 
     [Fact]
