@@ -241,21 +241,24 @@ public sealed class HudJourneys
     }
 
     [Fact]
-    public void A_pitchs_gems_are_ticked_only_by_gems_of_their_colour_and_none_stay_to_be_ticked_under_the_next_pitch()
+    public void A_pitchs_gems_are_ticked_only_by_gems_of_their_colour_and_a_pitch_that_asks_for_none_only_hides_the_last_ones()
     {
         using var game = Matches.AtFirstMove();
         var card = game.FindAll("PlayerCard").Single().Require<ItemStatConcept1_2_Improved>();
-        (string Needs, string Broken, int Ticked)[] cases =
+        (string Needs, string Broken, int Icons, int Ticked, bool IsShown)[] cases =
         [
-            ("RED=2 BLUE=1", "RED=1 BLUE=3", 2), ("RED=2", "BOMB=2 DISCO=1", 0), ("", "BLUE=3", 0), ("SCORE=300", "BLUE=3", 0),
+            ("RED=2 BLUE=1", "RED=1 BLUE=3", 3, 2, true), ("RED=2", "BOMB=2 DISCO=1", 2, 0, true), ("", "BLUE=3", 3, 3, false),
+            ("SCORE=300", "BLUE=3", 3, 3, false),
         ];
-        foreach (var (needs, broken, ticked) in cases)
+        foreach (var (needs, broken, icons, ticked, isShown) in cases)
         {
             card.SetDataWhenPitchingPhase(Counts("BLUE=3"), results: null);
             card.SetDataWhenPitchingPhase(Counts(needs), Counts(broken));
 
-            var ticks = card.GemImageGroup.Children.ToArray().Select(gem => gem.Require<ItemGemRequirement>().Tick.ActiveSelf);
-            Assert.Equal((needs, broken, ticked), (needs, broken, ticks.Count(isTicked => isTicked)));
+            var ticks = card.GemImageGroup.Children.ToArray().Select(gem => gem.Require<ItemGemRequirement>().Tick.ActiveSelf).ToList();
+            Assert.Equal(
+                (needs, broken, icons, ticked, isShown),
+                (needs, broken, ticks.Count, ticks.Count(isTicked => isTicked), card.GemImageGroup.SceneObject.ActiveSelf));
         }
     }
 
