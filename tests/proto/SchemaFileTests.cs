@@ -1,4 +1,7 @@
+using Google.Protobuf.Reflection;
 using QuorVale.KVD.Model.Proto;
+using Kvd = QuorVale.KVD.Blueprint.Proto;
+using Tiller = QuorVale.Platform.Blueprint.Proto;
 
 namespace QuorVale.Data.Proto.Tests;
 
@@ -15,5 +18,16 @@ public sealed class SchemaFileTests
         ];
 
         Assert.Equal(imports, PlayerProto.Descriptor.File.Dependencies.Select(file => file.Name));
+    }
+
+    [Fact]
+    public void The_shop_tables_name_a_package_for_generators_that_need_one_of_their_own()
+    {
+        FileDescriptor[] kvdFiles = [Kvd.ShopBlueprint.Descriptor.File, Kvd.ShopSectionBlueprint.Descriptor.File, Kvd.ShopDailyDealBlueprint.Descriptor.File];
+        FileDescriptor[] tillerFiles =
+            [Tiller.ShopBlueprint.Descriptor.File, Tiller.IapPackageBlueprint.Descriptor.File, Tiller.ShopPackageBlueprint.Descriptor.File];
+
+        Assert.All(kvdFiles, file => Assert.Equal("com.quorvale.kvd.blueprint.proto", file.GetOptions().JavaPackage));
+        Assert.All(tillerFiles, file => Assert.Equal("com.quorvale.tiller.blueprint.proto", file.GetOptions().JavaPackage));
     }
 }

@@ -76,6 +76,9 @@ public sealed class TeamInfo : IBattingTeam, IPichingTeam
         set => _lastActive = value;
     }
 
+    /// <summary>False until a pitch of this team's has started.</summary>
+    public bool HasLastActiveBaseballer => _lastActive is not null;
+
     public ICharacterStatCalculator StatCalculator
     {
         get;
@@ -242,7 +245,8 @@ public sealed class TeamInfo : IBattingTeam, IPichingTeam
     public void SwitchBatter()
     {
         // The batter whose turn ends leaves the plate, whether he struck out or neither ran nor was put out. Left on home plate he
-        // would stand on the field beside the next batter, and, first of the two in formation order, run the next hit out in his place.
+        // would stand on the field beside the next batter, and, first of the two in formation order, run the next hit out in his place:
+        // plainly wrong runners.
         if (_active is { OccupiedFieldBase: FieldBase.BaseHome })
         {
             _active.OccupiedFieldBase = FieldBase.None;
@@ -323,7 +327,8 @@ public sealed class TeamInfo : IBattingTeam, IPichingTeam
     /// <summary>Sends the batter to first, pushing on each runner that stands in the way, so that a walk with the bases loaded scores.</summary>
     /// <remarks>
     /// Moving only the batter would leave him and the runner who stood on first on one base. The running after the next ball in
-    /// play takes one runner from each base, so the other would stay there while the runners behind him ran past him.
+    /// play takes one runner from each base, so the other would stay there while the runners behind him ran past him: plainly wrong
+    /// runners.
     /// </remarks>
     public void OnBatterWalk()
     {

@@ -11,14 +11,14 @@ public static class PitchingStyleOrder
     public const string PrefixSuper = "super";
 
     /// <summary>
-    /// Writes the styles to their places one by one, as the tables are made for: each upgraded style after its base and at the end.
+    /// Reorders the list in place, so that every later reader of the baseballer's record sees the slider's order. The styles are
+    /// written to their places one by one, as the tables are made for: each upgraded style after its base and at the end.
     /// </summary>
     /// <remarks>
-    /// The places are written into a copy. Written into the baseballer's record itself, an order that the tables do not expect would
-    /// lose a style from the record for every later reader, the style chooser among them; and in a copy a style that the writes left
-    /// out takes the place of the second copy of another, so that each style is still offered once.
+    /// In an order that the tables do not expect, the writes can put one style in two places and leave another out; the style left
+    /// out then takes the place of the second copy, so that the record still holds each style once.
     /// </remarks>
-    public static List<PitchingStyle> SortListSliderSnapValue(IEnumerable<PitchingStyle> styles)
+    public static void SortListSliderSnapValue(IList<PitchingStyle> styles)
     {
         var table = styles.ToList();
         var (sorted, count) = (new List<PitchingStyle>(table), table.Count);
@@ -39,7 +39,10 @@ public static class PitchingStyleOrder
             }
         }
 
-        return RestoreLost(sorted, table);
+        foreach (var (place, style) in RestoreLost(sorted, table).Index())
+        {
+            styles[place] = style;
+        }
     }
 
     private static List<PitchingStyle> RestoreLost(List<PitchingStyle> sorted, List<PitchingStyle> table)

@@ -38,7 +38,7 @@ public static class StarRules
     /// the next level locked. A loss never replaces a win, even with more stars, for the same reason.
     /// The objectives are kept as a set, each once: the level screens light one star icon for each recorded objective, so a
     /// record that appended every better run's objectives after the earlier ones would light three stars for a level won
-    /// first with one and then with two.
+    /// first with one and then with two, a screen that says something false about the player's own career.
     /// </remarks>
     public static List<string> RecordMatch(this LevelProgress progress, IReadOnlyCollection<string> metObjectives, MatchResult result)
     {

@@ -46,7 +46,8 @@ public readonly record struct RegenerationRule(int Ceiling, int PeriodSeconds, i
     /// <summary>Takes an amount that the caller has found affordable.</summary>
     /// <remarks>
     /// A balance spent from full starts its next period at the spend. A full balance keeps the time of its last refill, and counted
-    /// from there the refill of what was spent would be due at once: a ticket spent would be back at the next update.
+    /// from there the refill of what was spent would be due at once: a ticket spent would be back at the next update, a balance that
+    /// the server does not hold.
     /// </remarks>
     public CurrencyBalance Spend(CurrencyBalance balance, int amount, long now) =>
         new(int.CreateSaturating((long)balance.Amount - amount), Regenerates && IsFull(balance.Amount) ? now : balance.Update);

@@ -55,8 +55,8 @@ public sealed class GameInitFlowManager : QuorBehaviour
         }
         catch (ServiceCallException refused) when (CareerLoss(refused.Failure) is not null)
         {
-            // On every way out the bar is held where it stands: left to creep, it would come to 100% behind the popup, as if the
-            // start that has just failed had loaded.
+            // On every way out the bar is held where it stands: left to creep, it would come to 100% behind the popup, a screen
+            // that would say something false, that the start which has just failed had loaded.
             UILoadingScreen.Halt();
             EndCareer(refused.Failure, refused.Message);
             return;
@@ -70,8 +70,8 @@ public sealed class GameInitFlowManager : QuorBehaviour
         }
         catch (Exception failure) when (failure is not OperationCanceledException)
         {
-            // Every failure of a step ends in the retry popup: ending the flow in the log alone would leave the player on a
-            // loading screen that never fills. A server that is down or talks nonsense is no fault of the game's; anything else is.
+            // Every failure of a step ends in the retry popup: ending the flow in the log alone would leave a loading screen
+            // that never ends. A server that is down or talks nonsense is no fault of the game's; anything else is.
             var isServersFault = failure is ServiceCallException or InvalidDataException or BlueprintLoaderException;
             Log.Write(
                 isServersFault ? LogSeverity.Warning : LogSeverity.Error,
@@ -145,7 +145,7 @@ public sealed class GameInitFlowManager : QuorBehaviour
 
     /// <summary>
     /// The line that ends the game when the server has lost the player's career, cannot read it, or cannot use the files that keep it;
-    /// null for any other refusal.
+    /// null for any other refusal. The retry popup's line about the connection would be a screen that says something false.
     /// </summary>
     public static string? CareerLoss(FailureInfo failure)
     {
@@ -168,9 +168,10 @@ public sealed class GameInitFlowManager : QuorBehaviour
     }
 
     /// <summary>
-    /// What the player can do about a refusal that no attempt passes until they do, or null for any other. A server that says why it
-    /// refused a request by its time is taken at its word: the time may be one at which it served requests before, while a clock
-    /// was set wrong, and this computer's clock right.
+    /// What the player can do about a refusal that no attempt passes until they do, or null for any other: the line about the
+    /// connection would be a screen that says something false. A server that says why it refused a request by its time is taken
+    /// at its word: the time may be one at which it served requests before, while a clock was set wrong, and this computer's clock
+    /// right.
     /// </summary>
     private static string? Remedy(FailureInfo failure) => failure switch
     {
@@ -194,8 +195,10 @@ public sealed class GameInitFlowManager : QuorBehaviour
     {
         // A refused login ends the start here, with its own status: going on, the record would be asked for without a session,
         // which the server can only refuse as unsigned, and the player would hear of the connection instead of a career that is
-        // gone, a clock that is off or a server's disk that is full.
+        // gone, a clock that is off or a server's disk that is full: a screen that says something false.
         (await LoginServiceManager.StartLoginProcessAsync(GameHost.Version)).Require();
+        // A refused record ends here too, in the retry popup: read on without one, the next step fails, and a failure that ends the
+        // flow in the log alone leaves a loading screen that never ends.
         var record = (await LoginServiceManager.StartGameInitAsync()).Require();
         PlayerDataMaster.UpdatePlayerData(record.Player);
         ServiceLocator.Set<ISaveData>(new QVSaveData());

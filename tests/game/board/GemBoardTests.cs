@@ -39,24 +39,20 @@ public sealed class GemBoardTests
     }
 
     [Fact]
-    public void Gems_broken_while_the_batter_takes_the_pitch_fly_no_trail_then_or_at_a_later_swing()
+    public void Gems_broken_while_the_batter_takes_the_pitch_fly_no_trail_then_and_wait_for_the_next_step_that_flies()
     {
-        int TrailsAfterAMove(bool isTaken)
-        {
-            using var host = new BoardRehearsal(Layout).Opened();
-            var panel = new TrailTarget { IsUserChoseNoSwing = isTaken };
-            CoreDependencyContext.StaticContext.Register(panel, typeof(IGemTrailTarget), sponsor: host.Board);
-            host.Drag(host.At(4, 3), host.At(4, 2));
-            host.Settle();
+        using var host = new BoardRehearsal(Layout).Opened();
+        var panel = new TrailTarget { IsUserChoseNoSwing = true };
+        CoreDependencyContext.StaticContext.Register(panel, typeof(IGemTrailTarget), sponsor: host.Board);
+        host.Drag(host.At(4, 3), host.At(4, 2));
+        host.Settle();
+        Assert.Equal(0, panel.TrailsFlown);
 
-            panel.IsUserChoseNoSwing = false;
-            new LazyDataInlet<GemMatchesFxData>().UpdateValue(new(IsFinal: true));
-            host.Step();
-            return panel.TrailsFlown;
-        }
+        panel.IsUserChoseNoSwing = false;
+        new LazyDataInlet<GemMatchesFxData>().UpdateValue(new(IsFinal: true));
+        host.Step();
 
-        Assert.InRange(TrailsAfterAMove(isTaken: false), 3, int.MaxValue);
-        Assert.Equal(0, TrailsAfterAMove(isTaken: true));
+        Assert.InRange(panel.TrailsFlown, 3, int.MaxValue);
     }
 
     private sealed class TrailTarget : IGemTrailTarget

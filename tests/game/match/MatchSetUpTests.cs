@@ -4,6 +4,7 @@ using QuorVale.Game.Match;
 using QuorVale.KVD.Model.Proto;
 using QuorVale.Server.Tables;
 using QuorVale.Services.Blueprints;
+using static QuorVale.KVD.Blueprint.Proto.BaseballerBlueprint.Types;
 using static QuorVale.KVD.Blueprint.Proto.BaseballerBlueprint.Types.BaseballerRecord.Types;
 
 namespace QuorVale.Game.Tests;
@@ -56,14 +57,14 @@ public sealed class MatchSetUpTests
     [InlineData("fast curve sinker sinker_super", "fast sinker curve sinker_super")]
     [InlineData("fast curve curve_super sinker sinker_super", "curve_super curve fast sinker sinker_super")]
     [InlineData("curve_super fast", "fast curve_super")]
-    public void Upgraded_pitches_take_their_places_on_the_slider_and_none_is_lost(string table, string slider)
+    public void Upgraded_pitches_take_their_places_in_the_record_itself_and_none_is_lost(string table, string slider)
     {
-        List<PitchingStyle> record = [.. table.Split(' ').Select(id => new PitchingStyle { Id = id })];
+        var record = new BaseballerRecord();
+        record.PitchingStyles.AddRange(table.Split(' ').Select(id => new PitchingStyle { Id = id }));
 
-        var sorted = PitchingStyleOrder.SortListSliderSnapValue(record);
+        PitchingStyleOrder.SortListSliderSnapValue(record.PitchingStyles);
 
-        Assert.Equal(slider, string.Join(' ', sorted.Select(style => style.Id)));
-        Assert.Equal(table, string.Join(' ', record.Select(style => style.Id)));
+        Assert.Equal(slider, string.Join(' ', record.PitchingStyles.Select(style => style.Id)));
     }
 
     [Fact]
@@ -71,8 +72,8 @@ public sealed class MatchSetUpTests
     {
         using var host = new HeadlessHost();
         var styleTable = BlueprintDataLoader.FromTables(GameTables.Shipped.Downloads).Get<StyleConfigCollection>();
-        var slider = PitchingStyleOrder.SortListSliderSnapValue(
-            "curve_ball fast_ball sinker curve_ball_super".Split(' ').Select(id => new PitchingStyle { Id = id }));
+        List<PitchingStyle> slider = [.. "curve_ball fast_ball sinker curve_ball_super".Split(' ').Select(id => new PitchingStyle { Id = id })];
+        PitchingStyleOrder.SortListSliderSnapValue(slider);
 
         var places = PitchRevealIndex.StylePlaces(slider, styleTable);
 

@@ -315,6 +315,37 @@ public sealed class AbilityJourneys : IDisposable
         Assert.Equal(Math.Min(10, expected), Points);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Points_for_a_new_baseballer_come_after_the_change_of_sides_only_for_another_than_started_the_last_pitch(bool isSame)
+    {
+        AbilityVariables.ApGenerateOption.Value = Option.BaseOnActivePlayerChanged;
+        Begin();
+        var team = _game.Match.Data.PlayerTeam;
+        var pitcher = team.GetNewPitcher();
+        Assert.NotNull(pitcher);
+        var changes = 0;
+        using var binding = DataBindingRegistry.Instance.Bind<UpdatePlayerPhase>(_ => changes++);
+        changes = 0;
+        using var rig = DataBindingRegistry.Instance.Bind<UpdatePlayerPhase>(_ =>
+        {
+            // As if the pitcher had been the last of the team's batters to start a pitch.
+            team.LastActiveBaseballer = isSame && changes > 0 ? pitcher : team.LastActiveBaseballer;
+        });
+
+        while (changes == 0 && _game.Flow.TurnCount < 40)
+        {
+            _game.RigPitch(isHomeRun: false);
+            _game.PlayTurn();
+        }
+
+        _game.WaitForMove();
+        var earned = _game.Service<BlueprintDataLoader>().Get<BaseballerCollection>().GetApgenerateOfBaseballerBaseOnSide(pitcher.Id, isBatting: false);
+        Assert.NotEqual(0, earned);
+        Assert.Equal((false, isSame ? 0 : Math.Min(10, earned)), (_game.Match.Data.IsPlayerBatting, Points));
+    }
+
     [Fact]
     public void The_opponent_cuts_the_players_stats_and_keeps_his_gems_to_himself()
     {

@@ -95,21 +95,42 @@ public sealed class HudJourneys
 
     /// <summary>A drag that began before the gems broke is let go on the slider after they have.</summary>
     [Fact]
-    public void A_handle_let_go_after_the_gems_broke_keeps_the_style_and_the_score_on_the_bar()
+    public void A_handle_let_go_after_the_gems_broke_picks_its_style_and_keeps_the_running_score_on_the_bar()
     {
         using var game = Matches.AtFirstMove();
         var chooser = game.WaitFor("ChooseStyle").Require<UIChooseStyle_1_2>();
         var bar = game.WaitFor("OutcomeBar").Require<OutcomeScoreBar>();
+        var starts = new List<int>();
+        using var forecasts = DataBindingRegistry.Instance.Bind<OutcomeBarUIDataAtBeginTurn>(forecast => starts.Add(forecast.BatterStartingScore));
         var style = Style(game);
         game.Make(game.BestMove());
         game.StepUntil(() => game.FindAll("ChooseStyle/Lock").Any());
         game.Advance(0.1f);
-        var score = bar.CacheBatterScore;
+        var gained = bar.CacheBatterScore - starts[^1];
+        Assert.NotEqual(0, gained);
 
         chooser.SnapSlideValue((chooser.CurrentIndex + 1) % 4);
         game.Advance(0.1f);
 
-        Assert.Equal((style, score), (Style(game), bar.CacheBatterScore));
+        Assert.NotEqual(style, Style(game));
+        Assert.Equal(chooser.UserPickedStyleId, Style(game));
+        Assert.Equal(gained, bar.CacheBatterScore - starts[^1]);
+    }
+
+    /// <summary>The tutorial's scores for a turn can come once the gems have locked the styles; taking them opens the styles again.</summary>
+    [Fact]
+    public void A_forecast_taken_after_the_styles_locked_opens_them_again()
+    {
+        using var game = Matches.AtFirstMove();
+        var chooser = game.WaitFor("ChooseStyle").Require<UIChooseStyle_1_2>();
+        game.Make(game.BestMove());
+        game.StepUntil(() => game.FindAll("ChooseStyle/Lock").Any());
+        Assert.Equal(0.1f, game.WaitFor("Styles/Buttons/Bunt").Require<ButtonChooseStyle>().CanvasGroup.Alpha);
+
+        game.Flow.OverrideScoreResulForCurrentTurn(new() { batterStartingScore = 10, pitcherStartingcore = 10 });
+
+        Assert.False(chooser.BlockUIObject.ActiveSelf);
+        Assert.Equal(1, game.WaitFor("Styles/Buttons/Bunt").Require<ButtonChooseStyle>().CanvasGroup.Alpha);
     }
 
     [Fact]
@@ -220,21 +241,24 @@ public sealed class HudJourneys
     }
 
     [Fact]
-    public void A_pitchs_gems_are_ticked_only_by_gems_of_their_colour_and_none_stay_to_be_ticked_under_the_next_pitch()
+    public void A_pitchs_gems_are_ticked_only_by_gems_of_their_colour_and_a_pitch_that_asks_for_none_only_hides_the_last_ones()
     {
         using var game = Matches.AtFirstMove();
         var card = game.FindAll("PlayerCard").Single().Require<ItemStatConcept1_2_Improved>();
-        (string Needs, string Broken, int Ticked)[] cases =
+        (string Needs, string Broken, int Icons, int Ticked, bool IsShown)[] cases =
         [
-            ("RED=2 BLUE=1", "RED=1 BLUE=3", 2), ("RED=2", "BOMB=2 DISCO=1", 0), ("", "BLUE=3", 0), ("SCORE=300", "BLUE=3", 0),
+            ("RED=2 BLUE=1", "RED=1 BLUE=3", 3, 2, true), ("RED=2", "BOMB=2 DISCO=1", 2, 0, true), ("", "BLUE=3", 3, 3, false),
+            ("SCORE=300", "BLUE=3", 3, 3, false),
         ];
-        foreach (var (needs, broken, ticked) in cases)
+        foreach (var (needs, broken, icons, ticked, isShown) in cases)
         {
             card.SetDataWhenPitchingPhase(Counts("BLUE=3"), results: null);
             card.SetDataWhenPitchingPhase(Counts(needs), Counts(broken));
 
-            var ticks = card.GemImageGroup.Children.ToArray().Select(gem => gem.Require<ItemGemRequirement>().Tick.ActiveSelf);
-            Assert.Equal((needs, broken, ticked), (needs, broken, ticks.Count(isTicked => isTicked)));
+            var ticks = card.GemImageGroup.Children.ToArray().Select(gem => gem.Require<ItemGemRequirement>().Tick.ActiveSelf).ToList();
+            Assert.Equal(
+                (needs, broken, icons, ticked, isShown),
+                (needs, broken, ticks.Count, ticks.Count(isTicked => isTicked), card.GemImageGroup.SceneObject.ActiveSelf));
         }
     }
 

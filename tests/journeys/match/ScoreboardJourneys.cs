@@ -31,4 +31,17 @@ public sealed class ScoreboardJourneys
         Assert.False(board.IsShowUI);
         Assert.True(game.TryStepUntil(() => game.Shows("BoardScoreDetail"), seconds: 2), "the tap between halves opened nothing");
     }
+
+    [Fact]
+    public void A_team_missing_from_the_table_has_no_name_on_the_scoreboard()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial, prepare: account => account.Record.Team.TeamId = "not_in_the_table");
+        game.EnterLevel(tour: 1, level: 3);
+        game.SkipLineup();
+        game.WaitForMove();
+
+        var board = game.WaitFor("Scoreboard").Require<UIBoardScore>();
+        Assert.Equal("", board.PlayerName.Text);
+        Assert.NotEqual("", board.OpponentName.Text);
+    }
 }

@@ -100,6 +100,15 @@ public sealed class PlayerRecordTests : IDisposable
     }
 
     [Fact]
+    public void A_recruit_first_granted_with_its_prefix_is_new_again_without_it()
+    {
+        var sorted = Currencies.ExtractCurrencies([Grant($"BB~{Recruit}"), Grant(Recruit)]);
+
+        Assert.Equal([$"BB~{Recruit}", Recruit], sorted.NewIds);
+        Assert.Empty(sorted.Duplicates);
+    }
+
+    [Fact]
     public void The_chosen_name_and_an_unsent_formation_survive_a_restart()
     {
         Assert.NotNull(_client.Await(_client.Get<FieldEngineBattleServiceManager>().SendRequestUserInfo("Robin")));

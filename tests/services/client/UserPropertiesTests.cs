@@ -42,17 +42,21 @@ public sealed class UserPropertiesTests : IDisposable
     }
 
     [Fact]
-    public void A_value_equal_to_the_default_is_written_to_an_empty_key()
+    public void An_empty_or_unreadable_text_counts_as_the_default_when_set_and_is_left_as_it_is()
     {
         Upload("zero", 0);
         _client.FinishUploads();
         Properties.DeleteKey(Section, "zero");
         Upload("zero", 0);
         _client.FinishUploads();
+        Properties.Load(Section, "flag", "nonsense");
+        Properties.Set(Section, "flag", false);
 
-        Assert.Equal(["zero=0", "zero=0"], Uploads);
-        Assert.True(Properties.HasKey(Section, "zero"));
-        Assert.Equal("zero=0", OnServer);
+        Assert.Equal(["zero=0", "zero="], Uploads);
+        Assert.False(Properties.HasKey(Section, "zero"));
+        Assert.Equal("", OnServer);
+        Assert.Equal("nonsense", Properties.Data[Section]["flag"].RawValue);
+        Assert.False(Properties.Data[Section]["flag"].IsOutOfSync);
     }
 
     [Fact]

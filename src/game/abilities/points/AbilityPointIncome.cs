@@ -12,8 +12,6 @@ public sealed class AbilityPointIncome : QuorBehaviour
 {
     private const int DefaultGemsPerPoint = 2;
 
-    private string? _lastBaseballerId;
-
     public ApGenerateOptionVariable ApGenerateOptionVar { get; init; } = AbilityVariables.ApGenerateOption;
 
     [QuorDependency] private AbilityAreaUI Area { get => Injected(field); set; }
@@ -27,7 +25,6 @@ public sealed class AbilityPointIncome : QuorBehaviour
 
     protected override void OnDependenciesReady()
     {
-        Subscribe<UpdatePlayerPhase>(_ => _lastBaseballerId = null);
         Subscribe<TurnStart>(OnTurnStart);
         Subscribe<TurnSwipeGemResult>(OnGemsBroken);
     }
@@ -54,10 +51,13 @@ public sealed class AbilityPointIncome : QuorBehaviour
         Area.IncreaseAP(ApGenerateOptionVar.Value switch
         {
             Option.BaseballerApGenerateEachTurn => baseballers.GetDefaultApGenerateOfBaseballer(id),
-            Option.BaseOnActivePlayerChanged when id != _lastBaseballerId =>
+            Option.BaseOnActivePlayerChanged when HasChangedSinceLastPitch(Match.PlayerTeam) =>
                 baseballers.GetApgenerateOfBaseballerBaseOnSide(id, Match.IsPlayerBatting),
             _ => 0,
         });
-        _lastBaseballerId = id;
     }
+
+    /// <summary>Whether the team's current baseballer is another than the one current when its previous pitch started.</summary>
+    private static bool HasChangedSinceLastPitch(TeamInfo team) =>
+        !team.HasLastActiveBaseballer || team.LastActiveBaseballer != team.ActiveBaseballer;
 }

@@ -51,12 +51,14 @@ public sealed class FlyTrailFx : GemMatchesFx
         static float Share(float least) => Cosmetic.Range(least, least + Scatter);
     }
 
-    /// <remarks>
-    /// The queue is emptied even when no trail flies. Left waiting while the batter takes the pitch, the gems of that move would
-    /// fly at the first step of his next swing, from where they broke a turn before, on top of that swing's own.
-    /// </remarks>
+    /// <summary>While the batter takes the pitch no trail flies; the gems wait in the queue for the next step that flies them.</summary>
     protected override void HandleFxDataQueue()
     {
+        if (CoreDependencyContext.TryGet<IGemTrailTarget>(out var panel) && panel.IsUserChoseNoSwing)
+        {
+            return;
+        }
+
         while (FxDataQueue.TryDequeue(out var gem))
         {
             (VarConceptSelection.Value switch
@@ -70,7 +72,7 @@ public sealed class FlyTrailFx : GemMatchesFx
 
     private async Task PlayFlyingTrailFx(BrokenGem gem)
     {
-        if (!CoreDependencyContext.TryGet<IGemTrailTarget>(out var panel) || panel.IsUserChoseNoSwing
+        if (!CoreDependencyContext.TryGet<IGemTrailTarget>(out var panel)
             || PooledEffects.Spawn(gem.Config.FlyingTrailFx1_2, gem.Position) is not { } trail)
         {
             return;

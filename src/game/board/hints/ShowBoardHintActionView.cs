@@ -48,6 +48,8 @@ public sealed class ShowBoardHintActionView : ActionView<ShowBoardHintAction>
         var isVertical = line[0].Column == line[1].Column;
         panel.Transform.Position = line.Select(tile => board.ConvertBoardPositionToWorldPosition(tile.Position))
             .Aggregate(Vector3.Add) / line.Count;
+        // The tile size is the board's cell, not the five units of a scene whose cells are five units wide: the board's own unit is
+        // the pixel of the screen, and a panel five pixels a cell would be a speck under the gems that it lights.
         panel.Require<VFXPanelIdentifier>().SetTileScale(isVertical ? 1 : line.Count, isVertical ? line.Count : 1, board.TileSize);
         return panel;
     }

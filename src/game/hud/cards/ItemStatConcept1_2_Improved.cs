@@ -91,15 +91,9 @@ public sealed class ItemStatConcept1_2_Improved : QuorBehaviour
         ShowOnly(TextResult);
     }
 
-    /// <remarks>
-    /// The icons of the last gem requirement go whatever the new one asks. Kept, hidden, under a pitch that asks for no gems or for a
-    /// score, they would still be ticked by the gems that the pitch broke, and their glows would play over the card beside "No
-    /// Requirement".
-    /// </remarks>
+    /// <summary>Only a gem requirement replaces the icons; no requirement or a score one hides them, and they stay until then.</summary>
     private void ShowRequirement(IReadOnlyDictionary<string, int> requirement)
     {
-        GemImageGroup.DestroyChildren(immediate: true);
-        _requiredGems.Clear();
         if (requirement.Count == 0)
         {
             ShowOnly(TextNoRequirement);
@@ -114,6 +108,8 @@ public sealed class ItemStatConcept1_2_Improved : QuorBehaviour
         }
 
         ShowOnly(GemImageGroup);
+        GemImageGroup.DestroyChildren(immediate: true);
+        _requiredGems.Clear();
         foreach (var (name, count) in requirement)
         {
             // An entry that asks for none hides the row, and a later entry that asks for some does not bring it back.

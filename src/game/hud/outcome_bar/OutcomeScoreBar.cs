@@ -21,6 +21,7 @@ public sealed class OutcomeScoreBar : QuorBehaviour
     private bool _isUserAsBatter;
     private bool _isSetupOutcomeBarBegin;
     private int _scoreGemExplodeByAbility;
+    private int _scoreOfGemsBrokenThisTurn;
     private int _lastTotalStrikeBall;
 
     public required SceneObject BattingGroup { get; init; }
@@ -40,6 +41,9 @@ public sealed class OutcomeScoreBar : QuorBehaviour
     public float DurationLoadOutcomeBarFinal { get; init; } = 0.5f;
     public float DelayShowFinalTextVfxDuration { get; init; } = 1;
 
+    /// <summary>Raised when a forecast is taken, which opens the styles again.</summary>
+    public event Action? ForecastTaken;
+
     public int CacheBatterScore { get; private set; }
     public int CachePitcherScore { get; private set; }
 
@@ -58,7 +62,7 @@ public sealed class OutcomeScoreBar : QuorBehaviour
 
     protected override void QuorAwake()
     {
-        Subscribe<TurnStart>(_ => _scoreGemExplodeByAbility = 0);
+        Subscribe<TurnStart>(_ => (_scoreGemExplodeByAbility, _scoreOfGemsBrokenThisTurn) = (0, 0));
         Subscribe<UpdateGemExplodeByAbility>(_ => OnUpdateGemExplodeByAbility());
         Subscribe<OutcomeBarUIDataAtBeginTurn>(OnBeginData);
         Subscribe<OutcomeBarUpdate>(OnOutcomeBarUpdated);
@@ -86,14 +90,20 @@ public sealed class OutcomeScoreBar : QuorBehaviour
         _isSetupOutcomeBarBegin = true;
         _cancelToken.ClearRunningTasks();
         TimelineBattingActionReveal.SetActive(false);
+        ForecastTaken?.Invoke();
+
+        // A forecast can come after gems have broken: a style picked on the way to the end of the board's phase, or the
+        // tutorial's scores. It is reckoned from the turn's gems as they stood before the move, so the score of the gems broken
+        // since is carried over; started afresh, the bar would lose the player's running score.
+        var gained = _scoreGemExplodeByAbility + _scoreOfGemsBrokenThisTurn;
         if (!_isUserAsBatter)
         {
-            SetupBatterPitcherScore(forecast.BatterStartingScore, forecast.PitcherStartingScore + _scoreGemExplodeByAbility, isFinal: false);
+            SetupBatterPitcherScore(forecast.BatterStartingScore, forecast.PitcherStartingScore + gained, isFinal: false);
             return;
         }
 
         Milestones.Show(forecast.SegmentList);
-        SetupBatterPitcherScore(forecast.BatterStartingScore + _scoreGemExplodeByAbility, forecast.PitcherScore, isFinal: false);
+        SetupBatterPitcherScore(forecast.BatterStartingScore + gained, forecast.PitcherScore, isFinal: false);
         SetupFillBar();
     }
 
@@ -104,6 +114,7 @@ public sealed class OutcomeScoreBar : QuorBehaviour
             return;
         }
 
+        _scoreOfGemsBrokenThisTurn += step.TotalScoreEachGemsBrokenTurn;
         if (_isUserAsBatter)
         {
             CacheBatterScore += step.TotalScoreEachGemsBrokenTurn;

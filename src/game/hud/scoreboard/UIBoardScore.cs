@@ -65,8 +65,8 @@ public sealed class UIBoardScore : QuorBehaviour
         }
 
         var data = Simulator.FieldEngine.Data;
-        PlayerName.Text = data.PlayerTeam.Name is { Length: > 0 } player ? player : "P";
-        OpponentName.Text = data.OpponentTeam.Name is { Length: > 0 } opponent ? opponent : "O";
+        PlayerName.Text = data.PlayerTeam.Name ?? "";
+        OpponentName.Text = data.OpponentTeam.Name ?? "";
         TeamLogoLoader.ShowLogo(PlayerDataMaster.PlayerData.TeamId.Value, PlayerAvatar).Forget();
         TeamLogoLoader.ShowLogo(Simulator.OpponentData.Team, OpponentAvatar).Forget();
     }

@@ -60,11 +60,9 @@ public sealed class UIChooseStyle_1_2 : QuorBehaviour
 
     public void SnapSlideValue(int index)
     {
-        // A drag that began before the gems broke may end after it. Chosen then, the style would be published once the running
-        // score stood on the bar, and the forecast that answers it would wipe that score from the bar.
-        if (BlockUIObject.ActiveSelf || index >= _styles.Count)
+        // An empty list has no style to pick: a pitcher whose styles are all missing from the style table.
+        if (index >= _styles.Count)
         {
-            StyleSlider.SnapToValue(CurrentIndex);
             return;
         }
 
@@ -105,6 +103,13 @@ public sealed class UIChooseStyle_1_2 : QuorBehaviour
         RootCanvas.Alpha = 0;
         Subscribe<UserStyleSelectionStatus>(_ => BlockUI(true));
         Subscribe<OutcomeBarUpdate>(_ => LockStyles());
+        OutcomeBar.ForecastTaken += UnlockStyles;
+    }
+
+    private void UnlockStyles()
+    {
+        _buttons.ForEach(button => button.SetTextGoDimOut(false));
+        BlockUI(false);
     }
 
     private void LockStyles()

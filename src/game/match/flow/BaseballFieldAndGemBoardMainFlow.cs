@@ -19,6 +19,7 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
     private const int StepByStepConcept = 3;
 
     private readonly LazyDataInlet<TurnStart> _turnStartInlet = new();
+    private readonly StyleReport _styleReport = new();
     private readonly LazyDataInlet<TurnSwipeGemResult> _turnSwipeGemResultInlet = new();
     private readonly LazyDataInlet<SimulateStatus> _simulateStatusInlet = new();
     private readonly LazyDataInlet<SetStrikeZoneNode> _setStrikeZoneNodeInlet = new();
@@ -223,7 +224,7 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
             : Phases.PlayerAsPitchingTeamFirstPhase(TurnCount, FlowToken));
         _turnSwipeGemResultInlet.UpdateValue(new(turn));
 
-        var styleReport = new StyleReport(Engine, turn);
+        _styleReport.NoteStyle(Engine, turn);
         var steps = Simulate(turn);
         await ShowScores(turn, steps);
         await ShowPlay(turn, steps);
@@ -237,7 +238,7 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         }
         else
         {
-            styleReport.Send();
+            _styleReport.Send(playerBats);
         }
 
         if (!playerBats)
@@ -279,6 +280,7 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
             return;
         }
 
+        _styleReport.NoteResults(engine);
         Scoring.WriteDataForOutcomeBarWhenTurnEnd(turn);
         _pitchStyleStatusInlet.UpdateValue(new(IsClose: true));
         _hitStatusInlet.UpdateValue(new(engine.BatterNotification, IsOpen: true));

@@ -21,13 +21,13 @@ public sealed class PitchRevealIndex : QuorBehaviour
             return;
         }
 
-        var styles = PitchingStyleOrder.SortListSliderSnapValue(
-            DataLoader.Get<BaseballerCollection>().GetPitchingStylesFromBaseballer(engine.CurrentPitcherId) ?? []);
+        IList<PitchingStyle> styles = DataLoader.Get<BaseballerCollection>().GetBaseballerRecord(engine.CurrentPitcherId)?.PitchingStyles ?? [];
+        PitchingStyleOrder.SortListSliderSnapValue(styles);
         switch (VarPRIVersionSelection.Value)
         {
             case 0 or 1:
                 VarPRIShareData.Value = opponent.StyleId != StyleIds.PitchOut
-                    && styles.Find(style => style.Id == opponent.StyleId) is { } thrown
+                    && styles.FirstOrDefault(style => style.Id == opponent.StyleId) is { } thrown
                     ? engine.CalculatePRIVersion1(thrown.Require, opponent.ExplodedGemMap)
                     : engine.ExceptionPitchStyleHandle();
                 break;

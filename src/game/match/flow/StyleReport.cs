@@ -3,29 +3,50 @@ using QuorVale.FieldEngine;
 
 namespace QuorVale.Game.Match;
 
-/// <summary>Notes the player's style and baseballer before a pitch, to report them with its result afterwards.</summary>
-internal sealed class StyleReport(IFieldEngine engine, FirstPhaseResult turn)
+/// <summary>The player's style, baseballer and pitch results of the latest turns, kept for the style event sent after each turn.</summary>
+/// <remarks>
+/// The styles are noted when a board phase ends and the results only where the complete game shows its end-of-turn notices, so
+/// in the other concepts the event carries the results last noted, those of an earlier turn or none.
+/// </remarks>
+internal sealed class StyleReport
 {
-    private readonly bool _playerBats = engine.Data.IsPlayerBatting;
-    private readonly string? _styleId = engine.Data.IsPlayerBatting ? turn.BatterStyleId : turn.PitcherStyleId;
-    private readonly string _baseballerId = engine.Data.PlayerTeam.ActiveBaseballer.Id;
-    private readonly int _runsBefore = engine.Data.PlayerTeam.Score;
+    private BattingStyleData _batting = new(null, "", null, 0);
+    private PitchingStyleData _pitching = new(null, "", false);
+    private int _battingScoreBeforeSimulation;
 
-    /// <summary>Reports this pitch's results in every concept.</summary>
-    /// <remarks>
-    /// The runs are counted here for every concept. Were the results noted only where the complete game's notices are shown, every
-    /// other concept would report each pitch with results that were never noted: no runs batted in, however many came home.
-    /// </remarks>
-    public void Send()
+    /// <summary>The style and baseballer of the side that the player played in the board phase just ended.</summary>
+    public void NoteStyle(IFieldEngine engine, FirstPhaseResult turn)
     {
-        var result = (engine as FieldEngineConcept1_2)?.SimulateResult1_2;
-        if (_playerBats)
+        var baseballerId = engine.Data.PlayerTeam.ActiveBaseballer.Id;
+        if (engine.Data.IsPlayerBatting)
         {
-            PlayEvents.BattingStyleUsed(
-                _styleId, _baseballerId, result?.ResultTextForOutcomeBar, engine.Data.PlayerTeam.Score - _runsBefore);
+            _batting = _batting with { BattingStyleId = turn.BatterStyleId, BaseballerId = baseballerId };
+            _battingScoreBeforeSimulation = engine.Data.PlayerTeam.Score;
             return;
         }
 
-        PlayEvents.PitchingStyleUsed(_styleId, _baseballerId, result?.IsPitcherThrowOutOfStrikeZone ?? false);
+        _pitching = _pitching with { PitchingStyleId = turn.PitcherStyleId, BaseballerId = baseballerId };
     }
+
+    public void NoteResults(FieldEngineConcept1_2 engine)
+    {
+        var runsBatted = Math.Max(0, engine.Data.PlayerTeam.Score - _battingScoreBeforeSimulation);
+        _batting = _batting with { BattingResult = engine.SimulateResult1_2.ResultTextForOutcomeBar, RunsBatted = runsBatted };
+        _pitching = _pitching with { IsOutOfStrikeZone = engine.SimulateResult1_2.IsPitcherThrowOutOfStrikeZone };
+    }
+
+    public void Send(bool playerBatted)
+    {
+        if (playerBatted)
+        {
+            PlayEvents.BattingStyleUsed(_batting.BattingStyleId, _batting.BaseballerId, _batting.BattingResult, _batting.RunsBatted);
+            return;
+        }
+
+        PlayEvents.PitchingStyleUsed(_pitching.PitchingStyleId, _pitching.BaseballerId, _pitching.IsOutOfStrikeZone);
+    }
+
+    private sealed record BattingStyleData(string? BattingStyleId, string BaseballerId, string? BattingResult, int RunsBatted);
+
+    private sealed record PitchingStyleData(string? PitchingStyleId, string BaseballerId, bool IsOutOfStrikeZone);
 }

@@ -3,7 +3,10 @@ using QuorVale.Runtime;
 
 namespace QuorVale.Services;
 
-/// <summary>The id by which the server knows this profile. It is kept twice, so that one damaged file does not cost the player.</summary>
+/// <summary>
+/// The id by which the server knows this profile. It is kept twice, in the preferences and in a file of its own: kept once, it would
+/// be a career lost to one damaged file.
+/// </summary>
 public static class DeviceIdentity
 {
     public const string PreferenceKey = "DeviceId";

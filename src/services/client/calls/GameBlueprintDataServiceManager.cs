@@ -58,7 +58,7 @@ public sealed class GameBlueprintDataServiceManager : ClientServiceManager
 
     // The version is stored last, once the file holds the tables it vouches for. Stored first, a write that fails (a full disk)
     // would leave it vouching for the copy of an earlier version, and every later start of this version would play with those
-    // older tables without asking the server again.
+    // older tables without asking the server again: corrupted data, and plainly wrong results from it.
     private static async Task Cache(CommonBlueprintResponseProto tables)
     {
         var path = CachePath;

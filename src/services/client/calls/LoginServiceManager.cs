@@ -11,8 +11,8 @@ public sealed class LoginServiceManager : ClientServiceManager
 {
     public const string PlayerIdKey = "PlayerId";
 
-    // A server that cannot be reached would otherwise hold the player on the loading screen for good, round after round of up to
-    // twenty seconds and never a word; after the second round the boot flow's retry popup lets him choose to try again.
+    // Logging in round after round, a server that cannot be reached would leave a loading screen that never ends, each round up to
+    // twenty seconds and never a word; after the second round the boot flow's retry popup lets the player choose to try again.
     private const int MaxLoginRounds = 2;
     private const int LoginTimeoutSeconds = 10;
 
@@ -52,7 +52,7 @@ public sealed class LoginServiceManager : ClientServiceManager
 
     /// <summary>
     /// A server that logs the profile's player in as another cannot read the player's own record, and storing the other's id would
-    /// make the profile that player's: so it is the refusal of a damaged record, and nothing is kept of the login.
+    /// give a career that becomes another's: so it is the refusal of a damaged record, and nothing is kept of the login.
     /// </summary>
     private static ServiceCallResult<CommonLoginResponseProto> AnotherPlayer(
         ServiceCallResult<CommonLoginResponseProto> login, string asked, string answered) => new(

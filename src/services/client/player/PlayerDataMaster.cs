@@ -45,7 +45,7 @@ public sealed class PlayerDataMaster : QuorBehaviour
         SyncFormationListWithPlayerData();
         PlayerData.UserID.Value = GameConst.USER_ID_FOR_TRACKING = proto.Id;
         // The name comes back from the record too: left to the name popup alone, a game restarted after the name was chosen would
-        // greet the player in the tutorial's later lines with an empty name ("Welcome aboard, !").
+        // show a greeting with an empty name in the tutorial's later lines ("Welcome aboard, !").
         PlayerData.UserName.Value = proto.Name;
         PlayerData.TeamId.Value = proto.Team.TeamId;
         VarUserId.Value = $"{proto.Id}\n{GameHost.Version}";

@@ -32,7 +32,13 @@ public sealed class SortedRewards
     /// <summary>The baseballers who are new to the roster.</summary>
     public List<BaseballerResourceProto> Baseballers { get; } = [];
 
-    /// <summary>Their ids, as received; a grant of one of them in a later message is a duplicate.</summary>
+    /// <summary>Their ids, as received, with any "BB~" left on.</summary>
+    /// <remarks>
+    /// A later message's grant is tested with its id stripped of "BB~" against these ids as they came. The sorting's own rules
+    /// keep the two forms apart, so a baseballer that came as "BB~b" is new again when a later message grants "b"; the summary
+    /// of the sorting that the screens rely on calls any baseballer listed new by an earlier message a duplicate. This follows
+    /// the sorting's own rules and reads the summary as speaking of ids written alike.
+    /// </remarks>
     public List<string> NewIds { get; } = [];
 
     public List<BaseballerResourceProto> Duplicates { get; } = [];

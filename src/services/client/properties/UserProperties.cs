@@ -132,10 +132,15 @@ public sealed class UserProperties : QuorBehaviour
 
     public string GetRawString(string key, string defaultValue = "") => Data.Contains(Root, key) ? Data[Root][key].RawValue : defaultValue;
 
+    /// <summary>
+    /// Writes and marks the value when it differs from the current one, which is read as <typeparamref name="T"/> without being
+    /// rewritten: an empty or unreadable text counts as the type's default, and a text or object that reads as none always differs.
+    /// </summary>
     public void Set<T>(string section, string key, T value)
     {
+        var isNew = !Data.Contains(section, key);
         var entry = Data[section][key];
-        if (entry.IsEmpty || entry.IsArray || !Equals(entry.GetValueOrDefault<T?>(default, setDefault: true), value))
+        if (isNew || entry.IsArray || entry.GetValueOrDefault<T?>(default) is not { } current || !Equals(current, value))
         {
             Change(entry, value);
         }

@@ -22,7 +22,8 @@ public class ClientServiceRequest<T>(RequestMethod method, string uri, int inner
 
     private readonly OrderedDictionary<string, string> _headers = new(StringComparer.OrdinalIgnoreCase);
 
-    // One for the call, shared by all its attempts, unlike the signed id: a server answers a repeat with the first answer.
+    // One for the call, shared by all its attempts, unlike the signed id: a server answers a repeat with the first answer. Without
+    // it, a retried purchase would be charged twice.
     private readonly string _callKey = Guid.NewGuid().ToString();
     private (int SendingMs, int ReceivingMs, bool ShouldFailOuter) _debug;
 
