@@ -14,6 +14,8 @@ public sealed class UserCustomerService : QuorBehaviour
     public const int CODE_FAILED_CLAIM_REWARD_WRONG_ID = 1;
     public const int CODE_FAILED_CLAIM_REWARD_HAS_CLAIMED = 2;
 
+    private readonly TaskTokenHelper _cancelToken = new();
+
     public RewardPopupUI? LastRewardPopupUI { get; private set; }
 
     public MailboxPopupUI? CurrentMailBoxPopUp { get; private set; }
@@ -59,12 +61,24 @@ public sealed class UserCustomerService : QuorBehaviour
 
     public void OnClaimRewardByIds(IReadOnlyList<string> ids) => ClaimRewardsByIdsHandlerAsync(ids).Forget();
 
+    public async Task InboxReadAsync(IEnumerable<string> rewardMessageIds)
+    {
+        if ((await MailboxService.ProcessInboxReadAsyn(rewardMessageIds)).FailureInfo is { } failure)
+        {
+            OnProcessServiceFailed(failure.Message);
+        }
+    }
+
     /// <summary>A message that could not be marked stays unread, which is not worth telling the player.</summary>
-    public Task InboxReadAsync(IEnumerable<string> rewardMessageIds) => MailboxService.ProcessInboxReadAsyn(rewardMessageIds);
+    public void OnProcessServiceFailed(string? error)
+    {
+    }
 
     protected override void QuorAwake() => LocalContext.Register(this);
 
     protected override void OnDependenciesReady() => ShowRewardPopUpUIAsync().Forget();
+
+    protected override void QuorOnDisable() => _cancelToken.ClearRunningTasks();
 
     private async Task Present(RewardMessage message)
     {
@@ -80,7 +94,7 @@ public sealed class UserCustomerService : QuorBehaviour
             LastRewardPopupUI.SetData(message);
         }
 
-        await Wait.Until(() => !LastRewardPopupUI.IsAlive() || LastRewardPopupUI.IsCloseTimelineEnd);
+        await Wait.Until(() => !LastRewardPopupUI.IsAlive() || LastRewardPopupUI.IsCloseTimelineEnd, _cancelToken.Token);
     }
 
     private async Task OpenMailbox(IReadOnlyDictionary<string, RewardMessage> messages)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using QuorVale.Driver;
+using QuorVale.Game.Hud;
 using QuorVale.Runtime;
 
 namespace QuorVale.Journeys;
@@ -17,6 +18,25 @@ public sealed class MatchEndJourneys
         Won,
         Lost,
         GivenUp,
+    }
+
+    /// <summary>Each tap on the way on after a win opens the rewards; after a loss, the way home is taken once.</summary>
+    [Theory]
+    [InlineData(Ending.Won, 2)]
+    [InlineData(Ending.Lost, 0)]
+    public void Two_taps_of_one_frame_on_the_way_on_take_it_twice_after_a_win_and_once_after_a_loss(Ending ending, int summaries)
+    {
+        using var game = Matches.AtFirstMove();
+        _ = ending == Ending.Won ? game.WinMatch() : game.LoseMatch();
+        game.StepUntil(() => game.CanTap($"{MatchVerbs.Result}/PopUp/Continue"), seconds: 20);
+        var screen = game.WaitFor(MatchVerbs.Result).Require<UIPostMatch>();
+
+        screen.UIOnClickGoToHome();
+        screen.UIOnClickGoToHome();
+        game.Advance(2);
+
+        Assert.Equal(summaries, game.FindAll(MatchVerbs.Rewards).Count());
+        Assert.Equal(ending == Ending.Lost, screen.IsGoHome);
     }
 
     [Theory]

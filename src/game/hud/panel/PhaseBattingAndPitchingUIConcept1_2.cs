@@ -16,11 +16,14 @@ public sealed class PhaseBattingAndPitchingUIConcept1_2 : BaseUIBattingAndPitchi
 {
     private const string BattingScore = "Batting Score";
     private const string PitchingScore = "Pitching Score";
+    private const string RunSpeedName = "Run Sp.";
+    private const string ControlName = "Control";
 
     private readonly List<ItemPitchStyleAffectStat> _listPitchStyleAffectStat = [];
 
     private string? _currentStyleId;
     private bool _isGemScoreOpen;
+    private int _lastRunSpeed;
 
     public required ItemStatConcept1_2_Improved ItemBaseballerInfo { get; init; }
     public required ItemStatOpponent1_2_Improved ItemOpponentInfo { get; init; }
@@ -169,19 +172,32 @@ public sealed class PhaseBattingAndPitchingUIConcept1_2 : BaseUIBattingAndPitchi
         }
     }
 
+    /// <summary>A list without a run speed shows the last one shown.</summary>
     private void ShowBatter(IReadOnlyDictionary<StatType, ModifiedStat> stats, bool isFinal)
     {
+        if (stats.TryGetValue(StatType.RunSpeed, out var runSpeed))
+        {
+            _lastRunSpeed = runSpeed.Value;
+        }
+
         var control = stats.GetValueOrDefault(StatType.BattingControl);
         ItemBaseballerInfo.SetCommonData(Engine.CurrentBatterId, isBatter: true, isFinal);
-        ItemBaseballerInfo.SetDataWhenBattingPhase(
-            stats.GetValueOrDefault(StatType.RunSpeed).Value, control.Value, control.Factor, isFinal, isUpdate: false);
+        ItemBaseballerInfo.SetDataWhenBattingPhase(_lastRunSpeed, control.Value, control.Factor, isFinal, isUpdate: false);
     }
+
+    /// <summary>The style's run speed and control; none when the engine cannot tell them, which leaves the card as it stood.</summary>
+    private static Dictionary<StatType, ModifiedStat>? ListModifier(List<(StatType Stat, int Value, float Factor)>? modified) =>
+        modified?.Where(stat => stat.Stat is StatType.RunSpeed or StatType.BattingControl)
+            .ToDictionary(stat => stat.Stat, stat => new ModifiedStat(
+                stat.Stat == StatType.RunSpeed ? RunSpeedName : ControlName, stat.Value, stat.Factor));
 
     private void ShowBattingStyle(List<(StatType Stat, int Value, float Factor)>? modified)
     {
-        var stats = new Dictionary<StatType, ModifiedStat>(Engine.GameStatisticsInfo.ListOfBatterBaseStatConcept1_2);
-        modified?.ForEach(stat => stats[stat.Stat] = new($"{stat.Stat}", stat.Value, stat.Factor));
-        ShowBatter(stats, isFinal: false);
+        if (ListModifier(modified) is { } stats)
+        {
+            ShowBatter(stats, isFinal: false);
+        }
+
         ItemBaseballerInfo.BuntStyleHandle(_currentStyleId == StyleIds.Bunt);
         ItemOpponentInfo.SetData(isBatter: true, value: 0, percent: 0, Engine.CurrentPitcherId, isFinal: false);
         GemScoreBar.ShowMultiplierOn(null);

@@ -72,17 +72,20 @@ public sealed class UIPostMatch : UIModal
         }
     }
 
-    /// <summary>
-    /// Leads on once, whatever the result. Guarding only the way home after a loss, a second tap after a win would load the home
-    /// scene and open the map a second time, or stack a second reward summary over the first.
-    /// </summary>
+    /// <summary>Leads on: after a win to the rewards or the campaign, else home, and home only once.</summary>
     public void UIOnClickGoToHome()
     {
-        if (!IsGoHome)
+        if (!IsWin)
         {
+            if (IsGoHome)
+            {
+                return;
+            }
+
             IsGoHome = true;
-            MatchExit.Leave(IsWin, _rewards, VarRootCanvasGame.Value, CampaignData).Forget();
         }
+
+        MatchExit.Leave(IsWin, _rewards, VarRootCanvasGame.Value, CampaignData).Forget();
     }
 
     protected override void QuorOnDisable() => _cancelTask.ClearRunningTasks();

@@ -23,11 +23,16 @@ internal static class PauseTemplate
             width: 820,
             Popup.Title("Time out"),
             Icon("Picture", "stopwatch", 220).Bobbing(),
-            Row("Options", Gap.Huge, Option("Sound"), Option("Vibration")).On(Surface.Well),
+            Row("Options", Gap.Huge, Option("Sound").As(out var sound), Option("Vibration").As(out var vibration)).On(Surface.Well),
             Button("Resume", "Resume", Tone.Green, "play").Large(600).As(out var resume),
             Button("GiveUp", "Give up", Tone.Red, "flag").Wide(480).As(out var giveUp))
         .With(new UIPopupPause().As(out var menu))
-        .Wiring(resume, menu.OnClickResume).Wiring(giveUp, menu.OnClickGiveUp);
+        .Wiring(resume, menu.OnClickResume).Wiring(giveUp, menu.OnClickGiveUp)
+        .Also(_ =>
+        {
+            sound.ValueChanged.Bind(menu.OnSoundValueChanged);
+            vibration.ValueChanged.Bind(menu.OnVibrationValueChanged);
+        });
 
     private static ThemedToggle Option(string name) => Checkbox(name, name).Also(toggle => toggle.IsOn = true);
 }

@@ -21,6 +21,16 @@ public sealed class UIPopupPause : UIModal
 
     public void OnClickGiveUp() => Answer(GiveUp);
 
+    /// <summary>The menu's sound toggle changes nothing in a match.</summary>
+    public void OnSoundValueChanged(bool isOn)
+    {
+    }
+
+    /// <summary>The menu's vibration toggle changes nothing in a match.</summary>
+    public void OnVibrationValueChanged(bool isOn)
+    {
+    }
+
     protected override void QuorAwake()
     {
         base.QuorAwake();

@@ -26,7 +26,10 @@ public sealed class UISettingPopup : UIModal
 
     public void OnClickFeedbackBtn() => AppConfigKVD.OpenPage(FeedbackFormURL);
 
-    public void OnClickCloseBtn() => this.CloseSelf();
+    public void OnClickCloseBtn() => ClosePopup();
+
+    /// <summary>Closes the top modal, which is this popup: nothing that it opens stands over it.</summary>
+    public void ClosePopup() => UIModalHostManager.CloseCurrentModalAsync().Forget();
 
     public void GetURLForServicePolicyAndFeedbackForm()
     {

@@ -137,7 +137,7 @@ public sealed class GachaPackageDetailPopup : UIModal
         var maxStar = Rarities.GetMaxStar(baseballer.Rarity);
         RecruitVariables.PauseCarousel.Raise();
         StatsDetailPopup.SetActive(true);
-        StatsDetailPopup.UpdateUIData(baseballer, maxStar, Rarities.GetMaxLevel(baseballer.Rarity, maxStar));
+        StatsDetailPopup.UpdateUIData(baseballer, maxStar, Rarities.GetMaxLevel(baseballer.Rarity, maxStar), showMaxLevel: false);
     }
 
     private async Task Leave()

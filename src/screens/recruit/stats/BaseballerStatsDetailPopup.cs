@@ -22,7 +22,8 @@ public sealed class BaseballerStatsDetailPopup : QuorBehaviour
     [QuorDependency] private BaseballerData BaseballerData { get => Injected(field); set; }
     [QuorDependency] private AbilityLoader AbilityLoaderRef { get => Injected(field); set; }
 
-    public void UpdateUIData(BaseballerRecord record, int maxStar, int maxLevel)
+    /// <param name="showMaxLevel">Changes nothing: the panel shows no level of its own.</param>
+    public void UpdateUIData(BaseballerRecord record, int maxStar, int maxLevel, bool showMaxLevel)
     {
         APText.Text = $" +{record.ApGenerate?.Default ?? 0}";
         _poolPitchingStyle.ShowStyles(record, StyleTemplate, StyleRoot);
