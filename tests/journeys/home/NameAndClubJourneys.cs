@@ -193,9 +193,10 @@ public sealed class NameAndClubJourneys : IDisposable
 
         var opening = CommonSceneAndTemplateRef.TutorialPreviewPopup.OpenAsync<UIModal>(GameVariables.RootCanvasFTUE.Value, keepPrevious: false);
         _game.StepUntil(() => Scenes.FindAll<TutorialPreviewPopup>().Any());
-        Scenes.FindAll<TutorialPreviewPopup>().Single().SceneObject.DestroyNow();
+        var preview = Scenes.FindAll<TutorialPreviewPopup>().Single();
+        preview.SceneObject.DestroyNow();
         _game.Advance(1);
-        Assert.Null(_game.Await(opening));
+        Assert.Same(preview, _game.Await(opening));
         Assert.Equal(0, ModelsOnStage);
     }
 

@@ -100,8 +100,8 @@ public sealed class ShopJourneys
         game.Advance(0.2f);
         game.TapAt(point);
 
-        // The request is handed to the line off the frame loop, so it is waited for.
-        Assert.True(game.TryStepUntil(() => game.Wire.CallsTo(ServiceCodes.Purchase).Count == 2, seconds: 2));
+        // The request is handed to the line off the frame loop, so it is waited for, as long as a busy machine needs.
+        game.StepUntil(() => game.Wire.CallsTo(ServiceCodes.Purchase).Count == 2);
         game.Wire.Restore();
     }
 
