@@ -39,6 +39,8 @@ public sealed class BaseballerStand : QuorBehaviour
         var model = await Models.SpawnBaseballerAsync(record.Id, record.DefaultTeam, role, isAway: false, ModelLayer);
         model.Transform.SetParent(Transform, false);
         model.Transform.LocalPosition = Vector3.Zero;
+        model.Transform.LocalRotation = Quaternion.Identity;
+        model.Transform.LocalScale = Vector3.One;
         model.Get<Animator>()?.Controller = FigureAnimators.Idle;
     }
 }

@@ -18,6 +18,9 @@ public sealed class LockerRoomManager : QuorBehaviour
 
     private readonly LazyDataInlet<BaseballerUpgrade> _upgradeNotice = new();
     private List<string> _listBaseballers = [];
+
+    /// <summary>The baseballer last stepped to. The arrows step on from him even when he could not be shown.</summary>
+    private string _currentBaseballerId = string.Empty;
     private BaseballerProgress? _shown;
 
     /// <remarks>
@@ -167,7 +170,8 @@ public sealed class LockerRoomManager : QuorBehaviour
         if (this.IsAlive())
         {
             _listBaseballers = [.. Player.PlayerData.ListBaseballers.Keys];
-            LoadBaseballer(Loader.GetLockerRoomSelectedBaseballerIDVar ?? DefaultBaseballerId);
+            _currentBaseballerId = Loader.GetLockerRoomSelectedBaseballerIDVar ?? DefaultBaseballerId;
+            LoadBaseballer(_currentBaseballerId);
         }
     }
 
@@ -195,8 +199,9 @@ public sealed class LockerRoomManager : QuorBehaviour
     {
         if (_listBaseballers.Count is > 0 and var count)
         {
-            var at = _listBaseballers.IndexOf(_shown?.Owned.Id ?? string.Empty);
-            LoadBaseballer(_listBaseballers[at < 0 ? 0 : (at + by + count) % count]);
+            var at = _listBaseballers.IndexOf(_currentBaseballerId);
+            _currentBaseballerId = _listBaseballers[at < 0 ? 0 : (at + by + count) % count];
+            LoadBaseballer(_currentBaseballerId);
         }
     }
 

@@ -291,13 +291,13 @@ public sealed class PublisherTests : ContentTest, ISkerryBusinessLayerDelegate
         Host.Advance(1);
         Pause(true);
 
-        Assert.Equal(["init", "client", "session 3", "init", "client", "session 3"], Heard);
+        Assert.Equal(["session 0", "init", "client", "session 3", "session 0", "init", "client", "session 3"], Heard);
 
         static void Pause(bool paused) => Announcements.Publish(Announcements.ApplicationPause, paused);
     }
 
     [Fact]
-    public void A_stretch_that_has_ended_or_never_begun_is_not_reported_again()
+    public void A_stretch_that_has_ended_or_never_begun_is_reported_again_with_no_length()
     {
         var layer = SkerryBusinessLayer.Instance;
         Host.FrameSeconds = 0.5f;
@@ -311,7 +311,7 @@ public sealed class PublisherTests : ContentTest, ISkerryBusinessLayerDelegate
         Host.Advance(2);
         layer.OnApplicationQuit();
 
-        Assert.Equal(["init", "client", "match 2", "session 5"], Heard);
+        Assert.Equal(["session 0", "init", "client", "match 2", "session 5", "match 0", "session 0"], Heard);
     }
 
     [Fact]

@@ -629,6 +629,26 @@ public sealed class TeamJourneys
         }
     }
 
+    /// <summary>One that cannot be shown is stepped past, not stepped onto again, and the arrows come round to the first.</summary>
+    [Fact]
+    public void The_arrows_step_past_an_owned_baseballer_who_has_no_record_and_come_round()
+    {
+        using var game = Open();
+        var player = game.Service<PlayerDataMaster>();
+        player.PlayerData.AddBaseballer(new() { Id = "Unlisted", Level = 1, Star = 1 });
+        var catcher = Preset(game).Position[(int)Position.Catcher];
+        var name = game.Service<BaseballerData>().GetBaseBallerRecord(catcher)?.Visual.ShortName;
+        game.OpenLockerRoom("FieldCards/Catcher");
+        var room = Scenes.FindAll<LockerRoomManager>().Single();
+
+        for (var step = 0; step < player.PlayerData.ListBaseballers.Count; step++)
+        {
+            game.Tap("SceneLockerRoomUI/Next");
+        }
+
+        Assert.Equal(name, room.BaseballerNameTxt.Text);
+    }
+
     /// <summary>The substitute leaves the benches of every preset, and the formation page's bench shows him no more.</summary>
     [Fact]
     public void A_fielder_cannot_be_released_but_a_substitute_leaves_every_bench()

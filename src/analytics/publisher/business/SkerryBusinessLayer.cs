@@ -213,21 +213,12 @@ public sealed class SkerryBusinessLayer
         }
     }
 
-    /// <summary>
-    /// Reports only the stopwatches that run. A stretch that has already ended (quitting while away) or never began (no user
-    /// yet) would otherwise be reported again as a session, and a match, of no length.
-    /// </summary>
+    /// <summary>A stretch is reported whenever one ends, even one already ended or never begun, which then has no length.</summary>
     private void EndMicroSession()
     {
-        if (_matchTimer.IsRunning)
-        {
-            ReportMatch();
-        }
-
-        if (_sessionTimer.IsRunning)
-        {
-            Delegate?.ReportSessionEvent((long)_sessionTimer.Take().TotalSeconds);
-        }
+        var session = _sessionTimer.Take();
+        ReportMatch();
+        Delegate?.ReportSessionEvent((long)session.TotalSeconds);
     }
 
     private void ReportMatch()

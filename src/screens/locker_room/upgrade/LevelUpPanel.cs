@@ -123,11 +123,17 @@ public sealed class LevelUpPanel : QuorBehaviour
         ButtonLevelUp.Interactable = !baseballer.IsAtLevelCap && owned >= cost;
     }
 
+    /// <summary>Without a stat block for his star there is nothing to compare, and the labels keep what they showed.</summary>
     private void ShowGains(BaseballerProgress baseballer)
     {
+        if (baseballer.Stats is not { } stats)
+        {
+            return;
+        }
+
         foreach (var (gem, label) in GemStatPlus)
         {
-            var gain = baseballer is { IsAtLevelCap: false, Stats: { } stats }
+            var gain = !baseballer.IsAtLevelCap
                 ? Baseballers.GetScoreForGemColorOfBaseballer(gem, stats, WishLevel)
                     - Baseballers.GetScoreForGemColorOfBaseballer(gem, stats, baseballer.Owned.Level)
                 : 0;
