@@ -75,6 +75,43 @@ public sealed class WholeMatchJourneys
         }
     }
 
+    /// <summary>
+    /// A match left while its play was still shown leaves its last values on the bus, and the next match's parts are handed them
+    /// as they subscribe, before the match is set up.
+    /// </summary>
+    public static TheoryData<string> LeftOverValues => [.. LeftOver.Keys];
+
+    private static readonly Dictionary<string, Action> LeftOver = new()
+    {
+        ["ball area"] = () => new LazyDataInlet<BallFieldStatusChange>().UpdateValue(new(IsChanged: true)),
+        ["player phase"] = () => new LazyDataInlet<UpdatePlayerPhase>().UpdateValue(new(IsBatting: true)),
+        ["turn start"] = () => new LazyDataInlet<TurnStart>().UpdateValue(new()),
+        ["pitch done"] = () => new LazyDataInlet<UpdateDataAfterPitcher>().UpdateValue(new(IsUpdate: true)),
+        ["gem multipliers"] = () => new LazyDataInlet<UpdateGemDamgeMultiplier>().UpdateValue(new(IsUpdate: true)),
+        ["strike zone"] = () => new LazyDataInlet<SetStrikeZoneNode>().UpdateValue(new(IsReady: true, IsShow: true)),
+        ["strike zone phase"] = () => new LazyDataInlet<SetUpStrikeZoneAtPhase>().UpdateValue(new(IsReady: true)),
+        ["forecast"] = () => new LazyDataInlet<OutcomeBarUIDataAtBeginTurn>().UpdateValue(new() { IsOverrideByFTUE = true }),
+        ["final scores"] = () => new LazyDataInlet<OutcomeBarUIDataAtFinishTurn>().UpdateValue(new(10, 5, "HIT")),
+        ["bar update"] = () => new LazyDataInlet<OutcomeBarUpdate>().UpdateValue(new(40)),
+        ["ability gems"] = () => new LazyDataInlet<UpdateGemExplodeByAbility>().UpdateValue(new()),
+        ["fake pitch out"] = () => new LazyDataInlet<FakeDataForPitchOut>().UpdateValue(new(IsPitchOut: true)),
+        ["ball trail"] = () => new LazyDataInlet<BallVFXStatus>().UpdateValue(new(IsTrailOn: true)),
+        ["runner banner"] = () => new LazyDataInlet<RunnerStatusResult>().UpdateValue(new(true, "OUT")),
+    };
+
+    [Theory]
+    [MemberData(nameof(LeftOverValues))]
+    public void A_match_opens_and_plays_over_what_a_match_given_up_mid_play_left(string value)
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial, seed: 5);
+        LeftOver[value]();
+
+        game.EnterLevel(level: Level);
+        game.PlayToEnd();
+
+        Assert.True(game.Match.IsGameOver);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

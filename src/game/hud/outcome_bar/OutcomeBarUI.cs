@@ -29,8 +29,18 @@ public sealed class OutcomeBarUI : QuorBehaviour
 
     protected override void OnDependenciesReady() => Subscribe<BallFieldStatusChange>(OnBallFieldStatusChanged);
 
+    /// <remarks>
+    /// A match given up while its play was shown leaves its last value on the bus, which hands it to the next match's gauge as it
+    /// subscribes, before that match is set up: reading the statistics then would crash, so the gauge waits for its own match's
+    /// first value.
+    /// </remarks>
     private void OnBallFieldStatusChanged(BallFieldStatusChange change)
     {
+        if (!Simulator.IsInitialized)
+        {
+            return;
+        }
+
         var area = change.IsChanged ? Simulator.FieldEngine.GameStatisticsInfo.BallFieldStatus : BallFieldStatus.None;
         if (change.IsChanged && area == CurrenBallFieldStatus)
         {
