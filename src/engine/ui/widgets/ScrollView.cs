@@ -178,6 +178,7 @@ public class ScrollView : Behaviour, IDragListener, IWheelListener
 
     protected virtual float HandleSize(Axis axis) => (View.Size / ContentBounds.Size).Along(axis);
 
+    /// <summary>Moves the content to a normalised position, which stops its motion along that axis; a list that wraps restores it.</summary>
     protected virtual void SetPosition(Axis axis, float position)
     {
         Shift(WayTo(axis, position));
