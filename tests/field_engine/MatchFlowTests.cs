@@ -94,6 +94,18 @@ public sealed class MatchFlowTests : HostedTest
         Assert.Equal(("\nBall 3", "- - -"), (match.Engine.DebugText, match.Bases));
     }
 
+    [Fact]
+    public void A_side_with_no_pitcher_in_its_formation_takes_the_field_with_nobody_on_the_mound()
+    {
+        var match = new ScoredMatch();
+        var team = match.Data.OpponentTeam;
+        team.TeamFormation.Remove(CharacterPosition.Pitcher);
+
+        team.SwapTeamPhase();
+
+        Assert.Equal((0, 0, false), (team.Pitches, team.TotalBall, team.IsPitcherOut));
+    }
+
     [Theory]
     [InlineData(new[] { 1 }, "p0 p6 -", 0)]
     [InlineData(new[] { 2, 3 }, "p0 p7 p8", 0)]

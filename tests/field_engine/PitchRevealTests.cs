@@ -34,4 +34,18 @@ public sealed class PitchRevealTests : HostedTest
 
         Assert.Equal([1, 2, 3, 3, 2, 2, 2, 2, 2, 1], indexes.ToList());
     }
+
+    [Fact]
+    public void A_version_2_index_that_nothing_has_rated_counts_up_from_nothing()
+    {
+        var index = new PRIDataVersion2();
+        index.Reduce();
+        index.Increase();
+
+        Assert.Equal(1, index.Amount);
+        index.Increase();
+        index.Increase();
+        index.Increase();
+        Assert.Equal(3, index.Amount);
+    }
 }

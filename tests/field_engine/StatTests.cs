@@ -133,4 +133,31 @@ public sealed class StatTests : HostedTest
         Assert.Equal((aims, notice), (calculator.IsPitcherAimToStrikeZone, pitcher.PitcherEnergyInfoConcept1_1.PitcherNotification));
         Assert.Equal((60, 0), (pitcher.BaseStats.MinusCurveBallEnergy, pitcher.ListEnergyStatConcept1_1[StatType.CurveballPitchingEnergy]));
     }
+
+    [Theory]
+    [InlineData(StyleIds.Changeup, new[] { GemType.RED, GemType.GREEN })]
+    [InlineData(StyleIds.CurveBall, new[] { GemType.BLUE, GemType.GREEN })]
+    [InlineData(StyleIds.Sinker, new[] { GemType.RED, GemType.BLUE })]
+    public void A_special_pitch_in_the_middle_band_weakens_its_other_stats_in_the_order_of_its_style(string style, GemType[] colours)
+    {
+        var (team, pitcher) = (_match.Data.OpponentTeam, _match["o0"]);
+        var calculator = new CharacterStatCalculator(team);
+        pitcher.BaseStats = new()
+        {
+            ChangeupPitchingEnergy = 20,
+            CurveBallPitchingEnergy = 20,
+            SinkerPitchingEnergy = 20,
+            PitchingSpeed = 50,
+            PitchingCurve = 50,
+            PitchingControl = 50,
+        };
+        team.StyleId = style;
+
+        var stats = calculator.FinalStatCalculationConcept1_1(pitcher);
+
+        Assert.Equal(colours, pitcher.MultipleStatList.Keys);
+        Assert.All(colours, colour => Assert.Equal(0.7f, pitcher.MultipleStatList[colour]));
+        Assert.Equal("Good Pitch", pitcher.PitcherEnergyInfoConcept1_1.PitcherNotification);
+        Assert.Equal(35, stats[colours[0] == GemType.RED ? StatType.PitchingCurve : StatType.PitchingSpeed]);
+    }
 }

@@ -31,8 +31,9 @@ public sealed class CharacterStat
     /// <remarks>
     /// The rest of a recycled block, its energies, limits, proficiencies, gem damages and maps, is its last owner's until it is
     /// written: whoever fills a block sets every field that is read from it. A block that is dropped without being released is
-    /// left to the collector: the pool is a saving, and bringing such blocks back would tie it to the collector's own thread and
-    /// timing, while the pool serves the frame loop alone.
+    /// left to the collector. Bringing it back from a finalizer would push it into the pool on the collector's thread while the
+    /// frame loop pops from the same unlocked stack: a block lost, or handed to two owners whose stats then change under each
+    /// other, which is corrupted data.
     /// </remarks>
     public static ObjectPool<CharacterStat> Pool { get; } =
         new(() => new CharacterStat(), block => block.Reset(), null, null, true, PoolCapacity, PoolLimit);

@@ -373,9 +373,17 @@ public sealed class TeamInfo : IBattingTeam, IPichingTeam
 
     public CharacterModelState? GetNewPitcher() => TeamFormation.GetValueOrDefault(CharacterPosition.Pitcher);
 
-    /// <summary>Sends the pitcher to the mound as this team takes the field.</summary>
-    public void SwapTeamPhase() =>
-        ActiveBaseballer = GetNewPitcher() ?? throw new InvalidOperationException($"The team {Name} has no pitcher.");
+    /// <summary>Sends the pitcher to the mound as this team takes the field; a formation without one leaves nobody active.</summary>
+    public void SwapTeamPhase()
+    {
+        if (GetNewPitcher() is { } pitcher)
+        {
+            ActiveBaseballer = pitcher;
+            return;
+        }
+
+        _active = null;
+    }
 
     public void OnPitcherIsOut()
     {

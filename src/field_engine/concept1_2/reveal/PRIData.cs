@@ -6,7 +6,8 @@ public class PRIData
     public const int MIN = 1;
     public const int MAX = 3;
 
-    protected int Index { get; set; } = MIN;
+    /// <summary>Nothing is rated yet; each version reads a stored 0 as the least revealing index.</summary>
+    protected int Index { get; set; }
 
     public void Reset() => Index = MIN;
 }

@@ -3,11 +3,34 @@ namespace QuorVale.FieldEngine;
 /// <summary>Reveals more when the pitcher repeats a style, and less when he jumps across his list of styles.</summary>
 public sealed class PRIDataVersion2 : PRIData
 {
-    public int Amount => Index;
+    public int Amount
+    {
+        get
+        {
+            if (Index <= 0)
+            {
+                Index = MIN;
+            }
 
-    public void Increase() => Index = Math.Min(Index + 1, MAX);
+            return Math.Min(Index, MAX);
+        }
+    }
 
-    public void Reduce() => Index = Math.Max(Index - 1, MIN);
+    public void Increase()
+    {
+        if (Index < MAX)
+        {
+            Index++;
+        }
+    }
+
+    public void Reduce()
+    {
+        if (Index > MIN)
+        {
+            Index--;
+        }
+    }
 
     public void Calculate(IReadOnlyDictionary<string, int> listPitchingStyles, string? current, string? last)
     {

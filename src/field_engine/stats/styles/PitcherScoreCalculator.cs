@@ -39,6 +39,14 @@ public sealed class PitcherScoreCalculator : BaseballerScoreCalculator
     /// <summary>The block that the energy rule is working on.</summary>
     public CharacterStat CharacterStat { get; set; } = new();
 
+    /// <summary>The stats that a special pitch weakens when its energy falls in the middle or the lowest band, in that order.</summary>
+    public IReadOnlyDictionary<string, IReadOnlyList<StatType>> otherStatsList { get; } = new Dictionary<string, IReadOnlyList<StatType>>
+    {
+        [StyleIds.Changeup] = [StatType.PitchingCurve, StatType.PitchingControl],
+        [StyleIds.CurveBall] = [StatType.PitchingSpeed, StatType.PitchingControl],
+        [StyleIds.Sinker] = [StatType.PitchingCurve, StatType.PitchingSpeed],
+    };
+
     private PitcherStyle Style =>
         StyleScoreConfig.PitcherStyle[StyleId ?? throw new InvalidOperationException("No pitching style is chosen.")];
 
@@ -60,7 +68,7 @@ public sealed class PitcherScoreCalculator : BaseballerScoreCalculator
         CharacterStat = stat;
         if (EnergyPitches.TryGetValue(StyleId, out var pitch))
         {
-            Throw(pitch);
+            Throw(StyleId, pitch);
         }
         else
         {
@@ -118,7 +126,7 @@ public sealed class PitcherScoreCalculator : BaseballerScoreCalculator
         _ => PitcherEnergyLevel.UnderLow,
     };
 
-    private void Throw(EnergyPitch pitch)
+    private void Throw(string styleId, EnergyPitch pitch)
     {
         var energy = CharacterStat.RemainingEnergy(pitch.Energy) + GetStatByType(pitch.Support);
         CharacterStat.SpendEnergy(pitch.Energy, EnergyConsumedEachPitch);
@@ -131,7 +139,7 @@ public sealed class PitcherScoreCalculator : BaseballerScoreCalculator
         }
         else
         {
-            foreach (var other in ColourByStat.Keys.Where(stat => stat != pitch.Scaled))
+            foreach (var other in otherStatsList[styleId])
             {
                 MutipleStatByType(other, MultiplierForOtherStats);
             }
