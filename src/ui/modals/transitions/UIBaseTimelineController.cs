@@ -36,7 +36,9 @@ public class UIBaseTimelineController : Behaviour
         await _task.Task;
         if (!IsActiveAndEnabled || Timeline is not { IsActiveAndEnabled: true })
         {
-            // Cut short by a deactivation or a scene load: the caller must not run in the middle of that.
+            // Cut short by a deactivation or a scene load, which stops the director from inside the destruction. The caller resumes
+            // at the next frame's update, when a destroyed modal no longer counts as open: this makes our platform layer behave as
+            // the one that the screens are written for, where an awaited play always resumes in the frame loop's update.
             await Wait.NextFrame();
         }
 
