@@ -60,7 +60,11 @@ public class UIBaseTimelineController : Behaviour
         director.Restart();
     }
 
-    /// <summary>Input comes back first, because whoever awaits the task may start the next locking play at once.</summary>
+    /// <summary>
+    /// Input comes back before the task completes: here whoever awaits the task resumes within this call and may start the next
+    /// locking play at once, which input coming back afterwards would leave unlocked. This makes our platform layer behave as the
+    /// one that the screens are written for, where an awaiting caller resumes at the next update.
+    /// </summary>
     public void HandleTween(TaskCompletionSource<bool> task)
     {
         SetInput(enabled: true);
