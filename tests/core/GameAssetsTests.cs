@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using QuorVale.Runtime;
 
 namespace QuorVale.Core.Tests;
@@ -83,6 +84,21 @@ public sealed class GameAssetsTests : CoreTest
 
         Host.ExpectError("Unable to load load assets");
         Assert.False(GameAssets.IsLoaded("Bat"));
+        Assert.Equal(1, Assets.UseCount("Bat"));
+    }
+
+    [Fact]
+    public void Instances_destroyed_without_a_release_are_not_kept_for_one()
+    {
+        var destroyed = InstantiateAndDestroy(Bat);
+        Instantiate(Bat);
+        Host.Step();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(destroyed.IsAlive);
     }
 
     [Fact]
@@ -128,4 +144,13 @@ public sealed class GameAssetsTests : CoreTest
     }
 
     private SceneObject Instantiate(AssetReference reference) => Host.Await(GameAssets.InstantiateSceneObject(reference));
+
+    /// <summary>Out of line, so that no reference to the instance outlives the call.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference InstantiateAndDestroy(AssetReference reference)
+    {
+        var instance = Instantiate(reference);
+        instance.DestroyNow();
+        return new WeakReference(instance);
+    }
 }

@@ -66,6 +66,9 @@ public static class GameAssets
             InstantiatedObjects[key] = instances = [];
         }
 
+        // Instances that died without a release are dropped here. Kept until their key is released, as written, they would grow
+        // without bound over a long session: every figure that a match or a screen builds instantiates its parts here, and their
+        // keys are never released.
         instances.RemoveAll(static earlier => earlier.IsDestroyed);
         instances.Add(instance);
     }
@@ -84,7 +87,8 @@ public static class GameAssets
             return;
         }
 
-        Forget(handle);
+        LoadedAssets.Remove(key);
+        handle.Release();
         DestroyAllInstances(key);
     }
 
@@ -146,17 +150,7 @@ public static class GameAssets
     {
         var failure = new InvalidCastException($"'{cached.Key}' was not loaded as {typeof(T).Name}.");
         Log.Error($"Unable to load load assets {failure.Message}");
-        Forget(cached);
+        LoadedAssets.Remove(cached.Key);
         return new AssetHandle<T>(cached.Key, Task.FromException<T>(failure));
-    }
-
-    private static void Forget(AssetHandle handle)
-    {
-        if (LoadedAssets.GetValueOrDefault(handle.Key) == handle)
-        {
-            LoadedAssets.Remove(handle.Key);
-        }
-
-        handle.Release();
     }
 }

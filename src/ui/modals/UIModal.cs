@@ -59,12 +59,6 @@ public class UIModal : QuorBehaviour
 
     public bool IsDependenciesReady { get; private set; }
 
-    /// <summary>The host has begun to close it for good.</summary>
-    [Transient]
-    internal bool IsDismissed { get; set; }
-
-    private bool IsLeaving => IsDestroyed || IsDismissed;
-
     public Task SetData(IScreenData? data)
     {
         Data = data;
@@ -74,16 +68,9 @@ public class UIModal : QuorBehaviour
     /// <summary>Shows the modal. Pages that live in a scene call it directly; everything else goes through the host.</summary>
     public virtual async Task<UIModal> OpenAsync()
     {
-        await Wait.Until(() => IsDependenciesReady || IsLeaving);
-        if (!IsLeaving)
-        {
-            await PopulateDataAsync(Data);
-        }
-
-        if (!IsLeaving)
-        {
-            await WhileBusy(Appear);
-        }
+        await Wait.Until(() => IsDependenciesReady);
+        await PopulateDataAsync(Data);
+        await WhileBusy(Appear);
 
         return this;
     }
@@ -191,15 +178,12 @@ public class UIModal : QuorBehaviour
     private Task WhenReadyToShow()
     {
         var deadline = Clock.UnscaledTime + Canvas.LongestHold;
-        return Wait.Until(() => CacheCanvas.IsReadyToShow || IsLeaving || Clock.UnscaledTime >= deadline);
+        return Wait.Until(() => CacheCanvas.IsReadyToShow || IsDestroyed || Clock.UnscaledTime >= deadline);
     }
 
     private async Task Disappear()
     {
         await Play(outroAnimation);
-        if (!IsDestroyed)
-        {
-            SetActiveRenderAndInput(false);
-        }
+        SetActiveRenderAndInput(false);
     }
 }

@@ -77,13 +77,13 @@ public static class UIModalHostManager
     public static async Task CloseModalAsync(UIModal? modal)
     {
         await Wait.Until(() => !modal.IsAlive() || !modal.IsBusy);
-        if (!modal.IsAlive() || modal.IsDismissed)
+        if (!modal.IsAlive())
         {
             return;
         }
 
         Log.Info($"[UIModalHostManager] Modal close -----[{modal.Name}]");
-        await Dismiss(modal);
+        (await modal.CloseAsync()).SceneObject.Destroy();
         var wasOnTop = TopModal == modal;
         Entries.RemoveAll(entry => entry == modal);
         if (wasOnTop && TopModal is { } below)
@@ -133,11 +133,6 @@ public static class UIModalHostManager
         modal.SetActive(false);
         _stateData.UpdateValue(new UIModalStateData(modal, UIModalAction.Open));
         await Wait.EndOfFrame();
-        if (modal.IsDestroyed)
-        {
-            return;
-        }
-
         Entries.Add(modal);
         SetupSpawnedPopup(modal, request);
         Log.Info($"[UIModalHostManager] UIModalStack -----[{UIModalStack.Count}]");
@@ -156,21 +151,6 @@ public static class UIModalHostManager
 
         (modal.Transform.LocalPosition, modal.Transform.LocalScale) = (Vector3.Zero, Vector3.One);
         modal.FitToParent();
-    }
-
-    /// <summary>A modal whose close fails stays open and can be closed again.</summary>
-    private static async Task Dismiss(UIModal modal)
-    {
-        modal.IsDismissed = true;
-        try
-        {
-            (await modal.CloseAsync()).SceneObject.Destroy();
-        }
-        catch
-        {
-            modal.IsDismissed = false;
-            throw;
-        }
     }
 
     private static void AnnounceTop()

@@ -23,6 +23,9 @@ public sealed class RadiusRaycaster : Raycaster
 
     public Vector2 GlobalRadius { get; set; } = new(10f);
 
+    /// <summary>A designer's wish to see the margins drawn; nothing draws them.</summary>
+    public bool DebugDrawTouchRadius { get; set; }
+
     public bool IgnoreReversedGraphics { get; set; } = true;
 
     public BlockingObjects BlockingObjects { get; set; }

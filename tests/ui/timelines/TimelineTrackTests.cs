@@ -38,6 +38,17 @@ public sealed class TimelineTrackTests : IDisposable
         Assert.Equal(expected, label.Text);
     }
 
+    /// <summary>A director that plays at twice the speed moves a quarter second in each eighth-of-a-second frame.</summary>
+    [Fact]
+    public void A_counter_leads_by_half_of_the_frame_whatever_the_speed_of_its_play()
+    {
+        var label = SceneObject.Ui("Score").Add(new Label());
+        var clip = new RichTextUITextCounterClip(0, 1) { Template = { EndValue = 16000 } };
+        Play(new RichTextUITextCounterTrack("Score", label, clip)).Speed = 2;
+        _host.Advance(0.25f);
+        Assert.Equal("9 000", label.Text);
+    }
+
     [Theory]
     [InlineData("again", Condition.Always, true)]
     [InlineData("again", Condition.Never, false)]

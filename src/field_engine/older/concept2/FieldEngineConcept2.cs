@@ -12,8 +12,11 @@ public sealed class FieldEngineConcept2 : FieldEngine, IFieldEngineConcept2
         return style is StyleIds.PitchOut or StyleIds.NoSwing ? score : score + baseballer.RetainScore;
     }
 
-    /// <summary>A take saves part of the batter's score, and any other style spends what is saved. The pitcher saves nothing.</summary>
-    public void CheckSaveScore()
+    /// <summary>Settles what the batter saves of his score; the pitcher saves nothing.</summary>
+    public void CheckSaveScore() => CheckSaveBatterScore();
+
+    /// <summary>A take saves part of the batter's score, and any other style spends what is saved.</summary>
+    public void CheckSaveBatterScore()
     {
         var batter = this.Batter;
         if (BattingStyleId == StyleIds.NoSwing)
@@ -25,6 +28,14 @@ public sealed class FieldEngineConcept2 : FieldEngine, IFieldEngineConcept2
         batter.FinalScore += batter.RetainScore;
         batter.RetainScore = 0;
     }
+
+    /// <summary>A pitcher keeps no score from one pitch to the next.</summary>
+    public void CheckSavePitcherScore()
+    {
+    }
+
+    /// <summary>Scores are not doubled for a matching gem colour in this concept; it only looks at the batter.</summary>
+    public void CheckDoubleScoreWhenMatchGemColor() => _ = this.Batter;
 
     protected override void CalculateNewPlayerStats()
     {

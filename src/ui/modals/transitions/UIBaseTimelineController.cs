@@ -36,7 +36,9 @@ public class UIBaseTimelineController : Behaviour
         await _task.Task;
         if (!IsActiveAndEnabled || Timeline is not { IsActiveAndEnabled: true })
         {
-            // Cut short by a deactivation or a scene load: the caller must not run in the middle of that.
+            // Cut short by a deactivation or a scene load, which stops the director from inside the destruction. The caller resumes
+            // at the next frame's update, when a destroyed modal no longer counts as open: this makes our platform layer behave as
+            // the one that the screens are written for, where an awaited play always resumes in the frame loop's update.
             await Wait.NextFrame();
         }
 
@@ -58,7 +60,11 @@ public class UIBaseTimelineController : Behaviour
         director.Restart();
     }
 
-    /// <summary>Input comes back first, because whoever awaits the task may start the next locking play at once.</summary>
+    /// <summary>
+    /// Input comes back before the task completes: here whoever awaits the task resumes within this call and may start the next
+    /// locking play at once, which input coming back afterwards would leave unlocked. This makes our platform layer behave as the
+    /// one that the screens are written for, where an awaiting caller resumes at the next update.
+    /// </summary>
     public void HandleTween(TaskCompletionSource<bool> task)
     {
         SetInput(enabled: true);

@@ -17,7 +17,7 @@ public record RichTextTextCounterBehaviour : ValueClipBehaviour
     {
         if (frame.Binding is Label label)
         {
-            label.Text = GetText(StartValue + ((EndValue - StartValue) * Fraction(clip, frame, lead: frame.DeltaTime / 2)));
+            label.Text = GetText(StartValue + ((EndValue - StartValue) * Fraction(clip, frame, lead: Clock.DeltaTime / 2)));
         }
     }
 
