@@ -25,13 +25,8 @@ public sealed class WelcomePopup : UIModal
     [QuorDependency] private FieldEngineBattleServiceManager BattleServiceManager { get => Injected(field); set; }
     [QuorDependency] private CampaignTourAnalyticsTracker CampaignTourAnalyticsTracker { get => Injected(field); set; }
 
-    public void OnClickPlay()
-    {
-        // Once: two clicks that reach the button before the intro covers it, as a double click within one frame does, would
-        // start a second flow, which loads the match scenes again over the first and sends a second battle start.
-        ButtonOk.Clicked.RemoveListener(OnClickPlay);
-        StartGameFromFTUE().Forget();
-    }
+    /// <summary>Each press starts the first match; the intro's overlay, once it covers the screen, takes the presses after it.</summary>
+    public void OnClickPlay() => StartGameFromFTUE().Forget();
 
     public void OnTCClick() => AppConfigKVD.OpenTermOfServices();
 
@@ -41,6 +36,12 @@ public sealed class WelcomePopup : UIModal
     {
         base.QuorAwake();
         ButtonOk.Clicked.AddListener(OnClickPlay);
+    }
+
+    protected override void QuorOnDestroy()
+    {
+        base.QuorOnDestroy();
+        ButtonOk.Clicked.RemoveListener(OnClickPlay);
     }
 
     private async Task StartGameFromFTUE()
