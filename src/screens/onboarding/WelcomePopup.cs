@@ -28,14 +28,26 @@ public sealed class WelcomePopup : UIModal
     /// <summary>Each press starts the first match; the intro's overlay, once it covers the screen, takes the presses after it.</summary>
     public void OnClickPlay() => StartGameFromFTUE().Forget();
 
-    public void OnTCClick() => AppConfigKVD.OpenTermOfServices();
+    /// <summary>The addresses of the two links, as the tables name them; none without the table.</summary>
+    public string? TermsAndConditionsURL { get; private set; }
 
-    public void OnPPClick() => AppConfigKVD.OpenPrivacyPolicy();
+    public string? PrivacyPolicyURL { get; private set; }
+
+    public void OnTCClick() => AppConfigKVD.OpenPage(TermsAndConditionsURL);
+
+    public void OnPPClick() => AppConfigKVD.OpenPage(PrivacyPolicyURL);
 
     protected override void QuorAwake()
     {
         base.QuorAwake();
         ButtonOk.Clicked.AddListener(OnClickPlay);
+    }
+
+    protected override void OnDependenciesReady()
+    {
+        base.OnDependenciesReady();
+        var links = AppConfigKVD.Links();
+        (TermsAndConditionsURL, PrivacyPolicyURL) = (links?.TermOfService, links?.PrivacyPolicy);
     }
 
     protected override void QuorOnDestroy()

@@ -27,6 +27,18 @@ public sealed class WelcomeJourneys
     }
 
     [Fact]
+    public void The_links_open_the_terms_and_the_privacy_policy_that_the_tables_name()
+    {
+        using var game = Playthrough.Start(Profile.New);
+        game.WaitFor(Play);
+
+        Array.ForEach(["Terms", "Privacy"], button => game.Tap(button));
+        game.Advance(1);
+
+        Assert.Equal(["terms.html", "privacy.html"], game.OpenedLinks.Select(link => Path.GetFileName(link.LocalPath)));
+    }
+
+    [Fact]
     public void The_first_match_rests_a_second_under_its_intro_once_the_field_is_there_and_then_shows_it()
     {
         using var game = Playthrough.Start(Profile.New);
