@@ -20,10 +20,9 @@ public sealed class WelcomeJourneys
         var play = game.WaitFor(Play).Require<Button>();
         play.Clicked.Invoke();
         play.Clicked.Invoke();
-        game.StepUntil(() => Scenes.Active.Name == FieldScene.Name);
-        game.Advance(2);
 
-        Assert.Equal(2, game.Wire.CallsTo(ServiceCodes.BattleStart).Count());
+        // Each flow sends its battle start from off the frame loop, so both are waited for, as long as a busy machine needs.
+        game.StepUntil(() => Scenes.Active.Name == FieldScene.Name && game.Wire.CallsTo(ServiceCodes.BattleStart).Count == 2);
     }
 
     [Fact]

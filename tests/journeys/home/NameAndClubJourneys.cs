@@ -66,9 +66,9 @@ public sealed class NameAndClubJourneys : IDisposable
         EnterName("Casey");
         _game.Advance(0.2f);
         _game.TapAt(Finger.CenterOf(_game.WaitFor("ChangeNamePopup/Window/Ok")));
-        _game.Advance(0.2f);
 
-        Assert.Equal(2, _game.Wire.CallsTo(ServiceCodes.PlayerInfo).Count());
+        // The request is handed to the line off the frame loop, so it is waited for, as long as a busy machine needs.
+        _game.StepUntil(() => _game.Wire.CallsTo(ServiceCodes.PlayerInfo).Count == 2);
         _game.Wire.Restore();
     }
 
