@@ -50,7 +50,7 @@ internal static class HomeScene
             IconButton("Mail", "mail").Sized(124).At(Anchor.TopRight, -Gap.Margin, -TopBarTemplate.Height - Gap.Large).As(out var mail),
             Button("Recruit", "Recruit", Tone.Purple, "cards").Sized(390, 140)
                 .At(Anchor.BottomLeft, Gap.Margin, NavigationBarTemplate.Height + 82).As(out var recruit),
-            Button("Play", "Play", Tone.Green, "bats").Large(610).Shining()
+            Button("Play", "Play", Tone.Green, "bats").Large(610)
                 .At(Anchor.BottomRight, -Gap.Margin, NavigationBarTemplate.Height + 70).As(out var play))
         .SceneObject.Add(new HomeUIModal { ViewID = "HomeUI", BtnPlay = play }.As(out var page))
         .Wiring(recruit, page.OpenRecruitmentUI)

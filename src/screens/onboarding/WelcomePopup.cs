@@ -25,22 +25,35 @@ public sealed class WelcomePopup : UIModal
     [QuorDependency] private FieldEngineBattleServiceManager BattleServiceManager { get => Injected(field); set; }
     [QuorDependency] private CampaignTourAnalyticsTracker CampaignTourAnalyticsTracker { get => Injected(field); set; }
 
-    public void OnClickPlay()
-    {
-        // Once: two clicks that reach the button before the intro covers it, as a double click within one frame does, would
-        // start a second flow, which loads the match scenes again over the first and sends a second battle start.
-        ButtonOk.Clicked.RemoveListener(OnClickPlay);
-        StartGameFromFTUE().Forget();
-    }
+    /// <summary>Each press starts the first match; the intro's overlay, once it covers the screen, takes the presses after it.</summary>
+    public void OnClickPlay() => StartGameFromFTUE().Forget();
 
-    public void OnTCClick() => AppConfigKVD.OpenTermOfServices();
+    /// <summary>The addresses of the two links, as the tables name them; none without the table.</summary>
+    public string? TermsAndConditionsURL { get; private set; }
 
-    public void OnPPClick() => AppConfigKVD.OpenPrivacyPolicy();
+    public string? PrivacyPolicyURL { get; private set; }
+
+    public void OnTCClick() => AppConfigKVD.OpenPage(TermsAndConditionsURL);
+
+    public void OnPPClick() => AppConfigKVD.OpenPage(PrivacyPolicyURL);
 
     protected override void QuorAwake()
     {
         base.QuorAwake();
         ButtonOk.Clicked.AddListener(OnClickPlay);
+    }
+
+    protected override void OnDependenciesReady()
+    {
+        base.OnDependenciesReady();
+        var links = AppConfigKVD.Links();
+        (TermsAndConditionsURL, PrivacyPolicyURL) = (links?.TermOfService, links?.PrivacyPolicy);
+    }
+
+    protected override void QuorOnDestroy()
+    {
+        base.QuorOnDestroy();
+        ButtonOk.Clicked.RemoveListener(OnClickPlay);
     }
 
     private async Task StartGameFromFTUE()

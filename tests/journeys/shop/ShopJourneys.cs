@@ -3,6 +3,8 @@ using System.Numerics;
 using QuorVale.Driver;
 using QuorVale.Rules;
 using QuorVale.Runtime;
+using QuorVale.Screens;
+using QuorVale.Screens.Rewards;
 using QuorVale.Screens.Shop;
 using QuorVale.Services;
 using QuorVale.UI;
@@ -103,6 +105,23 @@ public sealed class ShopJourneys
         // The request is handed to the line off the frame loop, so it is waited for, as long as a busy machine needs.
         game.StepUntil(() => game.Wire.CallsTo(ServiceCodes.Purchase).Count == 2);
         game.Wire.Restore();
+    }
+
+    /// <summary>The cell that was tapped is gone with the home it stood in; the purchase it made is still shown when its answer comes.</summary>
+    [Fact]
+    public void A_big_offer_answered_after_home_was_loaded_again_still_shows_what_it_brought()
+    {
+        using var game = OpenShop(Profile.Rich);
+        game.ScrollDownTo("rookie_kit");
+        game.Wire.Hold(ServiceCodes.Purchase);
+        game.Tap("rookie_kit");
+        game.Advance(0.2f);
+        game.Await(SceneChanges.ReturnHome());
+        game.Advance(2);
+        game.Wire.LetThrough(ServiceCodes.Purchase);
+        game.Advance(3);
+
+        Assert.IsType<RewardsUI>(Assert.Single(UIModalHostManager.UIModalStack));
     }
 
     [Fact]

@@ -24,7 +24,7 @@ internal static class NavigationBarTemplate
         ];
         tabs[NavigationBarUI.TEAM_PAGE_INDEX].Containing(
             Box("Upgrade", Icon("Level", "upgrade", 60).As(out var level), Icon("Rank", "star", 60).As(out var rank))
-                .Bobbing(6).CenteredAt(Anchor.TopRight, -36, -30).As(out var marker));
+                .CenteredAt(Anchor.TopRight, -36, -30).As(out var marker));
         return Panel(
                 "NavigationBar",
                 Surface.Footer,

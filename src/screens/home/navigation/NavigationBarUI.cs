@@ -43,9 +43,19 @@ public sealed class NavigationBarUI : QuorBehaviour
 
     [QuorDependency] private TeamManagementUIModal Team { get => Injected(field); set; }
 
-    public void OpenHomeUI() => GotoScreen(HOME_PAGE_INDEX);
+    public void OpenHomeUI() => OnHomeToggle(true);
 
-    public void OpenShopUI() => GotoScreen(SHOP_PAGE_INDEX);
+    public void OpenShopUI() => OnShopToggle(true);
+
+    public void OnBaseToggle(bool isOn) => OnToggle(isOn, BASE_PAGE_INDEX);
+
+    public void OnTeamToggle(bool isOn) => OnToggle(isOn, TEAM_PAGE_INDEX);
+
+    public void OnHomeToggle(bool isOn) => OnToggle(isOn, HOME_PAGE_INDEX);
+
+    public void OnClanToggle(bool isOn) => OnToggle(isOn, CLAN_PAGE_INDEX);
+
+    public void OnShopToggle(bool isOn) => OnToggle(isOn, SHOP_PAGE_INDEX);
 
     /// <summary>Closes whatever lies over the tabs, the recruit scene included, and opens the shop.</summary>
     public async Task GoToShop()
@@ -73,7 +83,6 @@ public sealed class NavigationBarUI : QuorBehaviour
         {
             (PreviousSelectedIndex, CurrentToggleSelectedIndex) = (CurrentToggleSelectedIndex, screenIndex);
             SetSelectToggle(screenIndex);
-            OpenOnlyUI(AllPage[screenIndex]);
         }
     }
 
@@ -98,9 +107,10 @@ public sealed class NavigationBarUI : QuorBehaviour
     protected override void QuorAwake()
     {
         LocalContext.Register(this);
+        Action<bool>[] handlers = [OnBaseToggle, OnTeamToggle, OnHomeToggle, OnClanToggle, OnShopToggle];
         foreach (var (index, tab) in TogglesBar.Index())
         {
-            tab.ToggleBtn.ValueChanged.AddListener(isOn => GotoScreen(isOn ? index : CurrentToggleSelectedIndex));
+            tab.ToggleBtn.ValueChanged.AddListener(handlers[index]);
         }
     }
 
@@ -122,6 +132,16 @@ public sealed class NavigationBarUI : QuorBehaviour
         TogglesBar[CurrentToggleSelectedIndex].StandRaised();
         OpenOnlyUI(AllPage[CurrentToggleSelectedIndex]);
         RefreshUpgradeMarkers();
+    }
+
+    /// <summary>A tab turned on that is not the current one becomes current, and its page the only one open.</summary>
+    private void OnToggle(bool isOn, int index)
+    {
+        if (isOn && IsDiff(index))
+        {
+            GotoScreen(index);
+            OpenOnlyUI(AllPage[index]);
+        }
     }
 
     /// <summary>

@@ -35,7 +35,7 @@ internal static class TeamSelectionTemplate
             "Selected",
             Surface.Selected,
             Sunburst("Rays", Palette.Gold.WithAlpha(0.6f), 280).CenteredAt(Anchor.Center, 0, Gap.Small),
-            Icon("Tick", "tick", 84).At(Anchor.TopRight, -Gap.Tiny, -Gap.Tiny).Popping());
+            Icon("Tick", "tick", 84).At(Anchor.TopRight, -Gap.Tiny, -Gap.Tiny));
         var button = Pressable(Panel(
             "Club",
             Surface.Raised,

@@ -9,23 +9,14 @@ namespace QuorVale.Screens;
 /// <summary>Asks for the player's name, and stays until the server has accepted one.</summary>
 public sealed class ChangeNamePopup : UIModal
 {
-    private bool _isSubmitting;
-
     public required TextField InputField { get; init; }
 
     [QuorDependency] private PlayerDataMaster PlayerDataMaster { get => Injected(field); set; }
     [QuorDependency] private FieldEngineBattleServiceManager BattleServiceManager { get => Injected(field); set; }
     [QuorDependency] private UserProperties UserProperties { get => Injected(field); set; }
 
-    public void SetUserName()
-    {
-        // One name at a time: a second press while the first name is still with the server would send it again, and each
-        // accepted answer would open the club popup, so the player would find a second one behind the first.
-        if (!_isSubmitting)
-        {
-            Submit(InputField.Text).Forget();
-        }
-    }
+    /// <summary>Each press sends the name as it stands, also while an earlier one is still with the server.</summary>
+    public void SetUserName() => Submit(InputField.Text).Forget();
 
     protected override void OnDependenciesReady()
     {
@@ -35,11 +26,9 @@ public sealed class ChangeNamePopup : UIModal
 
     private async Task Submit(string name)
     {
-        _isSubmitting = true;
         if (name.Length == 0 || await BattleServiceManager.SendRequestUserInfo(name) is null)
         {
             await CommonSceneAndTemplateRef.ShowDialogue(Transform.Parent, "Error!", "Please enter your name!");
-            _isSubmitting = false;
             return;
         }
 

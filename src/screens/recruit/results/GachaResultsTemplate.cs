@@ -39,7 +39,7 @@ internal static class GachaResultsTemplate
         return Box(
                 name,
                 Column("Cards", Gap.Huge, rows).At(Anchor.Center, 0, Gap.Medium),
-                Button("OpenAll", "Open all", Tone.Yellow).Large().Shining().At(Anchor.Bottom, 0, 130).As(out var openAll),
+                Button("OpenAll", "Open all", Tone.Yellow).Large().At(Anchor.Bottom, 0, 130).As(out var openAll),
                 Button("Close", "Continue", Tone.Green).Large().At(Anchor.Bottom, 0, 130).Inactive().As(out var close))
             .Stretched().Inactive()
             .Add(new GachaSuccessDisplayPage { ItemList = cards, OpenAllButton = openAll, ClosePageButton = close }.As(out var page))

@@ -61,11 +61,8 @@ public sealed class ShopBigPackageView : ShopCell<ShopBigPackageViewData>
     private void OnSuccess(ShopPackage package, ShopPurchaseResponseProto answer)
     {
         var rewards = Currencies.Settle(package, answer, GameConst.CurrencySectionName.GOLD_SHOP);
-        if (!IsDestroyed)
-        {
-            RewardsUI.ShowAsync(ScreenRoot, ListRewardDatas.Of(rewards)).Forget();
-            ShopUIManager.UpdateShopSection();
-        }
+        RewardsUI.ShowAsync(ScreenRoot, ListRewardDatas.Of(rewards)).Forget();
+        ShopUIManager.UpdateShopSection();
     }
 
     /// <summary>A refused purchase changes nothing on screen.</summary>
