@@ -7,6 +7,7 @@ using QuorVale.Runtime;
 using QuorVale.Server.Tables;
 using QuorVale.Services;
 using QuorVale.Tutorial;
+using QuorVale.UI;
 
 namespace QuorVale.Journeys;
 
@@ -152,6 +153,24 @@ public sealed class TutorialJourneys
         Assert.False(game.Shows("AbilityIndex0/TutorialEffect") && game.TrainerLine == line);
         game.FollowTutorial();
         Assert.True(TutorialManager.CheckCompletedTask(GameConst.FTUETrigger.TASK_GAME3_ID));
+    }
+
+    /// <summary>
+    /// The map can be announced once more after the player has left it, when an open that began before it ends late, as a slow
+    /// machine's loading screen does; the name and the club go on all the same.
+    /// </summary>
+    [Fact]
+    public void The_map_announced_again_as_it_closes_leaves_the_name_and_the_club_to_be_chosen()
+    {
+        using var game = Playthrough.Start(Profile.New);
+        const string back = "LevelSelectionUI(Clone)/Content/Heading/Header/Back";
+        game.FollowTutorial(() => game.FindAll($"{back}/TutorialEffect").Any() && game.CanTap(back));
+
+        game.Tap(back);
+        UIModalHostManager.ScreenIDChange.Dispatch("Home:LevelMap");
+        game.FollowTutorial();
+
+        Assert.Equal(Playthrough.PlayerName, game.Service<PlayerDataMaster>().PlayerData.UserName.Value);
     }
 
     [Fact]
