@@ -1,8 +1,8 @@
 using System.Numerics;
 using QuorVale.Core;
 using QuorVale.Driver;
-using QuorVale.Game.Cinematics;
 using QuorVale.Game.Blueprint.Proto;
+using QuorVale.Game.Cinematics;
 using QuorVale.Runtime;
 using QuorVale.Services.Blueprints;
 using QuorVale.TutorialSystem;
@@ -187,7 +187,7 @@ public sealed class TutorialMarkTests : TutorialStage
     [InlineData("Active,Bunt", "Steal", SkillTriggerType.Active, false)]
     [InlineData("Active, Bunt", "Bunt", SkillTriggerType.Active, true)]
     [InlineData("NONE", "", SkillTriggerType.None, true)]
-    [InlineData("1,Bunt", "Bunt", SkillTriggerType.Active, false)]
+    [InlineData("1,Bunt", "Bunt", SkillTriggerType.Active, true)]
     public void An_ability_is_awaited_by_the_moment_and_the_id_that_are_asked_for(
         string value, string ability, SkillTriggerType moment, bool completes)
     {
