@@ -125,6 +125,25 @@ public sealed class TutorialMarkTests : TutorialStage
         Assert.False(Host.Shows($"{Marked}/Markers/RingGlowM") || Host.CanTap(control));
     }
 
+    /// <summary>Blocked after a swipe hand, a control keeps the hand, at rest on its first frame, until the effect goes.</summary>
+    [Fact]
+    public void A_swipe_hand_that_is_undone_rests_on_its_first_frame_until_its_effect_goes()
+    {
+        var control = Host.WaitFor("Page/Left");
+        var environment = ServiceLocator.Get<TutorialEnvController>();
+        environment.SetHandSwap(control, new TutorialObjectData { StartState = TutorialObjectState.Highlight }, "U");
+        var hand = TutorialEnvController.GetEffectObject(control)!.HandVFX;
+        Host.Advance(0.5f);
+
+        environment.SetBlockObject(control, new TutorialObjectData { StartState = TutorialObjectState.Block });
+        Assert.True(hand.SceneObject.ActiveInHierarchy);
+        Assert.False(hand.IsPlaying);
+        Assert.Equal(0, hand.Time);
+
+        TutorialEnvController.UnSetEffectObject(control, isDestroyEffectObj: true);
+        Assert.True(hand.IsDestroyed);
+    }
+
     [Fact]
     public void A_hand_on_a_control_whose_effect_was_once_a_glow_is_drawn_in_front_of_it()
     {
