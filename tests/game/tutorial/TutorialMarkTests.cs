@@ -358,13 +358,12 @@ public sealed class TutorialMarkTests : TutorialStage
     }
 
     [Fact]
-    public void A_listener_kind_that_cannot_be_made_counts_as_none()
+    public void A_listener_kind_that_cannot_be_made_counts_as_none_without_a_word()
     {
         var (task, rules) = Waiting(new TutorialTaskProto { FinishRequire = "RuneAmount:1" });
 
         Assert.False(rules.CheckTaskMeetAllRequirement(task.ID, task.StaticData.FinishTaskRequire!));
         Assert.False(task.IsComplete);
-        Host.ExpectError("QuorVale.TutorialSystem.RuneAmountRuleListener could not be made: no rune book");
     }
 
     /// <summary>A task that waits on its step while the rules listen for the first of its finish requirements.</summary>
