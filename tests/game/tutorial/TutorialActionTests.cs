@@ -275,9 +275,10 @@ public sealed class TutorialActionTests : TutorialStage
 
     [Theory]
     [InlineData("2", "2")]
-    [InlineData("-1", "")]
+    [InlineData("0", "")]
+    [InlineData("-1", "1")]
     [InlineData("next", "1")]
-    public void A_wait_for_a_turn_ends_at_that_turn_or_the_next_when_its_value_is_no_number(string value, string endsAt)
+    public void A_wait_for_a_turn_ends_at_that_turn_or_the_next_when_its_value_is_no_turn_number(string value, string endsAt)
     {
         var task = Run(Sub(WaitForTurn, value));
         var ended = "";
