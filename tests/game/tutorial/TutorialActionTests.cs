@@ -367,6 +367,23 @@ public sealed class TutorialActionTests : TutorialStage
     }
 
     [Theory]
+    [InlineData("false,false", true)]
+    [InlineData("false,true", false)]
+    public void An_unseen_shade_is_seen_again_only_after_a_hiding_run_that_has_it_unseen_too(string hide, bool isSeenAgain)
+    {
+        var shade = TutorialCanvasUI.Required.DarkMask;
+        Run(Sub(BlockHighlightObjects, "true,false,false,Page,Page/Left"), Sub(WaitForEvent, "Hide"), Sub(BlockHighlightObjects, hide));
+        Assert.True(shade.SceneObject.ActiveSelf);
+        Assert.False(shade.Enabled);
+
+        TutorialWaitForEventSignal.Announce("Hide");
+        Host.Step(4);
+
+        Assert.False(shade.SceneObject.ActiveSelf);
+        Assert.Equal(isSeenAgain, shade.Enabled);
+    }
+
+    [Theory]
     [InlineData(SelectInReverse)]
     [InlineData(TapToButtonSwap)]
     public void Without_a_reserve_pitcher_the_lesson_waits_for_his_card_and_blocks_nothing(TutorialActionType type)
