@@ -459,6 +459,18 @@ public sealed class TutorialActionTests : TutorialStage
     }
 
     [Fact]
+    public void A_set_up_that_fails_ends_without_a_word_and_its_step_not_done()
+    {
+        Tables(new TutorialEnvironmentBlueprint { Envs = { new TutorialEnvironmentProto { Id = 7, Location = Here, CustomScript = "Broken" } } });
+        var isDone = false;
+
+        ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(7, () => isDone = true);
+        Host.Step(4);
+
+        Assert.False(isDone || TutorialManager.IsSettingUpStep);
+    }
+
+    [Fact]
     public void An_environment_that_cannot_be_set_up_ends_its_set_up_with_the_input_released_and_its_step_not_done()
     {
         Tables();
