@@ -70,7 +70,8 @@ public sealed class TutorialSubActionController
         }
         catch (Exception failure) when (failure is not OperationCanceledException)
         {
-            // Left running, the sub-action would keep its tap blocker up for good.
+            // A mend: the sub-action's description ends a failed set-up silently and leaves the sub-action waiting, but by then its
+            // dialog's tap blocker covers the screen, and the screen would take no input for good.
             Log.Error($"The {data.ActionType} of tutorial step {data.Step?.StaticData.ID} is skipped: {failure}");
             if (SubActionData == data)
             {
