@@ -123,6 +123,21 @@ public sealed class TutorialActionTests : TutorialStage
         Host.StepUntil(() => task.IsComplete && Host.CanTap("Page/Right"), seconds: 0.2f);
     }
 
+    /// <summary>Before its dialog is up, a sub-action that fails blocks nothing: it stops where it is, without a word, and waits.</summary>
+    [Fact]
+    public void A_sub_action_that_fails_before_its_dialog_stops_without_a_word_and_waits()
+    {
+        var sub = Sub(TapToButton, "Page/Left");
+        (sub.TrainerMessage, sub.CustomScript) = ("Hello", "Broken:now");
+
+        var task = Run(sub);
+        Host.Tap("Page/Left");
+        Host.Advance(1);
+
+        Assert.False(task.IsComplete || Host.Shows("TutorialDialog/Dialog"));
+        Assert.True(Host.CanTap("Page/Right"));
+    }
+
     [Theory]
     [InlineData(SetupBoardGems, "1|2")]
     [InlineData(SwapGems, "0:0|0:1")]
