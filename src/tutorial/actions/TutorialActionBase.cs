@@ -18,6 +18,9 @@ public abstract class TutorialActionBase(TutorialActionType type) : ITutorialAct
     protected static TutorialCanvasUI Overlay => TutorialCanvasUI.Required;
 
     protected TutorialActionArguments Arguments { get; private set; } = new("");
+
+    /// <summary>Whether anybody waits for this run to complete: a sub-action that waits for something else does not.</summary>
+    protected bool IsAwaited => _onComplete is not null;
     protected ActionValue Value => new(RawValue);
 
     public void SetData(TutorialActionArguments data) => Arguments = data;

@@ -113,8 +113,19 @@ public sealed class TutorialObjectEffect : Behaviour
         }
     }
 
+    /// <summary>
+    /// Takes the marks off the target. The swipe hand stops on its first frame and stays, like the outlines and the arrows, until the
+    /// effect itself goes.
+    /// </summary>
     public void UnsetEffect(SceneObject target, bool isDestroy)
     {
+        if (HandVFX.SceneObject.ActiveSelf)
+        {
+            HandVFX.Stop();
+            HandVFX.Time = 0;
+            HandVFX.Evaluate();
+        }
+
         if (CurStartState == TutorialObjectState.Block && target.IsAlive())
         {
             SetBlockObject(target, false);
@@ -128,7 +139,6 @@ public sealed class TutorialObjectEffect : Behaviour
         Interlocked.Exchange(ref _trigger, null)?.DestroyNow();
 
         Array.ForEach(Glows, glow => Markers.Find($"{glow}")?.SetActive(false));
-        HandVFX.SetActive(false);
         SignBoard.SetActive(false);
         (CurStartState, _curStartValue) = (TutorialObjectState.None, TutorialEffect.None);
         if (isDestroy)
@@ -230,7 +240,9 @@ public sealed class TutorialObjectEffect : Behaviour
 
         public void OnClick(PointerEvent pointer)
         {
-            // The click that moved the tutorial on must not also take down what the next step has put up.
+            // Our platform layer: the pointer router hands a click on to components added while it delivers that click, where the
+            // platform that the tutorial assumes hands it only to those there before. This makes the trigger behave as that platform:
+            // put up by the very tap that moved the tutorial on, it would take the next sub-action's mark straight down.
             if (Clock.FrameCount > _bornInFrame)
             {
                 Clicked?.Invoke();

@@ -174,8 +174,8 @@ public sealed class TutorialEnvController : Behaviour
     }
 
     /// <summary>
-    /// A failure ends the set-up where it stands, its callback uncalled, and is logged by the flow that nobody awaits. The input
-    /// lock is held until the next set-up, except for an environment that the table lacks, which is let go at once.
+    /// A failure ends the set-up where it stands, without a word and with its callback uncalled; the input lock is held until the
+    /// next set-up. An environment that the table lacks is told of, and its lock let go at once.
     /// </summary>
     private async Task SetUp(int environmentId, Action onComplete, CancellationToken token)
     {
@@ -186,13 +186,18 @@ public sealed class TutorialEnvController : Behaviour
             if (Environments.GetDataById(environmentId) is not { } environment)
             {
                 _setUpLock.Release();
-                throw new KeyNotFoundException($"No tutorial environment {environmentId} to set up.");
+                Log.Error($"No tutorial environment {environmentId} to set up.");
+                return;
             }
 
             await (environment.TimeDelay > 0 ? Wait.Seconds(environment.TimeDelay, token) : Task.CompletedTask);
             Apply(environment);
             await Wait.EndOfFrame(token);
             _setUpLock.Release();
+        }
+        catch (Exception failure) when (failure is not OperationCanceledException)
+        {
+            return;
         }
         finally
         {

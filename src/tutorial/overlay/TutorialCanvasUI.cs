@@ -26,12 +26,8 @@ public sealed class TutorialCanvasUI : Singleton<TutorialCanvasUI>
 
     public static TutorialCanvasUI Required => Instance ?? throw new InvalidOperationException("The tutorial's canvas has gone.");
 
-    /// <summary>Puts the shade over everything that is not lifted, until it is hidden.</summary>
-    public void ShowShade(bool isVisible = true)
-    {
-        DarkMask.Enabled = isVisible;
-        DarkMask.SetActive(true);
-    }
+    /// <summary>Puts the shade over everything that is not lifted, until it is hidden; its picture is left as the last action left it.</summary>
+    public void ShowShade() => DarkMask.SetActive(true);
 
     public void HideShade()
     {

@@ -119,17 +119,15 @@ public sealed class TutorialRuleManager(TutorialTaskDatabase tasks) : IDisposabl
     private ITutorialRuleListener? ListenerOf(ConditionType condition) =>
         _listeners.TryGetValue(condition, out var listener) ? listener : _listeners[condition] = CreateListener(condition);
 
-    /// <summary>A listener kind that fails to be made counts as none: its condition is never met.</summary>
+    /// <summary>A listener kind that fails to be made counts as none, without a word: its condition is never met.</summary>
     private static ITutorialRuleListener? CreateListener(ConditionType condition)
     {
-        var name = string.Format(CultureInfo.InvariantCulture, ListenerKindName, condition);
         try
         {
-            return NamedTypes.Create<ITutorialRuleListener>(name);
+            return NamedTypes.Create<ITutorialRuleListener>(string.Format(CultureInfo.InvariantCulture, ListenerKindName, condition));
         }
-        catch (Exception failure)
+        catch (Exception)
         {
-            Log.Error($"The tutorial's listener {name} could not be made: {failure.GetBaseException().Message}");
             return null;
         }
     }

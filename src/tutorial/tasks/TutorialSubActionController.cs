@@ -50,6 +50,7 @@ public sealed class TutorialSubActionController
 
     private async Task SetUp(TutorialSubActionData data, CancellationToken token)
     {
+        var isDialogUp = false;
         try
         {
             if (!ListenForRequirement(data))
@@ -65,17 +66,24 @@ public sealed class TutorialSubActionController
             }
 
             StartScript(data.CustomScriptName);
+            isDialogUp = true;
             Dialog.ShowDialog(data.TrainerData);
             StartAction(data);
         }
-        catch (Exception failure) when (failure is not OperationCanceledException)
+        catch (Exception failure) when (failure is not OperationCanceledException && isDialogUp)
         {
-            // Left running, the sub-action would keep its tap blocker up for good.
+            // A mend: the sub-action's description ends a failed set-up silently and leaves the sub-action waiting, but by then its
+            // dialog's tap blocker covers the screen, and the screen would take no input for good.
             Log.Error($"The {data.ActionType} of tutorial step {data.Step?.StaticData.ID} is skipped: {failure}");
             if (SubActionData == data)
             {
                 Finish();
             }
+        }
+        catch (Exception failure) when (failure is not OperationCanceledException)
+        {
+            // Before the dialog, a failure ends the set-up without a word, and the sub-action waits for its step to be refreshed.
+            return;
         }
     }
 

@@ -44,9 +44,48 @@ public sealed class BoardLessonTests
         tap.Dispose();
         Assert.False(host.Board.IsInputEnabled);
 
+        var isComplete = false;
+        tap.AddOnCompleteListener(() => isComplete = true);
         Run(tap, "Page/Go,true");
         host.Tap("Page/Go");
-        Assert.True(host.Board.IsInputEnabled);
+        Assert.True(host.Board.IsInputEnabled && isComplete);
+    }
+
+    /// <summary>Under a sub-action that waits for something else, nobody hears the action: the tap is not its own, and the board stays held.</summary>
+    [Fact]
+    public void A_tap_lesson_that_nobody_waits_for_leaves_the_board_held()
+    {
+        using var host = new BoardRehearsal(Layout).Opened();
+        Scenes.Active.Add(TutorialCanvasTemplate.Build());
+        Scenes.Active.Add(RootCanvas("Page", 0, Button("Go", "Go", Tone.Blue).At(Anchor.Top)));
+        host.Step();
+        var tap = TutorialActions.Create(TutorialActionType.TapToButton)!;
+
+        Run(tap, "Page/Go,true");
+        host.Tap("Page/Go");
+
+        Assert.False(host.Board.IsInputEnabled);
+    }
+
+    /// <summary>Gems go back to a pool when they break: a mark left on one would come back on the gem that is drawn next.</summary>
+    [Fact]
+    public void A_gem_marked_for_a_lesson_goes_back_to_the_pool_without_its_mark()
+    {
+        using var host = new BoardRehearsal(Layout).Opened();
+        Scenes.Active.Add(TutorialCanvasTemplate.Build());
+        host.Step();
+        var highlight = TutorialActions.Create(TutorialActionType.HighLightGems)!;
+        highlight.SetData(new("0:0|0:1|0:2|1:2,true", Effect: TutorialEffect.Gem2_2, EffectValue: "0:2"));
+        highlight.Execute();
+        var marked = host.Board.GetGemViewAtPosition(new(0, 2))!;
+        Assert.Equal(1, Hands(host, 0, 2));
+
+        Run(highlight, ",false");
+        host.Board.DestroyGem(marked);
+        var next = host.Board.SpawnGemView();
+
+        Assert.Same(marked, next);
+        Assert.Empty(next.SceneObject.GetFirstChildComponents<TutorialObjectEffect>());
     }
 
     private static int Hands(BoardRehearsal host, int row, int column) =>

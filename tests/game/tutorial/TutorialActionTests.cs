@@ -123,6 +123,21 @@ public sealed class TutorialActionTests : TutorialStage
         Host.StepUntil(() => task.IsComplete && Host.CanTap("Page/Right"), seconds: 0.2f);
     }
 
+    /// <summary>Before its dialog is up, a sub-action that fails blocks nothing: it stops where it is, without a word, and waits.</summary>
+    [Fact]
+    public void A_sub_action_that_fails_before_its_dialog_stops_without_a_word_and_waits()
+    {
+        var sub = Sub(TapToButton, "Page/Left");
+        (sub.TrainerMessage, sub.CustomScript) = ("Hello", "Broken:now");
+
+        var task = Run(sub);
+        Host.Tap("Page/Left");
+        Host.Advance(1);
+
+        Assert.False(task.IsComplete || Host.Shows("TutorialDialog/Dialog"));
+        Assert.True(Host.CanTap("Page/Right"));
+    }
+
     [Theory]
     [InlineData(SetupBoardGems, "1|2")]
     [InlineData(SwapGems, "0:0|0:1")]
@@ -275,9 +290,10 @@ public sealed class TutorialActionTests : TutorialStage
 
     [Theory]
     [InlineData("2", "2")]
-    [InlineData("-1", "")]
+    [InlineData("0", "")]
+    [InlineData("-1", "1")]
     [InlineData("next", "1")]
-    public void A_wait_for_a_turn_ends_at_that_turn_or_the_next_when_its_value_is_no_number(string value, string endsAt)
+    public void A_wait_for_a_turn_ends_at_that_turn_or_the_next_when_its_value_is_no_turn_number(string value, string endsAt)
     {
         var task = Run(Sub(WaitForTurn, value));
         var ended = "";
@@ -366,6 +382,23 @@ public sealed class TutorialActionTests : TutorialStage
     }
 
     [Theory]
+    [InlineData("false,false", true)]
+    [InlineData("false,true", false)]
+    public void An_unseen_shade_is_seen_again_only_after_a_hiding_run_that_has_it_unseen_too(string hide, bool isSeenAgain)
+    {
+        var shade = TutorialCanvasUI.Required.DarkMask;
+        Run(Sub(BlockHighlightObjects, "true,false,false,Page,Page/Left"), Sub(WaitForEvent, "Hide"), Sub(BlockHighlightObjects, hide));
+        Assert.True(shade.SceneObject.ActiveSelf);
+        Assert.False(shade.Enabled);
+
+        TutorialWaitForEventSignal.Announce("Hide");
+        Host.Step(4);
+
+        Assert.False(shade.SceneObject.ActiveSelf);
+        Assert.Equal(isSeenAgain, shade.Enabled);
+    }
+
+    [Theory]
     [InlineData(SelectInReverse)]
     [InlineData(TapToButtonSwap)]
     public void Without_a_reserve_pitcher_the_lesson_waits_for_his_card_and_blocks_nothing(TutorialActionType type)
@@ -438,6 +471,18 @@ public sealed class TutorialActionTests : TutorialStage
         Host.Step(4);
 
         Assert.True(isDone && !TutorialManager.IsSettingUpStep && !InputLocker.IsInputLocked);
+    }
+
+    [Fact]
+    public void A_set_up_that_fails_ends_without_a_word_and_its_step_not_done()
+    {
+        Tables(new TutorialEnvironmentBlueprint { Envs = { new TutorialEnvironmentProto { Id = 7, Location = Here, CustomScript = "Broken" } } });
+        var isDone = false;
+
+        ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(7, () => isDone = true);
+        Host.Step(4);
+
+        Assert.False(isDone || TutorialManager.IsSettingUpStep);
     }
 
     [Fact]

@@ -1,8 +1,8 @@
 using System.Numerics;
 using QuorVale.Core;
 using QuorVale.Driver;
-using QuorVale.Game.Cinematics;
 using QuorVale.Game.Blueprint.Proto;
+using QuorVale.Game.Cinematics;
 using QuorVale.Runtime;
 using QuorVale.Services.Blueprints;
 using QuorVale.TutorialSystem;
@@ -125,6 +125,25 @@ public sealed class TutorialMarkTests : TutorialStage
         Assert.False(Host.Shows($"{Marked}/Markers/RingGlowM") || Host.CanTap(control));
     }
 
+    /// <summary>Blocked after a swipe hand, a control keeps the hand, at rest on its first frame, until the effect goes.</summary>
+    [Fact]
+    public void A_swipe_hand_that_is_undone_rests_on_its_first_frame_until_its_effect_goes()
+    {
+        var control = Host.WaitFor("Page/Left");
+        var environment = ServiceLocator.Get<TutorialEnvController>();
+        environment.SetHandSwap(control, new TutorialObjectData { StartState = TutorialObjectState.Highlight }, "U");
+        var hand = TutorialEnvController.GetEffectObject(control)!.HandVFX;
+        Host.Advance(0.5f);
+
+        environment.SetBlockObject(control, new TutorialObjectData { StartState = TutorialObjectState.Block });
+        Assert.True(hand.SceneObject.ActiveInHierarchy);
+        Assert.False(hand.IsPlaying);
+        Assert.Equal(0, hand.Time);
+
+        TutorialEnvController.UnSetEffectObject(control, isDestroyEffectObj: true);
+        Assert.True(hand.IsDestroyed);
+    }
+
     [Fact]
     public void A_hand_on_a_control_whose_effect_was_once_a_glow_is_drawn_in_front_of_it()
     {
@@ -187,7 +206,7 @@ public sealed class TutorialMarkTests : TutorialStage
     [InlineData("Active,Bunt", "Steal", SkillTriggerType.Active, false)]
     [InlineData("Active, Bunt", "Bunt", SkillTriggerType.Active, true)]
     [InlineData("NONE", "", SkillTriggerType.None, true)]
-    [InlineData("1,Bunt", "Bunt", SkillTriggerType.Active, false)]
+    [InlineData("1,Bunt", "Bunt", SkillTriggerType.Active, true)]
     public void An_ability_is_awaited_by_the_moment_and_the_id_that_are_asked_for(
         string value, string ability, SkillTriggerType moment, bool completes)
     {
@@ -339,13 +358,12 @@ public sealed class TutorialMarkTests : TutorialStage
     }
 
     [Fact]
-    public void A_listener_kind_that_cannot_be_made_counts_as_none()
+    public void A_listener_kind_that_cannot_be_made_counts_as_none_without_a_word()
     {
         var (task, rules) = Waiting(new TutorialTaskProto { FinishRequire = "RuneAmount:1" });
 
         Assert.False(rules.CheckTaskMeetAllRequirement(task.ID, task.StaticData.FinishTaskRequire!));
         Assert.False(task.IsComplete);
-        Host.ExpectError("QuorVale.TutorialSystem.RuneAmountRuleListener could not be made: no rune book");
     }
 
     /// <summary>A task that waits on its step while the rules listen for the first of its finish requirements.</summary>

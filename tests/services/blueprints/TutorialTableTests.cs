@@ -63,12 +63,13 @@ public class TutorialTableTests
 
     [Theory]
     [InlineData("handtap", TutorialEffect.HandTap)]
-    [InlineData("62", TutorialEffect.None)]
-    [InlineData("99", TutorialEffect.None)]
+    [InlineData("62", TutorialEffect.HandTap)]
+    [InlineData("99", (TutorialEffect)99)]
+    [InlineData("6x", TutorialEffect.None)]
     [InlineData(" HandTap", TutorialEffect.None)]
     [InlineData("", TutorialEffect.None)]
     [InlineData("RingGlowS,RingGlowM", TutorialEffect.None)]
-    public void Names_are_read_in_any_case_and_numbers_are_no_names(string text, TutorialEffect expected) =>
+    public void Values_are_read_by_their_names_in_any_case_or_by_their_numbers(string text, TutorialEffect expected) =>
         Assert.Equal(expected, TutorialText.ReadName<TutorialEffect>(text));
 
     [Fact]

@@ -19,7 +19,8 @@ public sealed class TutorialActionHighLightGems() : TutorialActionBase(TutorialA
         var (board, isOn) = (Required<GemBoardView>(), Value.Flag(1));
         _markedCell = new ActionValue(Arguments.EffectValue).Positions(0) is [var cell, ..] ? cell : _markedCell;
 
-        // Gems are pooled: a mark left on one would come back with it.
+        // The action's description leaves the mark on its gem. Gems go back to a pool when they break, and a mark left on one would
+        // come back on whichever gem the board draws from the pool next: a plainly wrong result, a lesson's mark on a gem of chance.
         TutorialEnvController.UnSetEffectObject(_markedGem?.SceneObject, isDestroyEffectObj: true);
         _markedGem = isOn && Arguments.Effect != TutorialEffect.None ? board.GetGemViewAtPosition(_markedCell) : null;
         SetPointerEffect(_markedGem?.SceneObject);

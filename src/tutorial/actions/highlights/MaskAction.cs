@@ -13,7 +13,7 @@ public abstract class MaskAction(TutorialActionType type) : TutorialActionBase(t
 
     public override void Execute()
     {
-        if (!Value.Has(0))
+        if (RawValue.Length == 0)
         {
             throw new FormatException($"{Type} needs a value.");
         }
@@ -27,6 +27,7 @@ public abstract class MaskAction(TutorialActionType type) : TutorialActionBase(t
             _lifted.FindAll(target => target.IsAlive()).ForEach(Lower);
             _lifted.Clear();
             _paths.Clear();
+            OnHidden();
             Overlay.HideShade();
         }
 
@@ -37,20 +38,25 @@ public abstract class MaskAction(TutorialActionType type) : TutorialActionBase(t
 
     protected virtual void Lower(SceneObject target) => LiftedControl.Lower(target);
 
+    /// <summary>What a hiding run does to the shade before it goes.</summary>
+    protected virtual void OnHidden()
+    {
+    }
+
     /// <summary>
-    /// The objects found at the paths of every showing run since the last hiding run, this one's too; none when the canvas is
+    /// The objects found at the paths of every showing run since the last hiding run, this one's too; null when the canvas is
     /// missing, though this run's paths are still kept for the next showing run.
     /// </summary>
-    protected List<SceneObject> Lift(string canvasPath, IEnumerable<string> paths, bool isShadeVisible = true)
+    protected List<SceneObject>? Lift(string canvasPath, IEnumerable<string> paths)
     {
         _paths.AddRange(paths);
         if (TutorialObjectCollection.Find(canvasPath) is not { } canvas)
         {
-            return [];
+            return null;
         }
 
         var targets = _paths.Select(TutorialObjectCollection.Find).OfType<SceneObject>().Distinct().ToList();
-        Overlay.ShowShade(isShadeVisible);
+        Overlay.ShowShade();
         targets.ForEach(LiftedControl.Lift);
         _lifted.AddRange(targets.Except(_lifted));
         return targets;

@@ -9,7 +9,7 @@ public sealed class TutorialActionAddMaskObjects() : MaskAction(TutorialActionTy
     protected override void Show()
     {
         SetData(Arguments with { Anchor = TutorialEffectAnchor.MiddleCenter });
-        Lift(Value.Text(1), Value.Items(2)).ForEach(target => SetPointerEffect(target));
+        Lift(Value.Text(1), Value.Items(2))?.ForEach(target => SetPointerEffect(target));
     }
 
     protected override void Lower(SceneObject target)

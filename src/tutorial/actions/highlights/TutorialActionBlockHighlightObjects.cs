@@ -9,14 +9,37 @@ namespace QuorVale.Tutorial;
 /// </summary>
 public sealed class TutorialActionBlockHighlightObjects() : MaskAction(TutorialActionType.BlockHighlightObjects)
 {
-    protected override void Show() =>
-        Lift(Value.Text(3), Value.Items(4), isShadeVisible: Value.Flag(1)).ForEach(target => Arm(target, isArmed: false));
+    protected override void Show()
+    {
+        if (Lift(Value.Text(3), Value.Items(4)) is not { } lifted)
+        {
+            return;
+        }
+
+        if (!IsShadeSeen)
+        {
+            Overlay.DarkMask.Enabled = false;
+        }
+
+        lifted.ForEach(target => Arm(target, isArmed: false));
+    }
+
+    /// <summary>The shade's picture comes back only with a hiding run that names it unseen as well.</summary>
+    protected override void OnHidden()
+    {
+        if (!IsShadeSeen)
+        {
+            Overlay.DarkMask.Enabled = true;
+        }
+    }
 
     protected override void Lower(SceneObject target)
     {
         base.Lower(target);
         Arm(target, isArmed: true);
     }
+
+    private bool IsShadeSeen => Value.Flag(1);
 
     private void Arm(SceneObject target, bool isArmed)
     {

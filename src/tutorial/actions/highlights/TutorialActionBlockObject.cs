@@ -11,7 +11,7 @@ public sealed class TutorialActionBlockObject() : TutorialActionBase(TutorialAct
 
     public override void Execute()
     {
-        if (!Value.Has(0))
+        if (RawValue.Length == 0)
         {
             throw new FormatException($"{Type} needs a value.");
         }

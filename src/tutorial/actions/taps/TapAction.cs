@@ -6,7 +6,7 @@ namespace QuorVale.Tutorial;
 /// <summary>An action that points at a control and waits for the player to operate it: for that alone, however long it takes.</summary>
 public abstract class TapAction(TutorialActionType type) : TutorialActionBase(type)
 {
-    /// <param name="onTapped">Runs on the tap, before the action completes.</param>
+    /// <param name="onTapped">Runs on the tap, before the action completes; only while somebody waits for the action.</param>
     protected void AwaitTap(Button? button, Action? onTapped = null)
     {
         if (button is null)
@@ -15,8 +15,12 @@ public abstract class TapAction(TutorialActionType type) : TutorialActionBase(ty
             return;
         }
 
-        button.Clicked.AddListener(OnClicked);
-        OnDispose(() => button.Clicked.RemoveListener(OnClicked));
+        if (IsAwaited)
+        {
+            button.Clicked.AddListener(OnClicked);
+            OnDispose(() => button.Clicked.RemoveListener(OnClicked));
+        }
+
         PointAt(button);
 
         void OnClicked()

@@ -14,8 +14,12 @@ public sealed class TutorialActionTapToToggle() : TapAction(TutorialActionType.T
             return;
         }
 
-        toggle.ValueChanged.AddListener(ToggleClicked);
-        OnDispose(() => toggle.ValueChanged.RemoveListener(ToggleClicked));
+        if (IsAwaited)
+        {
+            toggle.ValueChanged.AddListener(ToggleClicked);
+            OnDispose(() => toggle.ValueChanged.RemoveListener(ToggleClicked));
+        }
+
         PointAt(toggle);
     }
 

@@ -5,20 +5,28 @@ namespace QuorVale.Services.Blueprints;
 /// <summary>Reads the small text forms inside the tutorial tables. A malformed text raises a <see cref="FormatException"/>.</summary>
 public static class TutorialText
 {
-    /// <summary>A value by its one name in any case; zero for any other text, a number included.</summary>
+    /// <summary>A value by its one name in any case, or by its number; zero for any other text.</summary>
     public static T ReadName<T>(string text)
         where T : struct, Enum => ReadName(text, default(T));
 
-    /// <summary>A value by its one name in any case; the fallback for any other text, a number included.</summary>
+    /// <summary>A value by its one name in any case, or by its number; the fallback for any other text.</summary>
     /// <remarks>
-    /// The tutorial's description of its records would also take a number as the value, but the table format promises names only
-    /// and no table writes a number, so the table format holds.
+    /// A reading: the tables' own description has only names, and an unmatched text gives the default; the tutorial's description
+    /// of its records, and of the ability action that reads a moment, also takes a decimal number as the value. Those two describe
+    /// the readers, and are followed.
     /// </remarks>
     public static T ReadName<T>(string text, T fallback)
-        where T : struct, Enum =>
-        Array.Find(Enum.GetNames<T>(), name => name.Equals(text, StringComparison.OrdinalIgnoreCase)) is { } name
-            ? Enum.Parse<T>(name)
+        where T : struct, Enum
+    {
+        if (Array.Find(Enum.GetNames<T>(), name => name.Equals(text, StringComparison.OrdinalIgnoreCase)) is { } name)
+        {
+            return Enum.Parse<T>(name);
+        }
+
+        return long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
+            ? (T)Enum.ToObject(typeof(T), number)
             : fallback;
+    }
 
     /// <summary>Reads "101,102,103".</summary>
     public static List<int> ReadIds(string text) => text.Length == 0 ? [] : [.. text.Split(',').Select(ReadNumber)];
