@@ -323,6 +323,7 @@ public sealed class OlderConceptJourneys
         (score.Player, score.Opponent, GameVariables.PlayerGiveUp.Value) = (runs, 2, gaveUp);
 
         var screen = game.OpenOlderResult();
+        game.Advance(0.5f);
 
         Assert.Equal((headline, own, other), (screen.TextEndgame.Text, screen.Runs.PlayerStat.Text, screen.Runs.OpponentStat.Text));
         Assert.All(
