@@ -1,10 +1,10 @@
 using QuorVale.Core;
 using QuorVale.Game.Match;
 using QuorVale.InGameShareData;
+using QuorVale.Runtime;
 using QuorVale.Screens.Rewards;
 using QuorVale.Services;
 using QuorVale.Services.Blueprints;
-using QuorVale.Runtime;
 using QuorVale.UI;
 using static QuorVale.Game.Hud.UIPostMatch;
 using static QuorVale.KVD.Blueprint.Proto.CampaignBlueprint.Types.Tour.Types.Mission.Types;
