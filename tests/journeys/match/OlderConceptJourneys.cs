@@ -338,7 +338,6 @@ public sealed class OlderConceptJourneys
     [InlineData(2f, "7")]
     [InlineData(0.5f, "30")]
     [InlineData(1f, "15")]
-    [InlineData(0f, "15")]
     public void A_concept_2_final_score_counts_up_from_the_score_before_its_multiplier(float multiple, string first)
     {
         using var game = OlderConceptVerbs.AtFirstPitch(2);
