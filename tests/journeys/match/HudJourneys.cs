@@ -1,11 +1,11 @@
 using System.Numerics;
+using QuorVale.Core;
 using QuorVale.Driver;
 using QuorVale.FieldEngine;
 using QuorVale.Game.Cinematics;
 using QuorVale.Game.Hud;
 using QuorVale.Game.Match;
 using QuorVale.InGameShareData;
-using QuorVale.Core;
 using QuorVale.Runtime;
 
 namespace QuorVale.Journeys;
@@ -29,6 +29,19 @@ public sealed class HudJourneys
         game.StepUntil(() => game.FindAll("ChooseStyle/Lock").Any());
         game.TapAt(take);
         Assert.Equal(StyleIds.HardSwing, Style(game));
+    }
+
+    [Fact]
+    public void The_style_choice_takes_its_squarer_screens_place_and_keeps_its_rows_under_the_top_of_the_screen()
+    {
+        using var game = Matches.AtFirstMove();
+        var chooser = game.WaitFor("ChooseStyle").Require<UIChooseStyle_1_2>();
+
+        const float OutcomeBarTop = 796, StylesTop = 922;
+
+        Assert.Equal(UIChooseStyle_1_2.DefaultPosYScreen169, chooser.Transform.LocalPosition.Y);
+        Assert.Equal(Screen.Height - OutcomeBarTop, game.WaitFor("ChooseStyle/OutcomeBar").UiRect.WorldRect.Top, 1f);
+        Assert.Equal(Screen.Height - StylesTop, game.WaitFor("ChooseStyle/Styles").UiRect.WorldRect.Top, 1f);
     }
 
     /// <summary>The buttons cover the track, so a press that reaches the slider itself is sent to it as the pointer would send it.</summary>

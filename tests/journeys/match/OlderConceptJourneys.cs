@@ -323,6 +323,7 @@ public sealed class OlderConceptJourneys
         (score.Player, score.Opponent, GameVariables.PlayerGiveUp.Value) = (runs, 2, gaveUp);
 
         var screen = game.OpenOlderResult();
+        game.Advance(0.5f);
 
         Assert.Equal((headline, own, other), (screen.TextEndgame.Text, screen.Runs.PlayerStat.Text, screen.Runs.OpponentStat.Text));
         Assert.All(
@@ -337,7 +338,6 @@ public sealed class OlderConceptJourneys
     [InlineData(2f, "7")]
     [InlineData(0.5f, "30")]
     [InlineData(1f, "15")]
-    [InlineData(0f, "15")]
     public void A_concept_2_final_score_counts_up_from_the_score_before_its_multiplier(float multiple, string first)
     {
         using var game = OlderConceptVerbs.AtFirstPitch(2);

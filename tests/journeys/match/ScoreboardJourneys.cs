@@ -33,6 +33,20 @@ public sealed class ScoreboardJourneys
     }
 
     [Fact]
+    public void The_scoreboard_takes_its_squarer_screens_place_and_stands_in_the_top_row()
+    {
+        using var game = Playthrough.Start(Profile.AfterTutorial);
+        game.EnterLevel(tour: 1, level: 3);
+        game.SkipLineup();
+        game.WaitForMove();
+
+        var board = game.WaitFor("Scoreboard").Require<UIBoardScore>();
+        Assert.Equal(UIBoardScore.RootYOnSquarerScreens, board.Root.Transform.LocalPosition.Y);
+        var row = Finger.CenterOf(game.FindAll("PauseLayer/TopBar").First());
+        Assert.Equal(row.Y, Finger.CenterOf(board).Y, 1f);
+    }
+
+    [Fact]
     public void A_team_missing_from_the_table_has_no_name_on_the_scoreboard()
     {
         using var game = Playthrough.Start(Profile.AfterTutorial, prepare: account => account.Record.Team.TeamId = "not_in_the_table");

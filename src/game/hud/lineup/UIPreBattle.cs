@@ -80,51 +80,74 @@ public sealed class UIPreBattle : UIModal
 
     protected override Task PopulateDataAsync(IScreenData? data)
     {
-        FillPlayerTeam();
-        FillOpponentTeam(_opponentTeamSelected ?? throw new InvalidOperationException("The lineup was opened without an opponent."));
-        PresentTeams(_skipToken.Token).Forget();
+        SetupLineUp(_opponentTeamSelected ?? throw new InvalidOperationException("The lineup was opened without an opponent."))
+            .Forget();
         DelayToSkip().Forget();
         return Task.CompletedTask;
     }
 
     protected override void QuorOnDisable() => _skipToken.ClearRunningTasks();
 
-    private void FillPlayerTeam()
+    private async Task SetupLineUp(Opponent opponent)
     {
-        FillClub(Player, PlayerData.PlayerData.TeamId.Value, PlayerData.PlayerProto.Team.Baseballers);
-        foreach (var (number, id) in PlayerData.GetSelectedFormation().Position)
-        {
-            Player.CardAt(number)?.ConfigContentFollowPreBattle(id, (Baseballer.Types.Position)number);
-        }
-    }
-
-    private void FillOpponentTeam(Opponent opponent)
-    {
+        Player.Timeline.SetActive(false);
+        Opponent.Timeline.SetActive(false);
+        var playerTeamId = PlayerData.PlayerData.TeamId.Value;
+        LoadLogoTeam(playerTeamId, opponent.Team).Forget();
+        FillClub(Player, playerTeamId, PlayerData.PlayerProto.Team.Baseballers);
         FillClub(Opponent, opponent.Team, opponent.TeamInfo.Baseballers.Values);
-        foreach (var (number, id) in opponent.TeamInfo.Formation.Position.DistinctBy(entry => entry.Value))
-        {
-            Opponent.CardAt(number)?.SetDataOpponentTeam(
-                DataLoader.Get<BaseballerCollection>().GetBaseballerRecord(id), opponent.TeamInfo.Baseballers.GetValueOrDefault(id));
-        }
-    }
+        FillPlayerCards();
+        FillOpponentCards(opponent);
 
-    private void FillClub(TeamPresentation team, string teamId, IEnumerable<BaseballerProto> members)
-    {
-        team.ShortName.Text = GameUtils.GetNameTeam(teamId, isShortName: true, DataLoader.Get<BaseballTeamCollection>().Data.Team) ?? "";
-        team.Strength.Text = $"{members.GetTeamStrength()}";
-        LogoLoader.ShowLogo(teamId, team.Logos).Forget();
-    }
-
-    private async Task PresentTeams(CancellationToken token)
-    {
+        var token = _skipToken.Token;
+        await Wait.EndOfFrame(token);
         foreach (var team in (TeamPresentation[])[Player, Opponent])
         {
+            if (IsCloseUI)
+            {
+                return;
+            }
+
             Player.Timeline.SetActive(team == Player);
             Opponent.Timeline.SetActive(team == Opponent);
             await Wait.Seconds(TimeDelayToNextTeam, token);
         }
 
         AutoClose();
+    }
+
+    private async Task LoadLogoTeam(string playerTeamId, string opponentTeamId)
+    {
+        await LogoLoader.ShowLogo(playerTeamId, Player.Logos);
+        await LogoLoader.ShowLogo(opponentTeamId, Opponent.Logos);
+    }
+
+    private void FillClub(TeamPresentation team, string teamId, IEnumerable<BaseballerProto> members)
+    {
+        team.ShortName.Text = GameUtils.GetNameTeam(teamId, isShortName: true, DataLoader.Get<BaseballTeamCollection>().Data.Team) ?? "";
+        team.Strength.Text = $"{members.GetTeamStrength()}";
+    }
+
+    private void FillPlayerCards()
+    {
+        foreach (var (number, id) in PlayerData.GetSelectedFormation().Position)
+        {
+            Player.CardAt(number)?.ConfigContentFollowPreBattle(id, (Baseballer.Types.Position)number);
+        }
+    }
+
+    /// <summary>Each baseballer of the opponent takes the first place that the formation gives him; one that it names nowhere is not shown.</summary>
+    private void FillOpponentCards(Opponent opponent)
+    {
+        foreach (var baseballer in opponent.TeamInfo.Baseballers.Values)
+        {
+            var record = DataLoader.Get<BaseballerCollection>().GetBaseballerRecord(baseballer.Id);
+            var place = opponent.TeamInfo.Formation.Position.FirstOrDefault(entry => entry.Value == baseballer.Id);
+            if (place.Value is not null)
+            {
+                Opponent.CardAt(place.Key)?.SetDataOpponentTeam(record, baseballer);
+            }
+        }
     }
 
     /// <summary>Shows the skip button after its delay, which nothing cuts short, and then hands over to a tutorial that waits.</summary>

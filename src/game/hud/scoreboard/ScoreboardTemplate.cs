@@ -38,10 +38,17 @@ internal static class ScoreboardTemplate
             .Stretched().Unseen();
         var appear = Cue.Of("Appear", Animate(panel).FadeIn(0, Pace.Press).OffsetY((0, 160), (Pace.Pop, 0, Ease.OutBack)));
         var disappear = Cue.Of("Disappear", Animate(panel).OffsetY((0, 0), (Pace.Enter, 160, Ease.InBack)).FadeOut(Pace.Enter, Pace.Press));
-        var tap = Pressable(Box("Scoreboard", panel, appear, disappear).Sized(Width, HudLayout.TopBarHeight)
-            .At(Anchor.TopRight, -Gap.Margin, -HudLayout.TopBarTop));
-        return tap.SceneObject.With(new UIBoardScore
+        var tap = Pressable(Box("Scoreboard", panel, appear, disappear).Sized(Width, HudLayout.TopBarHeight).CenteredAt(Anchor.Center));
+
+        // The board moves to its squarer screens' height when it is made; its place is set below that by as much, so that on the
+        // logical screen it stands in the top row.
+        var place = Box("ScoreboardPlace", tap).Sized(Width, HudLayout.TopBarHeight).CenteredAt(
+            Anchor.TopRight,
+            -Gap.Margin - (Width / 2),
+            -HudLayout.TopBarTop - (HudLayout.TopBarHeight / 2) - UIBoardScore.RootYOnSquarerScreens);
+        tap.SceneObject.With(new UIBoardScore
         {
+            Root = tap.SceneObject,
             PlayerAvatar = playerLogo,
             PlayerName = playerName,
             PlayerScore = playerScore,
@@ -59,6 +66,7 @@ internal static class ScoreboardTemplate
             TimelineAppear = appear,
             TimelineDisappear = disappear,
         }.As(out var board)).Wiring(tap, board.OpenUIBoardScoreDetail);
+        return place;
     }
 
     [Asset(nameof(CommonSceneAndTemplateRef.BoardScoreDetail))]

@@ -6,15 +6,21 @@ using QuorVale.Runtime;
 using QuorVale.Screens;
 using QuorVale.Services;
 using QuorVale.UI;
+using static QuorVale.KVD.Blueprint.Proto.CampaignBlueprint.Types.Tour.Types.Mission.Types;
 
 namespace QuorVale.Game.Hud;
 
 /// <summary>The scoreboard. It is refreshed as each board phase begins, so it never gives a play away, and hides between halves.</summary>
 public sealed class UIBoardScore : QuorBehaviour
 {
-    private static readonly FieldBase[] Bases = [FieldBase.Base1, FieldBase.Base2, FieldBase.Base3];
+    /// <summary>Where the board sits on the squarer screens, the logical one among them.</summary>
+    public const float RootYOnSquarerScreens = 75;
 
     private bool _isPlayerTurn;
+    private Opponent? _opponentTeamSelected;
+
+    /// <summary>The board as it moves with the screen's shape.</summary>
+    public required SceneObject Root { get; init; }
 
     public required Image PlayerAvatar { get; init; }
     public required Image OpponentAvatar { get; init; }
@@ -51,10 +57,22 @@ public sealed class UIBoardScore : QuorBehaviour
         }
     }
 
+    protected override void QuorAwake()
+    {
+        TimelineAppear.SetActive(false);
+        TimelineDisappear.SetActive(false);
+        if (GameUtils.GetResolution() is GameUtils.ScreenResolution.Res_4_3 or GameUtils.ScreenResolution.Res_16_9)
+        {
+            var place = Root.Transform.LocalPosition;
+            Root.Transform.LocalPosition = place with { Y = RootYOnSquarerScreens };
+        }
+    }
+
     protected override void OnDependenciesReady()
     {
+        Subscribe<OpponentTeamSelected>(selected => _opponentTeamSelected = selected.Data);
         Subscribe<InitGameDataDone>(SetDataTeam);
-        Subscribe<SimulateStatus>(OnSimulateStatusUpdated);
+        Subscribe<SimulateStatus>(status => OnSimulateStatusUpdated(status).Forget());
     }
 
     private void SetDataTeam(InitGameDataDone init)
@@ -64,26 +82,40 @@ public sealed class UIBoardScore : QuorBehaviour
             return;
         }
 
+        // A reading: one account of the board shows the short names as they stand, empty for a club that the table lacks; the
+        // other shows "P" and "O" there. The first names this handler, so it is followed; no shipped table lacks a club.
         var data = Simulator.FieldEngine.Data;
         PlayerName.Text = data.PlayerTeam.Name ?? "";
         OpponentName.Text = data.OpponentTeam.Name ?? "";
-        TeamLogoLoader.ShowLogo(PlayerDataMaster.PlayerData.TeamId.Value, PlayerAvatar).Forget();
-        TeamLogoLoader.ShowLogo(Simulator.OpponentData.Team, OpponentAvatar).Forget();
+        LoadLogo().Forget();
     }
 
-    private void OnSimulateStatusUpdated(SimulateStatus status)
+    private async Task LoadLogo()
+    {
+        await TeamLogoLoader.ShowLogo(PlayerDataMaster.PlayerData.TeamId.Value, PlayerAvatar);
+        var opponent = _opponentTeamSelected ?? throw new InvalidOperationException("No opponent was selected for the match.");
+        await TeamLogoLoader.ShowLogo(opponent.Team, OpponentAvatar);
+    }
+
+    private async Task OnSimulateStatusUpdated(SimulateStatus status)
     {
         if (status.IsBase)
         {
             SetAllData(Simulator.FieldEngine.GameStatisticsInfo);
-            IsShowUI = true;
-            TimelineAppear.PlayInstead(TimelineDisappear);
+            if (!IsShowUI)
+            {
+                IsShowUI = true;
+                TimelineDisappear.SetActive(false);
+                TimelineAppear.SetActive(true);
+                await Wait.Seconds(TimelineAppear.Duration);
+            }
         }
 
         if (status.IsFinal && IsShowUI && Simulator.FieldEngine.GameStatisticsInfo.IsPlayerTurn != _isPlayerTurn)
         {
             IsShowUI = false;
-            TimelineDisappear.PlayInstead(TimelineAppear);
+            TimelineAppear.SetActive(false);
+            TimelineDisappear.SetActive(true);
         }
     }
 
@@ -100,10 +132,44 @@ public sealed class UIBoardScore : QuorBehaviour
         _isPlayerTurn = statistics.IsPlayerTurn;
         PlayFxGreyToRed(PlayerTurnImage, _isPlayerTurn);
         PlayFxGreyToRed(OpponentTurnImage, !_isPlayerTurn);
-        for (var i = 0; i < Bases.Length; i++)
+        foreach (var (fieldBase, isOccupied) in statistics.OccupiedFieldBase)
         {
-            PlayFxGreyToRed(SlotRunners[i], statistics.OccupiedFieldBase.GetValueOrDefault(Bases[i]));
-            PlayFxGreyToRed(BattersOuts[i], i < statistics.NumberOfBatterOut);
+            SetBase(fieldBase, isOccupied);
+        }
+
+        SetOuts(statistics.NumberOfBatterOut);
+    }
+
+    private void SetBase(FieldBase fieldBase, bool isOccupied)
+    {
+        switch (fieldBase)
+        {
+            case FieldBase.Base1 or FieldBase.Base2 or FieldBase.Base3:
+                PlayFxGreyToRed(SlotRunners[fieldBase - FieldBase.Base1], isOccupied);
+                break;
+            case > FieldBase.Total:
+                foreach (var runner in SlotRunners)
+                {
+                    PlayFxGreyToRed(runner, false);
+                }
+
+                break;
+        }
+    }
+
+    /// <summary>A new half greys every out; otherwise only outs not yet lit are lit, and the rest are left alone.</summary>
+    private void SetOuts(int outs)
+    {
+        for (var i = 0; i < BattersOuts.Count; i++)
+        {
+            if (outs == 0)
+            {
+                PlayFxGreyToRed(BattersOuts[i], false);
+            }
+            else if (i < outs && BattersOuts[i].Alpha != 1)
+            {
+                PlayFxGreyToRed(BattersOuts[i], true);
+            }
         }
     }
 

@@ -25,7 +25,11 @@ internal static class StyleChoiceTemplate
             "ChooseStyle",
             OutcomeBarTemplate.Build().As(out var bar),
             row,
-            Blocker("Lock").AcrossTop(HudLayout.StylesHeight, HudLayout.StylesTop).As(out var block)).Stretched();
+            Blocker("Lock").AcrossTop(HudLayout.StylesHeight, HudLayout.StylesTop).As(out var block))
+
+            // The view is raised to its squarer screens' place when it is made. It spans the screen less a strip at the bottom, twice
+            // that height, so that it is centred there already and its rows keep their places under the top of the screen.
+            .Stretched(new Insets(0, 0, 0, 2 * UIChooseStyle_1_2.DefaultPosYScreen169));
         bar.GetOrAdd<CanvasGroup>().Alpha = hasOutcomeBar ? 1 : 0;
         return root.With(new CanvasGroup().As(out var group), new UIChooseStyle_1_2
         {

@@ -12,6 +12,9 @@ namespace QuorVale.Game.Hud;
 /// <summary>Offers the styles of the player's side each turn and publishes his choice, until the first gems break.</summary>
 public sealed class UIChooseStyle_1_2 : QuorBehaviour
 {
+    /// <summary>Where the view stands on screens squarer than 1.8 high to 1 wide, the logical one among them.</summary>
+    public const float DefaultPosYScreen169 = 165;
+
     private const float FadeSeconds = 0.5f;
 
     private readonly LazyDataInlet<UserChoosenStyle> _userChoosenStyleInlet = new();
@@ -32,6 +35,8 @@ public sealed class UIChooseStyle_1_2 : QuorBehaviour
     public required SceneObject BlockUIObject { get; init; }
     public IntegerVariable VarConceptSelection { get; init; } = GameVariables.ConceptSelection;
     public BoolVariable VarOptionFillbar { get; init; } = MatchVariables.OptionFillbar;
+    public float PosYScreen_169 { get; init; } = DefaultPosYScreen169;
+    public float PosYScreen_199 { get; init; } = 15;
 
     /// <summary>The tutorial keeps the view hidden, so a new turn must not fade it in.</summary>
     public bool IsHandleByFTUE { get; set; }
@@ -60,12 +65,6 @@ public sealed class UIChooseStyle_1_2 : QuorBehaviour
 
     public void SnapSlideValue(int index)
     {
-        // An empty list has no style to pick: a pitcher whose styles are all missing from the style table.
-        if (index >= _styles.Count)
-        {
-            return;
-        }
-
         CurrentIndex = index;
         UserPickedStyleId = _styles[index].StyleId;
         OutcomeBar.ExpectForecast();
@@ -101,6 +100,7 @@ public sealed class UIChooseStyle_1_2 : QuorBehaviour
     {
         LocalContext.Register(this);
         RootCanvas.Alpha = 0;
+        Transform.LocalPosition = Transform.LocalPosition with { Y = GameUtils.IsResolution169() ? PosYScreen_169 : PosYScreen_199 };
         Subscribe<UserStyleSelectionStatus>(_ => BlockUI(true));
         Subscribe<OutcomeBarUpdate>(_ => LockStyles());
         OutcomeBar.ForecastTaken += UnlockStyles;

@@ -10,7 +10,7 @@ public sealed class UISliderAutoSizer : Component
 
     public void SetData(int slices)
     {
-        var width = SliderRect.Size.X / Math.Max(1, slices);
+        var width = SliderRect.Size.X / slices;
         UiRect.SizeDelta = UiRect.SizeDelta with { X = width };
         HandleArea.Stretched(new Insets(width / 2, 0));
     }

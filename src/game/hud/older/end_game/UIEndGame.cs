@@ -1,11 +1,13 @@
 using QuorVale.Core;
 using QuorVale.Game.Match;
+using QuorVale.InGameShareData;
+using QuorVale.Runtime;
 using QuorVale.Screens.Rewards;
 using QuorVale.Services;
 using QuorVale.Services.Blueprints;
-using QuorVale.Runtime;
 using QuorVale.UI;
 using static QuorVale.Game.Hud.UIPostMatch;
+using static QuorVale.KVD.Blueprint.Proto.CampaignBlueprint.Types.Tour.Types.Mission.Types;
 
 namespace QuorVale.Game.Hud.Older;
 
@@ -17,6 +19,7 @@ public sealed class UIEndGame : UIModal
     private const int ForfeitRuns = 3;
 
     private ListRewardDatas? _rewards;
+    private Opponent? _opponentTeamSelected;
 
     public required UIEndgameEachTeam PlayerTeam { get; init; }
     public required UIEndgameEachTeam OpponentTeam { get; init; }
@@ -63,45 +66,48 @@ public sealed class UIEndGame : UIModal
         MatchExit.Leave(IsWin, _rewards, VarRootCanvasGame.Value, CampaignData).Forget();
     }
 
+    public void OnOpponentSelectedTeam(OpponentTeamSelected data) => _opponentTeamSelected = data.Data;
+
     protected override void OnDependenciesReady()
     {
         base.OnDependenciesReady();
-        SetupMatchResult();
-        ShowTeams();
+        Subscribe<OpponentTeamSelected>(OnOpponentSelectedTeam);
+        SetupMatchResult().Forget();
         UpdateStarsUI();
         UpdateMatchStatsUI();
     }
 
-    private void SetupMatchResult()
+    /// <summary>Shows the result at once, then each club with its crest, the player's first; a win is told on when both stand.</summary>
+    private async Task SetupMatchResult()
     {
+        var clubs = DataLoader.Get<BaseballTeamCollection>().Data.Team;
+        var opponentTeam = (_opponentTeamSelected ?? throw new InvalidOperationException("No opponent was selected for the match.")).Team;
         var score = Simulator.FieldEngine.GameStatisticsInfo.TeamScore;
         var (player, opponent) = VarPlayerGiveUp.Value ? (0, ForfeitRuns) : (score.Player, score.Opponent);
         IsWin = player > opponent;
-        Runs.Show(player, opponent);
         (ImgEndgame.Sprite, TextEndgame.Text) = IsWin ? (BackgroundWin, "YOU WON") : (BackgroundLose, "YOU LOSE");
         RtextWin.SetActive(IsWin);
         RtextLose.SetActive(!IsWin);
+
+        await ShowTeam(
+            PlayerTeam,
+            PlayerDataMaster.PlayerData.TeamId.Value,
+            PlayerDataMaster.GetPlayerNameTeam(clubs, isShortName: false),
+            PlayerDataMaster.GetPlayerNameTeam(clubs, isShortName: true));
+        Runs.PlayerStat.Text = $"{player}";
+        await ShowTeam(
+            OpponentTeam, opponentTeam, opponentTeam.Replace('_', ' '), GameUtils.GetNameTeam(opponentTeam, isShortName: true, clubs));
+        Runs.OpponentStat.Text = $"{opponent}";
         if (IsWin)
         {
             MatchExit.RecordWin(UserProperties);
         }
     }
 
-    private void ShowTeams()
+    private async Task ShowTeam(UIEndgameEachTeam team, string teamId, string? fullName, string? shortName)
     {
-        var (clubs, opponent) = (DataLoader.Get<BaseballTeamCollection>().Data.Team, Simulator.OpponentData.Team);
-        ShowTeam(
-            PlayerTeam,
-            PlayerDataMaster.PlayerData.TeamId.Value,
-            PlayerDataMaster.GetPlayerNameTeam(clubs, isShortName: false),
-            PlayerDataMaster.GetPlayerNameTeam(clubs, isShortName: true));
-        ShowTeam(OpponentTeam, opponent, opponent.Replace('_', ' '), GameUtils.GetNameTeam(opponent, isShortName: true, clubs));
-    }
-
-    private void ShowTeam(UIEndgameEachTeam team, string teamId, string? fullName, string? shortName)
-    {
+        await TeamLogoLoader.ShowLogo(teamId, team.ImgAvatar, team.ImgAvatarBlur);
         (team.TextFullName.Text, team.TextShortName.Text) = (fullName ?? "", shortName ?? "");
-        TeamLogoLoader.ShowLogo(teamId, team.ImgAvatar, team.ImgAvatarBlur).Forget();
     }
 
     private void UpdateStarsUI()

@@ -38,14 +38,8 @@ public sealed class PitchEnergyBar : QuorBehaviour
 
     public void SetupValue() => FillSlider(ValueSlider).Forget();
 
-    /// <summary>A whole bar takes a second.</summary>
-    public Task FillSlider(float toValue)
-    {
-        // A fill still running from an earlier pitch style would go on writing the bar after this one ends, when it is the longer,
-        // and the bar would settle at the earlier style's energy.
-        Slider.KillTweens();
-        return Slider.ValueTo(toValue, MathF.Abs(toValue - FillSliderAmount)).Ended;
-    }
+    /// <summary>A whole bar takes a second. A fill still running goes on beside a new one, and the one that ends last stays.</summary>
+    public Task FillSlider(float toValue) => Slider.ValueTo(toValue, MathF.Abs(toValue - FillSliderAmount)).Ended;
 
     public void SetSlideFillColor(Color color) => SliderFill.Color = color;
 

@@ -15,12 +15,14 @@ public sealed class ObjectFinaleScore2 : AppearingWidget
     public void SetData(bool isPlayerAsBatter, int finalScore, float multiple)
     {
         TextInfo.Text = isPlayerAsBatter ? CommonGameVisualConfig.TextBatterConcept2 : CommonGameVisualConfig.TextPitcherConcept2;
-        // A multiplier of 0 has no score before it: dividing by it would start the count at the largest integer and run
-        // the label down from there, so such a score is written as it stands.
-        StartScore = multiple == 0 ? finalScore : (int)(finalScore / multiple);
-        TextFinalScore.Write(StartScore);
-        if (StartScore != finalScore)
+        if (multiple == 1)
         {
+            TextFinalScore.Write(finalScore);
+        }
+        else
+        {
+            StartScore = (int)(finalScore / multiple);
+            TextFinalScore.Write(StartScore);
             TextFinalScore.CountBetween(StartScore, finalScore, CountSeconds);
         }
 
