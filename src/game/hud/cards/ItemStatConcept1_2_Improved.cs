@@ -36,6 +36,10 @@ public sealed class ItemStatConcept1_2_Improved : QuorBehaviour
 
     public int MileStoneFast { get; init; } = 30;
 
+    public string TextFast { get; init; } = "Fast";
+    public string TextSlow { get; init; } = "Slow";
+    public string TextNormal { get; init; } = "Med";
+
     [QuorDependency] private BaseballerAvatarLoader AvatarLoader { get => Injected(field); set; }
 
     public static GemType GetGemTypeByGemName(string name) => GemName.ByGemName.GetValueOrDefault(name, GemType.RED);
@@ -63,7 +67,7 @@ public sealed class ItemStatConcept1_2_Improved : QuorBehaviour
     /// <param name="isUpdate">Shows an arrow against the last control that was not an update.</param>
     public void SetDataWhenBattingPhase(int runSpeed, int control, float multiplier, bool isFinal, bool isUpdate)
     {
-        RunSpeedText.Text = runSpeed < MileStoneLow ? "Slow" : runSpeed < MileStoneFast ? "Med" : "Fast";
+        RunSpeedText.Text = runSpeed < MileStoneLow ? TextSlow : runSpeed < MileStoneFast ? TextNormal : TextFast;
         ControlText.Text = $"{control}";
         ControlMultiplierText.Text = $"x {multiplier}";
         ControlMultiplierText.SetActive(isFinal && multiplier != 1);

@@ -82,8 +82,8 @@ internal static class StatCardsTemplate
             TextValueReduceControl = value,
             ImageChangeControl = change,
             OutTroTimeline = outro,
-            FullWidth = CardWidth + Gap.Small,
-            WidthInBatterPhase = AvatarRoom,
+            SizeObject = new(CardWidth + Gap.Small, HudLayout.StatCardHeight),
+            SizeObjectInBatterPhase = new(AvatarRoom, HudLayout.StatCardHeight),
         });
     }
 

@@ -60,12 +60,6 @@ public sealed class UIChooseStyle_1_2 : QuorBehaviour
 
     public void SnapSlideValue(int index)
     {
-        // An empty list has no style to pick: a pitcher whose styles are all missing from the style table.
-        if (index >= _styles.Count)
-        {
-            return;
-        }
-
         CurrentIndex = index;
         UserPickedStyleId = _styles[index].StyleId;
         OutcomeBar.ExpectForecast();
