@@ -222,15 +222,13 @@ public sealed class PhaseBattingAndPitchingUIConcept1_2 : BaseUIBattingAndPitchi
             ItemBaseballerInfo.SetDataResultWhenPitchPhase($"+{grant.Amount} AP");
         }
 
-        if (!Engine.GameStatisticsInfo.ListOfBatterBaseStatConcept1_2.TryGetValue(StatType.BattingControl, out var control))
-        {
-            return;
-        }
-
         var byIsControl = effects.OfKind<StatAffect>().ToLookup(effect => effect.Stat == StatType.BattingControl);
-        ItemOpponentInfo.SetData(
-            isBatter: false, control.Value, byIsControl[true].LastOrDefault()?.PercentModify ?? 0, Engine.CurrentBatterId, isFinal: false);
         ShowEffectRows([.. byIsControl[false]]);
+        if (Engine.GameStatisticsInfo.ListOfBatterBaseStatConcept1_2.TryGetValue(StatType.BattingControl, out var control))
+        {
+            ItemOpponentInfo.SetData(
+                isBatter: false, control.Value, byIsControl[true].LastOrDefault()?.PercentModify ?? 0, Engine.CurrentBatterId, isFinal: false);
+        }
     }
 
     /// <summary>Row i shows the i-th effect, reusing the row made for an earlier pitch; rows beyond the effects are put away.</summary>
