@@ -11,7 +11,7 @@ public sealed class ItemStatOpponent1_2_Improved : QuorBehaviour
 {
     public required CanvasGroup RootCanvasGroup { get; init; }
     public required Image Avatar { get; init; }
-    public required SceneObject ControlGroup { get; init; }
+    public required Label TextNameControl { get; init; }
     public required Label TextValueReduceControl { get; init; }
     public required Image ImageChangeControl { get; init; }
     public required TimelineDirector OutTroTimeline { get; init; }
@@ -34,14 +34,31 @@ public sealed class ItemStatOpponent1_2_Improved : QuorBehaviour
         OutTroTimeline.SetActive(false);
         RootCanvasGroup.Alpha = 1;
         UiRect.SizeDelta = isBatter ? SizeObjectInBatterPhase : SizeObject;
-        ControlGroup.SetActive(!isBatter);
 
+        // A count still running from an earlier pitch would go on to write its own end over this one: a pitch that leaves the
+        // batter's control as it is, picked just after one that cuts it, would show the cut control.
+        Tween.KillAll(TextValueReduceControl);
+        TextValueReduceControl.Text = $"{value}";
+        if (isBatter)
+        {
+            TextNameControl.SetActive(false);
+            TextValueReduceControl.SetActive(false);
+            return;
+        }
+
+        TextNameControl.SetActive(true);
+        TextValueReduceControl.SetActive(true);
         var look = CommonGameVisualConfig;
-        ImageChangeControl.SetActive(percent != 0);
+        var isChanged = percent != 0;
+        ImageChangeControl.SetActive(isChanged);
         ImageChangeControl.Sprite = percent > 0 ? look.SpriteIncrease : look.SpriteDecrease;
         TextValueReduceControl.Color =
             percent switch { > 0 => look.ColorTextInCrease, < 0 => look.ColorTextDecrease, _ => look.ColorTextBase };
-        TextValueReduceControl.CountBetween(value, value + FieldMath.Scale(value, percent), DurationLoadText);
+        var target = isChanged ? value + FieldMath.Scale(value, percent) : value;
+        if (target != value)
+        {
+            TextValueReduceControl.CountTo(target, DurationLoadText);
+        }
     }
 
     public void PlayOutTro() => OutTroTimeline.SetActive(true);
