@@ -262,6 +262,25 @@ public sealed class HudJourneys
         }
     }
 
+    /// <summary>The default pitch is chosen before the pitching turn's stats are announced, and is shown as a pitch all the same.</summary>
+    [Fact]
+    public void The_first_pitching_turn_shows_the_default_pitch_on_both_cards()
+    {
+        using var game = Matches.AtFirstMove();
+        while (game.Match.Data.IsPlayerBatting)
+        {
+            game.ChooseStyle("Take");
+            game.PlayTurn();
+            game.WaitForMove();
+        }
+
+        var card = game.FindAll("PlayerCard").Single().Require<ItemStatConcept1_2_Improved>();
+        var opponent = game.FindAll("OpponentCard").Single().Require<ItemStatOpponent1_2_Improved>();
+        Assert.Equal(
+            (false, true, true),
+            (card.BatterGroup.ActiveSelf, card.PitcherGroup.ActiveSelf, opponent.TextValueReduceControl.SceneObject.ActiveSelf));
+    }
+
     [Fact]
     public void The_bunt_tag_comes_in_for_a_bunt_and_goes_for_any_other_swing()
     {

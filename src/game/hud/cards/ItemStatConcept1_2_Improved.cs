@@ -165,7 +165,7 @@ public sealed class ItemStatConcept1_2_Improved : QuorBehaviour
 
         // Looked up by the icon's own colour. Read the other way, each result's name taken for a colour, a broken bomb or disco would
         // count as red and tick a red icon that the pitch's own check does not count: the card would call met a requirement that the
-        // pitch takes as missed.
+        // pitch takes as missed, a plainly wrong result.
         foreach (var icon in _requiredGems.GroupBy(icon => icon.GemType)
             .SelectMany(icons => icons.Take(results.GetValueOrDefault($"{icons.Key}"))))
         {

@@ -155,7 +155,7 @@ public sealed class PhaseBattingAndPitchingUIConcept1_2 : BaseUIBattingAndPitchi
 
         // The chooser of a pitching turn speaks before the turn's base stats are announced. Were the side left as the last base
         // stats set it, the default pitch of every pitching turn would be shown as a batting style: no requirement gems, no
-        // multiplier, no effects on the batter, until the player picked another pitch.
+        // multiplier, no effects on the batter, until the player picked another pitch: a plainly wrong result.
         SetupDefaultItemInfo();
         (_currentStyleId, IsUserChoseNoSwing) = (choice.StyleId, choice.StyleId == StyleIds.NoSwing);
 
