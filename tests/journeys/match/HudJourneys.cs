@@ -275,6 +275,69 @@ public sealed class HudJourneys
         }
     }
 
+    /// <summary>The default pitch is chosen before the pitching turn's stats are announced, and is shown as a pitch all the same.</summary>
+    [Fact]
+    public void The_first_pitching_turn_shows_the_default_pitch_on_both_cards()
+    {
+        using var game = Matches.AtFirstMove();
+        while (game.Match.Data.IsPlayerBatting)
+        {
+            game.ChooseStyle("Take");
+            game.PlayTurn();
+            game.WaitForMove();
+        }
+
+        var card = game.FindAll("PlayerCard").Single().Require<ItemStatConcept1_2_Improved>();
+        var opponent = game.FindAll("OpponentCard").Single().Require<ItemStatOpponent1_2_Improved>();
+        Assert.Equal(
+            (false, true, true),
+            (card.BatterGroup.ActiveSelf, card.PitcherGroup.ActiveSelf, opponent.TextValueReduceControl.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_bunt_tag_comes_in_for_a_bunt_and_goes_for_any_other_swing()
+    {
+        using var game = Matches.AtFirstMove();
+        var tag = game.FindAll("Batter/Bunt").Single().Require<CanvasGroup>();
+
+        game.ChooseStyle("Bunt");
+        game.Advance(0.6f);
+        var shown = tag.Alpha;
+        game.ChooseStyle("Power");
+        game.Advance(0.6f);
+
+        Assert.Equal((1f, 0f), (shown, tag.Alpha));
+    }
+
+    /// <summary>
+    /// The batting side hides the control and leaves its mark as it was, out of sight on the narrow card; a pitch picked while the
+    /// last one's count runs ends on its own number.
+    /// </summary>
+    [Fact]
+    public void The_opponents_card_ends_on_the_last_pitchs_control_and_keeps_its_mark_out_of_sight_while_the_player_bats()
+    {
+        using var game = Matches.AtFirstMove();
+        var card = game.FindAll("OpponentCard").Single().Require<ItemStatOpponent1_2_Improved>();
+        var (value, mark) = (card.TextValueReduceControl, card.ImageChangeControl);
+
+        card.SetData(isBatter: false, value: 50, percent: -0.2f, "", isFinal: true);
+        game.Advance(0.1f);
+        card.SetData(isBatter: false, value: 50, percent: 0, "", isFinal: true);
+        game.Advance(0.3f);
+        Assert.Equal(("50", false), (value.Text, mark.SceneObject.ActiveSelf));
+
+        card.SetData(isBatter: false, value: 50, percent: -0.2f, "", isFinal: true);
+        game.Advance(0.3f);
+        Assert.Equal(("40", true), (value.Text, mark.SceneObject.ActiveSelf));
+
+        card.SetData(isBatter: true, value: 0, percent: 0, "", isFinal: true);
+        game.Advance(0.1f);
+        Assert.Equal(
+            (false, false, true),
+            (value.SceneObject.ActiveSelf, card.TextNameControl.SceneObject.ActiveSelf, mark.SceneObject.ActiveInHierarchy));
+        Assert.True(mark.UiRect.WorldRect.Max.X <= card.UiRect.WorldRect.Min.X + 0.5f);
+    }
+
     private static Dictionary<string, int> Counts(string entries) => entries.Split(' ', StringSplitOptions.RemoveEmptyEntries)
         .Select(entry => entry.Split('='))
         .ToDictionary(entry => entry[0], entry => int.Parse(entry[1], System.Globalization.CultureInfo.InvariantCulture));

@@ -51,6 +51,21 @@ public sealed class OutcomeBarNameJourneys
         Assert.All(names.Zip(names.Skip(1)), pair => Assert.True(pair.First.UiRect.WorldRect.Right <= pair.Second.UiRect.WorldRect.Left));
     }
 
+    /// <summary>Two outcomes below nothing both start at 0, so the first has no width; it is put on the bar all the same.</summary>
+    [Fact]
+    public void A_segment_with_no_width_is_put_on_the_bar_with_its_name_clear_of_the_others()
+    {
+        using var game = Matches.AtFirstMove();
+        var milestones = game.WaitFor("OutcomeBar/Batting/Milestones").Require<MilestoneRow>();
+
+        milestones.Show(new OrderedDictionary<string, int> { ["Strike"] = -20, ["Foul"] = -5, ["Outfield"] = 80, ["Home Run!"] = 120 });
+        game.Advance(0.5f);
+
+        var names = Names(milestones).Where(name => name.SceneObject.ActiveInHierarchy).ToList();
+        Assert.Equal((4, 4), (milestones.Shown.Count(), names.Count));
+        Assert.All(names.Zip(names.Skip(1)), pair => Assert.True(pair.First.UiRect.WorldRect.Right <= pair.Second.UiRect.WorldRect.Left));
+    }
+
     [Fact]
     public void A_segment_hidden_on_its_own_stays_in_place_unseen_with_its_name_until_it_is_shown_again()
     {

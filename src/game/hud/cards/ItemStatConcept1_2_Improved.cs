@@ -13,13 +13,13 @@ public sealed class ItemStatConcept1_2_Improved : QuorBehaviour
     private int _requirementScore;
     private int _lastControl;
 
+    public required CanvasGroup RootCanvasGroup { get; init; }
     public required Image PitchBatAvatarImage { get; init; }
     public required SceneObject BatterGroup { get; init; }
     public required Label RunSpeedText { get; init; }
     public required Label ControlText { get; init; }
     public required Label ControlMultiplierText { get; init; }
     public required Image Arrow { get; init; }
-    public required SceneObject BuntMark { get; init; }
     public required SceneObject PitcherGroup { get; init; }
     public required Label ScoreText { get; init; }
     public required Transform GemImageGroup { get; init; }
@@ -29,12 +29,19 @@ public sealed class ItemStatConcept1_2_Improved : QuorBehaviour
     public required Label TextResult { get; init; }
     public required TimelineDirector IntroTimeline { get; init; }
     public required TimelineDirector OuttroTimeline { get; init; }
+    public required TimelineDirector FadeOutTimeline { get; init; }
+    public required TimelineDirector BuntStyleTimeline_In { get; init; }
+    public required TimelineDirector BuntStyleTimeline_Out { get; init; }
     public CommonGameVisualConfig CommonGameVisualConfig { get; init; } = CommonGameVisualConfig.Standard;
 
     /// <summary>The least run speed that the card reads as "Med", one below the simulation's medium runner, as the stats popup reads it.</summary>
     public int MileStoneLow { get; init; } = 20;
 
     public int MileStoneFast { get; init; } = 30;
+
+    public string TextFast { get; init; } = "Fast";
+    public string TextSlow { get; init; } = "Slow";
+    public string TextNormal { get; init; } = "Med";
 
     [QuorDependency] private BaseballerAvatarLoader AvatarLoader { get => Injected(field); set; }
 
@@ -54,16 +61,26 @@ public sealed class ItemStatConcept1_2_Improved : QuorBehaviour
 
     public Task ConfigBaseballerAvatar(string baseballerId) => AvatarLoader.ShowAvatar(baseballerId, PitchBatAvatarImage);
 
-    public void PlayIntro() => IntroTimeline.PlayInstead(OuttroTimeline);
+    public void PlayIntro() => IntroTimeline.PlayInstead(OuttroTimeline, FadeOutTimeline);
 
-    public void PlayOutro() => OuttroTimeline.PlayInstead(IntroTimeline);
+    public void PlayOutro() => OuttroTimeline.PlayInstead(IntroTimeline, FadeOutTimeline);
 
-    public void BuntStyleHandle(bool isBunt) => BuntMark.SetActive(isBunt);
+    public void BuntStyleHandle(bool isBunt)
+    {
+        if (isBunt)
+        {
+            BuntStyleTimeline_In.PlayInstead(BuntStyleTimeline_Out);
+        }
+        else
+        {
+            BuntStyleTimeline_Out.PlayInstead(BuntStyleTimeline_In);
+        }
+    }
 
     /// <param name="isUpdate">Shows an arrow against the last control that was not an update.</param>
     public void SetDataWhenBattingPhase(int runSpeed, int control, float multiplier, bool isFinal, bool isUpdate)
     {
-        RunSpeedText.Text = runSpeed < MileStoneLow ? "Slow" : runSpeed < MileStoneFast ? "Med" : "Fast";
+        RunSpeedText.Text = runSpeed < MileStoneLow ? TextSlow : runSpeed < MileStoneFast ? TextNormal : TextFast;
         ControlText.Text = $"{control}";
         ControlMultiplierText.Text = $"x {multiplier}";
         ControlMultiplierText.SetActive(isFinal && multiplier != 1);
@@ -89,6 +106,18 @@ public sealed class ItemStatConcept1_2_Improved : QuorBehaviour
     {
         TextResult.Text = text;
         ShowOnly(TextResult);
+    }
+
+    protected override void QuorAwake()
+    {
+        foreach (var timeline in (TimelineDirector[])[IntroTimeline, OuttroTimeline, FadeOutTimeline, BuntStyleTimeline_In, BuntStyleTimeline_Out])
+        {
+            timeline.SetActive(false);
+        }
+
+        RootCanvasGroup.Alpha = 0;
+        BatterGroup.SetActive(true);
+        PitcherGroup.SetActive(false);
     }
 
     /// <summary>Only a gem requirement replaces the icons; no requirement or a score one hides them, and they stay until then.</summary>
@@ -136,7 +165,7 @@ public sealed class ItemStatConcept1_2_Improved : QuorBehaviour
 
         // Looked up by the icon's own colour. Read the other way, each result's name taken for a colour, a broken bomb or disco would
         // count as red and tick a red icon that the pitch's own check does not count: the card would call met a requirement that the
-        // pitch takes as missed.
+        // pitch takes as missed, a plainly wrong result.
         foreach (var icon in _requiredGems.GroupBy(icon => icon.GemType)
             .SelectMany(icons => icons.Take(results.GetValueOrDefault($"{icons.Key}"))))
         {

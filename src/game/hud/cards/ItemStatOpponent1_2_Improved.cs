@@ -1,3 +1,4 @@
+using System.Numerics;
 using QuorVale.Core;
 using QuorVale.FieldEngine;
 using QuorVale.Runtime;
@@ -8,16 +9,15 @@ namespace QuorVale.Game.Hud;
 /// <summary>The card of the opponent's baseballer; for a batter, with the control that the chosen pitch leaves him.</summary>
 public sealed class ItemStatOpponent1_2_Improved : QuorBehaviour
 {
-    private const float CountSeconds = 0.2f;
-
     public required CanvasGroup RootCanvasGroup { get; init; }
     public required Image Avatar { get; init; }
-    public required SceneObject ControlGroup { get; init; }
+    public required Label TextNameControl { get; init; }
     public required Label TextValueReduceControl { get; init; }
     public required Image ImageChangeControl { get; init; }
     public required TimelineDirector OutTroTimeline { get; init; }
-    public required float FullWidth { get; init; }
-    public required float WidthInBatterPhase { get; init; }
+    public Vector2 SizeObject { get; init; } = new(370, 120);
+    public Vector2 SizeObjectInBatterPhase { get; init; } = new(200, 120);
+    public float DurationLoadText { get; init; } = 0.2f;
     public CommonGameVisualConfig CommonGameVisualConfig { get; init; } = CommonGameVisualConfig.Standard;
 
     [QuorDependency] private BaseballerAvatarLoader AvatarLoader { get => Injected(field); set; }
@@ -33,15 +33,32 @@ public sealed class ItemStatOpponent1_2_Improved : QuorBehaviour
 
         OutTroTimeline.SetActive(false);
         RootCanvasGroup.Alpha = 1;
-        UiRect.SizeDelta = UiRect.SizeDelta with { X = isBatter ? WidthInBatterPhase : FullWidth };
-        ControlGroup.SetActive(!isBatter);
+        UiRect.SizeDelta = isBatter ? SizeObjectInBatterPhase : SizeObject;
 
+        // A count still running from an earlier pitch would go on to write its own end over this one: a pitch that leaves the
+        // batter's control as it is, picked just after one that cuts it, would show the cut control.
+        Tween.KillAll(TextValueReduceControl);
+        TextValueReduceControl.Text = $"{value}";
+        if (isBatter)
+        {
+            TextNameControl.SetActive(false);
+            TextValueReduceControl.SetActive(false);
+            return;
+        }
+
+        TextNameControl.SetActive(true);
+        TextValueReduceControl.SetActive(true);
         var look = CommonGameVisualConfig;
-        ImageChangeControl.SetActive(percent != 0);
+        var isChanged = percent != 0;
+        ImageChangeControl.SetActive(isChanged);
         ImageChangeControl.Sprite = percent > 0 ? look.SpriteIncrease : look.SpriteDecrease;
         TextValueReduceControl.Color =
             percent switch { > 0 => look.ColorTextInCrease, < 0 => look.ColorTextDecrease, _ => look.ColorTextBase };
-        TextValueReduceControl.CountBetween(value, value + FieldMath.Scale(value, percent), CountSeconds);
+        var target = isChanged ? value + FieldMath.Scale(value, percent) : value;
+        if (target != value)
+        {
+            TextValueReduceControl.CountTo(target, DurationLoadText);
+        }
     }
 
     public void PlayOutTro() => OutTroTimeline.SetActive(true);

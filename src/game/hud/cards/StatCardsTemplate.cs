@@ -25,8 +25,8 @@ internal static class StatCardsTemplate
             Label("Control", TextRole.Number).InSize(52).At(Anchor.Bottom, 0, -12).As(out var control),
             Label("Multiplier", TextRole.Number).InSize(34).At(Anchor.BottomRight, 100, 10).Inactive().As(out var multiplier),
             Icon("Arrow", sprite: null, 44).At(Anchor.BottomRight, 56, 10).Inactive().As(out var arrow),
-            Tag("Bunt", "Bunt", Tone.Orange).CenteredAt(Anchor.TopLeft, -AvatarSize / 2, Gap.Medium).Popping().Inactive()
-                .As(out var bunt)).Stretched(inside);
+            Tag("Bunt", "Bunt", Tone.Orange).CenteredAt(Anchor.TopLeft, -AvatarSize / 2, Gap.Medium).Unseen().As(out var bunt))
+            .Stretched(inside);
         var pitcher = Box(
             "Pitcher",
             Caption("Requirement", "Needs").At(Anchor.Top, 0, 4).As(out var requirement),
@@ -36,34 +36,45 @@ internal static class StatCardsTemplate
             Label("Result", TextRole.Number).InSize(54).Stretched().As(out var result)).Stretched(inside).Inactive();
         var plate = Panel("Plate", Surface.Raised, Portrait(Anchor.Left, Gap.Tiny).As(out var avatar), batter, pitcher).Stretched()
             .Untouchable().Unseen();
-        var (intro, outro) = (Intro(plate), Outro(plate));
-        return Box("PlayerCard", plate, intro, outro).Sized(CardWidth, HudLayout.StatCardHeight).Add(new ItemStatConcept1_2_Improved
-        {
-            PitchBatAvatarImage = avatar,
-            BatterGroup = batter,
-            RunSpeedText = runSpeed,
-            ControlText = control,
-            ControlMultiplierText = multiplier,
-            Arrow = arrow,
-            BuntMark = bunt.SceneObject,
-            PitcherGroup = pitcher,
-            ScoreText = score,
-            GemImageGroup = gems.Transform,
-            GemTemplate = RequiredGem(),
-            TextRequirementLabel = requirement,
-            TextNoRequirement = none,
-            TextResult = result,
-            IntroTimeline = intro,
-            OuttroTimeline = outro,
-        });
+        var (intro, outro, fadeOut) = (Intro(plate), Outro(plate), Cue.Of("FadeOut", Animate(plate).FadeOut(0, Pace.Leave)));
+        var buntIn = Cue.Of("BuntIn", Animate(bunt).FadeIn(0, Pace.Press).Pop(0, Pace.Pop));
+        var buntOut = Cue.Of("BuntOut", Animate(bunt).FadeOut(0, Pace.Leave));
+        return Box("PlayerCard", plate, intro, outro, fadeOut, buntIn, buntOut).Sized(CardWidth, HudLayout.StatCardHeight)
+            .Add(new ItemStatConcept1_2_Improved
+            {
+                RootCanvasGroup = plate.Require<CanvasGroup>(),
+                PitchBatAvatarImage = avatar,
+                BatterGroup = batter,
+                RunSpeedText = runSpeed,
+                ControlText = control,
+                ControlMultiplierText = multiplier,
+                Arrow = arrow,
+                PitcherGroup = pitcher,
+                ScoreText = score,
+                GemImageGroup = gems.Transform,
+                GemTemplate = RequiredGem(),
+                TextRequirementLabel = requirement,
+                TextNoRequirement = none,
+                TextResult = result,
+                IntroTimeline = intro,
+                OuttroTimeline = outro,
+                FadeOutTimeline = fadeOut,
+                BuntStyleTimeline_In = buntIn,
+                BuntStyleTimeline_Out = buntOut,
+            });
     }
 
+    /// <summary>
+    /// The control stands left of the portrait at the card's full width. The card narrows from the left and clips what it no
+    /// longer covers, so at its narrow width the control is out of sight whatever it still holds.
+    /// </summary>
     public static ItemStatOpponent1_2_Improved OpponentCard()
     {
+        const float controlWidth = CardWidth - AvatarRoom;
         var control = Column(
             "Control",
             -Gap.Tiny,
-            Caption("Caption", "Control"),
+            Caption("Caption", "Control").As(out var caption),
             Row(
                 Gap.Tiny,
                 Label("Value", TextRole.Value).InSize(64).As(out var value),
@@ -72,18 +83,18 @@ internal static class StatCardsTemplate
             "OpponentCard",
             Surface.Raised,
             Portrait(Anchor.Right, -Gap.Tiny).As(out var avatar),
-            control.Stretched(new Insets(Gap.Small, 0, AvatarRoom, 8)))
-            .Sized(AvatarRoom, HudLayout.StatCardHeight).Untouchable().Unseen();
+            control.Spanning(Anchor.BottomRight, Anchor.TopRight, new Insets(-AvatarRoom - controlWidth, 0, AvatarRoom, 8)))
+            .Sized(AvatarRoom, HudLayout.StatCardHeight).With(new Mask()).Untouchable().Unseen();
         return card.Containing(Outro(card).As(out var outro)).SceneObject.Add(new ItemStatOpponent1_2_Improved
         {
             RootCanvasGroup = card.Require<CanvasGroup>(),
             Avatar = avatar,
-            ControlGroup = control.SceneObject,
+            TextNameControl = caption,
             TextValueReduceControl = value,
             ImageChangeControl = change,
             OutTroTimeline = outro,
-            FullWidth = CardWidth + Gap.Small,
-            WidthInBatterPhase = AvatarRoom,
+            SizeObject = new(CardWidth + Gap.Small, HudLayout.StatCardHeight),
+            SizeObjectInBatterPhase = new(AvatarRoom, HudLayout.StatCardHeight),
         });
     }
 

@@ -50,8 +50,8 @@ public sealed class MilestoneRow : Component
             }
 
             var (from, to) = SpanOf(i);
-            _views[i].Spanning(new(from, 0), new(to, 1)).SetActive(to > from);
-            _views[i].TextNameField.SetActive(to > from);
+            _views[i].Spanning(new(from, 0), new(to, 1)).SetActive(true);
+            _views[i].TextNameField.SetActive(true);
             _views[i].SetData(ListStartData[i].Name, ListStartData[i].Score, Tones[Math.Min(i, Tones.Length - 1)]);
         }
 

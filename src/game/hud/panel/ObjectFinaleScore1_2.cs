@@ -19,11 +19,12 @@ public sealed class ObjectFinaleScore1_2 : QuorBehaviour
     public SceneObject? LeftTotalScore { get; init; }
     public Label? LeftTotalScoreTitleTxt { get; init; }
 
+    /// <summary>Counts from the unmultiplied score whatever the label shows by then; another count on the label runs on beside it.</summary>
     public static async Task IncreaseScore(Label label, int finalScore, int scoreBeforeMultiple, float delay)
     {
         label.Text = $"{scoreBeforeMultiple}";
         await Wait.Seconds(delay);
-        await label.CountTo(finalScore, CountSeconds);
+        await Tween.Count(scoreBeforeMultiple, finalScore, CountSeconds, number => label.Text = $"{number}").TiedTo(label);
     }
 
     public Label GetTextFinalScore() => TextFinalScore;

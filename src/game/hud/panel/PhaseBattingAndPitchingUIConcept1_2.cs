@@ -155,7 +155,7 @@ public sealed class PhaseBattingAndPitchingUIConcept1_2 : BaseUIBattingAndPitchi
 
         // The chooser of a pitching turn speaks before the turn's base stats are announced. Were the side left as the last base
         // stats set it, the default pitch of every pitching turn would be shown as a batting style: no requirement gems, no
-        // multiplier, no effects on the batter, until the player picked another pitch.
+        // multiplier, no effects on the batter, until the player picked another pitch: a plainly wrong result.
         SetupDefaultItemInfo();
         (_currentStyleId, IsUserChoseNoSwing) = (choice.StyleId, choice.StyleId == StyleIds.NoSwing);
 
@@ -222,15 +222,13 @@ public sealed class PhaseBattingAndPitchingUIConcept1_2 : BaseUIBattingAndPitchi
             ItemBaseballerInfo.SetDataResultWhenPitchPhase($"+{grant.Amount} AP");
         }
 
-        if (!Engine.GameStatisticsInfo.ListOfBatterBaseStatConcept1_2.TryGetValue(StatType.BattingControl, out var control))
-        {
-            return;
-        }
-
         var byIsControl = effects.OfKind<StatAffect>().ToLookup(effect => effect.Stat == StatType.BattingControl);
-        ItemOpponentInfo.SetData(
-            isBatter: false, control.Value, byIsControl[true].LastOrDefault()?.PercentModify ?? 0, Engine.CurrentBatterId, isFinal: false);
         ShowEffectRows([.. byIsControl[false]]);
+        if (Engine.GameStatisticsInfo.ListOfBatterBaseStatConcept1_2.TryGetValue(StatType.BattingControl, out var control))
+        {
+            ItemOpponentInfo.SetData(
+                isBatter: false, control.Value, byIsControl[true].LastOrDefault()?.PercentModify ?? 0, Engine.CurrentBatterId, isFinal: false);
+        }
     }
 
     /// <summary>Row i shows the i-th effect, reusing the row made for an earlier pitch; rows beyond the effects are put away.</summary>
