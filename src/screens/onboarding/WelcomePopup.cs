@@ -25,8 +25,17 @@ public sealed class WelcomePopup : UIModal
     [QuorDependency] private FieldEngineBattleServiceManager BattleServiceManager { get => Injected(field); set; }
     [QuorDependency] private CampaignTourAnalyticsTracker CampaignTourAnalyticsTracker { get => Injected(field); set; }
 
-    /// <summary>Each press starts the first match; the intro's overlay, once it covers the screen, takes the presses after it.</summary>
-    public void OnClickPlay() => StartGameFromFTUE().Forget();
+    /// <summary>The first press starts the first match; the intro's overlay, once it covers the screen, takes the presses after it.</summary>
+    /// <remarks>
+    /// Once, where each press would start the flow: every press that reaches the button before the intro covers it, as a player
+    /// tapping until something happens makes, would start another flow, which sends another battle start and loads the match's
+    /// scenes again over a match already opening; that match then crashes ("was used before a … was registered") and is left.
+    /// </remarks>
+    public void OnClickPlay()
+    {
+        ButtonOk.Clicked.RemoveListener(OnClickPlay);
+        StartGameFromFTUE().Forget();
+    }
 
     /// <summary>The addresses of the two links, as the tables name them; none without the table.</summary>
     public string? TermsAndConditionsURL { get; private set; }

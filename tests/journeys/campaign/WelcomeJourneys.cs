@@ -1,5 +1,6 @@
 using QuorVale.Core;
 using QuorVale.Driver;
+using QuorVale.Game.Board;
 using QuorVale.Game.Cinematics;
 using QuorVale.InGameShareData;
 using QuorVale.Rules;
@@ -12,17 +13,29 @@ public sealed class WelcomeJourneys
 {
     private const string Play = "WelcomePopup/Window/Play";
 
-    /// <summary>Two clicks that reach the button before the intro covers it, as a quick double click on a slow frame does.</summary>
-    [Fact]
-    public void Play_pressed_twice_before_the_intro_covers_it_starts_the_first_match_twice()
+    /// <summary>
+    /// A player who taps Play again and again until the intro covers it, every few frames; the first match is started once and
+    /// plays on.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(12)]
+    public void Play_tapped_again_until_the_intro_covers_it_starts_one_first_match(int framesApart)
     {
         using var game = Playthrough.Start(Profile.New);
         var play = game.WaitFor(Play).Require<Button>();
         play.Clicked.Invoke();
-        play.Clicked.Invoke();
+        for (var taps = 1; taps < 40 && game.CanTap(Play); taps++)
+        {
+            game.Step(framesApart);
+            play.Clicked.Invoke();
+        }
 
-        // Each flow sends its battle start from off the frame loop, so both are waited for, as long as a busy machine needs.
-        game.StepUntil(() => Scenes.Active.Name == FieldScene.Name && game.Wire.CallsTo(ServiceCodes.BattleStart).Count == 2);
+        game.FollowTutorial(() => Scenes.Find(FieldScene.Name) is not null && game.Service<GemBoardView>().IsInputEnabled);
+        game.Advance(2);
+
+        Assert.Single(game.Wire.CallsTo(ServiceCodes.BattleStart));
     }
 
     [Fact]
