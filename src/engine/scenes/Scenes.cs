@@ -71,17 +71,23 @@ public static class Scenes
     /// <summary>Lets the node's whole tree survive scene loads.</summary>
     public static void KeepAcrossLoads(SceneNode node) => Persistent.Add(node.Transform.Root);
 
-    /// <summary>Loads on the next frame, so that the caller's synchronous code always ends first.</summary>
+    /// <summary>
+    /// Builds the scene's objects at once and loads them on the next frame, so that the caller's synchronous code always ends first.
+    /// Nothing of them wakes before then. Built and woken in one frame, a large scene stalled the frame that first showed it; a
+    /// caller that covers the screen before it loads, as the loading screens do, now has the building done under the cover.
+    /// </summary>
     public static async Task<Scene> LoadAsync(string name, SceneLoadMode mode = SceneLoadMode.Single)
     {
+        var roots = AssetCatalog.BuildScene(name);
         await Wait.NextFrame();
-        return Load(name, mode);
+        return Load(name, roots, mode);
     }
 
     /// <summary>Builds the scene of a <see cref="SceneAssetAttribute"/> method and wakes its roots one after another.</summary>
-    public static Scene Load(string name, SceneLoadMode mode = SceneLoadMode.Single)
+    public static Scene Load(string name, SceneLoadMode mode = SceneLoadMode.Single) => Load(name, AssetCatalog.BuildScene(name), mode);
+
+    private static Scene Load(string name, List<SceneNode> roots, SceneLoadMode mode)
     {
-        var roots = AssetCatalog.BuildScene(name);
         var scene = new Scene(name);
         var replaced = mode == SceneLoadMode.Single ? LoadedScenes[..^1] : [];
         LoadedScenes.Insert(LoadedScenes.Count - 1, scene);

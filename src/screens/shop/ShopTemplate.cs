@@ -25,7 +25,12 @@ internal static class ShopTemplate
             BigPackageViewHeight = ShopArt.OfferSize.Y,
             SeparatedPackageViewHeight = ShopArt.CardSize.Y,
         });
-        return Page.Create("ShopUI", list).Add(new ShopUIModal { ViewID = "ShopUI", IsFullScreen = true, ShopUIManager = manager });
+        var page = Page.Create("ShopUI", list);
+
+        // Home's bar hides every page but its first at its start anyway; hidden from the first, the shop's list makes its cells
+        // over the frames after home opens instead of all of them in home's first frame.
+        page.Require<Canvas>().Enabled = false;
+        return page.Add(new ShopUIModal { ViewID = "ShopUI", IsFullScreen = true, ShopUIManager = manager });
     }
 
     private static Image TitleStrip(string name, out Label title) => Picture(name, sprite: null).Containing(

@@ -69,6 +69,22 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_that_loads_is_built_in_the_callers_frame_and_wakes_in_the_next_and_a_missing_one_fails_its_load()
+    {
+        BarnScene.Heard.Clear();
+
+        var loading = Scenes.LoadAsync("Barn");
+        var missing = Scenes.LoadAsync("Nowhere");
+        Assert.Equal(["built"], BarnScene.Heard);
+        Assert.Empty(Scenes.Roots);
+
+        var barn = _host.Await(loading);
+        Assert.Equal(["built", "Loft create", "Loft enable"], BarnScene.Heard.Take(3));
+        Assert.Equal(["Loft"], barn.Roots.ToArray().Select(root => root.Name));
+        Assert.Throws<InvalidKeyException>(() => _host.Await(missing));
+    }
+
+    [Fact]
     public void Reparenting_can_keep_the_world_placement_even_under_a_flattened_parent()
     {
         var parent = SceneObject.Spawn("parent").Rotated(90).Transform;
@@ -95,6 +111,18 @@ public sealed class LifecycleTests : IDisposable
     {
         [SceneAsset("Yard")]
         public static SceneObject[] Build() => [new SceneObject("Fence")];
+    }
+
+    private static class BarnScene
+    {
+        public static readonly List<string> Heard = [];
+
+        [SceneAsset("Barn")]
+        public static SceneObject[] Build()
+        {
+            Heard.Add("built");
+            return [new SceneObject("Loft").With(new Witness { Heard = Heard })];
+        }
     }
 
     private sealed class Witness : Behaviour

@@ -149,6 +149,27 @@ public sealed class QuorScrollerTests : IDisposable
     }
 
     [Fact]
+    public void A_list_on_a_hidden_canvas_makes_a_cell_a_frame_and_the_rest_once_it_is_shown()
+    {
+        var rows = Fill(ListViews.Recycling("List"), 100);
+        var canvas = rows.GetInParents<Canvas>()!;
+        int Made() => rows.GetAllInChildren<RowView>().Count;
+        var inView = Made();
+
+        canvas.Enabled = false;
+        rows.Load(100);
+        Assert.Equal(1, Made());
+        _stage.Step(2);
+        Assert.Equal([0, 1, 2], rows.GetAllInChildren<RowView>().Select(cell => cell.Number));
+
+        canvas.Enabled = true;
+        _stage.Step();
+        Assert.Equal(inView, Made());
+        Assert.Equal(Enumerable.Range(0, inView), rows.GetAllInChildren<RowView>().Select(cell => cell.Number));
+        Assert.Equal([0f, 100f], rows.GetAllInChildren<RowView>().Take(2).Select(cell => ListStage.StartOf(cell)));
+    }
+
+    [Fact]
     public void Degenerate_lists_have_positions_and_do_not_loop()
     {
         var rows = Fill(ListViews.Recycling("List"), 1);

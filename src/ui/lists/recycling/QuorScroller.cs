@@ -7,6 +7,11 @@ namespace QuorVale.UI;
 /// A list of any length, beside a <see cref="ScrollView"/> whose content it replaces. Only the cells in view are active; the others
 /// are parked and reused. Positions are measured from the top, or from the left.
 /// </summary>
+/// <remarks>
+/// A list on a hidden canvas makes the cells of its view one a frame, and all that are left at once in the frame that it is
+/// shown: nothing sees those cells meanwhile, and a page hidden behind a tab that fills its list as its scene opens then does not
+/// make every cell in that one frame.
+/// </remarks>
 public sealed class QuorScroller : Behaviour, IDragListener
 {
     private readonly CellStrip _strip = new();
@@ -19,6 +24,8 @@ public sealed class QuorScroller : Behaviour, IDragListener
     private float _scrollPosition;
     private bool _reloadData;
     private bool _ignoreLoopJump;
+    private bool _isFilling;
+    private int _filledInFrame = -1;
     private (bool Snapping, bool Loop) _beforeDrag;
     private (bool Loop, float ViewLength, float Spacing) _measuredFor;
 
@@ -312,6 +319,10 @@ public sealed class QuorScroller : Behaviour, IDragListener
             Measure();
             ShowKeepingSpeed(_scrollPosition);
         }
+        else if (_isFilling)
+        {
+            Fill();
+        }
 
         if (IsScrolling != (LinearVelocity != 0f))
         {
@@ -322,6 +333,11 @@ public sealed class QuorScroller : Behaviour, IDragListener
 
     protected override void OnLateUpdate()
     {
+        if (_isFilling && !IsOnHiddenCanvas())
+        {
+            Fill();
+        }
+
         if (maxVelocity > 0f)
         {
             Velocity = Velocity.WithAxis(Axis, Math.Clamp(LinearVelocity, -maxVelocity, maxVelocity));
@@ -346,7 +362,37 @@ public sealed class QuorScroller : Behaviour, IDragListener
     private void ShowFrom(float position)
     {
         MoveView(Wrapped(position));
-        Shelf.Show(RangeInView);
+        Fill();
+    }
+
+    /// <summary>Makes the cells of the view active; on a hidden canvas only one more of them than were, once a frame.</summary>
+    private void Fill()
+    {
+        var range = RangeInView;
+        if (!IsOnHiddenCanvas())
+        {
+            _isFilling = false;
+            Shelf.Show(range);
+            return;
+        }
+
+        var made = _filledInFrame == Clock.FrameCount ? Shelf.Active.Length - 1 : Shelf.Active.Length;
+        var end = Math.Min(range.End, range.Start + Math.Max(made, 0));
+        (_isFilling, _filledInFrame) = (end < range.End, Clock.FrameCount);
+        Shelf.Show((range.Start, end));
+    }
+
+    private bool IsOnHiddenCanvas()
+    {
+        for (var canvas = GetInParents<Canvas>(); canvas is not null; canvas = canvas.Transform.Parent?.GetInParents<Canvas>())
+        {
+            if (!canvas.Enabled)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Moves the view as the list is laid out anew or wraps, with a fling going on at the speed it had.</summary>
@@ -393,7 +439,7 @@ public sealed class QuorScroller : Behaviour, IDragListener
         }
         else if (RangeInView != Shelf.Range)
         {
-            Shelf.Show(RangeInView);
+            Fill();
         }
     }
 
