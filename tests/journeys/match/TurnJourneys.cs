@@ -6,6 +6,7 @@ using QuorVale.Game.Match;
 using QuorVale.InGameShareData;
 using QuorVale.Match3;
 using QuorVale.Runtime;
+using QuorVale.Services.Blueprints;
 
 namespace QuorVale.Journeys;
 
@@ -44,7 +45,10 @@ public sealed class TurnJourneys
     {
         using var game = Matches.AtFirstMove();
         var opponent = AIGemBoard.GetInstance();
+        Assert.Null(opponent.GetBoardEngine());
 
+        var styles = game.Service<BlueprintDataLoader>().Get<StyleConfigCollection>();
+        opponent.InitAIEngineBoard(game.Match, game.Service<GemBoardView>().BoardGameEngine, styles, GameVariables.CompleteGameConcept);
         for (var turn = 0; turn < 50; turn++)
         {
             opponent.AIOpponentProcessTurn();

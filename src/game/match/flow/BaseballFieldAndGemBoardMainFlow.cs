@@ -204,7 +204,6 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         }
 
         await GemBoardViewRef.InitEngineBoardAndDropFirstGems();
-        AISystemControllerRef.CopyBoard(GemBoardViewRef);
 
         // The opening draws the figures for the first time, which is a heavy frame of its own.
         await Wait.NextFrame(FlowToken);
