@@ -74,8 +74,13 @@ public sealed class AbilityButtonBarUI : QuorBehaviour
         }
     }
 
-    public void DisableOtherButtonsExcept(AbilityButtonUI excludeButton) =>
-        _activeButtonPool.ForEach(button => button.MainButton.Interactable = button == excludeButton);
+    public void DisableOtherButtonsExcept(AbilityButtonUI excludeButton)
+    {
+        foreach (var button in ShownButtons)
+        {
+            button.MainButton.Interactable = button == excludeButton;
+        }
+    }
 
     public void SetActiveAllButtons(bool active)
     {
