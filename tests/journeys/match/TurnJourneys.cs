@@ -98,6 +98,26 @@ public sealed class TurnJourneys
     }
 
     [Fact]
+    public void A_gem_that_a_blast_broke_pops_the_worth_it_had_though_its_view_is_another_gem_by_the_end_of_the_step()
+    {
+        using var game = Matches.AtFirstMove();
+        var (gem, broken) = (game.Service<GemBoardView>().Gems.First(), new LazyDataInlet<GemMatchesFxData>());
+        var sums = new List<int>();
+        using var bar = DataBindingRegistry.Instance.Bind<OutcomeBarUpdate>(update => sums.Add(update.TotalScoreEachGemsBrokenTurn));
+        var red = game.Flow.GetScoreForGemTypeOfPlayerCurrentActiveBaseballer(GemType.RED);
+        Assert.True(red > 0);
+
+        gem.SetDataAndConfigDisplay(GemCatalog.Storage.GetGemDataConfig(GemType.RED)!);
+        broken.UpdateValue(new(gem));
+        gem.SetDataAndConfigDisplay(GemCatalog.Storage.GetGemDataConfig(GemType.BOMB)!);
+        broken.UpdateValue(new(IsFinal: true));
+
+        var popUp = ObjectPoolManager.PoolRoot.GetAllInChildren<Label>().Single(label => label.SceneObject.ActiveInHierarchy && label.Name == "Score");
+        Assert.Equal($"{red}", popUp.Text);
+        Assert.Equal([red], sums);
+    }
+
+    [Fact]
     public void The_sides_change_while_the_last_pitch_of_the_half_is_still_the_turn_in_play()
     {
         using var game = Matches.AtFirstMove();
