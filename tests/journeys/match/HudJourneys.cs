@@ -1,11 +1,11 @@
 using System.Numerics;
+using QuorVale.Core;
 using QuorVale.Driver;
 using QuorVale.FieldEngine;
 using QuorVale.Game.Cinematics;
 using QuorVale.Game.Hud;
 using QuorVale.Game.Match;
 using QuorVale.InGameShareData;
-using QuorVale.Core;
 using QuorVale.Runtime;
 
 namespace QuorVale.Journeys;
