@@ -94,7 +94,7 @@ public sealed class AbilityButtonBarUI : QuorBehaviour
         {
             TweenShiftAbilityButton(buttonUI);
         }
-        else
+        else if (VarOptionAbilityOrder.Value == AbilitySystem.BATTING_ORDER_2)
         {
             Refill();
         }
