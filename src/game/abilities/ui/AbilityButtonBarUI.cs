@@ -74,6 +74,9 @@ public sealed class AbilityButtonBarUI : QuorBehaviour
         }
     }
 
+    /// <summary>Refreshes the buttons exactly as <see cref="UpdateStatusForButtons"/> does.</summary>
+    public void UpdateStatusForButtonThatNotActiveInTheTurn(int currentAP) => UpdateStatusForButtons(currentAP);
+
     public void DisableOtherButtonsExcept(AbilityButtonUI excludeButton)
     {
         foreach (var button in ShownButtons)
