@@ -4,6 +4,7 @@ using QuorVale.FieldEngine;
 using QuorVale.Game.Abilities;
 using QuorVale.Game.Board;
 using QuorVale.Game.Hud;
+using QuorVale.Game.Match;
 using QuorVale.InGameShareData;
 using QuorVale.Match3;
 using QuorVale.Runtime;
@@ -350,8 +351,7 @@ public sealed class AbilityJourneys : IDisposable
     public void The_opponent_cuts_the_players_stats_and_keeps_his_gems_to_himself()
     {
         Begin();
-        var opponent = _game.WaitFor("Abilities").GetInChildren<AIAbilitySystem>();
-        Assert.NotNull(opponent);
+        var opponent = OpponentWithABoard();
 
         opponent.GetExecutor(BehaviorType.ReduceStats)?.Execute(new BaseStatsReducerData(new()
         {
@@ -369,7 +369,7 @@ public sealed class AbilityJourneys : IDisposable
     public void An_opponents_gems_at_a_turn_start_leave_the_players_last_turn_out_of_the_new_score()
     {
         Begin();
-        var (opponent, bar) = (_game.WaitFor("Abilities").GetInChildren<AIAbilitySystem>()!, _game.WaitFor("OutcomeBar").Require<OutcomeScoreBar>());
+        var (opponent, bar) = (OpponentWithABoard(), _game.WaitFor("OutcomeBar").Require<OutcomeScoreBar>());
         _game.UseAbility(_game.LendAbility("wildfire"));
         List<(int Starting, int Shown)> forecasts = [];
         using var opening = DataBindingRegistry.Instance.Bind<TurnStart>(_ => opponent.GetExecutor(BehaviorType.CreateGems)?.Execute(
@@ -382,6 +382,14 @@ public sealed class AbilityJourneys : IDisposable
         Assert.True(_game.Match.Data.IsPlayerBatting);
         Assert.NotEmpty(opponent.ExplodedGemInTurnByAbilitiy);
         Assert.Equal(forecasts[^1].Starting, forecasts[^1].Shown);
+    }
+
+    /// <summary>The match leaves the opponent's board copy unmade; these cases give his abilities one to act on.</summary>
+    private AIAbilitySystem OpponentWithABoard()
+    {
+        var styles = _game.Service<BlueprintDataLoader>().Get<StyleConfigCollection>();
+        AIGemBoard.GetInstance().InitAIEngineBoard(_game.Match, Board.BoardGameEngine, styles, GameVariables.CompleteGameConcept);
+        return _game.WaitFor("Abilities").GetInChildren<AIAbilitySystem>()!;
     }
 
     private void Begin()

@@ -395,7 +395,7 @@ public sealed class HudJourneys
     }
 
     [Theory]
-    [InlineData(2)]
+    [InlineData(16)]
     public void Taken_pitches_are_marked_an_out_clears_the_marks_and_a_walk_keeps_them_and_their_numbering(int seed)
     {
         using var game = Matches.AtFirstMove(seed);
@@ -433,7 +433,7 @@ public sealed class HudJourneys
     [Fact]
     public void A_foul_is_marked_as_a_ball_and_a_home_run_clears_the_marks_as_the_zone_goes_after_the_pitch()
     {
-        using var game = Matches.AtFirstMove();
+        using var game = Matches.AtFirstMove(seed: 2);
         SwingAt(game, "Contact", batterScore: 99);
         game.WaitForMove();
         Assert.True(game.Match.GameStatisticsInfo.IsFoul);
@@ -454,8 +454,8 @@ public sealed class HudJourneys
     /// player's turns at bat go round a take, a weak swing, a near miss, a weak bunt and the best move, and his pitches are his best.
     /// </summary>
     [Theory]
-    [InlineData(4)]
     [InlineData(5)]
+    [InlineData(13)]
     public void Every_board_phase_begins_once_the_zone_has_gone_and_keeps_it_up_through_both_halves(int seed)
     {
         using var game = Matches.AtFirstMove(seed);

@@ -107,7 +107,7 @@ public sealed class OlderConceptJourneys
         game.StepUntil(() => own.Text == $"{ownScore}" && other.Text == $"{otherScore}", seconds: 5);
 
         Assert.True(ownScore > 0);
-        Assert.Equal((concept == 3, concept == 3), (game.Flow.HasConcept3Panel, game.Flow.IsFinishStepConcept3));
+        Assert.Equal(concept == 3, game.Flow.IsFinishStepConcept3);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using QuorVale.Game.Match;
 using QuorVale.InGameShareData;
 using QuorVale.Match3;
 using QuorVale.Runtime;
+using QuorVale.Services.Blueprints;
 
 namespace QuorVale.Journeys;
 
@@ -44,7 +45,10 @@ public sealed class TurnJourneys
     {
         using var game = Matches.AtFirstMove();
         var opponent = AIGemBoard.GetInstance();
+        Assert.Null(opponent.GetBoardEngine());
 
+        var styles = game.Service<BlueprintDataLoader>().Get<StyleConfigCollection>();
+        opponent.InitAIEngineBoard(game.Match, game.Service<GemBoardView>().BoardGameEngine, styles, GameVariables.CompleteGameConcept);
         for (var turn = 0; turn < 50; turn++)
         {
             opponent.AIOpponentProcessTurn();
@@ -91,6 +95,26 @@ public sealed class TurnJourneys
         broken.UpdateValue(new(IsFinal: true));
         Assert.Equal(string.Empty, Assert.Single(PopUps()).Text);
         Assert.Equal([red, 0], sums);
+    }
+
+    [Fact]
+    public void A_gem_that_a_blast_broke_pops_the_worth_it_had_though_its_view_is_another_gem_by_the_end_of_the_step()
+    {
+        using var game = Matches.AtFirstMove();
+        var (gem, broken) = (game.Service<GemBoardView>().Gems.First(), new LazyDataInlet<GemMatchesFxData>());
+        var sums = new List<int>();
+        using var bar = DataBindingRegistry.Instance.Bind<OutcomeBarUpdate>(update => sums.Add(update.TotalScoreEachGemsBrokenTurn));
+        var red = game.Flow.GetScoreForGemTypeOfPlayerCurrentActiveBaseballer(GemType.RED);
+        Assert.True(red > 0);
+
+        gem.SetDataAndConfigDisplay(GemCatalog.Storage.GetGemDataConfig(GemType.RED)!);
+        broken.UpdateValue(new(gem));
+        gem.SetDataAndConfigDisplay(GemCatalog.Storage.GetGemDataConfig(GemType.BOMB)!);
+        broken.UpdateValue(new(IsFinal: true));
+
+        var popUp = ObjectPoolManager.PoolRoot.GetAllInChildren<Label>().Single(label => label.SceneObject.ActiveInHierarchy && label.Name == "Score");
+        Assert.Equal($"{red}", popUp.Text);
+        Assert.Equal([red], sums);
     }
 
     [Fact]

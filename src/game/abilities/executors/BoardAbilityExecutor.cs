@@ -58,8 +58,10 @@ public abstract class BoardAbilityExecutor<TData>(BehaviorType behaviorID) : Abi
         var engine = GemBoardViewRef.BoardEngine;
         await GemBoardViewRef.PlayOrRecover(engine.CheckMatchingAndExplodeGems());
         AbilitySystemRef.MergeExplodeGemByExecutor(engine.ExplodedGemCounterList);
-        GiveBoardBack();
+        GemBoardInputFilterRef.EnableBehavior();
         Finish();
+        GemBoardViewRef.DimBoardGame(false);
+        GemBoardViewRef.UnHighLightAllGems();
         return engine.ExplodedGemCounterList.Count > 0;
     }
 

@@ -13,6 +13,8 @@ public sealed class DragGemAbilityExecutor() : BoardAbilityExecutor<DragGemData>
     public const float DIAGONAL_MOVE_UNIT = 1.5f;
     public const float STRAIGHT_MOVE_UNIT = 1f;
 
+    public const string KEY_DELAY_TIMER = "DragGemAbilityOnDraggingTimeUp";
+
     private const string TEXT_REMAIN_TIME = "Remain {0:0.#} sec";
     private const string TEXT_REMAIN_DISTANCE = "Remain {0:0.#} distance";
     private const float SecondsShownAfterNothingBroke = 1.5f;
@@ -24,6 +26,9 @@ public sealed class DragGemAbilityExecutor() : BoardAbilityExecutor<DragGemData>
     public SceneObjectVariable UserPointerUpHitObjectVar { get; init; } = BoardVariables.PointerUpHit;
 
     public Vector3Variable UserDraggingPositionVar { get; init; } = BoardVariables.DraggingPosition;
+
+    /// <summary>A designer's setting that the drag does not read.</summary>
+    public float DistanceToCheckSwapByCellSize { get; init; } = 0.6f;
 
     public float CloseEnoughToSwapByCellSize { get; init; } = 0.35f;
 
@@ -56,7 +61,7 @@ public sealed class DragGemAbilityExecutor() : BoardAbilityExecutor<DragGemData>
         if (_isTimeBased)
         {
             _countdown = Tween.Value(RemainTimeOrDistance, 0, RemainTimeOrDistance, ShowBudget).Eased(Ease.Linear)
-                .OnComplete(OnDraggingTimeUp);
+                .WithId(KEY_DELAY_TIMER).OnComplete(OnDraggingTimeUp);
         }
     }
 

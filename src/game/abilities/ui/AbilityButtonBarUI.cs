@@ -26,7 +26,7 @@ public sealed class AbilityButtonBarUI : QuorBehaviour
     /// <summary>Disarms the buttons while they shift, since each is about to get another ability.</summary>
     /// <remarks>
     /// Left armed, a tap in the shift would start an ability whose button the refill at the shift's end gives another ability and
-    /// sets idle: the running one could then neither be cancelled nor end the use, and the area would stay locked.
+    /// sets idle: the running one could then neither be cancelled nor end the use, and the area would stay locked for good, with no way out of it.
     /// </remarks>
     public required CanvasGroup ButtonGroup { get; init; }
 
@@ -74,8 +74,16 @@ public sealed class AbilityButtonBarUI : QuorBehaviour
         }
     }
 
-    public void DisableOtherButtonsExcept(AbilityButtonUI excludeButton) =>
-        _activeButtonPool.ForEach(button => button.MainButton.Interactable = button == excludeButton);
+    /// <summary>Refreshes the buttons exactly as <see cref="UpdateStatusForButtons"/> does.</summary>
+    public void UpdateStatusForButtonThatNotActiveInTheTurn(int currentAP) => UpdateStatusForButtons(currentAP);
+
+    public void DisableOtherButtonsExcept(AbilityButtonUI excludeButton)
+    {
+        foreach (var button in ShownButtons)
+        {
+            button.MainButton.Interactable = button == excludeButton;
+        }
+    }
 
     public void SetActiveAllButtons(bool active)
     {
@@ -89,7 +97,7 @@ public sealed class AbilityButtonBarUI : QuorBehaviour
         {
             TweenShiftAbilityButton(buttonUI);
         }
-        else
+        else if (VarOptionAbilityOrder.Value == AbilitySystem.BATTING_ORDER_2)
         {
             Refill();
         }
@@ -143,7 +151,9 @@ public sealed class AbilityButtonBarUI : QuorBehaviour
     private void OnAbilityOrderChange()
     {
         AbilitySystemRef.PrepareActiveAbility(Simulator.FieldEngine.Data.IsPlayerBatting);
-        SetupAbilityBarSize(AbilitySystemRef.GetListAbilityAvailable().Count);
-        Refill();
+        var shown = AbilitySystemRef.GetListAbilityAvailable();
+        SetupAbilityBarSize(shown.Count);
+        ActiveAndConfigButton(shown);
+        UpdateStatusForButtons(AbilityAreaUiRef.CurrentAPPoint);
     }
 }

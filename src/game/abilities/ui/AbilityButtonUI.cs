@@ -61,12 +61,14 @@ public sealed class AbilityButtonUI : QuorBehaviour, IPressListener
 
     public void OnPressButton()
     {
-        // The click that ends a hold only closes the description.
+        // The click that ends a hold does not act.
         if (_isInfoPopupOpening)
         {
             _isInfoPopupOpening = false;
+            return;
         }
-        else if (CurrentState == ButtonState.Activated)
+
+        if (CurrentState == ButtonState.Activated)
         {
             DeActiveAbility();
         }
@@ -74,6 +76,8 @@ public sealed class AbilityButtonUI : QuorBehaviour, IPressListener
         {
             ActiveAbility();
         }
+
+        EndHold();
     }
 
     public void ActiveAbility()
@@ -121,7 +125,7 @@ public sealed class AbilityButtonUI : QuorBehaviour, IPressListener
 
     public void OnRelease(PointerEvent pointer) => EndHold();
 
-    protected override void QuorOnDisable() => EndHold();
+    protected override void QuorOnDisable() => Tween.KillAll(KEY_DELAY_HOLD);
 
     private void ShowDescription()
     {
@@ -135,10 +139,7 @@ public sealed class AbilityButtonUI : QuorBehaviour, IPressListener
     private void EndHold()
     {
         Tween.KillAll(KEY_DELAY_HOLD);
-        if (_isInfoPopupOpening)
-        {
-            AbilityAreaUiRef.AbilityInfoUIRef.HideAbilityInfo();
-        }
+        AbilityAreaUiRef.AbilityInfoUIRef.HideAbilityInfo();
     }
 
     private void OnFinishExecutingAbility()

@@ -52,6 +52,11 @@ public sealed class FlyTrailFx : GemMatchesFx
     }
 
     /// <summary>While the batter takes the pitch no trail flies; the gems wait in the queue for the next step that flies them.</summary>
+    /// <remarks>
+    /// A reading of two passages: the trails stop where the complete game's stat panel is missing, and yet fly the first concept's
+    /// trails to its gem cards, which only a scene holding both panels can do. The older concepts here build their own panel alone,
+    /// so a missing panel of the complete game stops nothing, and each concept flies its own trails.
+    /// </remarks>
     protected override void HandleFxDataQueue()
     {
         if (CoreDependencyContext.TryGet<IGemTrailTarget>(out var panel) && panel.IsUserChoseNoSwing)

@@ -33,5 +33,10 @@ public class GemMatchesFx : QuorBehaviour
     }
 
     /// <summary>A gem as it was when it broke, since its view may serve another gem by the time it is shown.</summary>
+    /// <remarks>
+    /// Gems that a blast breaks wait for the final record of a later step, and by then the refill has given their pooled views to new
+    /// gems. Read from the view at that point, as the effects' own steps do, such a gem would pop over a gem that did not break, with
+    /// that gem's worth, and the bar would gain that wrong worth: a plainly wrong result.
+    /// </remarks>
     protected readonly record struct BrokenGem(GemDataConfig Config, GemType CountsAs, Vector3 Position, GemStatusView Status);
 }

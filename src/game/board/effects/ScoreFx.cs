@@ -13,6 +13,10 @@ public sealed class ScoreFx : GemMatchesFx
     private readonly LazyDataInlet<OutcomeBarUpdate> _outcomeBarUpdateInlet = new();
 
     /// <summary>Each gem pops its own worth, and the bar gains the sum of those worths, before any gem's status is applied.</summary>
+    /// <remarks>
+    /// The pop-ups wait for the complete game's stat panel only as the trails do: a scene of an older concept holds its own panel
+    /// alone, where the effects' steps assume both, and its gems pop their worth all the same.
+    /// </remarks>
     protected override void HandleFxDataQueue()
     {
         if (!CoreDependencyContext.TryGet<BaseballFieldAndGemBoardMainFlow>(out var flow))

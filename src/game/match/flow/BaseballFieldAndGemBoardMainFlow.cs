@@ -51,9 +51,6 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
     /// <summary>Seconds for which the result stands on the outcome bar before the field shows it.</summary>
     public float DelayUIVfxShowHitStatus { get; init; } = 0.4f;
 
-    /// <summary>Set by the panel that raises <see cref="UserFinishStepConcept3Event"/>; without one, no turn waits for it.</summary>
-    public bool HasConcept3Panel { get; set; }
-
     public bool IsFinishStepConcept3 { get; private set; }
 
     public bool IsGameEndedOrUserGiveUp { get; private set; }
@@ -204,7 +201,6 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         }
 
         await GemBoardViewRef.InitEngineBoardAndDropFirstGems();
-        AISystemControllerRef.CopyBoard(GemBoardViewRef);
 
         // The opening draws the figures for the first time, which is a heavy frame of its own.
         await Wait.NextFrame(FlowToken);
@@ -269,8 +265,9 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         await Wait.Seconds(DelayScoreVfxDuration, FlowToken);
         _setStrikeZoneNodeInlet.UpdateValue(new(IsReady: true, IsShow: false));
         // The step-by-step panel and the hit notice are each seen to their end, a give-up or not. Only the scene going away ends the
-        // panel's wait early.
-        if (VarConceptSelection.Value == StepByStepConcept && HasConcept3Panel)
+        // panel's wait early: a wait that outlived its scene would hold that whole match in memory, one more for every step-by-step
+        // match left during its panel, memory that grows without bound over a long session.
+        if (VarConceptSelection.Value == StepByStepConcept)
         {
             await Wait.Until(() => IsFinishStepConcept3 || !IsActiveAndEnabled);
         }

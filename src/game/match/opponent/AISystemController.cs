@@ -1,6 +1,5 @@
 using QuorVale.Core;
 using QuorVale.FieldEngine;
-using QuorVale.Game.Board;
 using QuorVale.Match3;
 using QuorVale.Runtime;
 using QuorVale.Services;
@@ -61,10 +60,6 @@ public sealed class AISystemController : QuorBehaviour
             ? Styles.PickRandomBattingStyle(CurrentTurnGemScore, CurrentBaseballerHighestGemDamage, wasLastPitchOutside)
             : Styles.PickRandomPitchingStyle(record.PitchingStyles, colour, count);
     }
-
-    /// <summary>Gives the opponent's abilities a board like the player's to act on.</summary>
-    public void CopyBoard(GemBoardView board) => AIGemBoard.GetInstance().InitAIEngineBoard(
-        Engine, board.BoardGameEngine, DataLoader.Get<StyleConfigCollection>(), SelectedConceptVar.Value);
 
     public void ActivateResultPanel(bool isActive) => DebugPanel.Show(ResultPanel, isActive, SelectedConceptVar.Value);
 

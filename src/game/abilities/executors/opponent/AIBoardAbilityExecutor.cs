@@ -8,13 +8,13 @@ namespace QuorVale.Game.Abilities;
 public abstract class AIBoardAbilityExecutor<TData>(BehaviorType behaviorID) : AbilityExecutor<TData>(behaviorID)
     where TData : IAbilityParameterData
 {
-    protected abstract void Change(IEngineBoard board, TData data);
+    /// <summary>Changes the board; false when there was nothing to change, and so nothing to resolve.</summary>
+    protected abstract bool Change(IEngineBoard board, TData data);
 
     protected override ExecutorState Begin(TData data)
     {
-        if (AIGemBoard.GetInstance().GetBoardEngine() is { } board)
+        if (AIGemBoard.GetInstance().GetBoardEngine() is { } board && Change(board, data))
         {
-            Change(board, data);
             board.CheckMatchingAndExplodeGems();
             AbilitySystemRef.MergeExplodeGemByExecutor(board.ExplodedGemCounterList);
         }

@@ -8,11 +8,11 @@ namespace QuorVale.Game.Abilities;
 /// <summary>Makes one random matching swap on the opponent's board.</summary>
 public sealed class AIDragGemAbilityExecutor() : AIBoardAbilityExecutor<DragGemData>(BehaviorType.DragGem)
 {
-    protected override void Change(IEngineBoard board, DragGemData data)
+    protected override bool Change(IEngineBoard board, DragGemData data)
     {
         if (AIGemBoard.GetInstance().FindMatchableTiles(board) is not { Count: > 0 } swipes)
         {
-            return;
+            return false;
         }
 
         var (tile, directions) = swipes.GetAt(GameRandom.Range(0, swipes.Count));
@@ -21,5 +21,6 @@ public sealed class AIDragGemAbilityExecutor() : AIBoardAbilityExecutor<DragGemD
             firstGemPos = tile.Position,
             secondGemPos = tile.Position + directions[0].ToOffset(),
         });
+        return true;
     }
 }

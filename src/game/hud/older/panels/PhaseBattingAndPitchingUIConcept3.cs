@@ -104,16 +104,6 @@ public sealed class PhaseBattingAndPitchingUIConcept3 : OlderStatPanel
         EvtFinishLastStep.Raise();
     }
 
-    /// <summary>The match waits for this panel's last step after every pitch, once it knows that the panel is there.</summary>
-    protected override void StartPanel()
-    {
-        base.StartPanel();
-        if (CoreDependencyContext.TryGet<BaseballFieldAndGemBoardMainFlow>(out var flow))
-        {
-            flow.HasConcept3Panel = true;
-        }
-    }
-
     private Task SpinWheel(float from, float to, float seconds) =>
         Tween.Value(from, to, seconds, TurnWheelTo).Eased(EaseType).TiedTo(this).Ended.WaitAsync(Lifetime);
 
