@@ -76,8 +76,8 @@ public sealed class WholeMatchJourneys
     }
 
     /// <summary>
-    /// A match left while its play was still shown leaves its last values on the bus, and the next match's parts are handed them
-    /// as they subscribe, before the match is set up.
+    /// A match left while its play was still shown leaves its last values on the bus, those that the match flow does not set back
+    /// as it goes, and the next match's parts are handed them as they subscribe, before the match is set up.
     /// </summary>
     public static TheoryData<string> LeftOverValues => [.. LeftOver.Keys];
 
@@ -86,18 +86,34 @@ public sealed class WholeMatchJourneys
         ["ball area"] = () => new LazyDataInlet<BallFieldStatusChange>().UpdateValue(new(IsChanged: true)),
         ["player phase"] = () => new LazyDataInlet<UpdatePlayerPhase>().UpdateValue(new(IsBatting: true)),
         ["turn start"] = () => new LazyDataInlet<TurnStart>().UpdateValue(new()),
-        ["pitch done"] = () => new LazyDataInlet<UpdateDataAfterPitcher>().UpdateValue(new(IsUpdate: true)),
-        ["gem multipliers"] = () => new LazyDataInlet<UpdateGemDamgeMultiplier>().UpdateValue(new(IsUpdate: true)),
-        ["strike zone"] = () => new LazyDataInlet<SetStrikeZoneNode>().UpdateValue(new(IsReady: true, IsShow: true)),
-        ["strike zone phase"] = () => new LazyDataInlet<SetUpStrikeZoneAtPhase>().UpdateValue(new(IsReady: true)),
         ["forecast"] = () => new LazyDataInlet<OutcomeBarUIDataAtBeginTurn>().UpdateValue(new() { IsOverrideByFTUE = true }),
         ["final scores"] = () => new LazyDataInlet<OutcomeBarUIDataAtFinishTurn>().UpdateValue(new(10, 5, "HIT")),
         ["bar update"] = () => new LazyDataInlet<OutcomeBarUpdate>().UpdateValue(new(40)),
         ["ability gems"] = () => new LazyDataInlet<UpdateGemExplodeByAbility>().UpdateValue(new()),
-        ["fake pitch out"] = () => new LazyDataInlet<FakeDataForPitchOut>().UpdateValue(new(IsPitchOut: true)),
         ["ball trail"] = () => new LazyDataInlet<BallVFXStatus>().UpdateValue(new(IsTrailOn: true)),
         ["runner banner"] = () => new LazyDataInlet<RunnerStatusResult>().UpdateValue(new(true, "OUT")),
     };
+
+    /// <summary>A match given up mid-play sets back every value of its flow that the next match's parts could take for their own.</summary>
+    [Fact]
+    public void A_match_given_up_leaves_the_flows_resting_values_behind()
+    {
+        using var game = Matches.AtFirstMove();
+        game.GiveUp();
+        game.LeaveResult();
+
+        Assert.Equal(
+            (new SetStrikeZoneNode(), new SetUpStrikeZoneAtPhase(), new UpdateDataAfterPitcher(), new FakeDataForPitchOut(), new UpdateGemDamgeMultiplier()),
+            (Last<SetStrikeZoneNode>(), Last<SetUpStrikeZoneAtPhase>(), Last<UpdateDataAfterPitcher>(), Last<FakeDataForPitchOut>(), Last<UpdateGemDamgeMultiplier>()));
+
+        static T? Last<T>()
+            where T : class
+        {
+            T? last = null;
+            DataBindingRegistry.Instance.Bind<T>(value => last = value).Dispose();
+            return last;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(LeftOverValues))]

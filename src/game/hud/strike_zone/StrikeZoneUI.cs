@@ -68,14 +68,9 @@ public sealed class StrikeZoneUI : QuorBehaviour
     }
 
     /// <summary>The statistics still describe the pitch just played, at the hide and at the next show alike.</summary>
-    /// <remarks>
-    /// A match given up while its zone was shown leaves its last value on the bus, which hands it to the next match's zone as it
-    /// subscribes, before that match is set up: reading the statistics then would crash, so the zone waits for its own match's
-    /// first value.
-    /// </remarks>
     private void OnSetupStrikeZoneNode(SetStrikeZoneNode node)
     {
-        if (!node.IsReady || !Simulator.IsInitialized)
+        if (!node.IsReady)
         {
             return;
         }

@@ -29,7 +29,6 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
     private readonly LazyDataInlet<UpdateDataAfterPitcher> _updateDataAfterPitcherInlet = new();
     private readonly LazyDataInlet<UpdatePlayerPhase> _updatePlayerPhaseInlet = new();
     private readonly TaskTokenHelper _cancelToken = new();
-    private bool _hasStarted;
     private bool _isDisabled;
 
     public required TurnPhases Phases { get; init; }
@@ -146,9 +145,8 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
 
     private void OnFinishLoadScene(LoadScene load)
     {
-        if (load is { IsShow: false, IsShowIntro: true } && !_hasStarted && !IsGameEndedOrUserGiveUp)
+        if (load is { IsShow: false, IsShowIntro: true })
         {
-            _hasStarted = true;
             RunMainFlow().Forget();
         }
     }
