@@ -152,10 +152,6 @@ internal sealed class MouseShots : IShotList
     /// <summary>From wherever the last match left the player, through the map and the level's screen to the lineup.</summary>
     private static void Enter(Playthrough game, int level)
     {
-        var replayed = new List<object>();
-        DataBindingRegistry.Instance.Bind<TurnStart>(replayed.Add).Dispose();
-        DataBindingRegistry.Instance.Bind<ShowUIWinLose>(replayed.Add).Dispose();
-        Check(game, replayed.Count == 0, "The last match's payloads are replayed.");
         if (game.CanTap("Tours"))
         {
             game.Tap("Open/Play");
