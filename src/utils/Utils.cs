@@ -61,6 +61,14 @@ public static class Utils
     public static IEnumerable<Type> GetAllTypes<T>(string assemblyName = "") =>
         ConcreteTypes(assemblyName).Where(typeof(T).IsAssignableFrom);
 
+    /// <summary>The loaded modules whose name begins with the prefix, in the order in which the type scans visit them.</summary>
+    public static List<Assembly> ScannedAssemblies(string assemblyPrefix) =>
+    [
+        .. LoadedAssemblies()
+            .Where(assembly => $"{assembly.GetName().Name}".StartsWith(assemblyPrefix, StringComparison.OrdinalIgnoreCase))
+            .OrderBy(assembly => assembly.FullName, StringComparer.Ordinal),
+    ];
+
     public static IEnumerable<T> GetAllClass<T>() => GetAllTypes<T>().Select(Activator.CreateInstance).Cast<T>();
 
     public static IEnumerable<Type> GetAllTypesFromAtribute(Type attributeType) =>
@@ -196,10 +204,7 @@ public static class Utils
     private static IEnumerable<Type> ConcreteTypes(string assemblyPrefix) => LoadedTypes(assemblyPrefix).Where(type => !type.IsAbstract);
 
     private static IEnumerable<Type> LoadedTypes(string assemblyPrefix) =>
-        LoadedAssemblies()
-            .Where(assembly => $"{assembly.GetName().Name}".StartsWith(assemblyPrefix, StringComparison.OrdinalIgnoreCase))
-            .OrderBy(assembly => assembly.FullName, StringComparer.Ordinal)
-            .SelectMany(AssemblyExtensions.GetLoadableTypes);
+        ScannedAssemblies(assemblyPrefix).SelectMany(AssemblyExtensions.GetLoadableTypes);
 
     private static IEnumerable<Assembly> LoadedAssemblies() =>
         TypeRegistry.Assemblies.Union(AppDomain.CurrentDomain.GetAssemblies()).Where(assembly => !assembly.IsDynamic);

@@ -109,8 +109,9 @@ public static class GameAssets
         }
     }
 
+    /// <summary>Looks up what the scene's behaviours are given while the asking frame, which a loading screen covers, builds them.</summary>
     public static Task<Scene> LoadSceneAsync(AssetReference reference, SceneLoadMode mode = SceneLoadMode.Single) =>
-        Scenes.LoadAsync(reference.RuntimeKey, mode);
+        Scenes.LoadAsync(reference.RuntimeKey, mode, QuorDependencyCache.Prepare);
 
     /// <summary>Unloads the reference's scene and returns it; null when it was not loaded.</summary>
     public static async Task<Scene?> UnLoadSceneAsync(AssetReference reference)

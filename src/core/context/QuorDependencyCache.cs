@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using QuorVale.Runtime;
 
 namespace QuorVale.Core;
 
@@ -18,6 +19,24 @@ public static class QuorDependencyCache
         }
 
         return members;
+    }
+
+    /// <summary>
+    /// Fills the cache for every behaviour class in these trees, inactive parts included. Done in the frame that builds a scene,
+    /// it spares the frame that wakes the scene, on an open screen, the reflection over each class that it meets first.
+    /// </summary>
+    public static void Prepare(IReadOnlyList<SceneNode> roots)
+    {
+        List<QuorBehaviour> behaviours = [];
+        foreach (var root in roots)
+        {
+            root.CollectInChildren(behaviours, includeInactive: true);
+        }
+
+        foreach (var behaviour in behaviours)
+        {
+            GetDependencyMembers(behaviour.GetType());
+        }
     }
 
     private static MemberInfo[] GetDependencyMembersInternal(Type behaviourType)

@@ -76,9 +76,14 @@ public static class Scenes
     /// Nothing of them wakes before then. Built and woken in one frame, a large scene stalled the frame that first showed it; a
     /// caller that covers the screen before it loads, as the loading screens do, now has the building done under the cover.
     /// </summary>
-    public static async Task<Scene> LoadAsync(string name, SceneLoadMode mode = SceneLoadMode.Single)
+    /// <param name="prepare">
+    /// Runs on the built roots in the asking frame, before anything wakes: for work that waking would otherwise do in the next frame.
+    /// </param>
+    public static async Task<Scene> LoadAsync(
+        string name, SceneLoadMode mode = SceneLoadMode.Single, Action<IReadOnlyList<SceneNode>>? prepare = null)
     {
         var roots = AssetCatalog.BuildScene(name);
+        prepare?.Invoke(roots);
         await Wait.NextFrame();
         return Load(name, roots, mode);
     }

@@ -1,5 +1,7 @@
 using System.Net;
+using QuorVale.Common;
 using QuorVale.Core;
+using QuorVale.Game.Match;
 using QuorVale.Rules;
 using QuorVale.Runtime;
 using QuorVale.Services;
@@ -116,6 +118,8 @@ public sealed class GameInitFlowManager : QuorBehaviour
     protected override void OnDependenciesReady()
     {
         Log.Info(GameHost.ProfileFolder);
+        AnyParser.ScanAhead();
+        MatchSetUp.PrepareAhead();
         // The start has its own way with such a refusal, above; after it, a call of any screen may meet one.
         ServiceSharedInformation.CareerRefused = failure =>
         {

@@ -69,17 +69,17 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void A_scene_that_loads_is_built_in_the_callers_frame_and_wakes_in_the_next_and_a_missing_one_fails_its_load()
+    public void A_scene_that_loads_is_built_and_prepared_in_the_callers_frame_and_wakes_in_the_next_and_a_missing_one_fails_its_load()
     {
         BarnScene.Heard.Clear();
 
-        var loading = Scenes.LoadAsync("Barn");
+        var loading = Scenes.LoadAsync("Barn", prepare: roots => BarnScene.Heard.Add($"prepared {string.Join(",", roots.Select(root => root.SceneObject.Name))}"));
         var missing = Scenes.LoadAsync("Nowhere");
-        Assert.Equal(["built"], BarnScene.Heard);
+        Assert.Equal(["built", "prepared Loft"], BarnScene.Heard);
         Assert.Empty(Scenes.Roots);
 
         var barn = _host.Await(loading);
-        Assert.Equal(["built", "Loft create", "Loft enable"], BarnScene.Heard.Take(3));
+        Assert.Equal(["built", "prepared Loft", "Loft create", "Loft enable"], BarnScene.Heard.Take(4));
         Assert.Equal(["Loft"], barn.Roots.ToArray().Select(root => root.Name));
         Assert.Throws<InvalidKeyException>(() => _host.Await(missing));
     }

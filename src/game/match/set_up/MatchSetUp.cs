@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using QuorVale.Core;
 using QuorVale.FieldEngine;
 using QuorVale.KVD.Model.Proto;
@@ -10,6 +11,18 @@ namespace QuorVale.Game.Match;
 /// <summary>Builds the field simulation of a match and lines up both teams, with the player's batting first.</summary>
 public sealed class MatchSetUp(BlueprintDataLoader tables)
 {
+    /// <summary>
+    /// Runs the class set-up of the roster's readers on a worker thread. The first match ran it in the frame that opened the match,
+    /// on an open screen; it depends on nothing but the code, so it can be done at start-up.
+    /// </summary>
+    public static void PrepareAhead() => Task.Run(static () =>
+    {
+        foreach (var type in (Type[])[typeof(BaseballerParser), typeof(GemNameDataConcept2), typeof(GemNameDataConcept3), typeof(GemNameDataConcept1_2)])
+        {
+            RuntimeHelpers.RunClassConstructor(type.TypeHandle);
+        }
+    });
+
     /// <param name="playerOwns">
     /// Whether the player owns a baseballer. The match lines up every position and batting-order id that the tables know; the
     /// player's formation is read first as the team screens read a formation, where an id that the player does not own holds no
