@@ -35,10 +35,7 @@ public sealed class BoardLessonTests
     public void A_tap_lesson_that_holds_the_board_gives_it_back_on_the_tap_alone()
     {
         using var host = new BoardRehearsal(Layout).Opened();
-        Scenes.Active.Add(TutorialCanvasTemplate.Build());
-        Scenes.Active.Add(RootCanvas("Page", 0, Button("Go", "Go", Tone.Blue).At(Anchor.Top)));
-        host.Step();
-        var tap = TutorialActions.Create(TutorialActionType.TapToButton)!;
+        var tap = TapLessonOnAPage(host);
 
         Run(tap, "Page/Go,true");
         tap.Dispose();
@@ -56,15 +53,21 @@ public sealed class BoardLessonTests
     public void A_tap_lesson_that_nobody_waits_for_leaves_the_board_held()
     {
         using var host = new BoardRehearsal(Layout).Opened();
-        Scenes.Active.Add(TutorialCanvasTemplate.Build());
-        Scenes.Active.Add(RootCanvas("Page", 0, Button("Go", "Go", Tone.Blue).At(Anchor.Top)));
-        host.Step();
-        var tap = TutorialActions.Create(TutorialActionType.TapToButton)!;
+        var tap = TapLessonOnAPage(host);
 
         Run(tap, "Page/Go,true");
         host.Tap("Page/Go");
 
         Assert.False(host.Board.IsInputEnabled);
+    }
+
+    /// <summary>A tap lesson, not yet run, beside a page with one button, "Page/Go", over the board.</summary>
+    private static ITutorialAction TapLessonOnAPage(BoardRehearsal host)
+    {
+        Scenes.Active.Add(TutorialCanvasTemplate.Build());
+        Scenes.Active.Add(RootCanvas("Page", 0, Button("Go", "Go", Tone.Blue).At(Anchor.Top)));
+        host.Step();
+        return TutorialActions.Create(TutorialActionType.TapToButton)!;
     }
 
     /// <summary>Gems go back to a pool when they break: a mark left on one would come back on the gem that is drawn next.</summary>

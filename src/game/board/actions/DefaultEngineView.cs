@@ -6,7 +6,8 @@ namespace QuorVale.Game.Board;
 
 /// <summary>
 /// The barest view of a board: it keeps the root, the cell size and the gems that somebody else laid out, and knows only the swap
-/// view. Everything that needs a real board behind it is unsupported.
+/// view. Everything that needs a real board behind it is unsupported and says so at once; the game itself never makes one, since its
+/// board is <see cref="GemBoardView"/>.
 /// </summary>
 public sealed class DefaultEngineView : IEngineView
 {
