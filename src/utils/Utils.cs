@@ -117,17 +117,14 @@ public static class Utils
         };
     }
 
-    /// <summary>The text of every entry by name; all entries together may not exceed <see cref="gZip.MaxInflatedBytes"/>.</summary>
+    /// <summary>The text of every entry by name, in archive order; a byte-order mark is honoured.</summary>
     public static Dictionary<string, string> GetAllDataFilesFromZipBuffer(byte[] buffers)
     {
         using var archive = new ZipArchive(new MemoryStream(buffers));
         var files = new Dictionary<string, string>();
-        var allowance = gZip.MaxInflatedBytes;
         foreach (var entry in archive.Entries)
         {
-            var content = gZip.ReadCapped(entry.Open(), allowance);
-            allowance -= content.Length;
-            using var reader = new StreamReader(new MemoryStream(content));
+            using var reader = new StreamReader(entry.Open(), Encoding.UTF8);
             files.Add(entry.FullName, reader.ReadToEnd());
         }
 

@@ -68,12 +68,12 @@ public sealed class DeepLinks : Singleton<DeepLinks>
 
     private void FeedTestLink(string link)
     {
-        // A test link that the parser refuses is passed over, so that the next one is still tried.
+        // A test link that fails, for whatever reason, is passed over, so that the next one is still tried.
         try
         {
             OnDeeplink(link);
         }
-        catch (ArgumentException)
+        catch (Exception)
         {
         }
     }

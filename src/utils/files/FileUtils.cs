@@ -13,7 +13,7 @@ public static class FileUtils
 
     public static bool IgnoreMeta { get; set; }
 
-    /// <summary>The whole file, even while others write to it; null when it cannot be read.</summary>
+    /// <summary>The whole file, even while others write to it; null when it cannot be read, whatever the reason.</summary>
     public static byte[]? GetBytes(string? path)
     {
         try
@@ -23,21 +23,26 @@ public static class FileUtils
             file.ReadExactly(content);
             return content;
         }
-        catch (Exception error) when (IsFileError(error))
+        catch (Exception)
         {
+            // Callers take null as a file that cannot be read; the reason is of no use to them.
             return null;
         }
     }
 
-    /// <summary>Replaces the file's content; a file that cannot be written is left as it was, and nothing is reported.</summary>
+    /// <summary>
+    /// Writes the bytes from the file's first byte, creating it when missing, then cuts off whatever an older, longer content left
+    /// behind. A file that cannot be written is left as it was, and nothing is reported.
+    /// </summary>
     public static void SaveBytes(string path, byte[] data)
     {
         try
         {
-            using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
+            using var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite);
             file.Write(data);
+            file.SetLength(data.Length);
         }
-        catch (Exception error) when (IsFileError(error))
+        catch (Exception)
         {
             // Silent on purpose: what was saved is learnt by reading the file back, as GetBytes does, not from this call.
         }
@@ -100,13 +105,14 @@ public static class FileUtils
         File.WriteAllText(targetFilePath, File.ReadAllText(sourceFilePath).Replace(srcName, dstName));
     }
 
+    /// <summary>Deletes the file, and its folder too once no visible file is left there; what else the folder holds goes with it.</summary>
     public static void DeleteFileThenDeleteFolderIfEmpty(string localTargetFilePath)
     {
         File.Delete(localTargetFilePath);
         var folder = FolderOf(localTargetFilePath);
-        if (!Directory.EnumerateFileSystemEntries(folder).Any())
+        if (GetFilePathsInFolder(folder).Count == 0)
         {
-            Directory.Delete(folder);
+            DeleteDirectory(folder);
         }
     }
 
@@ -152,7 +158,4 @@ public static class FileUtils
     }
 
     private static string FolderOf(string filePath) => Path.GetDirectoryName(Path.GetFullPath(filePath)) ?? filePath;
-
-    private static bool IsFileError(Exception error) =>
-        error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
 }

@@ -219,9 +219,9 @@ public static class ComponentUtils
         {
             property.SetValue(to, property.GetValue(from));
         }
-        catch (Exception refusal) when (refusal is TargetInvocationException or TargetParameterCountException or ArgumentException)
+        catch (Exception)
         {
-            // A property that refuses is left as it is; the fields behind it are copied anyway.
+            // A property that refuses, for whatever reason, is left as it is; the fields behind it are copied anyway.
         }
     }
 }

@@ -28,18 +28,23 @@ internal sealed class SizeEstimator
             .Where(field => !field.IsStatic).Sum(field => Estimate(value, field)),
     };
 
+    /// <summary>A field that cannot be read adds nothing, whatever the reason, and the walk goes on.</summary>
     private long Estimate(object owner, FieldInfo field)
     {
         try
         {
-            return EstimateHeld(field.GetValue(owner));
+            return EstimateHeld(field.FieldType, field.GetValue(owner));
         }
-        catch (Exception unreadable) when (unreadable is NotSupportedException or FieldAccessException)
+        catch (Exception)
         {
             return 0;
         }
     }
 
-    private long EstimateHeld(object? value) =>
-        value is null or string or ValueType || _references.Add(value) ? Estimate(value) : PointerSize;
+    /// <summary>
+    /// Only a field declared as a reference type other than text asks whether its value was met before; a text or a value in a field
+    /// of its own type is counted in full each time.
+    /// </summary>
+    private long EstimateHeld(Type declared, object? value) =>
+        value is null || declared.IsValueType || declared == typeof(string) || _references.Add(value) ? Estimate(value) : PointerSize;
 }

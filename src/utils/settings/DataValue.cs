@@ -79,8 +79,10 @@ public sealed class DataValue : DataElement
         set => ByteValueArray = value is null ? null : Encoding.UTF8.GetBytes(value);
     }
 
-    // The size of a stored array is counted afresh from its text, not taken from the number of elements given: a text element
-    // that holds the separator is written unquoted, and reads back as the elements that it now forms.
+    // A reading of two passages that disagree: storing an array keeps the number of elements given as its size, and yet the one
+    // text "a,b", which is written unquoted as {a,b}, reads back as the two elements "a" and "b". The size is counted afresh from
+    // the stored text, which holds both for every other array; with the count given, that read would fill a one-element array
+    // from two elements and crash.
     public void SetValue(object? value) => RawValue = value switch
     {
         null => "",

@@ -36,11 +36,11 @@ public sealed class RoutineDispatcher : Behaviour, IRoutineRunner
     /// <summary>Also reports the end: with the error that caused it, or with null. A stopped routine reports nothing.</summary>
     public static Routine Dispatch(IEnumerator routine, Action<Exception?> done) => Required.StartThrowingRoutine(routine, done);
 
-    public static void Stop(IEnumerator routine) => Instance?.StopRoutine(routine);
+    public static void Stop(IEnumerator routine) => Required.StopRoutine(routine);
 
     public static void Stop(Routine handle) => handle.Stop();
 
-    public static void StopAll() => Instance?.StopAllRoutines();
+    public static void StopAll() => Required.StopAllRoutines();
 
     protected override void OnCreate()
     {

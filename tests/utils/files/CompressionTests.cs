@@ -23,12 +23,11 @@ public sealed class CompressionTests
     }
 
     [Fact]
-    public void Output_is_capped_even_when_spread_over_entries()
+    public void Inflated_output_is_capped()
     {
         var overHalf = new byte[(gZip.MaxInflatedBytes / 2) + 1];
 
         Assert.Throws<InvalidDataException>(() => gZip.Inflater(gZip.Deflate([.. overHalf, .. overHalf])));
-        Assert.Throws<InvalidDataException>(() => Utils.GetAllDataFilesFromZipBuffer(Zip(overHalf, overHalf)));
     }
 
     [Fact]

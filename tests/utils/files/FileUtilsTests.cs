@@ -36,14 +36,25 @@ public sealed class FileUtilsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("elsewhere", false)]
-    [InlineData("folder/.hidden", true)]
-    [InlineData("folder/deeper/file", true)]
-    public void A_folder_goes_with_its_last_file_only_when_nothing_else_is_in_it(string other, bool survives)
+    [InlineData("elsewhere", false, false)]
+    [InlineData("folder/.hidden", false, false)]
+    [InlineData("folder/deeper/file", false, false)]
+    [InlineData("folder/visible", false, true)]
+    [InlineData("folder/notes.meta", false, true)]
+    [InlineData("folder/notes.meta", true, false)]
+    public void A_folder_goes_with_its_last_visible_file(string other, bool ignoreMeta, bool survives)
     {
         Create(other);
+        FileUtils.IgnoreMeta = ignoreMeta;
 
-        FileUtils.DeleteFileThenDeleteFolderIfEmpty(Create("folder/last"));
+        try
+        {
+            FileUtils.DeleteFileThenDeleteFolderIfEmpty(Create("folder/last"));
+        }
+        finally
+        {
+            FileUtils.IgnoreMeta = false;
+        }
 
         Assert.Equal(survives, Directory.Exists($"{_root}/folder"));
     }

@@ -119,6 +119,10 @@ public sealed class HierarchyTests : SceneTest
     }
 
     [Fact]
+    public void A_size_estimate_counts_a_text_again_as_a_reference_only_where_the_field_is_not_declared_as_text() =>
+        Assert.Equal(8 + 11 + 8 + 11 + 11, SceneObjectUtils.EstimateComponentSizeOfObject(new Notes("abc")));
+
+    [Fact]
     public void A_fitted_camera_shows_its_locked_width()
     {
         var camera = Spawn(new Camera { Orthographic = true }).With(new CameraHelper { LockedWidth = 4 });
@@ -154,6 +158,14 @@ public sealed class HierarchyTests : SceneTest
     private sealed class Ring
     {
         public Ring? Next;
+    }
+
+    private sealed class Notes(string text)
+    {
+        public object? Loose = text;
+        public object? LooseAgain = text;
+        public string? Typed = text;
+        public string? TypedAgain = text;
     }
 
     private static SceneObject Family() => Tree("A", Tree("B", Tree("E")).Inactive(), Tree("C", Tree("D")));

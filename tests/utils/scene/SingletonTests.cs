@@ -45,6 +45,16 @@ public sealed class SingletonTests : SceneTest
     }
 
     [Fact]
+    public void Without_a_dispatcher_routines_can_be_neither_started_nor_stopped()
+    {
+        Scenes.FindFirst<RoutineDispatcher>()?.SceneObject.DestroyNow();
+
+        Action[] uses = [() => RoutineDispatcher.Dispatch(TwoSteps(fails: false)), () => RoutineDispatcher.Stop(TwoSteps(fails: false)), RoutineDispatcher.StopAll];
+
+        Assert.All(uses, use => Assert.StartsWith("RoutineDispatcher could not find", Assert.Throws<InvalidOperationException>(use).Message));
+    }
+
+    [Fact]
     public void Deep_links_are_announced_one_a_frame_newest_first_and_foreign_ones_are_dropped()
     {
         var links = Spawn(new DeepLinks());
