@@ -17,6 +17,11 @@ public sealed class SectionedGridTests : IDisposable
         Assert.Equal([20, 273, 527, 780], Enumerable.Range(0, 4).Select(i => MathF.Round(provider.Live[$"(0, {i})"].WorldRect.Left)));
         Assert.Equal(["Blank (0, 10)", "Blank (0, 11)"], provider.Live.Keys.Where(name => name.StartsWith('B')));
 
+        // A wider view with as many columns only moves what is there; a header keeps the width it was made with.
+        grid.ScrollRect.Wide(1050);
+        _stage.Step();
+        Assert.Equal((4, 290f, 960f), (grid.NumColumns, MathF.Round(provider.Live["(0, 1)"].WorldRect.Left), provider.Live["Header 0"].Size.X));
+
         grid.ScrollRect.Wide(500);
         _stage.Step();
         Assert.Equal(2, grid.NumColumns);

@@ -61,8 +61,9 @@ public sealed class ItemInPopUpUI : QuorBehaviour
         Card.NameLabel.Text = record?.Visual.ShortName ?? string.Empty;
 
         // The frame comes from the shared sprite table, which picks a card's frame by the most stars of its rarity, as on every
-        // other baseballer card; the popup's own rule would pick it by the rarity number, and both name the same frame for a
-        // rarity only where the table's stars run one to one with the rarities.
+        // other baseballer card. Picked by the rarity number less one, as a popup's own rule would have it, our rarities (numbered
+        // from bronze at 0) would frame a gold baseballer in bronze and a diamond one in silver: a screen that says something
+        // false about a baseballer the player holds.
         var mostStars = record is null ? 0 : DataLoader.Get<BaseballerRarityCollection>().GetMaxStar(record.Rarity);
         Card.Frame.Sprite = CommonSpriteData.FrontCard(mostStars);
 

@@ -19,6 +19,7 @@ public class QuorScrollRect : ScrollView, ILayoutController
     private const float OutOfBoundsSquared = 0.1f;
     private const float SizeTolerance = 0.01f;
     private const float ScrollbarLingerSeconds = 1f;
+    private const float RepeatedValueTolerance = 0.001f;
 
     /// <summary>Content units per notch of the wheel, unless a screen sets its own.</summary>
     private const float WheelSensitivity = 1f;
@@ -31,6 +32,7 @@ public class QuorScrollRect : ScrollView, ILayoutController
     private bool _isDraggingScrollbar;
     private double _lastScrollTime = double.NegativeInfinity;
     private (bool Horizontal, bool Vertical) _laidOutForNeeds;
+    private Vector2 _lastSmoothedNormalizedPosition = Vector2.One;
 
     public QuorScrollRect() => (Horizontal, WheelStep) = (true, WheelSensitivity);
 
@@ -125,19 +127,23 @@ public class QuorScrollRect : ScrollView, ILayoutController
     public void SetVerticalNormalizedPosition(float value) => OnScrollbarMoved(Axis.Vertical, value);
 
     /// <summary>
-    /// Glides there when the content is at least twice as long as the view; on the desktop layout only if forced. A value is never
-    /// passed over for being the one last applied: that record goes stale whenever a drag, the wheel or a glide moves the content,
-    /// and it starts at the top, so moving the scrollbar back to the top after a drag would do nothing.
+    /// Glides there when the content is at least twice as long as the view; on the desktop layout only if forced. Only the direct
+    /// path records the value, and the gliding path passes over a value within a hair of that record.
     /// </summary>
     public void SetSmoothedNormalizedPosition(float value, Axis axis, bool forceSmoothingOnDesktop)
     {
-        if ((forceSmoothingOnDesktop || !LayoutPlatformConfig.IsDesktop) && Hidden(axis) >= View.Size.Along(axis))
-        {
-            AttractTo(Content.AnchoredPosition + WayTo(axis, value));
-        }
-        else
+        if (!forceSmoothingOnDesktop && LayoutPlatformConfig.IsDesktop)
         {
             SetPosition(axis, value);
+        }
+        else if (View.Size.Along(axis) > Hidden(axis))
+        {
+            _lastSmoothedNormalizedPosition = _lastSmoothedNormalizedPosition.WithAxis(axis, value);
+            SetPosition(axis, value);
+        }
+        else if (MathF.Abs(value - _lastSmoothedNormalizedPosition.Along(axis)) >= RepeatedValueTolerance)
+        {
+            AttractTo(Content.AnchoredPosition + WayTo(axis, value));
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using QuorVale.Runtime;
 
 namespace QuorVale.UI;
@@ -21,14 +22,12 @@ internal sealed class GridObjects<TKey>(Func<TKey, UiRect?> create, Action<UiRec
         }
     }
 
-    public void PlaceAll()
+    /// <summary>Moves each borrowed object, keeping the size it was given when it was made.</summary>
+    public void MoveAll(Func<TKey, Vector2> positionOf)
     {
         foreach (var (key, borrowed) in _shown)
         {
-            if (borrowed is not null)
-            {
-                place(borrowed, key);
-            }
+            borrowed?.AnchoredPosition = positionOf(key);
         }
     }
 

@@ -114,9 +114,9 @@ public sealed class QuorScrollGridLayout : QuorBehaviour
             return;
         }
 
-        _headers.PlaceAll();
-        _entries.PlaceAll();
-        _placeholders.PlaceAll();
+        _headers.MoveAll(_geometry.HeaderPosition);
+        _entries.MoveAll(_geometry.PositionOf);
+        _placeholders.MoveAll(_geometry.PositionOf);
     }
 
     private void SpanView()

@@ -75,8 +75,6 @@ internal sealed class ScrollerMotion(QuorScroller scroller)
             yield return null;
         }
 
-        // A looping list that was driven beyond its end comes to rest where it was sent, not springing back from there.
-        scroller.ScrollRect.StopMovement();
         Arrive(end, done);
     }
 

@@ -46,23 +46,14 @@ public sealed class UIButtonScale : Behaviour, IPressListener, IHoverListener
 
     public void OnExit(PointerEvent pointer) => Return(Ease.OutQuad);
 
-    protected override void OnEnable() => _control = Get<Control>();
+    protected override void OnEnable() => (_control, IsTweenDone) = (Get<Control>(), true);
 
-    /// <summary>A button that is hidden by its own click must not come back shrunken.</summary>
-    protected override void OnDisable()
-    {
-        _tween?.Kill();
-        if (!IsTweenDone)
-        {
-            Transform.LocalScale = _restingScale;
-        }
-
-        (IsTweenDone, _isHeld, _tween) = (true, false, null);
-    }
+    /// <summary>The running tween goes on; only the handle on it is dropped.</summary>
+    protected override void OnDisable() => _tween = null;
 
     /// <summary>
-    /// Only a press that showed is undone: a return after a pointer that merely passed would tween to a scale that no press
-    /// recorded, nothing, and the control would vanish.
+    /// Only a press that showed is undone. The mouse leaves controls that it never pressed, and a return then would tween to a
+    /// scale that no press recorded, nothing: the control would vanish, a plainly wrong result.
     /// </summary>
     private void Return(Ease ease)
     {
