@@ -41,6 +41,10 @@ public sealed class GameBlueprintDataServiceManager : ClientServiceManager
         }
     }
 
+    /// <remarks>
+    /// A failed download is handed back as the failed result, not as none: with none, the start would lose the server's refusal and
+    /// tell of the connection where the server's disk is full or its files unusable, a screen that would say something false.
+    /// </remarks>
     public async Task<ServiceCallResult<CommonBlueprintResponseProto>> GetBlueprintDataFromServerAsync()
     {
         Log.Info("<color=red>Load blueprint remotely</color>");
