@@ -77,7 +77,8 @@ public sealed class GameBlueprintDataServiceManager : ClientServiceManager
         }
     }
 
-    // The cipher turns a file of no bytes into no bytes without complaint, where no copy it ever wrote is shorter than a block.
+    // Our platform layer: the cipher turns a file of no bytes into no bytes without complaint, where no copy it ever wrote is
+    // shorter than a block; refusing it makes the cipher fail on a bad length as the cache assumes. No mend and no addition.
     private static byte[] ReadCipherText(string path) =>
         File.ReadAllBytes(path) is { Length: > 0 } cipherText ? cipherText : throw new EndOfStreamException();
 
