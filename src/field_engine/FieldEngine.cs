@@ -108,7 +108,7 @@ public class FieldEngine : IFieldEngine
 
     protected virtual void InitSimulation()
     {
-        PreviousFieldStateInfo.Capture(FieldStateInfo.RunnerOnField);
+        PreviousFieldStateInfo.RunnerOnField = FieldStateInfo.RunnerOnField;
         Results.Clear();
         TimelineRequestList.Clear();
         Data.OnPitchStart();
@@ -129,7 +129,7 @@ public class FieldEngine : IFieldEngine
         }
 
         UpdateGameStatisticsInfo();
-        FieldStateInfo.Capture(Data.CurrentBattingTeam.RunnerOnField);
+        FieldStateInfo.RunnerOnField = Data.CurrentBattingTeam.RunnerOnField;
         UpdateDebugText();
         Data.OnPitchEnd();
         Cheat.Reset();

@@ -262,15 +262,17 @@ public sealed class MatchFlowTests : HostedTest
     }
 
     [Fact]
-    public void The_previous_field_state_keeps_the_runners_from_before_the_pitch()
+    public void Both_field_states_hold_the_batting_team_s_own_runner_map()
     {
         var match = new ScoredMatch();
         match.TakeBalls(4);
+        Assert.Equal([new("p0", FieldBase.Base1)], match.Engine.FieldStateInfo.RunnerOnField);
 
         match.HitHomeRun();
 
-        Assert.Equal([new("p0", FieldBase.Base1)], match.Engine.PreviousFieldStateInfo.RunnerOnField);
-        Assert.Empty(match.Engine.FieldStateInfo.RunnerOnField);
+        Assert.Same(match.Data.CurrentBattingTeam.RunnerOnField, match.Engine.FieldStateInfo.RunnerOnField);
+        Assert.Same(match.Engine.FieldStateInfo.RunnerOnField, match.Engine.PreviousFieldStateInfo.RunnerOnField);
+        Assert.Empty(match.Engine.PreviousFieldStateInfo.RunnerOnField);
     }
 
     [Fact]

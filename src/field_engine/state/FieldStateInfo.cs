@@ -1,17 +1,10 @@
 namespace QuorVale.FieldEngine;
 
-/// <summary>Where the batting side's baseballers stood at one moment.</summary>
+/// <summary>
+/// Where the batting side's baseballers stand. The engine hands the batting team's own runner map in here, not a copy, and that
+/// team rebuilds the map whenever it is read: between pitches it shows where the runners stand now.
+/// </summary>
 public sealed class FieldStateInfo
 {
-    public OrderedDictionary<string, FieldBase> RunnerOnField { get; } = [];
-
-    /// <summary>Takes a copy, because a team rebuilds its own map whenever it is read.</summary>
-    internal void Capture(OrderedDictionary<string, FieldBase> runners)
-    {
-        RunnerOnField.Clear();
-        foreach (var (id, fieldBase) in runners)
-        {
-            RunnerOnField.Add(id, fieldBase);
-        }
-    }
+    public OrderedDictionary<string, FieldBase> RunnerOnField { get; set; } = [];
 }

@@ -35,7 +35,8 @@ public static class StarRules
     /// <remarks>
     /// A match that brings no more stars still records its win. Every level has a win among its objectives, but a loss can meet
     /// the others: kept only with a better star count, a level won after a loss that met more objectives would stay lost, and
-    /// the next level locked. A loss never replaces a win, even with more stars, for the same reason.
+    /// the next level locked, a screen that says something false about the player's own career. A loss never replaces a win,
+    /// even with more stars, for the same reason.
     /// The objectives are kept as a set, each once: the level screens light one star icon for each recorded objective, so a
     /// record that appended every better run's objectives after the earlier ones would light three stars for a level won
     /// first with one and then with two, a screen that says something false about the player's own career.

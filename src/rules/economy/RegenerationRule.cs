@@ -25,7 +25,8 @@ public readonly record struct RegenerationRule(int Ceiling, int PeriodSeconds, i
     /// </summary>
     /// <remarks>
     /// A clock that has gone back adds nothing and takes nothing: counted as periods to take off, it would take back refills that
-    /// were given, and a balance that the server still holds would drop on the screen.
+    /// were given, and the screen would drop below the balance that the server still holds: a balance that the server does not
+    /// hold.
     /// </remarks>
     public CurrencyBalance Regenerate(CurrencyBalance balance, long now)
     {

@@ -86,4 +86,15 @@ public class BlueprintDataLoaderTests
         shop.RemovePackageById("coins");
         Assert.Empty(shop.AllPackages);
     }
+
+    [Fact]
+    public void Recruit_banners_are_those_of_the_first_fill()
+    {
+        var recruits = BlueprintDataLoader.FromMessages(Tables.Parse<RecruitmentBlueprint>("""{ "package": [ { "id": "rookies" } ] }"""))
+            .Get<RecruitmentCollection>();
+
+        recruits.DeserializeProto(Tables.Parse<RecruitmentBlueprint>("""{ "package": [ { "id": "stars" } ] }""").ToByteString(), false);
+
+        Assert.Equal(["rookies"], recruits.GetAllPackage().Keys);
+    }
 }

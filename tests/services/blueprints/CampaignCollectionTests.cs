@@ -1,3 +1,4 @@
+using Google.Protobuf;
 using QuorVale.KVD.Blueprint.Proto;
 using static QuorVale.KVD.Blueprint.Proto.CampaignBlueprint.Types;
 
@@ -94,5 +95,29 @@ public class CampaignCollectionTests
 
         Assert.Null(maps.GetMapBGConfig(0, "t"));
         Assert.Null(maps.GetMapLevelConfig(0, "t", 1));
+    }
+
+    [Fact]
+    public void A_level_with_an_empty_layout_text_is_held_without_a_layout_and_a_broken_one_is_left_out()
+    {
+        Assert.Equal([KeyValuePair.Create(1, (MapItemData?)null)], WithLayouts("", "").GetMapLevelConfig("t")?.ToList());
+        var broken = WithLayouts("", "{ broken").GetMapLevelConfig("t");
+        Assert.NotNull(broken);
+        Assert.Empty(broken);
+    }
+
+    [Fact]
+    public void A_later_fill_keeps_the_tours_their_star_totals_and_their_layouts()
+    {
+        var maps = WithLayouts("", """{ "stadium_icon": "park" }""");
+        var stars = _campaign.GetTotalStar("first");
+        var refill = new Tour { TourId = "t", TourIndex = 1, Level = { [1] = new() { MapData = """{ "stadium_icon": "moor" }""" } } };
+
+        _campaign.DeserializeProto(new CampaignBlueprint { Tours = { new Tour { TourId = "other", TourIndex = 1 } } }.ToByteString(), false);
+        maps.DeserializeProto(new CampaignBlueprint { Tours = { refill } }.ToByteString(), false);
+
+        Assert.Equal(["first", "second"], _campaign.GetAllTourIDs());
+        Assert.Equal(stars, _campaign.GetTotalStar("first"));
+        Assert.Equal("park", maps.GetMapLevelConfig(0, "t", 1)?.StadiumIcon);
     }
 }

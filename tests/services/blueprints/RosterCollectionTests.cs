@@ -1,3 +1,4 @@
+using Google.Protobuf;
 using QuorVale.Core;
 using QuorVale.Driver;
 using QuorVale.KVD.Blueprint.Proto;
@@ -78,5 +79,8 @@ public class RosterCollectionTests
         Assert.Equal("west", nations.GetNationalByClubsId("owls"));
         Assert.Equal("", nations.GetNationalByClubsId("Owls"));
         Assert.Equal(["gulls", "owls", "owls"], nations.GetAllClubs());
+
+        nations.DeserializeProto(Tables.Parse<NationalClubBlueprint>("""{ "national_clubs": { "north": { "clubs": ["owls"] } } }""").ToByteString(), false);
+        Assert.Equal(["west", "east"], nations.GetAllIds());
     }
 }

@@ -1,3 +1,4 @@
+using Google.Protobuf;
 using QuorVale.KVD.Blueprint.Proto;
 
 namespace QuorVale.Services.Blueprints.Tests;
@@ -43,4 +44,19 @@ public class StyleConfigCollectionTests
     [Fact]
     public void A_pitcher_lists_his_known_styles_in_his_own_order() =>
         Assert.Equal([("sinker", "Sinker"), ("fast_ball", "Fast")], Styles.GetListStyleNameAndId(_loader, "ada", "5", false));
+
+    [Fact]
+    public void A_later_fill_adds_its_records_to_the_concepts_and_leaves_the_styles_first_asked_for()
+    {
+        var first = Styles.GetDataFromStyleId("bunt");
+        var renamed = Tables.Parse<StyleConfigBlueprint>("""
+            { "style_config": [ { "style_id": "bunt", "style_name": "Drag", "is_batter_style": true, "concepts": [ { "concept_id": 5 } ] } ] }
+            """);
+
+        Styles.DeserializeProto(renamed.ToByteString(), usingLocal: false);
+
+        Assert.Equal(["bunt", "hard_swing", "bunt"], Styles.GetListStyle(isBatter: true, 5).Select(style => style.StyleId));
+        Assert.Equal("Drag", Styles.GetStyleName("bunt"));
+        Assert.Same(first, Styles.GetDataFromStyleId("bunt"));
+    }
 }

@@ -1,3 +1,4 @@
+using System.Net;
 using Google.Protobuf;
 using QuorVale.Common;
 using QuorVale.Platform.App.Proto;
@@ -85,6 +86,21 @@ public sealed class TableCacheTests : IDisposable
         Assert.Equal(downloaded, Obtain());
         Assert.Equal(downloaded, Obtain());
         Assert.Equal(3, Downloads);
+    }
+
+    [Fact]
+    public void A_refused_download_saves_nothing_and_ends_with_the_server_s_refusal()
+    {
+        Obtain();
+        GameHost.Preferences.SetString(BlueprintVersionKey, "older");
+        var copy = File.ReadAllBytes(CachePath);
+        _client.Wire.Answer(ServiceCodes.Blueprints, HttpStatusCode.InsufficientStorage);
+
+        var refused = Assert.Throws<ServiceCallException>(() => Obtain());
+
+        Assert.Equal(HttpStatusCode.InsufficientStorage, refused.Failure.HttpStatus);
+        Assert.Equal("older", GameHost.Preferences.GetString(BlueprintVersionKey));
+        Assert.Equal(copy, File.ReadAllBytes(CachePath));
     }
 
     private CommonBlueprintResponseProto Obtain() =>

@@ -135,6 +135,25 @@ public sealed class UserPropertiesTests : IDisposable
     }
 
     [Theory]
+    [InlineData("soon", false)]
+    [InlineData(null, true)]
+    public void The_servers_copy_brings_a_stamp_of_0_for_one_it_cannot_read_and_marks_it_only_when_it_had_none(
+        string? stamp, bool marked)
+    {
+        var copy = new ClientDataProto();
+        copy.Put(Section, "a", "2");
+        if (stamp is not null)
+        {
+            copy.Put(".", UserProperties.TimeModifiedKey, stamp);
+        }
+
+        Properties.UpdateData(new() { Player = new() { ClientData = copy } });
+
+        Assert.Equal("0", Properties.GetRawString(UserProperties.TimeModifiedKey));
+        Assert.Equal(marked, Properties.Data["."][UserProperties.TimeModifiedKey].IsOutOfSync);
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("nonsense")]
     public void An_empty_or_unreadable_text_gives_the_default(string text)

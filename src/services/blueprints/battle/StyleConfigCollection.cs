@@ -12,18 +12,50 @@ public sealed class StyleConfigCollection : BlueprintElementElement<StyleConfigB
 {
     public OrderedDictionary<string, StyleConfigRecord> StyleIdToDataMap { get; private set; } = [];
 
-    public Dictionary<int, List<StyleConfigRecord>> MapBatterStyles { get; private set; } = [];
+    /// <summary>The batting styles of each concept. A later fill of the tables adds its records to these lists.</summary>
+    public Dictionary<int, List<StyleConfigRecord>> MapBatterStyles { get; } = [];
 
-    public Dictionary<int, List<StyleConfigRecord>> MapPitcherStyles { get; private set; } = [];
+    /// <summary>The pitching styles of each concept, filled as the batting ones.</summary>
+    public Dictionary<int, List<StyleConfigRecord>> MapPitcherStyles { get; } = [];
 
-    public IReadOnlyDictionary<string, StyleConfigRecord> CacheStyleIdToDataMap => StyleIdToDataMap;
+    /// <summary>The styles by id as they were when first asked for; a later fill of the tables does not change them.</summary>
+    public IReadOnlyDictionary<string, StyleConfigRecord> CacheStyleIdToDataMap
+    {
+        get
+        {
+            if (IdToDataMap.Count == 0)
+            {
+                foreach (var style in StyleIdToDataMap.Values)
+                {
+                    IdToDataMap[style.StyleId] = style;
+                }
+            }
+
+            return IdToDataMap;
+        }
+    }
+
+    private OrderedDictionary<string, StyleConfigRecord> IdToDataMap { get; } = [];
 
     public override void Init(bool usingLocal)
     {
         base.Init(usingLocal);
         StyleIdToDataMap = IndexBy(Data.StyleConfig, style => style.StyleId);
-        MapBatterStyles = GroupByConcept(isBatter: true);
-        MapPitcherStyles = GroupByConcept(isBatter: false);
+        foreach (var style in Data.StyleConfig)
+        {
+            var side = style.IsBatterStyle ? MapBatterStyles : MapPitcherStyles;
+            foreach (var concept in style.Concepts)
+            {
+                if (!side.TryGetValue(concept.ConceptId, out var styles))
+                {
+                    side[concept.ConceptId] = [style];
+                }
+                else if (!styles.Contains(style, ReferenceEqualityComparer.Instance))
+                {
+                    styles.Add(style);
+                }
+            }
+        }
     }
 
     /// <exception cref="KeyNotFoundException">The concept has no style on that side.</exception>
@@ -40,7 +72,7 @@ public sealed class StyleConfigCollection : BlueprintElementElement<StyleConfigB
         return others.Count > 0 ? Draw(others) : excludedStyleId;
     }
 
-    public string GetStyleName(string styleId) => GetDataFromStyleId(styleId)?.StyleName ?? "";
+    public string GetStyleName(string styleId) => StyleIdToDataMap.GetValueOrDefault(styleId)?.StyleName ?? "";
 
     public StyleConfigRecord? GetDataFromStyleId(string styleId) => CacheStyleIdToDataMap.GetValueOrDefault(styleId);
 
@@ -67,14 +99,4 @@ public sealed class StyleConfigCollection : BlueprintElementElement<StyleConfigB
         from concept in style.Concepts
         where concept.ConceptId.ToString(CultureInfo.InvariantCulture) == conceptId
         select style;
-
-    private Dictionary<int, List<StyleConfigRecord>> GroupByConcept(bool isBatter)
-    {
-        var groups =
-            from style in Data.StyleConfig
-            where style.IsBatterStyle == isBatter
-            from conceptId in style.Concepts.Select(concept => concept.ConceptId).Distinct()
-            group style by conceptId;
-        return groups.ToDictionary(styles => styles.Key, styles => styles.ToList());
-    }
 }

@@ -12,14 +12,17 @@ public sealed class CampaignCollection : BlueprintElementElement<CampaignBluepri
 {
     private const int CampaignMode = 0;
 
-    private readonly Dictionary<string, OrderedDictionary<int, MapItemData>> _mapLevelConfigs = [];
-    private readonly Dictionary<string, MapBGData?> _mapBGConfigs = [];
+    private readonly Dictionary<string, OrderedDictionary<int, MapItemData?>> _mapLevelConfigs = [];
+    private readonly Dictionary<string, MapBGData> _mapBGConfigs = [];
     private readonly OrderedDictionary<string, string> _starAchievementDict = [];
     private readonly List<string> _starRewardNameList = [];
     private OrderedDictionary<string, int>? _totalStar;
 
-    /// <summary>The tours as the table lists them.</summary>
-    public IReadOnlyList<Tour> TourData => Data.Tours;
+    /// <summary>
+    /// The tours as the first table that filled the collection lists them. A later fill keeps them, and with them the star totals
+    /// and the level layouts already read; the game fills the tables once a start.
+    /// </summary>
+    public IReadOnlyList<Tour> TourData => IsLoaded ? field ??= Data.Tours : Data.Tours;
 
     /// <summary>The tours in the order in which they are played.</summary>
     public OrderedDictionary<string, Tour> TourMap { get; } = [];
@@ -28,20 +31,27 @@ public sealed class CampaignCollection : BlueprintElementElement<CampaignBluepri
 
     public override void Load()
     {
-        _totalStar = null;
         TourMap.Clear();
-        var playable = TourData.Where(tour => tour.TourIndex >= 1 && tour.TourIndex <= TourData.Count);
-        foreach (var tour in playable.OrderBy(tour => tour.TourIndex))
+        var tours = TourData;
+        for (var i = 0; i < tours.Count; i++)
         {
-            TourMap.Add(tour.TourId, tour);
-        }
+            foreach (var playable in tours.Where(tour => tour.TourIndex == i + 1))
+            {
+                TourMap.Add(playable.TourId, playable);
+            }
 
-        _mapBGConfigs.Clear();
-        _mapLevelConfigs.Clear();
-        foreach (var tour in TourData)
-        {
-            _mapBGConfigs[tour.TourId] = MapLayoutJson.Parse<MapBGData>(tour.Visual?.MapBgs);
-            _mapLevelConfigs[tour.TourId] = ParseLevelLayouts(tour);
+            var tour = tours[i];
+            if (!_mapLevelConfigs.TryGetValue(tour.TourId, out var layouts))
+            {
+                _mapLevelConfigs[tour.TourId] = layouts = [];
+            }
+
+            if (MapLayoutJson.Parse<MapBGData>(tour.Visual?.MapBgs) is { } background)
+            {
+                _mapBGConfigs[tour.TourId] = background;
+            }
+
+            AddLevelLayouts(tour, layouts);
         }
     }
 
@@ -129,7 +139,7 @@ public sealed class CampaignCollection : BlueprintElementElement<CampaignBluepri
         return OpponentTeamSelected;
     }
 
-    public IReadOnlyDictionary<int, MapItemData>? GetMapLevelConfig(string tourID) => _mapLevelConfigs.GetValueOrDefault(tourID);
+    public IReadOnlyDictionary<int, MapItemData?>? GetMapLevelConfig(string tourID) => _mapLevelConfigs.GetValueOrDefault(tourID);
 
     public MapItemData? GetMapLevelConfig(int gameMode, string tourID, int level) =>
         gameMode == CampaignMode ? GetMapLevelConfig(tourID)?.GetValueOrDefault(level) : null;
@@ -143,17 +153,15 @@ public sealed class CampaignCollection : BlueprintElementElement<CampaignBluepri
 
     private IEnumerable<Mission.Types.Star> StarsOf(string tourId, int index) => MissionWithIndex(tourId, index)?.Stars.Values ?? [];
 
-    private static OrderedDictionary<int, MapItemData> ParseLevelLayouts(Tour tour)
+    /// <summary>Reads the layouts of the levels not read yet; a level whose layout text is empty is held without one.</summary>
+    private static void AddLevelLayouts(Tour tour, OrderedDictionary<int, MapItemData?> layouts)
     {
-        var layouts = new OrderedDictionary<int, MapItemData>();
         foreach (var (level, mission) in tour.Level)
         {
-            if (MapLayoutJson.Parse<MapItemData>(mission.MapData) is { } layout)
+            if (!layouts.ContainsKey(level) && MapLayoutJson.TryParse<MapItemData>(mission.MapData, out var layout))
             {
                 layouts.Add(level, layout);
             }
         }
-
-        return layouts;
     }
 }

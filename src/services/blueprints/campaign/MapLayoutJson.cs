@@ -13,20 +13,26 @@ internal static class MapLayoutJson
 
     /// <summary>The layout, or null for a text that is empty or cannot be read: the map then does without it.</summary>
     public static T? Parse<T>(string? json)
+        where T : class => TryParse<T>(json, out var layout) ? layout : null;
+
+    /// <summary>False for a text that cannot be read; an empty text reads as no layout.</summary>
+    public static bool TryParse<T>(string? json, out T? layout)
         where T : class
     {
+        layout = null;
         if (string.IsNullOrWhiteSpace(json))
         {
-            return null;
+            return true;
         }
 
         try
         {
-            return JsonSerializer.Deserialize<T>(json, Options);
+            layout = JsonSerializer.Deserialize<T>(json, Options);
+            return true;
         }
         catch (Exception error) when (error is JsonException or ArgumentException)
         {
-            return null;
+            return false;
         }
     }
 }

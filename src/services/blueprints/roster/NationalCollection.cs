@@ -7,7 +7,8 @@ namespace QuorVale.Services.Blueprints;
 [BlueprintLoader(BlueprintKeys.NationalClub)]
 public sealed class NationalCollection : BlueprintElementElement<NationalClubBlueprint>
 {
-    public IReadOnlyDictionary<string, NationalClubRecord> NationalData => Data.NationalClubs;
+    /// <summary>The nations of the first table that filled the collection; a later fill does not replace them.</summary>
+    public IReadOnlyDictionary<string, NationalClubRecord> NationalData => IsLoaded ? field ??= Data.NationalClubs : Data.NationalClubs;
 
     public List<string> GetAllIds() => [.. NationalData.Keys];
 

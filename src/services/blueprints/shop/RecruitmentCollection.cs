@@ -7,11 +7,18 @@ namespace QuorVale.Services.Blueprints;
 [BlueprintLoader(BlueprintKeys.Recruitment)]
 public sealed class RecruitmentCollection : BlueprintElementElement<RecruitmentBlueprint>
 {
-    public IReadOnlyList<RecruitmentPackage> RecruitmentPackages => Data.Package;
+    private IReadOnlyList<RecruitmentPackage>? _firstPackages;
+
+    /// <summary>The banners of the first table that filled the collection; a later fill indexes these again.</summary>
+    public IReadOnlyList<RecruitmentPackage> RecruitmentPackages => _firstPackages ?? Data.Package;
 
     public OrderedDictionary<string, RecruitmentPackage> AllPackage { get; private set; } = [];
 
-    public override void Load() => AllPackage = IndexBy(RecruitmentPackages, package => package.Id);
+    public override void Load()
+    {
+        _firstPackages ??= Data.Package;
+        AllPackage = IndexBy(RecruitmentPackages, package => package.Id);
+    }
 
     public IReadOnlyDictionary<string, RecruitmentPackage> GetAllPackage() => AllPackage;
 

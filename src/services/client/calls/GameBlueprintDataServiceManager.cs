@@ -41,6 +41,10 @@ public sealed class GameBlueprintDataServiceManager : ClientServiceManager
         }
     }
 
+    /// <remarks>
+    /// A failed download is handed back as the failed result, not as none: with none, the start would lose the server's refusal and
+    /// tell of the connection where the server's disk is full or its files unusable, a screen that would say something false.
+    /// </remarks>
     public async Task<ServiceCallResult<CommonBlueprintResponseProto>> GetBlueprintDataFromServerAsync()
     {
         Log.Info("<color=red>Load blueprint remotely</color>");
@@ -73,7 +77,8 @@ public sealed class GameBlueprintDataServiceManager : ClientServiceManager
         }
     }
 
-    // The cipher turns a file of no bytes into no bytes without complaint, where no copy it ever wrote is shorter than a block.
+    // Our platform layer: the cipher turns a file of no bytes into no bytes without complaint, where no copy it ever wrote is
+    // shorter than a block; refusing it makes the cipher fail on a bad length as the cache assumes. No mend and no addition.
     private static byte[] ReadCipherText(string path) =>
         File.ReadAllBytes(path) is { Length: > 0 } cipherText ? cipherText : throw new EndOfStreamException();
 

@@ -3,8 +3,8 @@ using QuorVale.KVD.App.Proto;
 using QuorVale.Rules;
 using QuorVale.Services.Blueprints;
 using R3;
-using Mission = QuorVale.KVD.Blueprint.Proto.CampaignBlueprint.Types.Tour.Types.Mission;
 using LevelProgress = QuorVale.KVD.Model.Proto.PlayerProto.Types.PlayerPvE.Types.Tour.Types.Level;
+using Mission = QuorVale.KVD.Blueprint.Proto.CampaignBlueprint.Types.Tour.Types.Mission;
 using TourProgress = QuorVale.KVD.Model.Proto.PlayerProto.Types.PlayerPvE.Types.Tour;
 
 namespace QuorVale.Services;
@@ -140,7 +140,7 @@ public sealed class CampaignData : QuorBehaviour
 
         // A tour is completed by the win of its last level whatever the stars; only a tour already completed waits for more stars,
         // so that its completion is reported once. Tied to a better star count, a last level won after a loss that met more of
-        // its other objectives would never complete its tour.
+        // its other objectives would never complete its tour: a screen that says something false about the player's own career.
         var isProgress = star > record.Star || !IsCompleted(tourID);
         record.RecordMatch(met, result);
         if (isProgress && WinsTour(tourID, level, result))

@@ -54,7 +54,8 @@ public sealed class PlayerDataMaster : QuorBehaviour
     /// <summary>Puts a new baseballer on both rosters, the one by id and the record's team.</summary>
     /// <remarks>
     /// The record's team is the roster that the team's strength, the match's lineup and the refilling of a released baseballer's
-    /// places read: kept on the list by id alone, a recruit would count for none of them until the next start.
+    /// places read: kept on the list by id alone, a recruit would count for none of them until the next start, a baseballer he
+    /// holds missing from his team.
     /// </remarks>
     public void AddBaseballer(BaseballerProto proto)
     {
@@ -139,7 +140,8 @@ public sealed class PlayerDataMaster : QuorBehaviour
     /// <summary>Brings back formations that were edited but never reached the server, and says whether there were any.</summary>
     /// <remarks>
     /// Saved formations that name a baseballer no longer on the roster, one released or lost since they were saved, are left
-    /// aside: restored, they would put on the field a baseballer whom the player no longer has.
+    /// aside: restored, they would put on the field a baseballer whom the player no longer has, a screen that says something
+    /// false about the player's own career.
     /// </remarks>
     public bool CheckRestoreFormation()
     {

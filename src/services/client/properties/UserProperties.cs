@@ -69,6 +69,14 @@ public sealed class UserProperties : QuorBehaviour
         Data.Clear();
         LoadAll(serverCopy);
         Set(TimeModifiedKey, serverStamp);
+        // A reading of two passages: setting a value compares it with an unreadable text as the default and leaves that text as it
+        // is, while the merge with the server's copy turns an unreadable stamp into "0" without marking it. Both are built: the
+        // merge writes the stamp that it has read.
+        if (!Data[Root][TimeModifiedKey].IsOutOfSync)
+        {
+            Load(TimeModifiedKey, serverStamp);
+        }
+
         SaveData.Save(serverCopy.ToByteArray(), PropertiesKey);
     }
 

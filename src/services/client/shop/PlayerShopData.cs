@@ -76,7 +76,8 @@ public sealed class PlayerShopData : QuorBehaviour
         if (GetPackagePurchasedById(id, createIfNotExist) is { } record)
         {
             // The purchase belongs to the stock window of now. Added to the count of an earlier window, say one that has ended since
-            // the start, it would leave the shop showing fewer left, or none, of what the server still sells, until the next start.
+            // the start, it would leave the shop showing fewer left, or none, of what the server still sells, until the next start:
+            // a screen that says something false, a section empty whose items exist.
             ValidateStockLimit(record, ServerTime.GetCurrentTimestamp());
             record.Purchased += numberPurchase;
         }
