@@ -93,6 +93,16 @@ public sealed class PlatformServiceTests : ContentTest, ISocialPlatform, IEventC
     }
 
     [Fact]
+    public void A_failed_platform_enum_read_leaves_the_value_as_it_was()
+    {
+        var day = DayOfWeek.Saturday;
+        Assert.False(EnumHelper.Parse("Someday", ref day));
+        Assert.Equal(DayOfWeek.Saturday, day);
+        Assert.True(EnumHelper.Parse("2", ref day));
+        Assert.Equal(DayOfWeek.Tuesday, day);
+    }
+
+    [Fact]
     public void A_sign_in_needs_a_start_and_one_refusal_ends_all_later_ones()
     {
         Device.Platform = DevicePlatform.IOS;

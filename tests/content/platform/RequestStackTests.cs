@@ -209,8 +209,8 @@ public sealed class RequestStackTests : ContentTest
         new LoginApiHandler().ComposeDataAndSend("1", "Android", "device", "EN", "");
         Host.StepUntil(() => _network.SessionID == "s2");
 
-        var reason = Assert.Throws<InvalidProtocolBufferException>(() => CommonLoginResponseProto.Parser.ParseFrom([0xFF])).Message;
-        Host.ExpectError($"CommonLoginResponseProto error: {reason}");
+        var reason = Assert.Throws<InvalidProtocolBufferException>(() => CommonLoginResponseProto.Parser.ParseFrom([0xFF]));
+        Host.ExpectError($"CommonLoginResponseProto error: {reason.GetType().FullName}: {reason.Message}");
         Assert.NotEqual("device", _network.DeviceID);
         Assert.False(_network.TokenData.ContainsKey("deviceId"));
     }
