@@ -290,6 +290,24 @@ public sealed class RequestStackTests : ContentTest
     }
 
     [Fact]
+    public void A_restart_called_off_by_an_earlier_start_does_not_count()
+    {
+        LogIn();
+        Site.Serve("101001", Envelope(new Empty()), 400);
+        var action = new BaseQueueAction(new LoadDataApiHandler(), Any.Pack(new Empty()), 0, retry: 1)
+        {
+            onFailed = _ => Heard.Add("failed"),
+        };
+        action.Start();
+        Host.Advance(BaseQueueAction.RestartDelay / 2);
+        action.Start();
+        Host.Advance(10);
+
+        Assert.Equal(3, Site.CountOf("101001"));
+        Assert.Equal(["failed"], Heard);
+    }
+
+    [Fact]
     public void A_packed_message_is_rendered_when_its_type_is_known()
     {
         Assert.Contains("\"old\"", Any.Pack(new UpdateErrorProto { Message = "old" }).GetContent());
