@@ -47,6 +47,7 @@ public sealed class PopupTests : ContentTest
         var first = Answer<NotePopup?>(done => _manager.Show(null, done));
         Assert.Null(Answer<NotePopup?>(done => _manager.Show("lost", null, done)));
         Host.ExpectError("The popup isn't existing");
+        Assert.Same(first, _manager.GetPopupInPool<NotePopup>());
 
         var second = Answer<NotePopup?>(done => _manager.Show(null, done));
 
