@@ -85,6 +85,24 @@ public sealed class PopupTests : ContentTest
     }
 
     [Fact]
+    public void A_show_that_finds_a_popup_opening_waits_for_its_intro_to_end_even_through_a_close()
+    {
+        Assets.Add("Note", Template(new NotePopup()));
+        var first = Answer<NotePopup?>(done => _manager.Show(new Note(), done));
+        first?.Close();
+        Host.Advance(1.5f);
+        first?.Open();
+        Host.Advance(0.2f);
+        _manager.Show<NotePopup>(new Note(), _ => Heard.Add("shown"), keepOldModal: true);
+        first?.Close();
+        Host.Advance(0.4f);
+        Assert.DoesNotContain("shown", Heard);
+
+        Host.Advance(1);
+        Assert.Contains("shown", Heard);
+    }
+
+    [Fact]
     public void Only_a_popup_with_data_to_show_and_a_template_entry_is_shown()
     {
         Assets.Add("Note", Template(new NotePopup()));

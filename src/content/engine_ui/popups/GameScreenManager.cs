@@ -134,11 +134,12 @@ public class GameScreenManager : Behaviour, IGameScreenManager
             yield return Routine.EndOfFrame;
         }
 
-        do
+        if (CurrentModal is { IsOpening: true })
         {
-            yield return Routine.EndOfFrame;
+            yield return Wait.Until(() => CurrentModal is null or { IsOpened: true });
         }
-        while (CurrentModal is { IsOpening: true });
+
+        yield return Routine.EndOfFrame;
 
         var showRoot = _root = root.IsAlive() ? root : RootUICanvas.Instance?.SceneObject;
         Log.Info($"Current popupData {_popupData}, set to {data}");
