@@ -241,7 +241,7 @@ public abstract class CommonAddressable : Behaviour, IAddressableManager
         {
             RetryMessage = $"Retry to {verb} {Source}",
             FailureMessage = $"Unable to {verb} {Source}",
-            DefersSuccess = true,
+            DefersEveryOutcome = true,
         };
 
         void Succeed(AssetHandle<T> done)

@@ -183,6 +183,36 @@ public sealed class AddressableTests : ContentTest
         Assert.Equal((true, isReady), (Manager.IsInit, Manager.IsReadyToGetBundle));
     }
 
+    /// <summary>A failed start waits for the answers' delay before its retry's own delay begins.</summary>
+    [Fact]
+    public void A_start_is_retried_after_the_answers_delay_and_then_the_retry_delay()
+    {
+        Ship("catalog.json", "{broken"u8.ToArray());
+        (CommonAddressable.DELAY_TIMER, CommonAddressable.LOG_ENABLE) = (1, true);
+        var starts = new List<double>();
+        Log.Written += Hear;
+        try
+        {
+            Assert.False(Answer<bool>(done => Manager.Init(done, retryCount: 1)));
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
+
+        Host.ExpectError("AddressableManager");
+        Assert.Equal(2, starts.Count);
+        Assert.InRange(starts[1] - starts[0], 3, 3.2);
+
+        void Hear(LogEntry entry)
+        {
+            if (entry.Message == "AddressableManager Initializing...")
+            {
+                starts.Add(Clock.Time);
+            }
+        }
+    }
+
     private sealed class Note : DataAsset;
 
     private void Publish(string hash, string news)
