@@ -26,18 +26,18 @@ public sealed class AddressableTests : ContentTest
         Assets.Add("Ball", new SceneObject("Ball"));
         var stranger = SceneObject.Spawn("Stranger");
         var first = Answer<SceneObject?>(done => Manager.InstantiateAsync(new AssetReference("Ball"), done, stranger.Transform));
-        Assert.Empty(ContentTracker.TrackedInstances);
+        Assert.Empty(CommonAddressable.TrackedInstances);
         Assert.Same(stranger.Transform, first?.Transform.Parent);
 
         CommonAddressable.TRACK_ASSETS = true;
         var second = Answer<SceneObject?>(done => Manager.InstantiateAsync("Ball", done));
         Answer<SceneObject?>(done => Manager.LoadAssetAsync("Ball", done));
         Assert.Equal(1, Assets.UseCount("Ball"));
-        ContentTracker.AddTrackInstance(stranger);
+        CommonAddressable.AddTrackInstance(stranger);
         CommonAddressable.ReleaseInstance(first);
         CommonAddressable.ReleaseInstance(stranger);
-        Assert.Equal([second!], ContentTracker.TrackedInstances);
-        ContentTracker.ReleaseTracked();
+        Assert.Equal([second!], CommonAddressable.TrackedInstances);
+        CommonAddressable.ReleaseTracked();
         Host.Step();
 
         Assert.Equal((false, false, true, 0), (first.IsAlive(), second.IsAlive(), stranger.IsAlive(), Assets.UseCount("Ball")));
@@ -60,15 +60,15 @@ public sealed class AddressableTests : ContentTest
         memo?.DestroyNow();
         Host.Step();
 
-        ContentTracker.IgnoreTrackInstances(gone!);
-        ContentTracker.IgnoreTrackAssets(config!);
+        CommonAddressable.IgnoreTrackInstances(gone!);
+        CommonAddressable.IgnoreTrackAssets(config!);
         CommonAddressable.Release(memoLoad);
-        Assert.Equal([gone!, kept!], ContentTracker.TrackedInstances);
-        Assert.Equal([config!], ContentTracker.TrackedAssets);
-        ContentTracker.ReleaseTracked();
+        Assert.Equal([gone!, kept!], CommonAddressable.TrackedInstances);
+        Assert.Equal([config!], CommonAddressable.TrackedAssets);
+        CommonAddressable.ReleaseTracked();
         Host.Step();
 
-        Assert.Equal((0, 0, false, 1), (ContentTracker.TrackedInstances.Count, ContentTracker.TrackedAssets.Count, kept.IsAlive(),
+        Assert.Equal((0, 0, false, 1), (CommonAddressable.TrackedInstances.Count, CommonAddressable.TrackedAssets.Count, kept.IsAlive(),
             Assets.UseCount("Config")));
     }
 
