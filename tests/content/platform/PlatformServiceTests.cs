@@ -73,7 +73,9 @@ public sealed class PlatformServiceTests : ContentTest, ISocialPlatform, IEventC
         ServiceLocator.Get<OnResourcesUpdateSignal>().Dispatch(grants);
 
         Assert.Equal(["3", "10", "11"], Heard);
-        Assert.Equal(["TICKET 10", "EXP 50"], new ResourceItemDatabase(grants).Select(item => $"{item.GetName()} {item.GetValue()}"));
+        Assert.Equal(
+            ["TICKET 10 currency", "EXP 50 xp"],
+            new ResourceItemDatabase(grants).Select(item => $"{item.GetName()} {item.GetValue()} {item.resourceType}"));
     }
 
     /// <summary>Balances are plain 32-bit numbers: a change of nothing is refused, and sums are not held at the bounds.</summary>
