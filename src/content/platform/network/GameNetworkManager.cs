@@ -213,6 +213,7 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
     private IEnumerator Await(RequestHolder holder, WebTransfer transfer)
     {
         var (handler, sentAt) = (holder.RequestHandler, Clock.UnscaledTime);
+        holder.SendTime = Milliseconds(sentAt);
         Verbose.Info($"{handler.GetType().Name} {(handler.IsRetry ? $"Retry-{handler.RetryCount} " : "")}Send: '{holder.URI}'");
         transfer.Send().Forget();
         while (!transfer.IsDone && Device.IsNetworkReachable && Clock.UnscaledTime - sentAt < TimeOut)
@@ -227,7 +228,8 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
             transfer.Abort();
         }
 
-        LogOutcome(holder, transfer, TimeSpan.FromSeconds(Clock.UnscaledTime - sentAt));
+        holder.ReceivedTime = Milliseconds(Clock.UnscaledTime);
+        LogOutcome(holder, transfer);
         if (transfer.IsNetworkError)
         {
             Dispatcher.Dispatch(() => Finish(holder, handler.OnRequestError));
@@ -244,10 +246,12 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
         holder.RequestHandler.OnRequestFinishedHandler(holder.Request);
     });
 
-    private static void LogOutcome(RequestHolder holder, WebTransfer transfer, TimeSpan elapsed)
+    private static long Milliseconds(double seconds) => (long)(seconds * 1000);
+
+    private static void LogOutcome(RequestHolder holder, WebTransfer transfer)
     {
         var line = $"HTTP:{transfer.Status} - {holder.RequestHandler.GetType().Name} URL:'{holder.URI}' "
-            + $"Time:'{elapsed.TotalMilliseconds:0}' milliseconds.";
+            + $"Time:'{holder.ReceivedTime - holder.SendTime}' milliseconds.";
         if (transfer.Error is null)
         {
             Verbose.Info(line);
