@@ -42,6 +42,26 @@ public abstract class CommonAddressable : Behaviour, IAddressableManager
 
     internal static LogSwitch Verbose { get; } = new();
 
+    /// <summary>What the loads have recorded while <see cref="TRACK_ASSETS"/> is on; the list itself.</summary>
+    public static List<object> TrackedAssets => ContentTracker.TrackedAssets;
+
+    /// <summary>What the instantiations have recorded while <see cref="TRACK_ASSETS"/> is on; the list itself.</summary>
+    public static List<SceneObject> TrackedInstances => ContentTracker.TrackedInstances;
+
+    public static void AddTrackAsset(object? obj) => ContentTracker.AddTrackAsset(obj);
+
+    public static void AddTrackInstance(SceneObject? obj) => ContentTracker.AddTrackInstance(obj);
+
+    public static void AddTrackAssets(IEnumerable<object>? objs) => ContentTracker.AddTrackAssets(objs);
+
+    public static void AddTrackInstances(IEnumerable<SceneObject>? objs) => ContentTracker.AddTrackInstances(objs);
+
+    public static void IgnoreTrackAssets(object obj) => ContentTracker.IgnoreTrackAssets(obj);
+
+    public static void IgnoreTrackInstances(SceneObject obj) => ContentTracker.IgnoreTrackInstances(obj);
+
+    public static void ReleaseTracked() => ContentTracker.ReleaseTracked();
+
     public static void ReleaseInstance(SceneObject? obj) => InstanceTracker.ReleaseInstance(obj);
 
     /// <summary>Nothing to do: the bundles behind a key go with the last handle that holds them.</summary>
@@ -241,7 +261,7 @@ public abstract class CommonAddressable : Behaviour, IAddressableManager
         {
             RetryMessage = $"Retry to {verb} {Source}",
             FailureMessage = $"Unable to {verb} {Source}",
-            DefersSuccess = true,
+            DefersEveryOutcome = true,
         };
 
         void Succeed(AssetHandle<T> done)

@@ -14,8 +14,11 @@ internal sealed record RetriedLoad<T>(Func<AssetHandle<T>> Start, Action<AssetHa
 
     public string? FailureMessage { get; init; }
 
-    /// <summary>Whether a success goes through the dispatcher even when no delay is set.</summary>
-    public bool DefersSuccess { get; init; }
+    /// <summary>
+    /// Whether every outcome is first handed to the dispatcher, after the delay of the answers, even when no delay is set: a success,
+    /// and a failure before its retry is awaited.
+    /// </summary>
+    public bool DefersEveryOutcome { get; init; }
 
     public RetriedLoad<T> Describing(object key, string source) => this with
     {
@@ -36,13 +39,18 @@ internal sealed record RetriedLoad<T>(Func<AssetHandle<T>> Start, Action<AssetHa
             }
 
             attempt.Release();
-            if (retry < retryCount)
+            void RetryLater() => Later(CommonAddressable.RETRY_DELAY_TIMER, RetryMessage, () => Run(retryCount, retry + 1));
+            if (retry >= retryCount)
             {
-                Later(CommonAddressable.RETRY_DELAY_TIMER, RetryMessage, () => Run(retryCount, retry + 1));
+                Later(CommonAddressable.DELAY_TIMER, FailureMessage, () => Failed(attempt));
+            }
+            else if (DefersEveryOutcome)
+            {
+                Later(CommonAddressable.DELAY_TIMER, null, RetryLater);
             }
             else
             {
-                Later(CommonAddressable.DELAY_TIMER, FailureMessage, () => Failed(attempt));
+                RetryLater();
             }
         });
         return handle;
@@ -51,7 +59,7 @@ internal sealed record RetriedLoad<T>(Func<AssetHandle<T>> Start, Action<AssetHa
     private void Deliver(AssetHandle<T> attempt)
     {
         Record?.Invoke(attempt);
-        if (DefersSuccess || CommonAddressable.DELAY_TIMER >= 1)
+        if (DefersEveryOutcome || CommonAddressable.DELAY_TIMER >= 1)
         {
             Later(CommonAddressable.DELAY_TIMER, null, () => Succeeded(attempt));
         }

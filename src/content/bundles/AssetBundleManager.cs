@@ -393,9 +393,10 @@ public class AssetBundleManager : IDisposable
         }
         else if (!DownloadsInProgress.TryGetValue(name, out var download))
         {
+            var fetched = HoldDependencies(name);
             download = DownloadsInProgress[name] = new DownloadInProgressContainer { OnComplete = onComplete, DownloadOnly = downloadOnly };
             var command = CreateCommand(name, settings, download);
-            RequestDependencies(name, downloadOnly, () => _handler?.Handle(command));
+            Fetch(fetched, downloadOnly, () => _handler?.Handle(command));
         }
         else
         {
@@ -433,9 +434,9 @@ public class AssetBundleManager : IDisposable
 
     /// <summary>
     /// A dependency already loaded or on its way under the name that the manifest gives gains a holder and is not waited for; every
-    /// other one is requested as any bundle is, and waited for.
+    /// other one is returned, to be requested as any bundle is, and waited for. The bundle itself is not on its way yet.
     /// </summary>
-    private void RequestDependencies(string name, bool downloadOnly, Action then)
+    private List<string> HoldDependencies(string name)
     {
         var fetched = new List<string>();
         foreach (var dependency in DependenciesOf(name))
@@ -454,7 +455,7 @@ public class AssetBundleManager : IDisposable
             }
         }
 
-        Fetch(fetched, downloadOnly, then);
+        return fetched;
     }
 
     /// <summary>Requests each dependency and goes on when every one has answered, whatever the answer.</summary>

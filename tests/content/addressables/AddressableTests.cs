@@ -26,18 +26,18 @@ public sealed class AddressableTests : ContentTest
         Assets.Add("Ball", new SceneObject("Ball"));
         var stranger = SceneObject.Spawn("Stranger");
         var first = Answer<SceneObject?>(done => Manager.InstantiateAsync(new AssetReference("Ball"), done, stranger.Transform));
-        Assert.Empty(ContentTracker.TrackedInstances);
+        Assert.Empty(CommonAddressable.TrackedInstances);
         Assert.Same(stranger.Transform, first?.Transform.Parent);
 
         CommonAddressable.TRACK_ASSETS = true;
         var second = Answer<SceneObject?>(done => Manager.InstantiateAsync("Ball", done));
         Answer<SceneObject?>(done => Manager.LoadAssetAsync("Ball", done));
         Assert.Equal(1, Assets.UseCount("Ball"));
-        ContentTracker.AddTrackInstance(stranger);
+        CommonAddressable.AddTrackInstance(stranger);
         CommonAddressable.ReleaseInstance(first);
         CommonAddressable.ReleaseInstance(stranger);
-        Assert.Equal([second!], ContentTracker.TrackedInstances);
-        ContentTracker.ReleaseTracked();
+        Assert.Equal([second!], CommonAddressable.TrackedInstances);
+        CommonAddressable.ReleaseTracked();
         Host.Step();
 
         Assert.Equal((false, false, true, 0), (first.IsAlive(), second.IsAlive(), stranger.IsAlive(), Assets.UseCount("Ball")));
@@ -60,15 +60,15 @@ public sealed class AddressableTests : ContentTest
         memo?.DestroyNow();
         Host.Step();
 
-        ContentTracker.IgnoreTrackInstances(gone!);
-        ContentTracker.IgnoreTrackAssets(config!);
+        CommonAddressable.IgnoreTrackInstances(gone!);
+        CommonAddressable.IgnoreTrackAssets(config!);
         CommonAddressable.Release(memoLoad);
-        Assert.Equal([gone!, kept!], ContentTracker.TrackedInstances);
-        Assert.Equal([config!], ContentTracker.TrackedAssets);
-        ContentTracker.ReleaseTracked();
+        Assert.Equal([gone!, kept!], CommonAddressable.TrackedInstances);
+        Assert.Equal([config!], CommonAddressable.TrackedAssets);
+        CommonAddressable.ReleaseTracked();
         Host.Step();
 
-        Assert.Equal((0, 0, false, 1), (ContentTracker.TrackedInstances.Count, ContentTracker.TrackedAssets.Count, kept.IsAlive(),
+        Assert.Equal((0, 0, false, 1), (CommonAddressable.TrackedInstances.Count, CommonAddressable.TrackedAssets.Count, kept.IsAlive(),
             Assets.UseCount("Config")));
     }
 
@@ -181,6 +181,36 @@ public sealed class AddressableTests : ContentTest
 
         Assert.Equal(isReady, Answer<bool>(done => Manager.Init(done, retryCount: 1)));
         Assert.Equal((true, isReady), (Manager.IsInit, Manager.IsReadyToGetBundle));
+    }
+
+    /// <summary>A failed start waits for the answers' delay before its retry's own delay begins.</summary>
+    [Fact]
+    public void A_start_is_retried_after_the_answers_delay_and_then_the_retry_delay()
+    {
+        Ship("catalog.json", "{broken"u8.ToArray());
+        (CommonAddressable.DELAY_TIMER, CommonAddressable.LOG_ENABLE) = (1, true);
+        var starts = new List<double>();
+        Log.Written += Hear;
+        try
+        {
+            Assert.False(Answer<bool>(done => Manager.Init(done, retryCount: 1)));
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
+
+        Host.ExpectError("AddressableManager");
+        Assert.Equal(2, starts.Count);
+        Assert.InRange(starts[1] - starts[0], 3, 3.2);
+
+        void Hear(LogEntry entry)
+        {
+            if (entry.Message == "AddressableManager Initializing...")
+            {
+                starts.Add(Clock.Time);
+            }
+        }
     }
 
     private sealed class Note : DataAsset;

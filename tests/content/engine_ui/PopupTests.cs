@@ -47,6 +47,7 @@ public sealed class PopupTests : ContentTest
         var first = Answer<NotePopup?>(done => _manager.Show(null, done));
         Assert.Null(Answer<NotePopup?>(done => _manager.Show("lost", null, done)));
         Host.ExpectError("The popup isn't existing");
+        Assert.Same(first, _manager.GetPopupInPool<NotePopup>());
 
         var second = Answer<NotePopup?>(done => _manager.Show(null, done));
 
@@ -80,6 +81,24 @@ public sealed class PopupTests : ContentTest
 
         first?.Close();
         Host.Advance(3);
+        Assert.Contains("shown", Heard);
+    }
+
+    [Fact]
+    public void A_show_that_finds_a_popup_opening_waits_for_its_intro_to_end_even_through_a_close()
+    {
+        Assets.Add("Note", Template(new NotePopup()));
+        var first = Answer<NotePopup?>(done => _manager.Show(new Note(), done));
+        first?.Close();
+        Host.Advance(1.5f);
+        first?.Open();
+        Host.Advance(0.2f);
+        _manager.Show<NotePopup>(new Note(), _ => Heard.Add("shown"), keepOldModal: true);
+        first?.Close();
+        Host.Advance(0.4f);
+        Assert.DoesNotContain("shown", Heard);
+
+        Host.Advance(1);
         Assert.Contains("shown", Heard);
     }
 

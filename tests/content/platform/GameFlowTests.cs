@@ -83,13 +83,17 @@ public sealed class GameFlowTests : ContentTest
     }
 
     [Fact]
-    public void The_server_clock_runs_once_however_often_the_flow_starts()
+    public void The_server_clock_runs_once_however_often_the_flow_starts_and_counts_on_from_any_value()
     {
         Run().StartFlow();
         Clock.TimeScale = 0;
         Host.Advance(10);
 
         Assert.InRange(ServerTime.CurrentTimestamp.Value - TimeStamp.SecondUTC(), -1, 1);
+
+        ServerTime.CurrentTimestamp.Value = 100;
+        Host.Advance(3);
+        Assert.InRange(ServerTime.CurrentTimestamp.Value, 102, 103);
     }
 
     [Fact]

@@ -73,7 +73,9 @@ public sealed class PlatformServiceTests : ContentTest, ISocialPlatform, IEventC
         ServiceLocator.Get<OnResourcesUpdateSignal>().Dispatch(grants);
 
         Assert.Equal(["3", "10", "11"], Heard);
-        Assert.Equal(["TICKET 10", "EXP 50"], new ResourceItemDatabase(grants).Select(item => $"{item.GetName()} {item.GetValue()}"));
+        Assert.Equal(
+            ["TICKET 10 currency", "EXP 50 xp"],
+            new ResourceItemDatabase(grants).Select(item => $"{item.GetName()} {item.GetValue()} {item.resourceType}"));
     }
 
     /// <summary>Balances are plain 32-bit numbers: a change of nothing is refused, and sums are not held at the bounds.</summary>
@@ -90,6 +92,16 @@ public sealed class PlatformServiceTests : ContentTest, ISocialPlatform, IEventC
         ServiceLocator.Get<CurrenciesCollection>().GetCurrencyById("TICKET")?.Generate.Amount = int.MaxValue / 2;
         ServerTime.CurrentTimestamp.Value = UpdatedAt + 1800;
         Assert.Equal(unchecked(3 + (3 * (int.MaxValue / 2))), regenerating.GetCurrencyBalances("TICKET"));
+    }
+
+    [Fact]
+    public void A_failed_platform_enum_read_leaves_the_value_as_it_was()
+    {
+        var day = DayOfWeek.Saturday;
+        Assert.False(EnumHelper.Parse("Someday", ref day));
+        Assert.Equal(DayOfWeek.Saturday, day);
+        Assert.True(EnumHelper.Parse("2", ref day));
+        Assert.Equal(DayOfWeek.Tuesday, day);
     }
 
     [Fact]

@@ -209,8 +209,8 @@ public sealed class RequestStackTests : ContentTest
         new LoginApiHandler().ComposeDataAndSend("1", "Android", "device", "EN", "");
         Host.StepUntil(() => _network.SessionID == "s2");
 
-        var reason = Assert.Throws<InvalidProtocolBufferException>(() => CommonLoginResponseProto.Parser.ParseFrom([0xFF])).Message;
-        Host.ExpectError($"CommonLoginResponseProto error: {reason}");
+        var reason = Assert.Throws<InvalidProtocolBufferException>(() => CommonLoginResponseProto.Parser.ParseFrom([0xFF]));
+        Host.ExpectError($"CommonLoginResponseProto error: {reason.GetType().FullName}: {reason.Message}");
         Assert.NotEqual("device", _network.DeviceID);
         Assert.False(_network.TokenData.ContainsKey("deviceId"));
     }
@@ -287,6 +287,24 @@ public sealed class RequestStackTests : ContentTest
             onSuccess = () => Heard.Add($"{name} done"),
             onFailed = _ => Heard.Add($"{name} failed"),
         };
+    }
+
+    [Fact]
+    public void A_restart_called_off_by_an_earlier_start_does_not_count()
+    {
+        LogIn();
+        Site.Serve("101001", Envelope(new Empty()), 400);
+        var action = new BaseQueueAction(new LoadDataApiHandler(), Any.Pack(new Empty()), 0, retry: 1)
+        {
+            onFailed = _ => Heard.Add("failed"),
+        };
+        action.Start();
+        Host.Advance(BaseQueueAction.RestartDelay / 2);
+        action.Start();
+        Host.Advance(10);
+
+        Assert.Equal(3, Site.CountOf("101001"));
+        Assert.Equal(["failed"], Heard);
     }
 
     [Fact]

@@ -68,8 +68,9 @@ public class GameScreenManager : Behaviour, IGameScreenManager
 
     public void RemovePopup<T>() where T : UIModal => RemovePopup(typeof(T));
 
+    /// <summary>The entry as it stands, also one whose popup has been destroyed since.</summary>
     public UIModal GetPopupInPool<T>() where T : UIModal =>
-        Pooled<T>() ?? throw new KeyNotFoundException($"Unable to find popup type  {typeof(T).Name}");
+        _poolPopupViews.GetValueOrDefault(typeof(T).Name) ?? throw new KeyNotFoundException($"Unable to find popup type  {typeof(T).Name}");
 
     protected override void OnStart() => StartRoutine(StartUp());
 
@@ -133,11 +134,12 @@ public class GameScreenManager : Behaviour, IGameScreenManager
             yield return Routine.EndOfFrame;
         }
 
-        do
+        if (CurrentModal is { IsOpening: true })
         {
-            yield return Routine.EndOfFrame;
+            yield return Wait.Until(() => CurrentModal is null or { IsOpened: true });
         }
-        while (CurrentModal is { IsOpening: true });
+
+        yield return Routine.EndOfFrame;
 
         var showRoot = _root = root.IsAlive() ? root : RootUICanvas.Instance?.SceneObject;
         Log.Info($"Current popupData {_popupData}, set to {data}");

@@ -17,13 +17,22 @@ public class TimelineNode : Behaviour
 
     public bool LogsSignals { get; set; }
 
-    public Action? OnCompletedEvent { get; set; }
+    /// <summary>Hears that the play has stopped.</summary>
+    public delegate void AnimationCompleted();
+
+    /// <summary>Hears a new speed of the play.</summary>
+    public delegate void AnimationSpeedChanged(float speed);
+
+    /// <summary>Hears a signal of the timeline, by its name and its asset.</summary>
+    public delegate void SignalEvent(string signalName, SignalAsset signalAsset);
+
+    public AnimationCompleted? OnCompletedEvent { get; set; }
 
     /// <summary>Raised at the next stop only.</summary>
-    public Action? OnCompletedOnceEvent { get; set; }
+    public AnimationCompleted? OnCompletedOnceEvent { get; set; }
 
     /// <summary>For whoever follows the play's speed. <see cref="SetSpeed"/> changes the speed without raising it.</summary>
-    public Action<float>? OnSpeedChangedEvent { get; set; }
+    public AnimationSpeedChanged? OnSpeedChangedEvent { get; set; }
 
     public SignalReceiver? Receiver { get; private set; }
 
@@ -83,13 +92,13 @@ public class TimelineNode : Behaviour
         return _signals.GetValueOrDefault(signalName ?? "");
     }
 
-    public virtual void RegisterSignal(string? signalName, Action<string, SignalAsset>? listener)
+    public virtual void RegisterSignal(string? signalName, SignalEvent? listener)
     {
         UnregisterSignal(signalName, listener);
         GetAnim(signalName)?.Signals += listener;
     }
 
-    public virtual void UnregisterSignal(string? signalName, Action<string, SignalAsset>? listener) =>
+    public virtual void UnregisterSignal(string? signalName, SignalEvent? listener) =>
         GetAnim(signalName)?.Signals -= listener;
 
     public virtual void UnregisterSignal(string? signalName) => GetAnim(signalName)?.Signals = null;
@@ -171,6 +180,6 @@ public class TimelineNode : Behaviour
     /// <param name="Name">That of the node's object.</param>
     public sealed record SignalStruct(string Name, SignalAsset SignalAsset)
     {
-        public Action<string, SignalAsset>? Signals { get; set; }
+        public SignalEvent? Signals { get; set; }
     }
 }

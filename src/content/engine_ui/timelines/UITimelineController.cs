@@ -13,7 +13,10 @@ public class UITimelineController : Behaviour
 
     private TimelineDirector? _director;
 
-    public event Action? OnAnimationCompleted;
+    /// <summary>Hears that a play has ended.</summary>
+    public delegate void AnimationCompleted();
+
+    public event AnimationCompleted? OnAnimationCompleted;
 
     public bool LockInput { get; set; } = true;
 

@@ -5,7 +5,7 @@ public sealed class CurrencyResourceItem(string currencyName, int amount) : IRes
 {
     public const string CurrencyResourceType = "currency";
 
-    public string ResourceType => CurrencyResourceType;
+    public string resourceType => CurrencyResourceType;
 
     public string GetName() => currencyName;
 

@@ -3,7 +3,7 @@ namespace QuorVale.Content;
 /// <summary>One thing that the server has granted.</summary>
 public interface IResourceItem
 {
-    string ResourceType { get; }
+    string resourceType { get; }
 
     string GetName();
 

@@ -12,7 +12,7 @@ public sealed class XPResourceItem(int xpAmount) : IResourceItem
     {
     }
 
-    public string ResourceType => XPResourceType;
+    public string resourceType => XPResourceType;
 
     public string GetName() => UserCurrencyData.EXP;
 

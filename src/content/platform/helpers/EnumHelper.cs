@@ -10,10 +10,12 @@ public static class EnumHelper
 
     public static List<T> GetEnumList<T>() where T : struct, Enum => Common.EnumHelper.GetEnumList<T>();
 
-    public static bool Parse<T>(string? valueS, out T valueE, bool showWarning = false) where T : struct, Enum
+    /// <summary>Leaves <paramref name="valueE"/> as it was when the text names no value.</summary>
+    public static bool Parse<T>(string? valueS, ref T valueE, bool showWarning = false) where T : struct, Enum
     {
-        if (Common.EnumHelper.Parse(valueS, out valueE))
+        if (Common.EnumHelper.Parse(valueS, out T parsed))
         {
+            valueE = parsed;
             return true;
         }
 
@@ -29,6 +31,9 @@ public static class EnumHelper
 
     public static T TryParse<T>(string? value, bool showWarning = false) where T : struct, Enum => TryParse(value, default(T), showWarning);
 
-    public static T TryParse<T>(string? value, T defaultValue, bool showWarning = false) where T : struct, Enum =>
-        Parse(value, out T parsed, showWarning) ? parsed : defaultValue;
+    public static T TryParse<T>(string? value, T defaultValue, bool showWarning = false) where T : struct, Enum
+    {
+        Parse(value, ref defaultValue, showWarning);
+        return defaultValue;
+    }
 }

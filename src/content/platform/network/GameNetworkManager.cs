@@ -67,7 +67,7 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
         (_scrambledKey, _originalUrl, _dispatcher) = (Scramble(sharedKey), url, mainDispatcher);
         (PackageName, Language) = (packageName, language);
         ServiceLocator.Get<OnRequestRetrySignal>().AddListener(SendRequest);
-        ServiceLocator.Get<OnNewAPIRequestSingal>().AddListener(SendRequest);
+        ServiceLocator.Get<OnNewAPIRequestSingal>().AddListener(OnNewRequest);
         ServiceLocator.Get<OnLoginSuccessSignal>().AddListener(ProcessLogin);
         foreach (var handler in Utils.GetAllTypes<BaseAPIHandler>(AssemblyPrefix))
         {
@@ -81,7 +81,6 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
     {
         var api = handler.GetType().GetCustomAttribute<GameAPIAttribute>()
             ?? throw new GameAPIException("API Handler need to have GameAPIAttribute on top of the class");
-        Verbose.Info($"Send {handler.GetType().Name} ActionTime {handler.ActionTime}");
         var holder = new RequestHolder(URIBuilder($"{_originalUrl}/{api.ApiCode}"), api.Method, Headers(handler), handler);
         holder.Callback = () => Complete(holder);
         if (!handler.IsEnqueue)
@@ -133,6 +132,12 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
     {
         GC.SuppressFinalize(this);
         _queue.Clear();
+    }
+
+    private void OnNewRequest(BaseAPIHandler handler)
+    {
+        Verbose.Info($"Send {handler.GetType().Name} ActionTime {handler.ActionTime}");
+        SendRequest(handler);
     }
 
     /// <summary>Its own inverse. It only keeps the key from being found by a search of the memory.</summary>
@@ -200,7 +205,7 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
     {
         var headers = holder.RequestHeaders;
         var id = headers[RequestSigner.IdHeader] = Guid.NewGuid().ToString();
-        var time = headers[RequestSigner.TimeHeader] = $"{TimeStamp.SecondUTC()}";
+        var time = headers[RequestSigner.TimeHeader] = $"{Common.TimeStamp.SecondUTC()}";
         var session = holder.RequestHandler is ILoginApiHandler ? null : SessionID;
         headers[RequestSigner.SignatureHeader] = RequestSigner.Sign(Scramble(_scrambledKey), session, id, time, holder.Request?.Upload);
     }
@@ -208,6 +213,7 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
     private IEnumerator Await(RequestHolder holder, WebTransfer transfer)
     {
         var (handler, sentAt) = (holder.RequestHandler, Clock.UnscaledTime);
+        holder.SendTime = Milliseconds(sentAt);
         Verbose.Info($"{handler.GetType().Name} {(handler.IsRetry ? $"Retry-{handler.RetryCount} " : "")}Send: '{holder.URI}'");
         transfer.Send().Forget();
         while (!transfer.IsDone && Device.IsNetworkReachable && Clock.UnscaledTime - sentAt < TimeOut)
@@ -222,7 +228,8 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
             transfer.Abort();
         }
 
-        LogOutcome(holder, transfer, TimeSpan.FromSeconds(Clock.UnscaledTime - sentAt));
+        holder.ReceivedTime = Milliseconds(Clock.UnscaledTime);
+        LogOutcome(holder, transfer);
         if (transfer.IsNetworkError)
         {
             Dispatcher.Dispatch(() => Finish(holder, handler.OnRequestError));
@@ -239,10 +246,12 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
         holder.RequestHandler.OnRequestFinishedHandler(holder.Request);
     });
 
-    private static void LogOutcome(RequestHolder holder, WebTransfer transfer, TimeSpan elapsed)
+    private static long Milliseconds(double seconds) => (long)(seconds * 1000);
+
+    private static void LogOutcome(RequestHolder holder, WebTransfer transfer)
     {
         var line = $"HTTP:{transfer.Status} - {holder.RequestHandler.GetType().Name} URL:'{holder.URI}' "
-            + $"Time:'{elapsed.TotalMilliseconds:0}' milliseconds.";
+            + $"Time:'{holder.ReceivedTime - holder.SendTime}' milliseconds.";
         if (transfer.Error is null)
         {
             Verbose.Info(line);
@@ -328,7 +337,7 @@ public class GameNetworkManager : IGameNetworkManager, IDisposable
         }
         catch (InvalidProtocolBufferException failure)
         {
-            Log.Error($"CommonLoginResponseProto error: {failure.Message}");
+            Log.Error($"CommonLoginResponseProto error: {failure}");
             return null;
         }
     }

@@ -18,6 +18,12 @@ public sealed class RequestHolder(Uri uri, string method, Dictionary<string, str
 
     public long ActionTime { get; } = handler.ActionTime;
 
+    /// <summary>Milliseconds of the frame clock when the transmission started; for diagnostics.</summary>
+    public long SendTime { get; set; }
+
+    /// <summary>Milliseconds of the frame clock when its wait ended; for diagnostics.</summary>
+    public long ReceivedTime { get; set; }
+
     /// <summary>Null until it has been transmitted.</summary>
     public WebTransfer? Request { get; set; }
 

@@ -53,14 +53,20 @@ public class BaseQueueAction(BaseAPIHandler handler, Any data, long time, int re
             return;
         }
 
-        _currentRetry++;
-        _restart = Tween.After(RestartDelay, Start).Unscaled();
+        _restart = Tween.After(RestartDelay, Restart).Unscaled();
     }
 
     public virtual void Dispose()
     {
         GC.SuppressFinalize(this);
         Detach();
+    }
+
+    /// <summary>A restart that is called off before it is due does not count against the allowance.</summary>
+    private void Restart()
+    {
+        Start();
+        _currentRetry++;
     }
 
     private void Detach()

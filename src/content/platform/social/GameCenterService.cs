@@ -103,6 +103,6 @@ public sealed class GameCenterService : ISocialService
         Log.Info($"GameCenter Login Success={success} UserID={UserId} message = {message}");
         LoginStatus = success ? LoginStatus.LoggedIn : LoginStatus.NotLoggedIn;
         OnLogin?.Invoke(success ? LoginResult.Success : LoginResult.Error, message);
-        _firstTimeFailed = !success;
+        _firstTimeFailed |= LoginStatus != LoginStatus.LoggedIn;
     }
 }

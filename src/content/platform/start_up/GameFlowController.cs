@@ -187,12 +187,25 @@ public class GameFlowController : IGameFlowController
         var loginTime = DateTimeOffset.TryParse(date, CultureInfo.InvariantCulture, out var now)
             ? now.ToEpochTime()
             : TimeStamp.SecondUTC();
-        var loggedInAt = Clock.UnscaledTime;
         ServerTime.CurrentTimestamp.Value = loginTime;
         _ticker?.Kill();
-        _ticker = Tween.Value(0, 1, 1, _ => ServerTime.CurrentTimestamp.Value = loginTime + (long)(Clock.UnscaledTime - loggedInAt))
-            .Looped().Unscaled();
+        _ticker = SecondTicker(Clock.UnscaledTime);
         OnLoginSuccess?.Invoke();
+    }
+
+    /// <summary>Adds one to the server clock for every whole second that has passed, to whatever value the clock holds by then.</summary>
+    private static Tween SecondTicker(double since)
+    {
+        var counted = 0L;
+        return Tween.Value(0, 1, 1, _ =>
+        {
+            var due = (long)(Clock.UnscaledTime - since);
+            if (due > counted)
+            {
+                ServerTime.CurrentTimestamp.Value += due - counted;
+                counted = due;
+            }
+        }).Looped().Unscaled();
     }
 
     private void OnLoginResponseFailed(BaseAPIHandler handler, int code, string reason) => OnLoginFailed?.Invoke(reason);
