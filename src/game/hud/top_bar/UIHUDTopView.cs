@@ -12,7 +12,6 @@ namespace QuorVale.Game.Hud;
 public sealed class UIHUDTopView : QuorBehaviour
 {
     private readonly LazyDataInlet<GamePlayStatus> _gamePlayInlet = new();
-    private bool _isOpening;
 
     public required Button BtnPause { get; init; }
     public GameEvent MatchCompletedEvent { get; init; } = MatchVariables.MatchCompleted;
@@ -36,17 +35,9 @@ public sealed class UIHUDTopView : QuorBehaviour
     /// </summary>
     private void OnMatchCompleted() => BtnPause.Interactable = false;
 
-    /// <summary>Once at a time: a second tap while the popup is on its way would open a second one over it, to be resumed twice.</summary>
     private async Task Pause()
     {
-        if (_isOpening)
-        {
-            return;
-        }
-
-        _isOpening = true;
         _gamePlayInlet.UpdateValue(new(IsPause: true));
         await CommonSceneAndTemplateRef.PausePopup.OpenAsync<UIPopupPause>(Transform.Parent);
-        _isOpening = false;
     }
 }
