@@ -31,7 +31,7 @@ public sealed class UIHUDTopView : QuorBehaviour
     /// <summary>
     /// A match whose result is on its way to the server cannot be given up any more. A pause button that stayed live to the end would
     /// let a player give up a match already won while its result was being sent: the server keeps the win and its rewards, and the
-    /// screen shows a forfeit with nothing gained.
+    /// screen shows a forfeit with nothing gained, a screen that says something false about the player's own career.
     /// </summary>
     private void OnMatchCompleted() => BtnPause.Interactable = false;
 
