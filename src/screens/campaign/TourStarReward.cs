@@ -117,8 +117,8 @@ public sealed class TourStarReward : QuorBehaviour
         CampaignData.SetClaimTourReward(tourId, true);
 
         // The awards go into the player's balances and roster at once. Left out, the chest's gold and baseballers would be missing
-        // from every screen until the next start reloads the record, and a purchase made meanwhile would be checked against too
-        // little.
+        // from every screen until the next start reloads the record, a balance that the server does not hold and a baseballer he
+        // holds missing from his team, and a purchase made meanwhile would be checked against too little.
         var rewards = PlayerDataCurrencies.Grant(await ReadAwards(result, root), GameConst.CurrencySectionName.OTHER);
         new LazyDataInlet<Claimed>().UpdateValue(new());
         await RewardsUI.ShowAsync(root, ListRewardDatas.Of(rewards));

@@ -46,23 +46,24 @@ public static class SceneChanges
     }
 
     /// <summary>Goes on from home to the map of the tour, or to the list of tours when the match has completed one.</summary>
-    /// <param name="isLoadingRunOut">
-    /// Whether the loading screen is told that loading is done, so that it runs its bar out before it goes, as on the way home from a
-    /// result screen; else it is hidden at once, as on the way from the rewards.
+    /// <param name="isFromResult">
+    /// Whether the way starts at a result screen that paid nothing. Then the map opens over the home screen and the loading screen is
+    /// told that loading is done, so that it runs its bar out before it goes. From the rewards either list takes the home screen's
+    /// place and the loading screen is hidden at once; the list of tours takes its place on both ways.
     /// </param>
-    public static async Task ReturnToCampaign(CampaignData campaign, bool isLoadingRunOut = false)
+    public static async Task ReturnToCampaign(CampaignData campaign, bool isFromResult = false)
     {
         // Set before the home scene wakes, and on the way to the list of tours as well as to the map: the home screen's tutorial
         // opens the map by itself unless it hears that a list is on its way, and would open a second one over either.
         campaign.IsLoadingToCampaign = true;
         await LoadHome();
-        var list = campaign.IsCurrentTourCompleted
-            ? CommonSceneAndTemplateRef.TourSelectionPopup
-            : CommonSceneAndTemplateRef.LevelSelectionPopup;
+        var (list, keepsHome) = campaign.IsCurrentTourCompleted
+            ? (CommonSceneAndTemplateRef.TourSelectionPopup, false)
+            : (CommonSceneAndTemplateRef.LevelSelectionPopup, isFromResult);
 
-        await list.OpenAsync<UIModal>(GameVariables.RootCanvasHome.Value, keepPrevious: false);
+        await list.OpenAsync<UIModal>(GameVariables.RootCanvasHome.Value, keepPrevious: keepsHome);
         campaign.IsCurrentTourCompleted = false;
-        Announce(isLoadingRunOut ? new(IsShow: true, Status: true) : new(IsShow: false));
+        Announce(isFromResult ? new(IsShow: true, Status: true) : new(IsShow: false));
     }
 
     private static async Task LoadHome()

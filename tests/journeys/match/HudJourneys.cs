@@ -7,6 +7,8 @@ using QuorVale.Game.Hud;
 using QuorVale.Game.Match;
 using QuorVale.InGameShareData;
 using QuorVale.Runtime;
+using QuorVale.Screens;
+using QuorVale.UI;
 
 namespace QuorVale.Journeys;
 
@@ -273,6 +275,23 @@ public sealed class HudJourneys
                 (needs, broken, icons, ticked, isShown),
                 (needs, broken, ticks.Count, ticks.Count(isTicked => isTicked), card.GemImageGroup.SceneObject.ActiveSelf));
         }
+    }
+
+    /// <summary>The matchup popup's close asks for the top modal to close, whichever that is: a dialog opened over it goes first.</summary>
+    [Fact]
+    public void The_matchup_popups_close_closes_the_modal_on_top()
+    {
+        using var game = Matches.AtFirstMove();
+        var root = GameVariables.RootCanvasGame.Value;
+        CommonSceneAndTemplateRef.CheckStatsOf2PlayersUI.OpenAsync<CheckStatsOf2PlayersUI>(root).Forget();
+        var popup = game.WaitFor(nameof(CheckStatsOf2PlayersUI)).Require<CheckStatsOf2PlayersUI>();
+        CommonSceneAndTemplateRef.ShowDialogue(root, "Title", "Content").Forget();
+        game.StepUntil(() => UIModalHostManager.TopModal is DialoguePopup { IsBusy: false });
+
+        popup.CloseCheckStatsUI().Forget();
+        game.StepUntil(() => UIModalHostManager.TopModal is not DialoguePopup);
+
+        Assert.Same(popup, UIModalHostManager.TopModal);
     }
 
     /// <summary>The default pitch is chosen before the pitching turn's stats are announced, and is shown as a pitch all the same.</summary>

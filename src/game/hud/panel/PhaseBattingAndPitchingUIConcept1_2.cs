@@ -200,7 +200,6 @@ public sealed class PhaseBattingAndPitchingUIConcept1_2 : BaseUIBattingAndPitchi
 
         ItemBaseballerInfo.BuntStyleHandle(_currentStyleId == StyleIds.Bunt);
         ItemOpponentInfo.SetData(isBatter: true, value: 0, percent: 0, Engine.CurrentPitcherId, isFinal: false);
-        GemScoreBar.ShowMultiplierOn(null);
     }
 
     private void ShowPitchingStyle(IReadOnlyDictionary<string, int> requirement)

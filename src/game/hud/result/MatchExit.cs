@@ -31,6 +31,6 @@ internal static class MatchExit
 
         return rewards?.IsContainAnyReward() == true
             ? RewardsUI.ShowAsync(root, rewards, isGoHome: true)
-            : SceneChanges.ReturnToCampaign(campaign, isLoadingRunOut: true);
+            : SceneChanges.ReturnToCampaign(campaign, isFromResult: true);
     }
 }

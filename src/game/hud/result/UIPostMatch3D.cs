@@ -18,7 +18,8 @@ public sealed class UIPostMatch3D : QuorBehaviour
     public Vector3 RotationSpeed { get; init; } = new(-0.4f, 0, 0);
 
     // The stage is part of the match scene, and the bus hands each new subscriber the announcement of the match before: shown
-    // then, the ball would turn over the next match's field from its first frame. Only its own match's announcement shows it.
+    // then, the ball would turn over the next match's field from its first frame, a plainly wrong result. Only its own match's
+    // announcement shows it.
     protected override void OnDependenciesReady()
     {
         Subscribe<ShowUIWinLose>(_ =>

@@ -18,7 +18,8 @@ public sealed class CheckStatsOf2PlayersUI : UIModal
 
     [QuorDependency] private FieldEngineSimulator Simulator { get => Injected(field); set; }
 
-    public void CloseCheckStatsUI() => this.CloseSelf();
+    /// <summary>Closes the top modal, which is this popup while its close button can be pressed.</summary>
+    public Task CloseCheckStatsUI() => UIModalHostManager.CloseCurrentModalAsync();
 
     protected override Task PopulateDataAsync(IScreenData? data)
     {

@@ -17,7 +17,7 @@ internal static class CheckStatsTemplate
             Popup.Close().As(out var close),
             Row(Gap.Medium, Side("Player", out var player), Side("Opponent", out var opponent)).Aligned(Anchor.Top))
         .With(new CheckStatsOf2PlayersUI { Player = player, Opponent = opponent, RowTemplate = StatRow() }.As(out var popup))
-        .Wiring(close, popup.CloseCheckStatsUI);
+        .Wiring(close, () => popup.CloseCheckStatsUI().Forget());
 
     private static StackLayout Side(string name, out CheckStatsOf2PlayersUI.Side side)
     {

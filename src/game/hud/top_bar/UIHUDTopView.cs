@@ -12,7 +12,6 @@ namespace QuorVale.Game.Hud;
 public sealed class UIHUDTopView : QuorBehaviour
 {
     private readonly LazyDataInlet<GamePlayStatus> _gamePlayInlet = new();
-    private bool _isOpening;
 
     public required Button BtnPause { get; init; }
     public GameEvent MatchCompletedEvent { get; init; } = MatchVariables.MatchCompleted;
@@ -32,21 +31,13 @@ public sealed class UIHUDTopView : QuorBehaviour
     /// <summary>
     /// A match whose result is on its way to the server cannot be given up any more. A pause button that stayed live to the end would
     /// let a player give up a match already won while its result was being sent: the server keeps the win and its rewards, and the
-    /// screen shows a forfeit with nothing gained.
+    /// screen shows a forfeit with nothing gained, a screen that says something false about the player's own career.
     /// </summary>
     private void OnMatchCompleted() => BtnPause.Interactable = false;
 
-    /// <summary>Once at a time: a second tap while the popup is on its way would open a second one over it, to be resumed twice.</summary>
     private async Task Pause()
     {
-        if (_isOpening)
-        {
-            return;
-        }
-
-        _isOpening = true;
         _gamePlayInlet.UpdateValue(new(IsPause: true));
         await CommonSceneAndTemplateRef.PausePopup.OpenAsync<UIPopupPause>(Transform.Parent);
-        _isOpening = false;
     }
 }

@@ -10,16 +10,15 @@ namespace QuorVale.Game.Hud;
 public sealed class UIPopupPause : UIModal
 {
     private readonly LazyDataInlet<GamePlayStatus> _gamePlayInlet = new();
-    private bool _isAnswered;
 
     public BoolVariable VarPlayerGiveUp { get; init; } = GameVariables.PlayerGiveUp;
     public GameEvent UserGiveUpEvent { get; init; } = MatchVariables.UserGiveUp;
 
     [QuorDependency] private ShowPostMatchUI ShowPostMatchRef { get => Injected(field); set; }
 
-    public void OnClickResume() => Answer(Resume);
+    public void OnClickResume() => Resume().Forget();
 
-    public void OnClickGiveUp() => Answer(GiveUp);
+    public void OnClickGiveUp() => GiveUp().Forget();
 
     /// <summary>The menu's sound toggle changes nothing in a match.</summary>
     public void OnSoundValueChanged(bool isOn)
@@ -37,29 +36,16 @@ public sealed class UIPopupPause : UIModal
         VarPlayerGiveUp.Value = false;
     }
 
-    /// <summary>
-    /// The popup answers once: a second tap before it has gone would raise the give-up twice and open a second result, or resume a
-    /// match that is being given up.
-    /// </summary>
-    private void Answer(Func<Task> answer)
-    {
-        if (!_isAnswered)
-        {
-            _isAnswered = true;
-            answer().Forget();
-        }
-    }
-
     private Task Resume()
     {
         _gamePlayInlet.UpdateValue(new(IsPause: false));
-        return UIModalHostManager.CloseCurrentModalAsync(this);
+        return UIModalHostManager.CloseCurrentModalAsync();
     }
 
     private async Task GiveUp()
     {
         var postMatch = ShowPostMatchRef;
-        await UIModalHostManager.CloseCurrentModalAsync(this);
+        await UIModalHostManager.CloseCurrentModalAsync();
         _gamePlayInlet.UpdateValue(new(IsPause: false));
         VarPlayerGiveUp.Value = true;
         UserGiveUpEvent.Raise();

@@ -57,8 +57,10 @@ public sealed class RecruitBannerView : QuorBehaviour
             return;
         }
 
-        // Nothing more while a package's scene is loading or up: a second tap before the first scene is there would load a
-        // second one over it, with a second carousel and popup to close.
+        // Nothing more while a package's scene is loading or up. A second tap before the first scene is there would load a second
+        // one over it; closing a popup unloads the package scene by its reference, which takes the other popup's scene with it and
+        // leaves this one's carousel loaded with no popup to close it for the rest of the session, one more at each such double tap:
+        // growth without bound over a long session.
         if (!s_isLoadingDetail && Scenes.Find(CommonSceneAndTemplateRef.GachaDetailScene) is null)
         {
             OpenDetail().Forget();

@@ -43,7 +43,8 @@ public sealed class BaseballerReleaseService : QuorBehaviour
             {
                 // Also refills the presets where he stood, as the server does when it lets him go. Taken off the roster alone, he
                 // would still stand on the benches and in the lineups of the other presets, which would then name someone the
-                // player no longer has and disagree with the server's copy.
+                // player no longer has and disagree with the server's copy: a screen that says something false about the player's
+                // own career.
                 Player.RemoveBaseballer(baseballerID);
                 outcome = onSuccess;
             }
