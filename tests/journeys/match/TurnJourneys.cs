@@ -41,6 +41,21 @@ public sealed class TurnJourneys
     }
 
     [Fact]
+    public void Each_turn_the_opponent_empties_the_gem_map_of_his_last_turn_and_draws_into_a_new_one()
+    {
+        using var game = Matches.AtFirstMove();
+        var opponent = game.Service<AISystemController>();
+        var lastTurn = opponent.ExplodedGemMap;
+        Assert.NotEmpty(lastTurn);
+
+        game.PlayTurn();
+
+        Assert.NotSame(lastTurn, opponent.ExplodedGemMap);
+        Assert.Empty(lastTurn);
+        Assert.NotEmpty(opponent.ExplodedGemMap);
+    }
+
+    [Fact]
     public void The_opponent_has_a_board_of_his_own_on_which_he_can_play()
     {
         using var game = Matches.AtFirstMove();

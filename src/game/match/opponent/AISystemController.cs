@@ -53,6 +53,7 @@ public sealed class AISystemController : QuorBehaviour
         var colour = GetRandomGemsGenerated(record, baseballer.Level);
         var count = bats ? CurrentTurnGemAmount : OpponentGemDraw.CheckForceIncreaseGemAmount(
             CurrentTurnGemAmount, Engine.Data.PlayerTeam.Score, DataLoader.Get<MiscParamBlueprint>().Data.PerPointsIncreaseAiScore);
+        ExplodedGemMap.Clear();
         ExplodedGemMap = new() { [colour] = count };
 
         var wasLastPitchOutside = Engine is FieldEngineConcept1_2 { SimulateResult1_2.IsPitcherThrowOutOfStrikeZone: true };
