@@ -21,6 +21,7 @@ public sealed class BareBoardViewTests
             () => _ = view.ExplodeGemDuration,
             () => view.GetDataConfigById("RED"),
             () => view.SpawnGemView(),
+            () => view.ExecuteAction(new DefaultEngineBoard(new Random(1)), new PostProcessDestroyAction(new TileInfoExtra[0, 0])),
         ];
         Assert.All(unsupported, member => Assert.Throws<NotImplementedException>(member));
 

@@ -139,18 +139,20 @@ public sealed class GemBoardTests
     }
 
     [Fact]
-    public void Gems_pushed_by_two_bombs_come_back_to_rest()
+    public void A_gem_pushed_again_mid_push_springs_back_to_where_the_second_push_found_it()
     {
         using var host = new BoardRehearsal(Layout).Opened();
-        var bomb = host.Board.BoardEngine.Grid[1, 4];
+        var (bomb, beside) = (host.Board.BoardEngine.Grid[1, 4], host.Board.GemAt(new(1, 5)));
 
         ExplodeBombActionView.CalculatorGemExplosion(host.Board, bomb);
         host.Advance(seconds: 0.2f);
-        Assert.True(host.Board.GemAt(new(1, 5)).RootOfGem.LocalPosition.X > 0);
+        var midPush = beside.RootOfGem.LocalPosition;
+        Assert.True(midPush.X > 0);
         Assert.Equal(Vector3.Zero, host.Board.GemAt(new(3, 6)).RootOfGem.LocalPosition);
         ExplodeBombActionView.CalculatorGemExplosion(host.Board, bomb);
+        host.Advance(seconds: 1);
 
-        AssertAtRest(host);
+        Assert.Equal(midPush, beside.RootOfGem.LocalPosition);
     }
 
     [Fact]

@@ -31,24 +31,6 @@ public sealed class MatchSetUpTests
         Assert.Same(engine.Data.PlayerTeam.AvailableCharacters, engine.Data.OpponentTeam.AvailableCharacters);
     }
 
-    [Fact]
-    public void A_preset_fields_only_the_baseballers_that_the_player_owns()
-    {
-        using var host = new HeadlessHost();
-        var opponent = GameTables.Shipped.Campaign.Tours[0].Level[1].Opponent;
-        var nine = GameTables.Shipped.InitialPlayerData.InitialData.Formation;
-        var preset = new PlayerProto.Types.Formation { Position = { nine.Position }, BattingOrder = { nine.BattingOrder } };
-        var (gone, first) = (nine.BattingOrder[0], nine.BattingOrder[1]);
-
-        var engine = new MatchSetUp(BlueprintDataLoader.FromTables(GameTables.Shipped.Downloads))
-            .Build(5, GameTables.Shipped.InitialPlayerData.InitialData.TeamId, preset, opponent, playerOwns: id => id != gone);
-
-        var team = engine.Data.PlayerTeam;
-        Assert.Equal(first, engine.CurrentBatterId);
-        Assert.Equal(nine.BattingOrder.Count - 1, team.BattingOrder.Count);
-        Assert.Equal(nine.Position.Count - 1, team.TeamFormation.Count);
-    }
-
     [Theory]
     [InlineData("fast curve sinker", "fast curve sinker")]
     [InlineData("curve fast curve_super", "fast curve curve_super")]

@@ -53,6 +53,21 @@ public sealed class AbilityJourneys : IDisposable
         Assert.Null(Board.FindMismatch());
     }
 
+    [Fact]
+    public void A_cost_above_the_points_left_leaves_a_debt_that_reads_as_0_and_that_the_next_grant_pays_first()
+    {
+        Begin();
+        var button = _game.LendAbility("chip_shot");
+
+        _game.Tap(button);
+        _game.AbilityArea.FTUEAddAPPoints(-8);
+        _game.AimAbility();
+        Assert.Equal((-2, "0"), (Points, _game.TextOf("Points/AP/Amount")));
+
+        _game.AbilityArea.FTUEAddAPPoints(3);
+        Assert.Equal((1, "1"), (Points, _game.TextOf("Points/AP/Amount")));
+    }
+
     /// <summary>The bar keeps the margin of the other panels from the screen's edges, and stays clear of the board.</summary>
     [Fact]
     public void The_ability_buttons_stand_within_the_screens_margin_and_below_the_board()

@@ -6,6 +6,7 @@ using QuorVale.Game.Match;
 using QuorVale.InGameShareData;
 using QuorVale.Match3;
 using QuorVale.Runtime;
+using QuorVale.Services;
 using QuorVale.Services.Blueprints;
 
 namespace QuorVale.Journeys;
@@ -38,6 +39,38 @@ public sealed class TurnJourneys
 
         game.PlayTurn();
         Assert.NotEqual(Forced, Engine(game).ScoreCalculatorResult.pitcherFinalScore);
+    }
+
+    [Fact]
+    public void The_match_lines_up_every_baseballer_of_the_selected_formation_that_the_tables_know()
+    {
+        using var game = Playthrough.Start(
+            Profile.AfterTutorial, seed: 1, prepare: account => account.Campaign.MarkWon(Matches.Tour, Matches.Level - 1));
+        var player = game.Service<PlayerDataMaster>();
+        var stranger = game.Service<BlueprintDataLoader>().Get<BaseballerCollection>().Data.Baseballer.Keys
+            .First(id => player.GetBaseballer(id) is null);
+        player.GetSelectedFormation().BattingOrder[0] = stranger;
+
+        game.EnterLevel(level: Matches.Level);
+        game.SkipLineup();
+        game.WaitForMove();
+
+        Assert.Equal(stranger, game.Match.CurrentBatterId);
+    }
+
+    [Fact]
+    public void Each_turn_the_opponent_empties_the_gem_map_of_his_last_turn_and_draws_into_a_new_one()
+    {
+        using var game = Matches.AtFirstMove();
+        var opponent = game.Service<AISystemController>();
+        var lastTurn = opponent.ExplodedGemMap;
+        Assert.NotEmpty(lastTurn);
+
+        game.PlayTurn();
+
+        Assert.NotSame(lastTurn, opponent.ExplodedGemMap);
+        Assert.Empty(lastTurn);
+        Assert.NotEmpty(opponent.ExplodedGemMap);
     }
 
     [Fact]

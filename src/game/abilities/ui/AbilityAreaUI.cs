@@ -81,12 +81,28 @@ public sealed class AbilityAreaUI : QuorBehaviour
         }
     }
 
-    public void OnUserCancelAbility(AbilityButtonUI button) => EndUse(button, apCost: 0);
+    /// <summary>A cancelled ability costs nothing.</summary>
+    public void OnUserCancelAbility(AbilityButtonUI button)
+    {
+        _abilityExecutingInlet.UpdateValue(new(IsExecuting: false));
+        ReEnableOtherUIWhenFinishAbilityCmd.Invoke();
+        EnableGemboardInputEvent.Raise();
+        AbilityButtonBarRef.UpdateStatusForButtons(CurrentAPPoint);
+        AbilityInfoUIRef.HideGuideAbilityInfo();
+        Release(button);
+    }
 
+    /// <summary>Pays for the ability that has played. Only gains are held within the bar; a debt reads as 0.</summary>
     public void OnFinishExecutingAbility(AbilityButtonUI button, int apCost)
     {
+        _abilityExecutingInlet.UpdateValue(new(IsExecuting: false));
         AbilityButtonBarRef.OnFinishExecutingAbility(button);
-        EndUse(button, apCost);
+        CurrentAPPoint -= apCost;
+        AbilityButtonBarRef.UpdateStatusForButtonThatNotActiveInTheTurn(CurrentAPPoint);
+        UpdateAPTextOnlyWhenAPChanged();
+        ReEnableOtherUIWhenFinishAbilityCmd.Invoke();
+        EnableGemboardInputEvent.Raise();
+        Release(button);
         if (!TutorialManager.IsPast(GameConst.FTUETrigger.TASK_GAME3_ID))
         {
             GemBoardViewRef.ShowBoardHintFTUE();
@@ -157,16 +173,13 @@ public sealed class AbilityAreaUI : QuorBehaviour
     {
         CurrentAPPoint = Math.Clamp(points, 0, GetAPBarCapacity());
         AbilityButtonBarRef.UpdateStatusForButtons(CurrentAPPoint);
-        CurrentAPText.Text = $"{CurrentAPPoint}";
+        UpdateAPTextOnlyWhenAPChanged();
     }
 
-    private void EndUse(AbilityButtonUI button, int apCost)
+    public void UpdateAPTextOnlyWhenAPChanged() => CurrentAPText.Text = $"{Math.Max(CurrentAPPoint, 0)}";
+
+    private void Release(AbilityButtonUI button)
     {
-        _abilityExecutingInlet.UpdateValue(new(IsExecuting: false));
-        IncreaseAP(-apCost);
-        ReEnableOtherUIWhenFinishAbilityCmd.Invoke();
-        EnableGemboardInputEvent.Raise();
-        AbilityInfoUIRef.HideGuideAbilityInfo();
         OnHandleHighlightButton(button, false);
         CurrentActiveButton = null;
         GemBoardViewRef.OnShowHint(true);

@@ -6,7 +6,7 @@ namespace QuorVale.Game.Board;
 
 /// <summary>
 /// The barest view of a board: it keeps the root, the cell size and the gems that somebody else laid out, and knows only the swap
-/// view. Everything that needs a real board behind it is unsupported and says so at once; the game itself never makes one, since its
+/// view, and plays only whole lists. Everything else is unsupported and says so at once; the game itself never makes one, since its
 /// board is <see cref="GemBoardView"/>.
 /// </summary>
 public sealed class DefaultEngineView : IEngineView
@@ -32,7 +32,7 @@ public sealed class DefaultEngineView : IEngineView
     public Task ExecuteActionResultsAsync(IEngineBoard gameEngine, IReadOnlyList<BaseBoardAction> actions) =>
         _player.PlayAll(actions, gameEngine, this);
 
-    public Task ExecuteAction(IEngineBoard engineBoard, BaseBoardAction action) => _player.Play(action, engineBoard, this);
+    public Task ExecuteAction(IEngineBoard engineBoard, BaseBoardAction action) => throw Unsupported();
 
     public Vector3 ConvertBoardPositionToWorldPosition(BoardPosition gridPos) => throw Unsupported();
 

@@ -61,11 +61,10 @@ public sealed class GemView : Behaviour
     }
 
     /// <summary>
-    /// Pushes the picture away from a bomb that lies so many rows and columns off, and lets it spring back to rest at the gem's centre.
+    /// Pushes the picture away from a bomb that lies so many rows and columns off, and lets it spring back to where it stood when
+    /// this push began.
     /// </summary>
     /// <remarks>
-    /// It springs back to the centre, not to wherever the picture stood when this push began: a second bomb that catches a gem in
-    /// mid-push would otherwise leave its picture off its cell for the rest of the match, since nothing else brings it back.
     /// The factors are shares of a cell, and the board's unit is the pixel of the screen, so the push is scaled by the cell's size:
     /// taken as pixels, the strongest push, 0.4, would move a gem less than half a pixel and no bomb would be seen to shake the board.
     /// </remarks>
@@ -74,9 +73,10 @@ public sealed class GemView : Behaviour
         var cells = Math.Abs(deltaRow) <= 1 && Math.Abs(deltaCol) <= 1 ? multipleD1 : multipleD2;
         var corner = deltaRow == 0 || deltaCol == 0 ? 1 : multipleCorner;
         var offset = new Vector3(deltaCol, -deltaRow, 0) * (cells * corner * BoardMetrics.Cell);
+        var rest = RootOfGem.LocalPosition with { Z = 0 };
         Replace(ref _push, Tween.Sequence().TiedTo(this)
             .Append(RootOfGem.LocalMoveTo(offset, DurationMoving * DeltaDuration).Eased(Ease.OutBack))
-            .Append(RootOfGem.LocalMoveTo(Vector3.Zero, DurationMoving).Eased(Ease.OutBack)));
+            .Append(RootOfGem.LocalMoveTo(rest, DurationMoving).Eased(Ease.OutBack)));
     }
 
     protected override void OnDisable()

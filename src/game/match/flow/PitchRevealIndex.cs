@@ -15,7 +15,9 @@ public sealed class PitchRevealIndex : QuorBehaviour
 
     public void CalculatePitchRevealIndex(FieldEngineSimulator fieldEngineSimulator, AISystemController opponent)
     {
-        // Only the complete game gives the pitcher an index to rate.
+        // Only the complete game gives the pitcher an index to rate: the first concept's simulation is not the later one, and the
+        // other concepts' pitchers carry no index state. Taken for the complete game's, either would end an older concept's match in
+        // a crash at its first pitch.
         if (fieldEngineSimulator.FieldEngine is not FieldEngineConcept1_2 { Data.CurrentPitchingTeam.PRIData: not null } engine)
         {
             return;

@@ -55,6 +55,9 @@ public sealed class AIGemBoard
         var (board, fieldEngine, styles, concept) = _setting ?? throw new InvalidOperationException("The opponent has no board yet.");
         AIOpponentStyleId = styles.RandomStyleExcludeOneStyle(StyleIds.Bunt, fieldEngine.GameStatisticsInfo.IsPlayerTurn, concept);
         AIOpponentStyleName = styles.GetStyleName(AIOpponentStyleId);
+        // A reading: the turn's steps test the style's name against "no_swing", while the same description's cases speak of a
+        // drawn "no_swing" style. The style table names that style "Take", the word shown to the player, and "no_swing" is its id,
+        // so the id is what is tested.
         if (concept == GameVariables.CompleteGameConcept && AIOpponentStyleId == StyleIds.NoSwing)
         {
             AIExplodedGemCounterList = [];

@@ -53,8 +53,11 @@ public sealed class AISystemController : QuorBehaviour
         var colour = GetRandomGemsGenerated(record, baseballer.Level);
         var count = bats ? CurrentTurnGemAmount : OpponentGemDraw.CheckForceIncreaseGemAmount(
             CurrentTurnGemAmount, Engine.Data.PlayerTeam.Score, DataLoader.Get<MiscParamBlueprint>().Data.PerPointsIncreaseAiScore);
+        ExplodedGemMap.Clear();
         ExplodedGemMap = new() { [colour] = count };
 
+        // The first concept's simulation keeps no record of where the last pitch went. Read as the later one's, it would end a
+        // first-concept match in a crash at the opponent's first turn at bat, so there the last pitch counts as one in the zone.
         var wasLastPitchOutside = Engine is FieldEngineConcept1_2 { SimulateResult1_2.IsPitcherThrowOutOfStrikeZone: true };
         StyleId = bats
             ? Styles.PickRandomBattingStyle(CurrentTurnGemScore, CurrentBaseballerHighestGemDamage, wasLastPitchOutside)

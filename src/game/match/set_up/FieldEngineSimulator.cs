@@ -33,11 +33,9 @@ public sealed class FieldEngineSimulator : QuorBehaviour
     public Opponent GetOpponentTeamData() => OpponentData;
 
     /// <summary>Sets the match up, under the rules of the selected concept unless others are given.</summary>
-    /// <param name="playerOwns">Whether the player owns a baseballer; the preset's others stay off the field.</param>
-    public void InitFieldEngine(
-        string? playerTeamId, PlayerProto.Types.Formation formation, FieldEngine.FieldEngine? rules = null, Func<string, bool>? playerOwns = null)
+    public void InitFieldEngine(string? playerTeamId, PlayerProto.Types.Formation formation, FieldEngine.FieldEngine? rules = null)
     {
-        _fieldEngine = new MatchSetUp(DataLoader).Build(VarConceptSelection.Value, playerTeamId, formation, OpponentData, rules, playerOwns);
+        _fieldEngine = new MatchSetUp(DataLoader).Build(VarConceptSelection.Value, playerTeamId, formation, OpponentData, rules);
         _initGameDataDoneInlet.UpdateValue(new(IsDone: true));
         if (VarConceptSelection.Value == GameVariables.CompleteGameConcept && _fieldEngine is FieldEngineConcept1_2 engine)
         {
@@ -70,8 +68,7 @@ public sealed class FieldEngineSimulator : QuorBehaviour
     {
         if (!IsInitialized)
         {
-            InitFieldEngine(
-                PlayerDataRef.PlayerData.TeamId.Value, PlayerDataRef.GetSelectedFormation(), playerOwns: id => PlayerDataRef.GetBaseballer(id) is not null);
+            InitFieldEngine(PlayerDataRef.PlayerData.TeamId.Value, PlayerDataRef.GetSelectedFormation());
         }
     }
 

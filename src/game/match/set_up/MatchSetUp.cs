@@ -23,14 +23,8 @@ public sealed class MatchSetUp(BlueprintDataLoader tables)
         }
     });
 
-    /// <param name="playerOwns">
-    /// Whether the player owns a baseballer. The match lines up every position and batting-order id that the tables know; the
-    /// player's formation is read first as the team screens read a formation, where an id that the player does not own holds no
-    /// place (a preset's placeholder, say), so those ids are not in the formation that the match lines up.
-    /// </param>
     public IFieldEngine Build(
-        int concept, string? playerTeamId, PlayerProto.Types.Formation formation, Opponent opponent, FieldEngine.FieldEngine? rules = null,
-        Func<string, bool>? playerOwns = null)
+        int concept, string? playerTeamId, PlayerProto.Types.Formation formation, Opponent opponent, FieldEngine.FieldEngine? rules = null)
     {
         var engine = rules
             ?? (concept is >= 2 and <= GameVariables.CompleteGameConcept ? new FieldEngineConcept1_2() : new FieldEngine.FieldEngine());
@@ -40,10 +34,10 @@ public sealed class MatchSetUp(BlueprintDataLoader tables)
         var opposing = opponent.TeamInfo?.Formation
             ?? throw new InvalidOperationException($"The opponent {opponent.Team} has no formation.");
         var roster = BaseballerParser.ParseAll(tables.Get<BaseballerCollection>().Data.Baseballer.Values);
-        LineUp(data.OpponentTeam, opponent.Team, roster, opposing.Position, opposing.BattingOrder, static _ => true);
+        LineUp(data.OpponentTeam, opponent.Team, roster, opposing.Position, opposing.BattingOrder);
         data.OpponentTeam.ActiveBaseballer = data.OpponentTeam.TeamFormation.Values.First();
 
-        LineUp(data.PlayerTeam, playerTeamId, roster, formation.Position, formation.BattingOrder, playerOwns ?? (static _ => true));
+        LineUp(data.PlayerTeam, playerTeamId, roster, formation.Position, formation.BattingOrder);
         data.PlayerTeam.ActiveBaseballer = data.PlayerTeam.BattingOrder[0];
 
         data.CurrentBattingTeam = data.PlayerTeam;
@@ -58,17 +52,16 @@ public sealed class MatchSetUp(BlueprintDataLoader tables)
         string? teamId,
         OrderedDictionary<string, CharacterModelState> roster,
         IReadOnlyDictionary<int, string> positions,
-        IEnumerable<string> battingOrder,
-        Func<string, bool> plays)
+        IEnumerable<string> battingOrder)
     {
         team.AvailableCharacters = roster;
         team.Name = GameUtils.GetNameTeam(teamId, isShortName: true, tables.Get<BaseballTeamCollection>().Data.Team);
-        foreach (var (position, id) in positions.Where(entry => roster.ContainsKey(entry.Value) && plays(entry.Value)))
+        foreach (var (position, id) in positions.Where(entry => roster.ContainsKey(entry.Value)))
         {
             team.AddCharacterToFormation(FieldPositions.ConvertCharacterEnum((Baseballer.Types.Position)position), roster[id]);
         }
 
-        team.BattingOrder = [.. battingOrder.Where(id => roster.ContainsKey(id) && plays(id)).Select(id => roster[id])];
+        team.BattingOrder = [.. battingOrder.Where(roster.ContainsKey).Select(id => roster[id])];
         if (team.TeamFormation.Count == 0 || team.BattingOrder.Count == 0)
         {
             throw new InvalidOperationException($"The team {teamId} fields no known baseballer.");
