@@ -99,11 +99,11 @@ public sealed class LifecycleTests : CoreTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_component_that_destroys_itself_on_waking_is_never_readied_pumped_or_left_waiting(bool waitsForAService)
+    public void A_component_that_destroys_itself_on_waking_is_still_bound_but_never_readied_or_pumped(bool waitsForAService)
     {
         var quitter = waitsForAService ? Spawn(new WaitingQuitter { Lines = Heard }) : Spawn(new Quitter { Lines = Heard });
         Host.Step();
-        Assert.DoesNotContain(quitter, CoreDependencyContext.StaticContext.Waiting);
+        Assert.Equal(waitsForAService, CoreDependencyContext.StaticContext.Waiting.Contains(quitter));
         Spawn(new Diary { Lines = [] });
         Host.Step();
 

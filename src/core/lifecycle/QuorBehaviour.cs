@@ -117,11 +117,6 @@ public abstract class QuorBehaviour : Behaviour
     protected sealed override void OnCreate()
     {
         QuorAwake();
-        if (IsDestroyingBehaviour)
-        {
-            return;
-        }
-
         UpdatePump.Add(this);
         SetupDependencies(_localContext ??= CoreDependencyContext.StaticContext);
     }
