@@ -96,6 +96,25 @@ public sealed class LifecycleTests : CoreTest
         Assert.Empty(Heard);
     }
 
+    [Fact]
+    public void A_disposal_runs_its_action_once_unless_the_action_threw()
+    {
+        var attempts = 0;
+        var flaky = new DisposableAction(() =>
+        {
+            if (++attempts == 1)
+            {
+                throw new InvalidOperationException("first try");
+            }
+        });
+
+        Assert.Throws<InvalidOperationException>(flaky.Dispose);
+        flaky.Dispose();
+        flaky.Dispose();
+
+        Assert.Equal(2, attempts);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
