@@ -118,7 +118,7 @@ public sealed class LifecycleTests : CoreTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_component_that_destroys_itself_on_waking_is_still_bound_but_never_readied_or_pumped(bool waitsForAService)
+    public void A_component_that_destroys_itself_on_waking_is_still_bound_and_readied_but_never_pumped(bool waitsForAService)
     {
         var quitter = waitsForAService ? Spawn(new WaitingQuitter { Lines = Heard }) : Spawn(new Quitter { Lines = Heard });
         Host.Step();
@@ -126,7 +126,7 @@ public sealed class LifecycleTests : CoreTest
         Spawn(new Diary { Lines = [] });
         Host.Step();
 
-        Assert.Equal(["awake", "destroy"], Heard);
+        Assert.Equal(["awake", "destroy", "ready"], Heard);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

@@ -200,11 +200,15 @@ public sealed class DependencyContext
             FillAll(component, missing, _ => entry);
         }
 
-        // One at a time, so that those after a hook that throws are still there for the next registration to ready.
+        // The pass readies, one at a time, each component whose last member it filled, so that those after a hook that throws are
+        // still there for the next registration to ready. A component destroyed while it waits is never readied, though: one that
+        // an earlier hook of this pass destroyed has left the list already, and is passed over.
         foreach (var component in Waiting.Where(component => _objectsToDependencies[component].Count == 0).ToList())
         {
-            _objectsToDependencies.Remove(component);
-            component.DoDependenciesReady();
+            if (_objectsToDependencies.Remove(component))
+            {
+                component.DoDependenciesReady();
+            }
         }
 
         _requestCallbacks.GetValueOrDefault(entry.Type)?.Invoke(entry.Target);
