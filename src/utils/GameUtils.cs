@@ -27,9 +27,9 @@ public static class GameUtils
     }
 
     /// <summary>A whole number in [min, max).</summary>
-    public static int Random(int min, int max) => GameRandom.Range(min, max);
+    public static int Random(int min, int max) => GameRandom.Source.Next(min, max);
 
-    public static float Random(float min, float max) => GameRandom.Range(min, max);
+    public static float Random(float min, float max) => (float)(((max - min) * GameRandom.Source.NextDouble()) + min);
 
     /// <summary>In effect, exact equality.</summary>
     public static bool CompareFloat(float x, float y) => MathF.Abs(x - y) < float.Epsilon;

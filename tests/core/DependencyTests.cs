@@ -131,6 +131,16 @@ public sealed class DependencyTests : CoreTest
     }
 
     [Fact]
+    public void A_filled_member_gives_its_place_among_the_missing_to_the_last_one()
+    {
+        var stall = Spawn<Stall>();
+
+        Context.Register(Spawn<Shop>());
+
+        Assert.Equal([typeof(Till), typeof(Bank)], Context.GetMissingDependencies(stall));
+    }
+
+    [Fact]
     public void A_circle_of_waits_is_spelt_out()
     {
         Spawn<Egg>();
@@ -217,6 +227,20 @@ public sealed class DependencyTests : CoreTest
 
         [QuorDependency]
         private Bank Bank { get => Injected(field); set => Opened.Add(field = value); }
+    }
+
+    private sealed class Stall : QuorBehaviour
+    {
+        [QuorDependency]
+        private Shop? _shop = null;
+
+        [QuorDependency]
+        private Bank? _bank = null;
+
+        [QuorDependency]
+        private Till? _till = null;
+
+        public bool IsOpen => _shop is not null && _bank is not null && _till is not null;
     }
 
     private sealed class Hen : QuorBehaviour

@@ -96,18 +96,37 @@ public sealed class LifecycleTests : CoreTest
         Assert.Empty(Heard);
     }
 
+    [Fact]
+    public void A_disposal_runs_its_action_once_unless_the_action_threw()
+    {
+        var attempts = 0;
+        var flaky = new DisposableAction(() =>
+        {
+            if (++attempts == 1)
+            {
+                throw new InvalidOperationException("first try");
+            }
+        });
+
+        Assert.Throws<InvalidOperationException>(flaky.Dispose);
+        flaky.Dispose();
+        flaky.Dispose();
+
+        Assert.Equal(2, attempts);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_component_that_destroys_itself_on_waking_is_never_readied_pumped_or_left_waiting(bool waitsForAService)
+    public void A_component_that_destroys_itself_on_waking_is_still_bound_and_readied_but_never_pumped(bool waitsForAService)
     {
         var quitter = waitsForAService ? Spawn(new WaitingQuitter { Lines = Heard }) : Spawn(new Quitter { Lines = Heard });
         Host.Step();
-        Assert.DoesNotContain(quitter, CoreDependencyContext.StaticContext.Waiting);
+        Assert.Equal(waitsForAService, CoreDependencyContext.StaticContext.Waiting.Contains(quitter));
         Spawn(new Diary { Lines = [] });
         Host.Step();
 
-        Assert.Equal(["awake", "destroy"], Heard);
+        Assert.Equal(["awake", "destroy", "ready"], Heard);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

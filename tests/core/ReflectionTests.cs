@@ -23,6 +23,15 @@ public sealed class ReflectionTests : CoreTest
     }
 
     [Fact]
+    public void An_index_walks_the_object_itself_and_past_its_end_gets_what_the_collection_says()
+    {
+        List<string> innings = ["first", "second", "third"];
+
+        Assert.Equal("second", ReflectionUtils.GetIndexValue(innings, "ignored", 1));
+        Assert.Throws<InvalidOperationException>(() => ReflectionUtils.GetIndexValue(innings, "ignored", 3));
+    }
+
+    [Fact]
     public void Subclasses_are_cached_apart_for_each_pair_of_flags()
     {
         Assert.Equal([typeof(Pitcher)], ReflectionUtils.GetSubclassesOfTypeInSameAssembly(typeof(Player), true, false));

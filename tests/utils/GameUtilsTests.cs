@@ -10,6 +10,13 @@ public sealed class GameUtilsTests
     [InlineData(1000000, "1 000 000")]
     public void Amounts_are_grouped_with_blanks(int amount, string text) => Assert.Equal(text, GameUtils.ConvertToCurrencyNumber(amount));
 
+    [Fact]
+    public void A_whole_number_draw_stays_in_its_range_and_refuses_a_reversed_one()
+    {
+        Assert.All(Enumerable.Range(0, 50), _ => Assert.InRange(GameUtils.Random(2, 4), 2, 3));
+        Assert.Throws<ArgumentOutOfRangeException>(() => GameUtils.Random(4, 2));
+    }
+
     [Theory]
     [InlineData("New Harbor Gulls", "New Harbor|Gulls")]
     [InlineData("Gulls", "|Gulls")]

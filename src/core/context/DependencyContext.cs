@@ -54,7 +54,7 @@ public sealed class DependencyContext
     {
         _objectsToDependencies.Remove(requestor, out var stillMissing);
         var missing = members.Union(stillMissing ?? []).ToList();
-        missing.RemoveAll(member => TryFill(requestor, member, _dependencyRegistry.GetValueOrDefault(TypeOf(member))));
+        FillAll(requestor, missing, member => _dependencyRegistry.GetValueOrDefault(TypeOf(member)));
         if (missing.Count > 0)
         {
             _objectsToDependencies[requestor] = missing;
@@ -143,6 +143,23 @@ public sealed class DependencyContext
 
     private static Type TypeOf(MemberInfo member) => ReflectionUtils.GetMemberType(member);
 
+    // A filled member leaves its list by giving its place to the last one, which is examined next.
+    private static void FillAll(QuorBehaviour component, List<MemberInfo> missing, Func<MemberInfo, EngineDependencyEntry?> entryFor)
+    {
+        for (var index = 0; index < missing.Count;)
+        {
+            if (TryFill(component, missing[index], entryFor(missing[index])))
+            {
+                missing[index] = missing[^1];
+                missing.RemoveAt(missing.Count - 1);
+            }
+            else
+            {
+                index++;
+            }
+        }
+    }
+
     private static bool TryFill(QuorBehaviour component, MemberInfo member, EngineDependencyEntry? entry)
     {
         if (entry is null || entry.Type != TypeOf(member))
@@ -180,14 +197,18 @@ public sealed class DependencyContext
         _dependencyRegistry[entry.Type] = entry;
         foreach (var (component, missing) in _objectsToDependencies)
         {
-            missing.RemoveAll(member => TryFill(component, member, entry));
+            FillAll(component, missing, _ => entry);
         }
 
-        // One at a time, so that those after a hook that throws are still there for the next registration to ready.
+        // The pass readies, one at a time, each component whose last member it filled, so that those after a hook that throws are
+        // still there for the next registration to ready. A component destroyed while it waits is never readied, though: one that
+        // an earlier hook of this pass destroyed has left the list already, and is passed over.
         foreach (var component in Waiting.Where(component => _objectsToDependencies[component].Count == 0).ToList())
         {
-            _objectsToDependencies.Remove(component);
-            component.DoDependenciesReady();
+            if (_objectsToDependencies.Remove(component))
+            {
+                component.DoDependenciesReady();
+            }
         }
 
         _requestCallbacks.GetValueOrDefault(entry.Type)?.Invoke(entry.Target);

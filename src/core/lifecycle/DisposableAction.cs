@@ -21,9 +21,15 @@ public sealed class DisposableAction(Action? disposeAction) : IDisposable
         }
     }
 
+    /// <summary>Runs the action and then forgets it. An action that throws stays, to run at the next disposal.</summary>
     public void Dispose()
     {
+        if (_disposeAction is { } action)
+        {
+            action();
+            _disposeAction = null;
+        }
+
         GC.SuppressFinalize(this);
-        Interlocked.Exchange(ref _disposeAction, null)?.Invoke();
     }
 }

@@ -54,11 +54,9 @@ public abstract class QuorBehaviour : Behaviour
         }
     }
 
-    // A component destroyed while it waits is never readied: also when an earlier hook of a registration pass destroys it after
-    // that pass has filled its last member and before its own turn to be readied has come.
     internal void DoDependenciesReady()
     {
-        if (!DependenciesReadied && !IsGone)
+        if (!DependenciesReadied)
         {
             DependenciesReadied = true;
             OnDependenciesReady();
@@ -117,11 +115,6 @@ public abstract class QuorBehaviour : Behaviour
     protected sealed override void OnCreate()
     {
         QuorAwake();
-        if (IsDestroyingBehaviour)
-        {
-            return;
-        }
-
         UpdatePump.Add(this);
         SetupDependencies(_localContext ??= CoreDependencyContext.StaticContext);
     }

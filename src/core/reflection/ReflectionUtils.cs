@@ -67,9 +67,20 @@ public static class ReflectionUtils
     public static void SetMethodValue(object parent, string methodName, object?[]? methodValue) =>
         parent.GetType().GetMethod(methodName, ByName)?.Invoke(parent, BindingFlags.DoNotWrapExceptions, null, methodValue, null);
 
-    /// <summary>The element at an index of <paramref name="parentObject"/>, which is itself the collection.</summary>
-    public static object? GetIndexValue(object parentObject, string collectionName, int collectionIndex) =>
-        ((IEnumerable)parentObject).Cast<object?>().ElementAtOrDefault(collectionIndex);
+    /// <summary>
+    /// The element at an index of <paramref name="parentObject"/>, which is itself the collection: the walk takes one step more
+    /// than the index and reads where it stands, so an index past the end gets the collection's own answer for that.
+    /// </summary>
+    public static object? GetIndexValue(object parentObject, string collectionName, int collectionIndex)
+    {
+        var walk = ((IEnumerable)parentObject).GetEnumerator();
+        for (var step = 0; step <= collectionIndex; step++)
+        {
+            walk.MoveNext();
+        }
+
+        return walk.Current;
+    }
 
     public static Type[] GetSubclassesOfTypeInSameAssembly(Type? type, bool includeOwnType = false, bool includeAbstract = false)
     {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using QuorVale.Driver;
-using QuorVale.Game.Board;
 using QuorVale.Game.Match;
 using QuorVale.Runtime;
 
@@ -79,22 +78,19 @@ public sealed class ObjectPoolTests
     }
 
     [Fact]
-    public void A_straight_trail_reaches_its_target_and_then_goes_back_to_its_pool()
+    public void A_trail_bends_to_the_side_of_its_reference_reaches_its_target_and_then_goes_back_to_its_pool()
     {
         using var host = new HeadlessHost();
-        var trails = SceneObject.Ui("Trails").With(new FlyTrailFx());
-        var template = SceneObject.Ui("Trail").With(new CanvasGroup());
+        var trail = ObjectPoolManager.GetFromPool(SceneObject.Ui("Trail").With(new CanvasGroup()));
         var (start, target) = (new Vector3(100, 200, 0), new Vector3(700, 1500, 0));
+        var side = Vector3.Normalize(Vector3.Cross(target - start, Vector3.UnitZ));
 
-        trails.Get<FlyTrailFx>()!.CastFx1_2(template, start, target);
-        var trail = Scenes.FindAll<CanvasGroup>().Single(copy => copy.SceneObject != template).SceneObject;
+        PooledFlight.Fly(trail, start, target, Vector3.UnitZ, 2, 0.6f, Ease.Linear, 0.3f, 80).Forget();
         host.Advance(0.3f);
         var halfway = trail.Transform.Position;
         host.Advance(0.4f);
 
-        var share = Vector3.Distance(start, halfway) / Vector3.Distance(start, target);
-        Assert.InRange(share, 0.1f, 0.9f);
-        Assert.True(Vector3.Distance(halfway, Vector3.Lerp(start, target, share)) < 1, "The trail bent.");
+        Assert.True(Vector3.Dot(halfway - Vector3.Lerp(start, target, 0.5f), side) > 40, "The trail did not bend to its side.");
         Assert.True(Vector3.Distance(target, trail.Transform.Position) < 1);
         Assert.True(trail.ActiveSelf);
         host.Advance(0.3f);

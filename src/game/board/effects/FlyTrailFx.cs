@@ -16,7 +16,7 @@ public sealed class FlyTrailFx : GemMatchesFx
     private const float Clearance = 0.05f * BoardMetrics.Cell;
     private const float Scatter = 0.06f;
     private const int Bend = (int)BoardMetrics.Cell;
-    private const int StraightFragments = 20;
+    private const int FragmentsFx1_2 = 20;
 
     public Ease EaseFx { get; init; } = Ease.InOutSine;
 
@@ -107,9 +107,9 @@ public sealed class FlyTrailFx : GemMatchesFx
         }
     }
 
-    /// <summary>A straight, even flight of the later concept, which no flow asks for.</summary>
+    /// <summary>The later concept's flight, given no side to bend to; no flow asks for it.</summary>
     public void CastFx1_2(SceneObject? template, Vector3 start, Vector3 target) =>
-        Fly(template, start, target, Vector3.Zero, StraightFragments, DurationFx1_2);
+        Fly(template, start, target, Vector3.Zero, FragmentsFx1_2, DurationFx1_2);
 
     private void CastFx(SceneObject? template, Vector3 start, Vector3 target) =>
         Fly(template, start, target, new Vector3(1, -1, Cosmetic.Index(8) - 4), 4 + Cosmetic.Index(12), DurationFx);

@@ -60,7 +60,7 @@ public sealed class UIChooseStyle_1_2 : QuorBehaviour
         _styles = OfferedStyles();
         BuildButtons();
         BlockUI(false);
-        SnapSlideValue(Math.Max(0, _styles.FindLastIndex(style => ConceptOf(style)?.IsDefault == true)));
+        SnapSlideValue(StartIndex(_styles, VarConceptSelection.Value));
     }
 
     public void SnapSlideValue(int index)
@@ -129,6 +129,10 @@ public sealed class UIChooseStyle_1_2 : QuorBehaviour
             : PitchingStyles.Select(style => table.GetDataFromStyleId(style.Id)).OfType<StyleConfigRecord>();
         return [.. WithoutFirstPitchOut(styles).OrderByDescending(style => ConceptOf(style)?.Priority ?? 0)];
     }
+
+    /// <summary>The last style that is a default for the concept in any of its entries, or else the first style.</summary>
+    public static int StartIndex(List<StyleConfigRecord> styles, int concept) => Math.Max(
+        0, styles.FindLastIndex(style => style.Concepts.Any(entry => entry.ConceptId == concept && entry.IsDefault)));
 
     /// <summary>The player never picks the pitch-out; only the first style so named is it, so any other stays offered.</summary>
     public static List<StyleConfigRecord> WithoutFirstPitchOut(IEnumerable<StyleConfigRecord> styles)

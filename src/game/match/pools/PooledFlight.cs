@@ -16,11 +16,7 @@ public static class PooledFlight
     {
         flyObj.KillTweens();
         var way = endPos - startPos;
-        // A flight along its bend's reference, or one with no reference at all, has no side to bend to. Normalising that zero
-        // vector would put the bend at NaN, and the path through it would have no length: the object would sit on its
-        // target from the first frame. Such a flight goes straight instead.
-        var side = Vector3.Cross(way, v);
-        var bend = startPos + (way / fragment) + (side == Vector3.Zero ? side : Vector3.Normalize(side) * sign);
+        var bend = startPos + (way / fragment) + (Vector3.Normalize(Vector3.Cross(way, v)) * sign);
 
         await flyObj.MoveAlong(Spline.Through(startPos, bend, endPos), flyDuration, lockZ: true).Eased(ease);
         await Wait.Seconds(delayToReturnToPool);
