@@ -113,6 +113,9 @@ public static class GameAssets
     public static Task<Scene> LoadSceneAsync(AssetReference reference, SceneLoadMode mode = SceneLoadMode.Single) =>
         Scenes.LoadAsync(reference.RuntimeKey, mode, QuorDependencyCache.Prepare);
 
+    /// <summary>Builds the reference's scene ahead, for its next <see cref="LoadSceneAsync"/>, with what its behaviours are given.</summary>
+    public static void PrebuildScene(AssetReference reference) => Scenes.Prebuild(reference.RuntimeKey, QuorDependencyCache.Prepare);
+
     /// <summary>Unloads the reference's scene and returns it; null when it was not loaded.</summary>
     public static async Task<Scene?> UnLoadSceneAsync(AssetReference reference)
     {

@@ -16,6 +16,9 @@ public static class Scenes
 {
     private static readonly List<Scene> LoadedScenes = [];
 
+    /// <summary>Scenes built ahead of their load, by name; at most one of each.</summary>
+    private static readonly Dictionary<string, List<SceneNode>> Prebuilt = [];
+
     static Scenes()
     {
         Begin();
@@ -79,14 +82,45 @@ public static class Scenes
     /// <param name="prepare">
     /// Runs on the built roots in the asking frame, before anything wakes: for work that waking would otherwise do in the next frame.
     /// </param>
+    /// <remarks>A scene that <see cref="Prebuild"/> built ahead is taken as it was built and prepared then.</remarks>
     public static async Task<Scene> LoadAsync(
         string name, SceneLoadMode mode = SceneLoadMode.Single, Action<IReadOnlyList<SceneNode>>? prepare = null)
     {
-        var roots = AssetCatalog.BuildScene(name);
-        prepare?.Invoke(roots);
+        if (!Prebuilt.Remove(name, out var roots))
+        {
+            roots = AssetCatalog.BuildScene(name);
+            prepare?.Invoke(roots);
+            CollectWhatBuildingMade();
+        }
+
         await Wait.NextFrame();
         return Load(name, roots, mode);
     }
+
+    /// <summary>
+    /// Builds a scene's objects now, for a later <see cref="LoadAsync"/> of it, which then takes them instead of building its own:
+    /// for a scene that would be built in a frame that nothing covers, right after one that a loading screen covers, which can build
+    /// both. Nothing of them wakes before their load; a scene built again before that replaces the older build, which is destroyed
+    /// unwoken.
+    /// </summary>
+    public static void Prebuild(string name, Action<IReadOnlyList<SceneNode>>? prepare = null)
+    {
+        var roots = AssetCatalog.BuildScene(name);
+        prepare?.Invoke(roots);
+        if (Prebuilt.Remove(name, out var older))
+        {
+            older.ForEach(root => root.SceneObject.DestroyNow());
+        }
+
+        Prebuilt[name] = roots;
+    }
+
+    /// <summary>
+    /// Building a scene fills most of the youngest generation with objects that live on. Collected in the asking frame, they are
+    /// moved on under its cover; else the collection falls in one of the new scene's first frames, which nothing covers and which
+    /// are the heaviest of all already.
+    /// </summary>
+    private static void CollectWhatBuildingMade() => GC.Collect(0, GCCollectionMode.Forced, blocking: true);
 
     /// <summary>Builds the scene of a <see cref="SceneAssetAttribute"/> method and wakes its roots one after another.</summary>
     public static Scene Load(string name, SceneLoadMode mode = SceneLoadMode.Single) => Load(name, AssetCatalog.BuildScene(name), mode);
@@ -172,6 +206,7 @@ public static class Scenes
 
     private static void Begin()
     {
+        Prebuilt.Clear();
         Persistent = new Scene(nameof(Persistent));
         Active = new Scene("Untitled");
         LoadedScenes.Clear();

@@ -23,6 +23,10 @@ public static class SceneChanges
     public static async Task EnterMatch(Func<Task>? betweenScenes = null, bool isFirstMatch = false)
     {
         await Wait.Seconds(CoverSeconds);
+
+        // The field is built with the match's scene, in the frame that the intro still covers, rather than in the first frame of the
+        // match's scene, which its own overlay does not cover yet.
+        GameAssets.PrebuildScene(CommonSceneAndTemplateRef.BaseBall3DFieldSceneRef);
         await GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.GameSceneRef, SceneLoadMode.Single);
         await (betweenScenes?.Invoke() ?? Task.CompletedTask);
         var field = await GameAssets.LoadSceneAsync(CommonSceneAndTemplateRef.BaseBall3DFieldSceneRef, SceneLoadMode.Additive);

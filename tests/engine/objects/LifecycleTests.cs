@@ -85,6 +85,28 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_built_ahead_is_taken_by_its_next_load_and_a_second_build_replaces_the_first_unwoken()
+    {
+        BarnScene.Heard.Clear();
+        BarnScene.Built.Clear();
+
+        Scenes.Prebuild("Barn", prepare: _ => BarnScene.Heard.Add("prepared"));
+        var stale = BarnScene.Built[^1];
+        Scenes.Prebuild("Barn", prepare: _ => BarnScene.Heard.Add("prepared"));
+        var fresh = BarnScene.Built[^1];
+        Assert.True(stale.IsDestroyed);
+        _host.Step();
+        Assert.Equal(["built", "prepared", "built", "prepared"], BarnScene.Heard);
+
+        var barn = _host.Await(Scenes.LoadAsync("Barn", prepare: _ => BarnScene.Heard.Add("prepared again")));
+        Assert.Equal(["built", "prepared", "built", "prepared", "Loft create", "Loft enable"], BarnScene.Heard.Take(6));
+        Assert.Same(fresh, Assert.Single(barn.Roots.ToArray()));
+
+        _host.Await(Scenes.LoadAsync("Barn"));
+        Assert.Equal(3, BarnScene.Built.Count);
+    }
+
+    [Fact]
     public void Reparenting_can_keep_the_world_placement_even_under_a_flattened_parent()
     {
         var parent = SceneObject.Spawn("parent").Rotated(90).Transform;
@@ -117,11 +139,15 @@ public sealed class LifecycleTests : IDisposable
     {
         public static readonly List<string> Heard = [];
 
+        public static readonly List<SceneObject> Built = [];
+
         [SceneAsset("Barn")]
         public static SceneObject[] Build()
         {
             Heard.Add("built");
-            return [new SceneObject("Loft").With(new Witness { Heard = Heard })];
+            var loft = new SceneObject("Loft").With(new Witness { Heard = Heard });
+            Built.Add(loft);
+            return [loft];
         }
     }
 

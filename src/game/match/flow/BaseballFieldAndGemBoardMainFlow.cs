@@ -193,6 +193,9 @@ public sealed class BaseballFieldAndGemBoardMainFlow : QuorBehaviour
         // The tutorial's step for the match begins as its scene wakes, and scripts the board once it is set up, which may take longer
         // than the field takes to come. Filled before that, the board would be one of chance, and the trainer would ask for a move
         // on gems that are not there: a first match taught again could not go on.
+        // The figures start to come and the board is set up in frames of their own: together, with the lineup's first frame, they
+        // made the heaviest frame of the match's opening.
+        await Wait.NextFrame(FlowToken);
         if (TutorialManager.IsSettingUpStep)
         {
             await Wait.While(() => TutorialManager.IsSettingUpStep, FlowToken);

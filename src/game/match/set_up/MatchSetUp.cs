@@ -5,6 +5,7 @@ using QuorVale.KVD.Model.Proto;
 using QuorVale.KVD.Type.Proto;
 using QuorVale.Services.Blueprints;
 using static QuorVale.KVD.Blueprint.Proto.CampaignBlueprint.Types.Tour.Types.Mission.Types;
+using BaseballerRecord = QuorVale.KVD.Blueprint.Proto.BaseballerBlueprint.Types.BaseballerRecord;
 
 namespace QuorVale.Game.Match;
 
@@ -12,8 +13,9 @@ namespace QuorVale.Game.Match;
 public sealed class MatchSetUp(BlueprintDataLoader tables)
 {
     /// <summary>
-    /// Runs the class set-up of the roster's readers on a worker thread. The first match ran it in the frame that opened the match,
-    /// on an open screen; it depends on nothing but the code, so it can be done at start-up.
+    /// Runs the class set-up of the roster's readers on a worker thread, and has them read one made-up baseballer there, which has
+    /// the runtime compile what reading the roster needs. The first match did both in the frame that opened the match, on an open
+    /// screen; they depend on nothing but the code, so they can be done at start-up.
     /// </summary>
     public static void PrepareAhead() => Task.Run(static () =>
     {
@@ -21,6 +23,8 @@ public sealed class MatchSetUp(BlueprintDataLoader tables)
         {
             RuntimeHelpers.RunClassConstructor(type.TypeHandle);
         }
+
+        _ = BaseballerParser.ParseAll([SampleBaseballer()]);
     });
 
     public IFieldEngine Build(
@@ -66,5 +70,23 @@ public sealed class MatchSetUp(BlueprintDataLoader tables)
         {
             throw new InvalidOperationException($"The team {teamId} fields no known baseballer.");
         }
+    }
+
+    /// <summary>A baseballer with one of each part that the readers read, and values that mean nothing.</summary>
+    private static BaseballerRecord SampleBaseballer()
+    {
+        var stats = new BaseballerRecord.Types.BaseStat
+        {
+            Stat = { new BaseballerRecord.Types.Stat { Stat_ = Baseballer.Types.StatType.RunSpeed, Min = 1 } },
+            BaseGemDamage = new() { GemDamage = { ["RED_1_2"] = new BaseballerRecord.Types.GemDamage { Min = 1 } } },
+        };
+
+        return new BaseballerRecord
+        {
+            Id = nameof(SampleBaseballer),
+            BaseStat = { [1] = stats },
+            PitchingStyles = { new BaseballerRecord.Types.PitchingStyle { Id = nameof(SampleBaseballer), Require = { ["RED"] = 1 } } },
+            StartingScore = new() { Batting = { ["SCORE"] = 1 }, Pitching = { ["SCORE"] = 1 } },
+        };
     }
 }
