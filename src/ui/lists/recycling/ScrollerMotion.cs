@@ -78,13 +78,9 @@ internal sealed class ScrollerMotion(QuorScroller scroller)
         Arrive(end, done);
     }
 
-    /// <summary>
-    /// A jump through a loop may end beyond the laid-out copies; it is wrapped into them at once. Left there for a frame, the list
-    /// would spring back from beyond its end, and the wrap would carry that speed on, past the item it was sent to.
-    /// </summary>
     private void Arrive(float end, Action? done)
     {
-        scroller.SetScrollPositionImmediately(end);
+        scroller.ScrollPosition = end;
         done?.Invoke();
         SetTweening(false);
     }
