@@ -54,7 +54,6 @@ public sealed class TeamManagementUIModal : UIModal
     public override Task<UIModal> OpenAsync()
     {
         HudUI?.SetActive(false);
-        FormationPage.SetActiveRenderAndInput(true);
         FormationPage.SetupFieldInformation();
         return base.OpenAsync();
     }

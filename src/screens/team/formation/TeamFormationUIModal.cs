@@ -85,7 +85,14 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
 
     public void InOnPressBattingOrder() => FromRest(() => Host.OpenBattingOrderPage().Forget());
 
-    public void InOnPressBack() => FromRest(() => { });
+    /// <summary>Leaves the options and the swap only while a tap beside them would, so not while the bench is still rising.</summary>
+    public void InOnPressBack()
+    {
+        if (!IsBusy && ButtonBGClose.SceneObject.ActiveSelf)
+        {
+            InOnCloseOptionButton();
+        }
+    }
 
     public void InOnPressCloseUI() => FromRest(() => UIModalHostManager.CloseModalAsync(this).Forget());
 
