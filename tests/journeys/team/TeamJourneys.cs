@@ -250,6 +250,7 @@ public sealed class TeamJourneys
         Assert.False(chosen.Border.SceneObject.ActiveSelf, "A row that shows its options is framed as if it awaited a partner.");
         game.Tap("Options/Swap");
         Assert.True(chosen.Border.SceneObject.ActiveSelf);
+        Assert.True(page.GroupBottom is { Alpha: 0.5f, Interactable: false, BlocksRaycasts: false });
         game.Tap("TeamBattingOrderItem - 7");
         Assert.Equal(page.BaseballerUIDisplayerList[1], page.CurrentShowOptionItem);
 
@@ -258,6 +259,7 @@ public sealed class TeamJourneys
         game.Advance(1);
         Assert.Null(page.CurrentShowOptionItem);
         Assert.DoesNotContain(page.BaseballerUIDisplayerList, row => row.Options.SceneObject.ActiveInHierarchy);
+        Assert.True(page.GroupBottom is { Alpha: 1, Interactable: true, BlocksRaycasts: true });
     }
 
     /// <summary>With everyone in the preset the reserves page is its heading over an empty list, with nothing said in its place.</summary>

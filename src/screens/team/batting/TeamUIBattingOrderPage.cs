@@ -18,6 +18,11 @@ public sealed class TeamUIBattingOrderPage : UIModal
     public required SceneNode ButtonClose { get; init; }
 
     public required SceneNode OtherButtons { get; init; }
+
+    /// <summary>The footer under the buttons, faded and let through to the rows while a row waits for its partner.</summary>
+    public required CanvasGroup GroupBottom { get; init; }
+
+    public float GroupFadeValue { get; init; } = 0.5f;
     public required SceneNode TouchCancel { get; init; }
 
     public TeamUIBattingOrderItem? CurrentShowOptionItem { get; private set; }
@@ -183,5 +188,7 @@ public sealed class TeamUIBattingOrderPage : UIModal
         TouchCancel.SetActive(showsOptions);
         ButtonClose.SetActive(isWaiting);
         OtherButtons.SetActive(!isWaiting);
+        (GroupBottom.Interactable, GroupBottom.BlocksRaycasts) = (!isWaiting, !isWaiting);
+        GroupBottom.Alpha = isWaiting ? GroupFadeValue : 1;
     }
 }
