@@ -837,6 +837,27 @@ public sealed class TeamJourneys
         game.Release();
     }
 
+    /// <summary>A page button puts the option buttons away; the chosen card keeps its frame until the options are left.</summary>
+    [Fact]
+    public void A_page_button_puts_the_options_away_and_leaves_the_chosen_card_framed_until_the_options_are_left()
+    {
+        using var game = Open();
+        var page = game.Service<TeamManagementUIModal>().TeamFormationUIModal;
+        var pitcher = CardAt(game, "FieldCards/Pitcher");
+        game.Tap("FieldCards/Pitcher");
+        Assert.True(pitcher.PopupWhenTouch.SceneObject.ActiveSelf);
+
+        game.Tap("Buttons/Substitutes");
+        game.Advance(1);
+        Assert.Null(page.CurrentShowOptionItem);
+        Assert.False(pitcher.PopupWhenTouch.SceneObject.ActiveSelf);
+        Assert.True(page.DraggingItemFrame.SceneObject.ActiveSelf);
+
+        game.Tap("SubstitutePanel/Close");
+        game.WaitUntilGone("SubstitutePanel");
+        Assert.False(page.DraggingItemFrame.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void The_bench_rises_into_view_before_a_tap_beside_it_closes_it_stays_up_through_a_change_of_preset_and_sinks_away()
     {
