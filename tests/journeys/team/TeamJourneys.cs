@@ -867,6 +867,7 @@ public sealed class TeamJourneys
         var panel = game.WaitFor("SubstitutePanel").Require<UiRect>();
         Assert.InRange(panel.AnchoredPosition.Y, float.MinValue, -1);
         Assert.False(tapBeside.ActiveSelf, "A tap beside the bench closes it before it has risen.");
+        game.Service<TeamManagementUIModal>().TeamFormationUIModal.InOnPressBack();
 
         game.Advance(1);
         Assert.Equal(0, panel.AnchoredPosition.Y);
