@@ -161,7 +161,7 @@ public sealed class TeamManagementUIModal : UIModal
 
     public async Task InOnPressHomeButton()
     {
-        await CloseBattingOrderPage();
+        CloseBattingOrderPage().Forget();
         await CloseReservesPage(isDoIntroPreviousPage: true);
 
         // Every modal goes too: a formation page that the level screen opened for its edit team stands over the level screen, and

@@ -162,6 +162,23 @@ public sealed class TeamJourneys
         Assert.Equal(reserve, Preset(game).Position[(int)Position.ShortStop]);
     }
 
+    /// <summary>Home from the reserves over the batting order starts both closes at once, not one after the other.</summary>
+    [Fact]
+    public void Home_from_the_reserves_over_the_batting_order_closes_both_pages_at_once()
+    {
+        using var game = Open(reserves: 1);
+        game.Tap("Buttons/BattingOrder");
+        game.WaitFor(nameof(TeamUIBattingOrderPage));
+        game.Tap("Buttons/Reserves");
+        var reserves = game.WaitFor(nameof(TeamReservesUIModal)).Require<TeamReservesUIModal>();
+        game.StepUntil(() => !reserves.IsBusy);
+
+        game.Tap("Header/Home");
+        game.Advance(Pace.Leave / 2);
+        Assert.True(reserves.IsBusy, "The reserves page waited for the batting order to close before it began to close.");
+        game.StepUntil(() => game.CanTap("HomeUI/Play"));
+    }
+
     /// <summary>A reserve of one preset may play in the next: he does not wait on its bench, and nobody plays twice there. A field card waits on.</summary>
     [Fact]
     public void Across_a_change_of_preset_a_waiting_reserve_is_let_go_and_a_waiting_field_card_waits_on()
