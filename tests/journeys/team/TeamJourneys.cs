@@ -270,6 +270,7 @@ public sealed class TeamJourneys
         Assert.True(page.GroupBottom is { Alpha: 0.5f, Interactable: false, BlocksRaycasts: false });
         game.Tap("TeamBattingOrderItem - 7");
         Assert.Equal(page.BaseballerUIDisplayerList[1], page.CurrentShowOptionItem);
+        Assert.False(page.MainScrollRect.Enabled, "The list scrolls while the rows turn.");
 
         game.Tap("TeamBattingOrderItem - 4");
         Assert.Equal([before[0], before[3], before[2], before[6], before[4], before[5], before[1], .. before[7..]], Preset(game).BattingOrder);
@@ -277,6 +278,7 @@ public sealed class TeamJourneys
         Assert.Null(page.CurrentShowOptionItem);
         Assert.DoesNotContain(page.BaseballerUIDisplayerList, row => row.Options.SceneObject.ActiveInHierarchy);
         Assert.True(page.GroupBottom is { Alpha: 1, Interactable: true, BlocksRaycasts: true });
+        Assert.True(page.MainScrollRect.Enabled);
     }
 
     /// <summary>With everyone in the preset the reserves page is its heading over an empty list, with nothing said in its place.</summary>

@@ -64,6 +64,7 @@ public sealed class TeamUIBattingOrderPage : UIModal
         // the turn ends would then put that preset's order back into it and lose the exchange.
         Select(null);
         CurrentShowOptionItem = selected;
+        MainScrollRect.Enabled = false;
         var (first, second) = (selected.BaseballerID, item.BaseballerID);
         selected.ConfigContentFollowBaseballer(second, selected.CurrentOrderIndex);
         item.ConfigContentFollowBaseballer(first, item.CurrentOrderIndex);
@@ -127,7 +128,7 @@ public sealed class TeamUIBattingOrderPage : UIModal
         return Task.CompletedTask;
     }
 
-    /// <summary>Once the selected row has turned, no row is selected; a row that was exchanged again meanwhile turns anew.</summary>
+    /// <summary>Once the selected row has turned, no row is selected and the list scrolls again; a row exchanged meanwhile turns anew.</summary>
     private async Task EndTurn(TeamUIBattingOrderItem turning)
     {
         await turning.TimelineSwap.PlayAsync();
@@ -185,6 +186,7 @@ public sealed class TeamUIBattingOrderPage : UIModal
         }
 
         MainScrollRect.StopMovement();
+        MainScrollRect.Enabled = !showsOptions;
         TouchCancel.SetActive(showsOptions);
         ButtonClose.SetActive(isWaiting);
         OtherButtons.SetActive(!isWaiting);
