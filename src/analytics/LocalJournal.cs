@@ -24,6 +24,13 @@ public sealed class LocalJournal<T>(string fileName)
         }
 
         _entries.Add(entry);
+
+        // A run that has given up, for a career that is lost, leaves the profile as it found it; the entry stays in memory.
+        if (GameHost.IsAbandoned)
+        {
+            return;
+        }
+
         try
         {
             var path = Path.Combine(GameHost.ProfileFolder, fileName);

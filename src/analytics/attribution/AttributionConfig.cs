@@ -20,11 +20,8 @@ public enum AttributionLogLevel
 /// <summary>What the attribution service is started with.</summary>
 public sealed class AttributionConfig
 {
-    public const string AppTokenSetting = "VANTOR_ATTRIBUTION_TOKEN";
-
-    private const string DefaultAppToken = "qzv4mrw7tkpa";
-
-    public string AppToken { get; init; } = Runtime.GameHost.Setting(AppTokenSetting) ?? DefaultAppToken;
+    /// <summary>The token that the attribution service issued for the game.</summary>
+    public string AppToken { get; init; } = "qzv4mrw7tkpa";
 
     public AttributionEnvironment Environment { get; init; } = AttributionEnvironment.Production;
 

@@ -20,6 +20,9 @@ public sealed class AnalyticsManager : QuorBehaviour
 
     public string? UserID { get; set; }
 
+    /// <summary>What the publisher's service asks for its events; empty until the publisher's hooks are switched on.</summary>
+    public SkerryBusinessLayerDelegate? SkerryDelegate { get; set; }
+
     /// <summary>Sends the parameters in the order given. Never throws: analytics must not disturb the game.</summary>
     public static void LogEvent_GeneralAnalytics(string? eventName, params ReadOnlySpan<(string Name, object? Value)> data)
     {
@@ -70,14 +73,8 @@ public sealed class AnalyticsManager : QuorBehaviour
     /// <summary>The scenes are gone by the time this component is destroyed.</summary>
     protected override void OnQuit() => _sceneAtQuit = Scenes.Active.Name;
 
-    /// <summary>A run that has given up at its start, for a career that is lost, writes nothing into the profile.</summary>
-    protected override void QuorOnDestroy()
-    {
-        if (!GameHost.IsAbandoned)
-        {
-            LogEvent_GeneralAnalytics("drop_off_points", ("current_screen", _sceneAtQuit ?? Scenes.Active.Name));
-        }
-    }
+    protected override void QuorOnDestroy() =>
+        LogEvent_GeneralAnalytics("drop_off_points", ("current_screen", _sceneAtQuit ?? Scenes.Active.Name));
 
     private static async Task StartCollecting(IAnalyticsSink sink)
     {

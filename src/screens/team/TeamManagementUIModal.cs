@@ -54,7 +54,6 @@ public sealed class TeamManagementUIModal : UIModal
     public override Task<UIModal> OpenAsync()
     {
         HudUI?.SetActive(false);
-        FormationPage.SetActiveRenderAndInput(true);
         FormationPage.SetupFieldInformation();
         return base.OpenAsync();
     }
@@ -162,7 +161,7 @@ public sealed class TeamManagementUIModal : UIModal
 
     public async Task InOnPressHomeButton()
     {
-        await CloseBattingOrderPage();
+        CloseBattingOrderPage().Forget();
         await CloseReservesPage(isDoIntroPreviousPage: true);
 
         // Every modal goes too: a formation page that the level screen opened for its edit team stands over the level screen, and

@@ -324,7 +324,9 @@ public sealed class PublisherTests : ContentTest, ISkerryBusinessLayerDelegate
 
         Scenes.FindFirst<PlayerDataCurrencies>()?.GetCurrencyById("GOLD", createIfNotExist: true)?.Amount = 40;
         ServiceLocator.Set<IGameNetworkManager>(new GameNetworkManager { PlayerID = "7" });
+        Assert.Null(manager.SkerryDelegate);
         manager.InitSkerry();
+        Assert.NotNull(manager.SkerryDelegate);
         AnalyticsManager.ReportCurrencyFlowEvent_Skerry("SHOP", 5, SkerryCurrencyMovement.Decrease, "GOLD", "Pack");
         AnalyticsManager.ReportCurrencyFlowEvent_Skerry("SHOP", 5, SkerryCurrencyMovement.Decrease, "TICKET", "");
         AnalyticsManager.ReportItemFlowEvent_Skerry("SHOP", 1, "Tokens", "GEM");

@@ -162,6 +162,23 @@ public sealed class TeamJourneys
         Assert.Equal(reserve, Preset(game).Position[(int)Position.ShortStop]);
     }
 
+    /// <summary>Home from the reserves over the batting order starts both closes at once, not one after the other.</summary>
+    [Fact]
+    public void Home_from_the_reserves_over_the_batting_order_closes_both_pages_at_once()
+    {
+        using var game = Open(reserves: 1);
+        game.Tap("Buttons/BattingOrder");
+        game.WaitFor(nameof(TeamUIBattingOrderPage));
+        game.Tap("Buttons/Reserves");
+        var reserves = game.WaitFor(nameof(TeamReservesUIModal)).Require<TeamReservesUIModal>();
+        game.StepUntil(() => !reserves.IsBusy);
+
+        game.Tap("Header/Home");
+        game.Advance(Pace.Leave / 2);
+        Assert.True(reserves.IsBusy, "The reserves page waited for the batting order to close before it began to close.");
+        game.StepUntil(() => game.CanTap("HomeUI/Play"));
+    }
+
     /// <summary>A reserve of one preset may play in the next: he does not wait on its bench, and nobody plays twice there. A field card waits on.</summary>
     [Fact]
     public void Across_a_change_of_preset_a_waiting_reserve_is_let_go_and_a_waiting_field_card_waits_on()
@@ -250,14 +267,18 @@ public sealed class TeamJourneys
         Assert.False(chosen.Border.SceneObject.ActiveSelf, "A row that shows its options is framed as if it awaited a partner.");
         game.Tap("Options/Swap");
         Assert.True(chosen.Border.SceneObject.ActiveSelf);
+        Assert.True(page.GroupBottom is { Alpha: 0.5f, Interactable: false, BlocksRaycasts: false });
         game.Tap("TeamBattingOrderItem - 7");
         Assert.Equal(page.BaseballerUIDisplayerList[1], page.CurrentShowOptionItem);
+        Assert.False(page.MainScrollRect.Enabled, "The list scrolls while the rows turn.");
 
         game.Tap("TeamBattingOrderItem - 4");
         Assert.Equal([before[0], before[3], before[2], before[6], before[4], before[5], before[1], .. before[7..]], Preset(game).BattingOrder);
         game.Advance(1);
         Assert.Null(page.CurrentShowOptionItem);
         Assert.DoesNotContain(page.BaseballerUIDisplayerList, row => row.Options.SceneObject.ActiveInHierarchy);
+        Assert.True(page.GroupBottom is { Alpha: 1, Interactable: true, BlocksRaycasts: true });
+        Assert.True(page.MainScrollRect.Enabled);
     }
 
     /// <summary>With everyone in the preset the reserves page is its heading over an empty list, with nothing said in its place.</summary>
@@ -835,6 +856,27 @@ public sealed class TeamJourneys
         game.Release();
     }
 
+    /// <summary>A page button puts the option buttons away; the chosen card keeps its frame until the options are left.</summary>
+    [Fact]
+    public void A_page_button_puts_the_options_away_and_leaves_the_chosen_card_framed_until_the_options_are_left()
+    {
+        using var game = Open();
+        var page = game.Service<TeamManagementUIModal>().TeamFormationUIModal;
+        var pitcher = CardAt(game, "FieldCards/Pitcher");
+        game.Tap("FieldCards/Pitcher");
+        Assert.True(pitcher.PopupWhenTouch.SceneObject.ActiveSelf);
+
+        game.Tap("Buttons/Substitutes");
+        game.Advance(1);
+        Assert.Null(page.CurrentShowOptionItem);
+        Assert.False(pitcher.PopupWhenTouch.SceneObject.ActiveSelf);
+        Assert.True(page.DraggingItemFrame.SceneObject.ActiveSelf);
+
+        game.Tap("SubstitutePanel/Close");
+        game.WaitUntilGone("SubstitutePanel");
+        Assert.False(page.DraggingItemFrame.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void The_bench_rises_into_view_before_a_tap_beside_it_closes_it_stays_up_through_a_change_of_preset_and_sinks_away()
     {
@@ -844,6 +886,7 @@ public sealed class TeamJourneys
         var panel = game.WaitFor("SubstitutePanel").Require<UiRect>();
         Assert.InRange(panel.AnchoredPosition.Y, float.MinValue, -1);
         Assert.False(tapBeside.ActiveSelf, "A tap beside the bench closes it before it has risen.");
+        game.Service<TeamManagementUIModal>().TeamFormationUIModal.InOnPressBack();
 
         game.Advance(1);
         Assert.Equal(0, panel.AnchoredPosition.Y);

@@ -78,6 +78,21 @@ public sealed class AnalyticsTests : IDisposable
             string.Join(' ', _client.Events));
     }
 
+    /// <summary>The service still hears where the player left off; only the journal in the profile is left as it was.</summary>
+    [Fact]
+    public void A_run_that_gives_up_reports_its_drop_off_but_writes_nothing_into_the_profile()
+    {
+        var journal = Path.Combine(_client.ProfileFolder, "analytics.log");
+        AnalyticsManager.LogEvent_GeneralAnalytics("before");
+        var written = File.ReadAllText(journal);
+
+        Runtime.GameHost.Abandon("The career is lost.");
+        _client.Get<AnalyticsManager>().DestroyNow();
+
+        Assert.Equal("drop_off_points", _client.Events[^1].Name);
+        Assert.Equal(written, File.ReadAllText(journal));
+    }
+
     private sealed class BrokenSink : IAnalyticsSink
     {
         public Task<bool> CheckDependenciesAsync() => Task.FromResult(false);

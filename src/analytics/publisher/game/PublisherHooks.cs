@@ -14,7 +14,8 @@ public static class PublisherHooks
         {
             manager.UserID = OptionalService.Get<IGameNetworkManager>()?.PlayerID;
             var environment = EnvironmentsDefinition.GetEnvironmentProperties(EnvironmentsDefinition.Production);
-            SkerryBusinessLayer.Instance.Setup(environment, new SkerryBusinessLayerDelegate(), manager.UserID);
+            manager.SkerryDelegate = new SkerryBusinessLayerDelegate();
+            SkerryBusinessLayer.Instance.Setup(environment, manager.SkerryDelegate, manager.UserID);
         }
     }
 

@@ -33,7 +33,7 @@ internal static class BattingOrderTemplate
                     "List", Column("Rows", Gap.Tiny, rows).Filled().Padded(new Insets(Gap.Margin, Gap.Medium, Gap.Margin, Gap.Medium)))
                     .Stretched(new Insets(0, TeamParts.HeaderHeight - Gap.Small, 0, FooterHeight - Gap.Small)).As(out var list),
                 TeamParts.Header(BackButton().As(out var back)).As(out var header),
-                Panel("Footer", Surface.Footer).AcrossBottom(FooterHeight),
+                Panel("Footer", Surface.Footer).AcrossBottom(FooterHeight).With(new CanvasGroup().As(out var footer)),
                 TeamParts.Buttons(
                     ButtonsAbove,
                     TeamParts.PageButton("Home", "Home", Tone.Navy).As(out var home),
@@ -54,6 +54,7 @@ internal static class BattingOrderTemplate
                 BaseballerUIDisplayerList = rows,
                 ButtonClose = swapping,
                 OtherButtons = buttons,
+                GroupBottom = footer,
                 TouchCancel = tapAnywhere,
             }.As(out var page))
             .Wiring(back, page.InOnPressBack)

@@ -18,6 +18,11 @@ public sealed class TeamUIBattingOrderPage : UIModal
     public required SceneNode ButtonClose { get; init; }
 
     public required SceneNode OtherButtons { get; init; }
+
+    /// <summary>The footer under the buttons, faded and let through to the rows while a row waits for its partner.</summary>
+    public required CanvasGroup GroupBottom { get; init; }
+
+    public float GroupFadeValue { get; init; } = 0.5f;
     public required SceneNode TouchCancel { get; init; }
 
     public TeamUIBattingOrderItem? CurrentShowOptionItem { get; private set; }
@@ -59,6 +64,7 @@ public sealed class TeamUIBattingOrderPage : UIModal
         // the turn ends would then put that preset's order back into it and lose the exchange.
         Select(null);
         CurrentShowOptionItem = selected;
+        MainScrollRect.Enabled = false;
         var (first, second) = (selected.BaseballerID, item.BaseballerID);
         selected.ConfigContentFollowBaseballer(second, selected.CurrentOrderIndex);
         item.ConfigContentFollowBaseballer(first, item.CurrentOrderIndex);
@@ -122,7 +128,7 @@ public sealed class TeamUIBattingOrderPage : UIModal
         return Task.CompletedTask;
     }
 
-    /// <summary>Once the selected row has turned, no row is selected; a row that was exchanged again meanwhile turns anew.</summary>
+    /// <summary>Once the selected row has turned, no row is selected and the list scrolls again; a row exchanged meanwhile turns anew.</summary>
     private async Task EndTurn(TeamUIBattingOrderItem turning)
     {
         await turning.TimelineSwap.PlayAsync();
@@ -180,8 +186,11 @@ public sealed class TeamUIBattingOrderPage : UIModal
         }
 
         MainScrollRect.StopMovement();
+        MainScrollRect.Enabled = !showsOptions;
         TouchCancel.SetActive(showsOptions);
         ButtonClose.SetActive(isWaiting);
         OtherButtons.SetActive(!isWaiting);
+        (GroupBottom.Interactable, GroupBottom.BlocksRaycasts) = (!isWaiting, !isWaiting);
+        GroupBottom.Alpha = isWaiting ? GroupFadeValue : 1;
     }
 }

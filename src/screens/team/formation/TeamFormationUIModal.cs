@@ -64,11 +64,15 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
         }
 
         // Only a field card waits on: it shows the next preset's baseballer at its position. The reserve in his slot was chosen among those
-        // whom this preset leaves out and may play in the next one, where a swap would list him at two positions; a seat of the bench
-        // may stand empty in the next preset, and a swap would put nobody on the field.
-        if (CurrentSwapItem is not { } waiting || !Cards.Field.Contains(waiting))
+        // whom this preset leaves out and may play in the next one, where a swap would list him at two positions, a corrupted formation;
+        // a seat of the bench may stand empty in the next preset, and a swap would put nobody on the field.
+        if (CurrentSwapItem is { } waiting && !Cards.Field.Contains(waiting))
         {
             Choose(null);
+        }
+        else
+        {
+            ClearOptionButtons();
         }
 
         FormationCards.Seat(Cards.ReservesSlot, string.Empty);
@@ -77,15 +81,22 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
         Cards.Show(Player.GetSelectedFormation(), animated: true);
     }
 
-    public void InOnPressAutoFill() => FromRest(() => Host.ShowSubstituteWarning(AutoFill).Forget());
+    public void InOnPressAutoFill() => AfterOptions(() => Host.ShowSubstituteWarning(AutoFill).Forget());
 
-    public void InOnPressSubstitutes() => FromRest(() => ShowPanel(true).Forget());
+    public void InOnPressSubstitutes() => AfterOptions(() => ShowPanel(true).Forget());
 
-    public void InOnPressReserves() => FromRest(() => Host.OpenReservesPage().Forget());
+    public void InOnPressReserves() => AfterOptions(() => Host.OpenReservesPage().Forget());
 
-    public void InOnPressBattingOrder() => FromRest(() => Host.OpenBattingOrderPage().Forget());
+    public void InOnPressBattingOrder() => AfterOptions(() => Host.OpenBattingOrderPage().Forget());
 
-    public void InOnPressBack() => FromRest(() => { });
+    /// <summary>Leaves the options and the swap only while a tap beside them would, so not while the bench is still rising.</summary>
+    public void InOnPressBack()
+    {
+        if (!IsBusy && ButtonBGClose.SceneObject.ActiveSelf)
+        {
+            InOnCloseOptionButton();
+        }
+    }
 
     public void InOnPressCloseUI() => FromRest(() => UIModalHostManager.CloseModalAsync(this).Forget());
 
@@ -132,8 +143,10 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
         }
 
         FormationCards.Seat(Cards.ReservesSlot, baseBallerId);
+        ClearOptionButtons();
         ShowPanel(true).Forget();
-        Choose(Cards.ReservesSlot, isWaiting: true);
+        (CurrentShowOptionItem, CurrentSwapItem) = (Cards.ReservesSlot, Cards.ReservesSlot);
+        RefreshControls();
     }
 
     public void OnStartDraggingItem(TeamUIBaseballerItem item, PointerEvent pointer)
@@ -233,6 +246,24 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
             InOnCloseOptionButton();
             action();
         }
+    }
+
+    /// <summary>The page's buttons put the option buttons away first; the chosen card's frame stays until the options are left.</summary>
+    private void AfterOptions(Action action)
+    {
+        if (!IsBusy)
+        {
+            ClearOptionButtons();
+            action();
+        }
+    }
+
+    /// <summary>The options card puts its buttons away and is forgotten; a waiting card waits on, and the frame stays where it is.</summary>
+    private void ClearOptionButtons()
+    {
+        CurrentShowOptionItem?.ShowOptionButton(false);
+        CurrentShowOptionItem = null;
+        RefreshControls();
     }
 
     /// <summary>A change that involves the bench is asked about first.</summary>
@@ -349,7 +380,7 @@ public sealed class TeamFormationUIModal : UIModal, ITeamCardPage
     private void RefreshControls()
     {
         var isSwapping = _isPanelOpen || CurrentSwapItem is not null;
-        ButtonBGClose.SetActive(_isPanelOpen ? _isPanelUp : isSwapping || CurrentShowOptionItem is not null);
+        ButtonBGClose.SetActive(_isPanelOpen ? _isPanelUp : isSwapping || DraggingItemFrame.SceneObject.ActiveSelf);
         ButtonClose.SetActive(isSwapping && !_isPanelOpen);
         BottomGroup.SetActive(!isSwapping);
         NavigationBar.SetActive(!isSwapping);
