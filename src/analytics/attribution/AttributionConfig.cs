@@ -20,8 +20,15 @@ public enum AttributionLogLevel
 /// <summary>What the attribution service is started with.</summary>
 public sealed class AttributionConfig
 {
-    /// <summary>The token that the attribution service issued for the game.</summary>
-    public string AppToken { get; init; } = "qzv4mrw7tkpa";
+    /// <summary>
+    /// The app token is a key that the attribution service issued; like the publisher's keys it is read from a setting, whose
+    /// default is that token, rather than built into the program alone.
+    /// </summary>
+    public const string AppTokenSetting = "VANTOR_ATTRIBUTION_TOKEN";
+
+    private const string DefaultAppToken = "qzv4mrw7tkpa";
+
+    public string AppToken { get; init; } = Runtime.GameHost.Setting(AppTokenSetting) ?? DefaultAppToken;
 
     public AttributionEnvironment Environment { get; init; } = AttributionEnvironment.Production;
 
