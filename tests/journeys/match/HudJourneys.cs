@@ -46,6 +46,41 @@ public sealed class HudJourneys
         Assert.Equal(Screen.Height - StylesTop, game.WaitFor("ChooseStyle/Styles").UiRect.WorldRect.Top, 1f);
     }
 
+    [Fact]
+    public void The_stat_panel_takes_its_squarer_screens_layout_and_keeps_its_cards_under_the_top_of_the_screen()
+    {
+        using var game = Matches.AtFirstMove();
+        var panel = game.WaitFor("StatPanel").Require<PhaseBattingAndPitchingUIConcept1_2>();
+        var bar = panel.GemScoreBar.UiRect;
+        var root = Assert.Single(panel.ListRootTransformAdaptMultiResolution);
+        var holder = panel.TrailTargetHolder.Transform;
+
+        const float StatCardsTop = 530, GemCardsTop = 698, GemCardHeight = 92, TrailTargetTop = 876;
+
+        Assert.Equal((250f, 660f, 680f, 195f), (bar.Size.Y, bar.LocalPosition.Y, root.LocalPosition.Y, holder.LocalPosition.Y));
+        var cards = game.WaitFor("StatPanel/GemCardsPlace/GemCards/Cards").UiRect.WorldRect;
+        Assert.Equal((Screen.Height - GemCardsTop, GemCardHeight), (cards.Top, cards.Height));
+        Assert.Equal(Screen.Height - StatCardsTop, panel.ItemBaseballerInfo.UiRect.WorldRect.Top);
+        Assert.Equal(Screen.Height - StatCardsTop, panel.ItemOpponentInfo.UiRect.WorldRect.Top);
+        Assert.Equal(new Vector2(300, Screen.Height - TrailTargetTop), panel.GetTrailTarget(true).UiRect.WorldRect.Center);
+
+        // Other screen shapes, each from a bar of the cards' own height: only the squarer ones make it taller.
+        var shapes = new (GameUtils.ScreenResolution Shape, bool Is169, float BarHeight, float BarY, float RootY, float HolderY)[]
+        {
+            (GameUtils.ScreenResolution.Res_4_3, false, 250, 660, 680, 50),
+            (GameUtils.ScreenResolution.Res_19_9, true, GemCardHeight, 0, 582, 195),
+            (GameUtils.ScreenResolution.Res_22_9, false, GemCardHeight, 0, 582, 50),
+        };
+        foreach (var (shape, is169, barHeight, barY, rootY, holderY) in shapes)
+        {
+            (bar.Size, bar.LocalPosition) = (bar.Size with { Y = GemCardHeight }, bar.LocalPosition with { Y = 0 });
+            panel.ApplyScreenRatioLayout(shape, is169);
+            Assert.Equal(
+                (shape, barHeight, barY, rootY, holderY),
+                (shape, bar.Size.Y, bar.LocalPosition.Y, root.LocalPosition.Y, holder.LocalPosition.Y));
+        }
+    }
+
     /// <summary>The buttons cover the track, so a press that reaches the slider itself is sent to it as the pointer would send it.</summary>
     [Fact]
     public void A_press_on_the_slider_that_ends_without_a_drag_settles_the_handle_on_the_nearest_style_and_chooses_it()

@@ -18,7 +18,7 @@ internal static class TrainerSight
     public const string Bubble = $"{TutorialVerbs.Dialog}/Bubble";
     public const string Trainer = $"{TutorialVerbs.Dialog}/Trainer";
     public const string Prompt = $"{Bubble}/TapToContinue";
-    public const string GemCardsPath = "Hud/StatPanel/GemCards";
+    public const string GemCardsPath = "Hud/StatPanel/GemCardsPlace/GemCards/Cards";
 
     private const string Mark = "a mark";
 

@@ -19,6 +19,17 @@ public sealed class PhaseBattingAndPitchingUIConcept1_2 : BaseUIBattingAndPitchi
     private const string RunSpeedName = "Run Sp.";
     private const string ControlName = "Control";
 
+    /// <summary>The gem-card bar's height and place on the squarer screens, 4:3 and 16:9, of which the logical screen is one.</summary>
+    public const float SquarerBarHeight = 250;
+    public const float SquarerBarY = 660;
+
+    /// <summary>Where the trail-target holder stands on screens squarer than 1.8 high to 1 wide, the logical one among them.</summary>
+    public const float TrailTargetHolderY169 = 195;
+    public const float TrailTargetHolderY = 50;
+
+    /// <summary>Where the adaptive roots stand on the squarer screens unless the panel is given another height.</summary>
+    public const float DefaultPosYScreen169 = 680;
+
     private readonly List<ItemPitchStyleAffectStat> _listPitchStyleAffectStat = [];
 
     private string? _currentStyleId;
@@ -32,6 +43,15 @@ public sealed class PhaseBattingAndPitchingUIConcept1_2 : BaseUIBattingAndPitchi
     public required GemScoreBar GemScoreBar { get; init; }
     public required Transform RootOpponentAffectStat { get; init; }
     public required ItemPitchStyleAffectStat ItemPitchStyleAffectStat { get; init; }
+
+    /// <summary>Holds the points where the gem trails land.</summary>
+    public required SceneObject TrailTargetHolder { get; init; }
+
+    /// <summary>The roots that the screen-ratio layout moves to a height of their own.</summary>
+    public required IReadOnlyList<Transform> ListRootTransformAdaptMultiResolution { get; init; }
+
+    public float PosYScreen_199 { get; init; } = 582;
+    public float PosYScreen_169 { get; init; } = DefaultPosYScreen169;
 
     /// <summary>How long the gem cards take to come up the first time that they are filled.</summary>
     public float DeltaTimeDelayPlayerStat { get; init; } = 0.3f;
@@ -126,6 +146,30 @@ public sealed class PhaseBattingAndPitchingUIConcept1_2 : BaseUIBattingAndPitchi
         base.QuorAwake();
         LocalContext.Register(this);
         LocalContext.Register<IGemTrailTarget>(this);
+        ApplyScreenRatioLayout(GameUtils.GetResolution(), GameUtils.IsResolution169());
+    }
+
+    /// <summary>
+    /// Squarer screens get a taller gem-card bar at a height of its own, and the adaptive roots theirs; the trail-target holder
+    /// follows the 1.8 ratio. Only the heights change.
+    /// </summary>
+    public void ApplyScreenRatioLayout(GameUtils.ScreenResolution resolution, bool isResolution169)
+    {
+        var isSquarer = resolution is GameUtils.ScreenResolution.Res_4_3 or GameUtils.ScreenResolution.Res_16_9;
+        if (isSquarer)
+        {
+            var bar = GemScoreBar.UiRect;
+            bar.Size = bar.Size with { Y = SquarerBarHeight };
+            bar.LocalPosition = bar.LocalPosition with { Y = SquarerBarY };
+        }
+
+        foreach (var root in ListRootTransformAdaptMultiResolution)
+        {
+            root.LocalPosition = root.LocalPosition with { Y = isSquarer ? PosYScreen_169 : PosYScreen_199 };
+        }
+
+        var holder = TrailTargetHolder.Transform;
+        holder.LocalPosition = holder.LocalPosition with { Y = isResolution169 ? TrailTargetHolderY169 : TrailTargetHolderY };
     }
 
     protected override void StartPanel()
