@@ -81,6 +81,35 @@ public sealed class OutcomeBarJourneys
         Assert.Equal(0, gauge.GroupTextBallField.Alpha);
     }
 
+    [Fact]
+    public void The_gauge_names_the_area_last_reached_when_asked_and_puts_the_name_away_again()
+    {
+        using var game = Matches.AtFirstMove();
+        var gauge = game.FindAll("BallGauge").Single().Require<OutcomeBarUI>();
+        var engine = (FieldEngineConcept1_2)game.Match;
+        engine.Data.CurrentPitchInfo.BallFieldStatus = BallFieldStatus.Outfield;
+        engine.UpdateGameStatisticsInfo();
+        DataBindingRegistry.Instance.RegisterDataProvider<BallFieldStatusChange>().UpdateValue(new(IsChanged: true));
+        game.Advance(1.3f);
+        gauge.DeactiveTextBallField();
+        gauge.TextBallField.Text = "";
+        game.Advance(0.3f);
+
+        gauge.SetActiveTextBallFiel(false);
+        game.Advance(0.3f);
+        Assert.Equal(("", 0f), (gauge.TextBallField.Text, gauge.GroupTextBallField.Alpha));
+
+        gauge.SetActiveTextBallFiel(true);
+        game.Advance(0.1f);
+        Assert.InRange(gauge.GroupTextBallField.Alpha, 0.01f, 0.99f);
+        game.Advance(0.1f);
+        Assert.Equal(("Outfield", 1f), (gauge.TextBallField.Text, gauge.GroupTextBallField.Alpha));
+
+        gauge.DeactiveTextBallField();
+        game.Advance(0.2f);
+        Assert.Equal(("Outfield", 0f), (gauge.TextBallField.Text, gauge.GroupTextBallField.Alpha));
+    }
+
     /// <summary>
     /// "Strike Out" and a walk's bare "Ball" follow a count that was shown: a pitch without a call, or one whose call the next turn
     /// cut short, does not count as shown.

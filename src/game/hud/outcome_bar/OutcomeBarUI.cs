@@ -27,6 +27,18 @@ public sealed class OutcomeBarUI : QuorBehaviour
 
     [QuorDependency] private FieldEngineSimulator Simulator { get => Injected(field); set; }
 
+    /// <summary>Brings the name of the area last reached into view; asked to hide, it leaves the text as it is.</summary>
+    public void SetActiveTextBallFiel(bool active)
+    {
+        if (active)
+        {
+            _ = GroupTextBallField.FadeTo(1, FadeSeconds);
+            TextBallField.Text = $"{CurrenBallFieldStatus}";
+        }
+    }
+
+    public void DeactiveTextBallField() => _ = GroupTextBallField.FadeTo(0, FadeSeconds);
+
     protected override void OnDependenciesReady() => Subscribe<BallFieldStatusChange>(OnBallFieldStatusChanged);
 
     /// <remarks>
