@@ -1,4 +1,5 @@
 using System.Net;
+using System.Reflection;
 using QuorVale.Common;
 using QuorVale.Core;
 using QuorVale.Game.Match;
@@ -120,6 +121,7 @@ public sealed class GameInitFlowManager : QuorBehaviour
         Log.Info(GameHost.ProfileFolder);
         AnyParser.ScanAhead();
         MatchSetUp.PrepareAhead();
+        AwaitedFlows.PrepareAhead(AppDomain.CurrentDomain.GetAssemblies().Where(IsOurs));
         // The start has its own way with such a refusal, above; after it, a call of any screen may meet one.
         ServiceSharedInformation.CareerRefused = failure =>
         {
@@ -218,4 +220,6 @@ public sealed class GameInitFlowManager : QuorBehaviour
 
     private async Task LoadTables() =>
         await DataLoader.InitAsync(await GameBlueprintDataServiceManager.StartProcessingBlueprintAsync());
+
+    private static bool IsOurs(Assembly assembly) => assembly.GetName().Name?.StartsWith("QuorVale.", StringComparison.Ordinal) == true;
 }
