@@ -90,7 +90,6 @@ public static class Scenes
         {
             roots = AssetCatalog.BuildScene(name);
             prepare?.Invoke(roots);
-            CollectWhatBuildingMade();
         }
 
         await Wait.NextFrame();
@@ -114,13 +113,6 @@ public static class Scenes
 
         Prebuilt[name] = roots;
     }
-
-    /// <summary>
-    /// Building a scene fills most of the youngest generation with objects that live on. Collected in the asking frame, they are
-    /// moved on under its cover; else the collection falls in one of the new scene's first frames, which nothing covers and which
-    /// are the heaviest of all already.
-    /// </summary>
-    private static void CollectWhatBuildingMade() => GC.Collect(0, GCCollectionMode.Forced, blocking: true);
 
     /// <summary>Builds the scene of a <see cref="SceneAssetAttribute"/> method and wakes its roots one after another.</summary>
     public static Scene Load(string name, SceneLoadMode mode = SceneLoadMode.Single) => Load(name, AssetCatalog.BuildScene(name), mode);
